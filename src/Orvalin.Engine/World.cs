@@ -1,0 +1,3 @@
+namespace Orvalin.Engine;
+
+public sealed class World;

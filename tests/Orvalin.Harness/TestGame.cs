@@ -1,0 +1,3 @@
+namespace Orvalin.Harness;
+
+public sealed partial class TestGame;
