@@ -17,3 +17,4 @@ global using Orvalin.Game.StageUi;
 global using Orvalin.Game.Street;
 global using Orvalin.Game.Tutorial;
 global using Orvalin.Game.Ui;
+global using GameObjectPoolKey = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;

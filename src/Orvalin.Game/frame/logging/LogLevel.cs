@@ -1,0 +1,9 @@
+namespace Orvalin.Game.Frame;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}
