@@ -1,0 +1,63 @@
+namespace Orvalin.ContentBuild;
+
+/// <summary>
+/// Gathers drawn sprites into atlases and single pictures. Each is a set of PNG pages and a tab-separated index of
+/// <c>page, file, width, height</c> rows, then <c>sprite, name, page, x, y, width, height, metrics...</c> rows.
+/// </summary>
+public sealed class AtlasStep : IContentStep
+{
+    public int Phase => 1;
+
+    public IEnumerable<ContentJob> Plan(ContentFolders folders) =>
+        folders
+            .Built(SheetStep.Folder, "*" + SheetStep.ListExtension)
+            .SelectMany(CachedSprite.ReadList)
+            .SelectMany(sprite => sprite.Info.Homes, (sprite, home) => (sprite, home))
+            .GroupBy(pair => pair.home, pair => pair.sprite, StringComparer.OrdinalIgnoreCase)
+            .Select(home => new ContentJob(
+                home.Key,
+                [.. home.Select(sprite => sprite.ListFile).Distinct()],
+                output => Build(home.Key, [.. home], output)
+            ));
+
+    static void Build(string index, List<CachedSprite> sprites, ContentOutput output)
+    {
+        var isPicture = index.EndsWith(SpriteInfo.PictureExtension);
+        RejectTwins(index, sprites.GroupBy(sprite => isPicture ? index : sprite.Info.Name, sprite => sprite.Info));
+
+        var packer = new AtlasPacker();
+        var placed = sprites
+            .OrderByDescending(sprite => sprite.Info.Height)
+            .Select(sprite =>
+                (sprite, place: isPicture ? default : packer.Place(sprite.Info.Width, sprite.Info.Height))
+            )
+            .ToList();
+        List<AtlasPage> pages = isPicture
+            ? [new AtlasPage(sprites[0].Info.Width, sprites[0].Info.Height)]
+            : [.. packer.Pages.Select(size => new AtlasPage(size.Width, size.Height))];
+
+        var rows = pages.Select((page, i) => Row("page", $"{index}.{i}.png", page.Width, page.Height)).ToList();
+        foreach (var (sprite, (page, x, y)) in placed)
+        {
+            var info = sprite.Info;
+            pages[page].Paste(sprite, x, y, isPicture ? 0 : AtlasPacker.Padding);
+            rows.Add(Row("sprite", info.Name, page, x, y, info.Width, info.Height, info.MetricsText));
+        }
+
+        Parallel.For(0, pages.Count, i => output.Write($"{index}.{i}.png", pages[i].ToPng()));
+        output.Write(index, string.Join('\n', rows));
+    }
+
+    static void RejectTwins(string index, IEnumerable<IGrouping<string, SpriteInfo>> groups)
+    {
+        foreach (var group in groups)
+            if (group.ToList() is [var first, var twin, ..])
+                throw new ContentException(
+                    twin.Sheet,
+                    twin.Line,
+                    $"{index} already has {first.Name}, from {first.Sheet}({first.Line})."
+                );
+    }
+
+    static string Row(params object[] fields) => string.Join('\t', fields);
+}

@@ -1,0 +1,30 @@
+namespace Orvalin.ContentBuild;
+
+/// <summary>Everything about a sprite but its picture.</summary>
+/// <param name="Homes">The index files that list it, such as <c>dynamic/ui.atlas</c>.</param>
+/// <param name="Metrics">Logical width and height, pivot x and y, and the left, top, right and bottom slices.</param>
+sealed record SpriteInfo(string Name, string Sheet, int Line, string[] Homes, int Width, int Height, float[] Metrics)
+{
+    public const string AtlasExtension = ".atlas";
+    public const string PictureExtension = ".picture";
+
+    public int ByteCount => Width * Height * 4;
+
+    public string MetricsText => string.Join('\t', Metrics);
+
+    public string ToRow() => string.Join('\t', Name, Sheet, Line, string.Join(' ', Homes), Width, Height, MetricsText);
+
+    public static SpriteInfo FromRow(string row)
+    {
+        var fields = row.Split('\t');
+        return new SpriteInfo(
+            Name: fields[0],
+            Sheet: fields[1],
+            Line: int.Parse(fields[2]),
+            Homes: fields[3].Split(' '),
+            Width: int.Parse(fields[4]),
+            Height: int.Parse(fields[5]),
+            Metrics: [.. fields[6..].Select(float.Parse)]
+        );
+    }
+}
