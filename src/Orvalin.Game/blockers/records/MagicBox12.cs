@@ -1,0 +1,14 @@
+namespace Orvalin.Game.Blockers;
+
+/// <summary>A magic-box cell of the second kind.</summary>
+public sealed class MagicBox12(int layerCurrent, int groupLayerCurrent)
+    : Blocker(
+        layerMax: LAYER_MAX,
+        layerCurrent: layerCurrent,
+        groupLayerCurrent: groupLayerCurrent,
+        adjacentMatchReactive: true,
+        colorBombAdjacentAttackReactive: true
+    )
+{
+    public const int LAYER_MAX = 6;
+}

@@ -1,0 +1,4 @@
+namespace Orvalin.Game.Blockers;
+
+/// <summary>Carpet on a cell.</summary>
+public sealed class Spread;

@@ -1,0 +1,24 @@
+namespace Orvalin.Game.Board;
+
+/// <summary>The header of a level: its goals, moves and difficulty. The maps are read when it is played.</summary>
+public sealed class StageInfo(
+    int stageType,
+    int stageNo,
+    int difficulty,
+    TotalMapInfo? mapInfo,
+    int totalMoves,
+    List<Constants.GoalType> goalTypeList,
+    Dictionary<Constants.GoalType, int> goalCountPerType
+)
+{
+    /// <summary>0 for the main line of stages, anything else for daily stages.</summary>
+    public int stageType = stageType;
+    public int stageNo = stageNo;
+
+    /// <summary>0 is normal, 1 and above hard.</summary>
+    public int difficulty = difficulty;
+    public TotalMapInfo? mapInfo = mapInfo;
+    public int totalMoves = totalMoves;
+    public List<Constants.GoalType> goalTypeList = goalTypeList;
+    public Dictionary<Constants.GoalType, int> goalCountPerType = goalCountPerType;
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Orvalin.Game.Board;
+
+/// <summary>
+/// What travels with a hit. The sender, the tile, the group, the piece and the tile layers all share one table,
+/// so what one of them writes the others see.
+/// </summary>
+public sealed class HitArgs
+{
+    readonly Dictionary<TileScript.HitArg, object?> values = [];
+
+    /// <summary>For initialisers: <c>new HitArgs { [HitArg.AttackDelay] = 0.3f }</c>.</summary>
+    public object? this[TileScript.HitArg key]
+    {
+        get => values.GetValueOrDefault(key);
+        set => values[key] = value;
+    }
+
+    public bool Has(TileScript.HitArg key) => values.ContainsKey(key);
+
+    /// <summary>A value that the sender always supplies.</summary>
+    public T Get<T>(TileScript.HitArg key) => (T)values[key]!;
+
+    public T Get<T>(TileScript.HitArg key, T fallback) => TryGet(key, out T? value) ? value : fallback;
+
+    /// <summary>False when the key is absent or null. A value of another type is the sender's fault, and throws.</summary>
+    public bool TryGet<T>(TileScript.HitArg key, [NotNullWhen(true)] out T? value)
+    {
+        var stored = this[key];
+        value = stored is null ? default : (T)stored;
+        return stored is not null;
+    }
+
+    public HitArgs Set(TileScript.HitArg key, object? value)
+    {
+        values[key] = value;
+        return this;
+    }
+
+    public bool Remove(TileScript.HitArg key) => values.Remove(key);
+}

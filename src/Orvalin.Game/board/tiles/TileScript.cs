@@ -1,0 +1,6 @@
+namespace Orvalin.Game.Board;
+
+public sealed partial class TileScript
+{
+    public Tile tile;
+}
