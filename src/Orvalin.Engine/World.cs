@@ -1,3 +1,0 @@
-namespace Orvalin.Engine;
-
-public sealed class World;

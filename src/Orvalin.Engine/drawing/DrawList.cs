@@ -1,0 +1,65 @@
+using System.Runtime.InteropServices;
+
+namespace Orvalin.Engine;
+
+/// <summary>
+/// A corner of a quad in world space. Its colour is premultiplied, red in the lowest byte. One blend mode,
+/// (one, one minus source alpha), serves everything: additive light simply has alpha 0.
+/// </summary>
+[StructLayout(LayoutKind.Sequential)]
+public record struct Vertex(Vector3 Position, Vector2 Uv, uint Color);
+
+/// <summary>What one camera draws. Rectangles are pixels of the logical screen or the target, y up.</summary>
+public sealed record DrawPass
+{
+    /// <summary>Takes row vectors to clip space: x and y from -1 to 1, z from 0 to 1.</summary>
+    public Matrix4x4 ViewProjection { get; set; }
+    public Rect Viewport { get; set; }
+
+    /// <summary>Fills the viewport first, when set.</summary>
+    public Rgba? Background { get; set; }
+    public RenderTexture? Target { get; set; }
+    public List<DrawBatch> Batches { get; } = [];
+}
+
+/// <summary>A run of quads, four vertices each in order around the edge, that share a texture and a clip.</summary>
+public record struct DrawBatch(Texture Texture, Rect? Clip, int FirstVertex, int VertexCount);
+
+/// <summary>One frame's picture, in the order it is to be drawn. Reuse it: a warm list allocates nothing.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawPass> passes = [];
+    private Vertex[] vertices = new Vertex[4096];
+    private int passCount;
+    private int vertexCount;
+
+    /// <summary>Real pixels per logical pixel; the host sets it, so that text is rasterised at its true size.</summary>
+    public float PixelScale { get; set; } = 1f;
+
+    public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes)[..passCount];
+    public Span<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
+
+    internal void Clear() => (passCount, vertexCount) = (0, 0);
+
+    internal DrawPass BeginPass()
+    {
+        if (passCount == passes.Count)
+            passes.Add(new DrawPass());
+        var pass = passes[passCount++];
+        pass.Batches.Clear();
+        return pass;
+    }
+
+    internal Span<Vertex> AddQuad(Texture texture, Rect? clip)
+    {
+        var batches = passes[passCount - 1].Batches;
+        if (batches.Count == 0 || batches[^1].Texture != texture || batches[^1].Clip != clip)
+            batches.Add(new DrawBatch(texture, clip, vertexCount, 0));
+        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += 4;
+
+        if (vertexCount == vertices.Length)
+            Array.Resize(ref vertices, vertexCount * 2);
+        vertexCount += 4;
+        return vertices.AsSpan(vertexCount - 4, 4);
+    }
+}

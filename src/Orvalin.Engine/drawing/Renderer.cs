@@ -1,0 +1,27 @@
+namespace Orvalin.Engine;
+
+/// <summary>
+/// Anything that is drawn. A camera draws by sorting order, then from far to near, then in tree order. Everything
+/// under a canvas counts as being as far away as that canvas, so UI, sprites and particles interleave as authored.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    /// <summary>Higher is drawn later. Without one, the nearest canvas's order applies, or else 0.</summary>
+    public int? SortingOrder { get; set; }
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>Adds light instead of covering what is behind.</summary>
+    public bool Additive { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>False while there is nothing to draw, which spares the sorting.</summary>
+    protected internal virtual bool HasContent => true;
+
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,66 @@
+namespace Orvalin.Engine;
+
+/// <summary>Turns the scene into a draw list: one pass for each camera, then one for the overlay.</summary>
+internal sealed class SceneDrawer
+{
+    private readonly SceneSorter sorter = new();
+    private readonly Painter painter = new();
+
+    public void Draw(World world, DrawList list)
+    {
+        list.Clear();
+        painter.List = list;
+        var entries = sorter.Sort(world);
+        foreach (var camera in sorter.Cameras)
+        {
+            var pass = BeginPass(
+                camera.ViewProjection,
+                camera.PixelRect,
+                camera.PixelRect.Height / camera.HeightAt(10f)
+            );
+            (pass.Background, pass.Target) = (camera.Background, camera.Target);
+            DrawSeenBy(camera, ref entries);
+        }
+
+        var overlay = Matrix4x4.CreateOrthographicOffCenterLeftHanded(0f, Screen.Width, 0f, Screen.Height, -1e4f, 1e4f);
+        BeginPass(overlay, new Rect(Vector2.Zero, Screen.Size), pixelsPerUnit: 1f);
+        DrawSeenBy(camera: null, ref entries);
+        Prepare(Matrix4x4.Identity, DrawContext.Top, additive: false);
+        world.Ui.DrawGui(painter);
+    }
+
+    private DrawPass BeginPass(Matrix4x4 viewProjection, Rect viewport, float pixelsPerUnit)
+    {
+        var pass = painter.List.BeginPass();
+        (pass.ViewProjection, pass.Viewport, pass.Background, pass.Target) = (viewProjection, viewport, null, null);
+        painter.PixelsPerUnit = pixelsPerUnit * painter.List.PixelScale;
+        return pass;
+    }
+
+    private void DrawSeenBy(Camera? camera, ref ReadOnlySpan<DrawEntry> entries)
+    {
+        for (; entries.Length > 0 && entries[0].Camera == camera; entries = entries[1..])
+        {
+            var (renderer, context, _) = entries[0];
+            if (context.Opacity <= 0f)
+                continue;
+            Prepare(renderer.Owner.WorldMatrix, context, renderer.Additive);
+            try
+            {
+                renderer.Draw(painter);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+
+    private void Prepare(in Matrix4x4 transform, in DrawContext context, bool additive) =>
+        (painter.Transform, painter.Opacity, painter.Clip, painter.Additive) = (
+            transform,
+            context.Opacity,
+            context.Clip,
+            additive
+        );
+}

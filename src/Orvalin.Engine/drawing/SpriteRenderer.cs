@@ -1,0 +1,49 @@
+namespace Orvalin.Engine;
+
+/// <summary>Draws a sprite in the world, a hundred of its pixels to a unit.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>Stretches the sprite to this many units, keeping its sliced margins.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>The upright box around the picture in the world.</summary>
+    public Rect WorldBounds
+    {
+        get
+        {
+            var (area, matrix) = (Area, Flip * Owner.WorldMatrix);
+            var across = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * area.Width;
+            var up = Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * area.Height;
+            return Rect.Around(Vector2.Transform(area.Center, matrix), across + up);
+        }
+    }
+
+    protected internal override bool HasContent => Sprite is not null && Color.A > 0f;
+
+    private Matrix4x4 Flip => Matrix4x4.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f, 1f);
+
+    private Rect Area
+    {
+        get
+        {
+            if (Sprite is null)
+                return default;
+            var size = Size ?? Sprite.Size / Sprite.PixelsPerUnit;
+            return new Rect(-Sprite.Pivot * size, size);
+        }
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (FlipX || FlipY)
+            painter.Transform = Flip * painter.Transform;
+        if (Size is null)
+            painter.Sprite(Sprite!, Area, Color);
+        else
+            painter.Sliced(Sprite!, Area, Color, 1f / Sprite.PixelsPerUnit);
+    }
+}

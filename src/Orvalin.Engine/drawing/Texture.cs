@@ -1,0 +1,25 @@
+namespace Orvalin.Engine;
+
+/// <summary>Pixels for the host to draw with. They are produced only when a host asks, so headless games pay nothing.</summary>
+public class Texture(string name, int width, int height, Func<byte[]> readPixels) : Asset(name)
+{
+    private const int WhiteSide = 4;
+
+    public static Texture White { get; } =
+        new("white", WhiteSide, WhiteSide, () => [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
+
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    /// <summary>Rises whenever the pixels change, as those of a glyph page do; the host then reads them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Red, green, blue and alpha bytes with premultiplied alpha, top row first.</summary>
+    public byte[] ReadPixels() => readPixels();
+
+    public void MarkChanged() => Version++;
+}
+
+/// <summary>A texture that a camera draws into. Its pixels live with the host.</summary>
+public sealed class RenderTexture(int width, int height)
+    : Texture("render", width, height, () => new byte[width * height * 4]);

@@ -1,0 +1,40 @@
+namespace Orvalin.Engine;
+
+/// <summary>Raises the start and per-frame hooks of a world's behaviours.</summary>
+internal sealed class Lifecycle
+{
+    private readonly Queue<Behaviour> newcomers = new();
+    private readonly HookList ticks = new(FrameHooks.Tick, static behaviour => behaviour.RaiseTick());
+    private readonly HookList lateTicks = new(FrameHooks.LateTick, static behaviour => behaviour.RaiseLateTick());
+    private readonly HookList guis = new(FrameHooks.OnDrawGui, static behaviour => behaviour.RaiseDrawGui());
+
+    public void StartLater(Behaviour behaviour) => newcomers.Enqueue(behaviour);
+
+    public void SetListed(Behaviour behaviour, bool listed)
+    {
+        ticks.SetListed(behaviour, listed);
+        lateTicks.SetListed(behaviour, listed);
+        guis.SetListed(behaviour, listed);
+    }
+
+    public void StartNewcomers()
+    {
+        while (newcomers.TryDequeue(out var behaviour))
+            behaviour.Start();
+    }
+
+    /// <summary>An object that this frame's click showed must not see the same click, so it waits a frame.</summary>
+    public void Tick(long frame)
+    {
+        StartNewcomers();
+        ticks.Run(shownBefore: frame);
+    }
+
+    public void LateTick()
+    {
+        StartNewcomers();
+        lateTicks.Run();
+    }
+
+    public void DrawGui() => guis.Run();
+}

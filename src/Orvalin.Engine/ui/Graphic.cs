@@ -1,0 +1,14 @@
+namespace Orvalin.Engine;
+
+/// <summary>A renderer that fills a UI rectangle and can catch the pointer, even while transparent.</summary>
+public abstract class Graphic : Renderer
+{
+    public bool CatchesPointer { get; set; }
+
+    public UiRect Rect => Owner.Rect;
+
+    /// <summary>Whether the pointer at this screen point is on the graphic.</summary>
+    public virtual bool IsAt(Vector2 screenPoint) => Rect.ContainsScreenPoint(screenPoint);
+
+    protected internal override void OnAttached() => _ = Owner.Rect;
+}

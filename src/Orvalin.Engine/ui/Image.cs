@@ -1,0 +1,84 @@
+namespace Orvalin.Engine;
+
+public enum ImageFill
+{
+    Whole,
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+
+    /// <summary>Like a clock's hand, starting from the top.</summary>
+    Clockwise,
+}
+
+/// <summary>A sprite over a UI rectangle, sliced if it has margins. Without a sprite it is a plain colour.</summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
+    public bool KeepAspect { get; set; }
+
+    /// <summary>The size of the sliced margins relative to how they were drawn.</summary>
+    public float MarginScale { get; set; } = 1f;
+
+    public ImageFill Fill { get; set; }
+
+    /// <summary>How much of the picture shows, from 0 to 1, unless the fill is whole.</summary>
+    public float FillAmount
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    } = 1f;
+
+    /// <summary>Gives the rectangle the size that the sprite was drawn at.</summary>
+    public void UseSpriteSize()
+    {
+        if (Sprite is not null)
+            Rect.Size = Sprite.Size;
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        var sprite = Sprite ?? Sprite.White;
+        var area = Rect.Area;
+        if (KeepAspect)
+        {
+            var size = sprite.Size * MathF.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+            area = new Rect(-Rect.Pivot * size, size);
+        }
+
+        var shown = Fill switch
+        {
+            ImageFill.FromLeft => new Rect(0f, 0f, FillAmount, 1f),
+            ImageFill.FromRight => new Rect(1f - FillAmount, 0f, FillAmount, 1f),
+            ImageFill.FromBottom => new Rect(0f, 0f, 1f, FillAmount),
+            ImageFill.FromTop => new Rect(0f, 1f - FillAmount, 1f, FillAmount),
+            _ => Engine.Rect.Unit,
+        };
+        if (Fill == ImageFill.Clockwise)
+            DrawSector(painter, sprite, area);
+        else if (sprite.Slice != default)
+            painter.Sliced(sprite, area.Part(shown), Color, MarginScale);
+        else
+            painter.Quad(sprite.Texture, area.Part(shown), sprite.Uv.Part(shown), Color);
+    }
+
+    /// <summary>One triangle for each eighth of a turn, from the centre to the rectangle's edge.</summary>
+    private void DrawSector(Painter painter, Sprite sprite, Rect area)
+    {
+        var color = painter.Pack(Color);
+        var centre = At(new Vector2(0.5f));
+        for (var turn = 0f; turn < FillAmount; turn += 0.125f)
+            painter.Quad(sprite.Texture, centre, centre, OnEdge(turn), OnEdge(MathF.Min(turn + 0.125f, FillAmount)));
+
+        Vertex At(Vector2 fractions) => new(area.At(fractions).WithZ(0f), sprite.Uv.At(fractions), color);
+
+        Vertex OnEdge(float turn)
+        {
+            var (x, y) = float.SinCosPi(2f * turn);
+            return At(new Vector2(0.5f) + new Vector2(x, y) * (0.5f / MathF.Max(MathF.Abs(x), MathF.Abs(y))));
+        }
+    }
+}
