@@ -1,0 +1,125 @@
+namespace Orvalin.Engine.Tests;
+
+public sealed class SceneObjectTests : WorldTest
+{
+    [Fact]
+    public void A_template_is_whole_and_findable_before_its_first_hook_and_ticks_from_the_next_frame()
+    {
+        var template = new Template(
+            "Thing",
+            () =>
+            {
+                var root = new SceneObject("draft");
+                root.Add<Probe>().Report = Note;
+                root.Add<Probe>().Report = hook =>
+                {
+                    if (hook == "created")
+                        Note(SceneObject.FindShown("Thing(Clone)/Late")!.Name);
+                };
+                root.AddChild("Late");
+                return root;
+            }
+        );
+        World.Post(() => template.Instantiate());
+        Step(2);
+        AssertEvents("created@1 shown@1 Late@1 started@1 late@1 tick@2 late@2");
+    }
+
+    [Fact]
+    public void Creation_waits_for_the_first_showing_and_a_disabled_behaviour_gets_nothing_more()
+    {
+        var root = new SceneObject("Root");
+        root.SetActive(false);
+        var child = root.AddChild("Child");
+        child.Add(new Probe { Report = Note, Enabled = false });
+        Step();
+        Assert.Null(SceneObject.FindShown("Child"));
+        Assert.Same(child, root.Find("Child"));
+
+        root.SetActive(true);
+        Step(2);
+        AssertEvents("created@1");
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_spares_children_moved_away()
+    {
+        var root = new SceneObject("Root");
+        var (stays, leaves) = (root.AddChild("Stays").Add<Probe>(), root.AddChild("Leaves"));
+        root.Destroy();
+        leaves.SetParent(null);
+        Assert.True(stays.IsAlive());
+
+        Step();
+        Assert.Equal((false, false, true), (root.IsAlive(), stays.IsAlive(), leaves.IsAlive()));
+        Assert.Null(SceneObject.FindShown<Probe>());
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_or_the_local_placement()
+    {
+        var parent = new SceneObject("Parent")
+        {
+            Position = new(1, 2, 0),
+            LocalScale = new(2),
+            LocalAngle = 90,
+        };
+        var kept = new SceneObject("Kept") { Position = new(3, 2, 0) };
+        var carried = new SceneObject("Carried") { Position = new(3, 0, 0) };
+        kept.SetParent(parent);
+        carried.SetParent(parent, keepWorld: false);
+
+        Assert.True(kept.Position.IsAt(new(3, 2, 0)) && kept.LocalScale == new Vector3(0.5f));
+        Assert.Equal(-90f, kept.LocalAngle, 0.01f);
+        Assert.True(carried.Position.IsAt(new(1, 8, 0)));
+    }
+
+    [Fact]
+    public void A_copy_points_into_itself_but_keeps_references_to_the_outside()
+    {
+        var (root, outside) = (new SceneObject("Row"), new SceneObject("Outside"));
+        var inner = root.AddChild("Inner");
+        root.Add(new Linked { Targets = [inner, outside], Rename = () => inner.Name = "Renamed" });
+
+        var copy = root.Copy();
+        copy.Require<Linked>().Rename!();
+
+        Assert.Equal(("Row(Clone)", "Inner"), (copy.Name, inner.Name));
+        Assert.Equal([copy.Child("Renamed"), outside], copy.Require<Linked>().Targets);
+    }
+
+    [Fact]
+    public void A_single_load_replaces_all_but_survivors_and_a_held_load_changes_nothing()
+    {
+        foreach (var name in new[] { "A", "B", "C", "Held" })
+            World.Options.Templates.AddScene(name, () => [new SceneObject(name)]);
+        Scenes.LoadNow("A");
+        new SceneObject("Service").SurviveSceneLoads();
+        _ = new SceneObject("Stray");
+        Scenes.Load("Held").AllowActivation = false;
+        Scenes.Load("B");
+        Scenes.Load("C", SceneMode.Additive);
+        Step(2);
+
+        string[] all = ["A", "B", "C", "Held", "Service", "Stray"];
+        Assert.Equal(["B", "C", "Service"], all.Where(name => SceneObject.FindShown(name) is not null));
+    }
+
+    [Fact]
+    public void Quitting_runs_the_hooks_and_preferences_outlive_the_world()
+    {
+        new SceneObject("Root").Add<Probe>().Report = Note;
+        Prefs.SetFloat("speed", 1.5f);
+        World.Dispose();
+        AssertEvents("quit@0 hidden@0 destroyed@0");
+
+        using var next = new World(World.Options);
+        Assert.Equal(1.5f, Prefs.GetFloat("speed"));
+    }
+
+    private sealed class Linked : Component
+    {
+        public List<SceneObject> Targets { get; init; } = [];
+        public Action? Rename { get; init; }
+    }
+}

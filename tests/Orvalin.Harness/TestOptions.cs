@@ -1,0 +1,18 @@
+namespace Orvalin.Harness;
+
+/// <summary>How a <see cref="TestGame"/> is started.</summary>
+public sealed record TestOptions
+{
+    public int Seed { get; init; } = 1;
+    public int Width { get; init; } = 1920;
+    public int Height { get; init; } = 1080;
+    public string Version { get; init; } = "1.0.0";
+
+    /// <summary>A folder that outlives the game; by default a temporary one that is deleted with it.</summary>
+    public string? DataFolder { get; init; }
+
+    public Dictionary<string, string> Settings { get; init; } = [];
+
+    /// <summary>Asked before the built content.</summary>
+    public IReadOnlyList<IAssetSource> ExtraAssets { get; init; } = [];
+}
