@@ -1,0 +1,13 @@
+namespace Orvalin.Engine;
+
+/// <summary>An animator's clips, each named after the trigger that starts it. Build one once and share it.</summary>
+public sealed class ClipSet(params IEnumerable<Clip> clips)
+{
+    private readonly Dictionary<string, Clip> byName = clips.ToDictionary(clip => clip.Name);
+
+    public static ClipSet Empty { get; } = new();
+
+    public static implicit operator ClipSet(Clip clip) => new(clip);
+
+    public Clip? Find(string name) => byName.GetValueOrDefault(name);
+}
