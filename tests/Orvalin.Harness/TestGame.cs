@@ -113,7 +113,7 @@ public sealed partial class TestGame : IDisposable
                 ScreenHeight = options.Height,
                 Settings = options.Settings,
                 Version = options.Version,
-                AssetSources = options.ExtraAssets,
+                AssetSources = [.. options.ExtraAssets, ContentSource.BuiltIn],
             }
         );
         World.Logged += Record;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orvalin.ContentBuild;
 
 /// <summary>Lays rectangles out on pages, tallest first, each as near to the top as it fits.</summary>
-sealed class AtlasPacker
+internal sealed class AtlasPacker
 {
     public const int PageSize = 2048;
 
@@ -12,10 +12,10 @@ sealed class AtlasPacker
 
     public const int LargestSprite = PageSize - 2 * Padding;
 
-    const int Cells = PageSize / Padding;
+    private const int Cells = PageSize / Padding;
 
     // For each page, how far down every column of cells is taken.
-    readonly List<int[]> skylines = [];
+    private readonly List<int[]> skylines = [];
 
     /// <summary>The size of each page, cut to what is on it.</summary>
     public IEnumerable<SKSizeI> Pages =>
@@ -44,5 +44,5 @@ sealed class AtlasPacker
         }
     }
 
-    static int CellsFor(int texels) => (texels + Padding - 1) / Padding + 2;
+    private static int CellsFor(int texels) => (texels + Padding - 1) / Padding + 2;
 }

@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Orvalin.ContentBuild;
 
 /// <summary>The texels of one page while it is being filled.</summary>
-sealed class AtlasPage(int width, int height)
+internal sealed class AtlasPage(int width, int height)
 {
-    readonly uint[] texels = new uint[width * height];
+    private readonly uint[] texels = new uint[width * height];
 
     public int Width => width;
 

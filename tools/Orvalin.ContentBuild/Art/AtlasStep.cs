@@ -20,7 +20,7 @@ public sealed class AtlasStep : IContentStep
                 output => Build(home.Key, [.. home], output)
             ));
 
-    static void Build(string index, List<CachedSprite> sprites, ContentOutput output)
+    private static void Build(string index, List<CachedSprite> sprites, ContentOutput output)
     {
         var isPicture = index.EndsWith(SpriteInfo.PictureExtension);
         RejectTwins(index, sprites.GroupBy(sprite => isPicture ? index : sprite.Info.Name, sprite => sprite.Info));
@@ -48,7 +48,7 @@ public sealed class AtlasStep : IContentStep
         output.Write(index, string.Join('\n', rows));
     }
 
-    static void RejectTwins(string index, IEnumerable<IGrouping<string, SpriteInfo>> groups)
+    private static void RejectTwins(string index, IEnumerable<IGrouping<string, SpriteInfo>> groups)
     {
         foreach (var group in groups)
             if (group.ToList() is [var first, var twin, ..])
@@ -59,5 +59,5 @@ public sealed class AtlasStep : IContentStep
                 );
     }
 
-    static string Row(params object[] fields) => string.Join('\t', fields);
+    private static string Row(params object[] fields) => string.Join('\t', fields);
 }

@@ -1,7 +1,7 @@
 namespace Orvalin.ContentBuild;
 
 /// <summary>A sprite that <see cref="SheetStep"/> has drawn.</summary>
-sealed record CachedSprite(SpriteInfo Info, string ListFile, long Offset)
+internal sealed record CachedSprite(SpriteInfo Info, string ListFile, long Offset)
 {
     public static IEnumerable<CachedSprite> ReadList(string listFile)
     {

@@ -22,7 +22,7 @@ public sealed class SheetStep : IContentStep
         }
     }
 
-    static void Draw(SvgSheet sheet, string name, ContentOutput output)
+    private static void Draw(SvgSheet sheet, string name, ContentOutput output)
     {
         var sprites = sheet.Draw();
         using var stream = new MemoryStream();

@@ -7,20 +7,20 @@ namespace Orvalin.ContentBuild;
 /// Cuts one sprite out of its sheet as a document of its own, holding only the definitions it needs. The rasteriser
 /// mixes up elements that share a filter, so every <c>use</c> is written out and each element gets a filter to itself.
 /// </summary>
-sealed partial class SpriteDocument
+internal sealed partial class SpriteDocument
 {
-    const int DeepestReference = 40;
+    private const int DeepestReference = 40;
 
-    static readonly HashSet<string> Definitions =
+    private static readonly HashSet<string> Definitions =
     [
         .. "defs symbol linearGradient radialGradient pattern clipPath mask marker filter".Split(' '),
     ];
 
-    readonly ILookup<string?, XElement> elementsById;
-    readonly XElement defs = new(SvgFile.Svg + "defs");
-    readonly Dictionary<XElement, string> imported = [];
-    int importCount;
-    int depth;
+    private readonly ILookup<string?, XElement> elementsById;
+    private readonly XElement defs = new(SvgFile.Svg + "defs");
+    private readonly Dictionary<XElement, string> imported = [];
+    private int importCount;
+    private int depth;
 
     public SpriteDocument(XElement sprite, ILookup<string?, XElement> elementsById)
     {
@@ -37,7 +37,7 @@ sealed partial class SpriteDocument
     [GeneratedRegex("""url\(['"]?#([^)'"]+)['"]?\)""")]
     private static partial Regex Reference { get; }
 
-    XElement Copy(XElement source)
+    private XElement Copy(XElement source)
     {
         if (++depth > DeepestReference)
             throw source.Mistake("This element ends up referring to itself.");
@@ -68,20 +68,20 @@ sealed partial class SpriteDocument
         return copy;
     }
 
-    string Relink(XElement source, string attribute, string value) =>
+    private string Relink(XElement source, string attribute, string value) =>
         attribute == "href" && value.StartsWith('#')
             ? "#" + Import(Find(source, value[1..]))
             : Reference.Replace(value, match => Link(Find(source, match.Groups[1].Value)));
 
     // A gradient of one stop is how SVG names a colour.
-    string Link(XElement target) =>
+    private string Link(XElement target) =>
         target.Elements().ToList() is [var stop]
         && stop.Text("stop-color") is { } colour
         && stop.Text("stop-opacity") == null
             ? Relink(stop, "stop-color", colour)
             : $"url(#{Import(target)})";
 
-    void Inline(XElement use, XElement group)
+    private void Inline(XElement use, XElement group)
     {
         var href = use.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value;
         var target = Find(use, href?.TrimStart('#') ?? throw use.Mistake("A use needs an href."));
@@ -95,7 +95,7 @@ sealed partial class SpriteDocument
     }
 
     /// <summary>Makes a sprite or symbol scale to the size that its <c>use</c> asks for.</summary>
-    static void Frame(XElement content, XElement use)
+    private static void Frame(XElement content, XElement use)
     {
         content.Name = SvgFile.Svg + "svg";
         content.SetAttributeValue("x", null);
@@ -106,7 +106,7 @@ sealed partial class SpriteDocument
         content.SetAttributeValue("height", use.Text("height") ?? content.Text("height"));
     }
 
-    string Import(XElement definition)
+    private string Import(XElement definition)
     {
         if (definition.Name.LocalName != "filter" && imported.TryGetValue(definition, out var known))
             return known;
@@ -121,7 +121,7 @@ sealed partial class SpriteDocument
     }
 
     /// <summary>An id means the element in the same sprite, else the first in the sheet, else the palette's.</summary>
-    XElement Find(XElement from, string id)
+    private XElement Find(XElement from, string id)
     {
         var sprite = from.AncestorsAndSelf().LastOrDefault(element => element.Parent != null);
         var candidates = elementsById[id].Where(element => !from.AncestorsAndSelf().Contains(element)).ToList();

@@ -3,7 +3,15 @@ namespace Orvalin.ContentBuild;
 /// <summary>Everything about a sprite but its picture.</summary>
 /// <param name="Homes">The index files that list it, such as <c>dynamic/ui.atlas</c>.</param>
 /// <param name="Metrics">Logical width and height, pivot x and y, and the left, top, right and bottom slices.</param>
-sealed record SpriteInfo(string Name, string Sheet, int Line, string[] Homes, int Width, int Height, float[] Metrics)
+internal sealed record SpriteInfo(
+    string Name,
+    string Sheet,
+    int Line,
+    string[] Homes,
+    int Width,
+    int Height,
+    float[] Metrics
+)
 {
     public const string AtlasExtension = ".atlas";
     public const string PictureExtension = ".picture";

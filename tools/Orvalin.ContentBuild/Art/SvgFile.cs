@@ -4,13 +4,13 @@ using System.Xml.Linq;
 namespace Orvalin.ContentBuild;
 
 /// <summary>Reads SVG source into elements that remember where they were written, even as copies.</summary>
-static class SvgFile
+internal static class SvgFile
 {
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
-    const string FileAttribute = "data-file";
-    const string LineAttribute = "data-line";
-    const string EachAttribute = "data-each";
+    private const string FileAttribute = "data-file";
+    private const string LineAttribute = "data-line";
+    private const string EachAttribute = "data-each";
 
     /// <summary>Loads a file, with every <c>data-each</c> element repeated for its words.</summary>
     public static XElement Load(string file)
@@ -59,7 +59,7 @@ static class SvgFile
     public static ContentException Mistake(this XElement element, string message) =>
         new(element.Text(FileAttribute)!, element.Line(), message);
 
-    static XElement Variant(XElement original, string word)
+    private static XElement Variant(XElement original, string word)
     {
         var copy = new XElement(original);
         copy.SetAttributeValue(EachAttribute, null);

@@ -5,16 +5,16 @@ using Svg.Skia;
 namespace Orvalin.ContentBuild;
 
 /// <summary>An SVG file in which each <c>svg</c> child of the root is a sprite.</summary>
-sealed class SvgSheet
+internal sealed class SvgSheet
 {
     public const string PaletteName = "palette.svg";
 
     /// <summary>Texels to a logical pixel: a little over one, so that sprites stay sharp when they swell.</summary>
-    const float DefaultDensity = 1.25f;
+    private const float DefaultDensity = 1.25f;
 
-    readonly string file;
-    readonly XElement root;
-    readonly ILookup<string?, XElement> elementsById;
+    private readonly string file;
+    private readonly XElement root;
+    private readonly ILookup<string?, XElement> elementsById;
 
     public SvgSheet(string file, string paletteFile)
     {
@@ -39,7 +39,7 @@ sealed class SvgSheet
         return [.. drawn];
     }
 
-    SpriteInfo Describe(XElement sprite)
+    private SpriteInfo Describe(XElement sprite)
     {
         var name = sprite.Text("id") ?? throw sprite.Mistake("A sprite needs an id.");
         if (
@@ -68,9 +68,9 @@ sealed class SvgSheet
         );
     }
 
-    XElement Inherit(XElement sprite, string attribute) => sprite.Text(attribute) != null ? sprite : root;
+    private XElement Inherit(XElement sprite, string attribute) => sprite.Text(attribute) != null ? sprite : root;
 
-    string[] Homes(XElement sprite)
+    private string[] Homes(XElement sprite)
     {
         var pictures = sprite.Words("data-path");
         var atlases = (pictures.Length > 0 ? sprite : Inherit(sprite, "data-atlas")).Words("data-atlas");
@@ -83,7 +83,7 @@ sealed class SvgSheet
         ];
     }
 
-    static byte[] Rasterise(SpriteInfo info, string document)
+    private static byte[] Rasterise(SpriteInfo info, string document)
     {
         using var svg = new SKSvg();
         using var bitmap = new SKBitmap(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);

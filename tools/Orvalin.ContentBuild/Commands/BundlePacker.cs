@@ -6,7 +6,7 @@ namespace Orvalin.ContentBuild;
 public static class BundlePacker
 {
     // A fixed date makes the same assets give the same bytes, and so the same checksum.
-    static readonly DateTimeOffset EntryDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset EntryDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <summary>Packs the files whose resource path starts with one of the prefixes, and tells how many.</summary>
     public static int Pack(string builtFolder, string bundleFile, IReadOnlyList<string> prefixes)

@@ -3,15 +3,15 @@ using SkiaSharp;
 namespace Orvalin.ContentBuild;
 
 /// <summary>Lays a sheet's sprites side by side with their names, for the artist to look at.</summary>
-static class ContactSheet
+internal static class ContactSheet
 {
-    const int Width = 1600;
-    const int Gap = 14;
-    const int CaptionHeight = 18;
-    const float LargestSide = 760;
+    private const int Width = 1600;
+    private const int Gap = 14;
+    private const int CaptionHeight = 18;
+    private const float LargestSide = 760;
 
-    static readonly SKColor Paper = new(0x2b, 0x2d, 0x3a);
-    static readonly SKColor Backing = new(0x5d, 0x6b, 0xa3);
+    private static readonly SKColor Paper = new(0x2b, 0x2d, 0x3a);
+    private static readonly SKColor Backing = new(0x5d, 0x6b, 0xa3);
 
     /// <param name="filter">Only sprites whose name holds this text are shown.</param>
     public static void Write(string sheetFile, string pngFile, string filter)
@@ -51,7 +51,7 @@ static class ContactSheet
         File.WriteAllBytes(pngFile, png.ToArray());
     }
 
-    static string PaletteAbove(string sheetFile)
+    private static string PaletteAbove(string sheetFile)
     {
         for (var folder = new FileInfo(sheetFile).Directory; folder != null; folder = folder.Parent)
             if (folder.GetFiles(SvgSheet.PaletteName) is [var palette])

@@ -1,9 +1,9 @@
 namespace Orvalin.ContentBuild;
 
 /// <summary>What a job was last built from, and the files that it wrote.</summary>
-sealed record BuildRecord(string Job, string Fingerprint, IReadOnlyList<string> Files)
+internal sealed record BuildRecord(string Job, string Fingerprint, IReadOnlyList<string> Files)
 {
-    const char Separator = '\t';
+    private const char Separator = '\t';
 
     public static Dictionary<string, BuildRecord> Load(string file) =>
         (File.Exists(file) ? File.ReadAllLines(file) : [])

@@ -5,33 +5,33 @@ namespace Orvalin.ContentBuild;
 /// <summary>Brings the output folder up to date: runs the stale jobs and removes what no job writes any more.</summary>
 public sealed class ContentBuilder
 {
-    readonly ContentFolders folders;
-    readonly Fingerprints fingerprints = new();
-    readonly Dictionary<string, BuildRecord> previous;
-    readonly ConcurrentDictionary<string, BuildRecord> current = new();
-    readonly ConcurrentDictionary<string, string> writers = new(StringComparer.OrdinalIgnoreCase);
-    readonly ConcurrentQueue<string> jobsRun = new();
-    readonly ConcurrentQueue<ContentException> errors = new();
+    private readonly ContentFolders folders;
+    private readonly Fingerprints fingerprints = new();
+    private readonly Dictionary<string, BuildRecord> previous;
+    private readonly ConcurrentDictionary<string, BuildRecord> current = new();
+    private readonly ConcurrentDictionary<string, string> writers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ConcurrentQueue<string> jobsRun = new();
+    private readonly ConcurrentQueue<ContentException> errors = new();
 
-    ContentBuilder(ContentFolders folders)
+    private ContentBuilder(ContentFolders folders)
     {
         this.folders = folders;
         previous = BuildRecord.Load(RecordFile);
     }
 
-    string RecordFile => Path.Combine(folders.Output, ContentFolders.Cache, "jobs.tsv");
+    private string RecordFile => Path.Combine(folders.Output, ContentFolders.Cache, "jobs.tsv");
 
     /// <summary>Runs the given steps, or else every step of this tool.</summary>
     public static BuildResult Build(ContentFolders folders, IEnumerable<IContentStep>? steps = null) =>
         new ContentBuilder(folders).Run(steps ?? AllSteps());
 
-    static IEnumerable<IContentStep> AllSteps() =>
+    private static IEnumerable<IContentStep> AllSteps() =>
         typeof(IContentStep)
             .Assembly.GetTypes()
             .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IContentStep)))
             .Select(type => (IContentStep)Activator.CreateInstance(type)!);
 
-    BuildResult Run(IEnumerable<IContentStep> steps)
+    private BuildResult Run(IEnumerable<IContentStep> steps)
     {
         foreach (var phase in steps.GroupBy(step => step.Phase).OrderBy(phase => phase.Key))
         {
@@ -45,9 +45,9 @@ public sealed class ContentBuilder
         return new BuildResult([.. jobsRun], [.. errors.DistinctBy(error => error.ToString())]);
     }
 
-    static string Prefix(IContentStep step) => step.GetType().Name + ":";
+    private static string Prefix(IContentStep step) => step.GetType().Name + ":";
 
-    List<ContentJob> Plan(IContentStep step)
+    private List<ContentJob> Plan(IContentStep step)
     {
         try
         {
@@ -60,7 +60,7 @@ public sealed class ContentBuilder
         }
     }
 
-    void Update(ContentJob job)
+    private void Update(ContentJob job)
     {
         var source = job.Inputs.FirstOrDefault() ?? job.Name;
         var output = new ContentOutput(folders.Output);
@@ -87,14 +87,14 @@ public sealed class ContentBuilder
         }
     }
 
-    bool IsFresh(BuildRecord record, string fingerprint) =>
+    private bool IsFresh(BuildRecord record, string fingerprint) =>
         record.Fingerprint == fingerprint && record.Files.All(file => File.Exists(Path.Combine(folders.Output, file)));
 
     // The next phase lists this one's files, so leftovers must be gone by then.
-    void RemoveStaleFiles(IEnumerable<IContentStep> steps) =>
+    private void RemoveStaleFiles(IEnumerable<IContentStep> steps) =>
         RemoveFilesOf(previous.Values.Where(record => steps.Any(step => record.Job.StartsWith(Prefix(step)))));
 
-    void RemoveFilesOf(IEnumerable<BuildRecord> records)
+    private void RemoveFilesOf(IEnumerable<BuildRecord> records)
     {
         var kept = current.Values.SelectMany(record => record.Files).ToHashSet();
         foreach (var file in records.SelectMany(record => record.Files).Where(file => !kept.Contains(file)))

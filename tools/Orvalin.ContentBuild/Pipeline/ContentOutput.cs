@@ -8,7 +8,7 @@ namespace Orvalin.ContentBuild;
 /// </summary>
 public sealed class ContentOutput(string folder)
 {
-    readonly List<string> written = [];
+    private readonly List<string> written = [];
 
     internal IReadOnlyList<string> Written => written;
 

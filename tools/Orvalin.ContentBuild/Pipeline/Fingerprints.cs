@@ -5,9 +5,9 @@ using System.Text;
 namespace Orvalin.ContentBuild;
 
 /// <summary>Sums up what a job depends on. It goes by contents, since switching branches changes time stamps.</summary>
-sealed class Fingerprints
+internal sealed class Fingerprints
 {
-    readonly ConcurrentDictionary<string, string> ofFile = new();
+    private readonly ConcurrentDictionary<string, string> ofFile = new();
 
     public string Of(ContentJob job)
     {
@@ -18,5 +18,5 @@ sealed class Fingerprints
 
     public static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes), 0, 12);
 
-    static string HashFile(string file) => File.Exists(file) ? Hash(File.ReadAllBytes(file)) : "missing";
+    private static string HashFile(string file) => File.Exists(file) ? Hash(File.ReadAllBytes(file)) : "missing";
 }

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Orvalin.Engine;
+
+/// <summary>Turns the files of the content build into assets. A file's extension tells its kind.</summary>
+internal sealed class ContentReader(Func<string, Stream> open)
+{
+    private const string Atlas = ".atlas";
+    private const string Picture = ".picture";
+    private const string Sound = ".wav";
+
+    public static bool IsAsset(string file) =>
+        !file.StartsWith('.') && Path.GetExtension(file) is Atlas or Picture or Sound or ".bytes" or ".json" or ".txt";
+
+    public static bool HoldsSprites(string file) => Path.GetExtension(file) is Atlas or Picture;
+
+    public static byte[] ReadAll(Stream stream)
+    {
+        using (stream)
+        {
+            var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            return copy.ToArray();
+        }
+    }
+
+    public Asset[] Read(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        switch (Path.GetExtension(file))
+        {
+            case Atlas:
+                return [new SpriteAtlas(name, ReadSprites(file))];
+            case Picture:
+                var picture = ReadSprites(file).Single();
+                return [picture, picture.Texture];
+            case Sound:
+                using (var stream = open(file))
+                    return [new SoundClip(name, WaveFormat.Read(stream).Seconds, () => ReadAll(open(file)))];
+            default:
+                return [new TextAsset(name, ReadAll(open(file)))];
+        }
+    }
+
+    private List<Sprite> ReadSprites(string index)
+    {
+        List<Texture> pages = [];
+        List<Sprite> sprites = [];
+        using var reader = new StreamReader(open(index));
+        while (reader.ReadLine()?.Split('\t') is [var kind, var name, .. var fields])
+        {
+            var n = Array.ConvertAll(fields, float.Parse);
+            if (kind == "page" && n is [var pageWidth, var pageHeight])
+                pages.Add(
+                    new Texture(
+                        Path.GetFileNameWithoutExtension(index),
+                        (int)pageWidth,
+                        (int)pageHeight,
+                        () => Decode(name)
+                    )
+                );
+            else if (
+                n is [var page, var x, var y, var w, var h, var width, var height, var pivotX, var pivotY, .. var slice]
+            )
+            {
+                sprites.Add(
+                    new Sprite(name, pages[(int)page], new Rect(x, y, w, h), new Vector2(width, height))
+                    {
+                        Pivot = new Vector2(pivotX, pivotY),
+                        Slice = new Margins(slice[0], slice[1], slice[2], slice[3]),
+                    }
+                );
+            }
+        }
+        return sprites;
+    }
+
+    private byte[] Decode(string file)
+    {
+        using var codec = SKCodec.Create(open(file)) ?? throw new InvalidDataException($"{file} is not a picture.");
+        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        codec.GetPixels(format, out var pixels);
+        return pixels;
+    }
+}

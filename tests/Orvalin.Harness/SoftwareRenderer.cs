@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Orvalin.Harness;
+
+/// <summary>Draws a draw list without a window.</summary>
+internal sealed class SoftwareRenderer : IDisposable
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly Dictionary<Texture, SKImage> images = [];
+
+    public SKBitmap Draw(DrawList list, int width, int height)
+    {
+        var screen = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        screen.Erase(SKColors.Black);
+        foreach (var pass in list.Passes)
+        {
+            if (pass.Target is not { } target)
+            {
+                DrawPass(screen, list.PixelScale, pass, list.Vertices);
+                continue;
+            }
+            using var bitmap = SKBitmap.FromImage(ImageOf(target));
+            DrawPass(bitmap, scale: 1f, pass, list.Vertices);
+            images[target] = SKImage.FromBitmap(bitmap);
+        }
+        return screen;
+    }
+
+    public void Dispose()
+    {
+        foreach (var image in images.Values)
+            image.Dispose();
+    }
+
+    private void DrawPass(SKBitmap bitmap, float scale, DrawPass pass, ReadOnlySpan<Vertex> vertices)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(0f, bitmap.Height);
+        canvas.Scale(scale, -scale);
+        canvas.ClipRect(ToSkia(pass.Viewport));
+        if (pass.Background is { } background)
+            canvas.Clear(new SKColorF(background.R, background.G, background.B, background.A));
+
+        foreach (var batch in pass.Batches)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            using var shader = ImageOf(batch.Texture)
+                .ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+            using var paint = new SKPaint { Shader = shader, Color = SKColors.White };
+            canvas.ClipRect(ToSkia(batch.Clip ?? pass.Viewport));
+            for (var first = batch.FirstVertex; first < batch.FirstVertex + batch.VertexCount; first += 4)
+                DrawQuad(canvas, paint, pass, batch.Texture, vertices.Slice(first, 4).ToArray());
+        }
+    }
+
+    private static void DrawQuad(SKCanvas canvas, SKPaint paint, DrawPass pass, Texture texture, Vertex[] quad)
+    {
+        var projected = Array.ConvertAll(quad, vertex => Vector4.Transform(vertex.Position, pass.ViewProjection));
+        if (projected.All(point => point.Z < 0f) || projected.All(point => point.Z > point.W))
+            return;
+
+        var isLight = quad.All(vertex => vertex.Color >> 24 == 0);
+        paint.BlendMode = isLight ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        using var mesh = SKVertices.CreateCopy(
+            SKVertexMode.TriangleFan,
+            [
+                .. projected
+                    .Select(p => pass.Viewport.At(new Vector2(p.X, p.Y) / p.W / 2f + new Vector2(0.5f)))
+                    .Select(p => new SKPoint(p.X, p.Y)),
+            ],
+            [.. quad.Select(vertex => new SKPoint(vertex.Uv.X * texture.Width, vertex.Uv.Y * texture.Height))],
+            [.. quad.Select(vertex => Unpremultiply(isLight ? vertex.Color | 0xff000000 : vertex.Color))]
+        );
+        canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+    }
+
+    private static SKColor Unpremultiply(uint color)
+    {
+        var alpha = (byte)(color >> 24);
+        byte Channel(int shift) => (byte)Math.Min(255, (byte)(color >> shift) * 255 / Math.Max(alpha, (byte)1));
+        return new SKColor(Channel(0), Channel(8), Channel(16), alpha);
+    }
+
+    private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private SKImage ImageOf(Texture texture)
+    {
+        if (images.TryGetValue(texture, out var image))
+            return image;
+        var format = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return images[texture] = SKImage.FromPixelCopy(format, texture.ReadPixels());
+    }
+}
