@@ -17,4 +17,5 @@ global using Orvalin.Game.StageUi;
 global using Orvalin.Game.Street;
 global using Orvalin.Game.Tutorial;
 global using Orvalin.Game.Ui;
+global using Orvalin.Platform;
 global using GameObjectPoolKey = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;

@@ -1,1 +1,40 @@
-return 0;
+using Orvalin.Server;
+
+const string Usage = "usage: scripts/server [--urls URL[;URL...]] [--data DIR] [--country CODE] [--active true|false]";
+
+var options = new ServerOptions { DataFolder = "server-data", Urls = ["http://127.0.0.1:5380"] };
+for (int i = 0; i < args.Length; i += 2)
+{
+    switch (args[i], args.ElementAtOrDefault(i + 1))
+    {
+        case ("--urls", { } urls):
+            options = options with { Urls = urls.Split(';') };
+            break;
+        case ("--data", { } folder):
+            options = options with { DataFolder = folder };
+            break;
+        case ("--country", { Length: 2 } code):
+            options = options with { Country = code.ToUpperInvariant() };
+            break;
+        case ("--active", "true" or "false"):
+            options = options with { Active = args[i + 1] == "true" };
+            break;
+        default:
+            Console.Error.WriteLine(Usage);
+            return args[i] == "--help" ? 0 : 2;
+    }
+}
+
+try
+{
+    await using var server = await GameServer.StartAsync(options);
+    Console.WriteLine($"Listening on {server.Url} with data in {Path.GetFullPath(options.DataFolder)}");
+    // Every answered write is already stored, so the process may simply be ended.
+    await Task.Delay(Timeout.Infinite);
+    return 0;
+}
+catch (Exception failure)
+{
+    Console.Error.WriteLine($"The server cannot run: {failure.Message}");
+    return 1;
+}

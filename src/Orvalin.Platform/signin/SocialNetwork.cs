@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+
+namespace Orvalin.Platform;
+
+/// <summary>What a social-network request came back with: its JSON text, or an error.</summary>
+public sealed record SocialResult(string RawResult, string? Error = null);
+
+/// <summary>A stand-in social network, on which all the local accounts are friends.</summary>
+public sealed class SocialNetwork
+{
+    static readonly WorldLocal<SocialNetwork> Local = new(() => new SocialNetwork());
+
+    readonly SignInProvider provider = new("social");
+    readonly AnalyticsLog events = new() { UserId = "social" };
+
+    public static SocialNetwork Current => Local.Value;
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsLoggedIn => UserId is not null;
+
+    public string? UserId => IsInitialized ? provider.SignedIn?.UserId : null;
+
+    public void Initialize(Action done) =>
+        World.Current.Post(() =>
+        {
+            IsInitialized = true;
+            done();
+        });
+
+    public void ActivateApp() => LogEvent("activate_app");
+
+    public void LogEvent(string name) => events.LogEvent(name);
+
+    public void LogIn(Action<SocialResult> done) =>
+        provider.SignIn(result =>
+            done(new(result.Status.ToString(), result.Account is null ? "Not signed in." : null))
+        );
+
+    public void LogOut() => provider.SignOut();
+
+    /// <summary>Loads the signed-in player's id, name, picture and friends.</summary>
+    public void LoadProfile(Action<SocialResult> done) =>
+        World.Current.Post(() =>
+            done(provider.SignedIn is { } me ? new(Profile(me).ToJsonString()) : new("", "Not signed in."))
+        );
+
+    JsonObject Profile(LocalAccount me)
+    {
+        var friends = new JsonArray([.. provider.Accounts.Where(account => account != me).Select(Describe)]);
+        var profile = Describe(me);
+        profile["friends"] = new JsonObject
+        {
+            ["data"] = friends,
+            ["summary"] = new JsonObject { ["total_count"] = friends.Count },
+        };
+        return profile;
+    }
+
+    static JsonObject Describe(LocalAccount account)
+    {
+        string url = $"{ServerAddresses.Pictures}/{Uri.EscapeDataString(account.UserId)}/picture?height=128";
+        return new()
+        {
+            ["id"] = account.UserId,
+            ["name"] = account.DisplayName,
+            ["picture"] = new JsonObject
+            {
+                ["data"] = new JsonObject { ["is_silhouette"] = false, ["url"] = url },
+            },
+        };
+    }
+}

@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Orvalin.Platform;
+
+/// <summary>One connection of an <see cref="EventSocket"/>: the handshake, the pings, and frames in and out.</summary>
+sealed class SocketLink(Network network, Uri address, float silenceSeconds, ConcurrentQueue<string> inbox)
+{
+    public const string Joined = "40";
+    public const string Left = "41";
+    const string Opened = "0";
+    const string Ping = "2";
+    const string Pong = "3";
+    const float HandshakeSeconds = 4f;
+
+    readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
+    readonly CancellationTokenSource ending = CancellationTokenSource.CreateLinkedTokenSource(network.Ending);
+    readonly TaskCompletionSource settled = new();
+    volatile bool isUp;
+
+    public bool IsUp => isUp;
+
+    /// <summary>Connects, and completes once the link is up or has failed. Its end puts <see cref="Left"/> in the inbox.</summary>
+    public Task StartAsync()
+    {
+        _ = RunAsync();
+        return settled.Task;
+    }
+
+    public void Send(string frame) => outbox.Writer.TryWrite(frame);
+
+    public void Close() => ending.Cancel();
+
+    async Task RunAsync()
+    {
+        // A refusal, a drop and silence all come to the same: the link is down, and its owner makes another.
+        await TalkAsync().ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        isUp = false;
+        ending.Cancel();
+        inbox.Enqueue(Left);
+        settled.TrySetResult();
+    }
+
+    async Task TalkAsync()
+    {
+        if (!network.IsReachable)
+            return;
+        using var socket = new ClientWebSocket();
+        ending.CancelAfter(network.Scaled(HandshakeSeconds));
+        await socket.OpenAsync(address, ending.Token);
+        _ = SendQueuedAsync(socket);
+        while (await socket.ReceiveTextAsync(ending.Token) is { } frame && frame != Left)
+        {
+            if (frame.StartsWith(Opened))
+                Send(Joined);
+            else if (frame == Ping)
+                Send(Pong);
+            else
+                inbox.Enqueue(frame);
+
+            isUp |= frame.StartsWith(Joined);
+            if (!isUp)
+                continue;
+            settled.TrySetResult();
+            ending.CancelAfter(TimeSpan.FromSeconds(silenceSeconds));
+        }
+    }
+
+    async Task SendQueuedAsync(WebSocket socket)
+    {
+        await foreach (string frame in outbox.Reader.ReadAllAsync(ending.Token))
+            await socket.SendTextAsync(frame, ending.Token);
+    }
+}

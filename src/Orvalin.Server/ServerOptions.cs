@@ -1,0 +1,30 @@
+namespace Orvalin.Server;
+
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database, and the bundle store under "bundles".</summary>
+    public required string DataFolder { get; init; }
+
+    public IReadOnlyList<string> Urls { get; init; } = ["http://127.0.0.1:0"];
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Whether the launcher tells clients that the server accepts players.</summary>
+    public bool Active { get; init; } = true;
+
+    /// <summary>The live version. A client older than this offers the store, so it is the build's own.</summary>
+    public string Version { get; init; } = typeof(ServerOptions).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The open content phase, optionally followed by "_" and the date of the next.</summary>
+    public string Phase { get; init; } = "2";
+
+    /// <summary>What the country look-up answers: a local network's addresses say nothing about a place.</summary>
+    public string Country { get; init; } = "US";
+
+    public string LauncherKey { get; init; } =
+        Environment.GetEnvironmentVariable("ORVALIN_LAUNCHER_KEY") ?? "5be1c07a93d4";
+
+    public TimeSpan PingInterval { get; init; } = TimeSpan.FromSeconds(25);
+
+    public TimeSpan PingTimeout { get; init; } = TimeSpan.FromSeconds(60);
+}

@@ -1,0 +1,111 @@
+namespace Orvalin.Server;
+
+/// <summary>A club's chat, with the heart requests and golden-ticket gifts posted in it.</summary>
+static class ChatCalls
+{
+    const int MaxTextLength = 500;
+    const int MessagesListed = 100;
+
+    // The client shows a request as filled only at exactly this number.
+    const int HeartsPerRequest = 5;
+
+    public static void Map(Routes routes)
+    {
+        routes.Get("club_message_list", List);
+        routes.Post("club_message", call => Post(call, ChatKind.Text, call.Data["Message"].Text(MaxTextLength, 1)));
+        routes.Post(
+            "club_heart_request_message",
+            call => Post(call, ChatKind.HeartRequest, "", call.Data["ExpiredTime"].Date())
+        );
+        routes.Put("club_heart", GiveHeart);
+        routes.Post("club_golden_bell_message", RingBell);
+        routes.Get("club_golden_bell_list", ListBells);
+        routes.Put("club_golden_bell", CollectBell);
+    }
+
+    /// <summary>Expired requests are left out: the client cannot tell, and would offer to answer them.</summary>
+    static void List(Call call) =>
+        call.AnswerList(
+            "messageList",
+            call.Db.Rows(
+                $"""
+                SELECT * FROM (
+                    SELECT * FROM club_messages
+                    WHERE ClubID = {Membership.RequireClub(call)} AND (ExpiredTime IS NULL OR ExpiredTime > {call.Now})
+                    ORDER BY ID DESC LIMIT {MessagesListed})
+                ORDER BY ID
+                """
+            )
+        );
+
+    static JsonObject Post(Call call, ChatKind kind, string text, DateTime? expires = null)
+    {
+        var message = Chat.Post(call, Membership.RequireClub(call), call.Pid, kind, text, expires);
+        call.Answer["message"] = message;
+        return message;
+    }
+
+    static void GiveHeart(Call call)
+    {
+        long id = call.Data["ClubMessageID"].Id();
+        var request = MessageInOwnClub(call, id, ChatKind.HeartRequest);
+        long asker = request.Number("SenderPID");
+        Refusal.If(
+            call.Db.Any($"SELECT 1 FROM mail WHERE ClubMessageID = {id} AND SenderPID = {call.Pid}"),
+            Errno.AlreadyHelped
+        );
+        Refusal.If(asker == call.Pid || request.Number("ReceivedHeartNumber") >= HeartsPerRequest, Errno.InvalidData);
+
+        var helped = call.Db.Row(
+            $"""
+            UPDATE club_messages
+            SET ReceivedHeartNumber = ReceivedHeartNumber + 1, ReceivedHeartCheckTime = {call.Now}, UpdatedAt = {call.Now}
+            WHERE ID = {id} AND ExpiredTime > {call.Now} RETURNING *
+            """
+        );
+        Chat.Notify(call, helped ?? throw new Refusal(Errno.Expired));
+        call.Db.Run($"UPDATE players SET HelpCount = HelpCount + 1 WHERE PID = {call.Pid}");
+        MailCalls.SendClubHeart(call, asker, id);
+    }
+
+    static void RingBell(Call call)
+    {
+        var buyer = new JsonObject { ["Name"] = Chat.NameOf(call, call.Pid) };
+        var message = Post(call, ChatKind.GoldenBell, buyer.ToJsonString());
+        call.Db.Run(
+            $"""
+            INSERT INTO golden_bells (MessageID, ReceivePID, UpdatedAt, CreatedAt)
+            SELECT {message.Number("ID")}, PID, {call.Now}, {call.Now} FROM players WHERE ClubID = {message.Number(
+                "ClubID"
+            )}
+            """
+        );
+    }
+
+    static void ListBells(Call call)
+    {
+        long id = MessageInOwnClub(call, call.QueryNumber("MessageID"), ChatKind.GoldenBell).Number("ID");
+        call.AnswerList(
+            "goldenBellList",
+            call.Db.Rows($"SELECT * FROM golden_bells WHERE MessageID = {id} ORDER BY ID")
+        );
+    }
+
+    static void CollectBell(Call call)
+    {
+        Membership.RequireClub(call);
+        // Despite its name, this member carries the id of the gift and not of its chat message.
+        long id = call.Data["MessageID"].Id();
+        var bell =
+            call.Db.Row($"SELECT * FROM golden_bells WHERE ID = {id} AND ReceivePID = {call.Pid}")
+            ?? throw new Refusal(Errno.NoData);
+        Refusal.If(bell.Number("Status") != 0, Errno.AlreadyCollected);
+        call.Db.Run($"UPDATE golden_bells SET Status = 1, UpdatedAt = {call.Now} WHERE ID = {id}");
+        Chat.Notify(call, MessageInOwnClub(call, bell.Number("MessageID"), ChatKind.GoldenBell));
+    }
+
+    static JsonObject MessageInOwnClub(Call call, long id, ChatKind kind) =>
+        call.Db.Row(
+            $"SELECT * FROM club_messages WHERE ID = {id} AND ClubID = {Membership.RequireClub(call)} AND MessageType = {(int)kind}"
+        ) ?? throw new Refusal(Errno.NoData);
+}

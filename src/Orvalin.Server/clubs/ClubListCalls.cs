@@ -1,0 +1,106 @@
+namespace Orvalin.Server;
+
+/// <summary>What anyone may see of clubs and players: details, searches and rankings.</summary>
+static class ClubListCalls
+{
+    const int ListLength = 50;
+    const int ChestKeyGoal = 50;
+
+    static readonly Sql Clubs = new(
+        $"""
+        (SELECT c.*, count(*) AS MemberCount, sum(m.Level) AS Score, sum(m.HelpCount) AS Helps,
+            sum(iif(m.ClubIDClubChestEventBound = c.ID, m.ClubChestKeyCount, 0)) AS ChestKeyCount,
+            {ChestKeyGoal} AS ChestKeyGoalCount,
+            (SELECT NationalCode FROM players WHERE PID = c.LeaderPID) AS NationalCode
+        FROM clubs c JOIN players m ON m.ClubID = c.ID GROUP BY c.ID)
+        """
+    );
+
+    static readonly Sql MemberColumns = new(
+        """
+        PID, Name, ProfileUrl, AvatarIndex, HelpCount, TrophyCount, Level, ClubID, ClubChestKeyCount,
+        ClubIDClubChestEventBound, UpdatedAt, CreatedAt, row_number() OVER (ORDER BY Level DESC, CreatedAt, PID) AS Rank
+        """
+    );
+
+    public static void Map(Routes routes)
+    {
+        routes.Get("club", call => call.Answer["club"] = Find(call, call.QueryNumber("ClubID")));
+        routes.Get("club_member_list", ListMembers);
+        routes.Get("club_list", call => call.AnswerList("clubList", RankedClubs(call, null, ListLength)));
+        routes.Get("club_list_to_join", Suggest);
+        routes.Get("club_list_by_name", Search);
+        routes.Get("club_world_rank_list", call => RankClubs(call, null));
+        routes.Get("club_domestic_rank_list", call => RankClubs(call, CountryOf(call)));
+        routes.Get("world_rank_list", call => RankPlayers(call, null));
+        routes.Get("domestic_rank_list", call => RankPlayers(call, CountryOf(call)));
+    }
+
+    public static JsonObject Find(Call call, long club) =>
+        call.Db.Row($"SELECT * FROM {Clubs} WHERE ID = {club}") ?? throw new Refusal(Errno.NoData);
+
+    static void ListMembers(Call call) =>
+        call.AnswerFound(
+            "memberList",
+            call.Db.Rows(
+                $"""
+                SELECT {MemberColumns}, GoldTicketUntil > {call.Now} AS IsGoldTicketActivate FROM players
+                WHERE ClubID = {call.QueryNumber("ClubID")} AND ClubID <> 0 ORDER BY Rank
+                """
+            )
+        );
+
+    /// <summary>A private club is suggested only to those it invited; others have to know its name.</summary>
+    static void Suggest(Call call) =>
+        call.AnswerList(
+            "clubList",
+            call.Db.Rows(
+                $"""
+                SELECT c.* FROM {Clubs} c
+                    JOIN players me ON me.PID = {call.Pid}
+                    LEFT JOIN invitations i ON i.PID = me.PID AND i.ClubID = c.ID
+                WHERE (c.Type = 0 OR i.PID IS NOT NULL) AND c.ID <> me.ClubID
+                    AND c.LevelLimit <= me.Level AND c.MemberCount < {Membership.MaxMembers}
+                ORDER BY i.PID IS NULL, c.Score DESC, c.ID LIMIT {ListLength}
+                """
+            )
+        );
+
+    static void Search(Call call)
+    {
+        string name = call.QueryText("Name", maxLength: 1000).Trim();
+        Refusal.If(name.Length == 0, Errno.NoData);
+        call.AnswerFound(
+            "clubList",
+            call.Db.Rows(
+                $"SELECT * FROM {Clubs} WHERE instr(lower(Name), lower({name})) ORDER BY length(Name), ID LIMIT {ListLength}"
+            )
+        );
+    }
+
+    static void RankClubs(Call call, string? country) =>
+        call.AnswerFound("clubList", RankedClubs(call, country, Wanted(call)));
+
+    static List<JsonObject> RankedClubs(Call call, string? country, long count) =>
+        call.Db.Rows(
+            $"""
+            SELECT *, row_number() OVER (ORDER BY Score DESC, ID) AS Rank FROM {Clubs}
+            WHERE {country} IS NULL OR NationalCode = {country} ORDER BY Rank LIMIT {count}
+            """
+        );
+
+    static void RankPlayers(Call call, string? country) =>
+        call.AnswerFound(
+            "clubMemberViewList",
+            call.Db.Rows(
+                $"""
+                SELECT {MemberColumns}, GoldTicketUntil > {call.Now} AS IsGoldTicketActivate FROM players
+                WHERE {country} IS NULL OR NationalCode = {country} ORDER BY Rank LIMIT {Wanted(call)}
+                """
+            )
+        );
+
+    static long Wanted(Call call) => Math.Min(call.QueryNumber("Number"), ListLength);
+
+    static string CountryOf(Call call) => PlayerCalls.Record(call, call.Pid).Text("NationalCode");
+}

@@ -1,0 +1,41 @@
+using System.IO.Compression;
+
+namespace Orvalin.Server;
+
+/// <summary>Just enough PNG to send an opaque picture.</summary>
+static class Png
+{
+    public static byte[] Encode(int width, int height, byte[] rgb)
+    {
+        using var packed = new MemoryStream();
+        using (var zip = new ZLibStream(packed, CompressionLevel.Fastest))
+            foreach (byte[] row in rgb.Chunk(width * 3))
+                zip.Write([0, .. row]);
+
+        return
+        [
+            0x89,
+            .. "PNG\r\n\u001a\n"u8,
+            .. Chunk([.. "IHDR"u8, .. BigEndian((uint)width), .. BigEndian((uint)height), 8, 2, 0, 0, 0]),
+            .. Chunk([.. "IDAT"u8, .. packed.ToArray()]),
+            .. Chunk([.. "IEND"u8]),
+        ];
+    }
+
+    static byte[] Chunk(byte[] nameAndData) =>
+        [.. BigEndian((uint)nameAndData.Length - 4), .. nameAndData, .. BigEndian(Crc(nameAndData))];
+
+    static byte[] BigEndian(uint value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+
+    static uint Crc(byte[] bytes)
+    {
+        uint crc = uint.MaxValue;
+        foreach (byte value in bytes)
+        {
+            crc ^= value;
+            for (int bit = 0; bit < 8; bit++)
+                crc = crc >> 1 ^ (crc & 1) * 0xedb88320;
+        }
+        return ~crc;
+    }
+}

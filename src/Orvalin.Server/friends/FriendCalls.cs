@@ -1,0 +1,45 @@
+namespace Orvalin.Server;
+
+/// <summary>A player's social-network friends, matched to accounts whenever they are read.</summary>
+static class FriendCalls
+{
+    static readonly Sql FriendsWhoPlay = new(
+        $"friends f JOIN players p ON p.SnsInfo = {AccountCalls.Facebook} AND p.SnsID = f.FacebookID AND p.PID <> f.PID"
+    );
+
+    public static void Map(Routes routes)
+    {
+        routes.Get("friend_list", List);
+        routes.Put("friend_list", Replace);
+    }
+
+    /// <summary>Either may have listed the other: a request is answered before the helper's own list is up.</summary>
+    public static bool AreFriends(Call call, long a, long b) =>
+        call.Db.Any(
+            $"SELECT 1 FROM {FriendsWhoPlay} WHERE (f.PID = {a} AND p.PID = {b}) OR (f.PID = {b} AND p.PID = {a})"
+        );
+
+    static void List(Call call) =>
+        call.AnswerList(
+            "friendList",
+            call.Db.Rows(
+                $"""
+                SELECT p.PID, p.Name, p.ProfileUrl, p.AvatarIndex, p.Level, f.FacebookID, f.FacebookName,
+                    ifnull(c.Name, '') AS ClubName, ifnull(c.Emblem, -1) AS ClubEmblem,
+                    p.GoldTicketUntil > {call.Now} AS IsGoldTicketActivate
+                FROM {FriendsWhoPlay} LEFT JOIN clubs c ON c.ID = p.ClubID
+                WHERE f.PID = {call.Pid} ORDER BY p.Level DESC, p.PID
+                """
+            )
+        );
+
+    static void Replace(Call call)
+    {
+        call.Db.Run($"DELETE FROM friends WHERE PID = {call.Pid}");
+        foreach (var friend in call.Data.Items())
+        {
+            string id = friend["id"].Text(AccountCalls.MaxIdLength, minLength: 1);
+            call.Db.Run($"INSERT OR REPLACE INTO friends VALUES ({call.Pid}, {id}, {friend["name"].Text(200)})");
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Orvalin.Server;
+
+/// <summary>Hearts and requests for them, between friends and from club members.</summary>
+static class MailCalls
+{
+    const int FriendMail = 1;
+    const int ClubMail = 2;
+    const int MaxDays = 3650;
+
+    enum Status
+    {
+        Asked = 1,
+        Answered = 2,
+        Sent = 3,
+        Collected = 4,
+    }
+
+    public static void Map(Routes routes)
+    {
+        routes.Get("message_list", List);
+        routes.Put("heart_request_list", call => SendToFriends(call, Status.Asked));
+        routes.Put("heart_list", call => SendToFriends(call, Status.Sent));
+        // Answering sends no heart: the client follows it with one.
+        routes.Put("heart_request_response", call => Advance(call, Status.Asked, Status.Answered));
+        routes.Put("heart_response", call => Advance(call, Status.Sent, Status.Collected));
+    }
+
+    public static void SendClubHeart(Call call, long receiver, long clubMessage) =>
+        Send(call, receiver, ClubMail, Status.Sent, clubMessage);
+
+    /// <summary>Club mates are strangers, so only mail between friends shows social ids.</summary>
+    static void List(Call call) =>
+        call.AnswerList(
+            "messageList",
+            call.Db.Rows(
+                $"""
+                SELECT m.*,
+                    iif(m.MessageType = {FriendMail} AND s.SnsInfo = {AccountCalls.Facebook}, s.SnsID, '') AS SenderFacebookID,
+                    iif(m.MessageType = {FriendMail} AND r.SnsInfo = {AccountCalls.Facebook}, r.SnsID, '') AS ReceiverFacebookID
+                FROM mail m JOIN players s ON s.PID = m.SenderPID JOIN players r ON r.PID = m.ReceiverPID
+                WHERE {call.Pid} IN (m.SenderPID, m.ReceiverPID)
+                    AND m.CreatedAt >= {call.Now.AddDays(-call.QueryNumber("Day", max: MaxDays))}
+                ORDER BY m.ID
+                """
+            )
+        );
+
+    static void SendToFriends(Call call, Status status)
+    {
+        foreach (long friend in call.Data.DistinctIds())
+        {
+            Refusal.Unless(FriendCalls.AreFriends(call, call.Pid, friend), Errno.InvalidPlayer);
+            Send(call, friend, FriendMail, status, clubMessage: 0);
+        }
+    }
+
+    static void Send(Call call, long receiver, int type, Status status, long clubMessage) =>
+        call.Db.Run(
+            $"""
+            INSERT INTO mail (SenderPID, ReceiverPID, MessageType, Status, ClubMessageID, UpdatedAt, CreatedAt)
+            VALUES ({call.Pid}, {receiver}, {type}, {(int)status}, {clubMessage}, {call.Now}, {call.Now})
+            """
+        );
+
+    static void Advance(Call call, Status from, Status to)
+    {
+        foreach (long id in call.Data.DistinctIds())
+        {
+            var status = (Status?)
+                call.Db.Row($"SELECT Status FROM mail WHERE ID = {id} AND ReceiverPID = {call.Pid}")?.Number("Status");
+            Refusal.If(status == to, Errno.AlreadyCollected);
+            Refusal.If(status != from, Errno.NoData);
+            call.Db.Run($"UPDATE mail SET Status = {(int)to}, UpdatedAt = {call.Now} WHERE ID = {id}");
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Microsoft.Data.Sqlite;
+
+namespace Orvalin.Server;
+
+/// <summary>Takes each request to the socket, a download or an API call.</summary>
+sealed class Router
+{
+    readonly Routes routes = new();
+    readonly ServerOptions options;
+    readonly Database db;
+    readonly SocketHub hub;
+    readonly Downloads downloads;
+
+    public Router(ServerOptions options, Database db, SocketHub hub, Launcher launcher)
+    {
+        (this.options, this.db, this.hub) = (options, db, hub);
+        downloads = new Downloads(options);
+        launcher.Map(routes);
+        AccountCalls.Map(routes);
+        PlayerCalls.Map(routes);
+        ScheduleCalls.Map(routes);
+        ClubCalls.Map(routes);
+        ClubListCalls.Map(routes);
+        ChatCalls.Map(routes);
+        FriendCalls.Map(routes);
+        MailCalls.Map(routes);
+        PurchaseCalls.Map(routes);
+    }
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        if (routes.TryFind(http.Request, out var route))
+            await AnswerAsync(http, route.Handle, route.Access);
+        else if (http.Request.Path == "/socket.io/")
+            await hub.ServeAsync(http);
+        else if (http.Request.Method != "GET" || !await downloads.TryServeAsync(http))
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+    }
+
+    async Task AnswerAsync(HttpContext http, Action<Call> handle, Access access)
+    {
+        JsonObject answer;
+        try
+        {
+            var call = new Call(http, await ReadBodyAsync(http.Request), db, options.Clock.GetUtcNow().UtcDateTime);
+            if (!db.Transact(() => Run(call, handle, access)))
+            {
+                // Only an HTTP failure makes a client log in again; an errno would leave it stuck on a dead key.
+                http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+                return;
+            }
+            call.Pushes.ForEach(push => push(hub));
+            answer = call.Answer;
+        }
+        catch (BadHttpRequestException bad)
+        {
+            http.Response.StatusCode = bad.StatusCode;
+            return;
+        }
+        catch (Refusal refusal)
+        {
+            answer = new() { ["errno"] = (int)refusal.Errno };
+        }
+        catch (SqliteException failure)
+        {
+            Console.Error.WriteLine($"{http.Request.Path}: {failure.Message}");
+            answer = new() { ["errno"] = (int)Errno.Storage };
+        }
+        http.Response.ContentType = "application/json";
+        await http.Response.WriteAsync(answer.ToJsonString());
+    }
+
+    static bool Run(Call call, Action<Call> handle, Access access)
+    {
+        if (!Sessions.Identify(call) && access == Access.Player)
+            return false;
+        handle(call);
+        return true;
+    }
+
+    static async Task<Input> ReadBodyAsync(HttpRequest request)
+    {
+        if (request.Method == "GET")
+            return default;
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        return Input.Parse(body.ToArray());
+    }
+}

@@ -1,0 +1,61 @@
+namespace Orvalin.Server;
+
+/// <summary>Reading, uploading and resetting the player's own record.</summary>
+static class PlayerCalls
+{
+    const int MaxLogLength = 4000;
+    const int LogLinesKept = 1000;
+
+    static readonly Sql RecordColumns = new(
+        "PID, DeviceID, PlatformInfo, SnsInfo, SnsID, SpentNumber, ClubID, UpdatedAt, CreatedAt, "
+            + string.Join(", ", PlayerField.All.Select(field => field.Name))
+    );
+
+    static readonly Sql NewPlayerValues = new(
+        string.Join(", ", PlayerField.All.Select(field => $"{field.Name} = {field.Initial}"))
+    );
+
+    public static void Map(Routes routes)
+    {
+        routes.Get("user_info", call => call.Answer["userInfo"] = Record(call, call.Pid));
+        routes.Get("reset_user_info", Reset);
+        routes.Put("fcm_token", call => Set(call, "PushToken", call.Data["token"].Text(1000)));
+        routes.Put("log", KeepLog, Access.Anyone);
+        foreach (var fields in PlayerField.All.GroupBy(field => field.Path))
+            routes.Put(fields.Key, call => Upload(call, fields));
+    }
+
+    public static JsonObject Record(Call call, long pid) =>
+        call.Db.Row($"SELECT {RecordColumns} FROM players WHERE PID = {pid}") ?? throw new Refusal(Errno.InvalidPlayer);
+
+    static void Upload(Call call, IEnumerable<PlayerField> fields)
+    {
+        foreach (var field in fields)
+        {
+            object value = field.Read(call.Data[field.Name]);
+            Set(call, field.Name, value);
+            if (field.Name == "EventList")
+                Set(call, "GoldTicketUntil", GoldTicket.ActiveUntil((string)value));
+        }
+    }
+
+    static void Set(Call call, string column, object value) =>
+        call.Db.Run($"UPDATE players SET {new Sql(column)} = {value}, UpdatedAt = {call.Now} WHERE PID = {call.Pid}");
+
+    static void Reset(Call call)
+    {
+        Membership.Abandon(call);
+        call.Db.Run($"UPDATE players SET {NewPlayerValues} WHERE PID = {call.Pid}");
+        Set(call, "AvatarIndex", Devices.StartingAvatar(call.Pid));
+        Set(call, "GoldTicketUntil", DateTime.MinValue);
+    }
+
+    static void KeepLog(Call call) =>
+        call.Db.Run(
+            $"""
+            INSERT INTO client_log (PID, Line, CreatedAt)
+            VALUES ({call.Pid}, {call.Data["log"].Text(MaxLogLength)}, {call.Now});
+            DELETE FROM client_log WHERE ID <= last_insert_rowid() - {LogLinesKept}
+            """
+        );
+}

@@ -1,0 +1,21 @@
+namespace Orvalin.Server;
+
+/// <summary>The server's clock, and the events and notices that run by it.</summary>
+static class ScheduleCalls
+{
+    public static void Map(Routes routes)
+    {
+        routes.Get("server_time", call => call.Answer["ServerTime"] = WireDate.Format(call.Now), Access.Anyone);
+        routes.Get("event_list", call => call.AnswerList("eventList", Scheduled(call, new Sql("events"))));
+        routes.Get("notice_list", call => call.AnswerList("noticeList", Scheduled(call, new Sql("notices"))));
+    }
+
+    static List<JsonObject> Scheduled(Call call, Sql table) =>
+        call.Db.Rows(
+            $"""
+            SELECT * FROM {table}
+            WHERE {call.QueryNumber("IsAll", 0, 1)} OR (StartDate <= {call.Now} AND {call.Now} < EndDate)
+            ORDER BY ID
+            """
+        );
+}

@@ -1,0 +1,110 @@
+using Microsoft.Data.Sqlite;
+
+namespace Orvalin.Server;
+
+/// <summary>
+/// The server's state. Statements are interpolated strings whose values travel as parameters, and rows come back
+/// as JSON objects, because columns carry the names they have on the wire.
+/// </summary>
+public sealed class Database : IDisposable
+{
+    readonly SqliteConnection connection;
+    readonly Lock gate = new();
+
+    internal Database(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, "server.db"),
+            Pooling = false,
+        };
+        connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+        Transact(() => Run($"{Schema.Create}"));
+    }
+
+    /// <summary>Runs the work alone, and keeps all of its changes or none.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>Runs a statement and gives the number of rows it changed.</summary>
+    public int Run(FormattableString statement)
+    {
+        lock (gate)
+        {
+            using var command = Prepare(statement);
+            return command.ExecuteNonQuery();
+        }
+    }
+
+    public List<JsonObject> Rows(FormattableString query)
+    {
+        lock (gate)
+        {
+            using var command = Prepare(query);
+            using var reader = command.ExecuteReader();
+            var rows = new List<JsonObject>();
+            while (reader.Read())
+                rows.Add(ReadRow(reader));
+            return rows;
+        }
+    }
+
+    public JsonObject? Row(FormattableString query) => Rows(query).FirstOrDefault();
+
+    public bool Any(FormattableString query) => Row(query) != null;
+
+    /// <summary>The first column of every row.</summary>
+    public List<T> Column<T>(FormattableString query) => [.. Rows(query).Select(row => row[0]!.GetValue<T>())];
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+
+    SqliteCommand Prepare(FormattableString statement)
+    {
+        var command = connection.CreateCommand();
+        object[] holes = new object[statement.ArgumentCount];
+        for (int i = 0; i < holes.Length; i++)
+        {
+            object? value = statement.GetArgument(i);
+            holes[i] = value is Sql sql
+                ? sql.Text
+                : command.Parameters.AddWithValue($"@p{i}", Stored(value)).ParameterName;
+        }
+        command.CommandText = string.Format(statement.Format, holes);
+        return command;
+    }
+
+    static object Stored(object? value) => value is DateTime date ? WireDate.Format(date) : value ?? DBNull.Value;
+
+    static JsonObject ReadRow(SqliteDataReader reader)
+    {
+        var row = new JsonObject();
+        for (int i = 0; i < reader.FieldCount; i++)
+        {
+            string name = reader.GetName(i);
+            row[name] = reader.GetValue(i) switch
+            {
+                // The one flag that travels as true or false; SQLite has only numbers.
+                long flag when name == "IsGoldTicketActivate" => flag != 0,
+                long number => number,
+                string text => text,
+                _ => null,
+            };
+        }
+        return row;
+    }
+}
