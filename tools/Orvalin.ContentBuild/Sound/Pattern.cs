@@ -27,13 +27,17 @@ internal static class Pattern
             if (word is "." or "-")
                 continue;
             var held = 1 + steps.Skip(i % steps.Count + 1).TakeWhile(next => next == "-").Count();
-            var level = word.EndsWith('?') ? SoftLevel : 1;
-            foreach (var name in word.TrimEnd('?').Split('+'))
+            foreach (var name in word.Split('+'))
             foreach (
-                var pitch in Pitches(name, section.ChordAt(i * step), lowest)
+                var pitch in Pitches(name.TrimEnd('?'), section.ChordAt(i * step), lowest)
                     ?? throw line.Mistake($"\"{name}\" is not a note here.")
             )
-                yield return new Note(i * step, held * step, pitch + (int)line.Number("shift"), level);
+                yield return new Note(
+                    i * step,
+                    held * step,
+                    pitch + (int)line.Number("shift"),
+                    name.EndsWith('?') ? SoftLevel : 1
+                );
         }
     }
 
