@@ -71,8 +71,9 @@ public sealed class Painter
         var low = new Vector2(sprite.Slice.Left, sprite.Slice.Bottom);
         var high = new Vector2(sprite.Slice.Right, sprite.Slice.Top);
 
-        // Margins that do not fit shrink together rather than overlap.
-        var scale = Vector2.Min(new Vector2(marginScale), area.Size / Vector2.Max(low + high, new Vector2(1e-3f)));
+        // Margins that do not fit shrink rather than overlap, both ways alike so that round corners stay round.
+        var room = area.Size / Vector2.Max(low + high, new Vector2(1e-3f));
+        var scale = MathF.Min(marginScale, MathF.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> points = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
         for (var cell = 0; cell < 9; cell++)

@@ -9,6 +9,7 @@ internal sealed class SceneDrawer
     public void Draw(World world, DrawList list)
     {
         list.Clear();
+        GlyphAtlas.Current.Trim();
         painter.List = list;
         var entries = sorter.Sort(world);
         foreach (var camera in sorter.Cameras)
@@ -47,7 +48,10 @@ internal sealed class SceneDrawer
             Prepare(renderer.Owner.WorldMatrix, context, renderer.Additive);
             try
             {
-                renderer.Draw(painter);
+                if (renderer is Graphic && renderer.Get<MeshEffect>() is { Enabled: true } effect)
+                    effect.Draw(renderer, painter);
+                else
+                    renderer.Draw(painter);
             }
             catch (Exception error)
             {

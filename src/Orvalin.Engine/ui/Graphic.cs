@@ -5,6 +5,9 @@ public abstract class Graphic : Renderer
 {
     public bool CatchesPointer { get; set; }
 
+    /// <summary>Multiplies the colour. Controls darken their graphics with it and leave the colour to the game.</summary>
+    public Rgba Shade { get; set; } = Rgba.White;
+
     public UiRect Rect => Owner.Rect;
 
     /// <summary>Whether the pointer at this screen point is on the graphic.</summary>

@@ -60,15 +60,15 @@ public class Image : Graphic
         if (Fill == ImageFill.Clockwise)
             DrawSector(painter, sprite, area);
         else if (sprite.Slice != default)
-            painter.Sliced(sprite, area.Part(shown), Color, MarginScale);
+            painter.Sliced(sprite, area.Part(shown), Color * Shade, MarginScale);
         else
-            painter.Quad(sprite.Texture, area.Part(shown), sprite.Uv.Part(shown), Color);
+            painter.Quad(sprite.Texture, area.Part(shown), sprite.Uv.Part(shown), Color * Shade);
     }
 
     /// <summary>One triangle for each eighth of a turn, from the centre to the rectangle's edge.</summary>
     private void DrawSector(Painter painter, Sprite sprite, Rect area)
     {
-        var color = painter.Pack(Color);
+        var color = painter.Pack(Color * Shade);
         var centre = At(new Vector2(0.5f));
         for (var turn = 0f; turn < FillAmount; turn += 0.125f)
             painter.Quad(sprite.Texture, centre, centre, OnEdge(turn), OnEdge(MathF.Min(turn + 0.125f, FillAmount)));

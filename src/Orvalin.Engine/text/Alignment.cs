@@ -1,0 +1,22 @@
+namespace Orvalin.Engine;
+
+/// <summary>One of nine places in a box, row by row from the top left.</summary>
+public enum Alignment
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}
+
+public static class AlignmentExtensions
+{
+    /// <summary>The place as shares of the box: (0, 0) is the bottom left and (1, 1) the top right.</summary>
+    public static Vector2 ToPoint(this Alignment alignment) =>
+        new((int)alignment % 3 / 2f, 1f - (int)alignment / 3 / 2f);
+}
