@@ -1,0 +1,43 @@
+namespace Orvalin.Server.Tests;
+
+public sealed class MailTests : ServerTest
+{
+    [Fact]
+    public async Task Friends_ask_answer_send_and_collect_and_only_the_receiver_moves_a_message_on()
+    {
+        var robin = await (await Login("a")).Link("robin");
+        (
+            await robin.Put(
+                "friend_list",
+                new[] { new { id = "mina", name = "Mina" }, new { id = "not-playing", name = "Theo" } }
+            )
+        ).Ok();
+        var mina = await (await Login("b")).Link("mina");
+        var stranger = await Login("c");
+        Assert.Equal([mina.Pid], (await robin.Get("friend_list")).Each<long>("friendList", "PID"));
+
+        Assert.Equal(-1102, (await robin.Put("heart_request_list", new[] { mina.Pid, stranger.Pid })).Errno);
+        (await robin.Put("heart_request_list", new[] { mina.Pid })).Ok();
+        var request = await Mail<long>(mina, "ID");
+        Assert.Equal(["robin"], await Mail<string>(mina, "SenderFacebookID"));
+        Assert.Equal(-1004, (await robin.Put("heart_request_response", request)).Errno);
+        Assert.Equal(-1004, (await mina.Put("heart_response", request)).Errno);
+
+        (await mina.Put("heart_request_response", request)).Ok();
+        Assert.Equal([2], await Mail<int>(robin, "Status"));
+        (await mina.Put("heart_list", new[] { robin.Pid })).Ok();
+        var heart = (await Mail<long>(robin, "ID"))[1..];
+        clock.Now += TimeSpan.FromHours(1);
+        (await robin.Put("heart_response", heart)).Ok();
+
+        Assert.Equal(-5010, (await robin.Put("heart_response", heart)).Errno);
+        Assert.Equal([2, 4], await Mail<int>(mina, "Status"));
+        Assert.Equal("2030-01-07 13:00:00", (await Mail<string>(mina, "UpdatedAt"))[1]);
+        Assert.Empty(await Mail<int>(stranger, "ID"));
+        clock.Now += TimeSpan.FromDays(7);
+        Assert.Empty(await Mail<int>(mina, "ID"));
+    }
+
+    static async Task<List<T>> Mail<T>(Player player, string member) =>
+        (await player.Get("message_list?Day=7")).Each<T>("messageList", member);
+}
