@@ -103,8 +103,7 @@ public sealed partial class TestGame : IDisposable
 
     private void Boot()
     {
-        // TODO(frame): boot through the game's host, with its content, templates and first scene.
-        World = new World(
+        World = Templates.GameHost.CreateWorld(
             new WorldOptions
             {
                 DataFolder = DataFolder,
@@ -113,10 +112,12 @@ public sealed partial class TestGame : IDisposable
                 ScreenHeight = options.Height,
                 Settings = options.Settings,
                 Version = options.Version,
-                AssetSources = [.. options.ExtraAssets, ContentSource.BuiltIn],
+                AssetSources = options.ExtraAssets,
             }
         );
         World.Logged += Record;
+        if (options.StartsGame)
+            Templates.GameHost.Start(World);
     }
 
     private void Record(LogEntry entry)

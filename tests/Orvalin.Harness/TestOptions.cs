@@ -3,6 +3,9 @@ namespace Orvalin.Harness;
 /// <summary>How a <see cref="TestGame"/> is started.</summary>
 public sealed record TestOptions
 {
+    /// <summary>Starts at the intro, as a player would. Otherwise the world has the game's content but no scene.</summary>
+    public bool StartsGame { get; init; }
+
     public int Seed { get; init; } = 1;
     public int Width { get; init; } = 1920;
     public int Height { get; init; } = 1080;

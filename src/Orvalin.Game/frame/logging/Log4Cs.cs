@@ -5,12 +5,19 @@ public static class Log4Cs
 {
     public delegate void LogListener(string message);
 
-    public static event LogListener? Listener;
+    static readonly WorldLocal<LogListener?> Listeners = new();
+
+    /// <summary>Hears the lines of the current world.</summary>
+    public static event LogListener Listener
+    {
+        add => Listeners.Value += value;
+        remove => Listeners.Value -= value;
+    }
 
     public static void Log(object? message)
     {
-        if (message is not null)
-            Listener?.Invoke(message.ToString() ?? "");
+        if (message is not null && World.CurrentOrNull is not null)
+            Listeners.Value?.Invoke(message.ToString() ?? "");
     }
 
     public static void LogInfo(object? message) => Log(message);

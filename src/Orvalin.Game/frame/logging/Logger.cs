@@ -38,7 +38,7 @@ public sealed class Logger
 
     void Write(object? message, LogLevel level)
     {
-        var line = useTime ? $"{prefix}{0f:F2} {message}" : $"{prefix}{message}";
+        var line = useTime ? $"{prefix}{Clock.RealTime:F2} {message}" : $"{prefix}{message}";
         Action<object?> write = level switch
         {
             LogLevel.Info => Log4Cs.LogInfo,

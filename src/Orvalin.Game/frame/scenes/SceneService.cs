@@ -1,0 +1,35 @@
+namespace Orvalin.Game.Frame;
+
+/// <summary>Knows where the player is, and keeps exactly one half of the merged scene active: the street or the stage.</summary>
+public sealed partial class SceneService : Singleton<SceneService>
+{
+    public enum SceneName
+    {
+        NA,
+        IntroScene,
+        StreetScene,
+        StageScene,
+    }
+
+    public const string IntroSceneName = "IntroScene";
+    public const string MergedSceneName = "SceneMerged";
+
+    /// <summary>The halves entered so far, oldest first.</summary>
+    public readonly List<SceneName> sceneVisitList = [];
+
+    /// <summary>Where the player is, or, during a switch, is going.</summary>
+    public SceneName currentSceneName;
+
+    public SceneObject streetSceneManager;
+    public SceneObject streetSceneComponents;
+    public SceneObject stageSceneManager;
+    public SceneObject stageSceneComponents;
+    public StageScene stageScene;
+
+    public void SwitchTo(SceneName sceneName, bool withFadeOut = false) => currentSceneName = sceneName; // TODO(frame): switching.
+
+    /// <summary>Ends the loading music once a stage is set up.</summary>
+    public void LoadSceneComplete() => SoundService.Instance.StopBGM();
+
+    public void ReloadScene() { }
+}

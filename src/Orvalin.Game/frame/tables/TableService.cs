@@ -1,0 +1,30 @@
+namespace Orvalin.Game.Frame;
+
+/// <summary>Owns the data tables: the typed ones are read at once, the raw ones when first asked for.</summary>
+public sealed partial class TableService : Singleton<TableService>
+{
+    public const string Folder = "Dynamic/Common/csv/";
+
+    readonly Dictionary<string, CSVData?> csvDic = [];
+    CSVData? _buildingData;
+
+    protected override void OnCreated() => LoadTables();
+
+    public void LoadTables()
+    {
+        foreach (var table in TypedTables)
+            table.LoadTable();
+    }
+
+    /// <summary>A raw table by name. One that is missing is not looked for again until it is reset.</summary>
+    public CSVData? GetCSV(string key)
+    {
+        if (!csvDic.ContainsKey(key))
+            ResetTable(key);
+        return csvDic[key];
+    }
+
+    public void ResetTable(string key) => csvDic[key] = CSVData.LoadCSV(Folder + key);
+
+    public CSVData? GetBuildingData() => _buildingData ??= CSVData.LoadCSV("dynamic/common/csv/BuildingData");
+}

@@ -1,0 +1,56 @@
+using System.Text;
+
+namespace Orvalin.Game.Frame;
+
+public static partial class CommonUtil
+{
+    public enum TimeUnit
+    {
+        Second,
+        Minute,
+        Hour,
+        Day,
+    }
+
+    /// <summary>What a timer shows: whole days from one day up, below that a clock such as "01:02:03".</summary>
+    /// <param name="builder">A timer that refreshes often passes the same one each time.</param>
+    /// <param name="minUnit">The largest unit that is shown even when it is zero.</param>
+    public static string ConvertTimeSpanToRemainingTimeString(
+        TimeSpan span,
+        StringBuilder? builder = null,
+        TimeUnit minUnit = TimeUnit.Second
+    )
+    {
+        var text = builder?.Clear() ?? new StringBuilder();
+        if (span.Days >= 1)
+            // TODO(frame): translate the tag.
+            return text.Append($"{span.Days} {(span.Days == 1 ? "ui.tag.day" : "ui.tag.days")}").ToString();
+
+        if (minUnit >= TimeUnit.Hour || span.Hours > 0)
+            text.Append($"{span.Hours:00}:");
+        // Minutes stay between the hours and the seconds even when there are none, or 1:00:05 would read as 1:05.
+        if (minUnit >= TimeUnit.Minute || span.Minutes > 0 || span.Hours > 0)
+            text.Append($"{span.Minutes:00}:");
+        if (span.Seconds >= 0)
+            text.Append($"{span.Seconds:00}");
+        return text.ToString();
+    }
+
+    /// <summary>A span such as "1d 2h 5s", without the units that are zero.</summary>
+    public static string ConvertTimeSpanToDHMSString(TimeSpan span)
+    {
+        (int Count, char Unit)[] parts =
+        [
+            (span.Days, 'd'),
+            (span.Hours, 'h'),
+            (span.Minutes, 'm'),
+            (span.Seconds, 's'),
+        ];
+        return string.Join(' ', parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{part.Unit}"));
+    }
+
+    /// <summary>Whole seconds since 1970, with no regard to time zones.</summary>
+    public static double ConvertToUnixTimestamp(DateTime date) => Math.Floor((date - DateTime.UnixEpoch).TotalSeconds);
+
+    public static double GetCurrentTimestamp() => ConvertToUnixTimestamp(Clock.LocalNow);
+}

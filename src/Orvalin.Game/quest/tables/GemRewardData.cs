@@ -1,0 +1,16 @@
+namespace Orvalin.Game.Quest;
+
+/// <summary>The rewards of which the player picks one when a quest group ends.</summary>
+public sealed partial class GemRewardData() : TypedTable<int, GemRewardData.Data>(row => row.Index)
+{
+    public sealed partial class Data
+    {
+        public int Index;
+        public int Group;
+        public string Icon;
+        public string Count;
+        public Constants.RewardType RewardType;
+        public int RewardValue;
+        public int RewardCount;
+    }
+}

@@ -1,0 +1,128 @@
+using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
+
+namespace Orvalin.Game.Resources;
+
+public sealed partial class SoundService
+{
+    const float bgmVolume = 1f;
+    const float RampSeconds = 0.3f;
+    const float ShortestDuck = 0.1f;
+
+    SoundSource bgmSource;
+    SoundClip? streetBGMClip;
+    Routine? ducking;
+    bool paused;
+
+    public bool isBgmPlaying => bgmSource.IsPlaying && !paused;
+
+    public void PlayBGM()
+    {
+        if (SceneService.Instance.currentSceneName == SceneName.StageScene)
+            PlayStageBGM();
+        else
+            PlayStreetBGM();
+    }
+
+    public void PlayIntroBGM() => PlayIfSilent(SoundType.Common, "snd_cmn_bgm_intro", loop: true);
+
+    public void PlayLoadingBGM() => PlayIfSilent(SoundType.Common, "snd_cmn_ui_loading", loop: false);
+
+    public void PlayStageBGM() => PlayIfSilent(SoundType.StageBGM, "snd_stg_bgm_1", loop: true);
+
+    /// <summary>Starts the music of the street's mood from its beginning, whatever is playing.</summary>
+    public void PlayStreetBGM()
+    {
+        if (!MusicIsOn)
+            return;
+        if (MusicOf(MoodService.Instance.currentMood) is { } name)
+            streetBGMClip = GetSoundStreetBGM(name);
+        PlayMusic(streetBGMClip, loop: true);
+    }
+
+    public void StopBGM()
+    {
+        bgmSource.Stop();
+        bgmSource.Clip = null;
+    }
+
+    public void PauseBGM() => SetPaused(true);
+
+    public void UnpauseBGM() => SetPaused(false);
+
+    /// <summary>Stops the music and can start the current scene's, except between the intro and the street.</summary>
+    public void ControlBGM(bool playCurrent)
+    {
+        var scenes = SceneService.Instance;
+        var previous = scenes.sceneVisitList is [.., var before, _] ? before : SceneName.NA;
+        if (
+            (previous, scenes.currentSceneName)
+            is
+                (SceneName.IntroScene, SceneName.StreetScene)
+                or
+                (SceneName.StreetScene, SceneName.IntroScene)
+        )
+            return;
+        StopBGM();
+        if (playCurrent)
+            PlayBGM();
+    }
+
+    /// <summary>Plays a stage effect with the music turned down for as long as it lasts.</summary>
+    public SoundClip? PlayEffectAndMuteBGM(string name)
+    {
+        var clip = PlaySound(SoundType.StageFX, name)?.Clip;
+        if (clip is not null && MusicIsOn)
+        {
+            StopRoutine(ducking);
+            ducking = StartRoutine(EaseMuteBGM(clip.Length));
+        }
+        return clip;
+    }
+
+    static string? MusicOf(MoodService.Mood mood) =>
+        mood switch
+        {
+            MoodService.Mood.SunnyMorning => "snd_str_bgm_morning",
+            MoodService.Mood.SunnyNoon => "snd_str_bgm_sunny",
+            MoodService.Mood.CloudyDark => "snd_str_bgm_rainy",
+            MoodService.Mood.SunsetDark => "snd_str_bgm_sunset",
+            MoodService.Mood.NightBright => "snd_str_bgm_moonlitnight",
+            MoodService.Mood.NightDark => "snd_str_bgm_darknight",
+            _ => null,
+        };
+
+    IEnumerator EaseMuteBGM(float length)
+    {
+        RampTo(0f);
+        yield return Wait.Seconds(Math.Max(ShortestDuck, length - RampSeconds));
+        RampTo(bgmVolume);
+    }
+
+    void RampTo(float volume)
+    {
+        Tween.Cancel(Owner);
+        Tween.Value(Owner, bgmSource.Volume, volume, RampSeconds, value => bgmSource.Volume = paused ? 0f : value);
+    }
+
+    /// <summary>The music is a loop, so a pause lets it run on in silence.</summary>
+    void SetPaused(bool value)
+    {
+        if (bgmSource.Clip is not null)
+            (paused, bgmSource.Volume) = (value, value ? 0f : bgmVolume);
+    }
+
+    void PlayIfSilent(SoundType type, string name, bool loop)
+    {
+        if (MusicIsOn && !isBgmPlaying)
+            PlayMusic(Clip(type, name), loop);
+    }
+
+    void PlayMusic(SoundClip? clip, bool loop)
+    {
+        if (clip is null)
+            return;
+        bgmSource.Stop();
+        (paused, bgmSource.Clip, bgmSource.Loop, bgmSource.Volume) = (false, clip, loop, bgmVolume);
+        bgmSource.Play();
+    }
+}

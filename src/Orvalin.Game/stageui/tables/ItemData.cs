@@ -1,0 +1,19 @@
+namespace Orvalin.Game.StageUi;
+
+/// <summary>The items and boosters: where each opens and what it costs.</summary>
+public sealed partial class ItemData() : TypedTable<int, ItemData.Data>(row => row.Index)
+{
+    public Data? GetData(Constants.ItemType itemType) => First(row => row.UniqueKey == itemType);
+
+    public sealed partial class Data
+    {
+        public int Index;
+        public string Icon;
+        public string NameKey;
+        public Constants.ItemType UniqueKey;
+        public string DescriptionKey;
+        public int OpenStage;
+        public int GetCost;
+        public int AddAmount;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Orvalin.Templates;
+
+/// <summary>Makes the game's worlds, the same way for the window, the tests and the tools.</summary>
+public static class GameHost
+{
+    static readonly Lazy<TemplateCatalog> Catalog = new(() => TemplateCatalog.From(typeof(GameHost).Assembly));
+    static readonly SystemFonts Fonts = new(Constants.COMMON_FONT_PATH);
+
+    /// <summary>A world with all the game's content and templates, and no scene yet. The options' own asset sources come first.</summary>
+    public static World CreateWorld(WorldOptions options) =>
+        new(
+            options with
+            {
+                Templates = Catalog.Value,
+                AssetSources = [.. options.AssetSources, ContentSource.BuiltIn, Fonts],
+            }
+        );
+
+    /// <summary>Opens the first scene, from which the game runs by itself. See <see cref="DeveloperRoad"/> for short cuts.</summary>
+    public static void Start(World world)
+    {
+        world.MakeCurrent();
+        Scenes.LoadNow(SceneService.IntroSceneName);
+    }
+}
