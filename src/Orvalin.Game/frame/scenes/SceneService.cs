@@ -20,6 +20,8 @@ public sealed partial class SceneService : Singleton<SceneService>
     /// <summary>Where the player is, or, during a switch, is going.</summary>
     public SceneName currentSceneName;
 
+    public IntroSceneScript introScene;
+    public StreetScene streetScene;
     public SceneObject streetSceneManager;
     public SceneObject streetSceneComponents;
     public SceneObject stageSceneManager;

@@ -15,6 +15,19 @@ static class PoolAdapters
     static PoolingGameObject For(Key key) =>
         key switch
         {
+            Key.TileEdgeLeft => new TileEdgeLeftPoolingGameObject(),
+            Key.TileEdgeRight => new TileEdgeRightPoolingGameObject(),
+            Key.TileEdgeTop => new TileEdgeTopPoolingGameObject(),
+            Key.TileEdgeBottom => new TileEdgeBottomPoolingGameObject(),
+            >= Key.HintRed and <= Key.HintPink => new HintPoolingGameObject(),
+            Key.BombTargeted => new BombTargetedPoolingGameObject(),
+            Key.RowBombLeft or Key.RowBombRight or Key.ColumnBombUp or Key.ColumnBombDown =>
+                new LineBombHeadPoolingGameObject(),
+            Key.LineXRangeBombHor => new LineRangeCrossBombHorHeadPoolingGameObject(),
+            Key.LineXRangeBombVert => new LineRangeCrossBombVertHeadPoolingGameObject(),
+            Key.IceSpiritGoal => new IceSpiritPoolingGameObject(),
+            Key.WalnutDestroy => new CandleMeltPoolingGameObject(),
+            Key.MagicBoxTrail => new MagicBoxBeamPoolingGameObject(),
             _ => new PoolingGameObject(),
         };
 }

@@ -1,0 +1,47 @@
+namespace Orvalin.Game.Resources;
+
+/// <summary>The flying heads of a line bomb. A blocker that stops one cuts its life short, which is undone here.</summary>
+public abstract class RocketPoolingGameObject(params string[] heads) : PoolingGameObject
+{
+    const float DistortionWidth = 14f;
+    static readonly string[] Flames = ["Particle_head", "Particle_boxBooster_1", "Particle_boxBooster_2"];
+
+    ParticleEmitter[]? flames,
+        distortions;
+    float originalLifeTime;
+
+    protected override void RestoreEach()
+    {
+        if (flames is null)
+        {
+            flames = Emitters(Flames);
+            originalLifeTime = flames.FirstOrDefault()?.StartLifetime ?? 0f;
+        }
+        foreach (var flame in flames)
+            flame.StartLifetime = originalLifeTime;
+        foreach (var distortion in distortions ??= Emitters("distort"))
+            distortion.StartSizeX = DistortionWidth;
+    }
+
+    protected static string[] ThreeEach(string group, char side, char otherSide) =>
+        [
+            .. from way in new[] { side, otherSide }
+            from n in Enumerable.Range(1, 3)
+            select $"pivot/{group}/head_{way}{n}",
+        ];
+
+    ParticleEmitter[] Emitters(params string[] names) =>
+        [
+            .. heads
+                .SelectMany(head => names.Select(name => Owner.Find($"{head}/{name}")?.Get<ParticleEmitter>()))
+                .OfType<ParticleEmitter>(),
+        ];
+}
+
+public sealed class LineBombHeadPoolingGameObject() : RocketPoolingGameObject("pivot");
+
+public sealed class LineRangeCrossBombHorHeadPoolingGameObject()
+    : RocketPoolingGameObject(ThreeEach("line_hor", 'L', 'R'));
+
+public sealed class LineRangeCrossBombVertHeadPoolingGameObject()
+    : RocketPoolingGameObject(ThreeEach("line_vert", 'U', 'D'));
