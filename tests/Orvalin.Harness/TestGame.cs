@@ -43,6 +43,7 @@ public sealed partial class TestGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             BeforeFrame?.Invoke();
+            HoldTimeForRequests();
             World.Step(FrameSeconds);
             for (var c = 0; c < World.Sound.Commands.Count; c++)
             {

@@ -18,4 +18,11 @@ public sealed record TestOptions
 
     /// <summary>Asked before the built content.</summary>
     public IReadOnlyList<IAssetSource> ExtraAssets { get; init; } = [];
+
+    /// <summary>Without a server the game is offline, and opens no socket and no thread.</summary>
+    public TestOptions WithServer(string url) =>
+        this with
+        {
+            Settings = new(Settings) { [ServerAddresses.ServerSetting] = url },
+        };
 }

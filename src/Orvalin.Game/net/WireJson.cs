@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Orvalin.Game.Net;
@@ -15,6 +16,35 @@ public static class WireJson
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>The parsed text, or null when it is not sound JSON.</summary>
+    public static JsonNode? TryParse(string? text)
+    {
+        try
+        {
+            var node = JsonNode.Parse(text ?? "", documentOptions: new() { AllowDuplicateProperties = false });
+            // Texts are decoded only when read, so a broken one is made to show itself here.
+            node?.ToJsonString();
+            return node;
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The value as a record; the type's default when it is missing or has another shape.</summary>
+    public static T? TryRead<T>(JsonNode? node)
+    {
+        try
+        {
+            return node is null ? default : node.Deserialize<T>(Options);
+        }
+        catch (JsonException)
+        {
+            return default;
+        }
+    }
 
     sealed class DateConverter : JsonConverter<DateTime>
     {

@@ -3,9 +3,6 @@ namespace Orvalin.Platform;
 /// <summary>A stand-in for one sign-in provider. It offers a few named accounts and remembers the one chosen.</summary>
 public sealed class SignInProvider(string name)
 {
-    /// <summary>The game's id at the provider.</summary>
-    public string ClientId { get; init; } = "";
-
     /// <summary>The "sign-in-accounts" setting names them; players who share a server each need their own.</summary>
     public List<LocalAccount> Accounts =>
         [.. App.Setting("sign-in-accounts", "Robin,Mina,Theo").Split(',').Select(AccountNamed)];

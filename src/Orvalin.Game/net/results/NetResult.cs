@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Orvalin.Game.Model;
@@ -19,19 +18,7 @@ public class NetResult
     public bool Is(NetService.ErrorCode code) => errno == (int)code;
 
     /// <summary>A member of the answer; the type's default when it is missing or has another shape.</summary>
-    public T? Read<T>(string member)
-    {
-        if (jsonData is not JsonObject answer || answer[member] is not { } node)
-            return default;
-        try
-        {
-            return node.Deserialize<T>(WireJson.Options);
-        }
-        catch (JsonException)
-        {
-            return default;
-        }
-    }
+    public T? Read<T>(string member) => WireJson.TryRead<T>((jsonData as JsonObject)?[member]);
 
     /// <summary>This result together with one member of the answer.</summary>
     public NetResult<T> With<T>(string member) =>

@@ -1,0 +1,11 @@
+namespace Orvalin.Game.Net;
+
+/// <summary>The intro's line that names the current start-up step.</summary>
+public static class IntroProgress
+{
+    /// <summary>Does nothing outside the intro.</summary>
+    public static void Show(string step)
+    {
+        // TODO(frame): write the step into the intro's progressTemp.
+    }
+}

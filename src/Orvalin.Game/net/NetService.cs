@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+
+namespace Orvalin.Game.Net;
+
+/// <summary>
+/// The one client of the game server. Calls are made on the main thread, exchanged off it, and report back on it,
+/// exactly once each.
+/// </summary>
+public sealed partial class NetService : Singleton<NetService>
+{
+    readonly Network network = Network.Current;
+    readonly ConcurrentQueue<(Action<Model.NetResult>? Callback, Model.NetResult Result)> _runOnMainThread = new();
+    volatile string _baseUrl = ServerAddresses.Root;
+    volatile bool _isActive = true;
+    volatile bool _shouldStop;
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsInitialized1 => IsInitialized;
+
+    public short PlatformInfo { get; set; }
+
+    public void StartService() => Initialize();
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+            return;
+        IsInitialized = true;
+        RegisteredClubID = 0;
+        Log4Cs.Log($"baseUrl : {_baseUrl}, baseWsUrl : {_baseWsIP}");
+        ServerPID = "0";
+        UUID = Device.UniqueId;
+        InitWebSocket();
+        StartRoutine(SendHeartBeat());
+        PlatformInfo = (short)Constants.Platform.Android;
+    }
+
+    public void SetBaseUrl(string url) => _baseUrl = url;
+
+    public void SetServerActive(bool active) => _isActive = active;
+
+    public void DoExitProcess()
+    {
+        if (!IsOnline)
+            return;
+        _shouldStop = true;
+        LogoutInternal();
+    }
+
+    protected override void OnCreated()
+    {
+        OnReceivedRawMessageEvent = HandleMessage;
+        webSocketState = webSocketDefault;
+    }
+
+    protected override void OnStarted() => StartRoutine(WaitForSocketConnected());
+
+    protected override void Tick()
+    {
+        TickSocket();
+        // A call that fails at once and is made again from its callback has to wait for the next frame.
+        for (int due = _runOnMainThread.Count; due > 0 && _runOnMainThread.TryDequeue(out var delivery); due--)
+            Log.Guard(delivery.Callback, delivery.Result);
+    }
+
+    protected override void OnAppPaused(bool paused) => Log4Cs.Log($"NetService paused: {paused}");
+
+    protected override void OnAppQuit()
+    {
+        Log4Cs.Log("NetService quits");
+        DoExitProcess();
+    }
+}

@@ -1,0 +1,117 @@
+using NotiType = Orvalin.Game.Frame.Constants.LocalNotificationType;
+
+namespace Orvalin.Game.Net;
+
+/// <summary>
+/// Schedules the device's reminders, at most one of each kind, and tells which have fired so that the street can hand
+/// out their rewards. Changes are kept across runs only by <see cref="SaveNotiList"/>.
+/// </summary>
+public sealed partial class NotificationService : Singleton<NotificationService>
+{
+    const string _localNotiKey = "LocalNotification";
+
+    static readonly NotificationChannel Channel = new(
+        "defaultNotiChannelId",
+        "defaultNotiChannelName",
+        "Generic notifications",
+        Importance: 4
+    );
+
+    List<LocalNotiStatus> _notiList = [];
+
+    public void InitLocalNotifications()
+    {
+        LoadLocalNotifications();
+        RegisterNotificationChannel();
+    }
+
+    public void LoadLocalNotifications()
+    {
+        if (Prefs.Has(_localNotiKey))
+            _notiList = LocalNotiStatus.ReadList(Prefs.GetString(_localNotiKey));
+    }
+
+    public void SaveNotiList() => Prefs.SetString(_localNotiKey, LocalNotiStatus.WriteList(_notiList));
+
+    public void RegisterNotificationChannel()
+    {
+        if (NotificationCentre.Current.Channels.GetValueOrDefault(Channel.Id)?.Name != Channel.Name)
+            NotificationCentre.Current.Register(Channel);
+    }
+
+    public void SendLocalNotification(NotiType type, int day, int hour, int minute, int second) =>
+        SendLocalNotification(type, GetLocalNotiFireSecond(day, hour, minute, second));
+
+    public void SendLocalNotification(NotiType type, double fireSecond) =>
+        SendLocalNotification(type, Clock.LocalNow.AddSeconds(fireSecond));
+
+    public void SendLocalNotification(NotiType type, string title, string text, double fireSecond) =>
+        SendLocalNotification(type, title, text, Clock.LocalNow.AddSeconds(fireSecond));
+
+    public void SendLocalNotification(NotiType type, DateTime fireTime)
+    {
+        var table = TableService.Instance.LocalNotificationDataTable;
+        if (table.GetData(type) is { } row)
+            SendLocalNotification(type, row.TitleText, "", fireTime); // TODO(net): texts.
+    }
+
+    /// <summary>Replaces whatever reminder of this kind was scheduled.</summary>
+    public void SendLocalNotification(NotiType type, string title, string text, DateTime fireTime)
+    {
+        CancelNotification(type);
+        int id = NotificationCentre.Current.Send(new(Channel.Id, title, text, fireTime, LargeIcon: "largeicon0"));
+        _notiList.Add(
+            new()
+            {
+                Id = id.ToString(),
+                NotiType = type,
+                FireTime = fireTime,
+                NotiText = text,
+            }
+        );
+    }
+
+    /// <summary>Seconds until a time of day, some days from today; negative when that has passed.</summary>
+    public double GetLocalNotiFireSecond(int day, int hour, int minute, int second)
+    {
+        var now = Clock.LocalNow;
+        return new TimeSpan(day, hour - now.Hour, minute - now.Minute, second - now.Second).TotalSeconds;
+    }
+
+    public LocalNotiStatus? GetLocalNotiStatus(NotiType type) => _notiList.Find(status => status.NotiType == type);
+
+    public bool HasScheduledLocalNotification(NotiType type) => GetLocalNotiStatus(type) is not null;
+
+    public void RemoveLocalNotiStatus(NotiType type) => _notiList.Remove(GetLocalNotiStatus(type)!);
+
+    public void CancelNotification(NotiType type) => CancelNotification(GetLocalNotiStatus(type));
+
+    public void CancelNotification(LocalNotiStatus? status)
+    {
+        if (status is null)
+            return;
+        if (int.TryParse(status.Id, out int id))
+            NotificationCentre.Current.Cancel(id);
+        _notiList.Remove(status);
+    }
+
+    /// <summary>The reminders that have fired. Of those about being away, only the longest absence is rewarded.</summary>
+    public Dictionary<NotiType, LocalNotiStatus> GetRewardableLocalNotificationStatus()
+    {
+        var fired = Fired();
+        var longestAbsence = fired.Where(IsAboutAbsence).MaxBy(status => status.NotiType);
+        return fired
+            .Where(status => !IsAboutAbsence(status) || status == longestAbsence)
+            .ToDictionary(status => status.NotiType);
+    }
+
+    public void RemoveAllDeleveredNotifications() => Fired().ForEach(CancelNotification);
+
+    /// <summary>Silences the device. The list keeps its fire times, so their rewards are still due.</summary>
+    public void DisablePush() => NotificationCentre.Current.CancelAll();
+
+    List<LocalNotiStatus> Fired() => _notiList.FindAll(status => status.FireTime <= Clock.LocalNow);
+
+    static bool IsAboutAbsence(LocalNotiStatus status) =>
+        status.NotiType is > NotiType.AwayFromHome_Start and < NotiType.AwayFromHome_End;
+}

@@ -1,0 +1,75 @@
+namespace Orvalin.Game.Net;
+
+/// <summary>One logged HTTP exchange that a routine can yield. Its events are raised on the main thread.</summary>
+public class HttpClient(string method, string url, IReadOnlyDictionary<string, string>? form = null) : IWaitable
+{
+    static readonly Logger remoteLogger = new("[HttpClient]");
+
+    /// <summary>Whether failures are logged. Successes always are.</summary>
+    public bool remoteLog = true;
+
+    readonly string method = ToHTTPMethod(method);
+    float reqTime;
+    float resTime;
+
+    public delegate void HttpEventHandler(HttpClient request, WebAnswer response);
+
+    public event HttpEventHandler? Error;
+    public event HttpEventHandler? Success;
+
+    /// <summary>In seconds.</summary>
+    public float timeout { get; set; } = 10f;
+
+    public WebAnswer? response { get; private set; }
+
+    public int status => response?.Status ?? 0;
+
+    public bool IsDone => response is not null;
+
+    protected virtual WebBody? Body => form is null ? null : new("application/x-www-form-urlencoded", FormText);
+
+    protected string FormText =>
+        string.Join(
+            '&',
+            form?.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}") ?? []
+        );
+
+    public static string ToHTTPMethod(string text) =>
+        text is "POST" or "PUT" or "HEAD" or "DELETE" or "PATCH" ? text : "GET";
+
+    public void Send()
+    {
+        reqTime = Clock.RealTime;
+        WebRequest.Send(method, url, timeout, Body, OnRequestFinished);
+    }
+
+    public string GetHeaderString() => "";
+
+    public string Detail() =>
+        $"REQUEST {method[0]}{method[1..].ToLowerInvariant()} {url}\nTakes {resTime - reqTime:F3} seconds\n"
+        + $"{{Headers}}\n{GetHeaderString()}{{Body}}\n{Body?.Text}"
+        + (status == 0 ? "" : $"\nRESPONSE:{status}] -----------------\n{response!.Text}\n\n");
+
+    void OnRequestFinished(WebAnswer answer)
+    {
+        (response, resTime) = (answer, Clock.RealTime);
+        if (answer.Status is 200 or 201)
+        {
+            remoteLogger.LogInfo(Detail());
+            Success?.Invoke(this, answer);
+            return;
+        }
+        if (remoteLog && answer.Failure is { } failure)
+            remoteLogger.LogError($"Http has exception: {url} with: {failure}");
+        if (remoteLog)
+            remoteLogger.LogError(Detail());
+        Error?.Invoke(this, answer);
+    }
+}
+
+/// <summary>An exchange that always posts its form, and says how the form is encoded.</summary>
+public sealed class HttpApiClient(string method, string url, IReadOnlyDictionary<string, string>? form = null)
+    : HttpClient(method, url, form)
+{
+    protected override WebBody Body => new("application/x-www-form-urlencoded;charset=UTF-8", FormText);
+}

@@ -1,0 +1,66 @@
+namespace Orvalin.Game.Social;
+
+// Starting the social network and signing the player in to it.
+public sealed partial class FacebookService
+{
+    const float FACEBOOK_LOGIN_TIMEOUT = 5f;
+
+    public string m_facebookId = "";
+    public bool doingLogin;
+
+    readonly SocialNetwork sdk = SocialNetwork.Current;
+
+    public string facebookId => m_facebookId;
+
+    public void Init()
+    {
+        if (sdk.IsInitialized)
+            sdk.ActivateApp();
+        else
+            sdk.Initialize(sdk.ActivateApp);
+    }
+
+    public IEnumerator InitFacebook(Model.NetResult netResult)
+    {
+        Init();
+        yield return Patience.While(() => !sdk.IsInitialized, FACEBOOK_LOGIN_TIMEOUT);
+        netResult.status = Patience.StatusOf(sdk.IsInitialized);
+    }
+
+    /// <summary>Once the network is started, this goes ahead only with a result that already says success.</summary>
+    public IEnumerator LoginFacebook(Model.NetResult netResult)
+    {
+        if (!sdk.IsInitialized)
+            yield return InitFacebook(netResult);
+        bool ready = netResult.status == ServiceLoadingStatus.Success;
+        doingLogin = ready && !sdk.IsLoggedIn;
+        if (doingLogin)
+        {
+            sdk.LogIn(LoginCallback);
+            yield return Patience.While(() => doingLogin, FACEBOOK_LOGIN_TIMEOUT);
+        }
+        netResult.status = Patience.StatusOf(ready && sdk.IsLoggedIn);
+        if (netResult.status == ServiceLoadingStatus.Success)
+            m_facebookId = sdk.UserId!;
+    }
+
+    public void LogoutFacebook()
+    {
+        m_facebookId = "";
+        sdk.LogOut();
+    }
+
+    protected override void OnCreated() => Init();
+
+    protected override void OnAppPaused(bool paused)
+    {
+        if (!paused)
+            Init();
+    }
+
+    void LoginCallback(SocialResult result)
+    {
+        Log4Cs.Log("LoginCallback#" + result.RawResult);
+        doingLogin = false;
+    }
+}

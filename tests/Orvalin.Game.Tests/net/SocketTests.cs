@@ -1,0 +1,120 @@
+namespace Orvalin.Game.Tests;
+
+public sealed class SocketTests : IDisposable
+{
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Club_chat_is_pushed_also_after_a_reconnect_and_so_is_being_fired()
+    {
+        using var leader = server.NewGame();
+        using var member = server.NewGame();
+        long club = leader.Call((net, done) => net.MakeClub("Larks", "", 0, 0, 0, done)).Read<long>("ClubID");
+        member.Call((net, done) => net.JoinClub(club, done));
+        var heard = new List<string?>();
+        member.Net.RegisterClubMessageEvent(club, message => heard.Add(message.Message));
+        member.Net.RegisterFiredFromClubEvent(() => heard.Add("fired"));
+
+        Say("before");
+        server.Stop();
+        member.AwaitPush("the drop is noticed", () => !member.Net.Ready);
+        server.Start();
+        Say("after");
+        leader.Call((net, done) => net.FireClubMember(long.Parse(member.Net.ServerPID!), club, done));
+        member.AwaitPush("the member is told", () => heard.Contains("fired"));
+
+        Assert.Equal(["before", "after", "fired"], heard);
+
+        void Say(string text)
+        {
+            AwaitListening(member, club);
+            leader.Call((net, done) => net.SendClubMessage(text, done));
+            member.AwaitPush("the chat arrives", () => heard.Contains(text));
+        }
+    }
+
+    [Fact]
+    public void The_socket_waits_for_a_login_and_then_brings_closings_and_takeovers()
+    {
+        using var first = server.NewGame();
+        using var second = server.NewGame();
+        bool takenOver = false;
+        first.Net.RegisterDisconnectedEvent(_ => takenOver = true);
+        first.Run(3f);
+        Assert.False(first.Net.HasConnected);
+        first.Call((net, done) => net.ConnectSnsID(3, "robin", done));
+        string? account = first.Net.ServerPID;
+        AwaitListening(first, club: 0);
+
+        foreach (bool active in new[] { false, true })
+        {
+            server.Server.Active = active;
+            first.AwaitPush("the client follows", () => first.Net.CheckActive(null) == active);
+        }
+
+        second.Call((net, done) => net.ConnectSnsID(3, "robin", done));
+        first.AwaitPush("the old device is told", () => takenOver);
+        Assert.True(first.Call((net, done) => net.GetUserInfo(done)).Succeeded);
+        Assert.Equal(account, second.Net.ServerPID);
+        Assert.NotEqual(account, first.Net.ServerPID);
+    }
+
+    [Fact]
+    public void Rubbish_on_the_socket_is_ignored()
+    {
+        using var game = new TestGame();
+        game.Net.RegisterClubMessageEvent(77, _ => Assert.Fail("There was no message."));
+        string[] rubbish =
+        [
+            "",
+            "[1]",
+            "{",
+            """{"cmd":{}}""",
+            """{"cmd":"CMD_NOTIFY_CLUBID"}""",
+            """{"cmd":"CMD_NOTIFY_CLUBID","content":{"CreatedAt":7}}""",
+        ];
+
+        Array.ForEach(rubbish, game.Net.HandleMessage);
+    }
+
+    [Fact]
+    public async Task The_plain_clients_send_in_order_and_close_cleanly()
+    {
+        string url = $"ws{server.Url[4..]}socket.io/?EIO=4";
+        using var util = new WebSocketUtil(url);
+        util.Create();
+        util.Connect();
+        util.MainMessageQueue.Add(new SendCommand("40"));
+        Until(() => util.ReceiveQueue.Count == 3);
+        Assert.Contains("CMD_REQ_PID", util.ReceiveQueue.Last());
+        util.Close();
+        util.Exit();
+        Assert.True(util.IsConnectionClosed() && util.ReceiveQueue.IsEmpty);
+
+        int failures = 0;
+        var received = new List<string>();
+        var wrapper = new ClientWebSocketWrapper(() => failures++);
+        wrapper.OnReceived += received.Add;
+        wrapper.Send("""42{"cmd":"CMD_SEND_DEVICE_ID","content":"too early"}""");
+        var connection = wrapper.Connect(url);
+        Until(() =>
+        {
+            wrapper.PumpMessage();
+            return received.Count > 0;
+        });
+        wrapper.Send("42" + Protocol.Message(Protocol.CMD_REGISER_CLUBID, 77));
+        Until(() => server.Server.Listeners.Contains((null, 77)));
+        wrapper.Destroy();
+        await connection;
+        Assert.Equal(0, failures);
+        await wrapper.Connect("ws://127.0.0.1:1/");
+        Assert.Equal(1, failures);
+
+        static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, 20_000));
+    }
+
+    void AwaitListening(TestGame game, long club) =>
+        game.AwaitPush("the server knows the socket", () => server.Server.Listeners.Contains((game.Net.UUID, club)));
+}
