@@ -4,7 +4,7 @@ namespace Orvalin.ContentBuild;
 internal sealed class Performance
 {
     private const float EffectDecibels = -19;
-    private const float MusicDecibels = -22;
+    private const float MusicDecibels = -24;
 
     /// <summary>The ear judges a short sound by about this much of it; music is judged by whole phrases.</summary>
     private const float EffectWindowSeconds = 0.15f;

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Orvalin.Desktop;
+
+/// <summary>Runs a world in the open window: input in, picture and sound out.</summary>
+public sealed class GameLoop(World world) : IDisposable
+{
+    private readonly InputPump input = new(world.Input);
+    private readonly GpuRenderer renderer = new();
+    private readonly AudioOutput audio = new();
+    private readonly DrawList list = new();
+    private volatile bool terminated;
+    private bool focused = true;
+    private bool paused;
+    private int frameRate;
+
+    /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Terminate);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Terminate);
+        var last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !terminated)
+        {
+            if (frameRate != world.TargetFrameRate)
+                Raylib.SetTargetFPS(frameRate = world.TargetFrameRate);
+            var now = Stopwatch.GetTimestamp();
+            Update((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            Draw();
+            last = now;
+        }
+    }
+
+    public void Update(float seconds)
+    {
+        if (focused != Raylib.IsWindowFocused())
+            world.SetFocus(focused = !focused);
+        if (paused != Raylib.IsWindowMinimized())
+            world.SetPaused(paused = !paused);
+        input.Pump(Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        world.Step(seconds);
+        audio.Submit(world.Sound.Commands);
+    }
+
+    public void Draw()
+    {
+        var letterbox = Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        list.PixelScale = letterbox.Scale;
+        world.Draw(list);
+        Raylib.BeginDrawing();
+        renderer.Draw(list, letterbox);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        renderer.Dispose();
+    }
+
+    private Letterbox Fit(int width, int height) =>
+        new(new Vector2(world.Options.ScreenWidth, world.Options.ScreenHeight), new Vector2(width, height));
+
+    /// <summary>The first signal ends the game in good order; a second one ends it whatever it is doing.</summary>
+    private void Terminate(PosixSignalContext signal)
+    {
+        signal.Cancel = !terminated;
+        terminated = true;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Orvalin.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage = """
+        Usage: scripts/play [options]
+
+          --data DIR          keep saves, preferences and the log in DIR
+          --server URL|none   play against that server, or offline (default: a local one)
+          --size WxH          the window's size, and with it the screen's shape (default: 1280x720)
+          --help              show this text
+
+        For developers:
+          --stage N           go straight into a level, on throw-away data unless --data is given
+          --seed N            fix the game's random numbers
+          --auto-play 1|2     let the game play itself
+        """;
+
+    private const int LogicalHeight = 1080;
+    private const int SmallestSide = 180;
+    private const int LargestSide = 8192;
+
+    public string? DataFolder { get; private init; }
+    public string? Server { get; private init; }
+    public (int Width, int Height) WindowSize { get; private init; } = (1280, 720);
+    public int? Stage { get; private init; }
+    public int? Seed { get; private init; }
+    public int? AutoPlay { get; private init; }
+    public bool WantsHelp { get; private init; }
+
+    /// <summary>The screen that the game lays itself out on: always equally tall, in the shape of the window.</summary>
+    public (int Width, int Height) ScreenSize =>
+        ((int)Math.Round((double)LogicalHeight * WindowSize.Width / WindowSize.Height), LogicalHeight);
+
+    /// <exception cref="FormatException">An option is unknown, or its value is not one that it takes.</exception>
+    public static LaunchOptions Parse(IEnumerable<string> arguments)
+    {
+        var options = new LaunchOptions();
+        var words = new Queue<string>(arguments);
+        while (words.TryDequeue(out var option))
+        {
+            string Value() =>
+                words.TryDequeue(out var value) && value.Length > 0
+                    ? value
+                    : throw new FormatException($"{option} needs a value.");
+            int Number(int least, int most) =>
+                Whole(Value(), least, most)
+                ?? throw new FormatException($"{option} takes a number from {least} to {most}.");
+
+            options = option switch
+            {
+                "--data" => options with { DataFolder = Value() },
+                "--server" => options with { Server = ParseServer(Value()) },
+                "--size" => options with { WindowSize = ParseSize(Value()) },
+                "--stage" => options with { Stage = Number(1, short.MaxValue) },
+                "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
+                "--auto-play" => options with { AutoPlay = Number(1, 2) },
+                "--help" or "-h" => options with { WantsHelp = true },
+                _ => throw new FormatException($"Unknown option {option}."),
+            };
+        }
+        return options;
+    }
+
+    private static string ParseServer(string text) =>
+        text == "none" || Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
+            ? text
+            : throw new FormatException("--server takes an http or https address, or none.");
+
+    private static (int, int) ParseSize(string text) =>
+        text.Split('x').Select(side => Whole(side, SmallestSide, LargestSide)).ToArray() is [{ } width, { } height]
+        && width >= height
+            ? (width, height)
+            : throw new FormatException("--size takes a landscape size such as 1440x1080.");
+
+    private static int? Whole(string text, int least, int most) =>
+        int.TryParse(text, out var number) && number >= least && number <= most ? number : null;
+}

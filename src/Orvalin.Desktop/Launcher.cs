@@ -1,0 +1,51 @@
+using Orvalin.Server;
+using Orvalin.Templates;
+
+namespace Orvalin.Desktop;
+
+/// <summary>Puts a run together: data folder, local server, window and world.</summary>
+internal static class Launcher
+{
+    public static void Run(LaunchOptions options)
+    {
+        // The window comes first, so that a machine without a display is left untouched.
+        using var window = new Window(options.WindowSize.Width, options.WindowSize.Height);
+        using var data = new DataFolder(options);
+        using var log = new LogFile(data.PathOf("orvalin.log"));
+
+        var settings = data.ReadSettings();
+        var address = options.Server ?? settings.GetValueOrDefault("server");
+        using var server = address is null ? LocalServer.Start(data.PathOf("server")) : null;
+        settings["server"] = address ?? server!.Url;
+        if (options.Stage is { } stage)
+            settings["stage"] = $"{stage}";
+        if (options.AutoPlay is { } mode)
+            settings["auto-play"] = $"{mode}";
+
+        using var world = GameHost.CreateWorld(
+            new WorldOptions
+            {
+                DataFolder = data.Root,
+                ScreenWidth = options.ScreenSize.Width,
+                ScreenHeight = options.ScreenSize.Height,
+                Seed = options.Seed ?? Random.Shared.Next(),
+                SystemLanguage = UserLanguage(),
+                Calendar = TimeProvider.System,
+                Settings = settings,
+            }
+        );
+        world.Logged += log.Write;
+        Log.Info($"Orvalin {world.Options.Version}, seed {world.Options.Seed}");
+
+        using var loop = new GameLoop(world);
+        GameHost.Start(world);
+        loop.Run();
+    }
+
+    private static string UserLanguage()
+    {
+        string[] variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+        var locale = variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => value?.Length > 0);
+        return locale?.Split('_', '.')[0] is { Length: 2 } language ? language : "en";
+    }
+}

@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Orvalin.Desktop;
+
+/// <summary>The graphics card's copy of a texture.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    /// <summary>
+    /// In hundredths of a level. A half-size copy is used only once the picture is drawn at under half its size,
+    /// which is sharper than blending two levels, and half the work without a graphics card.
+    /// </summary>
+    private const int MipmapBias = -50;
+
+    private readonly Texture texture;
+    private int version;
+
+    public GpuTexture(Texture texture)
+    {
+        this.texture = texture;
+        version = texture.Version;
+        fixed (byte* pixels = texture.ReadPixels())
+            Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+
+        if (texture is RenderTexture)
+            Framebuffer = AttachFramebuffer();
+        else if (version == 0)
+            AddMipmaps();
+    }
+
+    public uint Id { get; }
+    public uint Framebuffer { get; }
+    public long LastUsedFrame { get; set; }
+
+    /// <summary>Uploads the pixels again if they changed. A texture that changes does without mipmaps.</summary>
+    public void Refresh()
+    {
+        if (version == texture.Version)
+            return;
+        version = texture.Version;
+        fixed (byte* pixels = texture.ReadPixels())
+            Rlgl.UpdateTexture(Id, 0, 0, texture.Width, texture.Height, Format, pixels);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
+    public void Dispose()
+    {
+        if (Framebuffer != 0)
+            Rlgl.UnloadFramebuffer(Framebuffer);
+        Rlgl.UnloadTexture(Id);
+    }
+
+    private void AddMipmaps()
+    {
+        var levels = 1;
+        Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Format, &levels);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBias);
+    }
+
+    private uint AttachFramebuffer()
+    {
+        var active = Rlgl.GetActiveFramebuffer();
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            Id,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.EnableFramebuffer(active);
+        return framebuffer;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Orvalin.Desktop;
+
+/// <summary>The one window of the process, with its graphics context.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    private const int NoDisplayExitCode = 3;
+
+    private static readonly string[] FatalWarnings =
+    [
+        "GLFW: Failed to initialize",
+        "GLFW: Failed to get primary monitor",
+        "GLAD: Cannot load",
+    ];
+
+    public Window(int width, int height)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, "Orvalin");
+
+        // Escape is the game's back key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    // After one of these warnings the library carries on and crashes, so this is the last chance to leave cleanly.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var text = new string(format);
+        if (!FatalWarnings.Any(text.StartsWith))
+            return;
+        Console.Error.WriteLine("Orvalin cannot open its window: it needs a display with OpenGL 3.3.");
+        Environment.Exit(NoDisplayExitCode);
+    }
+}

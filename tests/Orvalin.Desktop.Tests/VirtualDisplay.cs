@@ -1,0 +1,66 @@
+namespace Orvalin.Desktop.Tests;
+
+/// <summary>An X server of the test's own, with a mouse and keyboard to work and a screen to read.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("orvalin-display-").FullName;
+    private readonly Process server;
+
+    public VirtualDisplay()
+    {
+        var arguments = $"-displayfd 1 -noreset -screen 0 {Width}x{Height}x24 -fbdir {folder}";
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs a chain of xdotool commands.</summary>
+    public void Do(string commands)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name } }
+        )!;
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+
+    /// <summary>The screen as 0xRRGGBB values, top row first.</summary>
+    public int[] Capture()
+    {
+        var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
+        var first = dump.Length - Width * Height * sizeof(int);
+        return
+        [
+            .. Enumerable
+                .Range(0, Width * Height)
+                .Select(i => BitConverter.ToInt32(dump, first + i * sizeof(int)) & 0xffffff),
+        ];
+    }
+
+    public int PixelAt(int x, int y) => Capture()[y * Width + x];
+
+    /// <summary>Waits in real time, since the display and the game run on their own.</summary>
+    public static void WaitUntil(string what, Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+            Assert.True(watch.Elapsed.TotalSeconds < 60, $"Gave up waiting until {what}.");
+    }
+
+    /// <summary>Asks a process to end, which unlike killing it lets it tidy up.</summary>
+    public static void Terminate(Process process)
+    {
+        Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+        WaitUntil("the process ends", () => process.HasExited);
+    }
+
+    public void Dispose()
+    {
+        Terminate(server);
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Orvalin.Desktop.Tests;
+
+/// <summary>A small scene in the real window, where every pixel and click can be foretold.</summary>
+public sealed class WindowTests
+{
+    [Fact]
+    public void A_letterboxed_window_shows_the_scene_and_takes_clicks_and_keys()
+    {
+        using var display = new VirtualDisplay();
+        SetNativeVariable("DISPLAY", display.Name, overwrite: true);
+        var data = Directory.CreateTempSubdirectory("orvalin-");
+
+        // A square screen in a wide window is drawn at half size, between bars 280 pixels wide.
+        using (var window = new Window(VirtualDisplay.Width, VirtualDisplay.Height))
+        using (
+            var world = new World(
+                new WorldOptions
+                {
+                    DataFolder = data.FullName,
+                    ScreenWidth = 1440,
+                    ScreenHeight = 1440,
+                }
+            )
+        )
+        using (var loop = new GameLoop(world))
+        {
+            var recorder = BuildScene();
+            void RunUntil(string what, Func<bool> condition) =>
+                VirtualDisplay.WaitUntil(
+                    what,
+                    () =>
+                    {
+                        loop.Update(1f / 60f);
+                        loop.Draw();
+                        return condition();
+                    }
+                );
+
+            RunUntil("the scene is drawn", () => display.PixelAt(300, 700) == 0x0000ff);
+            Assert.Equal(0x000000, display.PixelAt(270, 360));
+            Assert.Equal(0xff00ff, display.PixelAt(440, 160));
+            Assert.InRange(display.PixelAt(840, 160), 0x80807e, 0x808080);
+            Assert.Equal(0x00ff00, display.PixelAt(640, 535));
+            Assert.Equal(0xff0000, display.PixelAt(640, 585));
+
+            // No frame runs during the click, so its press and release arrive together.
+            display.Do("mousemove 380 620 click 1");
+            RunUntil("the click lands", () => recorder.Events.Count == 2);
+            display.Do("mousedown 1");
+            RunUntil("the press lands", () => recorder.Events.Count == 3);
+            display.Do("mousemove 480 520 mouseup 1");
+            RunUntil("the release lands", () => recorder.Events.Count == 4);
+            display.Do("key Escape key shift+k click 4");
+            RunUntil("the keys land", () => recorder.Events.Count == 7);
+
+            Assert.Equal(
+                ["down <200, 200>", "up <200, 200>", "down <200, 200>", "up <400, 400>"],
+                recorder.Events[..4]
+            );
+            Assert.Equal(["back", "typed K", "wheel 1"], recorder.Events[4..].Order());
+            Assert.False(Raylib_cs.Raylib.WindowShouldClose());
+        }
+        data.Delete(recursive: true);
+    }
+
+    /// <summary>On blue: red light, half-clear yellow, and a picture from a second camera that is green over red.</summary>
+    private static Recorder BuildScene()
+    {
+        const int Studio = 9;
+        var picture = new RenderTexture(64, 64);
+        AddCamera(
+            new Camera
+            {
+                Target = picture,
+                Background = new Rgba(1f, 0f, 0f),
+                LayerMask = 1 << Studio,
+                Order = -1,
+            }
+        );
+        AddSquare(Sprite.White, 0f, 10f, side: 20f, new Rgba(0f, 1f, 0f)).Owner.Layer = Studio;
+
+        AddCamera(new Camera { Background = new Rgba(0f, 0f, 1f), LayerMask = ~(1 << Studio) });
+        AddSquare(Sprite.White, -4f, 4f, side: 2f, new Rgba(1f, 0f, 0f)).Additive = true;
+        AddSquare(Sprite.White, 4f, 4f, side: 2f, new Rgba(1f, 1f, 0f, 0.5f));
+        AddSquare(new Sprite(picture), 0f, -4f, side: 2f, Rgba.White);
+        return new SceneObject("Recorder").Add<Recorder>();
+    }
+
+    private static void AddCamera(Camera camera)
+    {
+        camera.OrthographicSize = 7.2f;
+        new SceneObject("Camera") { Position = new Vector3(0f, 0f, -10f) }.Add(camera);
+    }
+
+    private static SpriteRenderer AddSquare(Sprite sprite, float x, float y, float side, Rgba color) =>
+        new SceneObject("Square")
+        {
+            Position = new Vector3(x, y, 0f),
+            LocalScale = new Vector3(side * Sprite.PixelsPerUnit / sprite.Size.X),
+        }.Add(new SpriteRenderer { Sprite = sprite, Color = color });
+
+    // The runtime keeps its own copy of the environment, which native libraries do not see.
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, bool overwrite);
+
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> Events { get; } = [];
+
+        protected override void Tick()
+        {
+            if (Pointer.WentDown || Pointer.WentUp)
+                Events.Add($"{(Pointer.WentDown ? "down" : "up")} {Pointer.Position}");
+            if (Keyboard.WentDown(Key.Escape))
+                Events.Add("back");
+            if (Keyboard.Text.Length > 0)
+                Events.Add($"typed {Keyboard.Text}");
+            if (Pointer.Wheel != 0f)
+                Events.Add($"wheel {Pointer.Wheel}");
+        }
+    }
+}
