@@ -2,6 +2,7 @@ namespace Orvalin.Game.Frame;
 
 public sealed partial class TableService
 {
+    public StreetTutorialData StreetTutorialDataTable { get; set; } = new();
     public BuffData BuffDataTable { get; set; } = new();
     public ItemData ItemDataTable { get; set; } = new();
     public WheelGachaData WheelGachaDataTable { get; set; } = new();
@@ -43,6 +44,7 @@ public sealed partial class TableService
     /// <summary>Every typed table, in loading order.</summary>
     public TypedTable[] TypedTables =>
         [
+            StreetTutorialDataTable,
             BuffDataTable,
             ItemDataTable,
             WheelGachaDataTable,

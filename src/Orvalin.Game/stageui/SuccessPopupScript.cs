@@ -1,0 +1,5 @@
+namespace Orvalin.Game.StageUi;
+
+/// <summary>Celebrates a cleared level.</summary>
+// TODO(stageui): the popup has no content yet.
+public partial class SuccessPopupScript : StandardPopupScript;

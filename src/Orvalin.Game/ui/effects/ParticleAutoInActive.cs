@@ -1,0 +1,6 @@
+namespace Orvalin.Game.Ui;
+
+public class ParticleAutoInActive : ParticleAutoFinish
+{
+    protected override void Finish() => Owner.SetActive(false);
+}

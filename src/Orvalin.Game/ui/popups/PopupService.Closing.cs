@@ -1,0 +1,154 @@
+namespace Orvalin.Game.Ui;
+
+public partial class PopupService
+{
+    private const float CloseRestSeconds = 0.1f;
+    private const float DelayCloseLeadSeconds = 0.04f;
+
+    /// <summary>Queues a close of whichever popup is current when its turn comes, and returns at once.</summary>
+    public void ClosePopup(
+        CloseAnimationType overridingCurrentCloseAnimationType = CloseAnimationType.UseDefault,
+        ActivateAnimationType overridingPreviousActivateAnimationType = ActivateAnimationType.UseDefault,
+        bool closePrevious = false,
+        bool switchToStreetScene = false,
+        bool switchToStageScene = false,
+        bool notHandleHudBottons = false
+    )
+    {
+        SceneService.SceneName? nextScene =
+            switchToStreetScene ? SceneService.SceneName.StreetScene
+            : switchToStageScene ? SceneService.SceneName.StageScene
+            : null;
+        Request(
+            DoClosePopup(
+                overridingCurrentCloseAnimationType,
+                overridingPreviousActivateAnimationType,
+                closePrevious,
+                nextScene,
+                restoreHud: !notHandleHudBottons
+            )
+        );
+    }
+
+    private IEnumerator DoClosePopup(
+        CloseAnimationType closing,
+        ActivateAnimationType previousOpening,
+        bool closePrevious,
+        SceneService.SceneName? nextScene,
+        bool restoreHud
+    )
+    {
+        var info = currentPopupInfo;
+        closing = ClosingOf(info, closing);
+        previousOpening = OpeningOf(popupInfoStack.FirstOrDefault(), previousOpening);
+
+        if (info is { popupScript: var script })
+        {
+            var onClose = script.OnClose;
+            script.OnClose = null;
+            onClose?.Invoke();
+            currentPopupInfo = null;
+
+            // The screen stays dimmed if another popup, or another scene, is about to take it.
+            var nothingRemains = popupInfoStack.Count <= (closePrevious ? 1 : 0);
+            if (nextScene == null && nothingRemains && popupStackToShowOnStreetSceneStart.Count == 0)
+            {
+                UncoverScreen();
+                if (restoreHud)
+                    HudButtonSet.Restore(CurrentScene)?.ApplyTo(uiHud);
+            }
+
+            yield return StartRoutine(script.CloseAnimateCallback());
+            info.popupSpineAlpha?.SetGroupAlpha(false);
+            yield return StartRoutine(AnimateClose(info, closing));
+            while (IsHudMoving)
+                yield return null;
+        }
+
+        if (nextScene is { } scene)
+        {
+            info?.popupScript.IsOpen = false;
+            SceneService.Instance.SwitchTo(scene, true);
+            GC.Collect();
+            yield break;
+        }
+
+        if (closePrevious && popupInfoStack.TryPop(out var dropped))
+        {
+            StartRoutine(dropped.popupScript.CloseAnimateCallback());
+            dropped.popup.SetActive(false);
+        }
+        if (popupInfoStack.TryPop(out var below))
+        {
+            yield return StartRoutine(AnimateActivate(below, previousOpening, previousExist: true));
+            currentPopupInfo = below;
+        }
+    }
+
+    private static CloseAnimationType ClosingOf(PopupInfo? info, CloseAnimationType asked) =>
+        asked == CloseAnimationType.UseDefault && info != null ? info.popupScript.closeAnimationType : asked;
+
+    /// <summary>Plays a popup's closing animation and leaves its object shown or hidden, back at its origin.</summary>
+    public virtual IEnumerator AnimateClose(
+        PopupInfo popupInfo,
+        CloseAnimationType closeAnimationType,
+        bool active = false
+    )
+    {
+        if (closeAnimationType == CloseAnimationType.Nothing)
+            yield break;
+
+        var (popup, script) = (popupInfo.popup, popupInfo.popupScript);
+        script.BeforeCloseAnimationEveryTime();
+        if (closeAnimationType == CloseAnimationType.Customizing)
+            yield return StartRoutine(script.AnimateCloseCustom());
+        else
+        {
+            PlayPopupSound(popup, "snd_cmn_ui_popup_common_close");
+            StartClosingMotion(popupInfo, closeAnimationType);
+            if (closeAnimationType != CloseAnimationType.JustInactive)
+                yield return Wait.Seconds(POPUP_CLOSE_ANIM_DURATION + CloseRestSeconds);
+        }
+
+        script.AfterCloseAnimationEveryTime();
+        script.IsOpen = false;
+        popup.SetActive(active && closeAnimationType != CloseAnimationType.JustInactive);
+        if (closeAnimationType == CloseAnimationType.SinkingDown)
+        {
+            popupInfo.Group.Alpha = 1f;
+            popup.LocalScale = Vector3.One;
+        }
+        popup.Position = popupInfo.originPosition;
+    }
+
+    private void StartClosingMotion(PopupInfo info, CloseAnimationType closing)
+    {
+        const float seconds = POPUP_CLOSE_ANIM_DURATION;
+        var group = info.Group;
+        switch (closing)
+        {
+            case <= CloseAnimationType.SlidingToLeft:
+                var side = closing switch
+                {
+                    CloseAnimationType.SlidingToTop => Above,
+                    CloseAnimationType.SlidingToBottom => Below,
+                    CloseAnimationType.SlidingToLeft => LeftOf,
+                    _ => RightOf,
+                };
+                Tween
+                    .Move(info.popup, GetPositionOutsideOfScreen(info.popup, info.originPosition, side), seconds)
+                    .Ease(Easing.InBack);
+                break;
+            case CloseAnimationType.SinkingDown:
+                Tween.Scale(info.popup, Vector3.Zero, seconds).Ease(Easing.InBack);
+                Tween.Alpha(group, 0f, seconds / 2).Delay(seconds / 2);
+                break;
+            case CloseAnimationType.FadeOut:
+                Tween.Alpha(group, 0f, seconds);
+                break;
+            case CloseAnimationType.DelayClose:
+                Tween.Call(info.popup, seconds - DelayCloseLeadSeconds, () => group.Alpha = 1f);
+                break;
+        }
+    }
+}
