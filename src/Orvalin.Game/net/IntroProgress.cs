@@ -6,6 +6,7 @@ public static class IntroProgress
     /// <summary>Does nothing outside the intro.</summary>
     public static void Show(string step)
     {
-        // TODO(frame): write the step into the intro's progressTemp.
+        if (SceneService.Instance is { currentSceneName: SceneService.SceneName.IntroScene, introScene: { } intro })
+            intro.progressTemp.Text = step;
     }
 }

@@ -29,15 +29,17 @@ public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
         while (result is null)
             yield return Poll;
 
-        // TODO(net): cache in the settings.
+        var config = ConfigService.Instance.config;
         if (result.Succeeded && Parse(result.Read<string>("LaunchInfo")) is { } fresh)
         {
             Apply(fresh);
             initialized = true;
-            // TODO(net): save.
+            config.launchInfo = fresh;
+            ConfigService.Instance.Save();
             Log4Cs.LogInfo($"Get Launch Info succeeded. {liveVersion} : {serverURL} : {wsURL} : {assetURL} : {active}");
         }
-        // TODO(net): fall back.
+        else if (config.launchInfo is { } cached)
+            Apply(cached);
     }
 
     public int GetPhase() => int.TryParse(PhasePiece(0), out int number) ? number : 1;

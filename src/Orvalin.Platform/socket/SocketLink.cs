@@ -15,7 +15,7 @@ sealed class SocketLink(Network network, Uri address, float silenceSeconds, Conc
     const float HandshakeSeconds = 4f;
 
     readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
-    readonly CancellationTokenSource ending = CancellationTokenSource.CreateLinkedTokenSource(network.Ending);
+    readonly CancellationTokenSource ending = new();
     readonly TaskCompletionSource settled = new();
     volatile bool isUp;
 
@@ -34,6 +34,7 @@ sealed class SocketLink(Network network, Uri address, float silenceSeconds, Conc
 
     async Task RunAsync()
     {
+        using var endsWithTheWorld = network.Ending.Register(Close);
         // A refusal, a drop and silence all come to the same: the link is down, and its owner makes another.
         await TalkAsync().ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         isUp = false;

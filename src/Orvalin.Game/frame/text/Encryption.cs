@@ -37,7 +37,9 @@ public static class Encryption
     {
         var bytes = Encoding.UTF8.GetBytes(passPhrase);
         var cipher = TripleDES.Create();
-        cipher.Key = hash ? MD5.HashData(bytes) : bytes;
+        var key = hash ? MD5.HashData(bytes) : bytes;
+        // A 16-byte key stands for three keys of which the last is the first again; not every platform fills that in.
+        cipher.Key = key.Length == 16 ? [.. key, .. key[..8]] : key;
         return cipher;
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class NotificationService
         Log4Cs.Log("body: " + body);
         try
         {
-            // TODO(net): popup.
+            PopupService.Instance.OpenCommonMessagePopup(title, body);
         }
         catch (SystemException failure)
         {

@@ -52,7 +52,12 @@ public sealed partial class NotificationService : Singleton<NotificationService>
     {
         var table = TableService.Instance.LocalNotificationDataTable;
         if (table.GetData(type) is { } row)
-            SendLocalNotification(type, row.TitleText, "", fireTime); // TODO(net): texts.
+            SendLocalNotification(
+                type,
+                LanguageService.Instance.Get(row.TitleText),
+                table.GetRandomLanguageText(type),
+                fireTime
+            );
     }
 
     /// <summary>Replaces whatever reminder of this kind was scheduled.</summary>

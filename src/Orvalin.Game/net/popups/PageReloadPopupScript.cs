@@ -1,0 +1,4 @@
+namespace Orvalin.Game.Net;
+
+/// <summary>Says that what is on screen is out of date.</summary>
+public sealed class PageReloadPopupScript : StandardPopupScript;

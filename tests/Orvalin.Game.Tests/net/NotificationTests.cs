@@ -1,0 +1,90 @@
+using static Orvalin.Game.Frame.Constants.LocalNotificationType;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class NotificationTests
+{
+    static NotificationService Service => NotificationService.Instance;
+
+    [Fact]
+    public void Fired_reminders_survive_a_restart_and_only_the_longest_absence_is_rewarded()
+    {
+        using var game = new TestGame();
+        Service.InitLocalNotifications();
+        foreach (
+            var type in new[]
+            {
+                AwayFromHome_1d,
+                AwayFromHome_1w,
+                AwayFromHome_3d,
+                HeartFull,
+                DailyReward,
+                AwayFromHome_2w,
+            }
+        )
+            Service.SendLocalNotification(type, "title", "text", fireSecond: -1);
+        Service.SendLocalNotification(AwayFromHome_2w, "title", "later", fireSecond: 3600);
+        Service.SaveNotiList();
+
+        game.Restart(killed: true);
+        Service.InitLocalNotifications();
+
+        Assert.Contains("\"FireTime\":\"01/07/2030 13:00:00\"", Prefs.GetString("LocalNotification"));
+        Assert.Equal([AwayFromHome_1w, HeartFull, DailyReward], Service.GetRewardableLocalNotificationStatus().Keys);
+        Service.RemoveAllDeleveredNotifications();
+        Assert.Equal("later", Assert.Single(NotificationCentre.Current.Scheduled).Value.Text);
+
+        Service.DisablePush();
+        Assert.Empty(NotificationCentre.Current.Scheduled);
+        Assert.True(Service.HasScheduledLocalNotification(AwayFromHome_2w));
+    }
+
+    [Theory]
+    [InlineData("[{")]
+    [InlineData("null")]
+    [InlineData("[null]")]
+    [InlineData("""[{"NotiType":1,"FireTime":"soon"}]""")]
+    public void A_damaged_list_counts_as_empty(string stored)
+    {
+        using var game = new TestGame();
+        Prefs.SetString("LocalNotification", stored);
+        Service.InitLocalNotifications();
+        Assert.Empty(Service.GetRewardableLocalNotificationStatus());
+    }
+
+    [Fact]
+    public void The_push_token_reaches_the_server_but_not_the_log()
+    {
+        using var server = new TestServer();
+        using var game = server.NewGame();
+        var lines = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Log4Cs.LogListener listen = lines.Add;
+        Log4Cs.Listener += listen;
+        game.Net.StartService();
+        Service.InitLocalNotifications();
+        game.Step(3);
+        Log4Cs.Listener -= listen;
+
+        string token = Assert.Single(server.Database.Column<string>($"SELECT PushToken FROM players"));
+        Assert.Contains("Received Registration Token", lines);
+        Assert.DoesNotContain(lines, line => line.Contains(token) || line.Contains(game.Net.ServerKey!));
+    }
+
+    [Fact]
+    public void Analytics_drops_what_comes_before_it_is_ready_and_holds_added_events_back()
+    {
+        using var game = new TestGame();
+        var analytics = AnalyticsService.Instance;
+        analytics.SendLogEvent("too early");
+        game.RunRoutine(analytics.Initialize());
+        analytics.AddLog("held");
+        analytics.SendLogEvent("now");
+        analytics.SendLogEvents();
+        analytics.SendLogEvents();
+
+        Assert.Equal(
+            ["App_start", "now", "held"],
+            File.ReadLines(AnalyticsLog.FilePath).Select(line => line.Split('\t')[2])
+        );
+    }
+}
