@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using Orvalin.Server;
 using Orvalin.Templates;
 
@@ -18,7 +19,7 @@ internal static class Launcher
         using var server = address is null ? LocalServer.Start(data.PathOf("server")) : null;
         settings["server"] = address ?? server!.Url;
         if (options.Stage is { } stage)
-            settings["stage"] = $"{stage}";
+            settings[DeveloperRoad.StageSetting] = $"{stage}";
         if (options.AutoPlay is { } mode)
             settings["auto-play"] = $"{mode}";
 

@@ -58,6 +58,13 @@ public sealed class WindowTests
                 recorder.Events[..4]
             );
             Assert.Equal(["back", "typed K", "wheel 1"], recorder.Events[4..].Order());
+
+            // Made narrow, the window has its bars above and below, and draws at quarter size.
+            display.Do("search --name Orvalin windowsize 360 720 windowmove 0 0");
+            RunUntil("the picture follows", () => display.PixelAt(80, 260) == 0xff00ff);
+            display.Do("mousemove 50 490 click 1");
+            RunUntil("the click lands", () => recorder.Events.Count == 9);
+            Assert.Equal("up <200, 200>", recorder.Events[^1]);
             Assert.False(Raylib_cs.Raylib.WindowShouldClose());
         }
         data.Delete(recursive: true);
