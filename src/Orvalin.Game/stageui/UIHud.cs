@@ -32,4 +32,6 @@ public partial class UIHud : UIBase
     public bool IsProcessingHudButtonsOnOff() => false;
 
     public void UpdateFonts() { }
+
+    public void PlayButtonClicked() { }
 }

@@ -21,4 +21,7 @@ public sealed class StageInfo(
     public int totalMoves = totalMoves;
     public List<Constants.GoalType> goalTypeList = goalTypeList;
     public Dictionary<Constants.GoalType, int> goalCountPerType = goalCountPerType;
+
+    /// <summary>Reads the maps afresh, since playing a level changes its records.</summary>
+    public TotalMapInfo GetMapInfo() => mapInfo = StageService.Instance.ParseMap(stageType, stageNo);
 }

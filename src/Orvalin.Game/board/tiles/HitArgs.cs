@@ -10,11 +10,17 @@ public sealed class HitArgs
 {
     readonly Dictionary<TileScript.HitArg, object?> values = [];
 
-    /// <summary>For initialisers: <c>new HitArgs { [HitArg.AttackDelay] = 0.3f }</c>.</summary>
+    /// <summary>For initialisers: <c>new HitArgs { [HitArg.AttackDelay] = 0.3f }</c>. Null and false leave the key out.</summary>
     public object? this[TileScript.HitArg key]
     {
         get => values.GetValueOrDefault(key);
-        set => values[key] = value;
+        set
+        {
+            if (value is null or false)
+                values.Remove(key);
+            else
+                values[key] = value;
+        }
     }
 
     public bool Has(TileScript.HitArg key) => values.ContainsKey(key);

@@ -1,6 +1,164 @@
+using System.Diagnostics.CodeAnalysis;
+using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
+
 namespace Orvalin.Game.Board;
 
-public sealed partial class TileScript
+/// <summary>One cell of the board: it holds a piece group and the tile layers, and every hit enters through it.</summary>
+public sealed partial class TileScript : Behaviour
 {
+    public const int TILE_SIZE_IN_PIXEL = 150;
+    public const int TILE_EDGE_SIZE_IN_PIXEL = 54;
+
     public Tile tile;
+    public StageScene stageSceneScript;
+    public SceneObject bg;
+
+    /// <summary>The cell's place in the window of tiles in play.</summary>
+    public int activatedRow,
+        activatedColumn;
+
+    /// <summary>The cell that feeds this one through a link or a portal.</summary>
+    public TileScript? upperTile;
+    public LinkedList<TileScript>? flowLine;
+    public LinkedListNode<TileScript>? flowLineNode;
+
+    /// <summary>The neighbours in the whole map, blocked cells included.</summary>
+    public Dictionary<Adjacent, TileScript> surroundingTiles = [];
+
+    public PieceGroupScript? pieceGroup;
+
+    /// <summary>The groups on their way here.</summary>
+    public readonly List<PieceGroupScript> pieceGroupCandidateList = [];
+    public bool needMatchCheck;
+
+    /// <summary>While set, nothing leaves the cell, enters it or matches on it.</summary>
+    public bool pauseFlow;
+
+    /// <summary>The piece that takes the cell's hits and touches.</summary>
+    public PieceScript? TopPiece => pieceGroup?.GetUpperMostPiece();
+
+    public void Setup(Tile tile, int row, int column, Tile.Color color)
+    {
+        if (!stageSceneScript.IsAlive())
+            stageSceneScript = SceneService.Instance.stageScene!;
+        this.tile = tile;
+        (tile.row, tile.column, tile.color) = (row, column, color);
+        (activatedRow, activatedColumn) = (row, column);
+        if (tile.IsBlocked())
+            bg.SetActive(false);
+        pieceGroupCandidateList.Clear();
+    }
+
+    public void SetFlowInfo(LinkedList<TileScript> line, LinkedListNode<TileScript> node) =>
+        (flowLine, flowLineNode) = (line, node);
+
+    public void SetupUpperTile(TileScript? upper) => upperTile = upper;
+
+    /// <summary>Empties the tile for the next stage.</summary>
+    public void Restore()
+    {
+        StopAllRoutines();
+        Tween.Cancel(Owner);
+        flowLine?.Clear();
+        (tile, upperTile, flowLine, flowLineNode, pieceGroup) = (null!, null, null, null, null);
+        (jelly, jellyToDestroy, spread, spider, balloon) = (null, null, null, null, null);
+        (hitArgs, flyingHood) = (null, null);
+        needMatchCheck = pauseFlow = processingHit = isSpreading = isJellySpreading = magicBoxTargeted = false;
+        pieceGroupCandidateList.Clear();
+        surroundingTiles.Clear();
+
+        // Borrowed children go back before the rest are hidden, or their next borrower would get them hidden too.
+        RestoreHints();
+        RestoreMarks();
+        RestoreFixtures();
+        RestoreEdges();
+        RestoreSticks();
+        foreach (var child in Owner.Children)
+            child.SetActive(child == bg);
+        bg.Require<SpriteRenderer>().Color = Rgba.White;
+    }
+
+    public void PutPieceGroup(PieceGroupScript? pieceGroup, bool withSettingTouchRect, bool bySwap)
+    {
+        this.pieceGroup = pieceGroup;
+        if (pieceGroup is null)
+            return;
+        pieceGroup.tile = this;
+        if (tile.IsPieceEntrance())
+            stageSceneScript.PieceGroupEntered(this, bySwap ? null : pieceGroup);
+    }
+
+    public void PutPieceGroupImmediately(PieceGroupScript? pieceGroup, bool withSettingTouchRect, bool bySwaped)
+    {
+        PutPieceGroup(pieceGroup, withSettingTouchRect, bySwaped);
+        if (pieceGroup is not null)
+            Align(pieceGroup.Owner);
+        PutPieceGroupComplete();
+    }
+
+    /// <summary>A group has come to rest here, or is passing the centre.</summary>
+    public void PutPieceGroupComplete()
+    {
+        if (pieceGroup?.IsMatchable() == true)
+            needMatchCheck = true;
+        CheckGoalTileReactivePiece();
+    }
+
+    public void RemovePieceGroup() => pieceGroup = null;
+
+    public void AddPieceGroup() => stageSceneScript.GetPieceGroupToCurrentMap(this);
+
+    public void AddPieceGroupCandidate(PieceGroupScript group) => pieceGroupCandidateList.Add(group);
+
+    public void PieceGroupCandidateArrived(PieceGroupScript group) => pieceGroupCandidateList.Remove(group);
+
+    public void ReplacePieceGroupCandidate(PieceGroupScript from, PieceGroupScript to)
+    {
+        if (pieceGroupCandidateList.IndexOf(from) is >= 0 and var index)
+            pieceGroupCandidateList[index] = to;
+    }
+
+    public bool IsStable() => !processingHit;
+
+    [MemberNotNullWhen(false, nameof(pieceGroup), nameof(TopPiece))]
+    public bool IsEmpty() => pieceGroup is null || TopPiece is null;
+
+    public bool IsPiecePassable() => !tile.IsBlocked() && (pieceGroup?.IsFlowable() ?? true);
+
+    [MemberNotNullWhen(true, nameof(pieceGroup))]
+    public bool HasMovablePiece() => pieceGroup?.IsMovable() ?? false;
+
+    [MemberNotNullWhen(true, nameof(pieceGroup))]
+    public bool HasFlowablePiece() => pieceGroup?.IsFlowable() ?? false;
+
+    [MemberNotNullWhen(true, nameof(pieceGroup))]
+    public bool HasRelocatablePiece() => pieceGroup?.IsRelocatable() ?? false;
+
+    /// <summary>Whether a match may leave its special piece here.</summary>
+    public bool IsProperToCreate() =>
+        TopPiece is CerealScript { piece.IsLocked: false } and not SpecialCerealScript { totalHitCycle: > 1 };
+
+    public bool isNestOnTile() => TopPiece?.piece is Nest;
+
+    public bool isPandaOnTile() => TopPiece?.piece is Panda;
+
+    public Adjacent GetTargetTilePositionFromThisTile(TileScript targetTile) =>
+        (targetTile.tile.row - tile.row, targetTile.tile.column - tile.column) switch
+        {
+            (-1, -1) => Adjacent.LeftTop,
+            (-1, 0) => Adjacent.Top,
+            (-1, 1) => Adjacent.RightTop,
+            (0, -1) => Adjacent.Left,
+            (0, 0) => Adjacent.Center,
+            (0, 1) => Adjacent.Right,
+            (1, -1) => Adjacent.LeftBottom,
+            (1, 0) => Adjacent.Bottom,
+            (1, 1) => Adjacent.RightBottom,
+            _ => Adjacent.NotAdjacent,
+        };
+
+    /// <summary>The cell's centre on the plane of the pieces, in its map's space.</summary>
+    public Vector3 Centre => Owner.LocalPosition.WithZ(0f);
+
+    void Align(SceneObject sibling) => (sibling.LocalPosition, sibling.LocalScale) = (Centre, Owner.LocalScale);
 }

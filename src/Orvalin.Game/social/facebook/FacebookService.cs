@@ -35,4 +35,7 @@ public sealed partial class FacebookService : Singleton<FacebookService>
         if (WireJson.TryParse(result.RawResult) is JsonObject profile)
             m_facebookName = $"{profile["name"]}";
     }
+
+    // TODO(social): log the app event "fb_mobile_level_achieved".
+    public void LogAchievedLevelEvent(int level) { }
 }

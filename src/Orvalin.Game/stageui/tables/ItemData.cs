@@ -16,4 +16,9 @@ public sealed partial class ItemData() : TypedTable<int, ItemData.Data>(row => r
         public int GetCost;
         public int AddAmount;
     }
+
+    public Sprite? GetItemSprite(Constants.ItemType itemType) =>
+        GetData(itemType) is { } item ? GetItemSprite(item) : null;
+
+    public Sprite? GetItemSprite(Data itemData) => SpriteService.Instance.GetSpriteCommonUI(itemData.Icon);
 }

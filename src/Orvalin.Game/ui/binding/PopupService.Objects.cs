@@ -41,6 +41,7 @@ public partial class PopupService
     public SceneObject popupStageSuccess => Bound("PopupStageSuccess");
     public SceneObject popupStageItemTutorial => Bound("PopupStageItemTutorial");
 
+    public StageReadyPopupScript PopupCommonStageReady => Bound<StageReadyPopupScript>("PopupCommonStageReady");
     public UIHud uiHud => Bound<UIHud>("UIHud");
     public EventPendantsManagerScript eventPendantManager => Bound<EventPendantsManagerScript>("EventPendantsManager");
     public RewardDirectorScript rewardDirector => Bound<RewardDirectorScript>("RewardDirector");

@@ -15,6 +15,17 @@ static class PoolAdapters
     static PoolingGameObject For(Key key) =>
         key switch
         {
+            Key.Tile => new TilePoolingGameObject(),
+            Key.Piece => new PiecePoolingGameObject(),
+            Key.PieceGroup => new PieceGroupPoolingGameObject(),
+            Key.Spread => new SpreadPoolingGameObject(),
+            Key.Jelly or Key.SpreadableJelly => new JellyPoolingGameObject(),
+            Key.JellyBelow => new JellyBelowPoolingGameObject(),
+            Key.NestGroup => new NestGroupPoolingGameObject(),
+            Key.Oven => new OvenPoolingGameObject(),
+            Key.PandaGroup => new PandaGroupPoolingGameObject(),
+            Key.Balloon => new BalloonPoolingGameObject(),
+            Key.Spider => new SpiderPoolingGameObject(),
             Key.TileEdgeLeft => new TileEdgeLeftPoolingGameObject(),
             Key.TileEdgeRight => new TileEdgeRightPoolingGameObject(),
             Key.TileEdgeTop => new TileEdgeTopPoolingGameObject(),

@@ -1,0 +1,4 @@
+namespace Orvalin.Game.Blockers;
+
+// TODO(blockers): appearance and reactions.
+public sealed class LicoriceScript : BlockerScript { }

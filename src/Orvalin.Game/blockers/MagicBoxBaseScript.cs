@@ -1,0 +1,7 @@
+namespace Orvalin.Game.Blockers;
+
+// TODO(blockers): appearance and reactions.
+public abstract class MagicBoxBaseScript : BlockerScript
+{
+    public MagicBoxGroupScript? magicBoxGroup;
+}

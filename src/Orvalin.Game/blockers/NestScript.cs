@@ -1,0 +1,7 @@
+namespace Orvalin.Game.Blockers;
+
+// TODO(blockers): appearance and reactions.
+public sealed class NestScript : BlockerScript
+{
+    public NestGroupScript? nestGroup;
+}

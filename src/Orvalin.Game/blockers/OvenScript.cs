@@ -1,0 +1,7 @@
+namespace Orvalin.Game.Blockers;
+
+// TODO(blockers): appearance and reactions.
+public sealed class OvenScript : BlockerScript
+{
+    public OvenGroupScript? ovenGroup;
+}

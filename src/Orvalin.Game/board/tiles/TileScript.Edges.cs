@@ -1,0 +1,137 @@
+using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
+
+namespace Orvalin.Game.Board;
+
+// The board's outline. An edge is a strip along a side that has no neighbour. Each of its ends has three children,
+// named by the end's letter and then: "E" where the strip runs on, the edge's own letter for an inner corner, and
+// the opposite letter for an outer one. So the top end of a left edge has "TE", "TL" and "TR".
+public sealed partial class TileScript
+{
+    const float EdgeOffset = 1.02f;
+
+    readonly Dictionary<Adjacent, SceneObject> edges = [];
+
+    public SceneObject? leftEdge => edges.GetValueOrDefault(Adjacent.Left);
+    public SceneObject? topEdge => edges.GetValueOrDefault(Adjacent.Top);
+    public SceneObject? rightEdge => edges.GetValueOrDefault(Adjacent.Right);
+    public SceneObject? bottomEdge => edges.GetValueOrDefault(Adjacent.Bottom);
+
+    /// <summary>Draws the outline. Neighbours that are blocked or outside the map are null.</summary>
+    public void SetEdge(
+        TileScript? l,
+        TileScript? lt,
+        TileScript? t,
+        TileScript? rt,
+        TileScript? r,
+        TileScript? rb,
+        TileScript? b,
+        TileScript? lb
+    )
+    {
+        SetSide(Adjacent.Left, GameObjectPoolKey.TileEdgeLeft, l, (Adjacent.Top, t, lt), (Adjacent.Bottom, b, lb));
+        SetSide(Adjacent.Top, GameObjectPoolKey.TileEdgeTop, t, (Adjacent.Left, l, lt), (Adjacent.Right, r, rt));
+        SetSide(Adjacent.Right, GameObjectPoolKey.TileEdgeRight, r, (Adjacent.Top, t, rt), (Adjacent.Bottom, b, rb));
+        SetSide(Adjacent.Bottom, GameObjectPoolKey.TileEdgeBottom, b, (Adjacent.Left, l, lb), (Adjacent.Right, r, rb));
+    }
+
+    public void SetEdgesToMapCamera()
+    {
+        foreach (var (edge, position) in ShownEdges())
+        {
+            edge.Position = position;
+            if (!IsOn(edge, BoardObjects.MapLayer))
+                MoveToLayer(edge, BoardObjects.MapLayer, Vector3.One);
+        }
+    }
+
+    public void SetEdgesToUpperCamera()
+    {
+        foreach (var (edge, position) in ShownEdges())
+        {
+            edge.Position = InUpperCamera(position);
+            var scale = IsOn(edge, BoardObjects.UpperLayer) ? Vector3.One : edge.LocalScale;
+            MoveToLayer(
+                edge,
+                BoardObjects.UpperLayer,
+                scale * stageSceneScript.ScaleFactorFromMapCameraToUpperCamera()
+            );
+        }
+    }
+
+    /// <summary>Keeps edges that the upper camera draws in step with a moving board.</summary>
+    public void MoveEdges()
+    {
+        foreach (var (edge, position) in ShownEdges())
+        {
+            if (IsOn(edge, BoardObjects.UpperLayer))
+                edge.Position = InUpperCamera(position);
+        }
+    }
+
+    public void HideEdges()
+    {
+        foreach (var edge in edges.Values)
+            edge.SetActive(false);
+    }
+
+    void SetSide(
+        Adjacent side,
+        GameObjectPoolKey pool,
+        TileScript? neighbour,
+        params ReadOnlySpan<(Adjacent End, TileScript? Beside, TileScript? Diagonal)> ends
+    )
+    {
+        if (neighbour is not null)
+        {
+            if (edges.Remove(side, out var stale))
+                BoardObjects.GiveBack(stale);
+            return;
+        }
+
+        if (!edges.TryGetValue(side, out var edge))
+            edges[side] = edge = BoardObjects.Borrow(pool, Owner);
+        edge.LocalPosition = (side.Outward() * EdgeOffset).WithZ(Constants.LZ_TILE_EDGE);
+        edge.LocalScale = Vector3.One;
+        edge.SetActive(true);
+
+        // Two edges meet at every corner; whichever comes first draws it.
+        foreach (var (end, beside, diagonal) in ends)
+        {
+            bool inner = diagonal?.ShowsCorner(end.Opposite(), side.Opposite(), end.Opposite()) == false;
+            bool outer = diagonal is null && beside is null && !ShowsCorner(end, side, end.Opposite());
+            edge.FirstDescendant($"{Letter(end)}E")?.SetActive(diagonal is null);
+            Corner(edge, end, side)?.SetActive(inner);
+            Corner(edge, end, side.Opposite())?.SetActive(outer);
+        }
+    }
+
+    bool ShowsCorner(Adjacent side, Adjacent end, Adjacent turn) =>
+        edges.TryGetValue(side, out var edge) && edge.IsActive && Corner(edge, end, turn) is { IsActive: true };
+
+    static SceneObject? Corner(SceneObject edge, Adjacent end, Adjacent turn) =>
+        edge.FirstDescendant($"{Letter(end)}{Letter(turn)}");
+
+    static char Letter(Adjacent side) => side.ToString()[0];
+
+    IEnumerable<(SceneObject Edge, Vector3 Position)> ShownEdges() =>
+        edges
+            .Where(entry => entry.Value.IsShown)
+            .Select(entry => (entry.Value, Owner.Position + entry.Key.Outward() * EdgeOffset));
+
+    Vector3 InUpperCamera(Vector3 point) => stageSceneScript.WorldPointInMapCameraToWorldPointInUpperCamera(point);
+
+    static bool IsOn(SceneObject target, string layer) => target.Layer == Layers.Named(layer);
+
+    static void MoveToLayer(SceneObject target, string layer, Vector3 scale)
+    {
+        target.LocalScale = scale;
+        CommonUtil.ChangeLayersRecursively(target, layer);
+    }
+
+    void RestoreEdges()
+    {
+        foreach (var edge in edges.Values)
+            BoardObjects.GiveBack(edge);
+        edges.Clear();
+    }
+}

@@ -1,0 +1,92 @@
+using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
+using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
+
+namespace Orvalin.Game.Board;
+
+// Sticks are walls on the sides of a cell. Nothing falls or is swapped through one, and only blasts break them.
+public sealed partial class TileScript
+{
+    const float StickOffset = 0.75f;
+    const float StickDepth = -0.1f;
+
+    /// <summary>Null until the sticks are built, and empty once they are all broken.</summary>
+    public Dictionary<Adjacent, SceneObject>? sticks;
+
+    public bool stickLeft => HasStickAt(Adjacent.Left);
+    public bool stickTop => HasStickAt(Adjacent.Top);
+    public bool stickRight => HasStickAt(Adjacent.Right);
+    public bool stickBottom => HasStickAt(Adjacent.Bottom);
+
+    public bool SticksExist() => sticks is { Count: > 0 };
+
+    public bool IsFlowBlockedBySticks() =>
+        tile.pieceFlowDirection switch
+        {
+            Flow.Down or Flow.Up => stickTop || stickBottom,
+            Flow.Left or Flow.Right => stickLeft || stickRight,
+            _ => false,
+        };
+
+    /// <summary>Whether sticks keep a piece from a neighbour: a diagonal one needs both ways round the corner cut.</summary>
+    public bool IsWalledOffFrom(TileScript target) =>
+        GetTargetTilePositionFromThisTile(target) switch
+        {
+            Adjacent.LeftTop => IsCornerCut(target, Adjacent.Left, Adjacent.Top),
+            Adjacent.RightTop => IsCornerCut(target, Adjacent.Right, Adjacent.Top),
+            Adjacent.LeftBottom => IsCornerCut(target, Adjacent.Left, Adjacent.Bottom),
+            Adjacent.RightBottom => IsCornerCut(target, Adjacent.Right, Adjacent.Bottom),
+            Adjacent.Center or Adjacent.NotAdjacent => false,
+            var side => HasWallAt(side),
+        };
+
+    public void SetSticks()
+    {
+        if (sticks is not null || tile.sticks is null or [] or [Tile.Stick.None])
+            return;
+        sticks = [];
+        foreach (var entry in tile.sticks.Distinct().Where(entry => entry != Tile.Stick.None))
+        {
+            var side = TileSides.Of(entry);
+            var stick = sticks[side] = BoardObjects.Borrow(GameObjectPoolKey.Stick, Owner);
+            stick.LocalPosition = (side.Outward() * StickOffset).WithZ(StickDepth);
+            stick.LocalAngle = side is Adjacent.Top or Adjacent.Bottom ? 90f : 0f;
+        }
+    }
+
+    public IEnumerator HitSticks(HitType type, HitArgs args)
+    {
+        if (type is not (HitType.Swap or HitType.DirectAttack) || !SticksExist())
+            yield break;
+        foreach (var direction in args.Get<IEnumerable<StickAttackDirection>>(HitArg.StickAttackDirections, []))
+            RemoveStick(TileSides.Of(direction));
+    }
+
+    public void RemoveStick(Adjacent side)
+    {
+        if (sticks is null || !sticks.Remove(side, out var stick))
+            return;
+        BoardObjects.ShowEffect(
+            GameObjectPoolKey.StickFragment,
+            stageSceneScript.WorldPointInMapCameraToWorldPointInUpperCamera(stick.Position)
+        );
+        BoardObjects.GiveBack(stick);
+        CountGoal(Constants.GoalType.Stick);
+    }
+
+    bool HasStickAt(Adjacent side) => sticks?.ContainsKey(side) ?? false;
+
+    bool HasWallAt(Adjacent side) =>
+        HasStickAt(side)
+        || (surroundingTiles.TryGetValue(side, out var neighbour) && neighbour.HasStickAt(side.Opposite()));
+
+    bool IsCornerCut(TileScript target, Adjacent across, Adjacent along) =>
+        (HasWallAt(across) || target.HasWallAt(along.Opposite()))
+        && (HasWallAt(along) || target.HasWallAt(across.Opposite()));
+
+    void RestoreSticks()
+    {
+        foreach (var stick in sticks?.Values.ToArray() ?? [])
+            BoardObjects.GiveBack(stick);
+        sticks = null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Orvalin.Game.Social;
+
+/// <summary>The player's club, and the server's calls about clubs.</summary>
+// TODO(social): nobody has a club yet, so the answers stay empty.
+public sealed partial class ClubService : Singleton<ClubService>
+{
+    public IEnumerator GetClub(long clubID, Model.NetResult<NetPacket.ClubInfo> netResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator GetClubMemberList(long clubID, Model.NetResult<List<NetPacket.ClubMemberView>> netResult)
+    {
+        yield break;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Orvalin.Game.Stage;
+
+/// <summary>
+/// The controller of the running level. One instance serves every level: <see cref="InitEverytime"/> resets it.
+/// Its fields are grouped in the state folder, and its operations by concern in the others.
+/// </summary>
+public sealed partial class StageScene : Behaviour
+{
+    /// <summary>Seconds between the hits on neighbouring tiles of a blast.</summary>
+    public const float ATTACK_DELAY_TERM = Constants.STANDARD_TIME * 0.04f;
+    public const int ATTACK_DAMAGE = 1;
+
+    public const float PIXEL_PER_UNIT = 100f;
+    public const float PIECE_GROUP_Z = -3f;
+    public const float EXPLOSION_EFFECT_Z = -8f;
+    public const float FRAGMENT_EFFECT_Z = -18f;
+    public const float ITEM_SIMULATION_Z = -20f;
+
+    public SceneObject stageSceneComponents;
+
+    /// <summary>The level is set up and its preview has begun; the HUD ignores clicks before that.</summary>
+    public bool initialized;
+
+    public int currentStage;
+    public StageInfo stageInfo;
+
+    /// <summary>The clock's scale on entry, which <see cref="ResumeGame"/> goes back to.</summary>
+    public float timeScale;
+
+    /// <summary>How a level ends without being won.</summary>
+    public enum EndType
+    {
+        Fail,
+        Giveup,
+        NotProgresssable,
+        SNSDisconnectedByOtherDevice,
+    }
+
+    /// <summary>What the banner over the board announces.</summary>
+    public enum StatementType
+    {
+        None,
+        Shuffling,
+        CannotMove,
+        Great,
+        Excellent,
+        Incredible,
+        Idle,
+        Soso,
+    }
+
+    private static SoundService Sounds => SoundService.Instance;
+    private static PopupService Popups => PopupService.Instance;
+    private static PlayerService Profile => PlayerService.Instance;
+    private static StageService Stages => StageService.Instance;
+    private static EventService LiveEvents => EventService.Instance;
+    private static GameObjectPoolingService Pools => GameObjectPoolingService.Instance;
+
+    private static bool IsAutoPlay => Stages.autoPlayMode != 0;
+
+    private bool IsHardLevel => stageInfo.difficulty >= 1;
+
+    private static void PlayStageSound(string name) => Sounds.PlaySound(SoundService.SoundType.StageFX, name, 1f);
+
+    private static void PlayCommonSound(string name) => Sounds.PlaySound(SoundService.SoundType.Common, name, 1f);
+}

@@ -1,0 +1,54 @@
+namespace Orvalin.Game.Stage;
+
+// What the blasts around one tile look like.
+public sealed partial class StageScene
+{
+    private const float RangeBombSoundDelay = 0.4f;
+
+    public IEnumerator ShowRangeBombEffect(TileScript startTile, int range) =>
+        ShowAreaBlast(startTile, range, GameObjectPoolKey.RangeBomb, GameObjectPoolKey.RangeXRangeBomb);
+
+    public IEnumerator ShowSquareRangeBombEffect(TileScript startTile, int range) =>
+        ShowAreaBlast(startTile, range, GameObjectPoolKey.MultiRangeBomb, GameObjectPoolKey.MultiRangeXMultiRangeBomb);
+
+    public IEnumerator ShowColorBomb_ColorBombEffect(TileScript startTile)
+    {
+        PlayStageSound("snd_stg_fx_colorbomb_x_colorbomb");
+        PlaceEffect(GameObjectPoolKey.ColorXColorBomb, ExplosionPointOf(startTile));
+        yield break;
+    }
+
+    /// <summary>The burst of feathers where an owl takes off or lands.</summary>
+    public IEnumerator ShowMissileCrossBombEffect(TileScript targetTile, bool starting)
+    {
+        PlayStageSound(starting ? "snd_stg_fx_owl_start" : "snd_stg_fx_owl_land");
+        yield return Wait.Seconds(starting ? Constants.OWL_EXP_STARTING_DELAY : Constants.OWL_EXP_LANDING_DELAY);
+        PlaceEffect(
+            starting ? GameObjectPoolKey.OwlStarting : GameObjectPoolKey.OwlLanding,
+            WorldPointInMapCameraToWorldPointInUpperCamera(targetTile.Owner.Position)
+        );
+    }
+
+    /// <summary>The spray has no art of its own, so each throw borrows the owl's take-off burst.</summary>
+    public IEnumerator ShowSprayEffect(
+        Piece.Color color,
+        TileScript startTile,
+        float throwingCompleteTime,
+        int totalShot
+    )
+    {
+        for (int shot = 0; shot < totalShot; shot++)
+        {
+            PlaceEffect(GameObjectPoolKey.OwlStarting, ExplosionPointOf(startTile));
+            yield return Wait.Seconds(throwingCompleteTime / totalShot);
+        }
+    }
+
+    private IEnumerator ShowAreaBlast(TileScript start, int range, GameObjectPoolKey single, GameObjectPoolKey doubled)
+    {
+        PlayStageSoundAfter(RangeBombSoundDelay, "snd_stg_fx_rangebomb");
+        if (range is BlastArea.SingleRange or BlastArea.DoubleRange)
+            PlaceEffect(range == BlastArea.SingleRange ? single : doubled, ExplosionPointOf(start));
+        yield break;
+    }
+}

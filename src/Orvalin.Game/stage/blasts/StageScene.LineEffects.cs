@@ -1,0 +1,143 @@
+namespace Orvalin.Game.Stage;
+
+// What line blasts look like. The effects animate themselves, and their pools take them back.
+public sealed partial class StageScene
+{
+    private const string LineBombSound = "snd_stg_fx_linebomb";
+    private const float LineBombSoundDelay = 0.2f;
+
+    /// <summary>The size of a wide head's shock wave when it crosses the whole window.</summary>
+    private const float FullDistortion = 14f;
+
+    // The directions of a line's head.
+    private const int HeadUp = 0;
+    private const int HeadDown = 1;
+    private const int HeadLeft = 2;
+    private const int HeadRight = 3;
+
+    /// <summary>By direction: the flying head, and the puff where licorice stops it.</summary>
+    private static readonly (GameObjectPoolKey Head, GameObjectPoolKey Stuck)[] LineHeads =
+    [
+        (GameObjectPoolKey.ColumnBombUp, GameObjectPoolKey.LineBombStuckUp),
+        (GameObjectPoolKey.ColumnBombDown, GameObjectPoolKey.LineBombStuckDown),
+        (GameObjectPoolKey.RowBombLeft, GameObjectPoolKey.LineBombStuckLeft),
+        (GameObjectPoolKey.RowBombRight, GameObjectPoolKey.LineBombStuckRight),
+    ];
+
+    private static readonly string[] HeadParticles =
+    [
+        "Particle_head",
+        "Particle_boxBooster_1",
+        "Particle_boxBooster_2",
+    ];
+
+    public IEnumerator ShowRowBombEffect(TileScript startTile, TileScript? leftEnd, TileScript? rightEnd) =>
+        ShowThinLines(startTile, [GameObjectPoolKey.RowBombCenter], [(HeadLeft, leftEnd), (HeadRight, rightEnd)]);
+
+    public IEnumerator ShowColumnBombEffect(TileScript startTile, TileScript? underEnd, TileScript? upEnd) =>
+        ShowThinLines(startTile, [GameObjectPoolKey.ColumnBombCenter], [(HeadDown, underEnd), (HeadUp, upEnd)]);
+
+    public IEnumerator ShowCrossBombEffect(
+        TileScript startTile,
+        int range,
+        bool byMultiRangeBomb,
+        TileScript?[] upEnd,
+        TileScript?[] downEnd,
+        TileScript?[] leftEnd,
+        TileScript?[] rightEnd
+    )
+    {
+        if (range == ThinCross)
+        {
+            yield return ShowThinLines(
+                startTile,
+                [
+                    GameObjectPoolKey.CrossBombCenter,
+                    GameObjectPoolKey.RowBombCenter,
+                    GameObjectPoolKey.ColumnBombCenter,
+                ],
+                [(HeadLeft, leftEnd[0]), (HeadRight, rightEnd[0]), (HeadDown, downEnd[0]), (HeadUp, upEnd[0])]
+            );
+        }
+        else if (range == WideCross)
+        {
+            PlayStageSoundAfter(LineBombSoundDelay, LineBombSound);
+            PlayStageSoundAfter(LineTiming.WideColumns.HeadStart, LineBombSound);
+            var point = ExplosionPointOf(startTile);
+            PlaceEffect(
+                byMultiRangeBomb ? GameObjectPoolKey.LineXMultiRangeBombCenter : GameObjectPoolKey.LineXRangeBombCenter,
+                point
+            );
+            yield return Wait.Seconds(LineTiming.WideRows.HeadStart);
+
+            var rows = PlaceEffect(GameObjectPoolKey.LineXRangeBombHor, point);
+            StopWideHeads(rows, "pivot/line_hor/head_L", startTile, leftEnd, HeadLeft);
+            StopWideHeads(rows, "pivot/line_hor/head_R", startTile, rightEnd, HeadRight);
+            yield return Wait.Seconds(LineTiming.WideColumns.HeadStart - LineTiming.WideRows.HeadStart);
+
+            var columns = PlaceEffect(GameObjectPoolKey.LineXRangeBombVert, point);
+            StopWideHeads(columns, "pivot/line_vert/head_U", startTile, upEnd, HeadUp);
+            StopWideHeads(columns, "pivot/line_vert/head_D", startTile, downEnd, HeadDown);
+        }
+    }
+
+    /// <summary>Shows a head getting stuck on a tile: direction 0 up, 1 down, 2 left or 3 right.</summary>
+    public IEnumerator EndLineEffect(float delayTime, TileScript targetTile, int direction)
+    {
+        yield return Wait.Seconds(delayTime);
+        PlayStageSound("snd_stg_fx_linebomb_stuck");
+        PlaceEffect(LineHeads[direction].Stuck, ExplosionPointOf(targetTile).WithZ(0));
+    }
+
+    /// <summary>How far apart two tiles are in the world of the effects above the board.</summary>
+    public float DistanceOfTiles(TileScript startTile, TileScript endTile) =>
+        Vector3.Distance(ExplosionPointOf(startTile), ExplosionPointOf(endTile));
+
+    private IEnumerator ShowThinLines(
+        TileScript start,
+        GameObjectPoolKey[] centres,
+        (int Direction, TileScript? End)[] heads
+    )
+    {
+        PlayStageSoundAfter(LineBombSoundDelay, LineBombSound);
+        var point = ExplosionPointOf(start);
+        foreach (var centre in centres)
+            PlaceEffect(centre, point);
+        yield return Wait.Seconds(LineTiming.Single.HeadStart);
+
+        foreach (var (direction, end) in heads)
+        {
+            var head = PlaceEffect(LineHeads[direction].Head, point);
+            if (end != null)
+                StopHead(head.Child("pivot"), start, end, direction);
+        }
+    }
+
+    private void StopWideHeads(SceneObject effect, string headPath, TileScript start, TileScript?[] ends, int direction)
+    {
+        float windowWidth = activatedTileList[0][^1].Owner.Position.X - activatedTileList[0][0].Owner.Position.X;
+        for (int line = 0; line < ends.Length; line++)
+        {
+            if (ends[line] is not { } end)
+                continue;
+            var head = effect.Child($"{headPath}{line + 1}");
+            head.Child("distort").Require<ParticleEmitter>().StartSizeX =
+                FullDistortion * DistanceOfTiles(start, end) / windowWidth;
+            StopHead(head, start, end, direction);
+        }
+    }
+
+    /// <summary>Cuts a head's life short, so that it dies on the tile that stopped its line.</summary>
+    private void StopHead(SceneObject head, TileScript start, TileScript end, int direction)
+    {
+        var emitters = Array.ConvertAll(HeadParticles, name => head.Child(name).Require<ParticleEmitter>());
+        float seconds =
+            DistanceOfTiles(start, end)
+            * emitters[0].StartLifetime
+            * emitters[0].StartLifetime
+            / emitters[0].StartSpeed;
+        foreach (var emitter in emitters)
+            emitter.StartLifetime = seconds;
+        StartRoutine(EndLineEffect(seconds, end, direction));
+    }
+}

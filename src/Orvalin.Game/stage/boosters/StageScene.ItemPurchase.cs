@@ -1,0 +1,77 @@
+using ItemType = Orvalin.Game.Frame.Constants.ItemType;
+
+namespace Orvalin.Game.Stage;
+
+// Buying an item during the level, and its flight to the button.
+public sealed partial class StageScene
+{
+    private const float ItemFlightSeconds = 30 * FlightPath.TimeUnit;
+
+    /// <summary>Items paid for and still in the air. However the flight ends, they are credited.</summary>
+    private readonly List<ItemType> itemsOwed = [];
+
+    public void ShowItemPurchasePopup(ItemType itemType)
+    {
+        StartGeneralTurn();
+        Popups.ActivePopup<ItemPurchasePopupScript>(new() { [ItemPurchasePopupScript.ItemTypeKey] = itemType });
+    }
+
+    public void MoveToItemIcon(Vector3 startPosition, ItemType itemType)
+    {
+        var button = GetItemButtonScript(itemType)!;
+        movingToItemIcon = true;
+        itemsOwed.Add(itemType);
+
+        var icon = Borrow(GameObjectPoolKey.PieceAchievement, UILayer4);
+        SetIcon(icon, ItemTable.GetItemSprite(itemType));
+        icon.Get<Canvas>()?.SortingOrder = null;
+        icon.LocalScale = new(1.8f);
+        icon.Position = startPosition;
+        AddToStableCheckList(icon);
+
+        Fly(icon, FlightPath.ToItemButton(startPosition, button.Owner.Position), ItemFlightSeconds);
+        Swell(icon, new(2.5f), new(1.25f), ItemFlightSeconds);
+        Tween.Call(
+            ItemFlightSeconds + FlightPath.TimeUnit,
+            () =>
+            {
+                CreditItemsOwed();
+                button.ShowAddedFX();
+                Land(icon);
+            }
+        );
+    }
+
+    protected override void OnAppQuit() => CreditItemsOwed();
+
+    /// <summary>A paused application may never be woken again.</summary>
+    protected override void OnAppPaused(bool paused)
+    {
+        if (paused)
+            CreditItemsOwed();
+    }
+
+    /// <summary>Cancels every tween and delayed call, so nothing in the air lands.</summary>
+    private void CancelFlights()
+    {
+        Tween.CancelAll();
+        CreditItemsOwed();
+    }
+
+    private void CreditItemsOwed()
+    {
+        movingToItemIcon = false;
+        if (itemsOwed.Count == 0)
+            return;
+        foreach (var item in itemsOwed)
+            Profile.AddItem(item, ItemTable.GetData(item)!.AddAmount);
+        itemsOwed.Clear();
+        SaveItems();
+    }
+
+    private static void SaveItems()
+    {
+        Profile.SaveLocalUserInfo();
+        Profile.UpdateItemsCount();
+    }
+}

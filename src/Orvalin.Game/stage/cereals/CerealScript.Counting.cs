@@ -1,0 +1,93 @@
+using static Orvalin.Game.Board.TileScript;
+using GoalType = Orvalin.Game.Frame.Constants.GoalType;
+using PrizeTarget = Orvalin.Game.Events.EventStateIngameGrandPrize.TargetType;
+
+namespace Orvalin.Game.Stage;
+
+public partial class CerealScript
+{
+    /// <summary>The gap between the goal icons that leave a tile where several cereals merged.</summary>
+    private const float MergedGoalGap = 0.08f;
+
+    /// <summary>Counts this cereal for its goal; true when the goal still needed it.</summary>
+    public bool CheckGoal(HitArgs hitArgs)
+    {
+        if (!piece.goal || OwnGoal() is var goal && !stageSceneScript.IsGoalAndRemaining(goal))
+            return false;
+        if (!hitArgs.TryGet(HitArg.TileToCreate, out TileScript? creationTile))
+            return Count(goal, flies: IsOrdinaryCereal(), delay: 0f);
+
+        // The cereal that turns into the special counts for the whole match.
+        var units =
+            OwnTile == creationTile
+                ? hitArgs.Get(HitArg.MatchedCount, 0) - hitArgs.Get(HitArg.MatchedCountToExclude, 0)
+                : 0;
+        var counted = false;
+        for (var unit = 1; unit <= units; unit++)
+            counted |= Count(goal, flies: true, unit * MergedGoalGap);
+        return counted;
+    }
+
+    public void CheckGrandPrizeTarget()
+    {
+        var target = piece switch
+        {
+            { color: Piece.Color.Red } => PrizeTarget.Red,
+            { color: Piece.Color.Yellow } => PrizeTarget.Yellow,
+            { color: Piece.Color.Green } => PrizeTarget.Green,
+            { color: Piece.Color.Blue } => PrizeTarget.Blue,
+            { color: Piece.Color.Pink } => PrizeTarget.Pink,
+            RowBombCereal or ColumnBombCereal => PrizeTarget.LineBomb,
+            RangeBombCereal => PrizeTarget.RangeBomb,
+            MissileCereal => PrizeTarget.Owl,
+            ColorBombCereal => PrizeTarget.ColorBomb,
+            _ => PrizeTarget.None,
+        };
+        if (stageSceneScript.IsGrandPrizeTarget(target))
+            stageSceneScript.AddGrandPrizeTargetCount(OwnTile, target);
+    }
+
+    public override void Score(HitType hitType, HitArgs hitArgs)
+    {
+        int? points = hitType switch
+        {
+            HitType.DirectAttack or HitType.ColorBombAttack => Constants.DIRECT_ATTACK_BONUS
+                * Constants.BASIC_PIECE_SCORE,
+            HitType.CrunchTimeAttack => Constants.CRUNCH_TIME_SCORE,
+
+            // One tile reports for the whole match.
+            HitType.Match when (hitArgs[HitArg.TileToCreate] ?? hitArgs[HitArg.ScoreTile]) == OwnTile => hitArgs.Get(
+                HitArg.Score,
+                0
+            ),
+            _ => null,
+        };
+        if (points is { } amount)
+            stageSceneScript.AddScore(OwnTile, amount, piece);
+    }
+
+    private GoalType OwnGoal() =>
+        piece switch
+        {
+            SpecialCereal when stageSceneScript.stageInfo.goalTypeList.Contains(GoalType.SpecialBombs) =>
+                GoalType.SpecialBombs,
+            RowBombCereal or ColumnBombCereal => GoalType.LineBomb,
+            RangeBombCereal => GoalType.RangeBomb,
+            MultipleRangeBombCereal => GoalType.MultiRangeBomb,
+            MissileCereal => GoalType.MissileBomb,
+            ColorBombCereal => GoalType.ColorBomb,
+            _ => piece.color.Goal(),
+        };
+
+    private bool Count(GoalType goal, bool flies, float delay) =>
+        stageSceneScript.GoalAchieved(
+            1,
+            goal,
+            flies,
+            OwnTile.Owner.Position,
+            null,
+            OwnTile.activatedRow,
+            OwnTile.activatedColumn,
+            delay
+        );
+}

@@ -1,0 +1,140 @@
+namespace Orvalin.Game.Stage;
+
+// Paying out a won level. It happens once, whether the show was watched or skipped.
+public sealed partial class StageScene
+{
+    private const int ClubChestEventId = 500010000;
+    private const int SavingBoxEventId = 302010000;
+    private const int SavingBoxRow = 201;
+
+    public IEnumerator DoStageClearedFinally(bool withSkip)
+    {
+        if (doingStageClearedFinally)
+            yield break;
+        doingStageClearedFinally = true;
+        skipInform.SetActive(false);
+        skipCloser.SetActive(false);
+
+        PayHeartAndPrize();
+        if (
+            LiveEvents.GetInProgressAndOpenEventState(ClubChestEventId) is EventStateClubChest chest
+            && chest.IsJoiningClubBoundInto()
+        )
+            yield return EarnClubChestKey(chest);
+        var eventsStepped = LiveEvents.StepForward();
+        Profile.UpdateEventStateDic();
+        RecordClear();
+
+        StopChecking();
+        ForgetMoves();
+        HideLeftPanel(withMove: true);
+        yield return StartRoutine(FadeOutMap(0.5f));
+        Sounds.StageSceneEnded();
+        HideSceneObjects();
+
+        if (withSkip)
+        {
+            CancelFlights();
+            rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, IsHardLevel);
+        }
+        Profile.AddCoin(rewardCoin);
+        Profile.UpdateCoinCount();
+        Profile.SaveLocalUserInfo();
+        ReleaseBoosters();
+
+        if (IsAutoPlay && Stages.autoPlayMode != AutoPlayThroughStreet)
+        {
+            AutoPlayNextStage();
+            yield break;
+        }
+
+        Popups.CloseAllPopup();
+        if (configScript.on)
+            configScript.StageConfigClicked();
+        if (!IsAutoPlay)
+            yield return FillSavingBox();
+
+        var args = new Hashtable { ["rewardCoin"] = rewardCoin, ["eventListSteppedForwardActually"] = eventsStepped };
+        if (rewardTrophy > 0)
+            args["rewardTrophy"] = rewardTrophy;
+        Popups.ActivePopup<SuccessPopupScript>(args);
+    }
+
+    private void PayHeartAndPrize()
+    {
+        Profile.AddHeart(1);
+        Profile.UpdateHeartCount();
+
+        if (Stages.stageMode == Constants.StageMode.Normal)
+        {
+            Profile.AddStar(1);
+            Profile.UpdateStarCount();
+        }
+        else if (LiveEvents.GetTrophyEventState() is { } trophy)
+        {
+            rewardTrophy = (IsHardLevel ? 2 : 1) + (trophy._specificData.tryCount == 0 ? 1 : 0);
+            trophy.AddTrophyCurrent(rewardTrophy);
+        }
+
+        if (LiveEvents.GetTicketEventState() is { } ticket && ticket.IsOpen())
+            ticket.AddMedal(medalToGet);
+    }
+
+    /// <summary>A win earns a key while the club still needs one. Any trouble with the server just forgoes it.</summary>
+    private static IEnumerator EarnClubChestKey(EventStateClubChest chest)
+    {
+        long clubId = Profile.PlayerUserInfo.ClubID;
+        var club = new Model.NetResult<NetPacket.ClubInfo>();
+        var members = new Model.NetResult<List<NetPacket.ClubMemberView>>();
+        yield return ClubService.Instance.GetClub(clubId, club);
+        yield return ClubService.Instance.GetClubMemberList(clubId, members);
+        if (club.errno != 0 || members.errno != 0 || club.value == null || members.value == null)
+            yield break;
+
+        long keys = members
+            .value.Where(member => member.ClubIDClubChestEventBound == 0 || member.ClubIDClubChestEventBound == clubId)
+            .Sum(member => member.ClubChestKeyCount);
+        if (keys < club.value.ChestKeyGoalCount && !chest.IsClubChestClaimed())
+            chest.AddClubChestKeyCurrent(1);
+    }
+
+    private void RecordClear()
+    {
+        Stages.currentStageClearStatus = new(stageInfo.stageNo, cleared: true, star: 1, scoreTotal);
+        if (Stages.stageMode == Constants.StageMode.Normal)
+            Stages.OpenStage(Stages.GetNextStage(stageInfo.stageNo));
+        Profile.DoActiveBuffState();
+        Profile.SaveLocalUserInfo();
+        Stages.goalCount = totalGoalCount;
+        Stages.achievedGoalCount = achievedGoalCount;
+        AnalyticsService.Instance.SendLogEvent($"S_{stageInfo.stageNo:0000}_clear_{RemainingMoves}", 0);
+    }
+
+    private IEnumerator FillSavingBox()
+    {
+        if (LiveEvents.GetInProgressAndOpenEventState(SavingBoxEventId) is not EventStateSavingBox box || box.IsFull())
+            yield break;
+
+        int amount =
+            rewardCoin * (TableService.Instance.SavingBoxEventDataTable.GetData(SavingBoxRow)?.SavingRate ?? 0);
+        yield return savingBoxNotice
+            .Require<SavingBoxNoticePopupScript>()
+            .Show(amount, box.GetAmount(), box.GetFullAmount());
+        box.AddAmount(amount);
+        Profile.SaveLocalUserInfo();
+        Profile.UpdateEventStateDic();
+    }
+
+    private void AutoPlayNextStage()
+    {
+        AbandonPlay();
+        ClearSceneObjects();
+        if (Profile.PlayerUserInfo.Level > StageService.FINAL_STAGE)
+        {
+            LeaveForStreet();
+            return;
+        }
+        Stages.SetCurrentStageInfo(0, Profile.PlayerUserInfo.Level);
+        SceneService.Instance.SwitchTo(SceneService.SceneName.StageScene, true);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Orvalin.Game.Stage;
+
+/// <summary>Finds what would keep a level from ever being won, so that it is refused before it starts.</summary>
+public static class LevelFault
+{
+    /// <summary>The first fault of the level in words, or null when it is sound.</summary>
+    public static string? Find(StageInfo level)
+    {
+        int types = level.goalTypeList.Count;
+        if (types is < 1 or > 2)
+            return $"it has {types} goal types, and the HUD has room for one or two";
+        if (level.goalCountPerType.Count != types || !level.goalTypeList.All(level.goalCountPerType.ContainsKey))
+            return "its goal types and its goal counts do not agree";
+        if (level.goalCountPerType.Values.Any(count => count < 1))
+            return "one of its goals asks for nothing";
+
+        var maps = level.GetMapInfo();
+        if (maps.GetNextSceneCenterTile(0, -1) == null)
+            return "it has no screen";
+
+        int byType = level.goalCountPerType.Values.Sum();
+        int byScreen = maps.GetTotalGoalCount();
+        return byType == byScreen ? null : $"its goals add up to {byType} by type but {byScreen} by screen";
+    }
+}

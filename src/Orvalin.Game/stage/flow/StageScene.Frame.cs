@@ -1,0 +1,93 @@
+namespace Orvalin.Game.Stage;
+
+// What the controller does each frame: the back key, the hint timer, the clock and the player's touch.
+public sealed partial class StageScene
+{
+    private const float MillisecondsPerSecond = 1000f;
+    private const float ClockWarningTime = 10_000f;
+    private const float ClockAlarmTime = 5_000f;
+
+    // What the back key is asked to do.
+    private const int BackClosesPopup = 0;
+    private const int BackOffersGiveup = 3;
+
+    public void PauseGame() => Clock.Scale = 0f;
+
+    public void ResumeGame() => Clock.Scale = timeScale;
+
+    protected override void Tick()
+    {
+        if (SceneService.Instance.currentSceneName == SceneService.SceneName.StageScene)
+        {
+            if (Keyboard.WentDown(Key.Escape) || Keyboard.WentDown(Key.B))
+                OnBackKey();
+            TickHintTimer();
+            if (isClockUsed)
+                TickClock();
+        }
+        if (isWaiting && !Popups.DoesPopupExist() && touchAvailableTileListInTutorial is not [])
+            DispatchPointer();
+    }
+
+    private void OnBackKey()
+    {
+        if (androidEscapeButtonBlock || Popups.IsOperating() || TurnHasTutorial)
+            return;
+
+        if (Popups.currentPopupInfo is { } shown)
+        {
+            if (shown.popup.Name is not ("ServerLoadingPopup" or "SuccessPopup"))
+                AndroidEscapeButtonProcessor.Instance.BackButtonClicked(BackClosesPopup);
+        }
+        else if (config.IsActive)
+            AndroidEscapeButtonProcessor.Instance.BackButtonClicked(BackOffersGiveup);
+    }
+
+    private void TickHintTimer()
+    {
+        hintWaitTime += Clock.Delta;
+        if (!isWaiting)
+            StopShowHint();
+        else if (!showingHint && swappableInfo is [_, ..] && hintWaitTime >= HINT_WAIT_TIME)
+            StartShowHint();
+    }
+
+    /// <summary>Time runs only while the player could move.</summary>
+    private void TickClock()
+    {
+        startClock = isWaiting && !Popups.DoesPopupExist();
+        if (!startClock)
+            return;
+
+        remainingClockDuration = MathF.Max(0f, remainingClockDuration - Clock.Delta * MillisecondsPerSecond);
+        FillClockGage(remainingClockDuration / totalClockDuration);
+        clockEffectA.SetActive(remainingClockDuration is > ClockAlarmTime and <= ClockWarningTime);
+        clockEffectB.SetActive(remainingClockDuration <= ClockAlarmTime);
+        if (remainingClockDuration > 0f)
+            return;
+        isWaiting = false;
+        CheckStageCompleted();
+    }
+
+    private void DispatchPointer()
+    {
+        if (!Pointer.IsDown && !Pointer.WentUp)
+            return;
+
+        if (Pointer.WentDown)
+        {
+            touchPosition = mapCamera.ScreenToWorld(Pointer.Position);
+            (tileTouchBeganBefore, tileTouchBegan) = (tileTouchBegan, GetTileTouched(touchPosition));
+            if (tileTouchBegan != null)
+                OnTouchBegan();
+        }
+        else if (tileTouchBegan != null)
+        {
+            touchPosition = mapCamera.ScreenToWorld(Pointer.Position);
+            if (Pointer.IsDown)
+                OnTouchMoved();
+            else
+                OnTouchEnded();
+        }
+    }
+}

@@ -1,0 +1,131 @@
+namespace Orvalin.Game.Stage;
+
+// Everything one level must not inherit from the one before.
+public sealed partial class StageScene
+{
+    private const float WideScreenRatio = 0.5f;
+    private static readonly Vector2 RewardChaPosition = new(250, 30);
+    private static readonly Vector2 SkipButtonPosition = new(-160, 80);
+
+    private void ResetLevelState()
+    {
+        ResetTurn();
+        ResetTouch();
+        ResetItemsAndBoosters();
+        ResetGoals();
+        ResetClear();
+        ResetBoard();
+    }
+
+    /// <summary>A level given up in mid-cascade leaves its turn half done.</summary>
+    private void ResetTurn()
+    {
+        userTurnStarted = userTurnEnded = false;
+        monsterTurnNeeded = monsterTurnStarted = monsterTurnEnded = false;
+        generalTurnStarted = generalTurnEnded = false;
+        matchCheckProcessNeeded = dropProcessNeeded = false;
+        centerPieceCheckNeeded = cameraMoveNeeded = sceneCheckCompleted = sceneEnded = false;
+        informMonsterOfSwappedByMagicHand = informMonsterOfCameraMoved = false;
+        isWaiting = false;
+        stableCheckCount = Constants.STABLE_CHECK_COUNT;
+        comboCount = 0;
+        gameObjectListForStableCheck.Clear();
+        gameObjectDicForLastObjectsStableCheck.Clear();
+        ForgetBlockerHits();
+        SandwichScript.anySandwichHit = false;
+    }
+
+    private void ResetTouch()
+    {
+        RemoveSwapInfo();
+        swapFrom = swapTo = null;
+        touchFingerID = -1;
+        touchPosition = Vector3.Zero;
+        tileTouchBegan = tileTouchBeganBefore = null;
+        touchPivotingTime = 0;
+        touchPivot = null;
+        touchPivotingCoroutine = null;
+        ForgetMoves();
+        showingHint = false;
+        hintWaitTime = 0;
+
+        // A tutorial that was cut short would keep the board and the buttons locked.
+        ForgetTutorialCallbacks();
+        EnableTouchForTutorial();
+    }
+
+    private void ResetItemsAndBoosters()
+    {
+        extraMovesPurchaseCount = extraTryCount = 0;
+        hammerItemUseCount = crossHammerItemUseCount = magicHandItemUseCount = 0;
+        settingBoosters = boostersSetComplete = boosterUsed = false;
+        dropColor = dropOwl = dropLineRange = false;
+        closeItemTutorialPopup = movingToItemIcon = false;
+    }
+
+    private void ResetGoals()
+    {
+        achievedGoalCount = 0;
+        goalAchieveFXFinished1 = goalAchieveFXFinished2 = false;
+        goalAchieveLayerCounter = FirstGoalFlightOrder;
+        goalIndexPerType.Clear();
+        remainingGoalCountPerType.Clear();
+        remainingGoalCountPerTypeForUserView.Clear();
+        foreach (var (type, count) in stageInfo.goalCountPerType)
+            remainingGoalCountPerType[type] = remainingGoalCountPerTypeForUserView[type] = count;
+
+        grandPrizeTargetCount = 0;
+        eventStateGrandPrize =
+            LiveEvents.GetInProgressAndOpenEventState(GrandPrizeEventId) as EventStateIngameGrandPrize;
+    }
+
+    private void ResetClear()
+    {
+        crunchTimeStarted = crunchTimeEnded = postCrunchTimeStarted = crunchModeMissileTurn = false;
+        skipCloserClicked = doingStageClearedFinally = false;
+        rewardCoin = rewardCoinNotSkipped = rewardTrophy = 0;
+    }
+
+    private void ResetBoard()
+    {
+        activatedTileList = [];
+        fillerTiles.Clear();
+        previewCount = 0;
+        dropFrequency = 0;
+        dropPieceReady = true;
+        jellyBelowInformation.Clear();
+        jellyBelowCreateIdList.Clear();
+        pancakeMaxLayer = pumpkinMaxLayer = magicBoxMaxLayer = lockerMaxLayer = woodBraceletMaxLayer = 0;
+        walnutMaxLayer = bushMaxLayer = bush2MaxLayer = mapleMaxLayer = batMaxLayer = jamMaxLayer = 0;
+        spreadRollRangeMaxLayer = spreadRollCrossMaxLayer = stickMaxLayer = 0;
+        spiderBombMaxLayer = pearlMaxLayer = crystalMaxLayer = 0;
+    }
+
+    private void ResetScreen()
+    {
+        foreach (var part in (SceneObject[])[stateExpression, rewardChaRoot, goalNotice, skipInform, skipCloser])
+            part.SetActive(false);
+
+        var indent = new Vector2(
+            Popups.GetHeightWidth() <= WideScreenRatio ? PopupService.UI_INDENT_ON_WIDE_SCREEN : 0,
+            0
+        );
+        rewardChaRoot.Rect.AnchoredPosition = RewardChaPosition + indent;
+        skipInform.Child("skipBtn").Rect.AnchoredPosition = SkipButtonPosition - indent;
+        movesLeft.LocalScale = Vector3.Zero;
+
+        FadeInBG();
+        SetupUpperMask();
+        SetupMapMask();
+        if (needChaPos)
+            PlaceCharacters();
+        ShowUI(withMove: false);
+        StartRoutine(FadeInMap(0f, 0f));
+    }
+
+    private void ForgetMoves()
+    {
+        tileListShowingHint = null;
+        swappableInfo = null;
+    }
+}

@@ -1,0 +1,147 @@
+namespace Orvalin.Game.Stage;
+
+// From entering the stage half, or asking for another try, to the preview of the board.
+public sealed partial class StageScene
+{
+    private const float GoalNoticeSeconds = 1.9f;
+    private const float PopupGoneSeconds = PopupService.POPUP_CLOSE_ANIM_DURATION + 0.1f;
+
+    /// <summary>Prepares what lasts while the stage half is shown, then sets the level up.</summary>
+    public IEnumerator Init()
+    {
+        float startTime = Clock.RealTime;
+        initialized = false;
+        androidEscapeButtonBlock = true;
+        timeScale = Clock.Scale;
+        if (!cameraSetCompleted)
+            SetupCameras4();
+        Sounds.SwitchTo(SceneService.SceneName.StageScene);
+        SpriteService.Instance.SwitchTo(SceneService.SceneName.StageScene);
+        yield return StartRoutine(Popups.SwitchTo(SceneService.SceneName.StageScene));
+
+        UIService.instance.SwitchTo(SceneService.SceneName.StageScene);
+        UICharacterService.Instance.Init();
+        SetUpBG();
+        MeasurePanels();
+        while (!UILayer1.IsActive || UILayer1.Rect.Size.Y < 0.001f)
+            yield return null;
+
+        pieceCountDroppable.Clear();
+        candFreqOnEntTile.Clear();
+        relocateInfoList.Clear();
+        SetupItem();
+        SceneService.Instance.LoadSceneComplete();
+        yield return StartRoutine(InitEverytime(firstTime: true));
+        Log4Cs.Log($"[StageScene]total : {Clock.RealTime - startTime}");
+    }
+
+    /// <summary>Builds the current level from scratch, announces its goals and starts the preview.</summary>
+    public IEnumerator InitEverytime(bool firstTime)
+    {
+        stageInfo = Stages.currentStageInfo;
+        currentStage = stageInfo.stageNo;
+        if (LevelFault.Find(stageInfo) is { } fault)
+        {
+            Log4Cs.LogError($"[StageScene]stage {currentStage} cannot be played: {fault}");
+            LeaveForStreet();
+            yield break;
+        }
+
+        ResetLevelState();
+        ResetScreen();
+        Timed("init stage info", InitStageInfo);
+        Timed("request pooling 1", RequestPoolingByGoalInfo);
+        StopChecking();
+        Timed("create map", CreateMap);
+        SetupEtcAfterCreatePool();
+        InitMapAndCamera();
+        SetupIngameTutorial();
+        ShowSceneObjects();
+
+        if (firstTime)
+            yield return StartRoutine(ActivatePoolingObjectsInAdvance());
+        yield return StartRoutine(CameraFade.Instance.FadeIn());
+
+        StartRoutine(goalNotice.Require<GoalNoticePopupScript>().ShowGoalNotice());
+        yield return Wait.Seconds(GoalNoticeSeconds);
+
+        PreviewMap();
+        StartGeneralTurn();
+        initialized = true;
+    }
+
+    public void RestartStage(EndType endType) => StartRoutine(DoRestartStage(endType));
+
+    /// <summary>Plays the level again from behind the loading screen.</summary>
+    public IEnumerator DoRestartStage(EndType endType)
+    {
+        initialized = false;
+        androidEscapeButtonBlock = true;
+        yield return StartRoutine(CameraFade.Instance.FadeOut());
+
+        if (endType == EndType.Fail && !IsAutoPlay)
+            Popups.ClosePopup();
+        yield return Wait.Seconds(PopupGoneSeconds);
+
+        // Auto-play gets here with the last try still on the board. That try's routines may include this one,
+        // so the set-up starts as a routine of its own.
+        if (layerList.Count > 0)
+        {
+            AbandonPlay();
+            ClearSceneObjects();
+        }
+        yield return StartRoutine(InitEverytime(firstTime: false));
+    }
+
+    /// <summary>Waits until the board has come to rest outside crunch time.</summary>
+    public IEnumerator AutoRestartStage()
+    {
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Until(() => IsStableTiles(true) && !crunchTimeStarted);
+    }
+
+    public IEnumerator ActivatePoolingObjectsInAdvance()
+    {
+        yield return StartRoutine(Pools.ActivatePoolingObjectsInAdvance());
+    }
+
+    public void RequestPoolingByGoalInfo() => Pools.PoolByGoalInfo(stageInfo.goalCountPerType);
+
+    public void RequestPoolingByBlockerInfo() =>
+        Pools.PoolByBlockerInfo(
+            lockerMaxLayer,
+            bushMaxLayer,
+            bush2MaxLayer,
+            jamMaxLayer,
+            pumpkinMaxLayer,
+            pancakeMaxLayer,
+            magicBoxMaxLayer,
+            mapleMaxLayer,
+            woodBraceletMaxLayer,
+            walnutMaxLayer,
+            batMaxLayer,
+            spreadRollRangeMaxLayer,
+            spreadRollCrossMaxLayer,
+            stickMaxLayer,
+            spiderBombMaxLayer,
+            pearlMaxLayer,
+            crystalMaxLayer
+        );
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (focused)
+            Profile.SetupServerTimeOffset();
+    }
+
+    protected override void OnHidden() => UnloadBG();
+
+    private static void LeaveForStreet() => SceneService.Instance.SwitchTo(SceneService.SceneName.StreetScene, true);
+
+    private static void Timed(string step, Action work)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        work();
+        Log4Cs.Log($"[StageScene]{step} : {watch.Elapsed.TotalSeconds:0.000}");
+    }
+}

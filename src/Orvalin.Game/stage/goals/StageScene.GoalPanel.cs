@@ -1,0 +1,96 @@
+namespace Orvalin.Game.Stage;
+
+// Filling the HUD with the level's number, moves and goals.
+public sealed partial class StageScene
+{
+    private const int AutoPlayThroughStreet = 2;
+
+    public void InitStageInfo()
+    {
+        totalMapInfo = stageInfo.GetMapInfo();
+        totalGoalCount = totalMapInfo.GetTotalGoalCount();
+        achievedGoalCount = currentSceneGoalCount = 0;
+        totalMoves = stageInfo.totalMoves * (Stages.autoPlayMode == AutoPlayThroughStreet ? 2 : 1);
+        currentMoves = currentTurnInThisMap = 0;
+        moveProgress = 0f;
+        isClockUsed = totalClockDuration > 0f;
+
+        DressPanels();
+        FillGoalSlots();
+        ShowMedal();
+    }
+
+    /// <summary>Swaps the goals for the counter of the coins won.</summary>
+    public IEnumerator PrepareLeftPanelOnStageClear()
+    {
+        Slot(1).Leave();
+        Slot(2).Leave();
+        yield return Wait.Seconds(0.5f);
+
+        Slot(1).SetShown(false);
+        Slot(2).Show(Constants.GoalType.Coin, 0, GoalSlot.Middle, "GoalAppear");
+        Borrow(GameObjectPoolKey.CoinIconSet, gaGoal2).LocalPosition = Vector3.Zero;
+    }
+
+    private GoalSlot Slot(int number) =>
+        number == 1
+            ? new(gaGoal1, imgGoalIcon1, imgGoalAchieved1, fxGoalAchievedOn1, fxGoalAchievedOff1, txtGoalCount1)
+            : new(gaGoal2, imgGoalIcon2, imgGoalAchieved2, fxGoalAchievedOn2, fxGoalAchievedOff2, txtGoalCount2);
+
+    private void DressPanels()
+    {
+        bool hard = stageInfo.difficulty != 0;
+        Dress(panelLeft.Child("Panel"), hard ? "ui_ingame_panel_hard_left_a" : "ui_ingame_panel_normal_left_a");
+        Dress(panelRight.Child("Panel"), hard ? "ui_ingame_panel_hard_right" : "ui_ingame_panel_normal_right");
+
+        int number =
+            Stages.stageMode == Constants.StageMode.TrophyEvent && LiveEvents.GetTrophyEventState() is { } trophy
+                ? trophy._specificData.stage
+                : stageInfo.stageNo;
+        panelLeft.Child("StageNo").Require<Label>().Text = $"{number}";
+
+        moveBooster.SetActive(false);
+        clock.SetActive(isClockUsed);
+        moves.SetActive(!isClockUsed);
+        moveIcon.SetActive(!isClockUsed);
+        if (isClockUsed)
+            return;
+        ShowRemainingMoves();
+        moves.Require<Label>().Color = hard ? Constants.COLOR_HARD_TITLE : Constants.COLOR_NORMAL_TITLE;
+        Dress(moveIcon, hard ? "ui_ingame_panel_arrow_hard" : "ui_ingame_panel_arrow");
+
+        static void Dress(SceneObject picture, string sprite) =>
+            picture.Require<Image>().Sprite = SpriteService.Instance.GetSpriteCommonUI(sprite);
+    }
+
+    /// <summary>Two goals stand one above the other; a single goal has slot 2 to itself, in the middle.</summary>
+    private void FillGoalSlots()
+    {
+        bool pair = stageInfo.goalTypeList.Count == 2;
+        Slot(1).SetShown(pair);
+        int number = pair ? 1 : 2;
+        foreach (var (type, count) in stageInfo.goalCountPerType)
+        {
+            var heights =
+                !pair ? GoalSlot.Middle
+                : number == 1 ? GoalSlot.Upper
+                : GoalSlot.Lower;
+            Slot(number).Show(type, count, heights, "Restore");
+            goalIndexPerType[type] = number++;
+        }
+    }
+
+    private void ShowMedal()
+    {
+        var ticket = LiveEvents.GetTicketEventState();
+        bool shown = ticket?.IsOpen() == true;
+        medal.SetActive(shown);
+        moveIcon.Rect.AnchoredPosition = shown ? MoveIconPosMedal : MoveIconPosNormal;
+        moves.Rect.AnchoredPosition = shown ? MovesPosMedal : MovesPosNormal;
+        if (!shown)
+            return;
+
+        medalToGet = Math.Clamp(stageInfo.difficulty + 1, 0, 2) * (ticket!.IsDoubleMedalActivated() ? 2 : 1);
+        medalAmount.Text = $"{medalToGet}";
+    }
+}

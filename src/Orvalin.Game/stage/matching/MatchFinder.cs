@@ -1,0 +1,117 @@
+namespace Orvalin.Game.Stage;
+
+/// <summary>Finds the match through a cell: three, four or five cells, or none.</summary>
+public static class MatchFinder
+{
+    public const int SmallestMatch = 3;
+    public const int LargestMatch = 5;
+
+    private const int Pair = 2;
+    private const int LongestCrossing = 4;
+
+    /// <summary>A run of this many cells or fewer is worth holding back for a piece that is about to land.</summary>
+    private const int LongestRunThatWaits = 3;
+
+    /// <param name="mustWait">Nothing was decided, because a piece is still landing next to the run.</param>
+    public static List<Position> Find(IMatchGrid grid, Position cell, out bool mustWait)
+    {
+        var row = GetRowMatchList(grid, cell, [], Pair, LargestMatch, out bool rowWaits);
+        var column = GetColMatchList(grid, cell, [], Pair, LargestMatch, out bool columnWaits);
+        var (main, axis) = row.Count >= column.Count ? (row, Axis.Row) : (column, Axis.Column);
+
+        mustWait = (rowWaits || columnWaits) && main.Count < LargestMatch;
+        if (mustWait)
+            return [];
+        if (main.Count == LargestMatch)
+            return main;
+        if (main.Count >= SmallestMatch)
+            return BestShapeAround(grid, cell, main, axis);
+        return row.Count == Pair ? SquareOn(grid, cell, row, out mustWait) : [];
+    }
+
+    public static List<Position> GetRowMatchList(
+        IMatchGrid grid,
+        Position cell,
+        List<Position> excluded,
+        int minCount,
+        int maxCount,
+        out bool mustWait
+    ) => Run(grid, cell, Axis.Row, excluded, minCount, maxCount, out mustWait);
+
+    public static List<Position> GetColMatchList(
+        IMatchGrid grid,
+        Position cell,
+        List<Position> excluded,
+        int minCount,
+        int maxCount,
+        out bool mustWait
+    ) => Run(grid, cell, Axis.Column, excluded, minCount, maxCount, out mustWait);
+
+    /// <summary>The cells of the cell's colour in line with it: first backwards from the cell, then forwards.</summary>
+    private static List<Position> Run(
+        IMatchGrid grid,
+        Position cell,
+        Axis axis,
+        List<Position> excluded,
+        int minCount,
+        int maxCount,
+        out bool mustWait
+    )
+    {
+        mustWait = false;
+        List<Position> run = [];
+        var color = grid.ColorAt(cell.row, cell.col);
+        if (color == Piece.Color.None)
+            return run;
+
+        for (int step = -1; step <= 1; step += 2)
+        {
+            for (int offset = Math.Max(step, 0); run.Count < maxCount; offset += step)
+            {
+                var (row, col) = axis == Axis.Row ? (cell.row, cell.col + offset) : (cell.row + offset, cell.col);
+                if (row < 0 || row >= grid.Rows || col < 0 || col >= grid.Columns)
+                    break;
+                mustWait = run.Count <= LongestRunThatWaits && grid.IsPieceArriving(row, col);
+                if (mustWait)
+                    return run;
+                if (grid.ColorAt(row, col) != color || excluded.Contains(new Position(row, col)))
+                    break;
+                run.Add(new Position(row, col));
+            }
+        }
+
+        if (run.Count < minCount)
+            run.Clear();
+        return run;
+    }
+
+    /// <summary>A T or an L beats a line of four, which beats a square with a tail.</summary>
+    private static List<Position> BestShapeAround(IMatchGrid grid, Position cell, List<Position> main, Axis axis)
+    {
+        var across = axis == Axis.Row ? Axis.Column : Axis.Row;
+        List<Position> crossings = [];
+        foreach (var member in main)
+            crossings.AddRange(Run(grid, member, across, crossings, Pair, LongestCrossing, out _));
+
+        List<Position> candidates = [.. main.Union(crossings)];
+        if (candidates.Count == main.Count)
+            return main;
+        return MatchShapes.GetTLShapedList(candidates, cell)
+            ?? MatchShapes.GetLineShapedList(candidates, axis, cell)
+            ?? MatchShapes.GetMissileShapedList(candidates, cell)
+            ?? main;
+    }
+
+    private static List<Position> SquareOn(IMatchGrid grid, Position cell, List<Position> pair, out bool mustWait)
+    {
+        mustWait = false;
+        List<Position> crossings = [];
+        foreach (var member in pair)
+        {
+            crossings.AddRange(GetColMatchList(grid, member, crossings, Pair, Pair, out mustWait));
+            if (mustWait)
+                return [];
+        }
+        return MatchShapes.GetSquaredList([.. pair.Union(crossings)], cell);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Orvalin.Game.Stage;
+
+// Tells a piece group where it may fall next. The group does the falling.
+public sealed partial class StageScene
+{
+    /// <summary>The next tile of the flow line or, past its end, the tile straight ahead.</summary>
+    public TileScript? GetDownFlowableTile(TileScript fromTile)
+    {
+        if (stopChecking)
+            return null;
+        if (fromTile.flowLineNode?.Next is { } next)
+            return IsPieceLocatableTile(next) ? next.Value : null;
+
+        var ahead = GetPhysicallyNextTile(fromTile);
+        return ahead != null && IsPieceLocatableTile(ahead.flowLineNode) && !FlowsOppose(fromTile, ahead)
+            ? ahead
+            : null;
+    }
+
+    /// <summary>A free tile diagonally ahead that nothing else will fill; or diagonally behind, where the flow turns back.</summary>
+    public TileScript? GetSideDownFlowableTile(Constants.PieceFlowSide side, TileScript fromTile)
+    {
+        if (stopChecking)
+            return null;
+
+        var direction = fromTile.tile.pieceFlowDirection;
+        var (down, aside) = (direction.Step(), direction.SideStep(side));
+        var ahead = MapNeighbour(currentMap, fromTile, (aside.Row + down.Row, aside.Col + down.Col));
+        if (ahead != null && CanSlideInto(ahead, fromTile) && !FlowsOppose(fromTile, ahead))
+            return ahead;
+
+        var behind = MapNeighbour(currentMap, fromTile, (aside.Row - down.Row, aside.Col - down.Col));
+        return behind != null && CanSlideInto(behind, fromTile) && FlowsOppose(fromTile, behind) ? behind : null;
+    }
+
+    public TileScript? GetPhysicallyNextTile(TileScript fromTile) =>
+        fromTile.tile.pieceFlowDirection == Tile.PieceFlowDirection.None
+            ? null
+            : MapNeighbour(currentMap, fromTile, fromTile.tile.pieceFlowDirection.Step());
+
+    public static bool IsPieceLocatableTile(LinkedListNode<TileScript>? node) =>
+        node?.Value is { pauseFlow: false } tile && tile.IsEmpty() && tile.IsStable() && tile.tile.IsPieceLocatable();
+
+    /// <summary>A piece can still come down to the tile along its own flow line.</summary>
+    public static bool IsPieceDroppableUpside(TileScript fromTile)
+    {
+        for (var node = fromTile.flowLineNode; node != null; node = node.Previous)
+        {
+            var tile = node.Value;
+            if (!tile.IsEmpty())
+                return tile.HasFlowablePiece();
+
+            var flow = tile.tile.pieceFlowDirection;
+            if (tile.HasStick(flow.Reversed()) || node.Previous?.Value.HasStick(flow) == true || tile.tile.IsBlocked())
+                return false;
+
+            // Waiting for an entrance that never opens would hold the turn for ever.
+            if (tile.tile.IsPieceEntrance() && IsEntranceOpen(tile))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Starts the groups of two tiles moving onto each other's tile.</summary>
+    public static void SwapPieceGroup(TileScript fromTile, TileScript toTile)
+    {
+        var (from, to) = (fromTile.pieceGroup, toTile.pieceGroup);
+        Send(from, toTile);
+        Send(to, fromTile);
+
+        static void Send(PieceGroupScript? group, TileScript target)
+        {
+            if (group != null)
+                group.MoveTo(target, false);
+            else
+                target.PutPieceGroup(null, true, false);
+        }
+    }
+
+    private static bool CanSlideInto(TileScript target, TileScript from) =>
+        target.flowLine != from.flowLine
+        && IsPieceLocatableTile(target.flowLineNode)
+        && !IsPieceDroppableUpside(target);
+
+    private static bool FlowsOppose(TileScript a, TileScript b) =>
+        FlowDirections.IsReverseFlowDirection(a.tile.pieceFlowDirection, b.tile.pieceFlowDirection);
+}

@@ -1,0 +1,95 @@
+using static Orvalin.Game.Board.TileScript;
+
+namespace Orvalin.Game.Stage;
+
+// The window of tiles in play around the centre of the view.
+public sealed partial class StageScene
+{
+    private const int HalfWindowRows = ACTIVATED_MAX_ROW_INDEX / 2;
+    private const int HalfWindowColumns = ACTIVATED_MAX_COL_INDEX / 2;
+
+    /// <summary>The blocked, invisible tiles that pad the window where it reaches past the map.</summary>
+    private readonly List<TileScript> fillerTiles = [];
+
+    public void SetActivatedTileList()
+    {
+        foreach (var filler in fillerTiles)
+            GiveBack(filler.Owner);
+        fillerTiles.Clear();
+
+        var grid = tileListPerMap[currentMap];
+        activatedTileList = [];
+        for (int i = 0; i < WindowRows; i++)
+        {
+            activatedTileList.Add([]);
+            for (int j = 0; j < WindowColumns; j++)
+            {
+                int row = currentCenterTile.tile.row - HalfWindowRows + i;
+                int column = currentCenterTile.tile.column - HalfWindowColumns + j;
+                var tile = CellOf(grid, row, column) ?? MakeFillerTile(row, column);
+                (tile.activatedRow, tile.activatedColumn, tile.needMatchCheck) = (i, j, true);
+                activatedTileList[i].Add(tile);
+            }
+        }
+        commonTileCount = WindowTiles().Count(tile => !tile.tile.IsBlocked());
+    }
+
+    public bool IsActivatedTile(TileScript tile) =>
+        CellOf(activatedTileList, tile.activatedRow, tile.activatedColumn) == tile;
+
+    public void SetPieceEntrances()
+    {
+        pieceEntranceTileList.Clear();
+        pieceEntranceTileList.AddRange(TilesOf(currentMap).Where(tile => tile.tile.IsPieceEntrance()));
+    }
+
+    public List<TileScript> GetTilesToGoOut(List<List<TileScript>> tileList, Vector3 nextCenter) =>
+        [.. new TileWalk(tileList).Where(tile => NearCentre(tile, nextCenter) is not (true, true))];
+
+    public List<TileScript> GetTilesToGetIn(List<List<TileScript>> tileList, Vector3 nextCenter) =>
+        [.. new TileWalk(tileList).Where(tile => NearCentre(tile, nextCenter) is not (false, false))];
+
+    private (bool InX, bool InY) NearCentre(TileScript tile, Vector3 centre)
+    {
+        var offset = Vector3.Abs(tile.Owner.LocalPosition - centre);
+        return (offset.X <= HalfWindowRows * tileDistance, offset.Y <= HalfWindowRows * tileDistance);
+    }
+
+    private TileScript MakeFillerTile(int row, int column)
+    {
+        var centre = currentCenterTile;
+        var filler = Borrow(GameObjectPoolKey.Tile, centre.Owner.Parent!).Require<TileScript>();
+        filler.Setup(new Tile([Tile.Usage.Blocked]), row, column, Tile.Color.Transparent);
+        filler.Owner.LocalPosition =
+            centre.Owner.LocalPosition
+            + new Vector3(column - centre.tile.column, centre.tile.row - row, 0f) * tileDistance;
+        fillerTiles.Add(filler);
+        return filler;
+    }
+
+    private TileWalk TilesOf(Map map) => new(tileListPerMap[map]);
+
+    private TileScript TileAt(Map map, Position cell) => tileListPerMap[map][cell.row][cell.col];
+
+    private static TileScript? CellOf(List<List<TileScript>> grid, int row, int column) =>
+        (uint)row < grid.Count && (uint)column < grid[row].Count ? grid[row][column] : null;
+
+    private static PieceScript? UpperPieceOn(TileScript tile) => tile.pieceGroup?.GetUpperMostPiece();
+
+    /// <summary>The top piece of a tile, provided neither is moving or being hit.</summary>
+    private static PieceScript? RestingPiece(TileScript tile) =>
+        tile.IsStable() && tile.pieceGroup?.IsStable() == true ? UpperPieceOn(tile) : null;
+
+    /// <summary>An ordinary, unlocked piece, which may be turned into a special.</summary>
+    private static bool HoldsFreeCereal(TileScript tile) =>
+        tile.IsStable()
+        && UpperPieceOn(tile) is CerealScript { piece.lockerLayerCurrent: < 1 } and not SpecialCerealScript;
+
+    private void Strike(TileScript tile, float delay) =>
+        StartRoutine(
+            tile.Hit(
+                HitType.DirectAttack,
+                new() { [HitArg.AttackDelay] = delay, [HitArg.AttackDamage] = ATTACK_DAMAGE }
+            )
+        );
+}

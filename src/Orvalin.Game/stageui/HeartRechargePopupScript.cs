@@ -1,0 +1,4 @@
+namespace Orvalin.Game.StageUi;
+
+// TODO(stageui): the popup has no content yet.
+public partial class HeartRechargePopupScript : StandardPopupScript;

@@ -1,0 +1,7 @@
+namespace Orvalin.Game.StageUi;
+
+// TODO(stageui): the popup has no content yet.
+public partial class StageReadyPopupScript : StandardPopupScript
+{
+    public void Play() { }
+}

@@ -1,0 +1,68 @@
+namespace Orvalin.ContentBuild.LevelNotation;
+
+/// <summary>Where pieces come from: joins the portals, and opens an entrance wherever a lane starts at the map's rim.</summary>
+static class Plumbing
+{
+    public static void Connect(MapDraft map)
+    {
+        JoinPortals(map);
+        foreach (var cell in map.Cells)
+        {
+            cell.IsEntrance ??= StartsLane(map, cell);
+            if (cell.IsEntrance == false)
+                continue;
+            cell.Gate ??= (cell.Flow ?? Side.Bottom).Opposite;
+            cell.Require(cell.Gate != cell.Flow, "an entrance whose gate is downstream lets nothing in");
+            cell.Require(
+                cell.Drops.Count == 0 || cell.Stack.Any(),
+                "an entrance that drops its own pieces cannot start empty"
+            );
+            cell.Require(cell.Drops.Count > 0 || !cell.HasCannon, "a cannon needs something to \"drop\"");
+        }
+    }
+
+    static void JoinPortals(MapDraft map)
+    {
+        foreach (var cell in map.Cells)
+        {
+            foreach (var name in new[] { cell.PortalInto, cell.PortalOutOf }.OfType<string>())
+            {
+                cell.Require(cell.Flow is not null, "a portal needs a flow");
+                cell.Require(
+                    map.Cells.Count(other => other.PortalInto == name) == 1
+                        && map.Cells.Count(other => other.PortalOutOf == name) == 1,
+                    $"portal {name} needs one \"into\" and one \"outof\" on this map"
+                );
+            }
+            if (cell.PortalOutOf is { } portal)
+                cell.PortalSource = map.Cells.First(other => other.PortalInto == portal);
+        }
+
+        // The game would send such pieces on down their lane, and hang the portal's far end after the last cell of it.
+        foreach (var source in map.Cells.Where(cell => cell.PortalInto is not null))
+            source.Require(
+                !map.Cells.Any(cell => cell.PortalSource is null && Upstream(map, cell) == source),
+                "a portal must be the last cell of its lane"
+            );
+
+        foreach (var start in map.Cells.Where(cell => cell.PortalSource is not null))
+        {
+            var seen = new HashSet<Cell>();
+            for (var cell = start; cell is not null; cell = cell.PortalSource ?? Upstream(map, cell))
+                start.Require(seen.Add(cell), "pieces would fall round this portal for ever");
+        }
+    }
+
+    static Cell? Upstream(MapDraft map, Cell cell) =>
+        cell.Flow is { } flow && map.Beside(cell, flow.Opposite) is { } upper && upper.Flow != flow.Opposite
+            ? upper
+            : null;
+
+    /// <summary>Under a hole in the middle of a lane there is no entrance: pieces slide in from the sides.</summary>
+    static bool StartsLane(MapDraft map, Cell cell) =>
+        cell is { Flow: { } flow, PortalSource: null }
+        && Enumerable.Range(1, map.Height + map.Width).All(steps => map.Beside(cell, flow.Opposite, steps) is null)
+        && !Side.All.Any(side =>
+            map.Beside(cell, side) is { PortalInto: null } feeder && feeder.Flow == side.Opposite && side != flow
+        );
+}

@@ -1,0 +1,12 @@
+namespace Orvalin.ContentBuild.LevelNotation;
+
+readonly record struct SourceLine(string File, int Number)
+{
+    public ContentException Refuse(string reason) => new(File, Number, reason);
+
+    public void Require(bool condition, string reason)
+    {
+        if (!condition)
+            throw Refuse(reason);
+    }
+}
