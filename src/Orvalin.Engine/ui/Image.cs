@@ -32,6 +32,9 @@ public class Image : Graphic
         set => field = Math.Clamp(value, 0f, 1f);
     } = 1f;
 
+    /// <summary>An icon that has not been given its sprite yet shows nothing, rather than a plain square.</summary>
+    protected internal override bool HasContent => Sprite is not null || !KeepAspect || CatchesPointer;
+
     /// <summary>Gives the rectangle the size that the sprite was drawn at.</summary>
     public void UseSpriteSize()
     {

@@ -1,0 +1,59 @@
+namespace Orvalin.Templates;
+
+/// <summary>The builders that give every screen the same look. Each adds a child and answers it, ready to be placed.</summary>
+public static partial class Kit
+{
+    /// <summary>From a popup's edge to where its content may start.</summary>
+    public const float PopupMargin = 70f;
+
+    /// <summary>
+    /// Registers a popup or other child of the UI layers. Every scene that lists the name in <see cref="SceneUi"/> gets one.
+    /// </summary>
+    public static void AddPopup(this TemplateCatalog catalog, string name, Func<SceneObject> build) =>
+        catalog.Add(Constants.COMMON_UI_PREFAB_PATH + name, build);
+
+    /// <summary>A popup on the big wooden board. The callback fills the board and wires the script.</summary>
+    public static SceneObject Popup<T>(float width, float height, Action<T, SceneObject> build)
+        where T : BasePopupScript, new() => Sheet<T>((popup, root) => build(popup, root.Board(width, height).Solid()));
+
+    /// <summary>A bare UI object as large as the screen, for popups of another shape and for overlays.</summary>
+    public static SceneObject Sheet<T>(Action<T, SceneObject> build)
+        where T : Component, new()
+    {
+        var root = new SceneObject(typeof(T).Name) { Layer = Layers.Ui }.Stretched();
+        var script = root.Add<T>();
+        if (script is BasePopupScript popup)
+            (popup.uiLayer, popup.currentCanvas) = (UIBase.EUILayer.LAYER_2, root.Add<CanvasGroup>());
+        build(script, root);
+        return root;
+    }
+
+    /// <summary>The big wooden board that popups are made of.</summary>
+    public static SceneObject Board(this SceneObject parent, float width, float height) =>
+        parent.Surface("Panel", "ui_panel", width, height);
+
+    /// <summary>The title ribbon across a board's top edge. It reaches about 100 pixels down into the board.</summary>
+    public static Label Ribbon(this SceneObject board, string? key = null, Hue hue = Hue.Red, float? width = null)
+    {
+        var ribbon = board.Surface(
+            "Ribbon",
+            $"ui_ribbon_{hue.Word()}",
+            width ?? Math.Clamp(board.Rect.Size.X - 200, 480, 820),
+            150
+        );
+        return ribbon
+            .Pinned(Alignment.Top, 0, -22)
+            .Text(TextStyle.On(hue, 60))
+            .Named("Title")
+            .Stretched(90, 14, 90, 48)
+            .Phrase(key);
+    }
+
+    /// <summary>Running text that fills a board between two distances from its top and bottom edges.</summary>
+    public static Label Paragraph(this SceneObject board, string? key = null, float top = 120, float bottom = 210) =>
+        board.Text(TextStyle.Body).Named("Message").Stretched(PopupMargin, top, PopupMargin, bottom).Phrase(key);
+
+    /// <summary>The row for a board's buttons, which takes up its lowest 200 pixels.</summary>
+    public static SceneObject ButtonRow(this SceneObject board) =>
+        board.Row("Buttons", spacing: 40).Pinned(Alignment.Bottom, 0, 135);
+}

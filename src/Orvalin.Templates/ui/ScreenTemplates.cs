@@ -1,0 +1,62 @@
+namespace Orvalin.Templates;
+
+/// <summary>What lies behind and around the popups: the dimming, the tap areas and the short notices.</summary>
+internal sealed class ScreenTemplates : ITemplateSet
+{
+    public void Register(TemplateCatalog catalog)
+    {
+        catalog.AddPopup("Fader", Fader);
+        catalog.AddPopup("Closer", Closer);
+        catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ShortNotice", TextNotice);
+        catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ShortNotice2", IconNotice);
+        catalog.Add(Constants.STREETSCENE_UI_PREFAB_PATH + nameof(UIClick), ClickArea);
+    }
+
+    private static SceneObject Fader() =>
+        Kit.Sheet<Image>(
+            (dim, root) =>
+            {
+                dim.Color = Rgba.Hex(0x140a24, alpha: 0f);
+                root.Solid().Sorted();
+            }
+        );
+
+    private static SceneObject Closer() =>
+        Kit.Sheet<CloserScript>((closer, root) => closer._closerButton = root.TapArea(closer.Clicked));
+
+    private static SceneObject TextNotice() =>
+        Notice(root =>
+            root.Text(TextStyle.Outlined.Sized(46) with { Outline = Rgba.Hex(0x3d1f0c) })
+                .Fitted(920)
+                .With(text =>
+                    text.Owner.Picture("ui_notice").Stretched(-40, -22, -40, -22).SortingOrder = NoticeOrder - 1
+                )
+        );
+
+    private static SceneObject IconNotice() =>
+        Notice(root =>
+        {
+            var panel = root.Picture("ui_notice").Named("Panel").Sized(250, 100).Owner;
+            panel.Icon(null, 76).Named("Image").Pinned(Alignment.Left, 58);
+            panel.Text(TextStyle.Outlined.Sized(42)).Stretched(100, 10, 24, 10);
+        });
+
+    // Above the characters that stand in front of popups.
+    private const int NoticeOrder = 150;
+
+    private static SceneObject Notice(Action<SceneObject> build) =>
+        Kit.Sheet<CanvasGroup>((_, root) => build(root.Pinned(Alignment.Center).Sorted(NoticeOrder).Owner));
+
+    private static SceneObject ClickArea() =>
+        Kit.Sheet<UIClick>(
+            (_, root) =>
+            {
+                var area = root.Box(UIClick.CLICK_AREA_BUTTON_KEY, 260, 260).Pressable().Owner;
+                area.Glow(300).Moving(new IdleMotion { Pulse = 0.15f, Period = 1f });
+                area.Icon("ui_icon_arrow", 120)
+                    .At(0, 130)
+                    .Moving(new IdleMotion { Bob = 16, Period = 0.8f })
+                    .Owner.LocalAngle = -90;
+            }
+        );
+}
