@@ -1,10 +1,12 @@
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A small picture and text that rise from a tile.</summary>
-// TODO(stageui): show them.
 public sealed class RisingInfoScript : Behaviour
 {
-    public void SetImage(Sprite? sprite) { }
+    public Image imgInfo;
+    public Label txtInfo;
 
-    public void SetText(string text) { }
+    public void SetImage(Sprite? sprite) => imgInfo.Sprite = sprite;
+
+    public void SetText(string text) => txtInfo.Text = text;
 }

@@ -13,6 +13,9 @@ public sealed partial class TileScript : Behaviour
     public StageScene stageSceneScript;
     public SceneObject bg;
 
+    /// <summary>The backgrounds that alternate like a chessboard's squares.</summary>
+    public Sprite?[] squares;
+
     /// <summary>The cell's place in the window of tiles in play.</summary>
     public int activatedRow,
         activatedColumn;
@@ -44,6 +47,7 @@ public sealed partial class TileScript : Behaviour
         this.tile = tile;
         (tile.row, tile.column, tile.color) = (row, column, color);
         (activatedRow, activatedColumn) = (row, column);
+        bg.Require<SpriteRenderer>().Sprite = squares[Math.Abs(row + column) % squares.Length];
         if (tile.IsBlocked())
             bg.SetActive(false);
         pieceGroupCandidateList.Clear();

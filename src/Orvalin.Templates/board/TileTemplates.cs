@@ -1,0 +1,68 @@
+using static Orvalin.Game.Frame.Constants;
+
+namespace Orvalin.Templates;
+
+/// <summary>A cell and the frame around the board.</summary>
+public sealed class TileTemplates : ITemplateSet
+{
+    private const float StripWidth = .54f;
+    private const float EndOffset = (Pooled.Cell - StripWidth) / 2f;
+    private const float CornerOffset = (Pooled.Cell + StripWidth) / 2f;
+
+    public void Register(TemplateCatalog catalog)
+    {
+        catalog.AddPooled<TilePoolingGameObject>(GameObjectPoolKey.Tile, Pooled.MapLayer, Tile);
+
+        AddEdge<TileEdgeTopPoolingGameObject>(catalog, GameObjectPoolKey.TileEdgeTop, 0f, "LE LT LB", "RE RT RB");
+        AddEdge<TileEdgeLeftPoolingGameObject>(catalog, GameObjectPoolKey.TileEdgeLeft, 90f, "BE BL BR", "TE TL TR");
+        AddEdge<TileEdgeBottomPoolingGameObject>(
+            catalog,
+            GameObjectPoolKey.TileEdgeBottom,
+            180f,
+            "RE RB RT",
+            "LE LB LT"
+        );
+        AddEdge<TileEdgeRightPoolingGameObject>(catalog, GameObjectPoolKey.TileEdgeRight, 270f, "TE TR TL", "BE BR BL");
+    }
+
+    private static void Tile(SceneObject root) =>
+        root.Add(
+            new TileScript
+            {
+                bg = root.AddPicture("Flow", "tile_light", OL_TILE),
+                squares = [Art.Sprite("tile_light"), Art.Sprite("tile_dark")],
+                flowHint = root.AddPicture("FlowHint", "flow_arrow", OL_FLOWER_FX).SwitchedOff(),
+            }
+        );
+
+    /// <summary>Every edge is a top edge, turned. Each end names its straight piece, inner corner and outer corner.</summary>
+    private static void AddEdge<T>(
+        TemplateCatalog catalog,
+        GameObjectPoolKey key,
+        float angle,
+        string leftEnd,
+        string rightEnd
+    )
+        where T : PoolingGameObject, new() =>
+        catalog.AddPooled<T>(
+            key,
+            Pooled.MapLayer,
+            root =>
+            {
+                var strip = root.AddPivot().Posed(angle: angle);
+                strip.AddPicture("Middle", "frame_strip", OL_TILE_EDGE).Stretched(.8f, 1f);
+                AddEnd(strip, leftEnd.Split(' '), -1f);
+                AddEnd(strip, rightEnd.Split(' '), 1f);
+            }
+        );
+
+    private static void AddEnd(SceneObject strip, string[] names, float side)
+    {
+        Add(names[0], "frame_strip", EndOffset);
+        Add(names[1], "frame_inner", EndOffset);
+        Add(names[2], "frame_outer", CornerOffset);
+
+        void Add(string name, string sprite, float offset) =>
+            strip.AddPicture(name, sprite, OL_TILE_EDGE).Posed(side * offset).Stretched(-side, 1f).SwitchedOff();
+    }
+}

@@ -1,0 +1,96 @@
+namespace Orvalin.Templates;
+
+/// <summary>What flies between the board and the panels: goals, coins, boosters and points.</summary>
+public sealed class RewardEffects : ITemplateSet
+{
+    private const float GoalIconPixels = 104f;
+
+    private static readonly Particles Glitter = Fx.Glitter(Tints.Gold, 30).Scaled(.7f);
+    private static readonly ClipSet Spin = new Clip("Play", .45f).Loop().On("pivot/coin").ScaleX("1 .15< 1>");
+    private static readonly ClipSet Rise = new Clip("Play", 1.2f)
+        .On("Body")
+        .Y("0 110>")
+        .Scale(".3 .25:1^")
+        .Alpha("1 .8:1 0");
+    private static readonly ClipSet Sway = new Clip("Play", .6f).Loop().On("Booster").Angle("-8 8 -8");
+
+    public void Register(TemplateCatalog catalog)
+    {
+        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.PieceAchievement, Pooled.UiLayer, FlyingGoal);
+        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.CrunchTimeCoin, Pooled.UiLayer, FlyingCoin);
+        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.RisingInfo, Pooled.UiLayer, RisingInfo);
+        catalog.AddAbove(GameObjectPoolKey.EventBoosterInstallBeam, FlyingBooster);
+
+        catalog.AddUiEffect(
+            GameObjectPoolKey.CoinIconSet,
+            Fx.Rays(Tints.Gold, 3.4f, .8f),
+            Fx.Ring(Tints.Gold, 2.4f),
+            Fx.Stars(10, 1.2f, Tints.Gold, Tints.Flame)
+        );
+        catalog.AddUiEffect(
+            GameObjectPoolKey.AddCoinFX,
+            Fx.Flash(Tints.Gold, 1.8f),
+            Fx.Debris("fx_coin", 3, Tints.White).Scaled(.7f),
+            Fx.Sparks(Tints.Gold, 4, .8f)
+        );
+    }
+
+    private static void FlyingGoal(SceneObject root)
+    {
+        root.Rect.Size = new Vector2(GoalIconPixels);
+        root.Add<Canvas>();
+        root.AddPivot(Pooled.UiScale).Emit(Glitter);
+        AddImage(root, "Color", 0f, GoalIconPixels);
+    }
+
+    private static void FlyingCoin(SceneObject root)
+    {
+        root.Add(new Canvas { SortingOrder = 100 });
+        root.AddPivot(Pooled.UiScale).EmitAll(null, Glitter).AddPicture("coin", "fx_coin", null).Posed(scale: .8f);
+        root.Animate(Spin);
+    }
+
+    private static void RisingInfo(SceneObject root)
+    {
+        var body = root.AddChild("Body");
+        body.Add<CanvasGroup>();
+        var amount = body.AddChild("Text");
+        amount.Rect.Place(new Vector2(.5f), new Vector2(36f, 0f), new Vector2(80f, 60f));
+        root.Add(
+            new RisingInfoScript
+            {
+                imgInfo = AddImage(body, "Image", -30f, 64f),
+                txtInfo = amount.Add(
+                    new Label
+                    {
+                        FontSize = 48,
+                        Wrap = false,
+                        OutlineColor = Rgba.Hex(0x5b2f10),
+                    }
+                ),
+            }
+        );
+        root.Animate(Rise);
+    }
+
+    private static void FlyingBooster(SceneObject root)
+    {
+        const int Order = 99;
+        root.AddLight("Halo", "fx_glow", Order, Tints.Gold).Posed(scale: 2.6f);
+        root.Emit(Glitter, Order);
+        root.Add(
+            new EventBoosterInstallBeamScript
+            {
+                srBooster = root.AddPicture("Booster", null, Order).Require<SpriteRenderer>(),
+                anim = root.Animate(Sway),
+            }
+        );
+    }
+
+    private static Image AddImage(SceneObject parent, string name, float x, float size)
+    {
+        var child = parent.AddChild(name);
+        child.Rect.Place(new Vector2(.5f), new Vector2(x, 0f), new Vector2(size));
+        return child.Add(new Image { KeepAspect = true });
+    }
+}

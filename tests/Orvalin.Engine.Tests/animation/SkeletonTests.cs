@@ -1,0 +1,49 @@
+namespace Orvalin.Engine.Tests;
+
+public sealed class SkeletonTests : WorldTest
+{
+    private static readonly Rig Figure = new Rig()
+        .Bone("arm", x: 1f)
+        .Bone("arm/hand", x: 2f)
+        .With(
+            new Clip("idle", .49f),
+            new Clip("raise", .245f).On("arm").Angle("0 90"),
+            new Clip("reach").On("hand").X("1")
+        );
+
+    private readonly Skeleton skeleton;
+
+    public SkeletonTests()
+    {
+        skeleton = new SceneObject("figure").AddSkeleton(Figure, looping: "idle");
+        skeleton.Completed += entry => Note(entry.Name);
+    }
+
+    [Fact]
+    public void A_clip_queued_behind_a_loop_starts_when_that_loop_ends_and_completes_once()
+    {
+        Step(40);
+        skeleton.Queue("raise");
+        Step(60);
+        AssertEvents("idle@30 idle@59 raise@74");
+    }
+
+    [Fact]
+    public void A_clip_started_on_completion_replaces_the_queue()
+    {
+        skeleton.Play("raise")!.Completed += _ => skeleton.Play("idle");
+        skeleton.Queue("reach");
+        Step(90);
+        AssertEvents("raise@15 idle@45");
+    }
+
+    [Fact]
+    public void Bones_follow_their_parents_and_tracks_add_up()
+    {
+        skeleton.Play("raise");
+        skeleton.Play("reach", track: 1);
+        Assert.Null(skeleton.Play("no such clip"));
+        Step(30);
+        Assert.True(skeleton.BonePosition("hand").IsAt(new Vector3(1f, 3f, 0f)));
+    }
+}
