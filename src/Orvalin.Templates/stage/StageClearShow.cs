@@ -1,0 +1,123 @@
+namespace Orvalin.Templates;
+
+/// <summary>Dize leaping up behind the "level clear" ribbon, with confetti and the coins of the win.</summary>
+public sealed class StageClearShow : ITemplateSet
+{
+    /// <summary>The controller enlarges the show this many times; it is laid out in units of that size.</summary>
+    private const float ShowScale = 175f;
+    private const float Seconds = 3f;
+
+    private static readonly Rig Dize = new Rig()
+        .Bone("body", "cheer_body")
+        .Bone("body/tail", "cheer_tail", 0.45f, 0.2f, order: -2)
+        .Bone("body/left", "cheer_arm", -0.4f, 0.75f, angle: 55f, order: -1)
+        .Bone("body/right", "cheer_arm", 0.4f, 0.75f, angle: 55f, order: -1, flip: true)
+        .Bone("body/head", "cheer_head", 0f, 0.95f)
+        .Bone("head/eyes", "cheer_eyes_open", 0f, 0.55f)
+        .Bone("head/hat", "cheer_hat", 0.04f, 1.06f, angle: -6f)
+        .With(
+            new Clip("level_clear", 1.5f)
+                .On("body")
+                .Scale("0 .12:0 .4:1^ 1")
+                .Y("-.4 .12:-.4 .42:.35> .66:0< .9:.2> 1.12:0< 0")
+                .On("left", "right")
+                .Angle("50 .4:-10 .66:20 .9:-12 1.12:20 0")
+                .On("head")
+                .Angle("0 .4:8 .8:-8 1.2:5 0")
+                .On("hat")
+                .Y("0 .5:.3> .75:0< 1:.14> 1.2:0< 0")
+                .On("tail")
+                .Angle("0 20 -10 20 -10 0")
+                .On("eyes")
+                .Sprites("0 .35:1! 1.05:0!", "cheer_eyes_open", "cheer_eyes_glad"),
+            new Clip("level_clear_return", 1.4f)
+                .On("body")
+                .Y("0 .85:0 1.02:.2> 1.3:-.4< -.4")
+                .Scale("1 1.02:1 1.3:0< 0")
+                .On("right")
+                .Angle("0 -22 18 -22 18 -22 0")
+                .On("left")
+                .Angle("0 .3:70 70")
+                .On("head")
+                .Angle("0 .3:9 9")
+                .On("eyes")
+                .Sprite("cheer_eyes_glad")
+        );
+
+    private static readonly Particles Confetti = new Particles("fx_confetti")
+        .Burst(36)
+        .Every(0.3f, 3)
+        .After(0.15f)
+        .Life(1.3f, 1.9f)
+        .Speed(4f, 10f)
+        .Toward(90f, 170f)
+        .Drag(2f)
+        .Gravity(4f)
+        .Size(0.3f, 0.5f)
+        .Tumble(420f)
+        .Colors(0xf0384a, 0xffd224, 0x5cc832, 0x2fa8f5, 0xe667d8, 0xff8f1f)
+        .Fade("1 1 1 0");
+
+    public void Register(TemplateCatalog catalog) =>
+        catalog.Add(PoolCatalogue.PathOf(GameObjectPoolKey.StageClearDize), Build);
+
+    private static SceneObject Build()
+    {
+        var show = new SceneObject("effect_ingame_clear") { Layer = Layers.Ui };
+        var rays = Pixels(show, "Rays", 0.6f);
+        rays.Burst(1000, Rgba.Hex(0xffe98a));
+        show.AddChild("Confetti").Emit(Confetti);
+
+        var dize = show.AddChild("ui_dize_levelclear_prefab");
+        dize.LocalPosition = new(0f, -0.3f, 0f);
+        dize.AddSkeleton(Dize);
+
+        var ribbon = Pixels(show, "Ribbon", -0.6f);
+        ribbon.Picture("statement_banner").At(0, -16);
+        ribbon.Text(TextStyle.On(Hue.Red, 108), 840).Phrase("stage.clear").At(0, 2);
+
+        AddCoins(show.AddChild("VFX_ingame_result_start"));
+        show.Animate(
+            new Clip(Animator.DefaultClip, Seconds)
+                .On("Rays")
+                .Scale("0 .4:1> 2.5:1 2.9:0< 0")
+                .On("Ribbon")
+                .Scale("0 .35:1^ 2.7:1 2.95:0< 0")
+        );
+        return show;
+    }
+
+    private static SceneObject Pixels(SceneObject show, string name, float y)
+    {
+        var holder = show.AddChild(name);
+        holder.LocalPosition = new(0f, y, 0f);
+        holder.LocalScale = new(1f / ShowScale);
+        return holder;
+    }
+
+    private static void AddCoins(SceneObject row)
+    {
+        row.LocalPosition = new(-0.18f, 0f, 0f);
+        row.LocalScale = new(0.5f);
+        var shower = new StageClearCoinScript { COIN_POS_Y = -3.1f };
+        var clip = new Clip(Animator.DefaultClip, Seconds);
+        for (int i = 0; i < StageClearCoinScript.RowX.Count; i++)
+        {
+            var coin = row.AddChild($"Coin{i + 1}");
+            var face = coin.AddChild("Face");
+            face.LocalScale = new(0.68f);
+            face.Add(new SpriteRenderer { Sprite = Art.Sprite("ui_lobby_icon_gold") });
+            shower.coinList.Add(coin);
+
+            float appears = 0.4f + 0.05f * i;
+            float lands =
+                StageClearCoinScript.PauseSeconds
+                + StageClearCoinScript.FlightSeconds
+                + StageClearCoinScript.FlightInterval * i;
+            clip = clip.On($"{coin.Name}/Face")
+                .Scale(FormattableString.Invariant($"0 {appears}:0 {appears + 0.25f}:1^ {lands}:1 {lands + 0.1f}:0 0"));
+        }
+        row.Add(shower);
+        row.Animate(clip);
+    }
+}
