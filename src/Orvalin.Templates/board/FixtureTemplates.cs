@@ -51,9 +51,9 @@ public sealed class FixtureTemplates : ITemplateSet
         idle.AddChild("light_shock")
             .Emit(motes.Color(color, Tints.White).Grow("0 .3:1 0").Glow(), OL_PORTAL_FX_PARTICLE);
 
-        var passing = root.AddChild("effect_portal_out").Posed(y: PortalY).SwitchedOff();
+        var passing = root.AddChild("effect_portal_out").Posed(y: PortalY).Hidden();
         passing.AddChild("light_shock").Emit(Fx.Sparks(color, 5, .9f).Toward(90, 70).Box(1f, 0), OL_PORTAL_FX_PARTICLE);
-        passing.AddChild("light_wave").Stretched(1f, .45f).Emit(Fx.Flash(color, 2.4f), OL_PORTAL_FX_PARTICLE);
+        passing.AddChild("light_wave").ScaledBy(1f, .45f).Emit(Fx.Flash(color, 2.4f), OL_PORTAL_FX_PARTICLE);
     }
 
     private static void Cannon(SceneObject root)

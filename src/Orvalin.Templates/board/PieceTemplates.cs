@@ -59,9 +59,9 @@ public sealed class PieceTemplates : ITemplateSet
         var picture = root.AddPicture("Color", null, OL_PIECE);
         for (var i = 1; i <= ExtraPictures; i++)
             picture.AddPicture($"ColorLayer{i}", null, OL_PIECE + 1);
-        root.AddChild("locker_web_prefab").SwitchedOff();
-        root.AddChild("block_locker_spider_prefab").SwitchedOff();
-        root.AddChild("locker").SwitchedOff().AddSkeleton(Locker, order: OL_LOCKER);
+        root.AddChild("locker_web_prefab").Hidden();
+        root.AddChild("block_locker_spider_prefab").Hidden();
+        root.AddChild("locker").Hidden().AddSkeleton(Locker, order: OL_LOCKER);
         root.Animate(PieceClips.All);
         foreach (var kind in PieceKinds.Behaviours)
         {

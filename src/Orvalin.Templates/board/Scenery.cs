@@ -65,15 +65,9 @@ public static class Scenery
         return target;
     }
 
-    public static SceneObject Stretched(this SceneObject target, float width, float height)
+    public static SceneObject ScaledBy(this SceneObject target, float width, float height)
     {
         target.LocalScale = new Vector3(width, height, 1f);
-        return target;
-    }
-
-    public static SceneObject SwitchedOff(this SceneObject target)
-    {
-        target.SetActive(false);
         return target;
     }
 }

@@ -70,7 +70,7 @@ public sealed class SpecialTemplates : ITemplateSet
     {
         var body = root.AddPivot().AddPicture("block_special_bomb", sprite, OL_SPECIAL);
         body.AddChild("particle_spark").Posed(fuseX, fuseY).EmitAll(OL_PIECE, Ember, Fuse);
-        body.AddChild("effect_bomb_ready").SwitchedOff().Emit(Boiling, OL_SPECIAL_FX);
+        body.AddChild("effect_bomb_ready").Hidden().Emit(Boiling, OL_SPECIAL_FX);
         root.Animate(BombClips);
     }
 
@@ -78,14 +78,14 @@ public sealed class SpecialTemplates : ITemplateSet
     {
         var pivot = root.AddPivot();
         pivot.AddChild("Particle_owl_idle").AddSkeleton(OwlRig.Plain, "idle", OL_SPECIAL);
-        pivot.AddPicture("Particle_owl_for_anim", "special_default_owl", OL_SPECIAL).SwitchedOff();
+        pivot.AddPicture("Particle_owl_for_anim", "special_default_owl", OL_SPECIAL).Hidden();
     }
 
     private static void Rainbow(SceneObject root)
     {
         var pivot = root.AddPivot();
         pivot.AddChild("colorBomb_idle").AddSkeleton(ColorBomb, "idle", OL_SPECIAL);
-        pivot.AddPicture("colorBomb_for_anim", "special_default_color", OL_SPECIAL).SwitchedOff();
+        pivot.AddPicture("colorBomb_for_anim", "special_default_color", OL_SPECIAL).Hidden();
         pivot.AddChild("Particle_star").Emit(Glints, OL_PIECE);
     }
 }

@@ -31,7 +31,7 @@ public sealed class TileTemplates : ITemplateSet
             {
                 bg = root.AddPicture("Flow", "tile_light", OL_TILE),
                 squares = [Art.Sprite("tile_light"), Art.Sprite("tile_dark")],
-                flowHint = root.AddPicture("FlowHint", "flow_arrow", OL_FLOWER_FX).SwitchedOff(),
+                flowHint = root.AddPicture("FlowHint", "flow_arrow", OL_FLOWER_FX).Hidden(),
             }
         );
 
@@ -50,7 +50,7 @@ public sealed class TileTemplates : ITemplateSet
             root =>
             {
                 var strip = root.AddPivot().Posed(angle: angle);
-                strip.AddPicture("Middle", "frame_strip", OL_TILE_EDGE).Stretched(.8f, 1f);
+                strip.AddPicture("Middle", "frame_strip", OL_TILE_EDGE).ScaledBy(.8f, 1f);
                 AddEnd(strip, leftEnd.Split(' '), -1f);
                 AddEnd(strip, rightEnd.Split(' '), 1f);
             }
@@ -63,6 +63,6 @@ public sealed class TileTemplates : ITemplateSet
         Add(names[2], "frame_outer", CornerOffset);
 
         void Add(string name, string sprite, float offset) =>
-            strip.AddPicture(name, sprite, OL_TILE_EDGE).Posed(side * offset).Stretched(-side, 1f).SwitchedOff();
+            strip.AddPicture(name, sprite, OL_TILE_EDGE).Posed(side * offset).ScaledBy(-side, 1f).Hidden();
     }
 }

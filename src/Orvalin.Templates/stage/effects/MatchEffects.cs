@@ -65,7 +65,7 @@ public sealed class MatchEffects : ITemplateSet
             Fx.Ring(Tints.Cream, 3.2f, delay).Grow("1 .3<").Fade("0 1"),
             Fx.Rays(Tints.Gold, 4.2f).After(delay),
             Fx.Wave(Tints.Gold, 3.2f, .4f).After(delay),
-            Fx.Stars(8, 1.4f, Tints.Gold, Tints.Cream).Evenly().After(delay),
+            Fx.Stars(8, 1.4f, Tints.Gold, Tints.Cream).Life(0.4f, 0.65f).Evenly().After(delay),
         ];
 
     private static Action<SceneObject> Whirl(float angle)
@@ -77,7 +77,7 @@ public sealed class MatchEffects : ITemplateSet
             Fx.Wave(Tints.Violet, 6f, .45f).Every(.25f, 3).Grow("1 .2<").Fade("0 .7 0"),
         ];
         return root =>
-            root.AddPivot().Posed(angle: angle).Stretched(1f, .85f).EmitAll(Constants.OL_SPECIAL_FUSION - 2, layers);
+            root.AddPivot().Posed(angle: angle).ScaledBy(1f, .85f).EmitAll(Constants.OL_SPECIAL_FUSION - 2, layers);
     }
 
     private static void FusionAura(SceneObject root)

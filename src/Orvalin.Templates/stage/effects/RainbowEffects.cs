@@ -91,8 +91,8 @@ public sealed class RainbowEffects : ITemplateSet
     private static void Beam(SceneObject root)
     {
         var pivot = root.AddPivot();
-        var trail = pivot.AddChild("particle_trail").Stretched(1f, 0f);
-        trail.AddLight("streak", "fx_comet", OL_SPECIAL_FX, Tints.Sky).Posed(angle: 90f).Stretched(1.4f, .55f);
+        var trail = pivot.AddChild("particle_trail").ScaledBy(1f, 0f);
+        trail.AddLight("streak", "fx_comet", OL_SPECIAL_FX, Tints.Sky).Posed(angle: 90f).ScaledBy(1.4f, .55f);
         pivot.EmitAll(
             OL_SPECIAL_FX + 1,
             Fx.Glitter(Tints.White, 1).Rate(50, .5f).Colors(Tints.Rainbow).Scaled(.8f),

@@ -40,7 +40,7 @@ public sealed class RewardEffects : ITemplateSet
         root.Rect.Size = new Vector2(GoalIconPixels);
         root.Add<Canvas>();
         root.AddPivot(Pooled.UiScale).Emit(Glitter);
-        AddImage(root, "Color", 0f, GoalIconPixels);
+        root.Icon(null, GoalIconPixels).Named("Color");
     }
 
     private static void FlyingCoin(SceneObject root)
@@ -52,22 +52,13 @@ public sealed class RewardEffects : ITemplateSet
 
     private static void RisingInfo(SceneObject root)
     {
-        var body = root.AddChild("Body");
+        var body = root.Box("Body");
         body.Add<CanvasGroup>();
-        var amount = body.AddChild("Text");
-        amount.Rect.Place(new Vector2(.5f), new Vector2(36f, 0f), new Vector2(80f, 60f));
         root.Add(
             new RisingInfoScript
             {
-                imgInfo = AddImage(body, "Image", -30f, 64f),
-                txtInfo = amount.Add(
-                    new Label
-                    {
-                        FontSize = 48,
-                        Wrap = false,
-                        OutlineColor = Rgba.Hex(0x5b2f10),
-                    }
-                ),
+                imgInfo = body.Icon(null, 64).At(-30, 0),
+                txtInfo = body.Text(TextStyle.Outlined, 80).At(36, 0),
             }
         );
         root.Animate(Rise);
@@ -85,12 +76,5 @@ public sealed class RewardEffects : ITemplateSet
                 anim = root.Animate(Sway),
             }
         );
-    }
-
-    private static Image AddImage(SceneObject parent, string name, float x, float size)
-    {
-        var child = parent.AddChild(name);
-        child.Rect.Place(new Vector2(.5f), new Vector2(x, 0f), new Vector2(size));
-        return child.Add(new Image { KeepAspect = true });
     }
 }
