@@ -8,6 +8,9 @@ public abstract class PlatformScreen : Behaviour
     float elapsed;
     bool dismissed;
 
+    /// <summary>Raised before its first frame.</summary>
+    public event Action? Opened;
+
     /// <summary>Raised each frame that the timer moves.</summary>
     public event Action? Advanced;
 
@@ -31,6 +34,8 @@ public abstract class PlatformScreen : Behaviour
     }
 
     protected abstract void OnTimeUp();
+
+    protected override void OnStarted() => Opened?.Invoke();
 
     protected override void OnShown() => OpenCount.Value++;
 

@@ -10,19 +10,13 @@ public sealed class SignInDialogue : PlatformScreen
 
     Action<LocalAccount?>? answer;
 
-    /// <summary>Raised once the accounts are known, for the template to list them.</summary>
-    public event Action? Asked;
-
     public IReadOnlyList<LocalAccount> Accounts { get; private set; } = [];
     public LocalAccount? Suggested { get; private set; }
 
     protected override float Seconds => DecideSeconds;
 
-    public void Ask(IReadOnlyList<LocalAccount> accounts, LocalAccount? last, Action<LocalAccount?> onAnswer)
-    {
+    public void Ask(IReadOnlyList<LocalAccount> accounts, LocalAccount? last, Action<LocalAccount?> onAnswer) =>
         (Accounts, Suggested, answer) = (accounts, last ?? accounts[0], onAnswer);
-        Asked?.Invoke();
-    }
 
     public void Choose(LocalAccount? account) => Dismiss(() => answer?.Invoke(account));
 

@@ -36,7 +36,7 @@ public sealed class AnalyticsService : Singleton<AnalyticsService>
     public void InitializeAnalyticsSdk()
     {
         isInited = true;
-        // TODO(net): user id.
+        SetUserId($"{PlayerService.Instance.PlayerUserInfo?.PID}");
         SendLogEvent("App_start");
     }
 

@@ -92,7 +92,7 @@ public sealed partial class ImageLoadService : Singleton<ImageLoadService>
             ServiceUtil.WriteBinaryFile(localProfilePath, Picture.EncodePng(picture));
     }
 
-    static bool IsOwn(string url) => false; // TODO(net): own.
+    static bool IsOwn(string url) => url == PlayerService.Instance.PlayerUserInfo?.ProfileUrl;
 
     static Image? Living(WeakReference<Image>? handle) =>
         handle is not null && handle.TryGetTarget(out var image) && image.IsAlive() ? image : null;

@@ -1,0 +1,78 @@
+namespace Orvalin.Game.Tests;
+
+public sealed class ImageLoadTests : IDisposable
+{
+    readonly TestServer server = new();
+    readonly TestGame game;
+
+    public ImageLoadTests() => game = server.NewGame();
+
+    string Own => server.Url + "me/picture";
+    string Friend => server.Url + "friend/picture";
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Offline_the_kept_picture_is_the_players_own_and_is_shown_for_nobody_else()
+    {
+        byte[] own = Load(Own)!.ReadPixels();
+        Assert.NotEqual(own, Load(Friend)!.ReadPixels());
+
+        game.Restart();
+        Network.Current.IsReachable = false;
+
+        Assert.Equal(own, Load(Own)?.ReadPixels());
+        Assert.Null(Load(Friend));
+    }
+
+    [Theory]
+    [InlineData(23, true)]
+    [InlineData(26, false)]
+    public void A_download_serves_from_disk_for_about_a_day(int hoursLater, bool served)
+    {
+        Load(Friend);
+        game.Restart(whileClosed: server.Stop);
+        game.World.Step(hoursLater * 3600f);
+
+        Assert.Equal(served, Load(Friend) is not null);
+    }
+
+    [Fact]
+    public void A_forged_index_cannot_write_outside_the_cache_and_odd_addresses_load_nothing()
+    {
+        string victim = Path.Combine(game.DataFolder, "victim");
+        File.WriteAllText(victim, "safe");
+        game.Restart(whileClosed: () =>
+            File.WriteAllText(
+                game.DataFolder + "/cache.db",
+                $$"""[null,{"url":"{{Friend}}","file":"../victim","time":0}]"""
+            )
+        );
+
+        Assert.NotNull(Load(Friend));
+        Assert.Equal("safe", File.ReadAllText(victim));
+        foreach (
+            string url in new[]
+            {
+                $"file://{game.DataFolder}/localProfile.png#http://",
+                "x" + Friend,
+                server.Url + "server_time",
+                server.Url + "missing",
+            }
+        )
+            Assert.Null(Load(url));
+    }
+
+    Texture? Load(string url)
+    {
+        PlayerService.Instance.PlayerUserInfo.ProfileUrl = Own;
+        var image = new SceneObject("Picture").Add<Image>();
+        ImageLoadService.Instance.LoadProfile(url, new(image));
+        game.Step(3);
+        return image.Sprite?.Texture;
+    }
+}
