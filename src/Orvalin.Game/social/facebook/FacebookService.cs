@@ -36,6 +36,9 @@ public sealed partial class FacebookService : Singleton<FacebookService>
             m_facebookName = $"{profile["name"]}";
     }
 
-    // TODO(social): log the app event "fb_mobile_level_achieved".
-    public void LogAchievedLevelEvent(int level) { }
+    public void LogAchievedLevelEvent(int level)
+    {
+        if (sdk.IsInitialized)
+            sdk.LogEvent($"fb_mobile_level_achieved value=1 fb_level={level}");
+    }
 }
