@@ -11,7 +11,7 @@ public partial class ConfigService : Singleton<ConfigService>
     public Config config;
 
     /// <summary>The file is named by encrypting with this key, so it must not be one that puts a "/" in the name.</summary>
-    public static string CONFIG_ENCRYPTION_KEY => App.Setting("config-key", "k3strune-Orv!n");
+    public static string CONFIG_ENCRYPTION_KEY => App.Setting("config-key", "k3strune+Orv1n");
 
     public static string FilePath =>
         Path.Join(App.DataFolder, Encryption.Encrypt(CONFIG_ENCRYPTION_KEY, CONFIG_SAVE_FILE_NAME));

@@ -78,12 +78,14 @@ public sealed record HudButtonSet(HudButtonType[] Governed, HudButtonType[] Show
     }
 
     private static HudButtonSet ForSuccess() =>
-        default(Constants.StageMode) switch // TODO(ui): the stage's mode.
+        StageService.Instance.stageMode switch
         {
             Constants.StageMode.Normal => new(InStage, [CoinButton, StarButton]),
             Constants.StageMode.TrophyEvent => new(InStage, [CoinButton, TrophyButton]),
             _ => new([.. InStage.Except([StarButton, TrophyButton])], [CoinButton]),
         };
 
-    private static bool CanSpendOwnedMoves() => false; // TODO(ui): ask the stage and the player.
+    private static bool CanSpendOwnedMoves() =>
+        SceneService.Instance.stageScene.extraMovesPurchaseCount == 0
+        && PlayerService.Instance.GetItemQuantity(Constants.ItemType.Move5) >= 1;
 }

@@ -76,7 +76,8 @@ public partial class PopupService
     /// <summary>Lets the board take swaps, or not.</summary>
     public void ControlIngameTouch(bool onOff)
     {
-        // TODO(ui): pause the stage's swapping.
+        if (CurrentScene == SceneService.SceneName.StageScene)
+            SceneService.Instance.stageScene.pauseSwapping = !onOff;
     }
 
     private void UncoverScreen(bool withAnim = true)

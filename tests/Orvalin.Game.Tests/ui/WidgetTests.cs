@@ -1,0 +1,110 @@
+namespace Orvalin.Game.Tests;
+
+public class WidgetTests : UiTest
+{
+    [Fact]
+    public void A_button_squashes_while_pressed_and_clicks_only_when_released_on_it()
+    {
+        var clicks = 0;
+        var button = Place(root =>
+            root.Button(Hue.Green, null, () => clicks++).With(it => it.Owner.LocalScale = new Vector3(2f))
+        );
+        Game.PointerDown(button.Rect.ScreenBounds.Center);
+        Game.Run(0.2f);
+        Assert.Equal(1.9f, button.Owner.LocalScale.X);
+        Game.World.Input.MovePointer(Vector2.Zero);
+        Game.Run(0.2f);
+        Assert.Equal(2f, button.Owner.LocalScale.X);
+        Game.PointerUp();
+        Assert.Empty(Game.Sounds);
+
+        Game.Click(button.Owner);
+        Assert.Equal((1, "snd_cmn_ui_button_common"), (clicks, Game.Sounds.Single()));
+    }
+
+    [Fact]
+    public void Switches_and_tabs_report_each_change_once()
+    {
+        List<string> changes = [];
+        var (slide, tabs) = Place(root => (root.Switch(), root.Tabs(2).At(0, 300)));
+        slide.SetOnChangeValue(() => changes.Add($"{slide.IsOn}"));
+        tabs.Init(7, [7, 9], ["ui.button.ok", "ui.button.cancel"], id => changes.Add($"{id}"));
+
+        Game.Click(slide.Owner);
+        Game.Click(slide.Owner);
+        Game.Run(0.3f);
+        foreach (var tab in (string[])["Tab0", "Tab1", "Tab1"])
+            Game.Click(tab);
+        Assert.Equal(["True", "9"], changes);
+    }
+
+    [Theory]
+    [InlineData("Hello 123 World", 2000f, "Hello 123 World@0")]
+    [InlineData("Hi\n\n안녕", 2000f, "Hi@60 안녕@-60")]
+    [InlineData("안녕Hello안녕", 230f, "안녕@30 Hello@30 안녕@-30")]
+    public void Mixed_text_is_cut_into_runs_and_rows(string message, float width, string runs)
+    {
+        var text = Place(root =>
+            root.Box("Mixed", width)
+                .With(box =>
+                    box.Add(
+                        new MultiFontText { _child = box.Text(TextStyle.Body).Hidden().Owner.Add<MultiFontTextChild>() }
+                    )
+                )
+        );
+        text.Require<MultiFontText>().SetText("an\nearlier\n메시지\nof\nfive");
+        text.Require<MultiFontText>().SetText(message);
+        Assert.Equal(
+            runs,
+            string.Join(
+                ' ',
+                text.GetAllInChildren<Label>().Select(run => $"{run.Text}@{run.Owner.Parent!.LocalPosition.Y}")
+            )
+        );
+    }
+
+    [Fact]
+    public void Arches_and_gradients_reshape_what_is_drawn()
+    {
+        var label = Place(root => root.Text(TextStyle.Body).Saying("HHHHH"));
+        label.Owner.Add<Gradients>();
+        label.Owner.Add<ArchedText>().UpdateCurveMesh();
+        var picture = new DrawList();
+        Game.World.Draw(picture);
+
+        var vertices = picture.Vertices.ToArray();
+        Assert.Equal(
+            [1, 1, 0, -1, -1],
+            vertices.Chunk(4).Select(quad => Math.Sign(MathF.Round(quad[1].Position.Y - quad[0].Position.Y, 2)))
+        );
+        Assert.Equal(
+            (0xffffffff, 0xff000000),
+            (vertices.MaxBy(vertex => vertex.Position.Y).Color, vertices.MinBy(vertex => vertex.Position.Y).Color)
+        );
+    }
+
+    [Fact]
+    public void Authored_motions_wait_their_delay_and_end_on_their_targets()
+    {
+        var box = Place(root => root.Box("Moving"));
+        var turn = box.Add(new TweenRotation { _start = new(0, 0, 350), _target = new(0, 0, 10) });
+        box.Add(
+                new CustomTweenGroup
+                {
+                    Delay = 0.5f,
+                    Duration = 1f,
+                    _tweenList = [turn],
+                }
+            )
+            .TweenStart();
+        TweenSequence.MoveLocalX(box, [100f, 200f, 300f], [0.5f, 0.5f]);
+        var fade = box.Add<CanvasGroup>();
+        turn.StartRoutine(AnimUtils.AlphaAnim(fade, 0f, 0.5f, t => 2f * t, 1.2f));
+
+        Game.Run(1.05f);
+        Assert.Equal(180f, box.LocalAngle, 12f);
+        Assert.True(fade.Alpha > 0.5f);
+        Game.Run(1f);
+        Assert.Equal((10f, 200f, 0.5f), (box.LocalAngle, box.LocalPosition.X, fade.Alpha));
+    }
+}
