@@ -3,5 +3,5 @@ namespace Orvalin.Game.StageUi;
 // TODO(stageui): the popup has no content yet.
 public partial class ItemTutorialPopupScript : StandardPopupScript
 {
-    public const string ItemTypeKey = "ItemType";
+    public const string ItemTypeKey = "itemType";
 }
