@@ -23,7 +23,7 @@ public class UIBase : Behaviour
 
     protected override void OnCreated()
     {
-        if (LayerName(uiLayer) is { } name && SceneObject.FindShown(name) is { } layer)
+        if (LayerName(uiLayer) is { } name && Owner.Parent?.Name != name && SceneObject.FindShown(name) is { } layer)
             Owner.SetParent(layer, keepWorld: true);
         Owner.LocalPosition = Vector3.Zero;
 

@@ -2,7 +2,9 @@ namespace Orvalin.Templates;
 
 public static partial class Kit
 {
-    private const float LetterWeight = 0.014f;
+    // An outline makes letters look thinner, so those get more weight.
+    private const float PlainWeight = 0.005f;
+    private const float OutlinedWeight = 0.014f;
 
     /// <summary>A label named "Text" that wraps, and shrinks to fit its box.</summary>
     public static Label Text(this SceneObject parent, TextStyle style, float width = 400, float? height = null) =>
@@ -16,7 +18,7 @@ public static partial class Kit
                     Alignment = style.Alignment,
                     OutlineColor = style.Outline,
                     ShadowColor = style.Outline,
-                    Weight = LetterWeight,
+                    Weight = style.Outline.A > 0f ? OutlinedWeight : PlainWeight,
                     ShrinkToFit = true,
                 }
             );

@@ -3,6 +3,10 @@ namespace Orvalin.Templates;
 /// <summary>What lies behind and around the popups: the dimming, the tap areas and the short notices.</summary>
 internal sealed class ScreenTemplates : ITemplateSet
 {
+    // Above the characters that stand in front of popups.
+    private const int NoticeOrder = 150;
+    private static readonly TextStyle NoticeText = new(46, Rgba.Hex(0xfff8ea));
+
     public void Register(TemplateCatalog catalog)
     {
         catalog.AddPopup("Fader", Fader);
@@ -26,7 +30,7 @@ internal sealed class ScreenTemplates : ITemplateSet
 
     private static SceneObject TextNotice() =>
         Notice(root =>
-            root.Text(TextStyle.Outlined.Sized(46) with { Outline = Rgba.Hex(0x3d1f0c) })
+            root.Text(NoticeText)
                 .Fitted(920)
                 .With(text =>
                     text.Owner.Picture("ui_notice").Stretched(-40, -22, -40, -22).SortingOrder = NoticeOrder - 1
@@ -38,11 +42,8 @@ internal sealed class ScreenTemplates : ITemplateSet
         {
             var panel = root.Picture("ui_notice").Named("Panel").Sized(250, 100).Owner;
             panel.Icon(null, 76).Named("Image").Pinned(Alignment.Left, 58);
-            panel.Text(TextStyle.Outlined.Sized(42)).Stretched(100, 10, 24, 10);
+            panel.Text(NoticeText).Stretched(100, 10, 24, 10);
         });
-
-    // Above the characters that stand in front of popups.
-    private const int NoticeOrder = 150;
 
     private static SceneObject Notice(Action<SceneObject> build) =>
         Kit.Sheet<CanvasGroup>((_, root) => build(root.Pinned(Alignment.Center).Sorted(NoticeOrder).Owner));
