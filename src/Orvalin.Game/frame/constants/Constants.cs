@@ -20,6 +20,9 @@ public static partial class Constants
     /// <summary>The access key of the service that tells a player's country. The built-in one opens nothing.</summary>
     public static string WHOIS_API_KEY => App.Setting("whois-api-key", "0000000000000000000000");
 
+    /// <summary>Where the player can update and rate the game.</summary>
+    public static string StorePage => App.Setting("store-page", "market://details?id=com.kestrune.orvalin");
+
     const int HeartCapacity = 5;
 
     /// <summary>How many hearts the player can hold right now.</summary>

@@ -28,7 +28,8 @@ public sealed partial class SceneService : Singleton<SceneService>
     public SceneObject stageSceneComponents;
     public StageScene stageScene;
 
-    public void SwitchTo(SceneName sceneName, bool withFadeOut = false) => currentSceneName = sceneName; // TODO(frame): switching.
+    /// <summary>The start routine of the half that was entered last.</summary>
+    Routine? starting;
 
     /// <summary>Ends the loading music once a stage is set up.</summary>
     public void LoadSceneComplete() => SoundService.Instance.StopBGM();

@@ -23,8 +23,10 @@ public static partial class CommonUtil
     {
         var text = builder?.Clear() ?? new StringBuilder();
         if (span.Days >= 1)
-            // TODO(frame): translate the tag.
-            return text.Append($"{span.Days} {(span.Days == 1 ? "ui.tag.day" : "ui.tag.days")}").ToString();
+            return text.Append(
+                    $"{span.Days} {LanguageService.Instance.Get(span.Days == 1 ? "ui.tag.day" : "ui.tag.days")}"
+                )
+                .ToString();
 
         if (minUnit >= TimeUnit.Hour || span.Hours > 0)
             text.Append($"{span.Hours:00}:");

@@ -19,7 +19,7 @@ public static partial class CommonUtil
     public static readonly Wait WFS_3 = Wait.Seconds(3f);
     public static readonly Wait WFS_4 = Wait.Seconds(4f);
     public static readonly Wait WFS_5 = Wait.Seconds(5f);
-    public static readonly Wait WFS_POPUP_CLOSE_ANIM_DURATION = Wait.Seconds(0.3f);
+    public static readonly Wait WFS_POPUP_CLOSE_ANIM_DURATION = Wait.Seconds(PopupService.POPUP_CLOSE_ANIM_DURATION);
 
     /// <summary>A Bezier control point relative to its end: a direction turned by some degrees, at a distance.</summary>
     public static Vector3 GetControlPosition(Vector3 normal, float rotation, float distance) =>

@@ -47,7 +47,7 @@ public static class BundleGroups
     /// <summary>The floors of the house that the player has reached or soon will.</summary>
     public static IEnumerable<string> Floors()
     {
-        var questFloor = 1; // TODO(player): the player's quest floor.
+        var questFloor = PlayerService.Instance.PlayerUserInfo.QuestFloor;
         return Enumerable
             .Range(1, Math.Clamp(questFloor + FloorsAhead, 0, TopFloor))
             .Select(floor => $"{StreetRoot}prefabs/building1/place1/floor{floor}");

@@ -18,9 +18,8 @@ public sealed partial class SoundService : Singleton<SoundService>
     readonly Dictionary<SoundType, Dictionary<string, SoundClip>> clips = [];
     bool initialized;
 
-    // TODO(frame): the player's settings.
-    static bool MusicIsOn => true;
-    static bool EffectsAreOn => true;
+    static bool MusicIsOn => ConfigService.Instance.config.bgm;
+    static bool EffectsAreOn => ConfigService.Instance.config.effect;
 
     protected override void OnCreated() => Initialize();
 

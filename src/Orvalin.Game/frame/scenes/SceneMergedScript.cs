@@ -1,0 +1,51 @@
+namespace Orvalin.Game.Frame;
+
+/// <summary>The root of the merged scene. It takes over from the intro and enters the street.</summary>
+public sealed class SceneMergedScript : Behaviour
+{
+    static readonly Vector3 OutOfSight = new(-1000f);
+
+    public Camera bgCamera,
+        mainCamera,
+        uiCamera;
+    public List<SceneObject> canvasList = [];
+    public StreetScene streetScene;
+
+    protected override void OnStarted()
+    {
+        Log4Cs.Log(Scenes.Active);
+        MoveToCameraSpace();
+        SceneService.Instance.SwitchTo(SceneService.SceneName.StreetScene);
+        if (DeveloperRoad.Stage is { } stage)
+            StartRoutine(GoOnTo(stage));
+    }
+
+    public void MoveToCameraSpace()
+    {
+        Place(new(-1f, 1.1f, 45f), new(-7.7f, 1.5f, 25.6f), new(9.8f, 0f, 0f), street: Vector3.Zero, CanvasMode.Camera);
+        Scenes.Unload(SceneService.IntroSceneName);
+    }
+
+    public void MoveToHiddenSpace()
+    {
+        Place(OutOfSight, OutOfSight, OutOfSight, street: OutOfSight, CanvasMode.World);
+        // TODO(cutscene): black the screen out at once through the camera work service.
+    }
+
+    void Place(Vector3 background, Vector3 main, Vector3 ui, Vector3 street, CanvasMode mode)
+    {
+        bgCamera.Owner.LocalPosition = background;
+        mainCamera.Owner.LocalPosition = main;
+        uiCamera.Owner.LocalPosition = ui;
+        streetScene.Owner.Position = street;
+        foreach (var canvas in canvasList)
+            canvas.Require<Canvas>().Mode = mode;
+    }
+
+    IEnumerator GoOnTo(int stage)
+    {
+        yield return Wait.Until(() => streetScene.IsInitialized);
+        StageService.Instance.SetCurrentStageInfo(0, stage);
+        SceneService.Instance.SwitchTo(SceneService.SceneName.StageScene, withFadeOut: true);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Orvalin.Game.Frame;
+
+public sealed partial class SceneService
+{
+    const int StageFrameRate = 60;
+
+    protected override void OnCreated()
+    {
+        if (Scenes.Active == IntroSceneName)
+            SwitchTo(SceneName.IntroScene);
+        else
+            sceneVisitList.Add(currentSceneName = SceneName.StreetScene);
+    }
+
+    /// <summary>Starts a switch. Everything that runs during it already sees the target as the current scene.</summary>
+    /// <param name="withFadeOut">Raises the loading screen first; the half that is entered takes it down.</param>
+    public void SwitchTo(SceneName sceneName, bool withFadeOut = false)
+    {
+        if (sceneName != currentSceneName && sceneName is SceneName.StreetScene or SceneName.StageScene)
+            sceneVisitList.Add(sceneName);
+        currentSceneName = sceneName;
+        AnalyticsService.Instance.SendLogEvents();
+
+        switch (sceneName)
+        {
+            case SceneName.IntroScene:
+                EnterIntro();
+                break;
+            case SceneName.StreetScene:
+                StartRoutine(EnterStreet(withFadeOut));
+                break;
+            case SceneName.StageScene:
+                StartRoutine(EnterStage(withFadeOut));
+                break;
+        }
+    }
+
+    void EnterIntro()
+    {
+        introScene = SceneObject.FindShown("UICamera")!.Require<IntroSceneScript>();
+        AssetBundleMgr.instance.LoadAssets(SceneName.IntroScene);
+    }
+
+    IEnumerator EnterStreet(bool withFadeOut)
+    {
+        FindHalves();
+        if (withFadeOut)
+            yield return CameraFade.Instance.FadeOut();
+
+        stageScene.ClearSceneObjects();
+        ChangeHalves(SceneName.StageScene, stageSceneComponents, SceneName.StreetScene, streetSceneComponents);
+        StartHalf(streetScene.Init());
+
+        // Behind the loading screen a full collection goes unnoticed; in the middle of a level it would not.
+        if (!DeveloperRoad.SkipsWaits)
+            GC.Collect();
+    }
+
+    IEnumerator EnterStage(bool withFadeOut)
+    {
+        // TODO(cutscene): clear the quest service's cut-scene player.
+        MoodService.Instance.ClearEffect();
+        App.TargetFrameRate = StageFrameRate;
+        yield return withFadeOut ? CameraFade.Instance.FadeOut() : DeveloperRoad.Pause(CommonUtil.WFS_2);
+
+        ChangeHalves(SceneName.StreetScene, streetSceneComponents, SceneName.StageScene, stageSceneComponents);
+        StartHalf(stageScene.Init());
+
+        // The language's own font may have come with the bundles that were just loaded.
+        if (LanguageService.Instance is { currentFont: null } or { isSystemFont: true })
+            LanguageService.Instance.SetLanguage(
+                ConfigService.Instance.config.language ?? LanguageService.Instance.lang
+            );
+    }
+
+    /// <summary>A start routine that is still running belongs to a visit that is over.</summary>
+    void StartHalf(IEnumerator start)
+    {
+        StopRoutine(starting);
+        starting = StartRoutine(start);
+    }
+
+    static void ChangeHalves(SceneName from, SceneObject fromRoot, SceneName to, SceneObject toRoot)
+    {
+        fromRoot.SetActive(false);
+        AssetBundleMgr.instance.ReleaseAssets(from);
+        AssetBundleMgr.instance.LoadAssets(to);
+        toRoot.SetActive(true);
+    }
+
+    void FindHalves()
+    {
+        if (streetSceneManager.IsAlive())
+            return;
+        streetSceneManager = SceneObject.FindShown("StreetSceneManager")!;
+        streetSceneComponents = streetSceneManager.Child("StreetSceneComponents");
+        streetScene = streetSceneComponents.Require<StreetScene>();
+        stageSceneManager = SceneObject.FindShown("StageSceneManager")!;
+        stageSceneComponents = stageSceneManager.Child("StageSceneComponents");
+        stageScene = stageSceneComponents.Require<StageScene>();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Orvalin.Game.Frame;
+
+/// <summary>Short names for the services that are used most. The first use of any starts them all, in this order.</summary>
+public static class ServiceAgent
+{
+    // TODO(social, stageui, shop): messageService after the player, rewardService after the items, productService before the adverts.
+    static readonly WorldLocal<Services> All = new(() =>
+        new(
+            EventService.Instance,
+            StageService.Instance,
+            PlayerService.Instance,
+            ItemService.Instance,
+            SceneService.Instance,
+            NotificationService.Instance,
+            AnalyticsService.Instance,
+            AdService.Instance
+        )
+    );
+
+    public static EventService eventService => All.Value.Events;
+    public static StageService stageService => All.Value.Stages;
+    public static PlayerService playerService => All.Value.Player;
+    public static ItemService itemManager => All.Value.Items;
+    public static SceneService sceneService => All.Value.Scenes;
+    public static NotificationService notificationService => All.Value.Notifications;
+    public static AnalyticsService analyticsService => All.Value.Analytics;
+    public static AdService adService => All.Value.Adverts;
+
+    sealed record Services(
+        EventService Events,
+        StageService Stages,
+        PlayerService Player,
+        ItemService Items,
+        SceneService Scenes,
+        NotificationService Notifications,
+        AnalyticsService Analytics,
+        AdService Adverts
+    );
+}

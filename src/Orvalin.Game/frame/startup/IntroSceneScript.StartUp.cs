@@ -1,0 +1,121 @@
+using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
+
+namespace Orvalin.Game.Frame;
+
+public sealed partial class IntroSceneScript
+{
+    const string CsvVersionKey = "CSV_VERSION";
+    const int BarSteps = 20;
+
+    /// <summary>Bar lengths a second at which the worm runs after the bar.</summary>
+    const float WormSpeed = 2f;
+
+    /// <summary>The account signed in on this device is not the one that the save is linked to.</summary>
+    const int OtherAccountErrno = 566;
+
+    IEnumerator StartUp()
+    {
+        _ = GoogleService.Instance;
+        txtVersion.Text = App.Version;
+        _ = AnalyticsService.Instance;
+        DropStaleTables();
+        DebugService.Instance.ActivateReport();
+        yield return Popups.SwitchTo(SceneName.IntroScene);
+
+        NetService.Instance.StartService();
+        yield return ServerSideUtils.Instance.Initialize();
+
+        NetService.Instance.UUID = Player.AppInstanceId;
+        Player.SetupServerTimeOffset();
+        NotificationService.Instance.InitLocalNotifications();
+        yield return Player.Initialize();
+
+        txtDeviceID.Text = Player.AppInstanceId;
+        SpriteService.Instance.SwitchTo(SceneName.IntroScene);
+        SoundService.Instance.SwitchTo(SceneName.IntroScene);
+        SoundService.Instance.PlayIntroBGM();
+        GameObjectPoolingService.Instance.PoolCommon();
+        yield return AnalyticsService.Instance.Initialize();
+
+        yield return UpdateAndLoadAssets();
+        // TODO(street): set the fog of the mood CloudyDark.
+        AdService.Instance.Owner.SetActive(true);
+        while (!introLoading.showButton)
+            yield return CommonUtil.WFE;
+
+        yield return Player.IsConnectedToSNS() ? SignInAndShowButtons() : SetupButtons();
+    }
+
+    /// <summary>An older installation may have left a table bundle that no longer fits the game.</summary>
+    static void DropStaleTables()
+    {
+        if (Prefs.GetInt(CsvVersionKey) != 0)
+            return;
+        Util.DeleteFile(UpdateMgr.GetBundleDirPath() + "dynamic/common/csv");
+        Prefs.SetInt(CsvVersionKey, 1);
+    }
+
+    IEnumerator UpdateAndLoadAssets()
+    {
+        yield return CheckAppUpdate();
+        asyncOpSceneLoad = Scenes.Load(SceneService.MergedSceneName);
+        asyncOpSceneLoad.AllowActivation = false;
+        while (Player.PlayerUserInfo is null)
+            yield return null;
+
+        progressTemp.Text = "";
+        if (DeveloperRoad.SkipsWaits)
+            introLoading.SkipToEnd();
+        else
+            yield return RunLoadingBar();
+    }
+
+    IEnumerator RunLoadingBar()
+    {
+        var loadingSlider = loadingBar.Require<Slider>();
+        yield return introLoading.SetWormAnimationCor("1");
+        var following = StartRoutine(Progress(loadingSlider));
+        introLoading.SetWormAnimation("run_2", isLoop: true);
+
+        for (var step = 1; step <= BarSteps; step++)
+        {
+            loadingSlider.Value = step / (float)BarSteps;
+            yield return CommonUtil.WFS_01;
+        }
+        yield return introLoading.WaitCurrentAnim();
+
+        // The worm has to arrive before it jumps, or the bar would pull it back.
+        while (introLoading.progress < 1f)
+            yield return CommonUtil.WFS_01;
+        StopRoutine(following);
+        introLoading.EndIntroLoading();
+    }
+
+    IEnumerator Progress(Slider bar)
+    {
+        while (true)
+        {
+            introLoading.SetProgress(Util.FloatTo(introLoading.progress, bar.Value, WormSpeed));
+            yield return null;
+        }
+    }
+
+    IEnumerator SignInAndShowButtons()
+    {
+        var account = (Constants.LoginType)Player.PlayerUserInfo.SnsInfo;
+        Popups.ShowServerLoadingPopup();
+        yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
+
+        var result = new Model.NetResult();
+        yield return Player.LoginSNS(account, result);
+        if (result.Succeeded && Player.IsConnectedTo(Constants.LoginType.FaceBook))
+            yield return Player.LoadFacebookMyInfoAndAppFriendList();
+
+        Popups.HideServerLoadingPopup();
+        yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
+        if (!result.Succeeded && result.errno == OtherAccountErrno)
+            Player.ShowSNSIDChangedPopup(account);
+        else
+            yield return SetupButtons();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Orvalin.Templates;
+
+/// <summary>The half of the merged scene that shows the street.</summary>
+static class StreetHalf
+{
+    const string BackgroundLayer = "background";
+
+    public static void Build(SceneObject streetSceneManager, SceneMergedScript merged)
+    {
+        var root = streetSceneManager.AddChild("StreetSceneComponents").Hidden();
+        merged.bgCamera = root.AddChild("BGCamera")
+            .Add(new Camera { LayerMask = Layers.Mask(BackgroundLayer), Background = Rgba.Black });
+        merged.mainCamera = root.AddChild("MainCamera")
+            .Add(
+                new Camera
+                {
+                    Order = 1,
+                    IsMain = true,
+                    Orthographic = false,
+                    LayerMask = Layers.Mask("Default"),
+                }
+            );
+        merged.uiCamera = root.AddChild("UICamera").Add(new Camera { Order = 2, LayerMask = Layers.Mask("UI") });
+        merged.streetScene = root.Add(new StreetScene { mainCamera = merged.mainCamera, UICamera = merged.uiCamera });
+
+        // TODO(street): the house, its sky and its characters, in place of this picture.
+        var backdrop = root.AddScreen("Backdrop", merged.bgCamera, Layers.Named(BackgroundLayer));
+        backdrop.AddTown("Town", "noon");
+        merged.canvasList = [backdrop, .. UiLayers.Build(root, SceneService.SceneName.StreetScene, merged.uiCamera)];
+    }
+}
