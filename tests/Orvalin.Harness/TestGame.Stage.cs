@@ -34,6 +34,10 @@ public sealed partial class TestGame
         );
         game.ReachStage(stage, json);
 
+        // What the intro and the street would have loaded on the way.
+        SpriteService.Instance.SwitchTo(SceneService.SceneName.IntroScene);
+        SpriteService.Instance.SwitchTo(SceneService.SceneName.StreetScene);
+
         var scenes = SceneService.Instance;
         scenes.streetSceneComponents = new SceneObject("No street");
         scenes.stageScene = new Template(
