@@ -57,8 +57,12 @@ public partial class CommonTooltip
             var amount = CoinPurchasePopupScript.GetSlotItemText(first);
             if (choices[i].Count > 1)
                 amount += " - " + CoinPurchasePopupScript.GetSlotItemText(last);
-            // TODO(ui): the reward's sprite.
-            view.UpdateData(null, amount, inColumn, first.type == Constants.RewardType.Buff);
+            view.UpdateData(
+                SpriteService.Instance.GetSlotItemSprite(first),
+                amount,
+                inColumn,
+                first.type == Constants.RewardType.Buff
+            );
             view.CachedTransform.AnchoredPosition =
                 FirstSlot + i * (inColumn ? new Vector2(0f, -SlotHeightInColumn) : new Vector2(SlotWidth, 0f));
             widestAmount = Math.Max(widestAmount, view.GetAmountRightRect().Size.X);
