@@ -26,6 +26,8 @@ public sealed class AbstractGameObjectPool
 
     public int currentTotal => references.Count;
 
+    public IEnumerable<SceneObject> Lent => references.Where(owned => owned.active).Select(owned => owned.Owner);
+
     public int GetSizeCount() => row.Size;
 
     public int GetTotalCount() => currentTotal;

@@ -1,0 +1,73 @@
+namespace Orvalin.Harness;
+
+/// <summary>Plays a level with the pointer, as a sensible player would who buys nothing.</summary>
+/// <param name="seed">Settles the choice between moves that look alike, without touching the game's own chance.</param>
+public sealed class BoardPlayer(TestGame game, int seed = 1)
+{
+    /// <summary>Game seconds; far longer than the longest cascade or crunch time.</summary>
+    private const float StallSeconds = 180f;
+
+    private const double Whim = 2;
+
+    private readonly Random random = new(seed);
+
+    private StageScene Stage => game.Stage;
+
+    public int MovesLeft => Stage.totalMoves - Stage.currentMoves;
+
+    private bool IsWon => Stage.doingStageClearedFinally;
+
+    /// <summary>The board was taken down for want of a move, or more moves are on offer.</summary>
+    private bool IsLost =>
+        Stage.layerList.Count == 0 || (MovesLeft < 1 && Stage.stopChecking && PopupService.Instance.DoesPopupExist());
+
+    private bool CanMove => Stage.isWaiting && Stage.touchAvailableTileListInTutorial is not [];
+
+    /// <summary>Plays until the level is won and paid for, or lost. Throws <see cref="TimeoutException"/> on a stall.</summary>
+    public GameResult PlayToEnd()
+    {
+        for (int movesLeft = MovesLeft; ; movesLeft = MovesLeft)
+        {
+            game.RunUntil("the level goes on or ends", () => CanMove || IsWon || IsLost, StallSeconds);
+            if (IsWon)
+                return new GameResult(GameOutcome.Won, movesLeft);
+            if (IsLost)
+                return new GameResult(GameOutcome.Lost);
+            MakeMove();
+        }
+    }
+
+    /// <summary>Makes the most promising move; while a tutorial restricts the board, the one it asks for.</summary>
+    public void MakeMove()
+    {
+        var pair = ChooseMove();
+        int before = Stage.currentMoves;
+        if (pair is [var from, var to])
+        {
+            game.Swipe(from, to);
+        }
+        else
+        {
+            game.Tap(pair[0]);
+            game.Tap(pair[0]);
+        }
+
+        if (Stage.currentMoves == before)
+            throw new TimeoutException(
+                $"The board did not take the move {string.Join('>', pair.Select(StallReport.CellOf))}."
+            );
+    }
+
+    private List<TileScript> ChooseMove()
+    {
+        var allowed = Stage.touchAvailableTileListInTutorial;
+        var judge = new MoveJudge(Stage);
+
+        // A swap that matches on both sides is listed twice, and is worth both.
+        var best = Stage
+            .swappableInfo!.Where(move => allowed == null || move.pair.TrueForAll(allowed.Contains))
+            .GroupBy(move => (move.pair[0], move.pair[^1]))
+            .MaxBy(move => move.Sum(judge.Worth) + random.NextDouble() * Whim);
+        return best?.First().pair ?? [.. allowed!.Take(2)];
+    }
+}

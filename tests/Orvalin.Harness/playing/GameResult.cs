@@ -1,0 +1,4 @@
+namespace Orvalin.Harness;
+
+/// <param name="Details">What went wrong, for a stall or an error.</param>
+public sealed record GameResult(GameOutcome Outcome, int MovesLeft = 0, string Details = "");

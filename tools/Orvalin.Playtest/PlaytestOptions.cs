@@ -1,0 +1,60 @@
+namespace Orvalin.Playtest;
+
+/// <summary>What to play, and how often.</summary>
+public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int Seed, int Jobs)
+{
+    public const string Usage = """
+        Usage: playtest (--stages LIST | --level FILE.json...) [--runs N] [--seed N] [--jobs N]
+          --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
+          --level FILE... level files in the game's own format
+          --runs N        games for each level (default 1)
+          --seed N        the seed of each level's first game; the others count up from it (default 1)
+          --jobs N        games at a time (default: one for each core)
+        """;
+
+    public static PlaytestOptions Parse(IEnumerable<string> args)
+    {
+        var options = new PlaytestOptions([], Runs: 1, Seed: 1, Environment.ProcessorCount);
+        var words = new Queue<string>(args);
+        while (words.TryDequeue(out string? option))
+        {
+            switch (option)
+            {
+                case "--stages":
+                    options.Levels.AddRange(Value().Split(',').SelectMany(StageRange).Select(PlaytestLevel.Shipped));
+                    break;
+                case "--level":
+                    do options.Levels.Add(PlaytestLevel.FromFile(Value()));
+                    while (words.TryPeek(out string? next) && !next.StartsWith("--"));
+                    break;
+                case "--runs":
+                    options = options with { Runs = Number(Value(), least: 1) };
+                    break;
+                case "--seed":
+                    options = options with { Seed = Number(Value(), least: 0) };
+                    break;
+                case "--jobs":
+                    options = options with { Jobs = Number(Value(), least: 1) };
+                    break;
+                default:
+                    throw new UsageException($"Unknown option {option}.");
+            }
+
+            string Value() =>
+                words.TryDequeue(out string? value) ? value : throw new UsageException($"{option} needs a value.");
+        }
+        return options.Levels.Count > 0 ? options : throw new UsageException("Name the levels to play.");
+    }
+
+    private static IEnumerable<int> StageRange(string text)
+    {
+        string[] ends = text.Split('-', 2);
+        int first = Number(ends[0], least: 1);
+        return Enumerable.Range(first, Number(ends[^1], least: first) - first + 1);
+    }
+
+    private static int Number(string text, int least) =>
+        int.TryParse(text, out int number) && number >= least
+            ? number
+            : throw new UsageException($"\"{text}\" is not a whole number of {least} or more.");
+}

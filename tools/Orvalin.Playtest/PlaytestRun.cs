@@ -1,0 +1,88 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Orvalin.Playtest;
+
+/// <summary>Plays every game of a play-test, and reports on each level and on the whole.</summary>
+public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, TextWriter progress)
+{
+    private static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(10);
+
+    private readonly Stopwatch sinceProgress = Stopwatch.StartNew();
+    private readonly Lock reporting = new();
+    private int finished;
+
+    /// <summary>Answers whether every game ended without a stall or an error.</summary>
+    public bool Play()
+    {
+        var levels = options.Levels.FindAll(Accept);
+        var results = levels.ConvertAll(_ => new GameResult[options.Runs]);
+        int games = levels.Count * options.Runs;
+
+        // Games differ a lot in length, so they are handed out one at a time.
+        Parallel.ForEach(
+            Partitioner.Create(Enumerable.Range(0, games), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = options.Jobs },
+            game =>
+            {
+                var (level, run) = Math.DivRem(game, options.Runs);
+                int seed = options.Seed + run;
+                results[level][run] = Playthrough.Play(() => levels[level].Start(seed), seed);
+                ReportGame(levels[level], seed, results[level][run], games);
+            }
+        );
+
+        foreach (var (level, played) in levels.Zip(results))
+            ReportLevel(level, played);
+
+        var outcomes = results.SelectMany(played => played).ToLookup(result => result.Outcome);
+        var totals = new
+        {
+            games,
+            won = outcomes[GameOutcome.Won].Count(),
+            lost = outcomes[GameOutcome.Lost].Count(),
+            stalled = outcomes[GameOutcome.Stalled].Count(),
+            errors = outcomes[GameOutcome.Error].Count(),
+            refused = options.Levels.Count - levels.Count,
+            neverWon = levels.Where((_, index) => !results[index].Any(IsWin)).Select(level => level.Id),
+        };
+        output.WriteLine(JsonSerializer.Serialize(totals));
+        return totals.stalled + totals.errors == 0;
+    }
+
+    private static bool IsWin(GameResult result) => result.Outcome == GameOutcome.Won;
+
+    private bool Accept(PlaytestLevel level)
+    {
+        string? refusal = level.Refusal();
+        if (refusal != null)
+            output.WriteLine($"{level.Name}: refused: {refusal}");
+        return refusal == null;
+    }
+
+    private void ReportGame(PlaytestLevel level, int seed, GameResult result, int games)
+    {
+        lock (reporting)
+        {
+            finished++;
+            if (result.Outcome is GameOutcome.Stalled or GameOutcome.Error)
+                output.WriteLine(
+                    $"{level.Name}, seed {seed}: {result.Outcome}\n    {result.Details.ReplaceLineEndings("\n    ")}"
+                );
+            if (sinceProgress.Elapsed < ProgressInterval)
+                return;
+            progress.WriteLine($"{finished} of {games} games played");
+            sinceProgress.Restart();
+        }
+    }
+
+    private void ReportLevel(PlaytestLevel level, GameResult[] played)
+    {
+        var wins = Array.FindAll(played, IsWin);
+        string movesLeft = wins.Length > 0 ? $", {wins.Average(win => win.MovesLeft):0.0} moves left" : "";
+        output.WriteLine(
+            $"{level.Name}: won {wins.Length} of {played.Length} ({100 * wins.Length / played.Length}%){movesLeft}"
+        );
+    }
+}
