@@ -29,6 +29,46 @@ public sealed class ProgramTests
     public void The_screen_takes_the_shape_of_the_window(string arguments, int width) =>
         Assert.Equal((width, 1080), LaunchOptions.Parse(arguments.Split(' ')).ScreenSize);
 
+    [Fact]
+    public void The_window_shows_the_intro_and_a_click_on_Play_leads_to_the_street()
+    {
+        // The headless game says where the button is and what both screens look like.
+        using var twin = TestGame.AtIntro();
+        twin.RunUntil("Play can be pressed", () => twin.SceneService.introScene.cgButtons is { Interactable: true });
+        twin.Run(1f);
+        var play =
+            twin.SceneService.introScene.playButton.Rect.ScreenBounds.Center * VirtualDisplay.Height / Screen.Height;
+        using var intro = twin.Capture(VirtualDisplay.Height);
+        twin.ToStreet().Run(1f);
+        using var street = twin.Capture(VirtualDisplay.Height);
+
+        using var display = new VirtualDisplay();
+        var data = Path.Combine(twin.DataFolder, "window");
+        using var game = Start($"--data \"{data}\"", display.Name);
+        try
+        {
+            VirtualDisplay.WaitUntil("the intro is drawn", () => display.Resembles(intro));
+            Assert.False(display.Resembles(street));
+            VirtualDisplay.WaitUntil(
+                "the street is drawn",
+                () =>
+                {
+                    // The button fades in, and takes no click until it has.
+                    if (display.Resembles(intro))
+                        display.Do($"mousemove {(int)play.X} {VirtualDisplay.Height - (int)play.Y} click 1");
+                    return display.Resembles(street);
+                }
+            );
+        }
+        finally
+        {
+            VirtualDisplay.Terminate(game);
+        }
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotMatch(" (Exception|Error|Missing): ", File.ReadAllText(Path.Combine(data, "orvalin.log")));
+    }
+
     private static Process Start(string arguments, string? display) =>
         Process.Start(
             new ProcessStartInfo("dotnet", $"\"{typeof(LaunchOptions).Assembly.Location}\" {arguments}")

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvalin.Desktop.Tests;
 
 /// <summary>An X server of the test's own, with a mouse and keyboard to work and a screen to read.</summary>
@@ -42,6 +44,24 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     public int PixelAt(int x, int y) => Capture()[y * Width + x];
+
+    /// <summary>Whether the screen shows this picture, give or take the things in it that move.</summary>
+    public bool Resembles(SKBitmap picture)
+    {
+        const int Stride = 97;
+        const int Tolerance = 30;
+        const float LeastAlike = 0.85f;
+
+        var screen = Capture();
+        var samples = Enumerable.Range(0, screen.Length / Stride).Select(i => i * Stride).ToList();
+        var alike = samples.Count(i =>
+        {
+            SKColor a = (uint)screen[i],
+                b = picture.GetPixel(i % Width, i / Width);
+            return Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < Tolerance;
+        });
+        return alike > samples.Count * LeastAlike;
+    }
 
     /// <summary>Waits in real time, since the display and the game run on their own.</summary>
     public static void WaitUntil(string what, Func<bool> condition)
