@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.WebSockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -18,8 +19,14 @@ public sealed class ScriptedServer : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         app = builder.Build();
+        app.UseWebSockets();
         app.Run(async http =>
         {
+            if (http.WebSockets.IsWebSocketRequest)
+            {
+                await TalkAsync(await http.WebSockets.AcceptWebSocketAsync());
+                return;
+            }
             string sent = await new StreamReader(http.Request.Body).ReadToEndAsync();
             var request = new Request(
                 http.Request.Method,
@@ -45,9 +52,26 @@ public sealed class ScriptedServer : IDisposable
 
     public IReadOnlyList<Request> Requests => [.. requests];
 
+    /// <summary>What to say on a socket in answer to each frame, and first of all to "" when it opens.</summary>
+    public Func<string, string[]> SocketReplies { get; init; } = _ => [];
+
+    /// <summary>Every frame that came in on a socket.</summary>
+    public ConcurrentQueue<string> Frames { get; } = [];
+
     public void Dispose()
     {
         stopping.Cancel();
         Task.Run(() => app.DisposeAsync().AsTask()).Wait();
+    }
+
+    async Task TalkAsync(WebSocket socket)
+    {
+        for (string? frame = ""; frame is not null; frame = await socket.ReceiveTextAsync(stopping.Token))
+        {
+            if (frame != "")
+                Frames.Enqueue(frame);
+            foreach (string reply in SocketReplies(frame))
+                await socket.SendTextAsync(reply, stopping.Token);
+        }
     }
 }

@@ -72,7 +72,8 @@ sealed class Router
 
     static bool Run(Call call, Action<Call> handle, Access access)
     {
-        if (!Sessions.Identify(call) && access == Access.Player)
+        bool needsSession = access == Access.Player || call.Credential("AuthKey") != "";
+        if (needsSession && !Sessions.Identify(call))
             return false;
         handle(call);
         return true;

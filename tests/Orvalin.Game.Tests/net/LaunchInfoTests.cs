@@ -27,6 +27,20 @@ public sealed class LaunchInfoTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_game_reaches_the_street_and_logs_in_only_to_an_open_server(bool open)
+    {
+        using var server = new TestServer();
+        server.Server.Active = open;
+
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url));
+
+        Assert.Equal((true, open), (ServerSideUtils.Instance.initialized, game.Net.IsOnline));
+        Assert.Equal(open ? 1 : 0, server.Database.Rows($"SELECT PID FROM players").Count);
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("""{"errno":0,"LaunchInfo":null}""")]
     [InlineData("""{"errno":0,"LaunchInfo":"{"}""")]

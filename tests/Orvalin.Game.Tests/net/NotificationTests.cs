@@ -39,6 +39,22 @@ public sealed class NotificationTests
         Assert.True(Service.HasScheduledLocalNotification(AwayFromHome_2w));
     }
 
+    [Fact]
+    public void Every_reminder_in_the_table_has_its_texts_and_rewards_that_exist()
+    {
+        using var game = new TestGame();
+        var table = TableService.Instance.LocalNotificationDataTable;
+        foreach (var row in table.Rows)
+        {
+            Service.SendLocalNotification(row.NotificationType, day: 1, row.ActiveHour, row.ActiveMinute, second: 0);
+            var status = Service.GetLocalNotiStatus(row.NotificationType)!;
+            Assert.Equal(Clock.LocalNow.Date + new TimeSpan(1, row.ActiveHour, row.ActiveMinute, 0), status.FireTime);
+            Assert.NotEmpty(status.NotiText);
+            Assert.Equal(row.RewardType1 != 0, table.GetRewards(row.NotificationType)!.Count > 0);
+        }
+        Assert.True(Service.HasScheduledLocalNotification(HeartFull));
+    }
+
     [Theory]
     [InlineData("[{")]
     [InlineData("null")]

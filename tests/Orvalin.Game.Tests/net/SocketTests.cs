@@ -62,6 +62,45 @@ public sealed class SocketTests : IDisposable
     }
 
     [Fact]
+    public void The_client_speaks_the_handshake_pongs_commands_and_named_events_frame_for_frame()
+    {
+        using var scripted = new ScriptedServer(_ => (200, """{"errno":0,"KEY":"k","PID":"7","ClientIP":""}"""))
+        {
+            SocketReplies = frame =>
+                frame switch
+                {
+                    "" => ["0{}"],
+                    "40" => ["40{}", "2", """42{"cmd":"CMD_REQ_PID"}"""],
+                    """421["ask"]""" => ["""42["message",{"DataString":"hello","DataByte":[0]}]""", "431[5]"],
+                    _ => [],
+                },
+        };
+        using var game = new TestGame(new TestOptions().WithServer(scripted.Url));
+        var heard = new List<string?>();
+        game.Net.OnReceivedStringDataEvent += heard.Add;
+        game.Net.OnReceivedByteDataEvent += _ => heard.Add("bytes");
+        game.Net.RegisterClubMessageEvent(77, _ => { });
+        game.Call((net, done) => net.GetUserInfo(done));
+        game.AwaitPush("the client has introduced itself", () => scripted.Frames.Count == 5 && game.Net.Ready);
+
+        Assert.Equal(
+            [
+                "40",
+                "3",
+                """42{"cmd":"CMD_SEND_PID","content":"7"}""",
+                $$"""42{"cmd":"CMD_SEND_DEVICE_ID","content":"{{game.Net.UUID}}"}""",
+                """42{"cmd":"CMD_REGISTER_CLUBID","content":77}""",
+            ],
+            scripted.Frames
+        );
+
+        game.Step();
+        game.Net.Emit("ask", answer => heard.Add(answer?.ToJsonString()));
+        game.AwaitPush("the answers are in", () => heard.Count == 2);
+        Assert.Equal(["hello", "[5]"], heard);
+    }
+
+    [Fact]
     public void Rubbish_on_the_socket_is_ignored()
     {
         using var game = new TestGame();
