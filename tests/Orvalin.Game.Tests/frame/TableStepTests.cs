@@ -23,6 +23,20 @@ public sealed class TableStepTests : IDisposable
         );
     }
 
+    [Fact]
+    public void The_version_table_decides_the_last_playable_stage()
+    {
+        Write(
+            "tables/VersionData.csv",
+            "Row,Version,FinalStage1,FinalQuest1,FinalStage2,FinalQuest2,VersionUpNotice,TicketEventHarvest\n1,1.0.0,7,1,9,1,0,0"
+        );
+        Assert.Empty(Build());
+
+        using var game = new TestGame(new() { ExtraAssets = [ContentSource.FromFolder($"{root}/out")] });
+        _ = StageService.Instance;
+        Assert.Equal(7, StageService.FINAL_STAGE);
+    }
+
     [Theory]
     [InlineData("text/b.csv", "Key,EN,KO\n\ntaken,Again,또", "b.csv(3)", "already in a.csv")]
     [InlineData("text/b.csv", "Key,EN,KO\nnew,Text,", "b.csv(2)", "has no KO")]

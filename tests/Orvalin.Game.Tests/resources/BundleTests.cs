@@ -29,9 +29,12 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void A_published_bundle_is_offered_fetched_and_then_found_by_path()
+    public void A_published_bundle_is_offered_fetched_and_its_level_plays()
     {
-        store.Files[Levels] = Zip($"{Levels}/901.json", "level");
+        store.Files[Levels] = Zip(
+            $"{Levels}/901.json",
+            Assets.Load<TextAsset>("permanent/stageinfo/stageinfo_0/1")!.Text
+        );
         store.Files["escaped"] = [1];
         store.Publish($"{Levels},crc:1,size:1500000\n../escaped,crc:1,size:9\n{game.DataFolder}/rooted,crc:1");
         Util.SaveString("", folder + "withdrawn/file");
@@ -49,7 +52,7 @@ public sealed class BundleTests : IDisposable
             Util.GetAllFiles(folder + "..").Select(file => Path.GetRelativePath(folder, file)).Order()
         );
         Assert.False(Directory.Exists(folder + "withdrawn"));
-        Assert.Equal("level", Bundles.GetObject<TextAsset>($"{Levels}/901")?.Text);
+        Assert.Equal(901, game.ToStage(901).SceneService.stageScene.currentStage);
     }
 
     [Fact]
