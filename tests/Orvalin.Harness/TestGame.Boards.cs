@@ -13,7 +13,7 @@ public sealed partial class TestGame
 
     /// <summary>
     /// A board such as "RR.R/..R." that waits for its first move. Dots become cereals of unused colours that offer no
-    /// move, so the board itself must hold one (any special will do), or it is reshuffled.
+    /// move, so the board itself must hold one (a special beside any piece will do), or it is reshuffled.
     /// </summary>
     /// <param name="rules">Further lines, separated by ';', such as "goal Book; c = cupcake 2".</param>
     public static TestGame OnBoard(string board, string rules = "", TestOptions? options = null) =>

@@ -32,7 +32,7 @@ public static class StallReport
     private static char LetterOf(TileScript tile) =>
         tile.TopPiece?.piece switch
         {
-            null => tile.tile.IsBlocked() ? '#' : '_',
+            null => tile.tile?.IsBlocked() == false ? '_' : '#',
             SpecialCereal => '*',
             Cereal cereal => cereal.color.ToString()[0],
             _ => '?',

@@ -1,0 +1,119 @@
+using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class BoardBuildingTests
+{
+    [Fact]
+    public void A_random_board_starts_in_its_colours_unmatched_and_flagged_for_its_goal()
+    {
+        using var game = TestGame.EnteringLevel(
+            "moves 9\ncolors 4\ngoal RedPiece 9\ngrid" + string.Concat(Enumerable.Repeat("\n ...........", 9))
+        );
+        game.RunUntil("the level is set up", () => game.Stage.initialized);
+        var rows = game.Stage.tileListPerMap[game.Stage.currentMap];
+
+        Assert.Equal(
+            (new Vector3(12, 0, 0), new Vector3(0, -12, 0)),
+            (rows[0][8].Owner.Position, rows[8][0].Owner.Position)
+        );
+        Assert.Equal("Layer 0/Map 0/(Tile) [8, 0]", rows[8][0].Owner.Path);
+        Assert.Equal(
+            PieceColors.Seeds(4),
+            new TileWalk(rows).Select(tile => tile.TopPiece!.piece.color).Distinct().Order()
+        );
+        Assert.All(
+            new TileWalk(rows),
+            tile =>
+            {
+                Assert.Equal(tile.TopPiece!.piece.color == Piece.Color.Red, tile.TopPiece.piece.goal);
+                Assert.InRange(StageScene.GetMatchedTileListThroughConvert(tile, rows).Count, 0, 2);
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(Adjacent.Right, 18, 0)]
+    [InlineData(Adjacent.Bottom, 0, -18)]
+    [InlineData(Adjacent.LeftTop, -10.5, 7.5)]
+    public void A_map_lies_a_gap_away_from_its_neighbour(Adjacent side, float x, float y) =>
+        Assert.Equal(
+            new Vector3(x, y, 0),
+            MapPlacement.Origin(side, new Vector2(6, 3), Vector3.Zero, new Vector2(13.5f))
+        );
+
+    [Fact]
+    public void Each_corner_of_the_outline_is_drawn_once()
+    {
+        using var game = TestGame.OnBoard("-../.#./...");
+        game.Stage.ShowAllTileEdges();
+
+        var corners = game
+            .Stage.layerList[0]
+            .Subtree(includeHidden: false)
+            .Where(part => part.Name is "TL" or "TR" or "BL" or "BR" or "LT" or "LB" or "RT" or "RB")
+            .ToList();
+
+        // Four round the board and four round the hole.
+        Assert.Equal(8, corners.Count);
+    }
+
+    [Fact]
+    public void Lanes_end_at_holes_and_run_on_through_portals()
+    {
+        using var game = TestGame.OnBoard("-#b/.#./a#./###/.#.", "a = into x; b = outof x");
+
+        Assert.Equal(
+            new[] { "0,0", "1,0", "2,0", "0,2", "1,2", "2,2" }.Select(game.TileAt),
+            game.TileAt("1,2").flowLine
+        );
+        Assert.Equal([game.TileAt("4,0")], game.TileAt("4,0").flowLine!);
+    }
+
+    [Fact]
+    public void A_board_that_cannot_be_coloured_is_reported_and_does_not_hang()
+    {
+        var json = LevelCompilerTests
+            .Compile("colors 2;goal RedPiece 9;grid/-.../....")
+            .Replace("\"seedColorCount\":2", "\"seedColorCount\":1");
+        using var game = TestGame.EnteringStage(TestGame.TrialStage, json: json);
+        game.ExpectLog("without a ready match");
+
+        game.RunUntil("the level is set up", () => game.Stage.initialized);
+
+        Assert.True(game.HasLogged("without a ready match"));
+    }
+
+    [Fact]
+    public void A_tile_that_is_put_away_gives_its_marks_back_visible()
+    {
+        using var game = TestGame.OnBoard("-|");
+        var tile = game.TileAt("0,0");
+        tile.StartShowHint(specialHint: true, notSwappable: false, game.TileAt("0,1"));
+        tile.SetSnipeTargeted();
+        SceneObject[] borrowed = [tile.hintObject!, tile.snipeTargeted!, tile.SetBombTargeted(1f)!];
+        tile.isCannonDrop = true;
+
+        tile.Restore();
+
+        Assert.True(tile is { snipeTargeted: null, bombTargeted: null, isCannonDrop: false });
+        Assert.DoesNotContain(borrowed, BoardObjects.IsLent);
+        Assert.True(borrowed[0].IsActive && borrowed[1].IsActive);
+    }
+
+    [Fact]
+    public void Clearing_the_final_stage_leaves_a_current_stage()
+    {
+        using var game = new TestGame();
+        game.World.MakeCurrent();
+        var stages = StageService.Instance;
+        StageService.FINAL_STAGE = 2;
+
+        stages.OpenStage(9999);
+
+        Assert.Equal((9999, 9999), (PlayerService.Instance.PlayerUserInfo.Level, stages.currentStageInfo.stageNo));
+        Assert.Equal(stages.ParseStage(0, 2).goalCountPerType, stages.currentStageInfo.goalCountPerType);
+        Assert.Throws<LevelFormatException>(() => stages.SetCurrentStageInfo(0, 0));
+        Assert.Equal(9999, stages.currentStageInfo.stageNo);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Orvalin.Game.Tests;
+
+public sealed class GravityTests
+{
+    [Fact]
+    public void A_column_starts_one_piece_after_another_speeds_up_and_lands_on_the_centres()
+    {
+        using var game = TestGame.OnBoard("R#-/Y#|/.##/.##/.##");
+        var (upper, lower) = (game.TileAt("0,0").pieceGroup!, game.TileAt("1,0").pieceGroup!);
+
+        game.Blast("2,0", "3,0", "4,0");
+        game.RunUntil("the lower piece starts", lower.IsFlowing);
+        Assert.Equal(10.4f, lower.currentSpeed, 0.01f);
+        Assert.InRange(game.RunUntil("the upper piece starts", upper.IsFlowing), 0.04f, 0.07f);
+        game.Run(0.07f);
+        Assert.Equal(26f, lower.currentSpeed);
+        game.RunUntil("the lower piece lands", () => !lower.IsFlowing());
+        game.Step();
+
+        Assert.Equal((game.TileAt("4,0"), game.TileAt("4,0").Centre), (lower.tile, lower.Owner.LocalPosition));
+        Assert.Equal("flow_down", lower.upperMostPiece!.Animator.Current);
+    }
+
+    [Theory]
+    [InlineData("#R#/.#.", "", "1,0")]
+    [InlineData("#R#/.#.;.s./...", "s = stick left", "1,0")]
+    [InlineData("#R#/.#.;.s./...", "s = stick left bottom", "0,1")]
+    [InlineData("#R#/.#.;.../s..", "s = stick top right", "0,1")]
+    [InlineData("#R#/...", "", "1,1")]
+    [InlineData("#R#/#.#;.../.s.", "s = stick top", "0,1")]
+    [InlineData("R../###", "flow right", "0,2")]
+    [InlineData(".##/R##", "flow up", "0,0")]
+    [InlineData("R##/...;v../>>>", "", "1,2")]
+    public void A_lone_piece_goes_as_far_as_flow_and_sticks_let_it(string board, string rules, string end)
+    {
+        // No cell is an entrance, every dot is empty, and two bombs well out of the way keep the board playable.
+        var grids = board
+            .Split(';')
+            .Select((grid, index) => index == 0 ? grid.Replace('.', '_') + "/###/#|-" : grid + "/.../...");
+        using var game = TestGame.OnBoard(string.Join(';', [.. grids, "xxx/xxx/xxx/xxx"]), $"x = closed; {rules}");
+
+        Assert.Equal(Piece.Color.Red, game.PieceAt(end)?.color);
+        Assert.Equal(game.TileAt(end).Centre, game.TileAt(end).pieceGroup!.Owner.LocalPosition);
+    }
+
+    [Fact]
+    public void A_sliding_piece_leans_and_straightens_up()
+    {
+        using var game = TestGame.OnBoard("#R#-/x##|/x###", "x = closed");
+        var picture = game.TileAt("0,1").TopPiece!.Picture.Owner;
+
+        game.Blast("1,0");
+        game.RunUntil("it leans to the left", () => picture.LocalAngle is > 1f and <= 4f, timeoutSeconds: 1f);
+        game.RunUntilNextMove();
+        game.Run(0.4f);
+
+        Assert.Equal(0f, picture.LocalAngle, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData(", ringless", ", ringless", true)]
+    [InlineData(", ringless", "", true)]
+    public void A_piece_crosses_a_link_and_is_seen_on_the_other_side(string near, string far, bool fades)
+    {
+        using var game = TestGame.OnBoard("a#b#-|", $"a = red, into x{near}; b = outof x{far}");
+        var traveller = game.TileAt("0,0").TopPiece!;
+        float faintest = 1f;
+        game.BeforeFrame = () => faintest = Math.Min(faintest, traveller.Picture.Color.A);
+
+        game.Blast("0,2");
+        game.RunUntilNextMove();
+        game.Run(0.2f);
+
+        Assert.Same(traveller, game.TileAt("0,2").TopPiece);
+        Assert.Equal((fades, 1f), (faintest < 0.8f, traveller.Picture.Color.A));
+    }
+
+    [Fact]
+    public void A_cannon_shows_its_load_and_fires_once_for_a_burst()
+    {
+        using var game = TestGame.OnBoard("c#-/.#|/.##", "c = cannon, drop red, drop special");
+        var slots = game.TileAt("0,0").cannon!.Child("3");
+
+        game.Blast("1,0", "2,0");
+        game.RunUntilNextMove();
+
+        Assert.True(slots.IsShown);
+        Assert.Equal(
+            ["basic_default_red", "special_default_row", "special_default_range"],
+            Enumerable.Range(1, 3).Select(slot => slots.Child($"block{slot}").Require<SpriteRenderer>().Sprite!.Name)
+        );
+        Assert.Single(game.Sounds, "snd_stg_fx_cannon");
+    }
+
+    [Theory]
+    [InlineData(1, -2, false, "bounce_1_-2")]
+    [InlineData(-4, 1, false, "bounce_-3_1")]
+    [InlineData(1, 1, true, "PumpkinB")]
+    [InlineData(3, -3, true, "bounce_2_-2")]
+    [InlineData(0, 6, false, null)]
+    public void A_blast_shakes_pieces_with_the_nearest_drawn_shake(
+        int rows,
+        int columns,
+        bool pumpkin,
+        string? shake
+    ) =>
+        Assert.Equal(
+            shake,
+            MoveTriggers.Shake(
+                pumpkin ? new Pumpkin(0, 1, false) : new Cereal(Piece.Color.Red, 0, false),
+                rows,
+                columns
+            )
+        );
+}

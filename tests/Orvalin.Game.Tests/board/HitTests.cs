@@ -1,0 +1,110 @@
+using static Orvalin.Game.Board.TileScript;
+using Goal = Orvalin.Game.Frame.Constants.GoalType;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class HitTests
+{
+    [Fact]
+    public void A_locker_takes_two_matches_and_counts_once_while_its_cereal_stays()
+    {
+        using var game = OnBoard("LL-|", "goal Locker; L = red, lock 2");
+        var (tile, cereal) = (game.TileAt("0,0"), game.PieceAt("0,0")!);
+
+        Hit(game, "0,0", HitType.AdjacentMatch);
+        Assert.True(tile.IsStable() && cereal.lockerLayerCurrent == 2);
+
+        foreach (var (layers, goals) in new[] { (1, 2), (0, 1) })
+        {
+            Assert.False(tile.HasMovablePiece());
+            Hit(game, "0,0", HitType.Match);
+            Assert.Equal(
+                (layers, goals),
+                (cereal.lockerLayerCurrent, game.Stage.remainingGoalCountPerType[Goal.Locker])
+            );
+            Assert.Equal(0.21f, game.RunUntil("the hit ends", tile.IsStable), 0.02f);
+        }
+        Assert.Same(cereal, game.PieceAt("0,0"));
+        Assert.True(tile.HasMovablePiece());
+    }
+
+    [Fact]
+    public void A_busy_cell_drops_a_second_hit_but_its_sticks_still_break()
+    {
+        using var game = OnBoard("L.-|", "goal Stick; L = lock 2, stick top right");
+        var tile = game.TileAt("0,0");
+
+        Hit(game, "0,0", HitType.DirectAttack, new() { [HitArg.AttackDelay] = 0.5f });
+        Hit(
+            game,
+            "0,0",
+            HitType.DirectAttack,
+            new() { [HitArg.StickAttackDirections] = new[] { StickAttackDirection.Left, StickAttackDirection.Top } }
+        );
+
+        Assert.Equal(0.71f, game.RunUntil("the hit ends", tile.IsStable), 0.03f);
+        Assert.Equal(1, game.PieceAt("0,0")!.lockerLayerCurrent);
+        Assert.Equal(
+            (false, true, 1),
+            (tile.stickTop, tile.stickRight, game.Stage.remainingGoalCountPerType[Goal.Stick])
+        );
+    }
+
+    [Fact]
+    public void An_empty_cell_is_held_only_on_request_and_can_be_given_a_piece()
+    {
+        using var game = TestGame.OnBoard("e#-|", "e = empty, closed");
+        var tile = game.TileAt("0,0");
+
+        Hit(game, "0,0", HitType.DirectAttack);
+        Assert.True(tile.IsStable());
+
+        Hit(
+            game,
+            "0,0",
+            HitType.DirectAttack,
+            new() { [HitArg.HoldOnEmptyTile] = true, [HitArg.RemoveDuration] = 0.5f }
+        );
+        Assert.Equal(0.5f, game.RunUntil("the hold ends", tile.IsStable), 0.02f);
+
+        Hit(game, "0,0", HitType.AddPiece, new() { [HitArg.PieceToAdd] = new MissileCereal() });
+        Assert.IsType<MissileCerealScript>(tile.TopPiece);
+        Assert.True(tile.IsStable());
+    }
+
+    [Fact]
+    public void A_cell_reserved_by_a_magic_box_takes_only_its_conversion()
+    {
+        using var game = TestGame.OnBoard("R#-|");
+        var tile = game.TileAt("0,0");
+        var cereal = tile.TopPiece!.Owner;
+
+        Assert.True(tile.MarkTargeted(TargetEffectType.None, 0f, 0f, HitType.Convert, magicboxConvert: true));
+        Assert.False(tile.MarkTargeted(TargetEffectType.None, 0f, 0f, HitType.DirectAttack));
+        Hit(game, "0,0", HitType.DirectAttack);
+        Hit(game, "0,0", HitType.Convert, new() { [HitArg.PieceToConvert] = new RowBombCereal() });
+        Assert.True(tile.IsStable());
+
+        Hit(
+            game,
+            "0,0",
+            HitType.Convert,
+            new() { [HitArg.PieceToConvert] = new ColorBombCereal(), [HitArg.MagicBoxConvert] = true }
+        );
+        Assert.IsType<ColorBombCereal>(game.PieceAt("0,0"));
+        Assert.Equal(1f, game.RunUntil("the hit ends", tile.IsStable), 0.02f);
+        Assert.False(tile.IsTargeted() || tile.magicBoxTargeted || BoardObjects.IsLent(cereal));
+    }
+
+    // TODO(blockers): use TestGame.OnBoard once these goals have their icons.
+    static TestGame OnBoard(string board, string rules)
+    {
+        var game = TestGame.EnteringLevel(TestGame.BoardLevel(board, rules));
+        game.ExpectLog("goalicon_");
+        game.RunUntilNextMove();
+        return game;
+    }
+
+    static void Hit(TestGame game, string cell, HitType type, HitArgs? args = null) =>
+        game.Stage.StartRoutine(game.TileAt(cell).Hit(type, args ?? new HitArgs()));
+}
