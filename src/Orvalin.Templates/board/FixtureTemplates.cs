@@ -5,8 +5,8 @@ namespace Orvalin.Templates;
 /// <summary>What is fixed to a cell: portals, cannons, sticks and goal arrows.</summary>
 public sealed class FixtureTemplates : ITemplateSet
 {
-    private const float PortalY = -.7f;
-    private const float CannonY = -.12f;
+    private const float PortalY = .7f;
+    private const float CannonY = -.25f;
 
     private static readonly Clip Recoil = new Clip("cannon", .5f)
         .Squash("1 .08:.8> .22:1.14 .36:.96 1")
@@ -35,10 +35,10 @@ public sealed class FixtureTemplates : ITemplateSet
         );
     }
 
-    /// <summary>The ring lies on the cell's bottom side and shines into the cell; the tile turns it to its flow.</summary>
+    /// <summary>The ring lies on the cell's top side and shines into the cell; the tile turns it to its flow.</summary>
     private static void Portal(SceneObject root, int color)
     {
-        var idle = root.AddChild("effect_portal_idle").Posed(y: PortalY);
+        var idle = root.AddChild("effect_portal_idle").Posed(y: PortalY, angle: 180f);
         idle.AddLight("veil", "portal_veil", OL_PORTAL_FX_BG, color, .7f);
         idle.AddPicture("ring", "portal_ring", OL_PORTAL_EDGE_LOWER, color);
         var motes = new Particles("fx_spark")
@@ -51,7 +51,7 @@ public sealed class FixtureTemplates : ITemplateSet
         idle.AddChild("light_shock")
             .Emit(motes.Color(color, Tints.White).Grow("0 .3:1 0").Glow(), OL_PORTAL_FX_PARTICLE);
 
-        var passing = root.AddChild("effect_portal_out").Posed(y: PortalY).Hidden();
+        var passing = root.AddChild("effect_portal_out").Posed(y: PortalY, angle: 180f).Hidden();
         passing.AddChild("light_shock").Emit(Fx.Sparks(color, 5, .9f).Toward(90, 70).Box(1f, 0), OL_PORTAL_FX_PARTICLE);
         passing.AddChild("light_wave").ScaledBy(1f, .45f).Emit(Fx.Flash(color, 2.4f), OL_PORTAL_FX_PARTICLE);
     }

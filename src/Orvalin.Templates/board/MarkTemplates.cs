@@ -8,7 +8,7 @@ public sealed class MarkTemplates : ITemplateSet
     private static readonly ClipSet Pulse = new Clip("Play", 1.5f)
         .Loop()
         .On("01/FX/Glow")
-        .Alpha("0 .2:1 .4:.55 .6:1 1.2:.3 0");
+        .Alpha(".5 .2:1 .4:.75 .6:1 .9:.8 .5");
     private static readonly ClipSet Breathe = new Clip("Play", .8f).Loop().On("mark").Scale("1.04 .94 1.04");
 
     private static readonly ClipSet LockOn = new(
@@ -40,7 +40,7 @@ public sealed class MarkTemplates : ITemplateSet
         catalog.AddOnMap(GameObjectPoolKey.TouchPivot, root => Mark(root, "mark_selected", OL_BAT_NEST, Breathe));
         catalog.AddOnMap(GameObjectPoolKey.SnipeTargeted, root => Mark(root, "mark_snipe", OL_SPECIAL_FUSION, LockOn));
 
-        var litCell = new Particles("fx_tile").Size(Pooled.Cell).Life(.5f).Color(Tints.Gold).Fade("0 .15:.6 0").Glow();
+        var litCell = new Particles("fx_tile").Size(Pooled.Cell).Life(.5f).Color(0x6f9cff).Fade("0 .15:.8 0").Glow();
         catalog.AddPooled<BombTargetedPoolingGameObject>(
             GameObjectPoolKey.BombTargeted,
             Pooled.MapLayer,

@@ -11,26 +11,14 @@ public sealed class PieceTemplates : ITemplateSet
 
     private static readonly Rig Locker = new Rig()
         .Bone("web", "locker_web")
-        .Bone("weave", "locker_web", angle: 22f, scale: .82f, hidden: true)
-        .Bone("spider", "locker_spider", .28f, .3f, scale: .85f, hidden: true)
+        .Bone("spider", "locker_spider", .27f, .33f, scale: .95f, hidden: true)
         .With(
             new Clip("empty").Hide(),
             new Clip("layer1_idle"),
             new Clip("layer1_dis", .25f).Scale("1 1.35>").Alpha("1 0"),
-            Dangle.On("spider", "weave").Show(),
-            new Clip("layer2_app", .4f)
-                .On("web", "weave")
-                .Show()
-                .Scale("0 1^")
-                .On("spider")
-                .Show()
-                .Y("1 0^")
-                .Alpha("0 .1:1"),
+            Dangle.On("spider").Show(),
+            new Clip("layer2_app", .4f).On("web").Scale("0 1^").On("spider").Show().Y("1 0^").Alpha("0 .1:1"),
             new Clip("layer2_dis", .45f)
-                .On("weave")
-                .Show()
-                .Scale("1 1.4>")
-                .Alpha("1 .2:0")
                 .On("web")
                 .Scale("1 .9 1.05 1")
                 .On("spider")

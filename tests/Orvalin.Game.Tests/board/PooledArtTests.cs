@@ -2,7 +2,7 @@ namespace Orvalin.Game.Tests;
 
 public sealed class PooledArtTests
 {
-    /// <summary>Objects that show nothing until their borrower dresses them, and one that its show sends back early.</summary>
+    /// <summary>Objects that show nothing until their borrower dresses or starts them.</summary>
     private static readonly GameObjectPoolKey[] DressedByBorrower =
     [
         GameObjectPoolKey.Piece,

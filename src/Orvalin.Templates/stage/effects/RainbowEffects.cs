@@ -24,8 +24,8 @@ public sealed class RainbowEffects : ITemplateSet
     {
         Particles[] aura =
         [
-            Fx.Rays(Tints.White, 5f, .7f).Every(.25f).Colors(Tints.Rainbow),
-            Fx.Wave(Tints.White, 3.6f).Every(.25f).Colors(Tints.Rainbow),
+            Fx.Rays(Tints.White, 5f, .7f).Fade("0 .2:.5 0").Every(.25f).Colors(Tints.Rainbow),
+            Fx.Wave(Tints.White, 3.6f).Fade(".7 0").Every(.25f).Colors(Tints.Rainbow),
             Fx.Twinkle(Tints.Cream, 2.2f, 14),
         ];
         catalog.AddAbove(

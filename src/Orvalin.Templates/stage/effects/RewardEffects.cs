@@ -3,7 +3,8 @@ namespace Orvalin.Templates;
 /// <summary>What flies between the board and the panels: goals, coins, boosters and points.</summary>
 public sealed class RewardEffects : ITemplateSet
 {
-    private const float GoalIconPixels = 104f;
+    private const string Coin = "ui_lobby_icon_gold";
+    private const float GoalIconPixels = 82f;
 
     private static readonly Particles Glitter = Fx.Glitter(Tints.Gold, 30).Scaled(.7f);
     private static readonly ClipSet Spin = new Clip("Play", .45f).Loop().On("pivot/coin").ScaleX("1 .15< 1>");
@@ -30,7 +31,7 @@ public sealed class RewardEffects : ITemplateSet
         catalog.AddUiEffect(
             GameObjectPoolKey.AddCoinFX,
             Fx.Flash(Tints.Gold, 1.8f),
-            Fx.Debris("fx_coin", 3, Tints.White).Scaled(.7f),
+            Fx.Debris(Coin, 3, Tints.White).Scaled(.7f).Size(.2f, .3f),
             Fx.Sparks(Tints.Gold, 4, .8f)
         );
     }
@@ -46,7 +47,7 @@ public sealed class RewardEffects : ITemplateSet
     private static void FlyingCoin(SceneObject root)
     {
         root.Add(new Canvas { SortingOrder = 100 });
-        root.AddPivot(Pooled.UiScale).EmitAll(null, Glitter).AddPicture("coin", "fx_coin", null).Posed(scale: .8f);
+        root.AddPivot(Pooled.UiScale).EmitAll(null, Glitter).AddPicture("coin", Coin, null).Posed(scale: .55f);
         root.Animate(Spin);
     }
 

@@ -25,7 +25,7 @@ public sealed class RocketEffects : ITemplateSet
         .Aligned()
         .Color(Tints.Flame)
         .Grow("1", "1 0<")
-        .Fade(".8 0")
+        .Fade(".42 0")
         .Glow();
 
     private static readonly Particles Cinders = Flying("fx_spark")
@@ -39,8 +39,8 @@ public sealed class RocketEffects : ITemplateSet
         .Size(1.2f)
         .Life(.5f)
         .Color(Tints.Gold)
-        .Grow(".1 .3:1>", "1 .4:1 0")
-        .Fade(".7 0<")
+        .Grow(".1 .3:.75>", "1 .4:1 0")
+        .Fade(".45 0<")
         .Glow();
 
     public void Register(TemplateCatalog catalog)
