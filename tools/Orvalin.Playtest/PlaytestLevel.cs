@@ -1,3 +1,6 @@
+using Orvalin.ContentBuild;
+using Orvalin.ContentBuild.LevelNotation;
+
 namespace Orvalin.Playtest;
 
 /// <summary>A shipped stage, or a level file that is played in the place of one.</summary>
@@ -31,11 +34,14 @@ public sealed class PlaytestLevel
             game.ReachStage(stage, ReadFile());
             return LevelFault.Find(StageService.Instance.currentStageInfo);
         }
-        catch (LevelFormatException refusal)
+        catch (Exception refusal) when (refusal is LevelFormatException or ContentException)
         {
             return refusal.Message;
         }
     }
 
-    private string? ReadFile() => file == null ? null : File.ReadAllText(file);
+    private string? ReadFile() =>
+        file == null ? null
+        : Path.GetExtension(file) == ".level" ? LevelCompiler.Compile(File.ReadAllText(file), file)
+        : File.ReadAllText(file);
 }

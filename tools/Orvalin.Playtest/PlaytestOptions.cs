@@ -6,7 +6,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     public const string Usage = """
         Usage: playtest (--stages LIST | --level FILE.json...) [--runs N] [--seed N] [--jobs N]
           --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
-          --level FILE... level files in the game's own format
+          --level FILE... level files in the game's own format, or .level sources
           --runs N        games for each level (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
           --jobs N        games at a time (default: one for each core)

@@ -18,8 +18,8 @@ public sealed class MatchFinderTests
     // Five in a line beat any shape, and a longer line is cut to five from the left.
     [InlineData("xxXxx/..o../..o..", typeof(ColorBombCereal))]
     [InlineData("xxxXxo", typeof(ColorBombCereal))]
-    // A T beats a line of four, which beats a square.
-    [InlineData("xXxo/.x../.x..", typeof(RangeBombCereal))]
+    // An L beats a line of four, which beats a square.
+    [InlineData("oXxx/.x../.x..", typeof(RangeBombCereal))]
     [InlineData("xXxx/oo..", typeof(ColumnBombCereal))]
     // A plus sign is only its row.
     [InlineData(".o./xXx/.o.", null)]

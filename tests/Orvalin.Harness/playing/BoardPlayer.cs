@@ -19,7 +19,8 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
 
     /// <summary>The board was taken down for want of a move, or more moves are on offer.</summary>
     private bool IsLost =>
-        Stage.layerList.Count == 0 || (MovesLeft < 1 && Stage.stopChecking && PopupService.Instance.DoesPopupExist());
+        (Stage.initialized && Stage.layerList.Count == 0)
+        || (MovesLeft < 1 && Stage.stopChecking && PopupService.Instance.DoesPopupExist());
 
     private bool CanMove => Stage.isWaiting && Stage.touchAvailableTileListInTutorial is not [];
 

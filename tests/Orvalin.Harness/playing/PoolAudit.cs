@@ -13,7 +13,7 @@ public static class PoolAudit
     public static List<string> FindLeaks(TestGame game)
     {
         game.Run(LingerSeconds);
-        var leaks = Lent(lent => !IsOnBoard(lent, game.Stage));
+        var leaks = Lent(lent => !ReturnsByItself(lent) && !IsOnBoard(lent, game.Stage));
 
         game.Stage.ClearSceneObjects();
         game.Run(1f);
@@ -28,6 +28,8 @@ public static class PoolAudit
             where count > 0
             select $"{count} {pool.Key}",
         ];
+
+    private static bool ReturnsByItself(SceneObject lent) => lent.Require<PoolingGameObject>().returnTime > 0;
 
     private static bool IsOnBoard(SceneObject lent, StageScene stage)
     {

@@ -1,0 +1,40 @@
+namespace Orvalin.Game.Tests;
+
+public sealed class AutoPlayTests
+{
+    [Fact]
+    public void Two_specials_are_preferred_to_any_match()
+    {
+        using var game = TestGame.OnBoard("RR.RR/..R../.-*..");
+
+        StageService.Instance.SetAutoPlayMode(1);
+        game.Stage.CheckSwappable();
+        game.Stage.AutoSwap();
+
+        Assert.Equal(["2,1", "2,2"], [game.CellOf(game.Stage.swapFromTile!), game.CellOf(game.Stage.swapToTile!)]);
+    }
+
+    [Fact]
+    public void A_lost_level_starts_again_by_itself()
+    {
+        using var game = TestGame.EnteringLevel(
+            "moves 1\ncolors 5\ngoal RedPiece 999\ngrid\n  .....\n  .....\n  .....\n  .....\n  ....."
+        );
+        StageService.Instance.SetAutoPlayMode(1);
+
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            game.RunUntil("the move is made", () => game.Stage.currentMoves == 1, 60f);
+            game.RunUntil("the level starts again", () => game.Stage.currentMoves == 0, 60f);
+        }
+    }
+
+    [Fact]
+    public void Mode_one_wins_its_way_from_stage_to_stage()
+    {
+        using var game = TestGame.OnStage(1);
+        StageService.Instance.SetAutoPlayMode(1);
+
+        game.RunUntil("stage 2 is being played", () => game.Stage is { currentStage: 2, currentMoves: 1 }, 900f);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Orvalin.Game.Tests;
+
+public sealed class PlaythroughTests
+{
+    [Theory]
+    [InlineData("holes")]
+    [InlineData("portals")]
+    [InlineData("sideways")]
+    [InlineData("screens")]
+    public void An_awkward_board_plays_to_its_end_and_gives_everything_back(string board)
+    {
+        string level = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "stage", "boards", $"{board}.level"));
+
+        var result = Playthrough.Play(() => TestGame.EnteringLevel(level), seed: 1);
+
+        Assert.True(result.Outcome is GameOutcome.Won or GameOutcome.Lost, result.Details);
+    }
+
+    [Fact]
+    public void A_stall_is_reported_with_what_the_turn_waits_for()
+    {
+        var result = PlaySabotaged(game =>
+        {
+            game.TileAt("1,3").pauseFlow = true;
+            game.Stage.AddToStableCheckList(new SceneObject("Lost owl"));
+        });
+
+        Assert.Equal(GameOutcome.Stalled, result.Outcome);
+        Assert.All(["userTurnStarted", "Lost owl", "pauseFlow"], clue => Assert.Contains(clue, result.Details));
+    }
+
+    [Fact]
+    public void An_object_that_is_never_given_back_is_reported()
+    {
+        var result = PlaySabotaged(_ => BoardObjects.Borrow(GameObjectPoolKey.MagicHand));
+
+        Assert.Equal((GameOutcome.Error, "Not given back: 1 MagicHand"), (result.Outcome, result.Details));
+    }
+
+    private static GameResult PlaySabotaged(Action<TestGame> sabotage) =>
+        Playthrough.Play(
+            () =>
+            {
+                var game = TestGame.OnBoard("RR../..R.", "goal RedPiece 3");
+                sabotage(game);
+                return game;
+            },
+            seed: 1
+        );
+}
