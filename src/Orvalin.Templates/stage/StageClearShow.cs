@@ -53,7 +53,7 @@ public sealed class StageClearShow : ITemplateSet
         .Toward(90f, 170f)
         .Drag(2f)
         .Gravity(4f)
-        .Size(0.3f, 0.5f)
+        .Size(0.2f, 0.34f)
         .Tumble(420f)
         .Colors(0xf0384a, 0xffd224, 0x5cc832, 0x2fa8f5, 0xe667d8, 0xff8f1f)
         .Fade("1 1 1 0");
@@ -64,6 +64,7 @@ public sealed class StageClearShow : ITemplateSet
     private static SceneObject Build()
     {
         var show = new SceneObject("effect_ingame_clear") { Layer = Layers.Ui };
+        Pixels(show, "Shade", 0f).Glow(2000, Rgba.Hex(0x140a34)).Named("Glow");
         var rays = Pixels(show, "Rays", 0.6f);
         rays.Burst(1000, Rgba.Hex(0xffe98a));
         show.AddChild("Confetti").Emit(Confetti);
@@ -79,6 +80,8 @@ public sealed class StageClearShow : ITemplateSet
         AddCoins(show.AddChild("VFX_ingame_result_start"));
         show.Animate(
             new Clip(Animator.DefaultClip, Seconds)
+                .On("Shade/Glow")
+                .Alpha("0 .3:1 2.5:1 0")
                 .On("Rays")
                 .Scale("0 .4:1> 2.5:1 2.9:0< 0")
                 .On("Ribbon")
@@ -106,7 +109,13 @@ public sealed class StageClearShow : ITemplateSet
             var coin = row.AddChild($"Coin{i + 1}");
             var face = coin.AddChild("Face");
             face.LocalScale = new(0.68f);
-            face.Add(new SpriteRenderer { Sprite = Art.Sprite("ui_lobby_icon_gold") });
+            face.Add(
+                new SpriteRenderer
+                {
+                    Sprite = Art.Sprite("ui_lobby_icon_gold"),
+                    SortingOrder = StageScene.FirstGoalFlightOrder,
+                }
+            );
             shower.coinList.Add(coin);
 
             float appears = 0.4f + 0.05f * i;

@@ -57,6 +57,7 @@ public static partial class StageHalf
     private static void AddStatement(StageScene stage)
     {
         var banner = stage.stateExpression = Node(stage.UILayer3, "StateExpression", 0, -30);
+        Picture(banner, "Plate", "ui_plate", 0, 170, 370, 370);
         var bowl = Node(banner, "Bowl", 0, 76);
         bowl.LocalScale = new(100f);
         Picture(banner, "Ribbon", "statement_banner", 0, -16, 1120, 220);

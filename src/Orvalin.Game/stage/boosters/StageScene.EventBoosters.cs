@@ -29,7 +29,7 @@ public sealed partial class StageScene
                 GiverSortingOrder
             );
             if (eventBoosterCha == null)
-                Log4Cs.LogWarning($"[StageScene]event {state.id} has no character; its boosters arrive alone");
+                Log.Warning($"[StageScene]event {state.id} has no character; its boosters arrive alone");
             else
             {
                 eventBoosterCha.LocalPosition = eventBoosterChaShowPos;
@@ -135,7 +135,7 @@ public sealed partial class StageScene
         var tiles = SelectTileListToInstallBoosters();
         var boosters = BoostersOf(giver, streak);
         if (boosters.Count < streak.Streak)
-            Log4Cs.LogWarning($"[StageScene]event {giver.EventId} has too few rewards for a streak of {streak.Streak}");
+            Log.Warning($"[StageScene]event {giver.EventId} has too few rewards for a streak of {streak.Streak}");
 
         bool dispenser = giver == BoosterGiver.Dispenser;
         for (int i = 0; i < Math.Min(streak.Streak, Math.Min(boosters.Count, tiles.Count)); i++)

@@ -92,7 +92,7 @@ public sealed partial class StageScene
     /// <summary>The coins that stand in for the rest of crunch time: the specials on the board and a draw for each move.</summary>
     public int GetCoinsSkipped()
     {
-        int coins = WindowTiles().Sum(tile => ClearCoins.For(UpperPieceOn(tile)?.piece));
+        int coins = WindowTiles().Sum(tile => ClearCoins.For(tile.TopPiece?.piece));
         for (int move = 0; move < RemainingMoves; move++)
             coins += ClearCoins.SkippedMoveDraws[Chance.Range(0, ClearCoins.SkippedMoveDraws.Length)];
         return coins;

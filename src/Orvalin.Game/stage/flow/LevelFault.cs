@@ -3,7 +3,7 @@ namespace Orvalin.Game.Stage;
 /// <summary>Finds what would keep a level from ever being won, so that it is refused before it starts.</summary>
 public static class LevelFault
 {
-    /// <summary>The first fault of the level in words, or null when it is sound.</summary>
+    /// <summary>Reads the level's maps, and answers its first fault in words, or null when it is sound.</summary>
     public static string? Find(StageInfo level)
     {
         int types = level.goalTypeList.Count;
@@ -14,7 +14,15 @@ public static class LevelFault
         if (level.goalCountPerType.Values.Any(count => count < 1))
             return "one of its goals asks for nothing";
 
-        var maps = level.GetMapInfo();
+        TotalMapInfo maps;
+        try
+        {
+            maps = level.GetMapInfo();
+        }
+        catch (LevelFormatException malformed)
+        {
+            return malformed.Message;
+        }
         if (maps.GetNextSceneCenterTile(0, -1) == null)
             return "it has no screen";
 

@@ -82,7 +82,9 @@ public sealed partial class StageScene
     private void ResetClear()
     {
         crunchTimeStarted = crunchTimeEnded = postCrunchTimeStarted = crunchModeMissileTurn = false;
-        skipCloserClicked = doingStageClearedFinally = false;
+        levelWon = skipCloserClicked = doingStageClearedFinally = false;
+        StopAll(clearRoutines);
+        StopAll(flowHintLoops);
         rewardCoin = rewardCoinNotSkipped = rewardTrophy = 0;
     }
 

@@ -42,7 +42,7 @@ public sealed partial class StageScene
         currentStage = stageInfo.stageNo;
         if (LevelFault.Find(stageInfo) is { } fault)
         {
-            Log4Cs.LogError($"[StageScene]stage {currentStage} cannot be played: {fault}");
+            Log.Error($"[StageScene]stage {currentStage} cannot be played: {fault}");
             LeaveForStreet();
             yield break;
         }

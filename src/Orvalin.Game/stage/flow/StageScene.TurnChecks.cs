@@ -3,6 +3,9 @@ namespace Orvalin.Game.Stage;
 // What is decided between turns: the blockers' move, the next screen, the win and the loss.
 public sealed partial class StageScene
 {
+    /// <summary>Two turns can end together, as when the player moves under a bought item's flight; only one may win.</summary>
+    private bool levelWon;
+
     private bool IsOutOfMoves => isClockUsed ? remainingClockDuration <= 0 : RemainingMoves < 1;
 
     /// <summary>Counts a move; a magic-hand swap is free.</summary>
@@ -51,8 +54,13 @@ public sealed partial class StageScene
     /// <summary>The goals are looked at first, so a last move that meets them wins.</summary>
     public void CheckStageCompleted()
     {
+        if (levelWon)
+            return;
+
         if (achievedGoalCount == totalGoalCount)
         {
+            levelWon = true;
+            monsterTurnNeeded = sceneCheckCompleted = isWaiting = false;
             startClock = false;
             ClearRemainingJam(JamTiles());
             StartRoutine(StageComplete());

@@ -3,17 +3,11 @@ namespace Orvalin.Game.Stage;
 // What everything that flies over the board has in common.
 public sealed partial class StageScene
 {
-    private static SceneObject Borrow(GameObjectPoolKey key) =>
-        Pools.GetGameObject(key) ?? throw new InvalidOperationException($"This level has no pool of {key}.");
+    private static SceneObject Borrow(GameObjectPoolKey key) => BoardObjects.Borrow(key);
 
-    private static SceneObject Borrow(GameObjectPoolKey key, SceneObject parent)
-    {
-        var borrowed = Borrow(key);
-        borrowed.SetParent(parent, keepWorld: false);
-        return borrowed;
-    }
+    private static SceneObject Borrow(GameObjectPoolKey key, SceneObject parent) => BoardObjects.Borrow(key, parent);
 
-    private static void GiveBack(SceneObject borrowed) => borrowed.Require<PoolingGameObject>().Return();
+    private static void GiveBack(SceneObject borrowed) => BoardObjects.GiveBack(borrowed);
 
     private static void SetIcon(SceneObject icon, Sprite? sprite) =>
         icon.FirstDescendant("Color")!.Require<Image>().Sprite = sprite;

@@ -7,7 +7,7 @@ public sealed partial class StageScene
 
     public void InitStageInfo()
     {
-        totalMapInfo = stageInfo.GetMapInfo();
+        totalMapInfo = stageInfo.mapInfo ?? stageInfo.GetMapInfo();
         totalGoalCount = totalMapInfo.GetTotalGoalCount();
         achievedGoalCount = currentSceneGoalCount = 0;
         totalMoves = stageInfo.totalMoves * (Stages.autoPlayMode == AutoPlayThroughStreet ? 2 : 1);

@@ -25,9 +25,8 @@ public sealed partial class StageScene
 
     public void UnloadBG()
     {
-        // The game may be closing, and the bundles gone before us.
         if (bgAssetBundle != null)
-            AssetBundleMgr.instance?.ReleaseAssetBundle(bgAssetBundle);
+            AssetBundleMgr.instance.ReleaseAssetBundle(bgAssetBundle);
     }
 
     /// <summary>Dims the background, as while an item is picked up.</summary>

@@ -69,7 +69,7 @@ public sealed partial class StageScene
             );
         }
 
-        switch (UpperPieceOn(tile))
+        switch (tile.TopPiece)
         {
             case JamScript { piece: Blocker record } jam:
                 jam.SetJamAppearance(record.layerCurrent, indexPerMap[map], tile.pieceGroup!);

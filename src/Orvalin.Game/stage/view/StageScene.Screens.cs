@@ -24,7 +24,7 @@ public sealed partial class StageScene
         currentViewTiles.AddRange(view.Select(cell => TileAt(currentMap, cell)));
         if (currentViewTiles.Count == 0)
         {
-            Log4Cs.LogWarning($"[StageScene]screen {currentScene} of stage {currentStage} has no view tile");
+            Log.Warning($"[StageScene]screen {currentScene} of stage {currentStage} has no view tile");
             currentViewTiles.Add(currentCenterTile);
         }
 
@@ -48,7 +48,7 @@ public sealed partial class StageScene
     public void ClearRemainingJam(List<TileScript> jamTileList)
     {
         foreach (var tile in jamTileList)
-            if (UpperPieceOn(tile)?.piece is Jam jam)
+            if (tile.TopPiece?.piece is Jam jam)
                 StartRoutine(tile.Hit(HitType.DirectAttack, new() { [HitArg.AttackDamage] = jam.layerCurrent }));
     }
 
@@ -64,7 +64,7 @@ public sealed partial class StageScene
                 tile.tile.row,
                 tile.tile.column,
                 tile.tile.pieceFlowDirection,
-                UpperPieceOn(tile) is SandwichScript
+                tile.TopPiece is SandwichScript
             ));
         if (
             ViewCentre.Following(travellers, grid.Count, grid[0].Count) is not var (row, column)
@@ -133,8 +133,8 @@ public sealed partial class StageScene
     private List<TileScript> TilesToFollow()
     {
         static bool Followed(TileScript tile) =>
-            tile.IsStable() && UpperPieceOn(tile)?.piece is { goal: true, centered: true };
-        static bool Free(TileScript tile) => UpperPieceOn(tile)!.piece.lockerLayerCurrent < 1;
+            tile.IsStable() && tile.TopPiece?.piece is { goal: true, centered: true };
+        static bool Free(TileScript tile) => tile.TopPiece!.piece.lockerLayerCurrent < 1;
 
         var found = WindowTiles().Where(Followed).ToList();
         if (!found.Exists(Free))

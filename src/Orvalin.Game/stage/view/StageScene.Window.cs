@@ -74,16 +74,13 @@ public sealed partial class StageScene
     private static TileScript? CellOf(List<List<TileScript>> grid, int row, int column) =>
         (uint)row < grid.Count && (uint)column < grid[row].Count ? grid[row][column] : null;
 
-    private static PieceScript? UpperPieceOn(TileScript tile) => tile.pieceGroup?.GetUpperMostPiece();
-
     /// <summary>The top piece of a tile, provided neither is moving or being hit.</summary>
     private static PieceScript? RestingPiece(TileScript tile) =>
-        tile.IsStable() && tile.pieceGroup?.IsStable() == true ? UpperPieceOn(tile) : null;
+        tile.IsStable() && tile.pieceGroup?.IsStable() == true ? tile.TopPiece : null;
 
     /// <summary>An ordinary, unlocked piece, which may be turned into a special.</summary>
     private static bool HoldsFreeCereal(TileScript tile) =>
-        tile.IsStable()
-        && UpperPieceOn(tile) is CerealScript { piece.lockerLayerCurrent: < 1 } and not SpecialCerealScript;
+        tile.IsStable() && tile.TopPiece is CerealScript { piece.lockerLayerCurrent: < 1 } and not SpecialCerealScript;
 
     private void Strike(TileScript tile, float delay) =>
         StartRoutine(

@@ -1,0 +1,71 @@
+using static Orvalin.Game.Tests.FlowLevels;
+using ItemType = Orvalin.Game.Frame.Constants.ItemType;
+
+namespace Orvalin.Game.Tests;
+
+public class ItemTests
+{
+    [Theory]
+    [InlineData(ItemType.Hammer, 0.97f, false)]
+    [InlineData(ItemType.CrossHammer, 1.45f, true)]
+    public void A_hammer_costs_one_of_the_stock_and_no_move(ItemType item, float swing, bool sweepsRow)
+    {
+        using var game = Start(Plain(moves: 9), stage: 30);
+        var (stage, player, tile) = (game.Stage, PlayerService.Instance, game.TileAt("4,4"));
+        player.AddItem(item, 1 - player.GetItemQuantity(item));
+        void Swing() =>
+            stage.StartRoutine(item == ItemType.Hammer ? stage.UseHammer(tile) : stage.UseCrossHammer(tile));
+
+        Swing();
+        Assert.Equal(swing, game.RunUntil("the blow lands", () => !tile.IsStable()), 0.05f);
+        Assert.Equal(sweepsRow, game.TileAt("4,8").IsTargeted());
+        game.RunUntilNextMove();
+        Assert.Equal((0, 9), (player.GetItemQuantity(item), stage.RemainingMoves));
+
+        Swing();
+        Assert.True(stage.isWaiting, "there is no second hammer");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bought_item_is_credited_once_even_if_the_level_ends_under_it(bool giveUp)
+    {
+        using var game = Start(Plain(), stage: 30);
+        int before = PlayerService.Instance.GetItemQuantity(ItemType.Hammer);
+
+        game.Stage.MoveToItemIcon(Vector3.Zero, ItemType.Hammer);
+        game.Run(0.5f);
+        if (giveUp)
+            game.Stage.EndGame(StageScene.EndType.Giveup);
+        game.Run(2f);
+
+        Assert.Equal(before + 3, PlayerService.Instance.GetItemQuantity(ItemType.Hammer));
+    }
+
+    [Fact]
+    public void Buffs_and_chosen_boosters_are_in_place_before_the_first_move()
+    {
+        using var game = Start(Plain(moves: 9), wait: false);
+        game.ExpectLog("item_move_"); // TODO(stageui): the move boosters have no icons yet.
+        foreach (
+            var buff in new[]
+            {
+                Constants.BuffType.StartMove1,
+                Constants.BuffType.StartMove2,
+                Constants.BuffType.StartMove3,
+            }
+        )
+            PlayerService.Instance.AddBuffEffect(buff, 3600);
+        foreach (var booster in new[] { ItemType.ColorBomb, ItemType.LineRangeBomb, ItemType.Owl2 })
+            ItemService.Instance.SetBoosterInUse(booster, true);
+        game.RunUntilNextMove();
+
+        var specials = game.Stage.WindowTiles().Select(tile => tile.TopPiece?.piece).OfType<SpecialCereal>().ToList();
+        Assert.Equal(15, game.Stage.RemainingMoves);
+        Assert.Equal(4, specials.Count);
+        Assert.Single(specials, special => special is RowBombCereal or ColumnBombCereal);
+        Assert.Single(specials.OfType<ColorBombCereal>());
+        Assert.Single(specials.OfType<MissileCereal>());
+    }
+}

@@ -1,0 +1,63 @@
+using static Orvalin.Game.Tests.FlowLevels;
+
+namespace Orvalin.Game.Tests;
+
+public class ScreenTests
+{
+    [Fact]
+    public void The_preview_tours_the_screens_and_a_finished_screen_pans_to_the_next()
+    {
+        using var game = Start(TwoScreens);
+        var (stage, camera) = (game.Stage, game.Stage.mapCamera.Owner);
+        var first = camera.Position;
+        Assert.Contains("snd_stg_fx_preview", game.Sounds);
+        Assert.True(first.WithZ(0).IsAt(stage.currentCenterTile.Owner.Position.WithZ(0)));
+
+        game.MeetGoals();
+        game.RunUntil("the second screen is current", () => stage.currentScene == 1);
+        Assert.InRange(game.RunUntil("the pan starts", () => camera.Position != first), 1f, 1.25f);
+        Assert.Equal(1.2f, game.RunUntil("checking starts again", () => !stage.stopChecking), 0.05f);
+        game.RunUntilNextMove();
+
+        Assert.Equal(new Vector2(960, 540), Vector2.Round(game.ScreenPointOf(stage.activatedTileList[4][5])));
+        Assert.False(stage.informMonsterOfCameraMoved, "the blockers have sat out their turn");
+        game.MakeAMove();
+        game.MeetGoals(settle: false);
+        game.RunUntilPopup<SuccessPopupScript>();
+    }
+
+    [Fact]
+    public void A_pan_that_ends_at_once_leaves_one_set_of_checks_running()
+    {
+        using var game = Start(Plain());
+        var stage = game.Stage;
+        int FramesToSettle()
+        {
+            stage.StartGeneralTurn();
+            float seconds = game.RunUntil(
+                "the passes are done",
+                () => !stage.matchCheckProcessNeeded && !stage.dropProcessNeeded
+            );
+            game.Run(3);
+            return (int)MathF.Round(seconds / TestGame.FrameSeconds);
+        }
+        int before = FramesToSettle();
+
+        stage.cameraMoveNeeded = true;
+        FramesToSettle();
+        stage.monsterTurnNeeded = false;
+
+        Assert.Equal(before, FramesToSettle());
+    }
+
+    [Fact]
+    public void Arrows_show_a_sideways_flow_at_the_start_and_again_after_a_while()
+    {
+        using var game = Start(Sideways);
+        bool ArrowShows() => game.Stage.WindowTiles().Any(tile => tile.flowHint.IsShown);
+
+        Assert.True(ArrowShows());
+        game.RunUntil("they are gone", () => !ArrowShows());
+        Assert.InRange(game.RunUntil("the arrows come again", ArrowShows, 50), 40f, 45f);
+    }
+}

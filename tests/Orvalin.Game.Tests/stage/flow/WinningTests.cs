@@ -1,0 +1,85 @@
+using static Orvalin.Game.Tests.FlowLevels;
+
+namespace Orvalin.Game.Tests;
+
+public class WinningTests
+{
+    [Theory]
+    [InlineData(false, new[] { 3, 3, 3, 3, 3, 3, 3, 3, 3, 8 })]
+    [InlineData(true, new[] { 5, 5, 5, 5, 5, 5, 5, 5, 5, 5 })]
+    public void A_win_pays_its_coins_in_parts_then_the_leftover_moves_then_a_heart_and_a_star(bool hard, int[] parts)
+    {
+        using var game = Start(Plain(moves: 4, hard: hard), stage: 12);
+        var (stage, player) = (game.Stage, Me);
+        player.HeartCount = 2;
+        var (coins, stars) = (player.CoinCount, player.StarCount);
+        var payments = new List<int>();
+        game.BeforeFrame = () =>
+        {
+            if (stage.rewardCoin > payments.Sum())
+                payments.Add(stage.rewardCoin - payments.Sum());
+        };
+
+        game.MeetGoals();
+        game.RunUntilPopup<SuccessPopupScript>();
+
+        Assert.Equal(parts, payments.Take(10));
+        Assert.True(payments.Skip(10).Sum() >= 4, "each leftover move becomes a special that pays");
+        Assert.Equal(0, stage.RemainingMoves);
+        Assert.Equal(
+            (coins + payments.Sum(), 3, stars + 1, 13),
+            (player.CoinCount, player.HeartCount, player.StarCount, player.Level)
+        );
+        Assert.Equal(12, StageService.Instance.currentStageClearStatus!.stage);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.65f)]
+    [InlineData(3f)]
+    public void A_skip_stops_the_show_and_pays_once(float secondsAfterOffer)
+    {
+        using var game = Start(Plain(moves: 12), stage: 12);
+        var stage = game.Stage;
+        int coins = Me.CoinCount;
+        game.MeetGoals();
+        game.RunUntil("the skip is offered", () => stage.skipCloser.IsShown);
+        game.Run(secondsAfterOffer);
+
+        game.Click(new Vector2(960, 300));
+        game.RunUntilPopup<SuccessPopupScript>(timeoutSeconds: 2);
+        var (won, movesLeft) = (stage.rewardCoin, stage.RemainingMoves);
+        game.Run(8);
+
+        Assert.InRange(won, 36, 35 + 12 + 4);
+        Assert.Equal((won, coins + won, movesLeft), (stage.rewardCoin, Me.CoinCount, stage.RemainingMoves));
+        Assert.IsType<SuccessPopupScript>(PopupService.Instance.currentPopupInfo?.popupScript);
+    }
+
+    [Fact]
+    public void Goals_met_by_the_last_move_win_once_even_with_a_second_turn_under_way()
+    {
+        using var game = Start(Plain(moves: 1));
+        game.MakeAMove();
+        game.MeetGoals();
+
+        game.RunUntilPopup<SuccessPopupScript>();
+        Assert.Equal(10, game.Stage.rewardCoinNotSkipped);
+        Assert.DoesNotContain("fx2_ingame_ui_stage_failed", game.Sounds);
+    }
+
+    [Fact]
+    public void Auto_play_goes_from_level_to_level_and_stops_after_the_last()
+    {
+        using var game = StartFromStreet(Plain(moves: 30, red: 6), stage: 2);
+        StageService.FINAL_STAGE = 3;
+        StageService.Instance.SetAutoPlayMode(1);
+
+        game.RunUntil(
+            "it leaves for the street",
+            () => SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene,
+            400
+        );
+        Assert.Equal(4, Me.Level);
+    }
+}
