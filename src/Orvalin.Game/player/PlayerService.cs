@@ -52,6 +52,8 @@ public sealed partial class PlayerService : Singleton<PlayerService>
 
     public void SetupServerTimeOffset() { }
 
+    public DateTime GetServerUtcNow() => Clock.UtcNow;
+
     public void UpdateHeartCount() { }
 
     public void UpdateStarCount() { }

@@ -1,0 +1,4 @@
+namespace Orvalin.Game.StageUi;
+
+/// <summary>A quantity of one kind of item.</summary>
+public sealed record OwnedItem(Constants.ItemType type = default, int quantity = 0);
