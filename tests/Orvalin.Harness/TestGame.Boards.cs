@@ -35,6 +35,15 @@ public sealed partial class TestGame
         return string.Join('\n', lines);
     }
 
+    /// <summary>Exchanges a cell's top piece, for kinds that no level file can hold.</summary>
+    public void Replace(string cell, Piece piece)
+    {
+        var old = TileAt(cell).TopPiece!;
+        Stage.GetPieceThenAddToPieceGroup(piece, old.pieceGroup);
+        old.DestroyLogically();
+        old.DestroyPhysically();
+    }
+
     /// <summary>Hits cells directly, as a blast would, and lets the board settle without spending a move.</summary>
     public void Blast(params string[] cells)
     {

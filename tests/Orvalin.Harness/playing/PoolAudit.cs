@@ -15,6 +15,7 @@ public static class PoolAudit
         game.Run(LingerSeconds);
         var leaks = Lent(lent => !ReturnsByItself(lent) && !IsOnBoard(lent, game.Stage));
 
+        game.Stage.StopAllRoutines();
         game.Stage.ClearSceneObjects();
         game.Run(1f);
         leaks.AddRange(Lent(_ => true).Select(leak => $"{leak} after the level"));

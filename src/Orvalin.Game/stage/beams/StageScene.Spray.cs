@@ -25,7 +25,7 @@ public sealed partial class StageScene
         var thrown = 0;
         foreach (var target in GetSprayTarget(colors))
         {
-            if (!target.MarkTargeted(TargetEffectType.LongDistance, thrown * HoodGap, 0f, HitType.Spray))
+            if (!target.MarkTargeted(TargetEffectType.LongDistance, thrown * HoodGap, 0f, HitType.ColorBombAttack))
                 continue;
             var hitArgs = new HitArgs
             {

@@ -1,0 +1,100 @@
+namespace Orvalin.Game.Tests;
+
+public sealed class ColorBombTests
+{
+    private const float Slack = 0.09f;
+
+    [Fact]
+    public void Beams_leave_in_reading_order_and_the_whole_colour_goes_together()
+    {
+        using var game = TestGame.OnBoard("R...R/...../.@R../...../R....", "goal RedPiece 50");
+        game.Swipe("2,1>2,2");
+        game.RunUntil("the bomb fires", () => game.TileAt("0,0").IsTargeted());
+
+        string[] reds = ["0,0", "0,4", "2,1", "4,0"];
+        for (var i = 0; i < reds.Length; i++)
+        {
+            var seconds = game.RunUntil(
+                $"a beam hits {reds[i]}",
+                () => !game.TileAt(reds[i]).IsStable() && game.TileAt(reds[i]).TopPiece!.Picture.Sprite is null
+            );
+            Assert.Equal(i == 0 ? 0.475f : 0.1f, seconds, 0.02f);
+        }
+        Assert.Equal(0, game.Stage.achievedGoalCount);
+        game.RunUntil("the first counts", () => game.Stage.achievedGoalCount > 0);
+        Assert.Equal(reds.Length, game.Stage.achievedGoalCount);
+    }
+
+    [Theory]
+    [InlineData('-', typeof(RowBombCereal), typeof(ColumnBombCereal))]
+    [InlineData('*', typeof(RangeBombCereal), null)]
+    [InlineData('m', typeof(MultipleRangeBombCereal), null)]
+    [InlineData('!', typeof(MissileCereal), null)]
+    public void A_special_partner_turns_one_colour_into_its_own_kind(char partner, Type kind, Type? sibling)
+    {
+        using var game = TestGame.OnBoard($"......./......./...@{(partner == 'm' ? '*' : partner)}../......./.......");
+        if (partner == 'm')
+            game.Replace("2,4", new MultipleRangeBombCereal());
+        var before = game
+            .Stage.WindowTiles()
+            .Where(tile => tile.TopPiece is not null)
+            .ToDictionary(tile => tile, tile => tile.TopPiece!.piece.color);
+        var bomb = (ColorBombCerealScript)game.TileAt("2,3").TopPiece!;
+
+        game.Swipe("2,3>2,4");
+        game.RunUntil("the last beam has landed", () => bomb.attackComplete);
+
+        var converted = before
+            .Where(cell => cell.Value != Piece.Color.None && cell.Key.TopPiece?.piece is SpecialCereal)
+            .ToList();
+        var color = Assert.Single(converted.Select(cell => cell.Value).Distinct());
+        Assert.Equal(before.Values.Count(each => each == color), converted.Count);
+        Assert.All(converted, cell => Assert.Contains(cell.Key.TopPiece!.piece.GetType(), new[] { kind, sibling }));
+        game.RunUntilNextMove();
+        Assert.Empty(PoolAudit.FindLeaks(game));
+    }
+
+    [Fact]
+    public void Two_colour_bombs_strike_in_rings_and_an_owl_without_a_target_finds_its_own()
+    {
+        using var game = TestGame.OnBoard("!!!!!/!!!!!/!@@!!");
+        game.Swipe("2,1>2,2");
+        game.RunUntil("the combo starts", () => game.Sounds.Contains("snd_stg_fx_colorbomb_x_colorbomb"));
+
+        Assert.Equal(
+            1.54f + 0.13f,
+            game.RunUntil("the first ring is hit", () => !game.TileAt("1,2").IsStable()),
+            Slack
+        );
+        game.RunUntilNextMove();
+        Assert.Empty(PoolAudit.FindLeaks(game));
+    }
+
+    [Fact]
+    public void A_beam_that_went_back_to_its_pool_is_left_alone()
+    {
+        using var game = TestGame.OnBoard("@R...R");
+        game.Swipe("0,0>0,1");
+        game.RunUntil("a beam flies", () => game.Stage.gameObjectListForStableCheck.Count > 0);
+        var beam = game.Stage.gameObjectListForStableCheck[0];
+
+        BoardObjects.GiveBack(beam);
+        game.Step(5);
+        Assert.Equal(Vector3.Zero, beam.LocalPosition);
+    }
+
+    [Fact]
+    public void A_multi_range_bomb_boils_and_blasts_again_once_the_board_around_it_has_filled()
+    {
+        using var game = TestGame.OnBoard("...../...../..*../...../.....");
+        game.Replace("2,2", new MultipleRangeBombCereal());
+        var bomb = (MultipleRangeBombCerealScript)game.TileAt("2,2").TopPiece!;
+
+        game.DoubleTap("2,2");
+        game.RunUntil("it boils", () => bomb.boilingFX is { IsShown: true });
+        game.RunUntil("it blasts again", () => bomb.currentHitCycle == 3);
+        game.RunUntilNextMove();
+        Assert.False(bomb.exploding);
+        Assert.Empty(PoolAudit.FindLeaks(game));
+    }
+}

@@ -1,0 +1,68 @@
+namespace Orvalin.Game.Tests;
+
+public sealed class OwlTests
+{
+    [Fact]
+    public void An_owl_lands_after_two_seconds_on_a_locked_goal_piece()
+    {
+        using var game = TestGame.OnBoard("!....R/....../R....L", "goal RedPiece 50; L = red, lock 2");
+        var target = game.PieceAt("2,5")!;
+
+        game.DoubleTap("0,0");
+        game.RunUntil("the owl has chosen", game.TileAt("2,5").IsTargeted);
+        Assert.Equal(2f, game.RunUntil("it lands", () => target.lockerLayerCurrent == 1), 0.06f);
+    }
+
+    [Theory]
+    [InlineData("!!", false, 3)]
+    [InlineData("!!", true, 5)]
+    [InlineData("!.", true, 2)]
+    [InlineData("!-", true, 1)]
+    public void The_partner_and_the_booster_decide_how_many_owls_fly(string pair, bool boosted, int owls)
+    {
+        using var game = TestGame.OnBoard($"......./......./..{pair}.../......./.......");
+        ItemService.Instance.SetBoosterInUse(Constants.ItemType.Owl2, boosted);
+
+        game.Swipe("2,2>2,3");
+        game.Run(2f);
+        Assert.Equal(
+            owls,
+            game.Stage.gameObjectListForStableCheck.Count(flying => flying.Get<OwlFlyingScript>() is not null)
+        );
+    }
+
+    [Theory]
+    [InlineData("!....c/R....d", "goal RedPiece 9", "1,0")]
+    [InlineData("!..R.L/.....d", "goal Book", "1,5")]
+    [InlineData("!c...L/......", "goal Book", "0,5")]
+    [InlineData("!..A.d/...c../...x..", "goal Almond 1; A = almond; x = exit", "1,3")]
+    public void Owls_prefer_what_the_goals_need_and_skip_what_their_take_off_clears(
+        string board,
+        string goal,
+        string best
+    )
+    {
+        using var game = TestGame.OnBoard(board, $"{goal}; c = cupcake 1; d = cupcake 2; L = green, lock 1");
+        Assert.Equal(
+            best,
+            game.CellOf(game.Stage.SelectMissileShotTarget(game.TileAt("0,0"), withSpread: false, 1)[0])
+        );
+    }
+
+    [Fact]
+    public void A_spray_recolours_the_cereals_that_its_hoods_land_on()
+    {
+        using var game = TestGame.OnBoard("-|../....");
+        var cereals = game
+            .Stage.WindowTiles()
+            .Select(tile => tile.TopPiece?.piece)
+            .Where(piece => piece is { color: not Piece.Color.None })
+            .ToList();
+        var pivot = game.TileAt("0,0");
+
+        game.Run(
+            0.2f + game.Stage.Spray(Piece.Color.Red, null, pivot.activatedRow, pivot.activatedColumn, colorCount: 5)
+        );
+        Assert.All(cereals, cereal => Assert.Equal(Piece.Color.Red, cereal!.color));
+    }
+}
