@@ -6,6 +6,8 @@ static class FlowLevels
     public static readonly string Sideways = $"flow right\n{Plain()}";
     public static readonly string TwoScreens =
         $"moves 20\ngoal RedPiece 5\nscreen 0-8 0-8 2\nscreen 9-17 0-8 3\n{Grid(18)}";
+    public static readonly string TwoMaps =
+        $"moves 20\ngoal RedPiece 5\nscreen 0-8 0-8 2\n{Grid(9)}\nmap right\nscreen 0-6 0-8 3\n{Grid(7)}";
 
     public static LocalUserInfo Me => PlayerService.Instance.PlayerUserInfo;
 

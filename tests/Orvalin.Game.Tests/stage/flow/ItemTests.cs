@@ -68,4 +68,18 @@ public class ItemTests
         Assert.Single(specials.OfType<ColorBombCereal>());
         Assert.Single(specials.OfType<MissileCereal>());
     }
+
+    [Fact]
+    public void A_thrown_booster_holds_the_board_until_it_has_replaced_its_piece()
+    {
+        using var game = Start(Plain());
+        var stage = game.Stage;
+
+        stage.StartRoutine(
+            stage.InstallBombBoosterDynamically(ItemType.MultiRangeBomb, game.TileAt("2,3"), Vector3.Zero, 121)
+        );
+
+        Assert.InRange(game.RunUntil("the board is at rest", () => stage.IsStableTiles(true)), 1.5f, 3f);
+        Assert.IsType<MultipleRangeBombCereal>(game.PieceAt("2,3"));
+    }
 }

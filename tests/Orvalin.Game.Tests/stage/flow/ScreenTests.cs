@@ -4,10 +4,12 @@ namespace Orvalin.Game.Tests;
 
 public class ScreenTests
 {
-    [Fact]
-    public void The_preview_tours_the_screens_and_a_finished_screen_pans_to_the_next()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_preview_tours_the_screens_and_a_finished_screen_pans_to_the_next(bool onAnotherMap)
     {
-        using var game = Start(TwoScreens);
+        using var game = Start(onAnotherMap ? TwoMaps : TwoScreens);
         var (stage, camera) = (game.Stage, game.Stage.mapCamera.Owner);
         var first = camera.Position;
         Assert.Contains("snd_stg_fx_preview", game.Sounds);

@@ -42,6 +42,7 @@ public class WinningTests
         using var game = Start(Plain(moves: 12), stage: 12);
         var stage = game.Stage;
         int coins = Me.CoinCount;
+        AnalyticsService.Instance.InitializeAnalyticsSdk();
         game.MeetGoals();
         game.RunUntil("the skip is offered", () => stage.skipCloser.IsShown);
         game.Run(secondsAfterOffer);
@@ -53,6 +54,10 @@ public class WinningTests
 
         Assert.InRange(won, 36, 35 + 12 + 4);
         Assert.Equal((won, coins + won, movesLeft), (stage.rewardCoin, Me.CoinCount, stage.RemainingMoves));
+        Assert.Single(
+            File.ReadLines(Path.Combine(game.DataFolder, "analytics.log")),
+            line => line.EndsWith($"S_0012_clear_{movesLeft}")
+        );
         Assert.IsType<SuccessPopupScript>(PopupService.Instance.currentPopupInfo?.popupScript);
     }
 
