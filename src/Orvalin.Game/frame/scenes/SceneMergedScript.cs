@@ -16,6 +16,8 @@ public sealed class SceneMergedScript : Behaviour
         Log4Cs.Log(Scenes.Active);
         MoveToCameraSpace();
         SceneService.Instance.SwitchTo(SceneService.SceneName.StreetScene);
+        if (DeveloperRoad.AutoPlayMode != 0)
+            StageService.Instance.SetAutoPlayMode(DeveloperRoad.AutoPlayMode);
         if (DeveloperRoad.Stage is { } stage)
             StartRoutine(GoOnTo(stage));
     }

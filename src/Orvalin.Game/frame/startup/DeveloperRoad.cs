@@ -4,10 +4,14 @@ namespace Orvalin.Game.Frame;
 public static class DeveloperRoad
 {
     public const string StageSetting = "stage";
+    public const string AutoPlaySetting = "auto-play";
     public const string SkipWaitsSetting = "skip-waits";
 
     /// <summary>The level that start-up leads straight into, if any.</summary>
     public static int? Stage => int.TryParse(App.Setting(StageSetting, ""), out var stage) ? stage : null;
+
+    /// <summary>The mode in which the game plays itself; 0 leaves the playing to the player.</summary>
+    public static int AutoPlayMode => int.TryParse(App.Setting(AutoPlaySetting, ""), out var mode) ? mode : 0;
 
     /// <summary>Leaves out the intro's show and the seconds spent behind the loading screen.</summary>
     public static bool SkipsWaits => Stage is not null || App.Setting(SkipWaitsSetting, "false") == "true";

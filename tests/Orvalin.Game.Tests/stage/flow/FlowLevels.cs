@@ -24,9 +24,9 @@ static class FlowLevels
     }
 
     /// <summary>For levels that end in the street: takes the whole road there and starts the switch.</summary>
-    public static TestGame StartFromStreet(string level, int stage)
+    public static TestGame StartFromStreet(string level, int stage, TestOptions? options = null)
     {
-        var game = TestGame.InStreet();
+        var game = TestGame.InStreet(options);
         game.ReachStage(stage, ContentBuild.LevelNotation.LevelCompiler.Compile(level));
         game.SceneService.SwitchTo(SceneService.SceneName.StageScene, withFadeOut: true);
         return game;

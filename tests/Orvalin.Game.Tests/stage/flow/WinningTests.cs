@@ -76,9 +76,12 @@ public class WinningTests
     [Fact]
     public void Auto_play_goes_from_level_to_level_and_stops_after_the_last()
     {
-        using var game = StartFromStreet(Plain(moves: 30, red: 6), stage: 2);
+        using var game = StartFromStreet(
+            Plain(moves: 30, red: 6),
+            stage: 2,
+            new() { Settings = { ["auto-play"] = "1" } }
+        );
         StageService.FINAL_STAGE = 3;
-        StageService.Instance.SetAutoPlayMode(1);
 
         game.RunUntil(
             "it leaves for the street",
