@@ -19,6 +19,8 @@ public sealed partial class TestGame : IDisposable
         this.options = options ?? new TestOptions();
         DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("orvalin-").FullName;
         Boot();
+        if (this.options.Player is { } shape)
+            SetPlayer(shape);
     }
 
     public World World { get; private set; } = null!;

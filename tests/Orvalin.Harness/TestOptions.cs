@@ -16,6 +16,9 @@ public sealed record TestOptions
 
     public Dictionary<string, string> Settings { get; init; } = [];
 
+    /// <summary>Shapes the saved player that the game first starts from: <c>me => me.Level = 40</c>.</summary>
+    public Action<LocalUserInfo>? Player { get; init; }
+
     /// <summary>Asked before the built content.</summary>
     public IReadOnlyList<IAssetSource> ExtraAssets { get; init; } = [];
 

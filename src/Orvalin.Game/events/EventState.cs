@@ -1,8 +1,19 @@
 namespace Orvalin.Game.Events;
 
-/// <summary>The player's state in one live event.</summary>
-// TODO(events): its dates, limits and saved progress.
+/// <summary>The player's state in one live event. The public fields are what is saved.</summary>
+// TODO(events): its kind and limits, and its life cycle.
 public class EventState
 {
     public int id;
+    public DateTime startDateUtc;
+    public DateTime endDateUtc;
+
+    /// <summary>The player has seen the event's announcement.</summary>
+    public bool informed;
+
+    /// <summary>The progress of this kind of event, as JSON text.</summary>
+    public string? specificData = "";
+
+    /// <summary>Writes the progress into <see cref="specificData"/>. Runs before every save and upload.</summary>
+    public virtual void UpdateSpecificData() { }
 }

@@ -6,6 +6,8 @@ public sealed class TicketEventState : EventState
 {
     public bool IsOpen() => false;
 
+    public void ActivateGoldTicket() { }
+
     public bool IsDoubleMedalActivated() => false;
 
     public void AddMedal(int addAmount) { }

@@ -12,7 +12,7 @@ public static class WireJson
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
-        Converters = { new DateConverter() },
+        Converters = { new DateConverter("yyyy-MM-dd HH:mm:ss") },
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
@@ -46,7 +46,8 @@ public static class WireJson
         }
     }
 
-    sealed class DateConverter : JsonConverter<DateTime>
+    /// <summary>Reads any invariant date as UTC, and writes one pattern.</summary>
+    public sealed class DateConverter(string pattern) : JsonConverter<DateTime>
     {
         public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             DateTime.TryParse(
@@ -59,6 +60,6 @@ public static class WireJson
                 : throw new JsonException("Not a date.");
 
         public override void Write(Utf8JsonWriter writer, DateTime date, JsonSerializerOptions options) =>
-            writer.WriteStringValue(date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+            writer.WriteStringValue(date.ToString(pattern, CultureInfo.InvariantCulture));
     }
 }

@@ -1,70 +1,57 @@
 namespace Orvalin.Game.Player;
 
-/// <summary>Keeps the player's record.</summary>
-// TODO(player): the record lives in memory only; saving, the server, hearts' timers and item slots are missing.
+/// <summary>
+/// Owns the player's record: keeps it on the device and on the server, and counts everything the player has. Unless
+/// an operation says otherwise it changes the record in memory only, and its caller saves and uploads.
+/// </summary>
 public sealed partial class PlayerService : Singleton<PlayerService>
 {
-    private readonly Dictionary<Constants.ItemType, int> items = [];
+    static readonly Logger logger = new("[PlayerService]");
 
-    public LocalUserInfo PlayerUserInfo = new() { Level = 1, HeartCount = Constants.MAX_HEART };
-    public readonly List<UserBuffEffect> buffs = [];
+    /// <summary>The server's clock minus the device's.</summary>
+    public TimeSpan serverTimeOffset;
 
-    public bool IsHeartAvailable() => PlayerUserInfo.HeartCount > 0;
+    LocalUserInfo? liveRecord;
 
-    public void AddHeart(int amount) =>
-        PlayerUserInfo.HeartCount = Math.Min(Constants.MAX_HEART, PlayerUserInfo.HeartCount + amount);
-
-    public void AddStar(int amount) => PlayerUserInfo.StarCount += amount;
-
-    public void AddCoin(int amount) => PlayerUserInfo.CoinCount += amount;
-
-    public bool IsCoinEnough(int coin) => PlayerUserInfo.CoinCount >= coin;
-
-    public bool UseCoin(int amount)
+    /// <summary>Whoever asks before start-up has merged it gets the stored record, so no blank one can be saved over that.</summary>
+    public LocalUserInfo PlayerUserInfo
     {
-        if (!IsCoinEnough(amount))
-            return false;
-        AddCoin(-amount);
-        return true;
+        get => liveRecord ??= LoadLocalUserInfoData(out _) ?? new();
+        set => liveRecord = value;
     }
 
-    public int GetItemQuantity(Constants.ItemType itemType) => items.GetValueOrDefault(itemType);
+    static NetService Server => NetService.Instance;
+    static PopupService Popups => PopupService.Instance;
 
-    public void AddItem(Constants.ItemType itemType, int amount) =>
-        items[itemType] = GetItemQuantity(itemType) + amount;
+    public static QuestStatus GetInitialQuestStatus() => new() { id = "1" };
 
-    public bool UseItem(Constants.ItemType itemType)
+    /// <summary>Asking for the service is all it takes to start it.</summary>
+    public void StartService() { }
+
+    /// <summary>The clock of hearts, buffs, events and every other timer.</summary>
+    public DateTime GetServerUtcNow() => Clock.UtcNow + serverTimeOffset;
+
+    public void SetupServerTimeOffset()
     {
-        if (GetItemQuantity(itemType) < 1)
-            return false;
-        AddItem(itemType, -1);
-        return true;
+        if (!IsUserInfoUpdateAvailable())
+            return;
+        Server.GetServerTime(result =>
+        {
+            if (result.status != ServiceLoadingStatus.Success)
+                serverTimeOffset = TimeSpan.Zero;
+            else if (result.errno == 0 && result.Read<DateTime?>("ServerTime") is { } serverTime)
+                serverTimeOffset = serverTime - Clock.UtcNow;
+        });
     }
 
-    public UserBuffEffect? FindBuffEffect(Constants.BuffType buffType) =>
-        buffs.Find(buff => buff.EffectType == buffType);
-
-    public void AddBuffEffect(Constants.BuffType buffType, int duration) => buffs.Add(new(buffType, duration));
-
-    public void DoActiveBuffState() { }
-
-    public void SaveLocalUserInfo() { }
-
-    public void SetupServerTimeOffset() { }
-
-    public DateTime GetServerUtcNow() => Clock.UtcNow;
-
-    public void UpdateHeartCount() { }
-
-    public void UpdateStarCount() { }
-
-    public void UpdateCoinCount() { }
-
-    public void UpdateItemsCount() { }
-
-    public void UpdateEventStateDic() { }
-
-    public void UpdateLevel() { }
-
-    public void UpdateDailyLevel() { }
+    /// <summary>Makes one server call and waits for its answer.</summary>
+    static IEnumerator Await(Func<Action<Model.NetResult>, long> call, Model.NetResult outcome)
+    {
+        Model.NetResult? answer = null;
+        if (call(result => answer = result) == NotSent)
+            answer = Model.NetResult.Failure(ServiceLoadingStatus.NetworkError, NetService.ErrorCode.WebException);
+        while (answer is null)
+            yield return null;
+        (outcome.status, outcome.errno, outcome.jsonData) = (answer.status, answer.errno, answer.jsonData);
+    }
 }

@@ -10,9 +10,6 @@ public sealed partial class IntroSceneScript
     /// <summary>Bar lengths a second at which the worm runs after the bar.</summary>
     const float WormSpeed = 2f;
 
-    /// <summary>The account signed in on this device is not the one that the save is linked to.</summary>
-    const int OtherAccountErrno = 566;
-
     IEnumerator StartUp()
     {
         _ = GoogleService.Instance;
@@ -60,8 +57,6 @@ public sealed partial class IntroSceneScript
         yield return CheckAppUpdate();
         asyncOpSceneLoad = Scenes.Load(SceneService.MergedSceneName);
         asyncOpSceneLoad.AllowActivation = false;
-        while (Player.PlayerUserInfo is null)
-            yield return null;
 
         progressTemp.Text = "";
         if (DeveloperRoad.SkipsWaits)
@@ -106,14 +101,14 @@ public sealed partial class IntroSceneScript
         Popups.ShowServerLoadingPopup();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
 
-        var result = new Model.NetResult();
+        var result = new Model.NetResult { status = ServiceLoadingStatus.Success };
         yield return Player.LoginSNS(account, result);
         if (result.Succeeded && Player.IsConnectedTo(Constants.LoginType.FaceBook))
-            yield return Player.LoadFacebookMyInfoAndAppFriendList();
+            yield return Player.LoadFacebookMyInfoAndAppFriendList(new());
 
         Popups.HideServerLoadingPopup();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
-        if (!result.Succeeded && result.errno == OtherAccountErrno)
+        if (!result.Succeeded && result.errno == PlayerService.OtherAccountErrno)
             Player.ShowSNSIDChangedPopup(account);
         else
             yield return SetupButtons();

@@ -1,0 +1,12 @@
+namespace Orvalin.Game.Events;
+
+/// <summary>A notice that the player has received, and whether its gift has been claimed.</summary>
+public sealed partial class NoticeStatus
+{
+    public int ID;
+    public int NoticeType;
+    public string? VersionInfo;
+    public DateTime StartDate;
+    public DateTime EndDate;
+    public bool IsRewarded;
+}

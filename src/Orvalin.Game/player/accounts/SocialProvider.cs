@@ -1,0 +1,47 @@
+namespace Orvalin.Game.Player;
+
+/// <summary>The three sign-in services behind one face.</summary>
+/// <param name="Key">Its word in phrase keys.</param>
+public sealed record SocialProvider(
+    string Key,
+    Func<string> UserId,
+    Func<string> UserName,
+    Func<bool> IsSignedIn,
+    Func<Model.NetResult, IEnumerator> SignIn,
+    Action SignOut
+)
+{
+    static readonly Dictionary<Constants.LoginType, SocialProvider> All = new()
+    {
+        [Constants.LoginType.FaceBook] = new(
+            "facebook",
+            () => FacebookService.Instance.facebookId,
+            () => FacebookService.Instance.facebookName,
+            () => SocialNetwork.Current is { IsInitialized: true, IsLoggedIn: true },
+            result => FacebookService.Instance.LoginFacebook(result),
+            () => FacebookService.Instance.LogoutFacebook()
+        ),
+        [Constants.LoginType.Apple] = new(
+            "apple",
+            () => AppleService.Instance.appleId,
+            () => AppleService.Instance.appleDisplayName,
+            () => AppleService.Instance.IsLoggedIn,
+            result => AppleService.Instance.LoginApple(result),
+            () => AppleService.Instance.LogoutApple()
+        ),
+        [Constants.LoginType.Google] = new(
+            "google",
+            () => GoogleService.Instance.UserId,
+            () => GoogleService.Instance.UserDisplayName,
+            () => GoogleService.Instance.IsLoggedIn,
+            result => GoogleService.Instance.LoginGoogle(result),
+            () => GoogleService.Instance.LogoutGoogle()
+        ),
+    };
+
+    public static SocialProvider? Of(Constants.LoginType type) => All.GetValueOrDefault(type);
+
+    /// <summary>The provider's name in the player's language; "" for none.</summary>
+    public static string NameOf(Constants.LoginType type) =>
+        Of(type) is { } provider ? LanguageService.Instance.Get("ui.text." + provider.Key) : "";
+}

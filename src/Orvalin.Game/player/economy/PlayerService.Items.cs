@@ -1,0 +1,67 @@
+namespace Orvalin.Game.Player;
+
+// The stock of items, and the buffs that last for a time.
+public sealed partial class PlayerService
+{
+    /// <summary>-1 for an item that has not opened yet or is never kept in stock.</summary>
+    public int GetItemQuantity(Constants.ItemType itemType) => PlayerUserInfo.StockOf(itemType);
+
+    public void AddItem(Constants.ItemType itemType, int amount) =>
+        PlayerUserInfo.SetStock(itemType, Math.Max(0, GetItemQuantity(itemType)) + amount);
+
+    public bool UseItem(Constants.ItemType itemType)
+    {
+        if (GetItemQuantity(itemType) < 1)
+            return false;
+        AddItem(itemType, -1);
+        return true;
+    }
+
+    /// <summary>Hands out the first stock of every item that the player's level has opened.</summary>
+    public void CheckItemPossession()
+    {
+        foreach (var row in TableService.Instance.ItemDataTable.Rows)
+        {
+            if (row.OpenStage <= PlayerUserInfo.Level)
+                PlayerUserInfo.OpenSlot(row.UniqueKey);
+        }
+    }
+
+    /// <param name="count">Seconds.</param>
+    public void AddBuff(Constants.BuffType buff, int count)
+    {
+        if (buff == Constants.BuffType.UnlimitHeart)
+            AddUnlimitedHeart(count);
+        else
+            AddBuffEffect(buff, count);
+    }
+
+    /// <summary>Lengthens a buff that is running or waiting for its booster to open, and otherwise starts a new one.</summary>
+    public void AddBuffEffect(Constants.BuffType effectType, int duration)
+    {
+        var held = FindBuffEffect(effectType);
+        if (held is not null && (held.IsValid() || held.IsActive == Constants.False))
+        {
+            held.AddDuration(duration);
+            return;
+        }
+        if (held is not null)
+            PlayerUserInfo.LocalEffectList.Remove(held);
+        PlayerUserInfo.LocalEffectList.Add(new(effectType, duration));
+    }
+
+    public UserBuffEffect? FindBuffEffect(Constants.BuffType effectType)
+    {
+        foreach (var buff in PlayerUserInfo.LocalEffectList)
+        {
+            if (buff.EffectType == effectType)
+                return buff;
+        }
+        return null;
+    }
+
+    public bool HasAnyBuffEffect() => PlayerUserInfo.LocalEffectList.Exists(buff => buff.IsValid());
+
+    /// <summary>Starts the clock of each buff whose booster has just opened.</summary>
+    public void DoActiveBuffState() => PlayerUserInfo.LocalEffectList.ForEach(buff => buff.UpdateActiveState());
+}

@@ -1,0 +1,126 @@
+using System.Text;
+
+namespace Orvalin.Game.Player;
+
+// A level costs a heart and a win returns it. Lost hearts come back with time.
+public sealed partial class PlayerService
+{
+    readonly UnlimitedHeartStatus unlimitedHeartStatus = new(0, DateTime.MinValue);
+    readonly StringBuilder remainingTimeForHeartSB = new();
+
+    public bool HasUnlimitedHearts => GetUnlimitedHeartStatus().IsEffective();
+
+    /// <summary>Until the unlimited window ends, or else until the next heart.</summary>
+    public TimeSpan HeartCountdown =>
+        (HasUnlimitedHearts ? PlayerUserInfo.UnlimitHeartEndTime : PlayerUserInfo.HeartFillTime) - GetServerUtcNow();
+
+    public int GetHeart() => PlayerUserInfo.HeartCount;
+
+    public string GetHeartStr() => HasUnlimitedHearts ? "Unlimited" : $"{Math.Min(GetHeart(), Constants.MAX_HEART)}";
+
+    public string GetRemainingTimeStrForHeart() =>
+        CommonUtil.ConvertTimeSpanToRemainingTimeString(
+            HeartCountdown,
+            remainingTimeForHeartSB,
+            CommonUtil.TimeUnit.Hour
+        );
+
+    public void AddHeart(int amount) => PlayerUserInfo.HeartCount = Math.Min(GetHeart() + amount, Constants.MAX_HEART);
+
+    /// <summary>Also uploads the count.</summary>
+    public void FullFillHeart()
+    {
+        PlayerUserInfo.HeartCount = Constants.MAX_HEART;
+        UpdateHeartCount();
+    }
+
+    /// <summary>Whether a level may be started now.</summary>
+    public bool IsHeartAvailable()
+    {
+        if (HasUnlimitedHearts)
+            return true;
+        ClearUnlimitedHearts();
+        return GetHeart() > 0;
+    }
+
+    /// <summary>Pays for starting a level.</summary>
+    public bool UseHeart()
+    {
+        if (!IsHeartAvailable())
+            return false;
+        if (HasUnlimitedHearts)
+            return true;
+        if (StageService.Instance.autoPlayMode == 0)
+            PlayerUserInfo.HeartCount--;
+
+        // The first missing heart starts the clock. With more missing it is already running.
+        if (GetHeart() == Constants.MAX_HEART - 1)
+            PlayerUserInfo.HeartFillTime = GetServerUtcNow().AddSeconds(Constants.HEART_FILL_TIME_SEC);
+        return true;
+    }
+
+    /// <summary>Always the same object, brought up to date with the record.</summary>
+    public UnlimitedHeartStatus GetUnlimitedHeartStatus()
+    {
+        unlimitedHeartStatus.SetDurationAndEndTime(
+            PlayerUserInfo.UnlimitHeartDuration,
+            PlayerUserInfo.UnlimitHeartEndTime
+        );
+        return unlimitedHeartStatus;
+    }
+
+    public void SetUnlimitedHeartStatus(int duration, DateTime unlimitedHeartEndTimeClient) =>
+        (PlayerUserInfo.UnlimitHeartDuration, PlayerUserInfo.UnlimitHeartEndTime) = (
+            duration,
+            unlimitedHeartEndTimeClient
+        );
+
+    /// <summary>Opens the unlimited window for some seconds, or lengthens the open one, and fills the hearts.</summary>
+    public void AddUnlimitedHeart(int duration)
+    {
+        var window = GetUnlimitedHeartStatus();
+        if (window.IsEffective())
+            SetUnlimitedHeartStatus(window.duration + duration, window.endTime.AddSeconds(duration));
+        else
+        {
+            SetUnlimitedHeartStatus(duration, GetServerUtcNow().AddSeconds(duration));
+            StartRoutine(TriggerUnlimitedHeartTimeChecker());
+        }
+        PlayerUserInfo.HeartCount = Constants.MAX_HEART;
+    }
+
+    /// <summary>Hands out hearts as they fall due, for as long as the game runs.</summary>
+    public IEnumerator TriggerHeartFillTimeChecker()
+    {
+        while (true)
+        {
+            if (GetHeart() < Constants.MAX_HEART && !HasUnlimitedHearts && HeartCountdown <= TimeSpan.Zero)
+                CollectDueHearts();
+            yield return CommonUtil.WFS_005;
+        }
+    }
+
+    /// <summary>Waits for the unlimited window to end, which leaves the player with full hearts.</summary>
+    public IEnumerator TriggerUnlimitedHeartTimeChecker()
+    {
+        while (HasUnlimitedHearts)
+            yield return CommonUtil.WFS_005;
+        if (PlayerUserInfo.UnlimitHeartDuration <= 0 || PlayerUserInfo.UnlimitHeartEndTime == DateTime.MinValue)
+            yield break;
+        ClearUnlimitedHearts();
+        PlayerUserInfo.HeartCount = Constants.MAX_HEART;
+        SaveLocalUserInfo();
+    }
+
+    void CollectDueHearts()
+    {
+        // Capped before it is narrowed: a fill time of "never" lies two thousand years back.
+        var overdueSeconds = -HeartCountdown.TotalSeconds;
+        var due = (int)Math.Min(overdueSeconds / Constants.HEART_FILL_TIME_SEC + 1, Constants.MAX_HEART);
+        AddHeart(due);
+        UpdateHeartCount();
+        PlayerUserInfo.HeartFillTime = PlayerUserInfo.HeartFillTime.AddSeconds(due * Constants.HEART_FILL_TIME_SEC);
+    }
+
+    void ClearUnlimitedHearts() => SetUnlimitedHeartStatus(0, DateTime.MinValue);
+}

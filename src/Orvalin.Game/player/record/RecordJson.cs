@@ -1,0 +1,18 @@
+using System.Text.Json;
+
+namespace Orvalin.Game.Player;
+
+/// <summary>The JSON of the save file, and of the lists that the server keeps as text.</summary>
+public static class RecordJson
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Converters = { new WireJson.DateConverter("MM/dd/yyyy HH:mm:ss") },
+    };
+
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    /// <exception cref="JsonException">The text is not JSON, or has another shape.</exception>
+    public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+}

@@ -1,0 +1,99 @@
+using RewardType = Orvalin.Game.Frame.Constants.RewardType;
+
+namespace Orvalin.Game.Player;
+
+// A source of rewards credits them, saves, and then uploads what they touched.
+public sealed partial class PlayerService
+{
+    public void AddRewards(IEnumerable<RandomReward> rewardInforms, bool updateImmediate)
+    {
+        foreach (var reward in rewardInforms)
+            AddReward(reward, updateImmediate);
+    }
+
+    /// <summary>Hearts, boxes, tickets and products credit nothing here: their sources open or handle them first.</summary>
+    /// <param name="updateImmediate">False when the caller counts the HUD up itself, as the reward flies in.</param>
+    public void AddReward(RandomReward rewardInfo, bool updateImmediate)
+    {
+        var shownAtOnce = updateImmediate ? rewardInfo.amount : 0;
+        switch (rewardInfo.type)
+        {
+            case RewardType.Coin:
+                AddCoin(rewardInfo.amount);
+                UpdateCoinCount();
+                coinCntForView += shownAtOnce;
+                break;
+            case RewardType.Gem:
+                AddGem(rewardInfo.amount);
+                gemCntForView += shownAtOnce;
+                break;
+            case RewardType.Item:
+                AddItem(rewardInfo.item, rewardInfo.amount);
+                break;
+            case RewardType.Buff:
+                AddBuff(rewardInfo.buffType, rewardInfo.amount);
+                break;
+            case RewardType.Deco:
+                AddDecoration(rewardInfo.referenceId);
+                break;
+            case RewardType.GoldenTicket:
+                AddGoldTicket();
+                break;
+        }
+    }
+
+    /// <summary>Uploads each kind of thing that the rewards changed, once.</summary>
+    public void UpdateAfterGetReward(IEnumerable<RandomReward> rewards)
+    {
+        foreach (var reward in rewards.DistinctBy(r => (r.type, r.type == RewardType.Buff ? r.buffType : default)))
+        {
+            switch (reward.type)
+            {
+                case RewardType.Coin:
+                    UpdateCoinCount();
+                    break;
+                case RewardType.Gem:
+                    UpdateGemCount();
+                    break;
+                case RewardType.Item:
+                    UpdateItemsCount();
+                    break;
+                case RewardType.Deco:
+                    UpdateExternalDecoList();
+                    break;
+                case RewardType.Buff when reward.buffType == Constants.BuffType.UnlimitHeart:
+                    UpdateUnlimitHeartDuration();
+                    UpdateUnlimitHeartEndTime();
+                    break;
+                case RewardType.Buff:
+                    UpdateEffectList();
+                    break;
+            }
+        }
+    }
+
+    void AddDecoration(int id)
+    {
+        if (TableService.Instance.ExternalDecoListDataTable.GetData(id) is not { } decoration)
+            return;
+        var state = GetExternalDecoState(decoration.Mood);
+        if (state is null)
+            PlayerUserInfo.LocalExternalDecoList.Add(state = new() { MoodType = decoration.Mood });
+        if (state.Inventory.Contains(id))
+            return;
+        state.AddToInventory(id);
+        state.AddToEquipped(id);
+    }
+
+    void AddGoldTicket()
+    {
+        if (EventService.Instance.GetTicketEventState() is { } season)
+        {
+            season.ActivateGoldTicket();
+            UpdateEventStateDic();
+        }
+        else
+            logger.LogWarning("A gold ticket arrived after its season had ended.");
+        AddItem(Constants.ItemType.Move5, 1);
+    }
+}

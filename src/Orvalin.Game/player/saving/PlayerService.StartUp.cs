@@ -1,0 +1,141 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Orvalin.Game.Player;
+
+public sealed partial class PlayerService
+{
+    const int FetchAttempts = 3;
+    const float CountryLookupSeconds = 5f;
+
+    /// <summary>Start-up found no save and no progress on the server. The street reads this once and clears it.</summary>
+    public bool newAccountCreated;
+
+    bool isInitialized;
+
+    public IEnumerator Initialize()
+    {
+        snsConnectionChanged = false;
+        yield return GetAndCreateUserInfo();
+        if (PlayerUserInfo.AvatarIndex == (int)Constants.DefaultAvatarIndex.None)
+            UpdateAvatarIndex(PlayerUserInfo.AvatarIndex = Chance.Decoration.Next(1, 3));
+        StartRoutine(TriggerHeartFillTimeChecker());
+        StartRoutine(TriggerUnlimitedHeartTimeChecker());
+        ResetViewCounters();
+        Server.RegisterDisconnectedEvent(OnSNSConnectionChanged);
+        isInitialized = true;
+    }
+
+    /// <summary>Loads the save, merges it with the server's copy if that can be had, and saves the outcome.</summary>
+    public IEnumerator GetAndCreateUserInfo()
+    {
+        var local = LoadLocalUserInfoData(out var oldFormatDataExist);
+        var fetched = new Model.OutResult<NetPacket.UserInfo>();
+        yield return GetServerUserinfo(fetched);
+
+        if (local is null)
+        {
+            local = fetched.value is { } copy ? new(copy) : new();
+            newAccountCreated |= local.Level == 1;
+        }
+        else if (fetched.value is { } server)
+        {
+            local = RecordMerge.Choose(local, server, oldFormatDataExist);
+            SyncUserInfo(local, server);
+        }
+        PlayerUserInfo = local;
+        yield return UpdateNationalCode();
+
+        AcknowledgeOverwriteOrders(local);
+        local.DeviceID = AppInstanceId;
+        local.LocalEffectList.ForEach(buff => buff.SetActiveState());
+        if (SaveLocalUserInfo() && oldFormatDataExist)
+            DeleteOldFormatLocalData();
+        logger.Log("Player UserInfo : " + RecordJson.Write(local));
+    }
+
+    /// <summary>Fetches the server's copy of the record. The holder stays empty if no sound one arrives.</summary>
+    public IEnumerator GetServerUserinfo(Model.OutResult<NetPacket.UserInfo> userInfo, Action? onSuccess = null)
+    {
+        IntroProgress.Show("Getting User Info...");
+        if (!IsUserInfoUpdateAvailable())
+            yield break;
+        for (var attempt = 0; attempt < FetchAttempts; attempt++)
+        {
+            var answer = new Model.NetResult();
+            yield return Await(Server.GetUserInfo, answer);
+            if (TryTakeRecord(answer, userInfo, onSuccess))
+                yield break;
+            yield return CommonUtil.WFS_1;
+            if (userInfo.value is not null)
+                yield break;
+        }
+    }
+
+    /// <summary>Asks which country the player's address is in, unless that is known.</summary>
+    public IEnumerator UpdateNationalCode()
+    {
+        IntroProgress.Show("Updating National Code...");
+        var isKnown = PlayerUserInfo.NationalCode is not (null or "" or "none");
+        if (isKnown || !IsUserInfoUpdateAvailable() || Server.ClientIP is not { Length: > 0 } address)
+            yield break;
+
+        var query = $"query={Uri.EscapeDataString(address)}&key={Constants.WHOIS_API_KEY}&answer=json";
+        var request = WebRequest.Get(
+            $"{ServerAddresses.CountryLookup}/openapi/ipascc.jsp?{query}",
+            CountryLookupSeconds
+        );
+        yield return request;
+        if (request.Answer.Error is null && CountryIn(request.Answer.Text) is { Length: > 0 } country)
+            UpdateNationalCode(PlayerUserInfo.NationalCode = country);
+    }
+
+    static string? CountryIn(string? body)
+    {
+        var first = WireJson.TryParse(body) switch
+        {
+            JsonArray items => items.FirstOrDefault(),
+            JsonObject members => members.FirstOrDefault().Value,
+            _ => null,
+        };
+        return WireJson.TryRead<string>((first as JsonObject)?["countryCode"]);
+    }
+
+    static bool TryTakeRecord(Model.NetResult answer, Model.OutResult<NetPacket.UserInfo> holder, Action? onSuccess)
+    {
+        logger.Log("UserInfo 1 : {0}", answer.status);
+        if (answer.status != ServiceLoadingStatus.Success)
+            return false;
+        var json = (answer.jsonData as JsonObject)?["userInfo"]?.ToJsonString();
+        logger.Log("UserInfo 2 : " + answer.jsonData?.ToJsonString());
+        logger.Log("UserInfo 3 : " + json);
+        if (answer.errno != 0)
+            return false;
+        try
+        {
+            // Under another PID this would replace the save, so it has to be a real player with readable lists.
+            if (answer.Read<NetPacket.UserInfo>("userInfo") is not { PID: > 0, Level: > 0 } record)
+                throw new JsonException("The answer holds no player.");
+            _ = new LocalUserInfo(record);
+            holder.value = record;
+            logger.Log("From Server : " + json);
+            onSuccess?.Invoke();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            logger.Log("UserInfo 4: " + failure);
+            return false;
+        }
+    }
+
+    void AcknowledgeOverwriteOrders(LocalUserInfo record)
+    {
+        if (record.IsForceOverwriteData == Constants.True)
+            UpdateIsForceOverwriteData(record.IsForceOverwriteData = Constants.False);
+        if (record.IsForceOverwriteTrophyCount == Constants.True)
+            UpdateIsForceOverwriteTrophyCount(record.IsForceOverwriteTrophyCount = Constants.False);
+        if (record.IsForceOverwriteClubChestKeyCount == Constants.True)
+            UpdateIsForceOverwriteClubChestKeyCount(record.IsForceOverwriteClubChestKeyCount = Constants.False);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Orvalin.Game.Player;
+
+/// <summary>Decides between the device's record and the server's. As a rule the device wins, as it may have been offline.</summary>
+public static class RecordMerge
+{
+    public static LocalUserInfo Choose(LocalUserInfo local, NetPacket.UserInfo server, bool localIsOldFormat)
+    {
+        if (server.IsForceOverwriteData != Constants.False)
+            return new(server);
+
+        if (local.PID < 1 || localIsOldFormat)
+        {
+            // A record made offline after the save was lost must not be uploaded over the real account.
+            if (!localIsOldFormat && server.Level > local.Level)
+                return new(server);
+            (local.PID, local.PlatformInfo, local.DeviceID) = (server.PID, server.PlatformInfo, server.DeviceID);
+            (local.SnsInfo, local.SnsID) = (server.SnsInfo, server.SnsID);
+            return local;
+        }
+
+        if (local.PID != server.PID)
+            return new(server);
+        if (server.IsForceOverwriteTrophyCount == Constants.True)
+            (local.TrophyCount, local.IsForceOverwriteTrophyCount) = (server.TrophyCount, Constants.True);
+        if (server.IsForceOverwriteClubChestKeyCount == Constants.True)
+        {
+            local.ClubChestKeyCount = server.ClubChestKeyCount;
+            local.ClubIDClubChestEventBound = server.ClubIDClubChestEventBound;
+            local.IsForceOverwriteClubChestKeyCount = Constants.True;
+        }
+        return local;
+    }
+}
