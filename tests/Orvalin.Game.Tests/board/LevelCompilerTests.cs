@@ -162,6 +162,7 @@ public sealed class LevelCompilerTests
     )]
     [InlineData(Reds + "x = into a;grid/x", 5, "one \"into\" and one \"outof\"")]
     [InlineData(Reds + "x = into a;y = outof a;grid/xy/..", 6, "last cell of its lane")]
+    [InlineData(Reds + "grid/v#/v>/v#", 5, "cannot branch")]
     [InlineData(Reds + "x = into a;y = outof a;grid/y/x", 6, "for ever")]
     [InlineData("goal Ghost;x = ghost;grid/xx/x.", 5, "rectangle")]
     [InlineData("goal Balloon;x = balloon;grid/../xx/xx", 6, "way up")]

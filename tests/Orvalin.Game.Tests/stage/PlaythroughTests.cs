@@ -7,6 +7,7 @@ public sealed class PlaythroughTests
     [InlineData("portals")]
     [InlineData("sideways")]
     [InlineData("screens")]
+    [InlineData("cascades")]
     public void An_awkward_board_plays_to_its_end_and_gives_everything_back(string board)
     {
         string level = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "stage", "boards", $"{board}.level"));

@@ -38,6 +38,38 @@ public sealed class RefillTests
         Assert.Empty(EmptyFirstColumn(game, 2));
     }
 
+    /// <summary>A ring with a gap in it, and two opposite flows that hand a piece back and forth.</summary>
+    [Theory]
+    [InlineData("rr#-/rn#.;>v../^<..")]
+    [InlineData("#r#-/n##.;.^../v...")]
+    public void Pieces_do_not_circle_for_ever_where_flows_form_a_loop(string board)
+    {
+        using var game = TestGame.EnteringLevel(TestGame.BoardLevel(board, "r = green, closed; n = empty, closed"));
+
+        game.RunUntilNextMove();
+    }
+
+    [Fact]
+    public void A_stick_across_a_corner_of_the_flow_does_not_hold_the_turn()
+    {
+        using var game = TestGame.OnBoard(".>#-/#n#.;>.../....", "n = empty, closed, stick top");
+
+        Assert.Null(game.PieceAt("1,1"));
+    }
+
+    [Fact]
+    public void Lanes_that_bend_side_by_side_each_keep_their_own_pieces()
+    {
+        using var game = TestGame.OnBoard("..##-/...#./...##;vv.../v>>../>>>..");
+        var (outer, inner) = (game.PieceAt("2,2"), game.PieceAt("0,1"));
+
+        game.Blast("1,1");
+        game.RunUntilNextMove();
+
+        Assert.Same(inner, game.PieceAt("1,1"));
+        Assert.Same(outer, game.PieceAt("2,2"));
+    }
+
     [Fact]
     public void A_turn_waits_for_everything_that_is_in_the_air()
     {

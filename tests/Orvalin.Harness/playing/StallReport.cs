@@ -26,8 +26,19 @@ public static class StallReport
         + (
             tile.TopPiece is { } top
                 ? $"group [{RaisedFlags(tile.pieceGroup!)}]{(tile.pieceGroup!.IsFlowing() ? " flowing" : "")}, {top.piece.GetType().Name} [{RaisedFlags(top)}]"
-                : "empty"
+                : $"empty{DescribeFeeder(tile)}"
         );
+
+    /// <summary>An empty tile is unstable because of the piece that should be falling into it.</summary>
+    private static string DescribeFeeder(TileScript empty)
+    {
+        for (var node = empty.flowLineNode; node != null; node = node.Previous)
+        {
+            if (!node.Value.IsEmpty())
+                return $"; upstream: {Describe(node.Value)}";
+        }
+        return "";
+    }
 
     private static char LetterOf(TileScript tile) =>
         tile.TopPiece?.piece switch

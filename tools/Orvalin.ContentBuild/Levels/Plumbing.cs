@@ -38,6 +38,8 @@ static class Plumbing
                 cell.PortalSource = map.Cells.First(other => other.PortalInto == portal);
         }
 
+        JoinCorners(map);
+
         // The game would send such pieces on down their lane, and hang the portal's far end after the last cell of it.
         foreach (var source in map.Cells.Where(cell => cell.PortalInto is not null))
             source.Require(
@@ -53,6 +55,33 @@ static class Plumbing
         }
     }
 
+    /// <summary>
+    /// The game takes a cell to be fed from straight behind. In the inner lane of a bend, the cell behind belongs to
+    /// the outer lane, and pieces would fly over from that lane's far end. So the cell is linked to its true feeder.
+    /// </summary>
+    static void JoinCorners(MapDraft map)
+    {
+        foreach (var cell in map.Cells.Where(cell => PassingBehind(map, cell) is not null))
+            cell.PortalSource = Feeders(map, cell).FirstOrDefault();
+
+        foreach (var cell in map.Cells)
+            cell.Require(
+                PassingBehind(map, cell) is not { } source
+                    || map.Cells.Count(other => (other.PortalSource ?? Upstream(map, other)) == source) == 1,
+                "a lane cannot branch off another; let a cell flow into this one"
+            );
+    }
+
+    /// <summary>The cell straight behind an unlinked one, if its own pieces flow across instead of into it.</summary>
+    static Cell? PassingBehind(MapDraft map, Cell cell) =>
+        cell.PortalSource is null && Upstream(map, cell) is { } upper && upper.Flow != cell.Flow ? upper : null;
+
+    static IEnumerable<Cell> Feeders(MapDraft map, Cell cell) =>
+        from side in Side.All
+        let feeder = map.Beside(cell, side)
+        where feeder is { PortalInto: null } && feeder.Flow == side.Opposite && side != cell.Flow
+        select feeder;
+
     static Cell? Upstream(MapDraft map, Cell cell) =>
         cell.Flow is { } flow && map.Beside(cell, flow.Opposite) is { } upper && upper.Flow != flow.Opposite
             ? upper
@@ -62,7 +91,5 @@ static class Plumbing
     static bool StartsLane(MapDraft map, Cell cell) =>
         cell is { Flow: { } flow, PortalSource: null }
         && Enumerable.Range(1, map.Height + map.Width).All(steps => map.Beside(cell, flow.Opposite, steps) is null)
-        && !Side.All.Any(side =>
-            map.Beside(cell, side) is { PortalInto: null } feeder && feeder.Flow == side.Opposite && side != flow
-        );
+        && !Feeders(map, cell).Any();
 }

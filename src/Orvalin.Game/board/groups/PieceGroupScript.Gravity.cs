@@ -14,6 +14,9 @@ public sealed partial class PieceGroupScript
 
     /// <summary>The cell of the current step; empty at rest.</summary>
     public readonly List<TileScript> tilesToFlow = [];
+
+    /// <summary>Where the group has slid or crossed into a flow line since it was last swapped or reshuffled.</summary>
+    public readonly List<TileScript> tilesJoined = [];
     public TileScript? prevTile;
     public Vector3 prevPosition,
         finalPosition;

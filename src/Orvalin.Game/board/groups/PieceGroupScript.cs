@@ -32,6 +32,7 @@ public sealed partial class PieceGroupScript : Behaviour
         pieces.Clear();
         ClearCaches();
         tilesToFlow.Clear();
+        tilesJoined.Clear();
         (tile, prevTile, lean) = (null!, null, null);
         processingHit = hitBlocking = targeted = matchBlocking = matchCheckNeeded = false;
         moveToLowerTile =

@@ -97,6 +97,7 @@ public sealed partial class TileScript : Behaviour
         PutPieceGroup(pieceGroup, withSettingTouchRect, bySwaped);
         if (pieceGroup is not null)
             Align(pieceGroup.Owner);
+        pieceGroup?.tilesJoined.Clear();
         PutPieceGroupComplete();
     }
 

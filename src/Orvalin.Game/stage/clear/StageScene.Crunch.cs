@@ -7,6 +7,8 @@ public sealed partial class StageScene
 {
     private const float FiringInterval = 0.1f;
     private const float MissilesHeadStart = 2f;
+    private const float LongestFirstVolley = 10f;
+    private const float CalmingSeconds = 3f;
     private const int MostSeedColors = 6;
     private const int AutoPlayCrunchMoves = 5;
 
@@ -23,6 +25,7 @@ public sealed partial class StageScene
         OpenFire();
         crunchTimeStarted = true;
         StartClearRoutine(CrunchTimeCheck());
+        StartClearRoutine(CalmFirstVolley());
     }
 
     public IEnumerator PostCrunchTime()
@@ -33,7 +36,7 @@ public sealed partial class StageScene
         crunchTimeStarted = true;
         yield return Wait.Seconds(0.1f);
         OpenFire();
-        StartClearRoutine(IncreaseSeedColor(3f));
+        StartClearRoutine(IncreaseSeedColor(CalmingSeconds));
     }
 
     public void PostCrunchTimeEnded()
@@ -103,7 +106,7 @@ public sealed partial class StageScene
         while (seedColorCount < MostSeedColors)
         {
             yield return Wait.Seconds(step);
-            seedColorCount++;
+            seedColorCount = Math.Min(seedColorCount + 1, MostSeedColors);
         }
     }
 
@@ -130,6 +133,13 @@ public sealed partial class StageScene
         else
             HitSpecialBombs();
         matchCheckProcessNeeded = dropProcessNeeded = true;
+    }
+
+    /// <summary>With few colours, blasts make new specials faster than they use them up, and the volley would never end.</summary>
+    private IEnumerator CalmFirstVolley()
+    {
+        yield return Wait.Seconds(LongestFirstVolley);
+        yield return IncreaseSeedColor(CalmingSeconds);
     }
 
     private IEnumerator HitSpecialBombsLater()

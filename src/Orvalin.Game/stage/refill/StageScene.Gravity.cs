@@ -12,9 +12,7 @@ public sealed partial class StageScene
             return IsPieceLocatableTile(next) ? next.Value : null;
 
         var ahead = GetPhysicallyNextTile(fromTile);
-        return ahead != null && IsPieceLocatableTile(ahead.flowLineNode) && !FlowsOppose(fromTile, ahead)
-            ? ahead
-            : null;
+        return ahead != null && CanJoinLineAt(ahead, fromTile) && !FlowsOppose(fromTile, ahead) ? ahead : null;
     }
 
     /// <summary>A free tile diagonally ahead that nothing else will fill; or diagonally behind, where the flow turns back.</summary>
@@ -57,6 +55,10 @@ public sealed partial class StageScene
             // Waiting for an entrance that never opens would hold the turn for ever.
             if (tile.tile.IsPieceEntrance() && IsEntranceOpen(tile))
                 return true;
+
+            // Where the line turns a corner, the way in is not the tile's upstream side.
+            if (node.Previous?.Value.IsWalledOffFrom(tile) == true)
+                return false;
         }
         return false;
     }
@@ -65,6 +67,8 @@ public sealed partial class StageScene
     public static void SwapPieceGroup(TileScript fromTile, TileScript toTile)
     {
         var (from, to) = (fromTile.pieceGroup, toTile.pieceGroup);
+        if (fromTile.flowLineNode?.Next?.Value != toTile)
+            from?.tilesJoined.Add(toTile);
         Send(from, toTile);
         Send(to, fromTile);
 
@@ -77,10 +81,12 @@ public sealed partial class StageScene
         }
     }
 
+    /// <summary>A piece never joins a line at the same tile twice: where flows form a loop it would circle for ever.</summary>
+    private static bool CanJoinLineAt(TileScript target, TileScript from) =>
+        IsPieceLocatableTile(target.flowLineNode) && from.pieceGroup?.tilesJoined.Contains(target) != true;
+
     private static bool CanSlideInto(TileScript target, TileScript from) =>
-        target.flowLine != from.flowLine
-        && IsPieceLocatableTile(target.flowLineNode)
-        && !IsPieceDroppableUpside(target);
+        target.flowLine != from.flowLine && CanJoinLineAt(target, from) && !IsPieceDroppableUpside(target);
 
     private static bool FlowsOppose(TileScript a, TileScript b) =>
         FlowDirections.IsReverseFlowDirection(a.tile.pieceFlowDirection, b.tile.pieceFlowDirection);

@@ -32,8 +32,10 @@ public sealed partial class StageScene
 
     public IEnumerator ShowFlowHintEachLine(LinkedList<TileScript> flowLine)
     {
-        foreach (var tile in flowLine)
+        // The line is emptied when the board is taken down, which ends the walk.
+        for (var node = flowLine.First; node != null; node = node.Next)
         {
+            var tile = node.Value;
             if (!tile.IsEmpty() && tile.pieceGroup!.IsFlowable() && !tile.pieceGroup.IsFlowing())
                 tile.ShowFlowHintWithTwinkling();
             yield return Wait.Seconds(FLOW_HINT_TERM);
