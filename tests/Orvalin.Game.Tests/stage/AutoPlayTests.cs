@@ -15,6 +15,25 @@ public sealed class AutoPlayTests
     }
 
     [Fact]
+    public void The_smart_weights_rank_a_line_of_five_above_a_plain_three()
+    {
+        using var game = TestGame.OnBoard("RR.RR/..R../...../GG.G.");
+        var stage = game.Stage;
+        var moves = stage.swappableInfo!;
+        Func<SwapInfo, float>[] weights =
+        [
+            move => stage.GetMostSmartWeight(move.pair, move.list),
+            move => stage.GetLeastSmartWeight(move.pair, move.list),
+            move => stage.GetSmartWeight(move.list),
+            move => StageScene.GetSmartWeight2(move.list),
+        ];
+
+        var (five, three) = (moves.First(move => move.list.Count == 5), moves.Last(move => move.list.Count == 3));
+
+        Assert.All(weights, weight => Assert.True(weight(five) > weight(three)));
+    }
+
+    [Fact]
     public void A_lost_level_starts_again_by_itself()
     {
         using var game = TestGame.EnteringLevel(

@@ -110,6 +110,23 @@ public sealed class BlastTests
         game.RunUntilNextMove();
     }
 
+    [Theory]
+    [InlineData("licorice 1", true)]
+    [InlineData("licorice 1, stick top", false)]
+    [InlineData("licorice 1, lock 1", false)]
+    public void A_match_breaks_the_blocker_beside_it_unless_a_stick_or_a_locker_shields_it(string blocker, bool breaks)
+    {
+        using var game = TestGame.OnBoard("RR.R/x...", $"x = {blocker}");
+        var piece = game.PieceAt("1,0")!;
+        int lockers = piece.lockerLayerCurrent;
+
+        game.Swipe("0,3>0,2");
+        game.Run(0.7f);
+
+        Assert.Equal(breaks, game.PieceAt("1,0") != piece);
+        Assert.Equal(lockers, piece.lockerLayerCurrent);
+    }
+
     private static TestGame OnMiddleRow(string row, string legend = "") =>
         TestGame.OnBoard(
             string.Join('/', Enumerable.Range(0, StageScene.WindowRows).Select(index => index == 4 ? row : Plain)),

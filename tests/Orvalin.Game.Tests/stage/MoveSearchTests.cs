@@ -60,10 +60,13 @@ public sealed class MoveSearchTests
         }
     }
 
-    [Fact]
-    public void A_hopeless_board_says_so_and_ends_the_level()
+    /// <summary>The second board has the pieces for a line, but a stick across every swap.</summary>
+    [Theory]
+    [InlineData("RG/BY/-#")]
+    [InlineData("ssts/-###")]
+    public void A_hopeless_board_says_so_and_ends_the_level(string board)
     {
-        using var game = TestGame.OnBoard("RG/BY/-#");
+        using var game = TestGame.OnBoard(board, "s = red, stick right; t = green, stick right");
         KillBoard(game);
 
         game.RunUntil("the banner shows", () => game.Stage.stateExpression.IsShown);

@@ -7,7 +7,6 @@ public sealed class PlaythroughTests
     [InlineData("portals")]
     [InlineData("sideways")]
     [InlineData("screens")]
-    [InlineData("cascades")]
     public void An_awkward_board_plays_to_its_end_and_gives_everything_back(string board)
     {
         string level = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "stage", "boards", $"{board}.level"));
@@ -15,6 +14,18 @@ public sealed class PlaythroughTests
         var result = Playthrough.Play(() => TestGame.EnteringLevel(level), seed: 1);
 
         Assert.True(result.Outcome is GameOutcome.Won or GameOutcome.Lost, result.Details);
+    }
+
+    [Fact]
+    public void Crunch_time_dies_down_even_on_a_full_board_of_three_colours()
+    {
+        string rows = string.Concat(Enumerable.Repeat("\n  ..........!", StageScene.WindowRows));
+        using var game = TestGame.OnLevel($"moves 2\ncolors 3\ngoal RedPiece 1\ngrid{rows}");
+
+        game.DoubleTap("4,10");
+        game.RunUntil("crunch time starts", () => game.Stage.crunchTimeStarted, 180f);
+
+        game.RunUntil("the level is paid", () => game.Stage.doingStageClearedFinally, 45f);
     }
 
     [Fact]

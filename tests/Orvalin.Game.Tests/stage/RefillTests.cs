@@ -52,9 +52,9 @@ public sealed class RefillTests
     [Fact]
     public void A_stick_across_a_corner_of_the_flow_does_not_hold_the_turn()
     {
-        using var game = TestGame.OnBoard(".>#-/#n#.;>.../....", "n = empty, closed, stick top");
+        using var game = TestGame.OnBoard("..##-/.n.#./...##;vv.../v>>../>>>..", "n = empty, closed, stick top");
 
-        Assert.Null(game.PieceAt("1,1"));
+        Assert.Null(game.Stage.FirstUnsettledTile());
     }
 
     [Fact]
