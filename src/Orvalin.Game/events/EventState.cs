@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The player's state in one live event. The public fields are what is saved.</summary>
@@ -13,6 +15,14 @@ public class EventState
 
     /// <summary>The progress of this kind of event, as JSON text.</summary>
     public string? specificData = "";
+
+    /// <summary>The id's first digit, an <see cref="EventService.EventType"/>.</summary>
+    [JsonIgnore]
+    public int type => id / 100_000_000;
+
+    /// <summary>The id's next four digits: the event's row among those of its type.</summary>
+    [JsonIgnore]
+    public int key => id / 10_000 % 10_000;
 
     /// <summary>Writes the progress into <see cref="specificData"/>. Runs before every save and upload.</summary>
     public virtual void UpdateSpecificData() { }

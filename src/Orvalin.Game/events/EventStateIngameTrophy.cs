@@ -6,6 +6,8 @@ public sealed class EventStateIngameTrophy : EventState
 {
     public SpecificData _specificData = new();
 
+    internal int FINAL_STAGE => 0;
+
     public void AddTrophyCurrent(int addCount) { }
 
     public sealed class SpecificData

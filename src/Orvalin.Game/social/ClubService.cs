@@ -4,6 +4,10 @@ namespace Orvalin.Game.Social;
 // TODO(social): nobody has a club yet, so the answers stay empty.
 public sealed partial class ClubService : Singleton<ClubService>
 {
+    public const int CLUB_OPEN_LEVEL = 35;
+
+    public bool IsJoiningClub() => PlayerService.Instance.PlayerUserInfo.ClubID > 0;
+
     public IEnumerator GetClub(long clubID, Model.NetResult<NetPacket.ClubInfo> netResult)
     {
         yield break;

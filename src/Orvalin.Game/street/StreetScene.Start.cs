@@ -19,7 +19,8 @@ public sealed partial class StreetScene
         yield return PopupService.Instance.SwitchTo(SceneName.StreetScene);
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
-        // TODO(street): characters, clubs, products, the HUD's set-up, the house and the mood, which also starts the music.
+        SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: false);
+        // TODO(street): characters, clubs, products, the house and the mood, which also starts the music.
         SoundService.Instance.PlayBGM();
         HideIntro();
         ConfigService.Instance.Save();

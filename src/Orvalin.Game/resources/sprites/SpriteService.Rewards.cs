@@ -49,7 +49,8 @@ public sealed partial class SpriteService
             RewardType.Buff => Require(Tables.BuffDataTable.GetData(subType)?.Icon, CommonUI),
             RewardType.RouletteTicket => Require(Tables.WheelProductDataTable.GetData(subType)?.Icon, CommonShopEvent),
             RewardType.Deco => Require(Tables.ExternalDecoListDataTable.GetData(subType)?.UIIcon, StreetMoodIcon),
-            // TODO(stageui): for a Chest, the reward service's small icon of BoxProductDataTable.GetData(subType).Box.
+            RewardType.Chest when Tables.BoxProductDataTable.GetData(subType) is { } box =>
+                RewardService.Instance.GetSmallIconForRewardBox(box.Box),
             _ => null,
         };
 }

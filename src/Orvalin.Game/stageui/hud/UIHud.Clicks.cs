@@ -1,0 +1,63 @@
+using UIPrefabName = Orvalin.Game.Ui.PopupService.UIPrefabName;
+
+namespace Orvalin.Game.StageUi;
+
+public sealed partial class UIHud
+{
+    private static EventStateIngameTrophy? OpenTrophyEvent =>
+        LiveEvents.GetTrophyEventState() is { } trophy && LiveEvents.IsInProgressAndOpen(trophy) ? trophy : null;
+
+    public void HeartButtonClicked() => Open(Popups.popupCommonHeartRecharge);
+
+    public void CoinButtonClicked()
+    {
+        // The counters stay on show beside the shop, and beside a popup that is still opening.
+        if (Popups.currentPopupInfo?.popupScript is not (CoinPurchasePopupScript or { IsOpen: false }))
+            Popups.OpenCoinPurchasePopup();
+    }
+
+    public void GemButtonClicked() => CoinButtonClicked();
+
+    public void StarButtonClicked() => Open(Popups.popupStreetStarTutorial);
+
+    public void QuestButtonClicked() => Open(UIPrefabName.PopupStreetQuest);
+
+    public void FamilyFloorButtonClicked() => Open(UIPrefabName.PopupStreetFamilyFloor);
+
+    public void MoodButtonClicked() => Open(UIPrefabName.PopupStreetMoodDeco);
+
+    public void ClubButtonClicked() => Open(Popups.popupStreetClub);
+
+    public void ConfigButtonClicked() => Open(UIPrefabName.PopupStreetConfig);
+
+    public void PlayButtonClicked()
+    {
+        if (Player.PlayerUserInfo.Level > StageService.FINAL_STAGE)
+            Open(Popups.popupStreetNoMoreLevels);
+        else
+            GetReady(assembleArgs: null);
+    }
+
+    public void TrophyPlayButtonClicked()
+    {
+        if (OpenTrophyEvent is not { } trophy)
+            return;
+        if (trophy._specificData.stage > trophy.FINAL_STAGE)
+            Open(Popups.popupCommonEventIngameTrophy);
+        else
+            GetReady(StageService.Instance.assembleArgsForStageModeTrophyEvent);
+    }
+
+    private void GetReady(Hashtable? assembleArgs)
+    {
+        if (Player.IsHeartAvailable())
+            Open(UIPrefabName.PopupCommonStageReady, assembleArgs);
+        else
+            HeartButtonClicked();
+    }
+
+    private static void Open(SceneObject? popup) => popup?.Get<BasePopupScript>()?.Activate();
+
+    private static void Open(UIPrefabName popup, Hashtable? assembleArgs = null) =>
+        Popups.GetPopUp(popup)?.Activate(assembleArgs);
+}

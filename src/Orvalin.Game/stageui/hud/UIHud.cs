@@ -1,0 +1,134 @@
+using static Orvalin.Game.Quest.AnimationSequence;
+
+namespace Orvalin.Game.StageUi;
+
+/// <summary>The counters and buttons around the edge of the screen. The street and the stage each have their own.</summary>
+public sealed partial class UIHud : UIBase
+{
+    public enum HudButtonType
+    {
+        None,
+        HeartButton,
+        CoinButton,
+        GemButton,
+        StarButton,
+        TrophyButton,
+        MoveButton,
+        ConfigButton,
+        FamilyFloorButton,
+        QuestButton,
+        ClubButton,
+        PlayButton,
+        TrophyPlayButton,
+        DynamicButton,
+        QuestProgressBar,
+        MoodButton,
+        Size,
+    }
+
+    public const float ON_DURATION = 0.5f;
+    public const float OFF_DURATION = 0.5f;
+    public const int FLOOR_BUTTON_OPEN_LEVEL = 17;
+    private const int OrderBelowPopups = 2;
+
+    public bool initialized;
+
+    private readonly Dictionary<HudButtonType, HudButton> buttons = [];
+    private AssignOrSuccess phase = AssignOrSuccess.NA;
+
+    private static bool InStreet => SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene;
+    private static PopupService Popups => PopupService.Instance;
+    private static PlayerService Player => PlayerService.Instance;
+    private static EventService LiveEvents => EventService.Instance;
+
+    private IEnumerable<DynamicHudButton> DynamicButtons => dynamicButtonLeftList.Concat(dynamicButtonRightList);
+
+    /// <summary>Makes the buttons that are still missing, and puts all of them on show in the street and away elsewhere.</summary>
+    public void Init()
+    {
+        foreach (var raised in _layerChangedButtonList.ToList())
+            RestoreButtonParentToHud(raised);
+        OnOffPlayButtonMoveToUILayer2(false);
+        Require<Canvas>().SortingOrder = Popups.UILayer2.Require<Canvas>().SortingOrder - OrderBelowPopups;
+
+        CreateCounters();
+        CreatePlayButtons();
+        if (InStreet)
+        {
+            CreateLobby();
+            CreateDynamicButtonsLeft();
+            CreateDynamicButtonsRight();
+            PrepareQuestControls();
+        }
+        else
+            SetPlayButton(streetScene: false);
+
+        foreach (var button in buttons.Values)
+            button.ButtonOnOffImmediate(InStreet);
+        coinPinRed.SetActive(HasShopNotice());
+        UpdateFonts();
+        initialized = true;
+    }
+
+    /// <summary>Brings the counters up to date and shows the street's buttons that belong to a phase of a quest.</summary>
+    public void Setup(AssignOrSuccess assignOrSuccess, bool withAnim)
+    {
+        if (!initialized)
+            return;
+        phase = assignOrSuccess;
+        Player.ResetViewCounters();
+        RefreshCounters();
+        SetPlayButton(streetScene: true);
+        SetClubButtonImage();
+
+        foreach (var (type, button) in buttons)
+        {
+            button.Object.SetActive(IsOffered(type));
+            button.Setup(assignOrSuccess, withAnim);
+        }
+        foreach (var slot in DynamicButtons)
+            slot.Setup(assignOrSuccess, withAnim);
+        questProgressBarScript.SetUp(false);
+    }
+
+    public HudButton? GetHudButton(HudButtonType buttonType) => buttons.GetValueOrDefault(buttonType);
+
+    public Button? GetButton(HudButtonType buttonType) => GetHudButton(buttonType)?.ButtonTarget;
+
+    public void EnableTouch() => Require<CanvasGroup>().Interactable = true;
+
+    public void DisableTouch() => Require<CanvasGroup>().Interactable = false;
+
+    public void DisableTouchForSeconds(float seconds)
+    {
+        DisableTouch();
+        Tween.Call(Owner, seconds, EnableTouch);
+    }
+
+    /// <summary>Destroys the buttons; the next <see cref="Init"/> makes them anew.</summary>
+    public void Clear()
+    {
+        foreach (var button in buttons.Values)
+            button.Object.DestroyNow();
+        buttons.Clear();
+        _layerChangedButtonList.Clear();
+        coinButtonShiftOnOff = playButtonMoveToUILayer2OnOff = initialized = false;
+    }
+
+    /// <summary>Whether the street has the button at all: a feature's button comes with its level and its popup.</summary>
+    private static bool IsOffered(HudButtonType type)
+    {
+        var level = Player.PlayerUserInfo.Level;
+        return type switch
+        {
+            HudButtonType.TrophyButton or HudButtonType.MoveButton => false,
+            HudButtonType.QuestButton => Popups.PopupStreetQuest != null,
+            HudButtonType.FamilyFloorButton => level >= FLOOR_BUTTON_OPEN_LEVEL
+                && Popups.PopupStreetFamilyFloor != null,
+            HudButtonType.MoodButton => level >= MoodService.MOOD_BUTTON_OPEN_LEVEL
+                && Popups.PopupStreetMoodDeco != null,
+            HudButtonType.ClubButton => level >= ClubService.CLUB_OPEN_LEVEL && Popups.popupStreetClub != null,
+            _ => true,
+        };
+    }
+}

@@ -1,0 +1,107 @@
+namespace Orvalin.Templates;
+
+/// <summary>The buttons around the street: playing, the settings, the lobby and the slots of the events.</summary>
+internal sealed class HudButtons : ITemplateSet
+{
+    private const float SlotSize = 136f;
+
+    /// <summary>Sets the trophy button clear of the wide play button.</summary>
+    private static readonly Vector2 BesidePlay = new(2.35f, 0.5f);
+
+    private static readonly ClipSet Greeting = HudCounters.Arrival;
+
+    /// <summary>Every few seconds the play button gives a little hop, and a halo spreads from it.</summary>
+    private static readonly ClipSet Inviting = new(
+        HudCounters.Arrival.On("Halo").Alpha("0").Then("Play"),
+        new Clip("Play", 2.6f)
+            .Loop()
+            .Squash("1 1.5:1 1.7:.96 1.87:1.04 2.05:.99 2.2:1 1")
+            .On("Halo")
+            .ScaleX("1 1.8:1 1.16>")
+            .ScaleY("1 1.8:1 1.36>")
+            .Alpha("0 1.75:0 1.85:1 0")
+    );
+
+    public void Register(TemplateCatalog catalog)
+    {
+        const string street = Constants.STREETSCENE_UI_PREFAB_PATH;
+        catalog.Add(street + "ButtonPlay", Play);
+        catalog.Add(street + "ButtonConfig", Config);
+        catalog.Add(street + "ButtonQuest", () => Lobby("hud_quest", "ui.hud.quest"));
+        catalog.Add(street + "ButtonFamilyFloorList", () => Lobby("hud_floors", "ui.hud.floors").Sized(120, 120));
+        catalog.Add(street + "ButtonMoodList", () => Lobby("hud_mood", "ui.hud.mood"));
+        catalog.Add(street + "ButtonClub", () => Lobby("ui_club_notjoining", "ui.hud.club"));
+        catalog.Add(street + "ButtonDynamic", Slot);
+        catalog.Add(street + "ButtonTrophyPlay", () => Slot().With(slot => slot.Rect.Pivot = BesidePlay));
+        // TODO(quest): the bar's gauge and icons.
+        catalog.Add(
+            Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest",
+            () =>
+                HudTemplates
+                    .Root(500, 100)
+                    .Pivoted(Alignment.Left)
+                    .With(bar => bar.Add<Button>())
+                    .With(bar => bar.Add<QuestProgressBarScript>())
+        );
+    }
+
+    private static SceneObject Play()
+    {
+        var root = Face("ui_lobby_icon_play_normal");
+        root.Picture("hud_play_halo").Named("Halo");
+        // The button stands, and rewards land, on its arrow; the rest reaches towards the middle of the screen.
+        root.Rect.Pivot = new Vector2(0.78f, 0.5f);
+        root.Text(TextStyle.Outlined.Sized(78), 210, 96).Phrase("ui.button.play").At(-48, 22).Wrap = false;
+        root.Text(TextStyle.Body.Sized(32).Right, 90).Named("Level").Phrase("ui.hud.level").At(-88, -59).Wrap = false;
+        root.Text(TextStyle.Body.Sized(38).Left, 76, 50).Named("StageNo").At(4, -59).Wrap = false;
+        root.Effect("Glints", Fx.Twinkle(Tints.Cream, 1.4f, 2).Box(3.8f, 1.4f));
+        root.Animate(Inviting);
+        return root;
+    }
+
+    private static SceneObject Config()
+    {
+        var root = Face("ui_btn_round_blue").Sized(104, 104);
+        root.Icon("ui_sign_settings", 62).At(0, 3);
+        return root;
+    }
+
+    private static SceneObject Lobby(string sprite, string caption)
+    {
+        var root = Face(sprite);
+        root.Text(TextStyle.Outlined.Sized(32), 160).Phrase(caption).Pinned(Alignment.Bottom, 0, 12);
+        root.Animate(Greeting);
+        return root;
+    }
+
+    private static SceneObject Slot()
+    {
+        var root = HudTemplates.Root(SlotSize, SlotSize);
+        root.Add(new Image { KeepAspect = true });
+        root.Pressable();
+        root.Animate(Greeting);
+        root.Picture("ui_counter")
+            .Named("RemainingTime")
+            .Sized(140, 44)
+            .With(pill => pill.MarginScale = 0.56f)
+            .Pinned(Alignment.Bottom, 0, 6)
+            .Owner.Text(TextStyle.Body.Sized(26))
+            .Stretched(12, 4, 12, 7)
+            .Wrap = false;
+        root.Pin().Pinned(Alignment.TopRight, -14, -14);
+        root.Effect("PointFX", Fx.Gather(Tints.Gold, 1.2f, .8f), Fx.Charge(Tints.Gold, 2f, .8f)).Hidden();
+
+        var points = root.Icon(null, 84).Named("PointIcon").Hidden().Owner;
+        points.Add<CanvasGroup>();
+        points.Text(TextStyle.Gold.Sized(46).Left, 160).Named("PointText").At(128, 0);
+        return root;
+    }
+
+    private static SceneObject Face(string sprite)
+    {
+        var root = HudTemplates.Root(0, 0);
+        root.Add(new Image { Sprite = Art.Sprite(sprite) }).UseSpriteSize();
+        root.Pressable();
+        return root;
+    }
+}
