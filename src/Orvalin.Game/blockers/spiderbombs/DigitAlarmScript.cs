@@ -3,6 +3,9 @@ namespace Orvalin.Game.Blockers;
 /// <summary>The badge on a spider bomb that counts its remaining turns.</summary>
 public sealed class DigitAlarmScript : Behaviour
 {
+    /// <summary>The badge has room for two figures.</summary>
+    public const int HighestCount = 99;
+
     /// <summary>The number changes at the top of the badge's bounce.</summary>
     private const float ChangeDelay = 0.25f;
 
@@ -31,7 +34,7 @@ public sealed class DigitAlarmScript : Behaviour
         srUnits.SortingOrder = srTens.SortingOrder = sortingOrder + 1;
         if (number < 1)
             return;
-        var (tens, units) = Math.DivRem(number, 10);
+        var (tens, units) = Math.DivRem(Math.Min(number, HighestCount), 10);
         srTens.Sprite = tens > 0 ? Figure(tens) : null;
         srTens.Owner.LocalPosition = tensDigitLocalPos;
         srUnits.Sprite = Figure(units);

@@ -4,7 +4,17 @@ namespace Orvalin.Game.Stage;
 
 public partial class CerealScript
 {
-    private const string GlowPath = "pivot/block_withGlow";
+    public const string GlowPath = "pivot/block_withGlow";
+
+    /// <summary>Waits for the attacker's last beam, and then for the pieces that are to go before this one.</summary>
+    public static IEnumerator WaitForTurnInColorAttack(HitArgs hitArgs)
+    {
+        var attacker = hitArgs.Get<IBeamAttacker>(HitArg.ColorBombCereal);
+        while (!attacker.attackComplete)
+            yield return null;
+        if (hitArgs.TryGet(HitArg.ColorBombHitNumber, out int place))
+            yield return Wait.Seconds(COLOR_BOMB_ATTACK_ACTIVATION_TERM * place);
+    }
 
     /// <summary>Glows in place until the attacker has sent its last beam, so that the whole colour goes at once.</summary>
     public IEnumerator WaitForColorBombAttackToComplete(HitArgs hitArgs)
@@ -18,11 +28,7 @@ public partial class CerealScript
         if (!converting)
             ShowInOwnColor(glow, "basic_glow_");
 
-        var attacker = hitArgs.Get<IBeamAttacker>(HitArg.ColorBombCereal);
-        while (!attacker.attackComplete)
-            yield return null;
-        if (hitArgs.TryGet(HitArg.ColorBombHitNumber, out int place))
-            yield return Wait.Seconds(COLOR_BOMB_ATTACK_ACTIVATION_TERM * place);
+        yield return WaitForTurnInColorAttack(hitArgs);
 
         var position = loop.Position;
         glow.Sprite = null;

@@ -54,21 +54,7 @@ public sealed partial class StageScene
         );
         tile.SetEdge(open[0], open[1], open[2], open[3], open[4], open[5], open[6], open[7]);
 
-        if (tile.spread != null)
-        {
-            var carpet = Array.ConvertAll(open, next => next?.spread != null ? next : null);
-            tile.spread.SetEdges(
-                carpet[0],
-                carpet[1],
-                carpet[2],
-                carpet[3],
-                carpet[4],
-                carpet[5],
-                carpet[6],
-                carpet[7]
-            );
-        }
-
+        tile.spread?.SetEdges();
         switch (tile.TopPiece)
         {
             case JamScript { piece: Blocker record } jam:
