@@ -5,4 +5,13 @@ namespace Orvalin.Game.Events;
 public partial class EventPendantsManagerScript : Behaviour
 {
     public void Init() { }
+
+    public void ShowEventPendants(bool inStageReadyPopup, List<int>? eventListSteppedForward) { }
+
+    public void HideEventPendants(bool initTime) { }
+
+    public void OnRewarded(int eventID) { }
+
+    /// <summary>The pendant that shows an event, if either does.</summary>
+    public SceneObject? PendantOf(int eventID) => null;
 }

@@ -24,6 +24,10 @@ public sealed class EventStateIngameGrandPrize : EventState
 
     public int GetPrevStep() => 0;
 
+    public int GetPrevCountBoundedToPrevStep() => 0;
+
+    public int GetCurrentCountBoundedToPrevStep() => 0;
+
     public TargetType GetTarget(int step) => TargetType.None;
 
     public int GetAccumAmount(int step) => 0;

@@ -10,6 +10,11 @@ public sealed class EventStateIngameTrophy : EventState
 
     public void AddTrophyCurrent(int addCount) { }
 
+    public int GetOriginalStage() => _specificData.stage;
+
+    /// <summary>A hard level pays double, and a win at the first try pays one more.</summary>
+    public int TrophiesForWin(bool hardLevel) => (hardLevel ? 2 : 1) + (_specificData.tryCount == 0 ? 1 : 0);
+
     public sealed class SpecificData
     {
         public int stage = 1;

@@ -8,6 +8,8 @@ public sealed class TicketEventState : EventState
 
     public void ActivateGoldTicket() { }
 
+    public bool IsGoldTicketActivate() => false;
+
     public bool IsDoubleMedalActivated() => false;
 
     public void AddMedal(int addAmount) { }

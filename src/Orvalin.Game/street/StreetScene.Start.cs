@@ -15,6 +15,7 @@ public sealed partial class StreetScene
         StageService.Instance.SetCurrentStageInfo(0, PlayerService.Instance.PlayerUserInfo.Level);
         SoundService.Instance.SwitchTo(SceneName.StreetScene);
         SpriteService.Instance.SwitchTo(SceneName.StreetScene);
+        EventService.Instance.RenewDailyRepeatEvents();
         // TODO(street): refresh the events, fetch the notices and prepare the quests.
         yield return PopupService.Instance.SwitchTo(SceneName.StreetScene);
 

@@ -17,6 +17,8 @@ public sealed partial class IngameTutorialService : Behaviour
 
     public void Clear() { }
 
+    public bool ProcessingTutorialInThisTurn() => false;
+
     public bool IsSkippedStage() => false;
 
     public bool DoesTutorialExistInThisTurn(int stage, int currentMapIndex, int currentTurnInCurrentMap) => false;

@@ -41,8 +41,7 @@ public static partial class StageHalf
         stage.uiChaRoot = Corner(stage.UILayer2, "UIChaRoot", Vector2.Zero, new(260, -60));
         stage.rewardChaRoot = Corner(stage.UILayer3, "RewardChaRoot", Vector2.Zero, Vector2.Zero);
 
-        // TODO(stageui): the goal notice's banner.
-        stage.goalNotice = Node(stage.UILayer3, "GoalNotice", 0, 0).Add<GoalNoticePopupScript>().Owner;
+        AddGoalNotice(stage);
 
         // TODO(events): the saving box's notice.
         stage.savingBoxNotice = Node(stage.UILayer3, "SavingBoxNotice", 0, 0).Add<SavingBoxNoticePopupScript>().Owner;

@@ -72,7 +72,7 @@ public sealed partial class StageScene
         }
         else if (LiveEvents.GetTrophyEventState() is { } trophy)
         {
-            rewardTrophy = (IsHardLevel ? 2 : 1) + (trophy._specificData.tryCount == 0 ? 1 : 0);
+            rewardTrophy = trophy.TrophiesForWin(IsHardLevel);
             trophy.AddTrophyCurrent(rewardTrophy);
         }
 

@@ -19,6 +19,10 @@ public sealed partial class StageScene
             yield return null;
         yield return Wait.Seconds(0.5f);
 
+        // A question about giving up is answered first, or it would come back from under the offer after the level.
+        while (Popups.DoesPopupExist() || Popups.IsOperating())
+            yield return null;
+
         StopChecking();
         Sounds.PauseBGM();
         PlayStageSound("fx2_ingame_ui_stage_failed");
@@ -111,6 +115,7 @@ public sealed partial class StageScene
     /// <summary>Stops everything the level has in motion.</summary>
     private void AbandonPlay()
     {
+        itemSimulatorScript.PutDown();
         StopAllRoutines();
         CancelFlights();
         StopChecking();

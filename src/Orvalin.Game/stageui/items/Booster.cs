@@ -47,6 +47,19 @@ public sealed record Booster(ItemType Item, BuffType[] Buffs, string SpriteStem,
     public string Sprite => $"special_default_{SpriteStem}";
     public string GraySprite => $"special_gray_{SpriteStem}";
 
+    /// <summary>How long buffs keep it free, or null when none runs. Each further buff adds its whole length.</summary>
+    public TimeSpan? TimeLeftFree
+    {
+        get
+        {
+            TimeSpan? total = null;
+            foreach (var kind in Buffs)
+                if (PlayerService.Instance.FindBuffEffect(kind) is { } buff && buff.IsValid())
+                    total = total + buff.GetDuration() ?? buff.GetLeftTime();
+            return total;
+        }
+    }
+
     public static Booster? Of(ItemType item)
     {
         for (var i = 0; i < All.Count; i++)

@@ -90,7 +90,17 @@ public partial class PopupService
     public void OpenCommonPurchaseNoticePopup(bool success) =>
         PurchaseNotice?.Activate(new() { ["success"] = success });
 
-    public void OpenCoinPurchasePopup() => ScriptOf(UIPrefabName.PopupCommonCoinPurchase)?.Activate();
+    /// <summary>Callers lock their buttons until they come back on top, so something opens even where there is no shop.</summary>
+    public void OpenCoinPurchasePopup()
+    {
+        if (ScriptOf(UIPrefabName.PopupCommonCoinPurchase) is { } shop)
+            shop.Activate();
+        else
+            OpenCommonMessagePopup(
+                LanguageService.Instance.Get("ui.title.coinsshort"),
+                LanguageService.Instance.Get("ui.tip.coinsshort")
+            );
+    }
 
     public void OpenConnectPopup() => ScriptOf(UIPrefabName.PopupCommonConnect)?.Activate();
 

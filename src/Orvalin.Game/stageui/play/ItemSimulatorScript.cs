@@ -1,0 +1,123 @@
+using ItemType = Orvalin.Game.Frame.Constants.ItemType;
+
+namespace Orvalin.Game.StageUi;
+
+/// <summary>
+/// Holds the item that the player has picked up; its object is shown for just that long. A hammer is carried to a tile,
+/// while the magic hand stays at its button and makes the next swap a free one.
+/// </summary>
+public sealed partial class ItemSimulatorScript : Behaviour
+{
+    // The markers that are carried over the board.
+    public SceneObject hammer,
+        crossHammer,
+        magicHand;
+
+    /// <summary>No item is a converter, so the stage has neither its marker nor its button.</summary>
+    public SceneObject? converter;
+    public ItemButtonScript? converterButton;
+
+    public StageScene stageSceneScript;
+    public ItemButtonScript hammerButton,
+        crossHammerButton,
+        magicHandButton;
+
+    /// <summary>The marker of the item that is held.</summary>
+    public SceneObject? usingItem;
+    public TileScript? tileUsingItemLocatedOn;
+
+    private readonly List<PieceGroupScript> frozenPieces = [];
+    private ItemButtonScript? heldButton;
+    private bool waitForSwappingOrMagicHandButtonOff;
+
+    public void Setup()
+    {
+        stageSceneScript = SceneService.Instance.stageScene;
+        (hammerButton, crossHammerButton, magicHandButton) = (
+            stageSceneScript.hammer,
+            stageSceneScript.crossHammer,
+            stageSceneScript.magicHand
+        );
+    }
+
+    public void ActivateItem(ItemType itemType)
+    {
+        switch (itemType)
+        {
+            case ItemType.Hammer:
+                PieceTouchOff();
+                Hold(hammer, hammerButton);
+                break;
+            case ItemType.CrossHammer:
+                PieceTouchOff();
+                Hold(crossHammer, crossHammerButton);
+                break;
+            case ItemType.MagicHand:
+                Hold(magicHand, magicHandButton);
+                waitForSwappingOrMagicHandButtonOff = true;
+                break;
+        }
+    }
+
+    public void InactivateItem(ItemType itemType)
+    {
+        LetGo();
+        if (itemType is ItemType.Hammer or ItemType.CrossHammer)
+            PieceTouchOn();
+    }
+
+    public void ActivateConverter()
+    {
+        if (converter != null && converterButton != null)
+            Hold(converter, converterButton);
+    }
+
+    public void InactivateConverter() => LetGo();
+
+    /// <summary>Puts back whatever is held.</summary>
+    public void PutDown() => heldButton?.Off(false);
+
+    public bool IsWaitingForSwapping() => usingItem == magicHand && waitForSwappingOrMagicHandButtonOff;
+
+    public void QuitWaitingForSwappingOrMagicHandButtonOff() => waitForSwappingOrMagicHandButtonOff = false;
+
+    public void PieceTouchOff()
+    {
+        foreach (var tile in stageSceneScript.WindowTiles())
+            if (!tile.IsEmpty() && tile.pieceGroup is { } group)
+                frozenPieces.Add(group);
+        SetPieceTouch(false);
+    }
+
+    /// <summary>Frees the very pieces that were frozen: the blow may have sent some of them back to their pool.</summary>
+    public void PieceTouchOn()
+    {
+        SetPieceTouch(true);
+        frozenPieces.Clear();
+    }
+
+    private void SetPieceTouch(bool enabled)
+    {
+        frozenPieces.ForEach(group => group.touchEnabled = enabled);
+        stageSceneScript.ClearTouchInfo();
+        stageSceneScript.StopTouchPivoting();
+    }
+
+    private void Hold(SceneObject marker, ItemButtonScript button)
+    {
+        Owner.SetActive(true);
+        (usingItem, heldButton) = (marker, button);
+        itemSimulating = pressed = false;
+        MoveMarker(button.Owner.Position);
+        marker.SetActive(true);
+    }
+
+    private void LetGo()
+    {
+        waitForSwappingOrMagicHandButtonOff = false;
+        ShowIndicator(false);
+        usingItem?.SetActive(false);
+        (usingItem, heldButton, tileUsingItemLocatedOn) = (null, null, null);
+        Owner.SetActive(false);
+    }
+}

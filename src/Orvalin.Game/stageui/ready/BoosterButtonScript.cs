@@ -1,0 +1,136 @@
+namespace Orvalin.Game.StageUi;
+
+/// <summary>One booster of the ready popup. The choice for the level always follows the look that the player sees.</summary>
+public sealed class BoosterButtonScript : Behaviour
+{
+    public enum ButtonState
+    {
+        None,
+
+        /// <summary>The booster is not open yet.</summary>
+        Off,
+
+        /// <summary>A buff makes it free, and so it is chosen.</summary>
+        Buffed,
+        Empty,
+        Selected,
+        Unselected,
+    }
+
+    private const float PopInSeconds = 0.3f;
+
+    public Constants.ItemType itemType;
+    public Button btn;
+    public SceneObject buttonOff,
+        buttonOn,
+        buttonSelected;
+    public Image imgIconOff,
+        imgIconOn;
+    public SceneObject count;
+    public Label txtCount;
+    public Image imgCountInfinite;
+    public SceneObject selected;
+    public Image imgSelected,
+        imgSelectedInfinite;
+    public SceneObject infinite;
+    public Label txtRmnTime;
+
+    private readonly Countdown countdown = new();
+    private ButtonState _buttonState;
+    private ButtonState _prevButtonState;
+
+    public ButtonState State => _buttonState;
+
+    private Booster Kind => Booster.Of(itemType)!;
+    private int Stock => PlayerService.Instance.GetItemQuantity(itemType);
+
+    /// <summary>Shows the booster's state, and pops the button in after its neighbours.</summary>
+    public void Setup()
+    {
+        UpdateState();
+        OnChangeButtonState();
+        Tween.Cancel(Owner);
+        Owner.LocalScale = Vector3.Zero;
+        Tween.Scale(Owner, 1f, PopInSeconds).Ease(Easing.OutBack).Delay(Kind.PopInDelay);
+    }
+
+    /// <summary>The look follows on the next frame.</summary>
+    public void UpdateState() => (_buttonState, _prevButtonState) = (CheckButtonState(), ButtonState.None);
+
+    public ButtonState CheckButtonState() =>
+        !(ItemService.Instance.GetItemData(itemType)?.OpenStage <= PlayerService.Instance.PlayerUserInfo.Level)
+            ? ButtonState.Off
+        : Kind.TimeLeftFree != null ? ButtonState.Buffed
+        : StateByStock();
+
+    public void OnClickButton()
+    {
+        if (!PopupService.Instance.PopupCommonStageReady.touchEnabled)
+            return;
+        if (_buttonState == ButtonState.Empty)
+            ShowBoosterPurchasePopup();
+        else if (_buttonState is ButtonState.Selected or ButtonState.Unselected)
+            _buttonState = _buttonState == ButtonState.Selected ? ButtonState.Unselected : ButtonState.Selected;
+    }
+
+    public void ShowBoosterPurchasePopup() =>
+        PopupService.Instance.ActivePopup<BoosterPurchasePopupScript>(
+            new() { [BoosterPurchasePopupScript.ItemTypeKey] = itemType }
+        );
+
+    public void BeUnbuffed()
+    {
+        _buttonState = StateByStock();
+        OnChangeButtonState();
+    }
+
+    public void OnChangeButtonState()
+    {
+        var state = _prevButtonState = _buttonState;
+        if (state == ButtonState.None)
+            return;
+
+        var open = state != ButtonState.Off;
+        var chosen = state is ButtonState.Buffed or ButtonState.Selected;
+        if (open)
+            ItemService.Instance.SetBoosterInUse(itemType, chosen);
+
+        btn.Interactable = open && state != ButtonState.Buffed;
+        imgIconOn.Sprite = SpriteService.Instance.GetSpriteCommonUI(Kind.Sprite);
+        imgIconOff.Sprite = SpriteService.Instance.GetSpriteCommonUI(Kind.GraySprite);
+        buttonOff.SetActive(!open);
+        imgIconOff.Owner.SetActive(!open);
+        imgIconOn.Owner.SetActive(open);
+        buttonSelected.SetActive(chosen);
+        buttonOn.SetActive(open && !chosen);
+        count.SetActive(open && !chosen);
+        selected.SetActive(state == ButtonState.Selected);
+        infinite.SetActive(state == ButtonState.Buffed);
+
+        var free = state != ButtonState.Empty && ItemService.Instance.IsItemInUseInTutorial(itemType);
+        imgSelected.Owner.SetActive(!free);
+        imgSelectedInfinite.Owner.SetActive(free);
+        imgCountInfinite.Owner.SetActive(free);
+        txtCount.Owner.SetActive(!free);
+        txtCount.SetText(state == ButtonState.Empty ? "+" : $"{Stock}");
+    }
+
+    protected override void OnCreated() => btn.Clicked += OnClickButton;
+
+    protected override void Tick()
+    {
+        if (_buttonState != _prevButtonState)
+            OnChangeButtonState();
+        if (_buttonState != ButtonState.Buffed)
+            return;
+        if (Kind.TimeLeftFree is { } left)
+            countdown.Show(txtRmnTime, left);
+        else
+            UpdateState();
+    }
+
+    private ButtonState StateByStock() =>
+        Stock < 1 ? ButtonState.Empty
+        : ItemService.Instance.IsBoosterInUse(itemType) ? ButtonState.Selected
+        : ButtonState.Unselected;
+}

@@ -1,0 +1,22 @@
+namespace Orvalin.Game.StageUi;
+
+/// <summary>Sells a packet of a booster, and chooses the booster for the next level.</summary>
+public sealed class BoosterPurchasePopupScript : PacketPurchasePopupScript
+{
+    protected override void Sell(ItemData.Data item)
+    {
+        Profile.UseCoin(item.GetCost);
+        Profile.AddItem(itemType, item.AddAmount);
+        Profile.SaveLocalUserInfo();
+        Profile.UpdateItemsCount();
+        Profile.UpdateCoinCount();
+        ItemService.Instance.SetBoosterInUse(itemType, true);
+
+        if (SceneService.Instance.currentSceneName == SceneService.SceneName.StageScene)
+            SceneService.Instance.stageScene.uiCha.Perform(
+                ["act002_reward_happy", "act003_reward_idle", "act000_stand"],
+                "act010_look around"
+            );
+        Close();
+    }
+}

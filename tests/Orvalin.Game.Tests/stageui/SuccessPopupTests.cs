@@ -1,0 +1,109 @@
+using static Orvalin.Game.Frame.Constants;
+
+namespace Orvalin.Game.Tests;
+
+public class SuccessPopupTests
+{
+    [Fact]
+    public void The_prize_flies_to_the_hud_and_the_street_returns()
+    {
+        using var game = LevelRoad.InStreet(12, winnable: true).Playing();
+        game.Swipe(LevelRoad.Move);
+        game.RunUntil("the prize comes up", () => game.IsShown("PopupStageSuccess"), 60f);
+        var success = PopupService.Instance.popupStageSuccess.Require<SuccessPopupScript>();
+        success.Close();
+        game.Run(4f);
+        Assert.True(success.star.IsShown && game.Player.coinCntForView < game.Me.CoinCount);
+
+        game.TapPrizeAway();
+        game.Run(2.3f);
+
+        Assert.Equal((game.Me.CoinCount, game.Me.StarCount), (game.Player.coinCntForView, game.Player.starCntForView));
+        game.AwaitStreet();
+        Assert.Equal(13, game.OpenReadyPopup().stageInfo.stageNo);
+    }
+
+    [Fact]
+    public void An_event_that_has_nothing_to_show_does_not_hold_the_popup()
+    {
+        using var game = LevelRoad.InStreet(41).Playing();
+        Celebrate(
+            game,
+            EventService.EventAlias.IngameOven,
+            EventService.EventAlias.IngameMagicBox,
+            EventService.EventAlias.IngameJackpot
+        );
+
+        game.TapPrizeAway();
+
+        game.AwaitStreet();
+    }
+
+    [Theory]
+    [InlineData(35, "KR", false)]
+    [InlineData(37, "JP", false)]
+    [InlineData(37, "KR", true)]
+    public void The_advert_is_offered_after_level_35_and_declining_puts_it_off(int level, string country, bool offered)
+    {
+        using var game = Online(
+            LevelRoad.InStreet(level, winnable: true, player: me => me.NationalCode = country).Playing()
+        );
+        game.Swipe(LevelRoad.Move);
+        var success = game.AwaitPopup<SuccessPopupScript>();
+        Assert.Equal(offered, success.adButton.Owner.IsShown);
+
+        game.TapPrizeAway();
+
+        Assert.Equal(offered, success.GetCurrentAdsButtonState() == SuccessPopupScript.AdsButtonState.NeedMoreTime);
+    }
+
+    [Theory]
+    [InlineData(0, "+50% coins", "120 132 144 156 168 180")]
+    [InlineData(4, "+90% coins", "120 141 162 183 204 228")]
+    public void A_watched_advert_adds_its_share_and_the_fifth_opens_a_box(int watched, string caption, string countUp)
+    {
+        using var game = Online(LevelRoad.InStreet(41).Playing());
+        var counter = EventService.Instance.GetDailyRepeatEventState(DailyRepeatEventType.IngameAds)!;
+        counter.Count = watched;
+        var success = Celebrate(game);
+        Assert.Equal(caption, success.adButtonText.Text);
+        game.Click(success.adButton.Owner);
+        game.RunUntil("the advert is over", () => success.closeClickPossible);
+        Assert.Equal(watched + 1, counter.Count);
+
+        List<string?> shown = [];
+        var sawBox = false;
+        game.BeforeFrame = () => shown.Add(success.txtCoins.Text);
+        game.TapPrizeAway();
+        for (var tap = 0; tap < 40 && success.coins.IsShown; tap++)
+        {
+            sawBox |= PopupService.Instance.rewardDirector.viewMode == RewardDirectorScript.ViewMode.Box;
+            game.Run(0.5f);
+            game.Click(new Vector2(Screen.Width / 2f, 20));
+        }
+
+        Assert.StartsWith(countUp, string.Join(' ', shown.Distinct()));
+        Assert.Equal(watched == 4, sawBox);
+        game.AwaitStreet();
+    }
+
+    /// <summary>There is no server, so the game is told it has a network only once nothing more is loaded from one.</summary>
+    private static TestGame Online(TestGame game)
+    {
+        Network.Current.IsReachable = true;
+        AdService.Instance.CreateAndLoadRewardedAd(AdService.AdUnitType.IngameReward);
+        game.RunUntil("an advert is loaded", () => AdService.Instance.IsLoaded(AdService.AdUnitType.IngameReward));
+        return game;
+    }
+
+    private static SuccessPopupScript Celebrate(TestGame game, params int[] events)
+    {
+        game.Player.AddCoin(120);
+        PopupService.Instance.ActivePopup<SuccessPopupScript>(
+            new() { ["rewardCoin"] = 120, ["eventListSteppedForwardActually"] = events.ToList() }
+        );
+        var success = game.AwaitPopup<SuccessPopupScript>();
+        game.Run(1f);
+        return success;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Orvalin.Harness;
+
+// The player's own road into and out of a level: through the popups, with the pointer.
+public sealed partial class TestGame
+{
+    /// <summary>Steps until a popup of this kind is on top and takes touches.</summary>
+    public T AwaitPopup<T>(float timeoutSeconds = 60f)
+        where T : BasePopupScript
+    {
+        RunUntil(
+            $"{typeof(T).Name} is open",
+            () =>
+                PopupService.Instance is { currentPopupInfo.popupScript: T { IsOpen: true } } popups
+                && !popups.IsOperating(),
+            timeoutSeconds
+        );
+        return (T)PopupService.Instance.currentPopupInfo!.popupScript;
+    }
+
+    /// <summary>Opens the ready popup in the street, and lets its boosters pop in.</summary>
+    public StageReadyPopupScript OpenReadyPopup()
+    {
+        World.MakeCurrent();
+        PopupService.Instance.PopupCommonStageReady.Activate();
+        var ready = AwaitPopup<StageReadyPopupScript>();
+        Run(0.5f);
+        return ready;
+    }
+
+    /// <summary>Presses Play, or Try Again, and steps until the level waits for its first move.</summary>
+    public void PressPlay()
+    {
+        Click(AwaitPopup<StageReadyPopupScript>().btnPlay.Owner);
+        RunUntil(
+            "the level starts",
+            () =>
+                SceneService.stageSceneComponents.IsShown
+                && !PopupService.Instance.DoesPopupExist()
+                && Stage.initialized
+        );
+        RunUntilNextMove();
+    }
+
+    /// <summary>Waits for the prize of a won level and taps it away.</summary>
+    public SuccessPopupScript TapPrizeAway()
+    {
+        var success = AwaitPopup<SuccessPopupScript>();
+        RunUntil("the prize can be taken", () => success.closeClickPossible);
+        Click(new Vector2(Screen.Width, Screen.Height) / 2);
+        return success;
+    }
+
+    public void AwaitStreet() =>
+        RunUntil(
+            "the street is back",
+            () =>
+                SceneService.streetScene is { IsInitialized: true, Owner.IsShown: true }
+                && !CameraFade.Instance.IsCovering
+        );
+}
