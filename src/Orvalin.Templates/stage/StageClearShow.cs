@@ -7,43 +7,6 @@ public sealed class StageClearShow : ITemplateSet
     private const float ShowScale = 175f;
     private const float Seconds = 3f;
 
-    private static readonly Rig Dize = new Rig()
-        .Bone("body", "cheer_body")
-        .Bone("body/tail", "cheer_tail", 0.45f, 0.2f, order: -2)
-        .Bone("body/left", "cheer_arm", -0.4f, 0.75f, angle: 55f, order: -1)
-        .Bone("body/right", "cheer_arm", 0.4f, 0.75f, angle: 55f, order: -1, flip: true)
-        .Bone("body/head", "cheer_head", 0f, 0.95f)
-        .Bone("head/eyes", "cheer_eyes_open", 0f, 0.55f)
-        .Bone("head/hat", "cheer_hat", 0.04f, 1.06f, angle: -6f)
-        .With(
-            new Clip("level_clear", 1.5f)
-                .On("body")
-                .Scale("0 .12:0 .4:1^ 1")
-                .Y("-.4 .12:-.4 .42:.35> .66:0< .9:.2> 1.12:0< 0")
-                .On("left", "right")
-                .Angle("50 .4:-10 .66:20 .9:-12 1.12:20 0")
-                .On("head")
-                .Angle("0 .4:8 .8:-8 1.2:5 0")
-                .On("hat")
-                .Y("0 .5:.3> .75:0< 1:.14> 1.2:0< 0")
-                .On("tail")
-                .Angle("0 20 -10 20 -10 0")
-                .On("eyes")
-                .Sprites("0 .35:1! 1.05:0!", "cheer_eyes_open", "cheer_eyes_glad"),
-            new Clip("level_clear_return", 1.4f)
-                .On("body")
-                .Y("0 .85:0 1.02:.2> 1.3:-.4< -.4")
-                .Scale("1 1.02:1 1.3:0< 0")
-                .On("right")
-                .Angle("0 -22 18 -22 18 -22 0")
-                .On("left")
-                .Angle("0 .3:70 70")
-                .On("head")
-                .Angle("0 .3:9 9")
-                .On("eyes")
-                .Sprite("cheer_eyes_glad")
-        );
-
     private static readonly Particles Confetti = new Particles("fx_confetti")
         .Burst(36)
         .Every(0.3f, 3)
@@ -70,8 +33,9 @@ public sealed class StageClearShow : ITemplateSet
         show.AddChild("Confetti").Emit(Confetti);
 
         var dize = show.AddChild("ui_dize_levelclear_prefab");
-        dize.LocalPosition = new(0f, -0.3f, 0f);
-        dize.AddSkeleton(Dize);
+        dize.LocalPosition = new(0f, -0.85f, 0f);
+        dize.LocalScale = new(0.4f);
+        Cast.Enliven(dize.AddSkeleton(Cast.Dize));
 
         var ribbon = Pixels(show, "Ribbon", -0.6f);
         ribbon.Picture("statement_banner").At(0, -16);

@@ -38,7 +38,7 @@ public static partial class StageHalf
         AddSkip(stage);
         stage.movesLeft = Words(stage.UILayer3, "MovesLeft", 0, 0, 400, 200).Owner;
 
-        stage.uiChaRoot = Corner(stage.UILayer2, "UIChaRoot", Vector2.Zero, new(260, -60));
+        stage.uiChaRoot = Corner(stage.UILayer2, "UIChaRoot", Vector2.Zero, new(260, -485));
         stage.rewardChaRoot = Corner(stage.UILayer3, "RewardChaRoot", Vector2.Zero, Vector2.Zero);
 
         AddGoalNotice(stage);

@@ -1,0 +1,41 @@
+namespace Orvalin.Templates;
+
+/// <summary>The characters: as figures with their feet on the origin, and as the copies lent to popups.</summary>
+sealed class Cast : ITemplateSet
+{
+    /// <summary>Blinking, breathing and wagging, which go on whatever else a character is acting.</summary>
+    public const string AliveClip = "alive";
+    private const int AliveTrack = 1;
+
+    public static readonly Rig Dize = Root(0f, 0f, 1f).Upright("dize").With(DizeClips.All);
+    public static readonly Rig Ben = Root(0f, 0f, 1f).Pup();
+
+    // Popups enlarge a character about 400 times and hold its origin well below the screen's edge.
+    private static readonly (string Name, Rig Rig, string Idle)[] Lent =
+    [
+        ("ui_dize", Root(.06f, .74f, .225f).Upright("dize").With(DizeClips.All), "act000_stand"),
+        ("ui_ben", Root(-.2f, .5f, .23f).Pup(), "sit2_idle"),
+        ("ui_abigale", Root(.06f, 1.44f, .225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
+    ];
+
+    public void Register(TemplateCatalog catalog)
+    {
+        foreach (var (name, rig, idle) in Lent)
+        {
+            catalog.Add(
+                Util.CombinePath(Constants.COMMON_UI_SPINE_PATH, name),
+                () => Enliven(new SceneObject(name).AddSkeleton(rig, idle)).Owner
+            );
+        }
+    }
+
+    /// <summary>Starts a character's blinking and breathing.</summary>
+    public static Skeleton Enliven(Skeleton character)
+    {
+        character.Play(AliveClip, loop: true, AliveTrack);
+        return character;
+    }
+
+    private static Rig Root(float x, float y, float scale) =>
+        new Rig { BlendSeconds = .2f }.Bone("figure", x: x, y: y, scale: scale);
+}
