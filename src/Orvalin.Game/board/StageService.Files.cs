@@ -30,7 +30,7 @@ public sealed partial class StageService
         return converter;
     }
 
-    LevelReader OpenLevel(int stageNo, bool fromBundle)
+    private LevelReader OpenLevel(int stageNo, bool fromBundle)
     {
         string path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{GetStagDirNo(stageNo)}/{stageNo}";
         var json = trialLevels.GetValueOrDefault(stageNo) ?? LoadLevelFile(path, fromBundle)?.Text;
@@ -43,7 +43,7 @@ public sealed partial class StageService
             : throw new LevelFormatException($"{path}: there is no such level");
     }
 
-    static TextAsset? LoadLevelFile(string path, bool fromBundle) =>
+    private static TextAsset? LoadLevelFile(string path, bool fromBundle) =>
         fromBundle
             ? AssetBundleMgr.instance.GetResourceFromBundle<TextAsset>(path)
             : AssetBundleMgr.instance.FindObject<TextAsset>(path);

@@ -9,10 +9,10 @@ public sealed partial class StageService : Singleton<StageService>
     public const int OPEN_DAILY_STAGE_REWARD_3 = 15;
     public const int OPEN_DAILY_STAGE_REWARD_4 = 20;
 
-    const int MainLine = 0;
-    const int DefaultFinalStage = 700;
+    private const int MainLine = 0;
+    private const int DefaultFinalStage = 700;
 
-    static readonly WorldLocal<int> FinalStage = new(() => DefaultFinalStage);
+    private static readonly WorldLocal<int> FinalStage = new(() => DefaultFinalStage);
 
     public StageInfo currentStageInfo;
     public int goalCount,

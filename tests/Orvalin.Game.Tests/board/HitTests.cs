@@ -97,7 +97,7 @@ public sealed class HitTests
     }
 
     // TODO(blockers): use TestGame.OnBoard once these goals have their icons.
-    static TestGame OnBoard(string board, string rules)
+    private static TestGame OnBoard(string board, string rules)
     {
         var game = TestGame.EnteringLevel(TestGame.BoardLevel(board, rules));
         game.ExpectLog("goalicon_");
@@ -105,6 +105,6 @@ public sealed class HitTests
         return game;
     }
 
-    static void Hit(TestGame game, string cell, HitType type, HitArgs? args = null) =>
+    private static void Hit(TestGame game, string cell, HitType type, HitArgs? args = null) =>
         game.Stage.StartRoutine(game.TileAt(cell).Hit(type, args ?? new HitArgs()));
 }

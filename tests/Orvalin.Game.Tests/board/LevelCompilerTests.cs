@@ -8,7 +8,7 @@ namespace Orvalin.Game.Tests;
 /// <summary>Compiles levels and reads them back with the game's reader. Here ';' ends a line and '/' starts a grid row.</summary>
 public sealed class LevelCompilerTests
 {
-    const string Reds = "goal RedPiece 9;";
+    private const string Reds = "goal RedPiece 9;";
 
     [Fact]
     public void A_small_board_is_padded_round_its_centre_and_fed_from_the_rim()
@@ -179,23 +179,23 @@ public sealed class LevelCompilerTests
     internal static string Compile(string level) =>
         LevelCompiler.Compile($"moves 20;{level}".Replace(";", "\n").Replace("/", "\n  "));
 
-    static (StageInfo Header, TotalMapInfo Maps) Play(string level)
+    private static (StageInfo Header, TotalMapInfo Maps) Play(string level)
     {
         var reader = new LevelReader(Compile(level), "test");
         var header = reader.ReadHeader(0, 1);
         return (header, reader.ReadMaps(header.goalTypeList, cells => cells.Reverse()));
     }
 
-    static Position Padded(Map map, int row, int column) =>
+    private static Position Padded(Map map, int row, int column) =>
         new(map.viewTilesList[0][0].row + row, map.viewTilesList[0][0].col + column);
 
-    static Tile TileOf(Map map, int row, int column) =>
+    private static Tile TileOf(Map map, int row, int column) =>
         map.tileInfoList[Padded(map, row, column).row, Padded(map, row, column).col];
 
-    static List<Piece> Stack(Map map, int row, int column) =>
+    private static List<Piece> Stack(Map map, int row, int column) =>
         map.pieceInfoList[Padded(map, row, column).row, Padded(map, row, column).col];
 
-    static IEnumerable<string> Where(Map map, Predicate<Tile> wanted) =>
+    private static IEnumerable<string> Where(Map map, Predicate<Tile> wanted) =>
         from row in Enumerable.Range(0, 3)
         from column in Enumerable.Range(0, 5)
         where wanted(TileOf(map, row, column))

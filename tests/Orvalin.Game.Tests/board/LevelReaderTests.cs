@@ -5,7 +5,7 @@ namespace Orvalin.Game.Tests;
 public sealed class LevelReaderTests
 {
     // Written by hand and as sparely as the format allows, unlike what the compiler writes.
-    const string Spare = """
+    private const string Spare = """
         {"stageInfo": {"goalTypeList": null, "goalCountPerType": {"pearl": 2}, "mapInfo": {
           "mapList": {"only": {"seedColorCount": 4,
             "tileList": [[
@@ -79,7 +79,7 @@ public sealed class LevelReaderTests
     public void A_broken_file_is_refused_with_the_place_and_the_reason(string sound, string broken, string message) =>
         Assert.Contains(message, Assert.Throws<LevelFormatException>(() => Read(Spare.Replace(sound, broken))).Message);
 
-    static (StageInfo Header, Map Map) Read(string json)
+    private static (StageInfo Header, Map Map) Read(string json)
     {
         var reader = new LevelReader(json, "test");
         var header = reader.ReadHeader(0, 1);

@@ -1,7 +1,7 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>A rectangle of a map for the camera to show: a screen, or a stop of the tour before play.</summary>
-sealed record Area(MapDraft Map, (int From, int To) Rows, (int From, int To) Columns, SourceLine Line)
+internal sealed record Area(MapDraft Map, (int From, int To) Rows, (int From, int To) Columns, SourceLine Line)
 {
     /// <summary>How many goals must be reached on this screen before the view moves on.</summary>
     public int? Goals { get; set; }

@@ -1,7 +1,7 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>Finds the things that span several cells, as the game will: each from its top-left cell, in reading order.</summary>
-static class Blocks
+internal static class Blocks
 {
     public static void Find(MapDraft map)
     {
@@ -14,14 +14,14 @@ static class Blocks
         FindGhosts(map);
     }
 
-    static List<Cell[]> Whole(MapDraft map, string name, int rows, int columns, Func<Cell, bool> isPart)
+    private static List<Cell[]> Whole(MapDraft map, string name, int rows, int columns, Func<Cell, bool> isPart)
     {
         var blocks = Scan(map, rows, columns, isPart, out var left);
         left.FirstOrDefault()?.Require(false, $"a {name} fills {rows} by {columns} cells, and this one is incomplete");
         return blocks;
     }
 
-    static List<Cell[]> Scan(MapDraft map, int rows, int columns, Func<Cell, bool> isPart, out List<Cell> left)
+    private static List<Cell[]> Scan(MapDraft map, int rows, int columns, Func<Cell, bool> isPart, out List<Cell> left)
     {
         var (blocks, free) = (new List<Cell[]>(), map.Cells.Where(isPart).ToList());
         foreach (var corner in free.ToArray())
@@ -36,10 +36,10 @@ static class Blocks
         return blocks;
     }
 
-    static IEnumerable<Cell> Rectangle(MapDraft map, Cell corner, int rows, int columns) =>
+    private static IEnumerable<Cell> Rectangle(MapDraft map, Cell corner, int rows, int columns) =>
         map.Rows.Skip(corner.Row).Take(rows).SelectMany(row => row.Skip(corner.Column).Take(columns));
 
-    static void FindBigBoxes(MapDraft map)
+    private static void FindBigBoxes(MapDraft map)
     {
         foreach (var box in Scan(map, 2, 2, cell => cell.Piece?.Kind.IsMagicBox == true, out _))
         {
@@ -62,7 +62,7 @@ static class Blocks
             );
     }
 
-    static void FindGhosts(MapDraft map)
+    private static void FindGhosts(MapDraft map)
     {
         foreach (
             var corner in map.Cells.Where(cell =>
@@ -89,7 +89,7 @@ static class Blocks
         }
     }
 
-    static void CheckWayUp(MapDraft map, Cell corner)
+    private static void CheckWayUp(MapDraft map, Cell corner)
     {
         for (
             int row = corner.Row;

@@ -1,7 +1,7 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>Everything that a map's grids say about one cell. Rows and columns are the author's, before padding.</summary>
-sealed class Cell(int row, int column, SourceLine line, Side? flow)
+internal sealed class Cell(int row, int column, SourceLine line, Side? flow)
 {
     public int Row => row;
     public int Column => column;
@@ -127,7 +127,7 @@ sealed class Cell(int row, int column, SourceLine line, Side? flow)
         phrase.End();
     }
 
-    void Place(PieceDraft piece)
+    private void Place(PieceDraft piece)
     {
         ref var slot = ref piece.Kind.Is(PieceKind.Traits.Cover) ? ref Cover : ref Piece;
         Require(slot is null, $"{piece.Kind.Name} and {slot?.Kind.Name} cannot share a cell");

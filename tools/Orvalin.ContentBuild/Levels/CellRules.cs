@@ -1,7 +1,7 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>What may and may not share a cell.</summary>
-static class CellRules
+internal static class CellRules
 {
     public static void Check(MapDraft map)
     {

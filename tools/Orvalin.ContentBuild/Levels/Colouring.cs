@@ -1,12 +1,12 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>The game recolours every ready match before play, so a level must not spell one out.</summary>
-static class Colouring
+internal static class Colouring
 {
     /// <summary>With fewer spare colours than this, a plain fill would itself be full of moves.</summary>
-    const int LeastSpareColors = 3;
+    private const int LeastSpareColors = 3;
 
-    static readonly (int Row, int Column)[][] Matches =
+    private static readonly (int Row, int Column)[][] Matches =
     [
         [(0, 0), (0, 1), (0, 2)],
         [(0, 0), (1, 0), (2, 0)],
@@ -22,7 +22,7 @@ static class Colouring
     }
 
     /// <summary>Without chance, the colours that the author has not used are laid in a pattern that holds no move.</summary>
-    static void Fill(MapDraft map, Random? chance)
+    private static void Fill(MapDraft map, Random? chance)
     {
         int[] all = [.. Enumerable.Range(0, map.Colors)];
         int[] spare = [.. all.Where(color => map.Cells.All(cell => cell.Piece?.Color != color))];
@@ -46,7 +46,7 @@ static class Colouring
         }
     }
 
-    static bool IsInMatch(MapDraft map, Cell cell) =>
+    private static bool IsInMatch(MapDraft map, Cell cell) =>
         ColorOf(cell) is { } color
         && Matches.Any(shape =>
             shape.Any(own =>
@@ -56,5 +56,5 @@ static class Colouring
             )
         );
 
-    static int? ColorOf(Cell? cell) => cell?.Cover?.Kind.Name == "jam" ? null : cell?.Piece?.Color;
+    private static int? ColorOf(Cell? cell) => cell?.Cover?.Kind.Name == "jam" ? null : cell?.Piece?.Color;
 }

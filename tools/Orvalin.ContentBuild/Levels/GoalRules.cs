@@ -1,9 +1,9 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>Fills in the goal counts that the author left out, and refuses goals that cannot be reached.</summary>
-static class GoalRules
+internal static class GoalRules
 {
-    const int GoalSlots = 2;
+    private const int GoalSlots = 2;
 
     public static void Settle(LevelDraft level)
     {
@@ -25,7 +25,7 @@ static class GoalRules
         ShareOut(level);
     }
 
-    static void CheckFit(LevelDraft level, LevelDraft.Goal goal)
+    private static void CheckFit(LevelDraft level, LevelDraft.Goal goal)
     {
         int color = Array.IndexOf(GoalSupply.ColorGoals, goal.Name);
         goal.Line.Require(level.Maps.Exists(map => color < map.Colors), $"no map has enough colours for {goal.Name}");
@@ -38,7 +38,7 @@ static class GoalRules
             goal.Line.Require(level.Cells.Any(cell => cell.IsExit), "almonds need an \"exit\"");
     }
 
-    static void Count(LevelDraft level, LevelDraft.Goal goal)
+    private static void Count(LevelDraft level, LevelDraft.Goal goal)
     {
         int onBoard = GoalSupply.OnBoard(level, goal.Name).Count();
         if (GoalSupply.IsEndless(level, goal.Name))
@@ -59,7 +59,7 @@ static class GoalRules
     }
 
     /// <summary>The game is won on the sum of the screens' goals, so that must be the sum of the level's.</summary>
-    static void ShareOut(LevelDraft level)
+    private static void ShareOut(LevelDraft level)
     {
         int total = level.Goals.Sum(goal => goal.Count!.Value);
         var screens = level.Screens.ToList();

@@ -1,9 +1,9 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>What a level has to offer for each goal.</summary>
-static class GoalSupply
+internal static class GoalSupply
 {
-    const int BatsPerNest = 8;
+    private const int BatsPerNest = 8;
 
     public static readonly string[] ColorGoals =
     [
@@ -15,10 +15,17 @@ static class GoalSupply
         "OrangePiece",
     ];
 
-    static readonly string[] SpecialGoals = ["LineBomb", "RangeBomb", "MissileBomb", "ColorBomb", "SpecialBombs"];
+    private static readonly string[] SpecialGoals =
+    [
+        "LineBomb",
+        "RangeBomb",
+        "MissileBomb",
+        "ColorBomb",
+        "SpecialBombs",
+    ];
 
     /// <summary>For each goal that is counted off the board: one cell for every unit that it can yield.</summary>
-    static readonly Dictionary<string, Func<MapDraft, IEnumerable<Cell>>> Units = new()
+    private static readonly Dictionary<string, Func<MapDraft, IEnumerable<Cell>>> Units = new()
     {
         ["Almond"] = map => Holding(map, "Almond"),
         ["Book"] = map => Holding(map, "Book"),
@@ -79,12 +86,12 @@ static class GoalSupply
             .Concat(kinds.Select(kind => kind.Goal!));
     }
 
-    static bool IsMadeInPlay(string goal) => ColorGoals.Contains(goal) || SpecialGoals.Contains(goal);
+    private static bool IsMadeInPlay(string goal) => ColorGoals.Contains(goal) || SpecialGoals.Contains(goal);
 
-    static IEnumerable<Cell> Holding(MapDraft map, string goal) =>
+    private static IEnumerable<Cell> Holding(MapDraft map, string goal) =>
         map.Cells.Where(cell => PieceFor(cell, goal) is not null);
 
-    static IEnumerable<Cell> Marked(MapDraft map, string goal)
+    private static IEnumerable<Cell> Marked(MapDraft map, string goal)
     {
         var drawn = map.Cells.Where(cell => PieceFor(cell, goal) is { Random: > 0 }).ToList();
         return map
@@ -92,11 +99,12 @@ static class GoalSupply
             .Union(drawn.Take(drawn is [var first, ..] ? PieceFor(first, goal)!.Random : 0));
     }
 
-    static IEnumerable<Cell> Corners(MapDraft map, string goal) =>
+    private static IEnumerable<Cell> Corners(MapDraft map, string goal) =>
         map.PieceBlocks.Select(block => block[0]).Where(cell => cell.Piece!.Kind.Goal == goal);
 
-    static PieceDraft? PieceFor(Cell cell, string goal) => cell.Stack.FirstOrDefault(piece => piece.Kind.Goal == goal);
+    private static PieceDraft? PieceFor(Cell cell, string goal) =>
+        cell.Stack.FirstOrDefault(piece => piece.Kind.Goal == goal);
 
     /// <summary>A big box of four owl cells fires its owls and leaves no small boxes to count.</summary>
-    static bool IsOwlBox(Cell[] block) => block.All(cell => cell.Piece!.Kind.Name == "magicbox3");
+    private static bool IsOwlBox(Cell[] block) => block.All(cell => cell.Piece!.Kind.Name == "magicbox3");
 }

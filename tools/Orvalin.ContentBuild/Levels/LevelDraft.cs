@@ -1,6 +1,6 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
-sealed class LevelDraft(SourceLine start)
+internal sealed class LevelDraft(SourceLine start)
 {
     public SourceLine Start => start;
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>Writes a checked level in the game's format. Member names are the format's own abbreviations.</summary>
-static class LevelJson
+internal static class LevelJson
 {
     public static string Write(LevelDraft level) =>
         JsonSerializer.Serialize(
@@ -32,14 +32,14 @@ static class LevelJson
         );
 
     /// <summary>The tour looks at the screens from last to first, and always ends where play begins.</summary>
-    static List<Area> TourOf(LevelDraft level)
+    private static List<Area> TourOf(LevelDraft level)
     {
         level.Tour.ForEach(Screens.CheckInside);
         List<Area> tour = level.Tour.Count > 0 ? [.. level.Tour, level.Screens.First()] : [.. level.Screens.Reverse()];
         return tour.Count > 1 ? tour : [];
     }
 
-    static object MapOf(LevelDraft level, MapDraft map, int id)
+    private static object MapOf(LevelDraft level, MapDraft map, int id)
     {
         object At(Cell cell) => Place(map, cell.Row, cell.Column);
 
@@ -73,10 +73,10 @@ static class LevelJson
     }
 
     /// <summary>Ids run through the whole level, since equal ones on two maps would be one ghost.</summary>
-    static int GhostId(LevelDraft level, Cell[] ghost) =>
+    private static int GhostId(LevelDraft level, Cell[] ghost) =>
         level.Maps.SelectMany(map => map.Ghosts).ToList().IndexOf(ghost);
 
-    static object TileOf(MapDraft map, Cell? cell)
+    private static object TileOf(MapDraft map, Cell? cell)
     {
         if (cell is null)
             return new
@@ -104,7 +104,7 @@ static class LevelJson
         };
     }
 
-    static object EntranceOf(Cell cell) =>
+    private static object EntranceOf(Cell cell) =>
         new
         {
             s = cell.Gate?.Code ?? "N",
@@ -125,7 +125,7 @@ static class LevelJson
             }),
         };
 
-    static object PieceOf(LevelDraft level, PieceDraft piece, int locks) =>
+    private static object PieceOf(LevelDraft level, PieceDraft piece, int locks) =>
         new
         {
             t = piece.Kind.Code,
@@ -138,7 +138,7 @@ static class LevelJson
             ct = Bit(piece.IsCentered),
         };
 
-    static IEnumerable<IEnumerable<T>> Padded<T>(MapDraft map, Func<Cell?, T> write)
+    private static IEnumerable<IEnumerable<T>> Padded<T>(MapDraft map, Func<Cell?, T> write)
     {
         var (top, left, bottom, right) = map.Padding;
         return Enumerable
@@ -149,17 +149,17 @@ static class LevelJson
     }
 
     /// <summary>The game centres its view on the mean of these cells.</summary>
-    static object[] Corners(Area area) =>
+    private static object[] Corners(Area area) =>
         [Place(area.Map, area.Rows.From, area.Columns.From), Place(area.Map, area.Rows.To, area.Columns.To)];
 
-    static object Place(MapDraft map, int row, int column) =>
+    private static object Place(MapDraft map, int row, int column) =>
         new { r = row + map.Padding.Top, c = column + map.Padding.Left };
 
-    static Dictionary<string, TOut> Numbered<TIn, TOut>(List<TIn> items, Func<TIn, int, TOut> write) =>
+    private static Dictionary<string, TOut> Numbered<TIn, TOut>(List<TIn> items, Func<TIn, int, TOut> write) =>
         items.Index().ToDictionary(entry => $"{entry.Index}", entry => write(entry.Item, entry.Index));
 
-    static string ColorOf(PieceDraft piece) =>
+    private static string ColorOf(PieceDraft piece) =>
         piece.Color is { } color ? PieceDraft.Colors[color][..1].ToUpperInvariant() : "N";
 
-    static int Bit(bool on) => on ? 1 : 0;
+    private static int Bit(bool on) => on ? 1 : 0;
 }

@@ -1,11 +1,11 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>Reads a level's lines: instructions and legends at the margin, grid rows indented.</summary>
-sealed class LevelParser(string file)
+internal sealed class LevelParser(string file)
 {
-    const int DefaultColors = 5;
+    private const int DefaultColors = 5;
 
-    static readonly string[] Placements =
+    private static readonly string[] Placements =
     [
         "LeftTop",
         "Top",
@@ -17,7 +17,7 @@ sealed class LevelParser(string file)
         "Left",
     ];
 
-    static readonly Dictionary<char, string> BuiltInLegend = new()
+    private static readonly Dictionary<char, string> BuiltInLegend = new()
     {
         ['#'] = "hole",
         ['_'] = "empty",
@@ -38,15 +38,15 @@ sealed class LevelParser(string file)
         ['v'] = "flow down",
     };
 
-    readonly LevelDraft level = new(new SourceLine(file, 1));
-    readonly Dictionary<char, (string Text, SourceLine Line)> legend = [];
-    readonly List<(MapDraft Map, SourceLine Line, List<(string Symbols, SourceLine Line)> Rows)> grids = [];
+    private readonly LevelDraft level = new(new SourceLine(file, 1));
+    private readonly Dictionary<char, (string Text, SourceLine Line)> legend = [];
+    private readonly List<(MapDraft Map, SourceLine Line, List<(string Symbols, SourceLine Line)> Rows)> grids = [];
 
-    MapDraft Map => level.Maps[^1];
+    private MapDraft Map => level.Maps[^1];
 
     public static LevelDraft Parse(string text, string file) => new LevelParser(file).Read(text);
 
-    LevelDraft Read(string source)
+    private LevelDraft Read(string source)
     {
         level.Maps.Add(new MapDraft(level.Start) { Colors = DefaultColors });
         foreach (var (index, raw) in source.Split('\n').Index())
@@ -75,7 +75,7 @@ sealed class LevelParser(string file)
         return level;
     }
 
-    void Follow(Phrase phrase)
+    private void Follow(Phrase phrase)
     {
         switch (phrase.Word())
         {
@@ -117,7 +117,7 @@ sealed class LevelParser(string file)
         phrase.End();
     }
 
-    void BeginMap(Phrase phrase)
+    private void BeginMap(Phrase phrase)
     {
         string side = phrase.Word();
         level.Maps.Add(
@@ -133,7 +133,7 @@ sealed class LevelParser(string file)
     }
 
     /// <summary>A map's first grid gives its size; every grid adds what its symbols mean to the cells under them.</summary>
-    void Overlay(MapDraft map, SourceLine start, List<(string Symbols, SourceLine Line)> rows)
+    private void Overlay(MapDraft map, SourceLine start, List<(string Symbols, SourceLine Line)> rows)
     {
         start.Require(rows.Count > 0, "the grid has no rows; they must be indented");
         if (map.Height == 0)
@@ -159,7 +159,7 @@ sealed class LevelParser(string file)
         }
     }
 
-    (string Text, SourceLine Line) MeaningOf(char symbol, SourceLine used) =>
+    private (string Text, SourceLine Line) MeaningOf(char symbol, SourceLine used) =>
         legend.TryGetValue(symbol, out var own)
             ? own
             : (

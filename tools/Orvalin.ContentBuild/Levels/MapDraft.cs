@@ -1,6 +1,6 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
-sealed class MapDraft(SourceLine line)
+internal sealed class MapDraft(SourceLine line)
 {
     public SourceLine Line => line;
 

@@ -1,9 +1,9 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>The words of one instruction, such as <c>drop pearl 2 every 3-5</c>, taken from the left.</summary>
-sealed class Phrase(string text, SourceLine line)
+internal sealed class Phrase(string text, SourceLine line)
 {
-    readonly Queue<string> words = new(text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+    private readonly Queue<string> words = new(text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
     public SourceLine Line => line;
 

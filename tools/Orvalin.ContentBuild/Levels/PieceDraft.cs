@@ -1,12 +1,12 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>A piece on a cell, or one that an entrance hands out.</summary>
-sealed class PieceDraft(PieceKind kind)
+internal sealed class PieceDraft(PieceKind kind)
 {
     /// <summary>In the order in which maps take them: a map of four colours has the first four.</summary>
     public static readonly string[] Colors = ["red", "yellow", "green", "blue", "pink", "orange"];
 
-    const int MaxGroupLayers = 8;
+    private const int MaxGroupLayers = 8;
 
     public PieceKind Kind => kind;
 
@@ -42,7 +42,7 @@ sealed class PieceDraft(PieceKind kind)
         return piece.WithOptions(phrase, dropped);
     }
 
-    PieceDraft WithOptions(Phrase phrase, bool dropped)
+    private PieceDraft WithOptions(Phrase phrase, bool dropped)
     {
         while (!phrase.IsDone)
         {

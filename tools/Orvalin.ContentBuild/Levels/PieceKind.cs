@@ -3,7 +3,7 @@ namespace Orvalin.ContentBuild.LevelNotation;
 /// <summary>A kind of piece: its word in the notation, its code in level files and what the game can draw of it.</summary>
 /// <param name="MaxLayers">0 for a piece that takes no number.</param>
 /// <param name="Goal">The goal that it counts for.</param>
-sealed record PieceKind(
+internal sealed record PieceKind(
     string Name,
     string Code,
     int MaxLayers = 0,

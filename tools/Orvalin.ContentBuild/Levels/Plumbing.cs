@@ -1,7 +1,7 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>Where pieces come from: joins the portals, and opens an entrance wherever a lane starts at the map's rim.</summary>
-static class Plumbing
+internal static class Plumbing
 {
     public static void Connect(MapDraft map)
     {
@@ -21,7 +21,7 @@ static class Plumbing
         }
     }
 
-    static void JoinPortals(MapDraft map)
+    private static void JoinPortals(MapDraft map)
     {
         foreach (var cell in map.Cells)
         {
@@ -59,7 +59,7 @@ static class Plumbing
     /// The game takes a cell to be fed from straight behind. In the inner lane of a bend, the cell behind belongs to
     /// the outer lane, and pieces would fly over from that lane's far end. So the cell is linked to its true feeder.
     /// </summary>
-    static void JoinCorners(MapDraft map)
+    private static void JoinCorners(MapDraft map)
     {
         foreach (var cell in map.Cells.Where(cell => PassingBehind(map, cell) is not null))
             cell.PortalSource = Feeders(map, cell).FirstOrDefault();
@@ -73,22 +73,22 @@ static class Plumbing
     }
 
     /// <summary>The cell straight behind an unlinked one, if its own pieces flow across instead of into it.</summary>
-    static Cell? PassingBehind(MapDraft map, Cell cell) =>
+    private static Cell? PassingBehind(MapDraft map, Cell cell) =>
         cell.PortalSource is null && Upstream(map, cell) is { } upper && upper.Flow != cell.Flow ? upper : null;
 
-    static IEnumerable<Cell> Feeders(MapDraft map, Cell cell) =>
+    private static IEnumerable<Cell> Feeders(MapDraft map, Cell cell) =>
         from side in Side.All
         let feeder = map.Beside(cell, side)
         where feeder is { PortalInto: null } && feeder.Flow == side.Opposite && side != cell.Flow
         select feeder;
 
-    static Cell? Upstream(MapDraft map, Cell cell) =>
+    private static Cell? Upstream(MapDraft map, Cell cell) =>
         cell.Flow is { } flow && map.Beside(cell, flow.Opposite) is { } upper && upper.Flow != flow.Opposite
             ? upper
             : null;
 
     /// <summary>Under a hole in the middle of a lane there is no entrance: pieces slide in from the sides.</summary>
-    static bool StartsLane(MapDraft map, Cell cell) =>
+    private static bool StartsLane(MapDraft map, Cell cell) =>
         cell is { Flow: { } flow, PortalSource: null }
         && Enumerable.Range(1, map.Height + map.Width).All(steps => map.Beside(cell, flow.Opposite, steps) is null)
         && !Feeders(map, cell).Any();

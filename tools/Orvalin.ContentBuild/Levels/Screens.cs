@@ -1,7 +1,7 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>Fits a map to the window of cells that the game plays at one time.</summary>
-static class Screens
+internal static class Screens
 {
     public const int WindowRows = 9,
         WindowColumns = 11;

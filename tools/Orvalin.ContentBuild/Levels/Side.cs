@@ -1,7 +1,7 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
 /// <summary>A side of a cell, and the direction that leads to it. Level files know both by their first letters.</summary>
-sealed record Side(string Name, string Towards, int Rows, int Columns)
+internal sealed record Side(string Name, string Towards, int Rows, int Columns)
 {
     public static readonly Side Bottom = new("bottom", "down", 1, 0);
     public static readonly Side[] All =

@@ -1,6 +1,6 @@
 namespace Orvalin.ContentBuild.LevelNotation;
 
-readonly record struct SourceLine(string File, int Number)
+internal readonly record struct SourceLine(string File, int Number)
 {
     public ContentException Refuse(string reason) => new(File, Number, reason);
 

@@ -3,7 +3,7 @@ using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
 namespace Orvalin.Game.Board;
 
 /// <summary>Chains the tiles of a map into the lines along which pieces travel, each from upstream to downstream.</summary>
-static class FlowLines
+internal static class FlowLines
 {
     public static List<LinkedList<TileScript>> Trace(List<List<TileScript>> rows)
     {
@@ -22,7 +22,7 @@ static class FlowLines
     }
 
     /// <summary>Grows a tile's line upstream. If it runs into another line, it is hung on the end of that one.</summary>
-    static void TraceUpperTile(TileScript tile, List<LinkedList<TileScript>> lines, List<List<TileScript>> rows)
+    private static void TraceUpperTile(TileScript tile, List<LinkedList<TileScript>> lines, List<List<TileScript>> rows)
     {
         var line = tile.flowLine!;
         for (; UpstreamOf(tile, rows) is { } upper && upper.flowLine != line; tile = upper)
@@ -38,7 +38,7 @@ static class FlowLines
         }
     }
 
-    static TileScript? UpstreamOf(TileScript cell, List<List<TileScript>> rows)
+    private static TileScript? UpstreamOf(TileScript cell, List<List<TileScript>> rows)
     {
         if (cell.upperTile is not null)
             return cell.upperTile;

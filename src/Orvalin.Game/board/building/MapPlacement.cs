@@ -6,7 +6,7 @@ namespace Orvalin.Game.Board;
 public static class MapPlacement
 {
     /// <summary>How much further apart two maps are than two neighbouring tiles.</summary>
-    const float Gap = 4.5f;
+    private const float Gap = 4.5f;
 
     /// <summary>The centre of a map's top-left tile, given that of the map which it lies beside.</summary>
     public static Vector3 Origin(Adjacent side, Vector2 size, Vector3 neighbourOrigin, Vector2 neighbourSize)

@@ -4,9 +4,9 @@ namespace Orvalin.Game.Stage;
 public sealed partial class StageScene
 {
     /// <summary>A spider bomb that goes off locks pieces this deep.</summary>
-    const int SpiderBombLockerLayers = 2;
+    private const int SpiderBombLockerLayers = 2;
 
-    void SurveyBlockers(Tile tile, List<Piece> stack)
+    private void SurveyBlockers(Tile tile, List<Piece> stack)
     {
         if (tile.sticks is [not Tile.Stick.None, ..])
             stickMaxLayer = 1;
@@ -29,7 +29,7 @@ public sealed partial class StageScene
             );
     }
 
-    void SurveyKind(Type kind, int layers)
+    private void SurveyKind(Type kind, int layers)
     {
         int Raise(ref int maximum) => maximum = Math.Max(maximum, layers);
 

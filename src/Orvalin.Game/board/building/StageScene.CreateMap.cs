@@ -65,7 +65,7 @@ public sealed partial class StageScene
 
     public void SetFlowLineList(Map map) => flowLineListPerMap[map] = FlowLines.Trace(tileListPerMap[map]);
 
-    Vector3 OriginOf(Map map, MapPosition place) =>
+    private Vector3 OriginOf(Map map, MapPosition place) =>
         place.adjacentMap is { } neighbour
             ? MapPlacement.Origin(
                 place.adjacentPosition,
@@ -75,5 +75,6 @@ public sealed partial class StageScene
             )
             : Vector3.Zero;
 
-    Vector2 SizeOf(Map map) => new Vector2(map.tileInfoList.GetLength(1), map.tileInfoList.GetLength(0)) * tileDistance;
+    private Vector2 SizeOf(Map map) =>
+        new Vector2(map.tileInfoList.GetLength(1), map.tileInfoList.GetLength(0)) * tileDistance;
 }

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Stage;
 public sealed partial class StageScene
 {
     /// <summary>Far more than any playable board needs; it only ends the search on one that cannot be coloured.</summary>
-    const int MaxRecolouringPasses = 200;
+    private const int MaxRecolouringPasses = 200;
 
     public void InitEachMapPiece(int layer, Map map, List<List<TileScript>> tileList)
     {
@@ -47,7 +47,7 @@ public sealed partial class StageScene
 
     public Piece.Color GetRandomColor() => Piece.Color.Red + Chance.Range(0, seedColorCount);
 
-    void FillTile(TileScript tile, int layer, Map map)
+    private void FillTile(TileScript tile, int layer, Map map)
     {
         var (row, column) = (tile.tile.row, tile.tile.column);
         if (map.jellyInfoList[row, column] is { } ice)
@@ -64,7 +64,7 @@ public sealed partial class StageScene
             GetPieceThenAddToPieceGroup(piece, group);
     }
 
-    void Recolour(PieceScript matched)
+    private void Recolour(PieceScript matched)
     {
         var color = matched.piece.color;
         while (color == matched.piece.color)

@@ -87,13 +87,13 @@ public sealed partial class StageScene
             _ => new Cereal(candidate.color, 0, goal: false),
         };
 
-    SceneObject PutInMap(SceneObject borrowed, int layer, Map map)
+    private SceneObject PutInMap(SceneObject borrowed, int layer, Map map)
     {
         CommonUtil.ChangeLayersRecursively(borrowed, BoardObjects.MapLayer);
         borrowed.SetParent(GetMapObject(layer, map));
         return borrowed;
     }
 
-    SceneObject BorrowIntoMap(GameObjectPoolKey key, int layer, Map map) =>
+    private SceneObject BorrowIntoMap(GameObjectPoolKey key, int layer, Map map) =>
         PutInMap(BoardObjects.Borrow(key), layer, map);
 }

@@ -72,7 +72,7 @@ public sealed partial class StageScene
             StartRoutine(hidden.belowObject.Require<JellyBelowScript>().Found());
     }
 
-    static SceneObject LayIce(SceneObject iceObject, Jelly record, TileScript tile, bool initTime)
+    private static SceneObject LayIce(SceneObject iceObject, Jelly record, TileScript tile, bool initTime)
     {
         var ice = iceObject.Require<JellyScript>();
         tile.PutJelly(ice);

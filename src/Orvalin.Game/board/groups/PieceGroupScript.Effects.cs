@@ -6,15 +6,15 @@ namespace Orvalin.Game.Board;
 public sealed partial class PieceGroupScript
 {
     public const float fadeTime = 0.11f;
-    const float PortalPassSeconds = 0.14f;
-    const float LeanDegrees = 4f;
-    const float LeanSeconds = 0.1f;
-    const float StraightenSeconds = 0.35f;
+    private const float PortalPassSeconds = 0.14f;
+    private const float LeanDegrees = 4f;
+    private const float LeanSeconds = 0.1f;
+    private const float StraightenSeconds = 0.35f;
 
     /// <summary>The side of the last slide.</summary>
     public Flow sideFlowDirection;
 
-    (Tween Tween, float Degrees)? lean;
+    private (Tween Tween, float Degrees)? lean;
 
     public void FadeIn(float duration) => Fade(1f, duration);
 
@@ -53,15 +53,15 @@ public sealed partial class PieceGroupScript
             Trigger(MoveTriggers.Shake(top.piece, rowDiff, colDiff));
     }
 
-    bool IsAlmondOnGoal => GetUpperMostPiece() is AlmondScript && tile.tile.IsGoal();
+    private bool IsAlmondOnGoal => GetUpperMostPiece() is AlmondScript && tile.tile.IsGoal();
 
-    void Trigger(string? name)
+    private void Trigger(string? name)
     {
         if (name is not null)
             GetUpperMostPiece()?.Animator.SetTrigger(name);
     }
 
-    void Fade(float alpha, float duration)
+    private void Fade(float alpha, float duration)
     {
         foreach (var piece in pieces)
         {
@@ -79,24 +79,24 @@ public sealed partial class PieceGroupScript
         }
     }
 
-    void AppearAfter(float delay, TileScript cell) => Tween.Call(Owner, delay, () => AppearOn(cell));
+    private void AppearAfter(float delay, TileScript cell) => Tween.Call(Owner, delay, () => AppearOn(cell));
 
     /// <summary>Fades in even behind a ring, as the group may have come from an entrance or a link without one.</summary>
-    void AppearOn(TileScript cell)
+    private void AppearOn(TileScript cell)
     {
         if (!sideFlowing)
             cell.PieceIn();
         FadeIn(fadeTime);
     }
 
-    void LeanTowards(Vector3 next)
+    private void LeanTowards(Vector3 next)
     {
         if (sideFlowing && GetUpperMostPiece() is { } top)
             RotateWhileSideFlowing(top.Picture.Owner, Owner.LocalPosition, next);
     }
 
     /// <summary>True when there was a lean to undo, which has a landing of its own.</summary>
-    bool Straighten()
+    private bool Straighten()
     {
         lean?.Tween.Cancel();
         lean = null;

@@ -131,7 +131,7 @@ public sealed partial class PieceGroupScript
         initialSpeed = defaultSpeed;
     }
 
-    void Fall(TileScript target)
+    private void Fall(TileScript target)
     {
         var next = Accelerate();
         if (TryCrossLink(next, target))

@@ -93,7 +93,7 @@ public sealed partial class PieceGroupScript
     public PieceScript? GetPieceOfLayerIndex(int layerIndex) =>
         First(layerIndex, static (each, layer) => each.piece.layerIndex == layer);
 
-    PieceScript? First<T>(T wanted, Func<PieceScript, T, bool> fits)
+    private PieceScript? First<T>(T wanted, Func<PieceScript, T, bool> fits)
     {
         foreach (var each in pieces)
         {

@@ -55,7 +55,7 @@ public sealed partial class PieceGroupScript
         return true;
     }
 
-    void SlipTowards(TileScript target)
+    private void SlipTowards(TileScript target)
     {
         var next = Accelerate();
         if (TryCrossLink(next, target))

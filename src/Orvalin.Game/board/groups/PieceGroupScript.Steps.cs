@@ -6,8 +6,8 @@ namespace Orvalin.Game.Board;
 public sealed partial class PieceGroupScript
 {
     /// <summary>A slow frame counts as this long, so that no step carries a group past a whole cell.</summary>
-    const float LongestFrame = 1f / 30f;
-    const float HalfFlowedDistance = 0.5f;
+    private const float LongestFrame = 1f / 30f;
+    private const float HalfFlowedDistance = 0.5f;
 
     public static Vector3 GetNextPos(float deltaTime, float speed, Vector3 from, Vector3 to, Vector3 current)
     {
@@ -42,23 +42,23 @@ public sealed partial class PieceGroupScript
     public float IsHalfFlowed() =>
         prevTile is null ? 0f : Math.Max(0f, -DistanceFromTile(Owner.LocalPosition, prevTile) - HalfFlowedDistance);
 
-    float Pitch => stageSceneScript.tileDistance;
+    private float Pitch => stageSceneScript.tileDistance;
 
-    static Vector3 Downstream(TileScript cell) => cell.tile.pieceFlowDirection.ToVector();
+    private static Vector3 Downstream(TileScript cell) => cell.tile.pieceFlowDirection.ToVector();
 
-    static Vector3 Along(TileScript cell, float distance, bool reverse) =>
+    private static Vector3 Along(TileScript cell, float distance, bool reverse) =>
         cell.tile.pieceFlowDirection == Flow.None
             ? Vector3.Zero
             : cell.Centre + Downstream(cell) * (reverse ? -distance : distance);
 
-    void BeginStep(TileScript target)
+    private void BeginStep(TileScript target)
     {
         (prevTile, prevPosition, finalPosition) = (tile, Owner.LocalPosition, target.Centre);
         tilesToFlow.Clear();
         tilesToFlow.Add(target);
     }
 
-    void BeginScriptedStep(TileScript target)
+    private void BeginScriptedStep(TileScript target)
     {
         if (!IsFlowing2())
             timeFromStart = Clock.Time;
@@ -66,21 +66,21 @@ public sealed partial class PieceGroupScript
     }
 
     /// <summary>A step through a link first heads out of its own cell, wherever the other end may be.</summary>
-    void AimThroughLink(bool upstream = false)
+    private void AimThroughLink(bool upstream = false)
     {
         (moveToLowerTile, moveToUpperTile) = (!upstream, upstream);
         finalPosition = GetFlowEndPosition(prevTile!, upstream);
     }
 
     /// <summary>Speeds up and returns where this frame would carry the group.</summary>
-    Vector3 Accelerate()
+    private Vector3 Accelerate()
     {
         elapsedTime = Clock.Time - timeFromStart;
         currentSpeed = Math.Min(maxSpeed, initialSpeed + acceleration * elapsedTime);
         return GetNextPos(Clock.Delta, currentSpeed, prevPosition, finalPosition, Owner.LocalPosition);
     }
 
-    bool TryCrossLink(Vector3 next, TileScript target)
+    private bool TryCrossLink(Vector3 next, TileScript target)
     {
         if (!moveToLowerTile && !moveToUpperTile)
             return false;
@@ -93,7 +93,7 @@ public sealed partial class PieceGroupScript
         return true;
     }
 
-    void ReachCentreOf(TileScript target)
+    private void ReachCentreOf(TileScript target)
     {
         var swapDirection = swapped && prevTile is not null ? FlowDirections.Between(prevTile, target) : Flow.None;
         directionFromPrevPosition = swapDirection == Flow.None ? target.tile.pieceFlowDirection : swapDirection;
@@ -102,7 +102,7 @@ public sealed partial class PieceGroupScript
     }
 
     /// <summary>Keeps the distance by which the group overshot a cell, bent round the corner where the flow turns.</summary>
-    void CarryOn(TileScript passed, Vector3 overshoot)
+    private void CarryOn(TileScript passed, Vector3 overshoot)
     {
         var ahead = tilesToFlow[0];
         if (ahead.tile.pieceFlowDirection != passed.tile.pieceFlowDirection)
@@ -112,7 +112,7 @@ public sealed partial class PieceGroupScript
         Owner.LocalPosition = prevPosition = overshoot;
     }
 
-    void ComeToRest()
+    private void ComeToRest()
     {
         Owner.LocalPosition = finalPosition;
         tilesToFlow.Clear();

@@ -102,7 +102,7 @@ public sealed partial class PieceGroupScript : Behaviour
 
     public void UpdateRelocablePieces() => CollectFromTop(relocatablePieces, static piece => piece.relocatable);
 
-    void CollectFromTop(List<PieceScript> run, Predicate<Piece> qualifies)
+    private void CollectFromTop(List<PieceScript> run, Predicate<Piece> qualifies)
     {
         run.Clear();
         for (int layer = upperMostPiece?.piece.layerIndex ?? -1; layer >= 0; layer--)

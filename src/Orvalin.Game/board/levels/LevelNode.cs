@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Orvalin.Game.Board;
 
 /// <summary>A value of a level file that knows where it stands, so that every refusal can name the place.</summary>
-readonly struct LevelNode(JsonElement value, string path)
+internal readonly struct LevelNode(JsonElement value, string path)
 {
     public static LevelNode Parse(string json, string fileName)
     {
@@ -75,7 +75,7 @@ readonly struct LevelNode(JsonElement value, string path)
 
     public LevelFormatException Refuse(string reason) => new($"{path}: {reason}");
 
-    JsonValueKind Kind => value.ValueKind;
+    private JsonValueKind Kind => value.ValueKind;
 
-    JsonElement As(JsonValueKind kind) => Kind == kind ? value : throw Refuse($"expected {kind}, found {Kind}");
+    private JsonElement As(JsonValueKind kind) => Kind == kind ? value : throw Refuse($"expected {kind}, found {Kind}");
 }

@@ -3,9 +3,9 @@ namespace Orvalin.Game.Board;
 /// <summary>Turns the JSON of a level file into records, or throws <see cref="LevelFormatException"/>.</summary>
 public sealed class LevelReader(string json, string fileName)
 {
-    const int NoAdjacentMap = -1;
+    private const int NoAdjacentMap = -1;
 
-    readonly LevelNode stage = LevelNode.Parse(json, fileName)["stageInfo"];
+    private readonly LevelNode stage = LevelNode.Parse(json, fileName)["stageInfo"];
 
     public StageInfo ReadHeader(int stageType, int stageNo)
     {

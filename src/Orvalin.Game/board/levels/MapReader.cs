@@ -1,13 +1,13 @@
 namespace Orvalin.Game.Board;
 
 /// <summary>Reads one map of a level file.</summary>
-sealed class MapReader
+internal sealed class MapReader
 {
-    readonly LevelNode map;
-    readonly int rows,
+    private readonly LevelNode map;
+    private readonly int rows,
         columns,
         seedColorCount;
-    readonly PieceReader pieceReader;
+    private readonly PieceReader pieceReader;
 
     public MapReader(LevelNode map)
     {
@@ -46,7 +46,7 @@ sealed class MapReader
         );
     }
 
-    Tile ReadTile(LevelNode cell) =>
+    private Tile ReadTile(LevelNode cell) =>
         new(
             [.. cell["u"].Items().Select(usage => Tile.GetUsage(usage.Text()))],
             cell.Nullable("p") is { } entrance ? ReadEntrance(entrance) : null,
@@ -57,7 +57,7 @@ sealed class MapReader
                 : null
         );
 
-    Tile.PieceEntranceProperty ReadEntrance(LevelNode entrance) =>
+    private Tile.PieceEntranceProperty ReadEntrance(LevelNode entrance) =>
         new(
             Tile.GetPieceGateSide(entrance.Text("s")),
             showCannon: entrance.Flag("c"),
@@ -67,13 +67,13 @@ sealed class MapReader
             showPortalGate: entrance.Flag("g")
         );
 
-    JellyBelow ReadHiddenCell(LevelNode item)
+    private JellyBelow ReadHiddenCell(LevelNode item)
     {
         var (row, column) = Inside(item["p"]);
         return new JellyBelow(item.Int("id"), row, column);
     }
 
-    T[,] Grid<T>(string name, Func<LevelNode, Position, T> read)
+    private T[,] Grid<T>(string name, Func<LevelNode, Position, T> read)
     {
         var grid = new T[rows, columns];
         var lines = map[name].Items();
@@ -87,7 +87,7 @@ sealed class MapReader
         return grid;
     }
 
-    T?[,] Layer<T>(string name, Func<LevelNode, T> read, Func<LevelNode, LevelNode>? placeOf = null)
+    private T?[,] Layer<T>(string name, Func<LevelNode, T> read, Func<LevelNode, LevelNode>? placeOf = null)
     {
         var grid = new T?[rows, columns];
         foreach (var item in map[name].Items())
@@ -98,7 +98,7 @@ sealed class MapReader
         return grid;
     }
 
-    Position Inside(LevelNode place) =>
+    private Position Inside(LevelNode place) =>
         place.Position() is { row: >= 0, col: >= 0 } cell && cell.row < rows && cell.col < columns
             ? cell
             : throw place.Refuse("outside the map");

@@ -3,10 +3,10 @@ using Kind = Orvalin.Game.Frame.Constants.PieceType;
 namespace Orvalin.Game.Board;
 
 /// <summary>Reads the pieces and entrance candidates of one map, and draws its random goal pieces.</summary>
-sealed class PieceReader(int seedColorCount)
+internal sealed class PieceReader(int seedColorCount)
 {
-    readonly Dictionary<Piece.Color, Piece.Color> colors = PieceColors.Unchanged(seedColorCount);
-    readonly Dictionary<Constants.GoalType, (int Wanted, List<Position> Cells)> randomGoals = [];
+    private readonly Dictionary<Piece.Color, Piece.Color> colors = PieceColors.Unchanged(seedColorCount);
+    private readonly Dictionary<Constants.GoalType, (int Wanted, List<Position> Cells)> randomGoals = [];
 
     public List<Piece> ReadStack(LevelNode cell, Position position)
     {
@@ -54,7 +54,7 @@ sealed class PieceReader(int seedColorCount)
             frequencyMax: node.Int("mx")
         );
 
-    Piece? ReadPiece(LevelNode node)
+    private Piece? ReadPiece(LevelNode node)
     {
         var color = ReadColor(node);
         int locker = node.Int("l"),
@@ -96,7 +96,7 @@ sealed class PieceReader(int seedColorCount)
         };
     }
 
-    static Type CandidateClass(Kind kind) =>
+    private static Type CandidateClass(Kind kind) =>
         kind switch
         {
             Kind.MissileCereal => typeof(MissileCereal),
@@ -114,7 +114,7 @@ sealed class PieceReader(int seedColorCount)
             _ => typeof(Cereal),
         };
 
-    Piece.Color ReadColor(LevelNode node) =>
+    private Piece.Color ReadColor(LevelNode node) =>
         colors.TryGetValue(Piece.GetColor(node.Text("c")), out var color)
             ? color
             : throw node.Refuse($"\"{node.Text("c")}\" is not among the map's {seedColorCount} colours");

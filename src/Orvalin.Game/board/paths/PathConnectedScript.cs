@@ -3,7 +3,7 @@ namespace Orvalin.Game.Board;
 /// <summary>Marks a cell on a path with a bubble, and with waves towards its neighbours. All are borrowed from pools.</summary>
 public sealed class PathConnectedScript : Behaviour
 {
-    const float BubbleDepth = -0.2f,
+    private const float BubbleDepth = -0.2f,
         WaveDepth = -0.05f;
 
     public SceneObject bg;
@@ -46,7 +46,7 @@ public sealed class PathConnectedScript : Behaviour
         TopWaveOff();
     }
 
-    void Attach(SceneObject? part, Vector3 position)
+    private void Attach(SceneObject? part, Vector3 position)
     {
         part?.SetParent(Owner);
         part?.LocalPosition = position;

@@ -3,7 +3,7 @@ namespace Orvalin.Game.Board;
 /// <summary>Marks where a path ends: a bottle that fills once the path is open.</summary>
 public sealed class PathEndScript : Behaviour
 {
-    const float ArrowDelay = 2f;
+    private const float ArrowDelay = 2f;
 
     public SceneObject arrowSet,
         arrowGrow,

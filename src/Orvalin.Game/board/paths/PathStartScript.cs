@@ -3,10 +3,10 @@ namespace Orvalin.Game.Board;
 /// <summary>Marks where a path begins: a bottle that pours once the path is open.</summary>
 public sealed class PathStartScript : Behaviour
 {
-    const float SwayDegreesPerSecond = 20f;
-    const float SwayLow = 90f,
+    private const float SwayDegreesPerSecond = 20f;
+    private const float SwayLow = 90f,
         SwayHigh = 110f;
-    static readonly string[] MovingParts = ["Lever", "Bottle", "Flow"];
+    private static readonly string[] MovingParts = ["Lever", "Bottle", "Flow"];
 
     public SceneObject arrowSet,
         arrowGrow,
@@ -48,7 +48,7 @@ public sealed class PathStartScript : Behaviour
         }
     }
 
-    void SetFlowing(bool flowing)
+    private void SetFlowing(bool flowing)
     {
         explosion.SetActive(flowing);
         foreach (var part in MovingParts)

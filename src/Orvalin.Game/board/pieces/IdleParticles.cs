@@ -1,7 +1,7 @@
 namespace Orvalin.Game.Board;
 
 /// <summary>Owls and colour bombs have a second look for when their object is squashed or carried through a portal.</summary>
-static class IdleParticles
+internal static class IdleParticles
 {
     public static void Suspend(PieceScript piece, float seconds)
     {

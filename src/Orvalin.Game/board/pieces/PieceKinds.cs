@@ -5,7 +5,7 @@ namespace Orvalin.Game.Board;
 /// <summary>For each class of piece record: the behaviour that plays it and the goals that it can count for.</summary>
 public static class PieceKinds
 {
-    static readonly Dictionary<Type, (Type Behaviour, Goal[] Goals)> Table = new()
+    private static readonly Dictionary<Type, (Type Behaviour, Goal[] Goals)> Table = new()
     {
         [typeof(Cereal)] = (typeof(CerealScript), []),
         [typeof(ColorBombCereal)] = (typeof(ColorBombCerealScript), [Goal.ColorBomb, Goal.SpecialBombs]),

@@ -6,7 +6,7 @@ namespace Orvalin.Game.Board;
 public abstract partial class PieceScript
 {
     internal const string ArrivalSound = "fx_ingame_crunch";
-    const float ConversionSeconds = 1f;
+    private const float ConversionSeconds = 1f;
 
     public virtual IEnumerator ConvertActually(HitArgs hitArgs)
     {
@@ -51,11 +51,11 @@ public abstract partial class PieceScript
         pieceGroup.HitComplete(false);
     }
 
-    void ShowBoosterEffect() =>
+    private void ShowBoosterEffect() =>
         BoardObjects.ShowEffect(GameObjectPoolKey.BoosterSet, Owner.Position.WithZ(StageScene.EXPLOSION_EFFECT_Z));
 
     /// <summary>A bush out of a magic box is one more to clear, and stands in for this turn's growth.</summary>
-    void CountConjuredBush()
+    private void CountConjuredBush()
     {
         var goals = stageSceneScript.stageInfo.goalTypeList;
         if (goals.Contains(Constants.GoalType.Bush))

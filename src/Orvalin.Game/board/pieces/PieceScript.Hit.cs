@@ -39,9 +39,9 @@ public abstract partial class PieceScript
 
     public virtual IEnumerator GoalTileReachedActually(HitArgs hitArgs) => Nothing();
 
-    bool HasMatchableColor => pieceGroup.GetMatchablePiece() is { piece.color: not Piece.Color.None };
+    private bool HasMatchableColor => pieceGroup.GetMatchablePiece() is { piece.color: not Piece.Color.None };
 
-    bool IsReachedBy(HitType hitType) =>
+    private bool IsReachedBy(HitType hitType) =>
         hitType switch
         {
             HitType.Swap => piece.movable,
@@ -59,7 +59,7 @@ public abstract partial class PieceScript
         };
 
     /// <summary>A locker takes these hits in place of the piece; the others pass through it.</summary>
-    static bool BreaksLocker(HitType hitType) =>
+    private static bool BreaksLocker(HitType hitType) =>
         hitType
             is not (
                 HitType.Swap
@@ -69,7 +69,7 @@ public abstract partial class PieceScript
                 or HitType.AddPiece
             );
 
-    IEnumerator ReactionTo(HitType hitType, HitArgs hitArgs) =>
+    private IEnumerator ReactionTo(HitType hitType, HitArgs hitArgs) =>
         hitType switch
         {
             HitType.Swap => SwappedActually(hitArgs),

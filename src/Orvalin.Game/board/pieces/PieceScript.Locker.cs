@@ -5,7 +5,7 @@ namespace Orvalin.Game.Board;
 // A locker holds a piece in place and takes one or two hits for it.
 public abstract partial class PieceScript
 {
-    const int DoubleLocker = 2;
+    private const int DoubleLocker = 2;
 
     public SceneObject locker => field ??= Owner.Child("locker_web_prefab");
     public SceneObject lockerSpider => field ??= Owner.Child("block_locker_spider_prefab");
@@ -13,7 +13,7 @@ public abstract partial class PieceScript
     /// <summary>The locker that is shown.</summary>
     public SceneObject lockerNew => field ??= Owner.Child("locker");
 
-    Skeleton LockerRig => lockerNew.Require<Skeleton>();
+    private Skeleton LockerRig => lockerNew.Require<Skeleton>();
 
     /// <summary>Draws the locker; as a spider bomb's hit, it first locks the piece.</summary>
     public void Lock(HitArgs? hitArgs = null)
@@ -67,7 +67,7 @@ public abstract partial class PieceScript
         pieceGroup.HitComplete(true);
     }
 
-    void HideLockers()
+    private void HideLockers()
     {
         locker.SetActive(false);
         lockerSpider.SetActive(false);

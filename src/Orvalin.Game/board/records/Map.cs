@@ -41,7 +41,7 @@ public sealed class Map(
 
     public int GetGoalCountPerScene(int scene) => goalCountPerScene.GetValueOrDefault(scene);
 
-    static Position CenterOf(List<Position> cells) =>
+    private static Position CenterOf(List<Position> cells) =>
         cells.Count == 0
             ? new()
             : new(cells.Sum(cell => cell.row) / cells.Count, cells.Sum(cell => cell.col) / cells.Count);

@@ -95,5 +95,5 @@ public sealed partial class Tile(
 
     public void RemovePieceEntrance() => RemoveUsage(Usage.PieceEntrance);
 
-    bool Has(Usage usage) => Array.IndexOf(usages, usage) >= 0;
+    private bool Has(Usage usage) => Array.IndexOf(usages, usage) >= 0;
 }

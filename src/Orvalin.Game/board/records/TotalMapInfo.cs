@@ -61,7 +61,7 @@ public sealed class TotalMapInfo
         FindScene(layer, currentScene) is var (map, scene) ? map.GetGoalCountPerScene(scene) : 0;
 
     /// <summary>The map that holds a scene of the layer, and the scene's number within that map.</summary>
-    (Map Map, int Scene)? FindScene(int layer, int scene)
+    private (Map Map, int Scene)? FindScene(int layer, int scene)
     {
         if (scene < 0)
             return null;

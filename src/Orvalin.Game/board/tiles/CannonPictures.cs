@@ -1,7 +1,7 @@
 namespace Orvalin.Game.Board;
 
 /// <summary>What a cannon shows for each kind of piece that it fires.</summary>
-static class CannonPictures
+internal static class CannonPictures
 {
     /// <summary>A kind without a picture still takes up a slot.</summary>
     public static Sprite?[] Of(Tile.PieceEntranceProperty.Candidate candidate) =>
@@ -24,9 +24,9 @@ static class CannonPictures
             _ => [null],
         };
 
-    static Sprite? Special(string kind) => Common("special_default_" + kind);
+    private static Sprite? Special(string kind) => Common("special_default_" + kind);
 
-    static Sprite? Common(string name) => SpriteService.Instance.GetSpriteCommonBlock(name);
+    private static Sprite? Common(string name) => SpriteService.Instance.GetSpriteCommonBlock(name);
 
-    static Sprite? StageBlock(string name) => SpriteService.Instance.GetSpriteStageSceneBlock(name);
+    private static Sprite? StageBlock(string name) => SpriteService.Instance.GetSpriteStageSceneBlock(name);
 }

@@ -8,7 +8,7 @@ namespace Orvalin.Game.Board;
 /// </summary>
 public sealed class HitArgs
 {
-    readonly Dictionary<TileScript.HitArg, object?> values = [];
+    private readonly Dictionary<TileScript.HitArg, object?> values = [];
 
     /// <summary>For initialisers: <c>new HitArgs { [HitArg.AttackDelay] = 0.3f }</c>. Null and false leave the key out.</summary>
     public object? this[TileScript.HitArg key]

@@ -3,10 +3,10 @@ namespace Orvalin.Game.Board;
 // The cannon over an entrance shows what will come out of it.
 public sealed partial class TileScript
 {
-    const int CannonSlots = 3;
-    const float CannonShotSeconds = 0.78f;
-    static readonly Vector3 CannonPosition = new(0f, 1.3f, 0f);
-    static readonly string[] CannonHalves = ["cannon-back_prefab", "cannon-front_prefab"];
+    private const int CannonSlots = 3;
+    private const float CannonShotSeconds = 0.78f;
+    private static readonly Vector3 CannonPosition = new(0f, 1.3f, 0f);
+    private static readonly string[] CannonHalves = ["cannon-back_prefab", "cannon-front_prefab"];
 
     public SceneObject? cannon;
 
@@ -33,7 +33,7 @@ public sealed partial class TileScript
 
     public void ShowCannonDrop() => StartRoutine(DoShowCannonDrop());
 
-    IEnumerator DoShowCannonDrop()
+    private IEnumerator DoShowCannonDrop()
     {
         if (cannon is null || isCannonDrop)
             yield break;
@@ -48,6 +48,6 @@ public sealed partial class TileScript
         isCannonDrop = false;
     }
 
-    IEnumerable<Skeleton> CannonSkeletons() =>
+    private IEnumerable<Skeleton> CannonSkeletons() =>
         CannonHalves.Select(name => cannon!.FirstDescendant(name)!.Require<Skeleton>());
 }

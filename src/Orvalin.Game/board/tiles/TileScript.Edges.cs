@@ -7,9 +7,9 @@ namespace Orvalin.Game.Board;
 // the opposite letter for an outer one. So the top end of a left edge has "TE", "TL" and "TR".
 public sealed partial class TileScript
 {
-    const float EdgeOffset = 1.02f;
+    private const float EdgeOffset = 1.02f;
 
-    readonly Dictionary<Adjacent, SceneObject> edges = [];
+    private readonly Dictionary<Adjacent, SceneObject> edges = [];
 
     public SceneObject? leftEdge => edges.GetValueOrDefault(Adjacent.Left);
     public SceneObject? topEdge => edges.GetValueOrDefault(Adjacent.Top);
@@ -74,7 +74,7 @@ public sealed partial class TileScript
             edge.SetActive(false);
     }
 
-    void SetSide(
+    private void SetSide(
         Adjacent side,
         GameObjectPoolKey pool,
         TileScript? neighbour,
@@ -105,30 +105,31 @@ public sealed partial class TileScript
         }
     }
 
-    bool ShowsCorner(Adjacent side, Adjacent end, Adjacent turn) =>
+    private bool ShowsCorner(Adjacent side, Adjacent end, Adjacent turn) =>
         edges.TryGetValue(side, out var edge) && edge.IsActive && Corner(edge, end, turn) is { IsActive: true };
 
-    static SceneObject? Corner(SceneObject edge, Adjacent end, Adjacent turn) =>
+    private static SceneObject? Corner(SceneObject edge, Adjacent end, Adjacent turn) =>
         edge.FirstDescendant($"{Letter(end)}{Letter(turn)}");
 
-    static char Letter(Adjacent side) => side.ToString()[0];
+    private static char Letter(Adjacent side) => side.ToString()[0];
 
-    IEnumerable<(SceneObject Edge, Vector3 Position)> ShownEdges() =>
+    private IEnumerable<(SceneObject Edge, Vector3 Position)> ShownEdges() =>
         edges
             .Where(entry => entry.Value.IsShown)
             .Select(entry => (entry.Value, Owner.Position + entry.Key.Outward() * EdgeOffset));
 
-    Vector3 InUpperCamera(Vector3 point) => stageSceneScript.WorldPointInMapCameraToWorldPointInUpperCamera(point);
+    private Vector3 InUpperCamera(Vector3 point) =>
+        stageSceneScript.WorldPointInMapCameraToWorldPointInUpperCamera(point);
 
-    static bool IsOn(SceneObject target, string layer) => target.Layer == Layers.Named(layer);
+    private static bool IsOn(SceneObject target, string layer) => target.Layer == Layers.Named(layer);
 
-    static void MoveToLayer(SceneObject target, string layer, Vector3 scale)
+    private static void MoveToLayer(SceneObject target, string layer, Vector3 scale)
     {
         target.LocalScale = scale;
         CommonUtil.ChangeLayersRecursively(target, layer);
     }
 
-    void RestoreEdges()
+    private void RestoreEdges()
     {
         foreach (var edge in edges.Values)
             BoardObjects.GiveBack(edge);

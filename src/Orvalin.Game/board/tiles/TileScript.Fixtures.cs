@@ -5,12 +5,12 @@ namespace Orvalin.Game.Board;
 // Portal rings and goal arrows.
 public sealed partial class TileScript
 {
-    const float PortalOffset = 0.445f;
-    const float GoalArrowOffset = 0.765f;
-    const string PortalIdleEffect = "effect_portal_idle";
-    const string PortalPassEffect = "effect_portal_out";
+    private const float PortalOffset = 0.445f;
+    private const float GoalArrowOffset = 0.765f;
+    private const string PortalIdleEffect = "effect_portal_idle";
+    private const string PortalPassEffect = "effect_portal_out";
 
-    static readonly (Flow Flow, string Child)[] GoalArrows =
+    private static readonly (Flow Flow, string Child)[] GoalArrows =
     [
         (Flow.Down, "goal_down"),
         (Flow.Up, "goal_up"),
@@ -102,7 +102,7 @@ public sealed partial class TileScript
     public void HideGoalExit() => goalExit?.SetActive(false);
 
     /// <summary>Shows a ring on one side of the cell, or takes it away. Returns its flash.</summary>
-    SceneObject? SetRing(ref SceneObject? ring, bool wanted, GameObjectPoolKey pool, Flow side)
+    private SceneObject? SetRing(ref SceneObject? ring, bool wanted, GameObjectPoolKey pool, Flow side)
     {
         if (!wanted)
         {
@@ -131,13 +131,13 @@ public sealed partial class TileScript
             effect?.FirstDescendant(child)?.Get<ParticleEmitter>()?.StartRotation = particleAngle;
     }
 
-    static void Restart(SceneObject? effect)
+    private static void Restart(SceneObject? effect)
     {
         effect?.SetActive(false);
         effect?.SetActive(true);
     }
 
-    void RestoreFixtures()
+    private void RestoreFixtures()
     {
         BoardObjects.GiveBack(ref goalExit);
         BoardObjects.GiveBack(ref portalExit);

@@ -9,11 +9,11 @@ public sealed partial class TileScript
     public const float FLOW_HINT_AMPLITUDE = 0.1f;
     public const float FLOW_HINT_TWINKLING_DURATION = 1f;
 
-    const float HalfBounce = FLOW_HINT_BOUNCING_DURATION / 2;
-    const float FlowHintSwell = 1.1f;
-    const float FlipAwaySeconds = 0.1f;
-    const float FlipBackSeconds = 0.2f;
-    static readonly Vector3 EdgeOn = new(90f, 0f, 0f);
+    private const float HalfBounce = FLOW_HINT_BOUNCING_DURATION / 2;
+    private const float FlowHintSwell = 1.1f;
+    private const float FlipAwaySeconds = 0.1f;
+    private const float FlipBackSeconds = 0.2f;
+    private static readonly Vector3 EdgeOn = new(90f, 0f, 0f);
 
     /// <summary>The arrow, which is drawn pointing down.</summary>
     public SceneObject flowHint;

@@ -72,9 +72,9 @@ public sealed partial class TileScript
         TopPiece.Animator.SetTrigger("Play");
     }
 
-    void TriggerHint(string trigger) => TopPiece?.Animator.SetTrigger(hintAnimName = trigger);
+    private void TriggerHint(string trigger) => TopPiece?.Animator.SetTrigger(hintAnimName = trigger);
 
-    void FramePair(TileScript partner)
+    private void FramePair(TileScript partner)
     {
         bool sameRow = partner.activatedRow == activatedRow;
         if (!sameRow && partner.activatedColumn != activatedColumn)
@@ -86,7 +86,7 @@ public sealed partial class TileScript
         hintObject.Position = ((Owner.Position + partner.Owner.Position) / 2).WithZ(0f);
     }
 
-    static GameObjectPoolKey? GlowOf(Piece.Color? color) =>
+    private static GameObjectPoolKey? GlowOf(Piece.Color? color) =>
         color switch
         {
             Piece.Color.Red => GameObjectPoolKey.HintRed,
@@ -98,7 +98,7 @@ public sealed partial class TileScript
             _ => null,
         };
 
-    void RestoreHints()
+    private void RestoreHints()
     {
         BoardObjects.GiveBack(ref hintObject);
         (showingHint, hintAnimName, showingFlowHint) = (false, null, false);

@@ -9,7 +9,7 @@ public sealed partial class TileScript
     /// <summary>The attack type of a hit that a piece passes down as it is removed.</summary>
     public const int AttackThroughPiece = 1;
 
-    const float GoalTileDelay = 0.3f;
+    private const float GoalTileDelay = 0.3f;
 
     public HitType hitType;
     public HitArgs? hitArgs;
@@ -91,7 +91,7 @@ public sealed partial class TileScript
     }
 
     /// <summary>False when the cell has no layer to take the hit.</summary>
-    bool AttackLayers(HitArgs args)
+    private bool AttackLayers(HitArgs args)
     {
         bool any = jelly is not null || spider is not null || balloon is not null;
         ProcessJelly(HitType.DirectAttack, args, AttackOnEmptyTile);
@@ -100,5 +100,6 @@ public sealed partial class TileScript
         return any;
     }
 
-    static Wait RemovalWait(HitArgs args) => Wait.Seconds(args.Get(HitArg.RemoveDuration, PieceScript.REMOVE_DURATION));
+    private static Wait RemovalWait(HitArgs args) =>
+        Wait.Seconds(args.Get(HitArg.RemoveDuration, PieceScript.REMOVE_DURATION));
 }

@@ -6,8 +6,8 @@ namespace Orvalin.Game.Board;
 // Sticks are walls on the sides of a cell. Nothing falls or is swapped through one, and only blasts break them.
 public sealed partial class TileScript
 {
-    const float StickOffset = 0.75f;
-    const float StickDepth = -0.1f;
+    private const float StickOffset = 0.75f;
+    private const float StickDepth = -0.1f;
 
     /// <summary>Null until the sticks are built, and empty once they are all broken.</summary>
     public Dictionary<Adjacent, SceneObject>? sticks;
@@ -73,17 +73,17 @@ public sealed partial class TileScript
         CountGoal(Constants.GoalType.Stick);
     }
 
-    bool HasStickAt(Adjacent side) => sticks?.ContainsKey(side) ?? false;
+    private bool HasStickAt(Adjacent side) => sticks?.ContainsKey(side) ?? false;
 
-    bool HasWallAt(Adjacent side) =>
+    private bool HasWallAt(Adjacent side) =>
         HasStickAt(side)
         || (surroundingTiles.TryGetValue(side, out var neighbour) && neighbour.HasStickAt(side.Opposite()));
 
-    bool IsCornerCut(TileScript target, Adjacent across, Adjacent along) =>
+    private bool IsCornerCut(TileScript target, Adjacent across, Adjacent along) =>
         (HasWallAt(across) || target.HasWallAt(along.Opposite()))
         && (HasWallAt(along) || target.HasWallAt(across.Opposite()));
 
-    void RestoreSticks()
+    private void RestoreSticks()
     {
         foreach (var stick in sticks?.Values.ToArray() ?? [])
             BoardObjects.GiveBack(stick);

@@ -10,7 +10,7 @@ public sealed partial class TileScript
     public bool magicBoxTargeted;
 
     /// <summary>Several blasts can mark a cell at once; <see cref="bombTargeted"/> is only the latest.</summary>
-    readonly List<SceneObject> bombMarks = [];
+    private readonly List<SceneObject> bombMarks = [];
 
     /// <summary>Reserves the cell for a hit and schedules its mark. False when there is nothing left to reserve.</summary>
     public bool MarkTargeted(
@@ -79,7 +79,7 @@ public sealed partial class TileScript
             yield return ShowBombMark(duration);
     }
 
-    IEnumerator ShowBombMark(float duration)
+    private IEnumerator ShowBombMark(float duration)
     {
         if (SetBombTargeted(duration) is not { } mark)
             yield break;
@@ -87,7 +87,7 @@ public sealed partial class TileScript
         UnsetBombTargeted(mark);
     }
 
-    bool ReserveGroup(HitType type)
+    private bool ReserveGroup(HitType type)
     {
         if (IsEmpty() || !pieceGroup.IsHittable(type) || pieceGroup.targeted || !BoardObjects.IsLent(pieceGroup.Owner))
             return false;
@@ -97,7 +97,7 @@ public sealed partial class TileScript
         return true;
     }
 
-    bool ReserveLayers()
+    private bool ReserveLayers()
     {
         bool reserved = false;
         if (jelly is { processingHit: false, targetedWithoutPiece: false } && BoardObjects.IsLent(jelly.Owner))
@@ -112,13 +112,13 @@ public sealed partial class TileScript
         return reserved;
     }
 
-    void ReserveCovers()
+    private void ReserveCovers()
     {
         spider?.targetedAsAWhole = true;
         balloon?.targetedAsAWhole = true;
     }
 
-    void RestoreMarks()
+    private void RestoreMarks()
     {
         UnsetSnipeTargeted();
         while (bombMarks is [.., var mark])

@@ -165,5 +165,5 @@ public sealed partial class TileScript : Behaviour
     /// <summary>The cell's centre on the plane of the pieces, in its map's space.</summary>
     public Vector3 Centre => Owner.LocalPosition.WithZ(0f);
 
-    void Align(SceneObject sibling) => (sibling.LocalPosition, sibling.LocalScale) = (Centre, Owner.LocalScale);
+    private void Align(SceneObject sibling) => (sibling.LocalPosition, sibling.LocalScale) = (Centre, Owner.LocalScale);
 }

@@ -3,7 +3,7 @@ using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
 namespace Orvalin.Game.Board;
 
 /// <summary>The four sides of a cell, which the level format, the hits and the board each number differently.</summary>
-static class TileSides
+internal static class TileSides
 {
     public static Adjacent Of(Tile.Stick stick) =>
         stick switch

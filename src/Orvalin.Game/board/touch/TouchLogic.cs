@@ -5,7 +5,7 @@ public class TouchLogic : TouchHandlers
 {
     /// <summary>The pointer is the only touch there is.</summary>
     public const int currTouch = 0;
-    const float Reach = 100f;
+    private const float Reach = 100f;
 
     public Vector3 position2Watch;
 
@@ -33,5 +33,6 @@ public class TouchLogic : TouchHandlers
         }
     }
 
-    bool IsUnderPointer() => Require<BoxCollider>().DistanceAlong(ray = camera.RayThrough(Pointer.Position)) <= Reach;
+    private bool IsUnderPointer() =>
+        Require<BoxCollider>().DistanceAlong(ray = camera.RayThrough(Pointer.Position)) <= Reach;
 }
