@@ -47,12 +47,7 @@ public sealed partial class StageScene
         {
             if (cells[0].tile.row >= ACTIVATED_MAX_ROW_INDEX || cells[0].tile.column >= ACTIVATED_MAX_COL_INDEX)
                 continue;
-            var options = cells.ConvertAll(cell => cell.TopPiece!.piece.layerIndex);
-            SetUpBlock<MagicBoxGroupScript>(
-                CreateMagicBoxGroup(currentLayer, map),
-                cells,
-                box => box.Setup(cells, options)
-            );
+            SetUpBlock<MagicBoxGroupScript>(CreateMagicBoxGroup(currentLayer, map), cells, box => box.Setup(cells));
         }
     }
 

@@ -74,12 +74,12 @@ public sealed partial class TileScript
     }
 
     /// <summary>Spreading ice grows onto this cell, which is one more to clear.</summary>
-    public IEnumerator SpreadJelly(HitType type, HitArgs? args)
+    public IEnumerator SpreadJelly()
     {
         if (jelly is not null)
             yield break;
         isJellySpreading = true;
-        yield return stageSceneScript.SpreadJelly(this).Require<SpreadableJellyScript>().Spread(type, args);
+        yield return stageSceneScript.SpreadJelly(this).Require<SpreadableJellyScript>().Spread();
         isJellySpreading = false;
         stageSceneScript.AddGoal(1, Constants.GoalType.SpreadableJelly);
     }

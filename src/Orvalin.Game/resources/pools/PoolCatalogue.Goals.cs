@@ -12,7 +12,7 @@ public static partial class PoolCatalogue
             Goal.Spider,
             [
                 new(Key.Spider, StageRigs + "block_spider_prefab", 6),
-                new(Key.SpiderHit, StageFx + "blocker_spider_01_extinction", 6),
+                new(Key.SpiderHit, StageFx + "blocker_spider_01_extinction", 6, 2f),
             ]
         ),
         (

@@ -46,19 +46,14 @@ public sealed class JellyBelowPoolingGameObject : PoolingGameObject
     protected override void RestoreEach() => Require<JellyBelowScript>().Restore();
 }
 
-public sealed class NestGroupPoolingGameObject : PoolingGameObject
+public sealed class BlockerGroupPoolingGameObject : PoolingGameObject
 {
-    protected override void RestoreEach() => Require<NestGroupScript>().Restore();
+    protected override void RestoreEach() => Require<BlockerGroupScript>().Restore();
 }
 
-public sealed class OvenPoolingGameObject : PoolingGameObject
+public sealed class BatPoolingGameObject : PoolingGameObject
 {
-    protected override void RestoreEach() => Require<OvenGroupScript>().Restore();
-}
-
-public sealed class PandaGroupPoolingGameObject : PoolingGameObject
-{
-    protected override void RestoreEach() => Require<PandaGroupScript>().Restore();
+    protected override void RestoreEach() => Require<BatScript>().Restore();
 }
 
 public sealed class BalloonPoolingGameObject : PoolingGameObject

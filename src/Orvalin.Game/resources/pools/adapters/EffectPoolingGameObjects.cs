@@ -48,6 +48,7 @@ public sealed class MagicBoxBeamPoolingGameObject : PoolingGameObject
 
     protected override void RestoreEach()
     {
+        Tween.Cancel(Owner);
         foreach (var (child, rotation) in Trails)
         {
             if (Owner.Find(child)?.Get<ParticleEmitter>() is not { } trail)

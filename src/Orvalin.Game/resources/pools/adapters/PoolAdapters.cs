@@ -21,9 +21,9 @@ static class PoolAdapters
             Key.Spread => new SpreadPoolingGameObject(),
             Key.Jelly or Key.SpreadableJelly => new JellyPoolingGameObject(),
             Key.JellyBelow => new JellyBelowPoolingGameObject(),
-            Key.NestGroup => new NestGroupPoolingGameObject(),
-            Key.Oven => new OvenPoolingGameObject(),
-            Key.PandaGroup => new PandaGroupPoolingGameObject(),
+            Key.NestGroup or Key.Oven or Key.PandaGroup or Key.Crystal or Key.MagicBoxGroup =>
+                new BlockerGroupPoolingGameObject(),
+            Key.Bat => new BatPoolingGameObject(),
             Key.Balloon => new BalloonPoolingGameObject(),
             Key.Spider => new SpiderPoolingGameObject(),
             Key.TileEdgeLeft => new TileEdgeLeftPoolingGameObject(),

@@ -1,4 +1,0 @@
-namespace Orvalin.Game.Blockers;
-
-// TODO(blockers): appearance and reactions.
-public sealed class MagicBox12Script : MagicBoxBaseScript { }

@@ -1,7 +1,0 @@
-namespace Orvalin.Game.Blockers;
-
-// TODO(blockers): appearance and reactions.
-public abstract class MagicBoxBaseScript : BlockerScript
-{
-    public MagicBoxGroupScript? magicBoxGroup;
-}

@@ -1,7 +1,0 @@
-namespace Orvalin.Game.Blockers;
-
-// TODO(blockers): appearance and reactions.
-public sealed class NestScript : BlockerScript
-{
-    public NestGroupScript? nestGroup;
-}

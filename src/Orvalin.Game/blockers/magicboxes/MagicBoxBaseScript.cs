@@ -1,0 +1,61 @@
+using static Orvalin.Game.Board.TileScript;
+
+namespace Orvalin.Game.Blockers;
+
+/// <summary>A magic box: a quarter of a big one, or on its own a small one that turns cereals into its contents.</summary>
+public abstract class MagicBoxBaseScript : GroupCellScript<MagicBoxGroupScript>
+{
+    public const int DrawnLayers = 8;
+
+    /// <summary>A small box is drawn in four parts, on the second to the fifth extra picture.</summary>
+    static readonly (string Name, Vector3 Place)[] Layout =
+    [
+        ("center", new(0.11f, 0.09f, -0.7f)),
+        ("left", new(-0.764f, 0.26f, -0.8f)),
+        ("bottom", new(0.29f, -0.768f, -0.9f)),
+        ("corner", new(-0.583f, -0.597f, -1f)),
+    ];
+
+    public MagicBoxGroupScript? magicBoxGroup => group;
+
+    public int GetLayerCurrent() => Record.layerCurrent;
+
+    /// <summary>The small box that this cell of a big one becomes.</summary>
+    public abstract Blocker AsSmallBox();
+
+    /// <summary>Draws one thing from the box.</summary>
+    public abstract Piece DrawContent();
+
+    public override void SetGroup(MagicBoxGroupScript group)
+    {
+        base.SetGroup(group);
+        SetupAppearance(null);
+    }
+
+    public override void SetupAppearance(PieceGroupScript? pieceGroup) =>
+        SetLayerCurrent(group is null ? Record.layerCurrent : 0, pieceGroup);
+
+    public override void SetLayerCurrent(int layerCurrent, PieceGroupScript? pieceGroup)
+    {
+        int layer = Math.Min(layerCurrent, DrawnLayers);
+        foreach (var (part, (name, place)) in Parts.Skip(1).Zip(Layout))
+        {
+            part.Sprite = layer > 0 ? Drawing($"MagicBox1_{layer}_{name}") : null;
+            (part.SortingOrder, part.Owner.LocalPosition) = (Constants.OL_BOX, place);
+        }
+    }
+
+    public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
+    {
+        BoardObjects.PlaySound(Record.layerCurrent > 1 ? "snd_stg_fx_magicbox" : "snd_stg_fx_magicbox_open");
+        ShowFragments(hitArgs, GameObjectPoolKey.MagicBoxSmallFragment1, DrawnLayers);
+        SetLayerCurrent(LayersAfter(hitArgs), pieceGroup);
+        if (LayersAfter(hitArgs) > 0 || hitArgs.Has(HitArg.ClearSmallMagicbox))
+            yield break;
+
+        // A box that is marked as a goal is counted with its last layer, like any other blocker.
+        if (!piece.goal)
+            OwnTile.CountGoal(Constants.GoalType.MagicBox);
+        stageSceneScript.ConvertPiecesForMagicBox(this);
+    }
+}

@@ -1,0 +1,111 @@
+using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
+
+namespace Orvalin.Templates;
+
+/// <summary>Both kinds of ice, and the spirit that is freed from under it.</summary>
+public sealed class IceTemplates : ITemplateSet
+{
+    const int Frost = 0xc8f0ff;
+
+    /// <summary>The flight scales the spirit for its size in cells; this brings that to the size it had on the board.</summary>
+    const float SpiritScale = 5f;
+
+    static readonly Rig Freezing = new Rig()
+        .Bone("slab", "ice_orange_2")
+        .Bone("flake", "ice_flake", scale: 1.5f)
+        .With(
+            new Clip("freeze", 1f)
+                .On("slab")
+                .Scale("0 .25:0 .8:1^")
+                .Alpha(".25:0 .6:1")
+                .On("flake")
+                .Scale("0 .45:1> 1.1")
+                .Angle("0 120>")
+                .Alpha("1 .6:1 0")
+        );
+
+    static readonly Rig Spirit = new Rig()
+        .Bone("body", "ice_spirit_body")
+        .Bone("body/eyes", "ice_spirit_eyes", y: .4f)
+        .With(
+            new Clip("standby"),
+            new Clip("play", .8f)
+                .On("body")
+                .Squash("1 .88 1.12 .96 1")
+                .On("eyes")
+                .ScaleY(".1 .2:.1 .35:1.2 .5:1 .6:.1 .7:1"),
+            new Clip("go", 1.1f).On("body").Angle("0 -14 18 8").Squash("1 .92 1.15 1")
+        );
+
+    public void Register(TemplateCatalog catalog)
+    {
+        catalog.AddPooled<JellyPoolingGameObject>(
+            Key.Jelly,
+            Pooled.MapLayer,
+            root =>
+            {
+                root.AddPicture("Color", null, Constants.OL_ICE);
+                root.Add<JellyScript>();
+            }
+        );
+        catalog.AddPooled<JellyPoolingGameObject>(Key.SpreadableJelly, Pooled.MapLayer, SpreadingIce);
+
+        // Both kinds of ice twinkle with this one template.
+        catalog.AddOnMap(Key.JellyIdle, root => root.Emit(Fx.Twinkle(Frost, 1.35f, .35f), Constants.OL_ICE_FX));
+        catalog.AddEffect(Key.IceSpiritFragment1, Fx.Shatter(Frost, "ice_splinter", 5));
+        catalog.AddEffect(Key.IceSpiritFragment2, [.. Fx.Shatter(Tints.Sky, "ice_splinter", 8), Snow(Frost, 3)]);
+        catalog.AddEffect(
+            Key.SpreadableJellyFragment,
+            [.. Fx.Shatter(Tints.Violet, "ice_splinter", 8), Snow(Tints.White, 3)]
+        );
+
+        catalog.AddPooled<JellyBelowPoolingGameObject>(
+            Key.JellyBelow,
+            Pooled.MapLayer,
+            root =>
+            {
+                root.AddPicture("Color", null, Constants.OL_ICE_SPIRIT);
+                root.Add<JellyBelowScript>();
+            }
+        );
+        catalog.AddEffect(
+            Key.IceSpiritAppearFragment,
+            Fx.Flash(Tints.Mint, 2.8f, .6f),
+            Snow(Tints.White, 4).After(.2f)
+        );
+        catalog.AddPooled<IceSpiritPoolingGameObject>(
+            Key.IceSpiritGoal,
+            Pooled.UiLayer,
+            root => root.AddPivot(SpiritScale).AddSkeleton(Spirit)
+        );
+        catalog.AddUiEffect(Key.IceSpiritGoalFXSmall, Flurry(1f));
+        catalog.AddUiEffect(Key.IceSpiritGoalFXLarge, Flurry(1.6f));
+    }
+
+    static Particles Snow(int color, int count) => Fx.Flutter("ice_flake", count, .9f, color);
+
+    /// <summary>The light in which a spirit wakes, and the snow that it trails until it has landed.</summary>
+    static Particles[] Flurry(float size) =>
+        [
+            Fx.Rays(Tints.Mint, 5f * size, .9f),
+            Fx.Wave(Frost, 4.5f * size),
+            (Fx.Glitter(Frost, 30) with { Sprite = "ice_flake" })
+                .Rate(30, 1.8f)
+                .Box(size * 1.3f, size * 1.3f)
+                .Tumble(120),
+        ];
+
+    static void SpreadingIce(SceneObject root)
+    {
+        root.AddPicture("Color", null, Constants.OL_ICE);
+        var growth = root.AddChild("ice_purple_prefab").Hidden().AddSkeleton(Freezing, order: Constants.OL_ICE_FX);
+        var chill = root.AddChild("blocker_spreadableice_02_fadein")
+            .Hidden()
+            .EmitAll(
+                Constants.OL_SPECIAL_FX,
+                Fx.Gather(Tints.Violet, 1.1f, .6f),
+                Fx.Ring(Tints.Violet, 2.2f).After(.55f)
+            );
+        root.Add(new SpreadableJellyScript { spreadSpine = growth, spreadFX = chill });
+    }
+}
