@@ -46,6 +46,10 @@ public sealed partial class TestGame
         )
             .Instantiate()
             .GetInChildren<StageScene>(includeHidden: true)!;
+
+        // A lesson fits only the level that it was written for.
+        if (json is not null)
+            scenes.stageScene.ingameTutorialService.stageSkipped = stage;
         scenes.stageSceneComponents = scenes.stageScene.Owner;
         scenes.stageSceneManager = scenes.stageScene.Owner.Root;
         scenes.currentSceneName = SceneService.SceneName.StageScene;

@@ -21,7 +21,14 @@ public sealed class PlaytestLevel
     public static PlaytestLevel FromFile(string path) =>
         File.Exists(path) ? new(TestGame.TrialStage, path) : throw new UsageException($"There is no file {path}.");
 
-    public TestGame Start(int seed) => TestGame.EnteringStage(stage, new TestOptions { Seed = seed }, ReadFile());
+    public TestGame Start(int seed)
+    {
+        var game = TestGame.EnteringStage(stage, new TestOptions { Seed = seed }, ReadFile());
+
+        // A win opens the next stage, and the later lessons have none.
+        StageService.FINAL_STAGE = stage;
+        return game;
+    }
 
     /// <summary>Why the game would turn the level file down, or null. A shipped stage has no such excuse.</summary>
     public string? Refusal()

@@ -60,6 +60,9 @@ public sealed class FixtureTemplates : ITemplateSet
     {
         root.AddChild("cannon-back_prefab").Posed(y: CannonY).AddSkeleton(CannonBack, order: OL_PORTAL_EDGE_UPPER);
         root.AddChild("cannon-front_prefab").Posed(y: CannonY).AddSkeleton(CannonFront, order: OL_CANNON);
+
+        // Tutorials measure pictures, not figures, to cut their holes.
+        root.AddPicture("Outline", "cannon_front", OL_CANNON).Posed(y: CannonY).Require<SpriteRenderer>().Alpha = 0f;
         for (var count = 1; count <= 3; count++)
         {
             var window = root.AddChild($"{count}").Posed(y: CannonY + .02f);

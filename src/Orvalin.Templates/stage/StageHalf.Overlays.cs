@@ -46,8 +46,7 @@ public static partial class StageHalf
         // TODO(events): the saving box's notice.
         stage.savingBoxNotice = Node(stage.UILayer3, "SavingBoxNotice", 0, 0).Add<SavingBoxNoticePopupScript>().Owner;
 
-        // TODO(tutorial): the lessons' overlay.
-        stage.ingameTutorialService = stage.UILayer4.AddChild("IngameTutorial").Add<IngameTutorialService>();
+        stage.ingameTutorialService = LessonOverlay.Build(stage);
     }
 
     private static SceneObject Corner(SceneObject layer, string name, Vector2 corner, Vector2 position) =>

@@ -52,6 +52,7 @@ public sealed class AutoPlayTests
     public void Mode_one_wins_its_way_from_stage_to_stage()
     {
         using var game = TestGame.OnStage(1);
+        game.Tutorial.Skip();
         StageService.Instance.SetAutoPlayMode(1);
 
         game.RunUntil("stage 2 is being played", () => game.Stage is { currentStage: 2, currentMoves: 1 }, 900f);

@@ -22,7 +22,7 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
         (Stage.initialized && Stage.layerList.Count == 0)
         || (MovesLeft < 1 && Stage.stopChecking && PopupService.Instance.DoesPopupExist());
 
-    private bool CanMove => Stage.isWaiting && Stage.touchAvailableTileListInTutorial is not [];
+    private bool CanMove => game.IsLessonRunning ? game.LessonWaits : Stage.isWaiting;
 
     /// <summary>Plays until the level is won and paid for, or lost. Throws <see cref="TimeoutException"/> on a stall.</summary>
     public GameResult PlayToEnd()
@@ -38,9 +38,15 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
         }
     }
 
-    /// <summary>Makes the most promising move; while a tutorial restricts the board, the one it asks for.</summary>
+    /// <summary>Makes the most promising move; during a lesson, does what its next step asks for.</summary>
     public void MakeMove()
     {
+        if (game.IsLessonRunning)
+        {
+            game.FollowLessonStep();
+            return;
+        }
+
         var pair = ChooseMove();
         int before = Stage.currentMoves;
         if (pair is [var from, var to])
@@ -61,14 +67,12 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
 
     private List<TileScript> ChooseMove()
     {
-        var allowed = Stage.touchAvailableTileListInTutorial;
         var judge = new MoveJudge(Stage);
 
         // A swap that matches on both sides is listed twice, and is worth both.
         var best = Stage
-            .swappableInfo!.Where(move => allowed == null || move.pair.TrueForAll(allowed.Contains))
-            .GroupBy(move => (move.pair[0], move.pair[^1]))
+            .swappableInfo!.GroupBy(move => (move.pair[0], move.pair[^1]))
             .MaxBy(move => move.Sum(judge.Worth) + random.NextDouble() * Whim);
-        return best?.First().pair ?? [.. allowed!.Take(2)];
+        return best!.First().pair;
     }
 }

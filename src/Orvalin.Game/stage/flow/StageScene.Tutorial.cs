@@ -5,9 +5,9 @@ namespace Orvalin.Game.Stage;
 // How the tutorial takes hold of the board, and the popup that hands over a newly opened item.
 public sealed partial class StageScene
 {
-    private const int FreeItemsOnOpening = 3;
+    public const int FreeItemsOnOpening = 3;
 
-    private static readonly ItemType[] TaughtItems =
+    public static readonly ItemType[] TaughtItems =
     [
         ItemType.Hammer,
         ItemType.CrossHammer,
@@ -80,10 +80,10 @@ public sealed partial class StageScene
                 // A step skipped during the delay must not narrow the board again.
                 if (touchAvailableTileListInTutorial != lockedBoard)
                     return;
-                if (touchAvailableInfo.GetValueOrDefault("tileList") is List<TileScript> tiles)
+                if (touchAvailableInfo.GetValueOrDefault(IngameTutorialService.TileListKey) is List<TileScript> tiles)
                     touchAvailableTileListInTutorial = tiles;
                 if (
-                    touchAvailableInfo.GetValueOrDefault("itemType") is ItemType item
+                    touchAvailableInfo.GetValueOrDefault(IngameTutorialService.ItemTypeKey) is ItemType item
                     && GetItemButtonScript(item) is { } button
                     && IsItemOpen(item)
                 )

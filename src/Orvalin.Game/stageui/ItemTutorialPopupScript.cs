@@ -1,7 +1,0 @@
-namespace Orvalin.Game.StageUi;
-
-// TODO(stageui): the popup has no content yet.
-public partial class ItemTutorialPopupScript : StandardPopupScript
-{
-    public const string ItemTypeKey = "itemType";
-}

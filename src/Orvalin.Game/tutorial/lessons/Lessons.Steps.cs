@@ -1,0 +1,66 @@
+using static Orvalin.Game.Tutorial.IngameTutorialService;
+using static Orvalin.Game.Tutorial.Spotlight;
+
+namespace Orvalin.Game.Tutorial;
+
+// The kinds of step that the table is written in.
+public static partial class Lessons
+{
+    private const float AroundIcon = 1.5f;
+    private const float AroundHammeredTile = 1.25f;
+
+    private static Lesson TurnByTurn(params LessonStep[] steps) => new(steps) { TurnByTurn = true };
+
+    private static Spotlight Cells(string cells) => cells;
+
+    /// <summary>Says something, and waits for a tap anywhere.</summary>
+    private static LessonStep Tell(float gap, params Spotlight[] about) => new(CloseType.Close, gap, about);
+
+    private static LessonStep Goals(params int[] slots) =>
+        Tell(0f, [.. slots.Select(slot => GoalIcon(slot).Times(AroundIcon))]) with
+        {
+            Round = true,
+            Pointer = PointingWay.Arrow,
+            Direction = PointingDirection.Down,
+        };
+
+    /// <summary>Asks for one swap. The hand drags from the first cell of the pair to the second.</summary>
+    private static LessonStep Swap(float gap, PointingDirection direction, string pair, params Spotlight[] others) =>
+        new(CloseType.Swap, gap, [pair, .. others])
+        {
+            Touchable = pair,
+            Pointer = PointingWay.SwapFinger,
+            Direction = direction,
+        };
+
+    /// <summary>Asks for a double tap on a special.</summary>
+    private static LessonStep Fire(float gap, string cell, params Spotlight[] others) =>
+        new(CloseType.Swap, gap, [cell, .. others]) { Touchable = cell };
+
+    private static LessonStep WithHand(this LessonStep step, PointingDirection direction) =>
+        step with
+        {
+            Pointer = PointingWay.TouchFinger,
+            Direction = direction,
+        };
+
+    /// <summary>Has the player pick up an item, and then use it on the given cells.</summary>
+    private static Lesson ItemLesson(
+        Config.IngameTutorial mark,
+        Constants.ItemType item,
+        float gap,
+        PointingDirection direction,
+        string cells
+    )
+    {
+        var (ending, scale) =
+            item == Constants.ItemType.MagicHand ? (CloseType.Swap, 1f) : (CloseType.ItemUse, AroundHammeredTile);
+        var pick = new LessonStep(CloseType.ItemTouch, 0f, ButtonOf(item)) { Round = true, Item = item };
+        var use = new LessonStep(ending, gap, ButtonOf(item).Times(AroundIcon), Cells(cells).Times(scale))
+        {
+            Round = true,
+            Touchable = cells,
+        };
+        return new(pick.WithHand(PointingDirection.Up), use.WithHand(direction)) { Once = mark };
+    }
+}

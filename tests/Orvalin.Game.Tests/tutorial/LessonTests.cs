@@ -1,0 +1,156 @@
+using static Orvalin.Game.Tutorial.IngameTutorialService;
+
+namespace Orvalin.Game.Tests;
+
+public class LessonTests
+{
+    [Fact]
+    public void The_first_level_takes_only_the_shown_swap_and_a_tap_then_frees_the_board()
+    {
+        using var game = TestGame.EnteringStage(1);
+        game.RunUntilNextMove();
+        var pair = game.Tutorial.currentTutorialSeqInfo!.TouchableTiles;
+        game.Run(0.7f);
+        game.Swipe(pair[0], pair[1]);
+        Assert.Equal(0, game.Stage.currentMoves);
+
+        game.Run(0.1f);
+        Assert.True(game.LessonWaits && game.IsShown("SwapFinger"));
+        Assert.Equal(4, game.Tutorial.fader.Children.Count);
+        var other = game.Stage.swappableInfo!.First(move => !move.pair.TrueForAll(pair.Contains)).pair;
+        game.Swipe(other[0], other[1]);
+        Assert.Equal(0, game.Stage.currentMoves);
+
+        game.Swipe(pair[0], pair[1]);
+        game.RunUntilLessonStep();
+        Assert.True(game.IsShown("IngameTutorial/Arrow") && game.Stage.androidEscapeButtonBlock);
+        Assert.False(game.IsShown("SwapFinger"));
+
+        game.FollowLessonStep();
+        Assert.False(game.IsLessonRunning || game.Stage.androidEscapeButtonBlock);
+    }
+
+    [Theory]
+    [InlineData(1440)]
+    [InlineData(2160)]
+    public void A_hole_leaves_its_cell_untouched_while_the_next_cell_is_darkened(int width)
+    {
+        using var game = TestGame.EnteringStage(1, new TestOptions { Width = width });
+        game.RunUntilLessonStep();
+        game.Run(0.5f);
+        game.Tutorial.swapFinger.SetActive(false);
+        using var dark = game.Capture(Screen.Height);
+        game.Tutorial.fader.SetActive(false);
+        using var plain = game.Capture(Screen.Height);
+
+        var row = game.Stage.tileListPerMap[game.Stage.currentMap][5];
+        var (outside, inside) = (game.ScreenPointOf(row[3]), game.ScreenPointOf(row[4]));
+        Assert.True(Differs(0.42f));
+        Assert.False(Differs(0.58f));
+
+        bool Differs(float towardsHole)
+        {
+            var point = Vector2.Lerp(outside, inside, towardsHole);
+            var (x, y) = ((int)point.X, Screen.Height - (int)point.Y);
+            return dark.GetPixel(x, y) != plain.GetPixel(x, y);
+        }
+    }
+
+    [Fact]
+    public void Skipping_holds_for_retries_until_another_stage_is_played()
+    {
+        using var game = TestGame.OnStage(2);
+        game.RunUntilLessonStep();
+        game.Click("TutorialSkip");
+        new BoardPlayer(game).MakeMove();
+        Assert.False(HasLesson(game));
+
+        Assert.False(HasLesson(game.ToStreet().ToStage(2)));
+        Assert.True(HasLesson(game.ToStreet().ToStage(1)));
+        Assert.True(HasLesson(game.ToStreet().ToStage(2)));
+    }
+
+    [Fact]
+    public void An_item_is_taught_for_free_and_only_once()
+    {
+        using var game = TestGame.OnStage(10);
+        game.FollowLesson();
+        Assert.Equal((1, 0), (game.Stage.hammerItemUseCount, game.Stage.currentMoves));
+
+        game.Restart();
+        Assert.False(HasLesson(game.ToStreet().ToStage(10)));
+    }
+
+    [Fact]
+    public void The_swap_that_the_web_lesson_needs_cannot_be_spent_a_step_early()
+    {
+        using var game = TestGame.EnteringStage(101);
+        game.RunUntilLessonStep();
+        Assert.Empty(game.Stage.touchAvailableTileListInTutorial!);
+    }
+
+    [Fact]
+    public void Clearing_stops_a_step_on_its_way_up_and_its_callback_does_nothing()
+    {
+        using var game = TestGame.EnteringStage(2);
+        game.RunUntilNextMove();
+        game.Stage.ClearIngameTutorial();
+        game.Stage.closeTutorialCallbackForSwap!();
+        game.Run(2f);
+
+        Assert.Equal(0, game.Tutorial.currentSequence);
+        Assert.DoesNotContain(game.Tutorial.Owner.Children, part => part.IsShown);
+        Assert.False(game.LessonWaits);
+    }
+
+    [Fact]
+    public void A_tile_that_the_level_lacks_is_logged_and_left_out()
+    {
+        using var game = TestGame.EnteringLevel(TestGame.BoardLevel(".-./.../..."), stage: 5);
+        game.Tutorial.stageSkipped = 0;
+        game.ExpectLog("Missing tutorial tile");
+
+        var step = game.RunUntilLessonStep();
+        Assert.InRange(step.highlightObjectList.Count, 1, 5);
+        Assert.Equal(step.highlightObjectList.Count, step.highlightObjectScaleFactorList.Count);
+        Assert.True(game.HasLogged("Missing tutorial tile"));
+    }
+
+    [Fact]
+    public void A_step_with_an_OK_button_closes_by_it_alone_and_may_restart_the_turn()
+    {
+        using var game = TestGame.EnteringStage(1);
+        game.FollowLessonStep();
+        var step = game.Tutorial.tutorialSeqInfoListPerStage[1][0][1][0];
+        (step.withOKButton, step.closeCallbackType) = (true, CloseType.CloseAndResumeCheck);
+        (step.withHighlightAnim, step.showHighlightObjectInMaxBounds) = (true, true);
+
+        game.RunUntilLessonStep();
+        game.Click(new Vector2(900, 100));
+        Assert.True(game.LessonWaits);
+        game.Click("OKButton");
+        Assert.False(game.Tutorial.DoesTutorialExistInThisTurn(1, 0, 1));
+        Assert.False(HasLesson(game));
+    }
+
+    [Theory]
+    [InlineData(-2.5f, -1f, 3f, 9f, -4.5f)]
+    [InlineData(1.5f, -1f, 3f, 9f, 5.5f)]
+    [InlineData(0f, -1f, 3f, 9f, 0f)]
+    [InlineData(-2.5f, -1f, 3f, 5f, -4f)]
+    [InlineData(-2.5f, -4f, 0f, 5f, 3.5f)]
+    public void The_message_keeps_its_gap_where_the_screen_allows(
+        float gap,
+        float low,
+        float high,
+        float halfScreen,
+        float y
+    ) => Assert.Equal(y, Pointing.BoxCentre(gap, new Rect(0f, low, 1f, high - low), boxHeight: 2f, halfScreen));
+
+    private static bool HasLesson(TestGame game)
+    {
+        game.RunUntilNextMove();
+        game.Run(1.5f);
+        return game.IsLessonRunning;
+    }
+}
