@@ -31,7 +31,7 @@ public sealed class FairyTemplates : ITemplateSet
         );
 
     private static readonly Rig Fairy = new Rig()
-        .Bone("body", y: .1f, scale: Pooled.UpperScale)
+        .Bone("body", y: .1f, scale: .95f)
         .Bone("body/leftWing", "fairy_wing", x: -.06f)
         .Bone("body/mirror", flip: true)
         .Bone("mirror/rightWing", "fairy_wing", x: -.06f)

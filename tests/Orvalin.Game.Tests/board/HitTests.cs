@@ -8,7 +8,7 @@ public sealed class HitTests
     [Fact]
     public void A_locker_takes_two_matches_and_counts_once_while_its_cereal_stays()
     {
-        using var game = OnBoard("LL-|", "goal Locker; L = red, lock 2");
+        using var game = TestGame.OnBoard("LL-|", "goal Locker; L = red, lock 2");
         var (tile, cereal) = (game.TileAt("0,0"), game.PieceAt("0,0")!);
 
         Hit(game, "0,0", HitType.AdjacentMatch);
@@ -31,7 +31,7 @@ public sealed class HitTests
     [Fact]
     public void A_busy_cell_drops_a_second_hit_but_its_sticks_still_break()
     {
-        using var game = OnBoard("L.-|", "goal Stick; L = lock 2, stick top right");
+        using var game = TestGame.OnBoard("L.-|", "goal Stick; L = lock 2, stick top right");
         var tile = game.TileAt("0,0");
 
         Hit(game, "0,0", HitType.DirectAttack, new() { [HitArg.AttackDelay] = 0.5f });
@@ -94,15 +94,6 @@ public sealed class HitTests
         Assert.IsType<ColorBombCereal>(game.PieceAt("0,0"));
         Assert.Equal(1f, game.RunUntil("the hit ends", tile.IsStable), 0.02f);
         Assert.False(tile.IsTargeted() || tile.magicBoxTargeted || BoardObjects.IsLent(cereal));
-    }
-
-    // TODO(blockers): use TestGame.OnBoard once these goals have their icons.
-    private static TestGame OnBoard(string board, string rules)
-    {
-        var game = TestGame.EnteringLevel(TestGame.BoardLevel(board, rules));
-        game.ExpectLog("goalicon_");
-        game.RunUntilNextMove();
-        return game;
     }
 
     private static void Hit(TestGame game, string cell, HitType type, HitArgs? args = null) =>

@@ -1,0 +1,167 @@
+using static Orvalin.Game.Board.TileScript;
+using Goal = Orvalin.Game.Frame.Constants.GoalType;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class SingleBlockerTests
+{
+    [Fact]
+    public void A_match_beside_a_cupcake_a_candle_and_a_bracelet_changes_only_the_cupcake()
+    {
+        using var game = TestGame.OnBoard("cwb./RR.R", "c = cupcake 3; w = walnut 2; b = bracelet 1");
+
+        game.Swipe("1,3>1,2");
+        game.RunUntil("the cupcake is hit", () => game.LayersOn("0,0") == 2);
+
+        Assert.Contains("box2_center", game.PicturesOn("0,0"));
+        Assert.Equal((2, 1), (game.LayersOn("0,1"), game.LayersOn("0,2")));
+    }
+
+    [Fact]
+    public void A_row_bomb_takes_one_licorice_layer_and_stops_there()
+    {
+        using var game = TestGame.OnBoard("-.l.c", "l = licorice 2; c = cupcake 1");
+
+        game.DoubleTap("0,0");
+        var hits = HitLog.Record(game, 1f);
+
+        Assert.Equal(["0,1", "0,2"], hits.Keys.Where(cell => cell != "0,0").Order());
+        Assert.Equal(["maplecandy1"], game.PicturesOn("0,2"));
+        Assert.Equal(1, game.LayersOn("0,4"));
+    }
+
+    [Theory]
+    [InlineData("cupcake 5", Goal.Book, 5)]
+    [InlineData("licorice 3", Goal.Maple, 3)]
+    [InlineData("pearl 4 goal", Goal.Pearl, 4)]
+    [InlineData("pumpkin 2", Goal.Pumpkin, 2)]
+    [InlineData("walnut 2", Goal.Walnut, 2)]
+    [InlineData("bracelet 3", Goal.Ring, 3)]
+    [InlineData("jam 5 goal", Goal.Jam, 5)]
+    [InlineData("bush2 2", Goal.Bush2, 2)]
+    [InlineData("bush", Goal.Bush12, 1)]
+    [InlineData("spiderbomb 9 orange", Goal.SpiderBomb, 1)]
+    [InlineData("spiderbomb2 9", Goal.SpiderBomb, 1)]
+    public void A_blocker_counts_once_with_its_last_layer_however_hard_it_is_hit(string kind, Goal goal, int hits)
+    {
+        using var game = TestGame.OnBoard("xx#x.-|", $"goal {goal}; x = {kind}");
+
+        for (int hit = 0; hit < hits; hit++)
+        {
+            Assert.Equal(3, game.StillWanted(goal));
+            game.Poke("0,0");
+            Assert.Equal(
+                PieceScript.REMOVE_DURATION,
+                game.RunUntil("the hit ends", game.TileAt("0,0").IsStable),
+                0.02f
+            );
+        }
+        game.Poke("0,1", damage: 7);
+        game.Run(0.5f);
+
+        Assert.Equal(1, game.StillWanted(goal));
+        Assert.Equal(["0,3"], game.CellsWhere(tile => tile.TopPiece is BlockerScript));
+    }
+
+    [Fact]
+    public void A_match_breaks_the_ball_and_leaves_the_cereal_inside()
+    {
+        using var game = TestGame.OnBoard("pR.R", "goal Pumpkin; goal RedPiece 9; p = pumpkin 1, red");
+
+        game.Swipe("0,3>0,2");
+        game.RunUntil("the ball is gone", () => game.PieceAt("0,0") is Cereal { color: Piece.Color.Red });
+
+        Assert.Equal((0, 7), (game.StillWanted(Goal.Pumpkin), game.StillWanted(Goal.RedPiece)));
+    }
+
+    [Fact]
+    public void A_shell_looks_its_layers_from_the_start_and_after_every_hit()
+    {
+        using var game = TestGame.OnBoard("pe-|", "goal Pearl; p = pearl 3 goal; e = pearl 2");
+        Assert.Equal(("2_idle", "3_no_idle"), (Clip("0,0"), Clip("0,1")));
+
+        game.Poke("0,0");
+        game.Poke("0,1", damage: 2);
+        Assert.Equal("2>3", Clip("0,0"));
+        game.Run(0.5f);
+
+        Assert.Equal(
+            ("3_pearl_idle", 1, 1),
+            (Clip("0,0"), game.StillWanted(Goal.Pearl), game.LentOf(GameObjectPoolKey.Pearl))
+        );
+
+        string Clip(string cell) => game.TileAt(cell).TopPiece!.Owner.GetInChildren<Skeleton>()!.Current()!.Name;
+    }
+
+    [Fact]
+    public void An_almond_shrugs_off_a_blast_and_counts_on_the_exit()
+    {
+        using var game = TestGame.OnBoard("aa-|/xx..", "goal Almond 2; a = almond; x = exit");
+
+        game.Blast("0,0", "1,0");
+        game.RunUntil("the almond counts", () => game.StillWanted(Goal.Almond) == 1);
+        Assert.IsType<Almond>(game.PieceAt("1,0"));
+
+        Assert.Equal(0.7f, game.RunUntil("it leaves", () => game.PieceAt("1,0") is not Almond), 0.03f);
+        Assert.Equal(1, game.LentOf(GameObjectPoolKey.Flower));
+    }
+
+    [Fact]
+    public void Layers_without_a_drawing_or_an_effect_still_show_and_break()
+    {
+        using var game = TestGame.OnBoard("....-|");
+        Blocker[] oversized =
+        [
+            new Cupcake(7),
+            new WoodBracelet(0, 4, false),
+            new Licorice(0, 5, false),
+            new Bush(0, false, 3),
+        ];
+
+        foreach (var (column, blocker) in oversized.Index())
+        {
+            string cell = $"0,{column}";
+            game.Replace(cell, blocker);
+            game.Poke(cell);
+            game.Run(0.5f);
+            Assert.NotEmpty(game.PicturesOn(cell));
+            game.Poke(cell, damage: 9);
+            game.RunUntil("it is gone", game.TileAt(cell).IsEmpty, 0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_run_of_sandwiches_climbs_one_cell_unless_one_was_hit()
+    {
+        using var game = TestGame.OnBoard("R#-|/G###/.###/.###");
+        var passer = game.PieceAt("1,0");
+        game.Replace("2,0", new Sandwich(0, false, false, 2));
+        game.Replace("3,0", new Sandwich(0, false, false, 2));
+
+        game.Stage.isWaiting = false;
+        game.Stage.MoveSandwiches();
+        game.Run(1.5f);
+        Assert.Equal(["1,0", "2,0"], game.CellsWhere(tile => tile.TopPiece is SandwichScript));
+        Assert.Same(passer, game.PieceAt("3,0"));
+
+        game.Poke("2,0", type: HitType.AdjacentMatch);
+        game.Run(0.5f);
+        game.Stage.MoveSandwiches();
+        game.Run(1.5f);
+        Assert.Equal((2, 1), (game.LayersOn("1,0"), game.LayersOn("2,0")));
+    }
+
+    [Fact]
+    public void Scattering_cupcakes_ends_even_with_too_few_pieces_to_trade_with()
+    {
+        using var game = TestGame.OnBoard("ccc-R", "c = cupcake 1");
+        int pieces = game.CellsWhere(tile => tile.HasRelocatablePiece()).Count;
+
+        game.Stage.MoveBlockers();
+        game.Run(0.6f);
+
+        Assert.IsType<Cupcake>(game.PieceAt("0,4"));
+        Assert.Equal(3, game.CellsWhere(tile => tile.TopPiece is CupcakeScript).Count);
+        Assert.Equal(pieces, game.CellsWhere(tile => tile.HasRelocatablePiece()).Count);
+    }
+}
