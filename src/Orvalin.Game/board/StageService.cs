@@ -68,7 +68,16 @@ public sealed partial class StageService : Singleton<StageService>
             player.PlayerUserInfo.DailyLevel = stage;
             player.UpdateDailyLevel();
         }
-        SetCurrentStageInfo(currentStageInfo.stageType, stage);
+
+        try
+        {
+            SetCurrentStageInfo(currentStageInfo.stageType, stage);
+        }
+        catch (LevelFormatException error)
+        {
+            // The win that opened this stage has yet to be paid and saved.
+            Log.Error(error.Message);
+        }
         FacebookService.Instance.LogAchievedLevelEvent(stage);
     }
 

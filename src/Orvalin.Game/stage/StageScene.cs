@@ -60,7 +60,7 @@ public sealed partial class StageScene : Behaviour
 
     private bool IsHardLevel => stageInfo.difficulty >= 1;
 
-    private static void PlayStageSound(string name) => Sounds.PlaySound(SoundService.SoundType.StageFX, name, 1f);
+    private static void PlayStageSound(string name) => BoardObjects.PlaySound(name);
 
     private static void PlayCommonSound(string name) => Sounds.PlaySound(SoundService.SoundType.Common, name, 1f);
 }

@@ -102,18 +102,16 @@ public sealed class BoardBuildingTests
     }
 
     [Fact]
-    public void Clearing_the_final_stage_leaves_a_current_stage()
+    public void A_second_map_starts_a_gap_to_the_right_and_stays_still_until_it_is_played()
     {
-        using var game = new TestGame();
-        game.World.MakeCurrent();
-        var stages = StageService.Instance;
-        StageService.FINAL_STAGE = 2;
+        string grid = "grid" + string.Concat(Enumerable.Repeat("\n ...........", 9));
+        using var game = TestGame.OnLevel(
+            $"moves 9\ngoal RedPiece 2\nscreen 0-8 0-10 1\n{grid}\nmap right\nscreen 0-8 0-10 1\n{grid}"
+        );
+        var second = game.Stage.tileListPerMap[game.Stage.mapPerIndex[1]];
 
-        stages.OpenStage(9999);
-
-        Assert.Equal((9999, 9999), (PlayerService.Instance.PlayerUserInfo.Level, stages.currentStageInfo.stageNo));
-        Assert.Equal(stages.ParseStage(0, 2).goalCountPerType, stages.currentStageInfo.goalCountPerType);
-        Assert.Throws<LevelFormatException>(() => stages.SetCurrentStageInfo(0, 0));
-        Assert.Equal(9999, stages.currentStageInfo.stageNo);
+        // Eleven columns end at 15; then come one pitch and the gap.
+        Assert.Equal(new Vector3(21, 0, 0), second[0][0].Owner.Position);
+        Assert.DoesNotContain(new TileWalk(second), tile => tile.pieceGroup!.Enabled);
     }
 }

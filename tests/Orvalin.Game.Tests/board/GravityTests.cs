@@ -77,6 +77,59 @@ public sealed class GravityTests
     }
 
     [Fact]
+    public void A_piece_is_whole_again_a_moment_after_it_crosses_a_link_without_rings()
+    {
+        using var game = TestGame.OnBoard("a#b#-|", "a = red, into x, ringless; b = outof x, ringless");
+        var traveller = game.TileAt("0,0").TopPiece!;
+
+        game.Blast("0,2");
+        game.RunUntil("it has crossed", () => traveller.Owner.Position.X == game.TileAt("0,2").Centre.X);
+
+        Assert.Equal(0.11f, game.RunUntil("it has faded in", () => traveller.Picture.Color.A == 1f), 0.025f);
+    }
+
+    [Fact]
+    public void An_owl_holds_still_only_while_it_passes_a_portal()
+    {
+        using var game = TestGame.OnBoard("a#b#-|", "a = missile, into x; b = outof x");
+        var owl = (MissileCerealScript)game.TileAt("0,0").TopPiece!;
+        var idle = owl.idleObject!.Child("pivot/Particle_owl_idle");
+
+        game.Blast("0,2");
+        game.RunUntil("it enters the ring", () => !idle.IsActive);
+
+        Assert.Equal(0.14f, game.RunUntil("it moves again", () => idle.IsActive), 0.025f);
+    }
+
+    [Theory]
+    [InlineData("R#-/.#|/.##", "", "1,0 2,0", "0,0 1,0", "2,0")]
+    [InlineData("a#b#-|", "a = red, into x; b = outof x", "0,2", "0,0", "0,2")]
+    public void Sandwiches_climb_one_cell_and_the_piece_above_slips_past_them(
+        string board,
+        string rules,
+        string sandwiches,
+        string climbedTo,
+        string slippedTo
+    )
+    {
+        using var game = TestGame.OnBoard(board, rules);
+        foreach (var cell in sandwiches.Split(' '))
+            game.Replace(cell, new Sandwich(0, goal: false, centered: false, layerCurrent: 1));
+
+        game.Stage.isWaiting = false;
+        game.Stage.MoveSandwiches();
+        game.Run(1f);
+
+        Assert.All(climbedTo.Split(' '), cell => Assert.IsType<Sandwich>(game.PieceAt(cell)));
+        Assert.Equal(Piece.Color.Red, game.PieceAt(slippedTo)!.color);
+        Assert.All(
+            climbedTo.Split(' ').Append(slippedTo).Select(game.TileAt),
+            tile =>
+                Assert.Equal((tile.Centre, true), (tile.pieceGroup!.Owner.LocalPosition, tile.pieceGroup.IsStable()))
+        );
+    }
+
+    [Fact]
     public void A_cannon_shows_its_load_and_fires_once_for_a_burst()
     {
         using var game = TestGame.OnBoard("c#-/.#|/.##", "c = cannon, drop red, drop special");
@@ -91,6 +144,14 @@ public sealed class GravityTests
             Enumerable.Range(1, 3).Select(slot => slots.Child($"block{slot}").Require<SpriteRenderer>().Sprite!.Name)
         );
         Assert.Single(game.Sounds, "snd_stg_fx_cannon");
+
+        foreach (var (pause, shots) in new[] { (0.8f, 2), (0.5f, 2), (0.3f, 3) })
+        {
+            game.Run(pause);
+            game.TileAt("0,0").ShowCannonDrop();
+            game.Step();
+            Assert.Equal(shots, game.Sounds.Count(sound => sound == "snd_stg_fx_cannon"));
+        }
     }
 
     [Theory]

@@ -57,16 +57,44 @@ public sealed class ColorBombTests
     [Fact]
     public void Two_colour_bombs_strike_in_rings_and_an_owl_without_a_target_finds_its_own()
     {
-        using var game = TestGame.OnBoard("!!!!!/!!!!!/!@@!!");
+        using var game = TestGame.OnBoard("!.!.!/...../.@@../...../!...!");
+        var others = game
+            .Stage.WindowTiles()
+            .Where(tile => tile.TopPiece is not (null or ColorBombCerealScript))
+            .ToList();
+
+        // With every other tile spoken for, the wave has only two targets for its five owls.
+        others.ForEach(tile => tile.pieceGroup!.targeted = true);
         game.Swipe("2,1>2,2");
         game.RunUntil("the combo starts", () => game.Sounds.Contains("snd_stg_fx_colorbomb_x_colorbomb"));
+        others.ForEach(tile => tile.pieceGroup!.targeted = false);
 
         Assert.Equal(
             1.54f + 0.13f,
             game.RunUntil("the first ring is hit", () => !game.TileAt("1,2").IsStable()),
             Slack
         );
+        game.Run(0.5f);
+        Assert.Equal(
+            5,
+            game.Stage.gameObjectListForStableCheck.Count(flying => flying.Get<OwlFlyingScript>() is not null)
+        );
         game.RunUntilNextMove();
+        Assert.Empty(PoolAudit.FindLeaks(game));
+    }
+
+    [Theory]
+    [InlineData("1,0>1,1")]
+    [InlineData("1,1>1,0")]
+    public void A_spider_bomb_lends_its_colour_like_any_cereal(string swipe)
+    {
+        using var game = TestGame.OnBoard("....R/@s...", "goal SpiderBomb; goal RedPiece 50; s = spiderbomb 9 red");
+
+        game.Swipe(swipe);
+        game.RunUntil("the far red is beamed", game.TileAt("0,4").IsTargeted);
+        game.RunUntilNextMove();
+
+        Assert.Equal(0, game.Stage.remainingGoalCountPerType[Constants.GoalType.SpiderBomb]);
         Assert.Empty(PoolAudit.FindLeaks(game));
     }
 

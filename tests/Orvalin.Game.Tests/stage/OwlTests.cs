@@ -36,6 +36,11 @@ public sealed class OwlTests
     [InlineData("!..R.L/.....d", "goal Book", "1,5")]
     [InlineData("!c...L/......", "goal Book", "0,5")]
     [InlineData("!..A.d/...c../...x..", "goal Almond 1; A = almond; x = exit", "1,3")]
+    [InlineData("!..A../...s../...x..", "goal Almond 1; A = almond; x = exit; s = stick bottom", "1,3")]
+    [InlineData("!..d.w/......", "goal Book; goal Walnut; w = walnut", "0,5")]
+    [InlineData("!..w.b/......", "goal Walnut; goal Bush; w = walnut; b = bush", "0,5")]
+    [InlineData("!..j.g/.....L", "goal Jam; j = jam; g = jam goal", "0,5")]
+    [InlineData("!.bb.d/..bb.L", "goal Book; b = bush2 2", "0,2")]
     public void Owls_prefer_what_the_goals_need_and_skip_what_their_take_off_clears(
         string board,
         string goal,
@@ -47,6 +52,21 @@ public sealed class OwlTests
             best,
             game.CellOf(game.Stage.SelectMissileShotTarget(game.TileAt("0,0"), withSpread: false, 1)[0])
         );
+    }
+
+    [Fact]
+    public void A_spray_that_makes_specials_gives_the_cereals_back()
+    {
+        using var game = TestGame.OnBoard("-|../....");
+        var pivot = game.TileAt("0,0");
+
+        game.Run(
+            0.2f
+                + game.Stage.Spray(Piece.Color.Red, new RangeBombCereal(), pivot.activatedRow, pivot.activatedColumn, 5)
+        );
+
+        Assert.IsType<RangeBombCereal>(game.PieceAt("1,3"));
+        Assert.Empty(PoolAudit.FindLeaks(game));
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed partial class PieceGroupScript
 
     public void FadeOut(float duration) => Fade(0f, duration);
 
-    public void PortalPass() => pieces.ForEach(static piece => IdleParticles.Suspend(piece, PortalPassSeconds));
+    public void PortalPass() =>
+        pieces.ForEach(static piece => (piece as IdleSpecialScript)?.HoldPose(PortalPassSeconds));
 
     public void RotateWhileSideFlowing(SceneObject go, Vector3 prev, Vector3 next)
     {

@@ -33,10 +33,10 @@ public abstract partial class PieceScript
                 ShowBoosterEffect();
             else if (successor is BushScript)
                 CountConjuredBush();
-            if (successor is SpecialCerealScript)
+            if (successor is IdleSpecialScript special)
             {
-                IdleParticles.Suspend(successor, ConversionSeconds);
-                successor.Animator.SetTrigger("convert_magicbox");
+                special.HoldPose(ConversionSeconds);
+                special.Animator.SetTrigger("convert_magicbox");
             }
             yield return Wait.Seconds(ConversionSeconds);
         }

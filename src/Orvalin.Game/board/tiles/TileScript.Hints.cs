@@ -104,5 +104,7 @@ public sealed partial class TileScript
         (showingHint, hintAnimName, showingFlowHint) = (false, null, false);
         Tween.Cancel(flowHint);
         flowHint.LocalAngle = 0f;
+        Tween.Cancel(bg);
+        bg.LocalAngles = Vector3.Zero;
     }
 }

@@ -92,7 +92,8 @@ public sealed partial class StageScene
             };
             if (
                 !tile.IsEmpty()
-                && tile.pieceGroup!.NeedMissileShotTargetCoordination()
+                && tile.pieceGroup.IsStable()
+                && tile.pieceGroup.NeedMissileShotTargetCoordination()
                 && owlTargets.TryDequeue(out var target)
             )
                 hitArgs[HitArg.MissileShotTargetTile] = target;

@@ -19,8 +19,7 @@ public sealed partial class StageScene
     }
 
     /// <summary>Where an explosion on the tile is drawn, above the board.</summary>
-    private Vector3 ExplosionPointOf(TileScript tile) =>
-        WorldPointInMapCameraToWorldPointInUpperCamera(tile.Owner.Position).WithZ(EXPLOSION_EFFECT_Z);
+    private Vector3 ExplosionPointOf(TileScript tile) => EffectPoint(tile.Owner.Position);
 
     private void PlayStageSoundAfter(float seconds, string name) =>
         StartRoutine(Sounds.PlayDelayedSound(SoundService.SoundType.StageFX, name, seconds, 1f));

@@ -28,6 +28,12 @@ public partial class CerealScript
         return counted;
     }
 
+    /// <summary>Throws a goal's icon from this tile into its slot. The stage flies it, as the cereal may go first.</summary>
+    public IEnumerator MoveToGoalIcon(Action? completed, GoalType goalType)
+    {
+        yield return stageSceneScript.StartRoutine(stageSceneScript.ThrowGoalIcon(OwnTile, goalType, completed));
+    }
+
     public void CheckGrandPrizeTarget()
     {
         var target = piece switch

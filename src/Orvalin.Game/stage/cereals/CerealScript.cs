@@ -61,7 +61,7 @@ public partial class CerealScript : PieceScript
             Recolor(hitArgs);
         else
             yield return Convert(hitArgs);
-        HitComplete(true, false);
+        HitComplete(true, destroy: !pieceGroup.pieces.Contains(this));
     }
 
     public void TriggerAdjacentMatch() => stageSceneScript.TriggerAdjacentMatch(OwnTile);

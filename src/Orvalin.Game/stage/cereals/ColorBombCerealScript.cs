@@ -31,12 +31,6 @@ public sealed class ColorBombCerealScript() : IdleSpecialScript(GameObjectPoolKe
 
     public override void Exposed() => ShowCovered(false);
 
-    private void HoldPose(bool hold)
-    {
-        goForIdleAnim?.SetActive(!hold);
-        goForAnim?.SetActive(hold);
-    }
-
     public override IEnumerator SwappedActually(HitArgs hitArgs)
     {
         // Of two colour bombs, the one that was dragged fires; this one only keeps it company.
@@ -46,7 +40,10 @@ public sealed class ColorBombCerealScript() : IdleSpecialScript(GameObjectPoolKe
         if (!isPassive)
         {
             if (partner is null)
+            {
+                HitComplete(false, destroy: false);
                 yield break;
+            }
             if (partner is SpecialCereal)
                 ActivateCombo(partner, firstExplosion: false, spreadLocated);
             else
@@ -101,11 +98,13 @@ public sealed class ColorBombCerealScript() : IdleSpecialScript(GameObjectPoolKe
         StartRoutine(stageSceneScript.ActivateColorBombCereal(this, swappedPiece, spreadLocated));
     }
 
-    protected override void ResetIdleObject(SceneObject idle)
+    protected override void ShowHeldPose(bool held)
     {
-        ShowCovered(false);
-        HoldPose(false);
+        goForIdleAnim?.SetActive(!held);
+        goForAnim?.SetActive(held);
     }
+
+    protected override void ResetIdleObject(SceneObject idle) => ShowCovered(false);
 
     private void ShowCovered(bool covered)
     {

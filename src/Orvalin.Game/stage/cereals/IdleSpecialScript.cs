@@ -13,8 +13,8 @@ public abstract class IdleSpecialScript(GameObjectPoolKey idlePool) : SpecialCer
     {
         ReturnIdleObject();
         Hide();
-        idleObject = BoardObjects.Borrow(idlePool);
-        idleObject.SetParent(Owner, keepWorld: false);
+        idleObject = BoardObjects.Borrow(idlePool, Owner);
+        ShowHeldPose(false);
         ResetIdleObject(idleObject);
     }
 
@@ -34,11 +34,21 @@ public abstract class IdleSpecialScript(GameObjectPoolKey idlePool) : SpecialCer
     {
         if (idleObject.IsAlive())
         {
+            ShowHeldPose(false);
             ResetIdleObject(idleObject);
             BoardObjects.GiveBack(idleObject);
         }
         idleObject = null;
     }
+
+    /// <summary>Stops the idle motion for a while, so that the piece can be squashed or carried through a portal.</summary>
+    public void HoldPose(float seconds)
+    {
+        ShowHeldPose(true);
+        Tween.Call(Owner, seconds, () => ShowHeldPose(false));
+    }
+
+    protected virtual void ShowHeldPose(bool held) { }
 
     /// <summary>Puts the parts of the idle object that this kind changes into their resting state.</summary>
     protected virtual void ResetIdleObject(SceneObject idle) { }

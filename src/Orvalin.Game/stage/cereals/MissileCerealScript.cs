@@ -40,11 +40,9 @@ public sealed class MissileCerealScript() : IdleSpecialScript(GameObjectPoolKey.
         ReturnIdleObject();
     }
 
-    private void HoldPose(bool hold)
+    protected override void ShowHeldPose(bool held)
     {
-        idleObject?.Child("pivot/Particle_owl_idle").SetActive(!hold);
-        idleObject?.Child("pivot/Particle_owl_for_anim").SetActive(hold);
+        idleObject?.Child("pivot/Particle_owl_idle").SetActive(!held);
+        idleObject?.Child("pivot/Particle_owl_for_anim").SetActive(held);
     }
-
-    protected override void ResetIdleObject(SceneObject idle) => HoldPose(false);
 }

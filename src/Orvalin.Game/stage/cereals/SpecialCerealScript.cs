@@ -16,6 +16,7 @@ public partial class SpecialCerealScript : CerealScript, IBeamAttacker
         totalHitCycle = currentHitCycle = 1;
         range = BlastArea.SingleRange;
         swappedPiece = null;
+        base.RestoreEach();
     }
 
     public override IEnumerator SwappedActually(HitArgs hitArgs)

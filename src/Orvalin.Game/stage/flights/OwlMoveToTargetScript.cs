@@ -5,6 +5,7 @@ public class OwlMoveToTargetScript : Behaviour
 {
     private Ballistics flight;
     private float peakTime;
+    private Routine? flying;
 
     /// <summary>Whether a step reaches or crosses the target in x or in y.</summary>
     public static bool IsArrived(Vector3 from, Vector3 next, Vector3 final) =>
@@ -41,7 +42,10 @@ public class OwlMoveToTargetScript : Behaviour
         flight = Ballistics.Leaving(initialSpeed, offset, duration);
         var rest = Vector3.Abs(offset - initialSpeed);
         peakTime = (rest.X < rest.Y ? GetYPeakTime() : GetXPeakTime()) is > 0f and var time ? time : duration / 2f;
-        StartRoutine(DoFire(targetPosition, duration, rotate ? rotateDirection * rotateBaseSpeed : 0f, headed));
+        StopRoutine(flying);
+        flying = StartRoutine(
+            DoFire(targetPosition, duration, rotate ? rotateDirection * rotateBaseSpeed : 0f, headed)
+        );
     }
 
     private IEnumerator DoFire(Vector3 target, float duration, float spin, bool headed)

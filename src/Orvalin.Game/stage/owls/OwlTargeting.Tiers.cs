@@ -1,4 +1,5 @@
 using GoalType = Orvalin.Game.Frame.Constants.GoalType;
+using Tier = System.Func<System.Collections.Generic.List<Orvalin.Game.Board.TileScript>>;
 using TileTest = System.Func<Orvalin.Game.Board.TileScript, bool>;
 
 namespace Orvalin.Game.Stage;
@@ -8,64 +9,50 @@ public sealed partial class OwlTargeting
     /// <summary>Beyond this many coming hits below an almond, its way counts as being cleared already.</summary>
     private const int MostTargetedBelowAlmond = 2;
 
-    /// <summary>Each tier is taken from the pool only when the one before it was not enough.</summary>
-    private IEnumerable<List<TileScript>> Tiers() =>
-        Each(tile => Locked(tile) && GoalPiece(tile))
-            .Concat(Enumerable.Repeat(0, 1).Select(_ => TakeBambooBelowAlmonds()))
-            .Concat(Among(BelowAlmond, GoalBlocker, Locked))
-            .Concat(
-                Each(tile =>
-                    Free(tile) && Wanted(GoalType.Almond) && stage.IsBelowAlmond(tile) && tile.IsFlowBlockedBySticks()
-                )
-            )
-            .Concat(Among(BelowAlmond, LayeredBlocker, Reactive))
-            .Concat(
-                Among(
-                    NeedsCarpet,
-                    GoalBlocker,
-                    StrongWeb,
-                    Web,
-                    Balloon,
-                    Locked,
-                    Sticks,
-                    ReactiveBlocker,
-                    Reactive,
-                    Free
-                )
-            )
-            .Concat(Each(IsUrgentGoal))
-            .Concat(WebTiers(strong: true))
-            .Concat(Each(IsSturdyGoal, IsBoxedGoal))
-            .Concat(
-                Among(IceGoal, GoalBlocker, StrongWeb, Web, Balloon, Locked, Sticks, LayeredBlocker, Reactive, BareIce)
-            )
-            .Concat(Each(IsStickyGoal, tile => Wanted(GoalType.Book) && Layered(tile) is CupcakeScript))
-            .Concat(WebTiers(strong: false))
-            .Concat(
-                SpanningTiers(
-                    tile => tile.balloon,
-                    balloon => Wanted(GoalType.Balloon) && !balloon.targetedAsAWhole,
-                    balloon => balloon.IsStable()
-                )
-            )
-            .Concat(
-                Each(
-                    IsColorGoal,
-                    IsLeftoverSpecial,
-                    Locked,
-                    Sticks,
-                    LayeredBlocker,
-                    Reactive,
-                    tile => !tile.IsTargeted()
-                )
-            );
+    /// <summary>Best first. Calling a tier takes its tiles out of the pool.</summary>
+    private Tier[] Tiers() =>
+        [
+            .. Each(tile => Locked(tile) && GoalPiece(tile)),
+            TakeBambooBelowAlmonds,
+            .. Among(BelowAlmond, GoalBlocker, Locked),
+            .. Each(BarsAnAlmond),
+            .. Among(BelowAlmond, LayeredBlocker, Reactive),
+            .. Among(
+                NeedsCarpet,
+                GoalBlocker,
+                StrongWeb,
+                Web,
+                Balloon,
+                Locked,
+                Sticks,
+                ReactiveBlocker,
+                Reactive,
+                Free
+            ),
+            .. Each(IsUrgentGoal),
+            .. WebTiers(strong: true),
+            .. Each(IsSturdyGoal, IsBoxedGoal),
+            .. Among(IceGoal, GoalBlocker, StrongWeb, Web, Balloon, Locked, Sticks, LayeredBlocker, Reactive, BareIce),
+            .. Each(IsStickyGoal, tile => Wanted(GoalType.Book) && Layered(tile) is CupcakeScript),
+            .. WebTiers(strong: false),
+            .. BalloonTiers(),
+            .. Each(IsColorGoal, IsLeftoverSpecial),
+            .. Each(Locked, Sticks, LayeredBlocker, Reactive, tile => !tile.IsTargeted()),
+        ];
 
-    private IEnumerable<List<TileScript>> Each(params TileTest[] tiers) => tiers.Select(Take);
+    private IEnumerable<Tier> Each(params TileTest[] tests) => Among(_ => true, tests);
 
-    private IEnumerable<List<TileScript>> Among(TileTest where, params TileTest[] tiers) =>
-        tiers.Select(tier => Take(tile => tier(tile) && where(tile)));
+    private IEnumerable<Tier> Among(TileTest where, params TileTest[] tests) =>
+        tests.Select<TileTest, Tier>(test => () => Take(tile => test(tile) && where(tile)));
 
-    private IEnumerable<List<TileScript>> WebTiers(bool strong) =>
+    private IEnumerable<Tier> BalloonTiers() =>
+        SpanningTiers(
+            tile => tile.balloon,
+            balloon => Wanted(GoalType.Balloon) && !balloon.targetedAsAWhole,
+            balloon => balloon.IsStable()
+        );
+
+    private IEnumerable<Tier> WebTiers(bool strong) =>
         SpanningTiers(
             tile => tile.spider,
             web => Wanted(GoalType.Spider) && web.spider.isStrong == strong && !web.targetedAsAWhole,
@@ -130,6 +117,9 @@ public sealed partial class OwlTargeting
         Wanted(GoalType.Almond)
         && stage.IsBelowAlmond(tile)
         && stage.NumberOfTargetedBelowAlmond(tile) <= MostTargetedBelowAlmond;
+
+    private bool BarsAnAlmond(TileScript tile) =>
+        Free(tile) && Wanted(GoalType.Almond) && stage.IsBelowAlmond(tile) && tile.IsFlowBlockedBySticks();
 
     private bool NeedsCarpet(TileScript tile) => withSpread && Wanted(GoalType.Spread) && tile.spread is null;
 

@@ -1,4 +1,5 @@
 using GoalType = Orvalin.Game.Frame.Constants.GoalType;
+using Tier = System.Func<System.Collections.Generic.List<Orvalin.Game.Board.TileScript>>;
 
 namespace Orvalin.Game.Stage;
 
@@ -18,10 +19,9 @@ public sealed partial class OwlTargeting(StageScene stage, bool withSpread)
         if (startTile is not null)
             LeaveOutWhatTheTakeOffClears(startTile);
         var result = TakeOvergrownBushes();
-        using var tiers = Tiers().GetEnumerator();
-        while (result.Count < needed && tiers.MoveNext())
+        foreach (var take in Tiers().TakeWhile(_ => result.Count < needed))
         {
-            var tier = tiers.Current;
+            var tier = take();
             StageScene.ShuffleList(tier);
             result.AddRange(tier);
         }
@@ -99,7 +99,7 @@ public sealed partial class OwlTargeting(StageScene stage, bool withSpread)
     /// <summary>
     /// The six tiers of a web or balloon. It spans several tiles, so choosing one rules out those beside it.
     /// </summary>
-    private IEnumerable<List<TileScript>> SpanningTiers<T>(
+    private IEnumerable<Tier> SpanningTiers<T>(
         Func<TileScript, T?> layerOf,
         Func<T, bool> isWanted,
         Func<T, bool> isStable
@@ -116,8 +116,8 @@ public sealed partial class OwlTargeting(StageScene stage, bool withSpread)
             Reactive,
             tile => Free(tile) && tile.IsEmpty() && isStable(layerOf(tile)!),
         ];
-        return tiers.Select(tier =>
-            Take(tile => layerOf(tile) is { } layer && isWanted(layer) && tier(tile) && Claim(tile, layer))
+        return tiers.SelectMany(test =>
+            Each(tile => layerOf(tile) is { } layer && isWanted(layer) && test(tile) && Claim(tile, layer))
         );
 
         bool Claim(TileScript tile, T layer)

@@ -1,0 +1,94 @@
+using Orvalin.Game.Model;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class StageServiceTests
+{
+    [Fact]
+    public void A_win_opens_the_next_stage_here_and_on_the_server()
+    {
+        using var server = new TestServer();
+        using var game = server.NewGame(PlayerAt(37, levels: [37, 38]));
+
+        Win(game, 37);
+
+        Assert.Equal((38, 38), (game.Me.Level, StageService.Instance.currentStageInfo.stageNo));
+        Assert.Equal(38, game.Call((net, done) => net.GetUserInfo(done)).Read<NetPacket.UserInfo>("userInfo")?.Level);
+    }
+
+    [Fact]
+    public void After_the_final_stage_the_street_still_loads_and_Play_says_that_there_are_no_more()
+    {
+        int final = FinalStage();
+        using var game = new TestGame(PlayerAt(final, levels: [final]));
+        int coins = game.Me.CoinCount;
+
+        Win(game, final);
+        game.Restart(killed: true);
+        game.ToStreet().Run(1f);
+        game.Click("ButtonPlay");
+
+        game.RunUntilPopup<NoMoreLevelsPopupScript>(timeoutSeconds: 3);
+        Assert.Equal(final + 1, game.Me.Level);
+        Assert.True(game.Me.CoinCount > coins);
+    }
+
+    [Fact]
+    public void A_next_level_that_cannot_be_read_is_reported_without_breaking_off_the_win()
+    {
+        using var game = new TestGame();
+        game.ReachStage(1);
+        game.ExpectLog("stageinfo_0/2");
+        StageService.Instance.trialLevels[2] = "{";
+
+        StageService.Instance.OpenStage(2);
+
+        Assert.True(game.HasLogged("not JSON"));
+        Assert.Equal((2, 1), (game.Me.Level, StageService.Instance.currentStageInfo.stageNo));
+    }
+
+    [Fact]
+    public void A_version_without_a_row_is_reported_and_keeps_the_default_final_stage()
+    {
+        using var game = new TestGame(new() { Version = "9.9.9" });
+        game.ExpectLog("9.9.9");
+        game.World.MakeCurrent();
+
+        Assert.Equal((1, 700), (StageService.Instance.currentStageInfo.stageNo, StageService.FINAL_STAGE));
+        Assert.True(game.HasLogged("no row"));
+    }
+
+    private static int FinalStage()
+    {
+        using var game = new TestGame();
+        game.ReachStage(1);
+        return StageService.FINAL_STAGE;
+    }
+
+    private static TestOptions PlayerAt(int level, int[] levels)
+    {
+        var files = new FakeAssets();
+        foreach (int stage in levels)
+        {
+            string path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{StageService.GetStagDirNo(stage)}/{stage}";
+            files[path] = new TextAsset(
+                path,
+                ContentBuild.LevelNotation.LevelCompiler.Compile(FlowLevels.Plain(moves: 1))
+            );
+        }
+        return new()
+        {
+            StartsGame = true,
+            Settings = { [DeveloperRoad.SkipWaitsSetting] = "true" },
+            Player = me => me.Level = level,
+            ExtraAssets = [files],
+        };
+    }
+
+    private static void Win(TestGame game, int stage)
+    {
+        game.ToStreet().ToStage(stage).RunUntilNextMove();
+        game.MeetGoals();
+        game.RunUntilPopup<SuccessPopupScript>();
+    }
+}
