@@ -33,6 +33,7 @@ public sealed partial class TestGame
             }
         );
         game.ReachStage(stage, json);
+        PlayerService.Instance.CheckItemPossession();
 
         // What the intro and the street would have loaded on the way.
         SpriteService.Instance.SwitchTo(SceneService.SceneName.IntroScene);

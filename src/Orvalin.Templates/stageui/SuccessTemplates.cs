@@ -50,7 +50,7 @@ internal sealed class SuccessTemplates : ITemplateSet
         var ribbon = popup.message.Picture("statement_banner").Named("Ribbon").Sized(900, 177).At(0, 352).Owner;
         ribbon.Text(TextStyle.On(Hue.Red, 80), 660).Phrase("ui.title.levelwon").At(0, 15);
         var hint = popup.message.Box("Hint").Pinned(Alignment.Bottom, 0, 64);
-        hint.Text(TextStyle.Outlined.Sized(42), 800)
+        hint.Text(TextStyle.Outlined.Sized(42), 640)
             .Phrase("ui.tip.taptocontinue")
             .Moving(new IdleMotion { Pulse = 0.04f, Period = 1.3f });
         popup.message.Animate(BannerClips);
@@ -92,16 +92,16 @@ internal sealed class SuccessTemplates : ITemplateSet
 
     private static void AddAdvert(SuccessPopupScript popup, SceneObject root)
     {
-        var offer = popup.adObject = root.Box("Advert").Pinned(Alignment.Center, 560, -250);
+        var offer = popup.adObject = root.Box("Advert").At(620, -376);
         offer.Add<CanvasGroup>();
         popup.adButton = offer
             .Button(Hue.Blue, null, popup.OnClickAdButton, 480, 136)
             .Named("ButtonAdvert")
             .WithIcon("ui_icon_video");
         popup.adButtonText = popup.adButton.Caption();
-        popup.adSkipText = root.Text(TextStyle.Outlined.Sized(32), 520).Named("AdvertSkip").At(560, -350);
+        popup.adSkipText = root.Text(TextStyle.Outlined.Sized(32), 520).Named("AdvertSkip").At(620, -476);
 
-        var gauge = offer.Picture("ui_inset_dark").Named("AdvertCounter").Sized(360, 60).At(-34, 124).Owner;
+        var gauge = offer.Picture("ui_inset_dark").Named("AdvertCounter").Sized(360, 60).At(-34, 118).Owner;
         gauge.Add<CanvasGroup>();
         popup.adCounter = gauge.Pressable(popup.OnClickAdcounter);
         popup.adCounterFill = gauge

@@ -48,8 +48,8 @@ public sealed partial class ContentCheck : IDisposable
     public void Every_sound_in_the_code_exists()
     {
         var clips = Assets.LoadAll<SoundClip>("").ConvertAll(clip => clip.Name);
-        // The music is told from the effects by how its names begin.
-        var named = SourceTree.Literals.Where(name => SoundName().IsMatch(name.Text) && name.Text is not ("snd_stg_bgm" or "snd_str_bgm"));
+        // The music is told from the effects by how its names begin, and a box is no sound whatever it is called.
+        var named = SourceTree.Literals.Where(name => SoundName().IsMatch(name.Text) && name.Call != "Box" && name.Text is not ("snd_stg_bgm" or "snd_str_bgm"));
         Require("sound", named, clips);
         AssertNothingIsMissing();
     }

@@ -95,6 +95,23 @@ public class LosingPopupTests
         game.AwaitPopup<ExtraMovesPurchasePopupScript>();
     }
 
+    [Fact]
+    public void A_warning_takes_no_tap_while_it_grows_and_the_next_one_leaves()
+    {
+        using var game = LevelRoad.InStreet(41).Playing();
+        game.RunOutOfMoves();
+        var offer = game.AwaitPopup<ExtraMovesPurchasePopupScript>();
+        offer.touchEnabled = false;
+        offer.Warn(EventStake.Of(new WinStreak(2) { id = Alias.IngameOven })!);
+        offer.Close();
+        game.Run(0.5f);
+        Assert.Equal(2, offer.imgBoosters.Count(picture => picture.Owner.IsShown));
+
+        offer.Close();
+
+        game.AwaitPopup<StageReadyPopupScript>();
+    }
+
     [Theory]
     [InlineData(Alias.IngameOven, 2, "hammer_silver hammer_gold")]
     [InlineData(Alias.IngameOven, 4, "")]

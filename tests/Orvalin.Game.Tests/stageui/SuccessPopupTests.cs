@@ -39,6 +39,21 @@ public class SuccessPopupTests
         game.AwaitStreet();
     }
 
+    [Fact]
+    public void A_trophy_level_flies_its_trophies_in_place_of_the_star()
+    {
+        using var game = LevelRoad.InStreet(41).Playing();
+        StageService.Instance.stageMode = StageMode.TrophyEvent;
+        PopupService.Instance.ActivePopup<SuccessPopupScript>(new() { ["rewardTrophy"] = 2 });
+        game.Run(1f);
+
+        var success = game.TapPrizeAway();
+        Assert.Equal((true, false), (success.goTrophyCount.IsShown, success.star.IsShown));
+        game.Run(2f);
+
+        Assert.Equal((2, 0), (game.Player.trophyCntForView, game.Player.starCntForView));
+    }
+
     [Theory]
     [InlineData(35, "KR", false)]
     [InlineData(37, "JP", false)]

@@ -40,23 +40,28 @@ public sealed partial class ItemSimulatorScript : Behaviour
         );
     }
 
+    /// <summary>The hammers switch swiping off while they are held; the magic hand needs it.</summary>
     public void ActivateItem(ItemType itemType)
     {
-        switch (itemType)
-        {
-            case ItemType.Hammer:
-                PieceTouchOff();
-                Hold(hammer, hammerButton);
-                break;
-            case ItemType.CrossHammer:
-                PieceTouchOff();
-                Hold(crossHammer, crossHammerButton);
-                break;
-            case ItemType.MagicHand:
-                Hold(magicHand, magicHandButton);
-                waitForSwappingOrMagicHandButtonOff = true;
-                break;
-        }
+        if (itemType is ItemType.Hammer or ItemType.CrossHammer)
+            PieceTouchOff();
+
+        if (itemType == ItemType.Hammer)
+            ActivateHammer();
+        else if (itemType == ItemType.CrossHammer)
+            ActivateCrossHammer();
+        else if (itemType == ItemType.MagicHand)
+            ActivateMagicHand();
+    }
+
+    public void ActivateHammer() => Hold(hammer, hammerButton);
+
+    public void ActivateCrossHammer() => Hold(crossHammer, crossHammerButton);
+
+    public void ActivateMagicHand()
+    {
+        Hold(magicHand, magicHandButton);
+        waitForSwappingOrMagicHandButtonOff = true;
     }
 
     public void InactivateItem(ItemType itemType)

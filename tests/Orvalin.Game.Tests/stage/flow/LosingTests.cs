@@ -51,8 +51,7 @@ public class LosingTests
         game.Run(4);
         Assert.Equal((0, 1000), (stage.RemainingMoves, Me.CoinCount));
 
-        if (PopupService.Instance.currentPopupInfo!.popupScript is CoinPurchasePopupScript shop)
-            shop.Close();
+        PopupService.Instance.CloseCurrentPopup();
         game.RunUntilPopup<ExtraMovesPurchasePopupScript>();
         stage.CloseExtraMovesPurchasePopup(fail: false, 700);
         game.RunUntilNextMove();
