@@ -20,6 +20,7 @@ public sealed partial class StreetScene
         yield return PopupService.Instance.SwitchTo(SceneName.StreetScene);
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
+        UICharacterService.Instance.Init();
         SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: false);
         // TODO(street): characters, clubs, products, the house and the mood, which also starts the music.
         SoundService.Instance.PlayBGM();

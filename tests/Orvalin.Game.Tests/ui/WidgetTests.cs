@@ -69,6 +69,7 @@ public class WidgetTests : UiTest
         var label = Place(root => root.Text(TextStyle.Body).Saying("HHHHH"));
         label.Owner.Add<Gradients>();
         label.Owner.Add<ArchedText>().UpdateCurveMesh();
+        Popups.uiHud.Hide();
         var picture = new DrawList();
         Game.World.Draw(picture);
 

@@ -75,7 +75,13 @@ public sealed partial class UIHud
     public void SetMoveInfo() => Write(moveCountText, OwnedMoves(), static () => OwnedMoves().ToString());
 
     /// <summary>Has every text written again, in the current language and its font.</summary>
-    public void UpdateFonts() => written.Clear();
+    public void UpdateFonts()
+    {
+        written.Clear();
+        // Buttons only slide out of sight, so their captions would never notice a new language.
+        foreach (var caption in buttons.Values.SelectMany(button => button.Object.GetAllInChildren<GetTextScript>()))
+            caption.GetText(caption.key);
+    }
 
     public void HeartButtonGetAnim() => Greet(heartButton, "Heart/HeartImage");
 

@@ -27,7 +27,7 @@ internal sealed class HudButtons : ITemplateSet
         const string street = Constants.STREETSCENE_UI_PREFAB_PATH;
         catalog.Add(street + "ButtonPlay", Play);
         catalog.Add(street + "ButtonConfig", Config);
-        catalog.Add(street + "ButtonQuest", () => Lobby("hud_quest", "ui.hud.quest"));
+        catalog.Add(street + "ButtonQuest", () => Lobby("hud_quest", "ui.hud.quest").Sized(176, 176));
         catalog.Add(street + "ButtonFamilyFloorList", () => Lobby("hud_floors", "ui.hud.floors").Sized(120, 120));
         catalog.Add(street + "ButtonMoodList", () => Lobby("hud_mood", "ui.hud.mood"));
         catalog.Add(street + "ButtonClub", () => Lobby("ui_club_notjoining", "ui.hud.club"));
@@ -52,8 +52,9 @@ internal sealed class HudButtons : ITemplateSet
         // The button stands, and rewards land, on its arrow; the rest reaches towards the middle of the screen.
         root.Rect.Pivot = new Vector2(0.78f, 0.5f);
         root.Text(TextStyle.Outlined.Sized(78), 210, 96).Phrase("ui.button.play").At(-48, 22).Wrap = false;
-        root.Text(TextStyle.Body.Sized(32).Right, 90).Named("Level").Phrase("ui.hud.level").At(-88, -59).Wrap = false;
-        root.Text(TextStyle.Body.Sized(38).Left, 76, 50).Named("StageNo").At(4, -59).Wrap = false;
+        root.Text(TextStyle.Body.Sized(32).Right, 90).Named("Level").Phrase("ui.tag.commonlevel").At(-80, -59).Wrap =
+            false;
+        root.Text(TextStyle.Body.Sized(38).Left, 76, 50).Named("StageNo").At(10, -59).Wrap = false;
         root.Effect("Glints", Fx.Twinkle(Tints.Cream, 1.4f, 2).Box(3.8f, 1.4f));
         root.Animate(Inviting);
         return root;

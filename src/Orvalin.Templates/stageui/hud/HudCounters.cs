@@ -23,12 +23,12 @@ internal sealed class HudCounters : ITemplateSet
         catalog.Add(common + "ButtonJewel", Gems);
         catalog.Add(common + "ButtonStar", () => Counter("Star", ConstantsData.StarIconSpriteName, 230));
         catalog.Add(common + "ButtonTrophy", () => Counter("Trophy", "ui_icon_trophy", 230));
-        catalog.Add(common + "ButtonMove", () => Counter("Move", "moves_arrows_normal", 200));
+        catalog.Add(common + "ButtonMove", () => Counter("Move", "item_move_5", 200));
     }
 
     private static SceneObject Hearts()
     {
-        var root = Pill("Heart", "RemainingTime", 280, fontSize: 36);
+        var root = Pill("Heart", "RemainingTime", 268, fontSize: 36);
         var heart = Socket(root, "Heart");
         var image = heart.Icon(ConstantsData.HeartIconSpriteName, IconSize + 6).Named("HeartImage").Owner;
         image.Animate(Beating);
@@ -41,13 +41,13 @@ internal sealed class HudCounters : ITemplateSet
     {
         var root = Counter("Coin", ConstantsData.CoinIconSpriteName, 280);
         AddPlus(root);
-        root.Pin().Pinned(Alignment.TopLeft, 82, -10);
+        root.Pin().Pinned(Alignment.TopRight, -16, -20);
         return root;
     }
 
     private static SceneObject Gems()
     {
-        const float width = 240;
+        const float width = 262;
         var root = Counter("Jewel", ConstantsData.GemIconSpriteName, width);
         // Gems land on the button's own position, so that is where its icon is.
         root.Rect.Pivot = new Vector2(IconInset / width, 0.5f);

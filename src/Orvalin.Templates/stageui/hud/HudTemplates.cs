@@ -8,7 +8,7 @@ internal sealed class HudTemplates : ITemplateSet
     private static readonly string[] SpeedMarks = ["×0.7", "×1", "×2", "×3"];
 
     private static readonly ClipSet Frame = new(Bars(UIHud.EnterClip, "1 0>"), Bars(UIHud.LeaveClip, "0 1<"));
-    private static readonly Clip Holding = new Clip("Play", .5f).Scale(".3 1^").On("Arrow").Y("-30 0>");
+    private static readonly Clip Holding = new Clip("Play", .5f).Scale(".3 1^").On("Sign").Y("-30 0>");
 
     public void Register(TemplateCatalog catalog)
     {
@@ -63,8 +63,13 @@ internal sealed class HudTemplates : ITemplateSet
     private static SceneObject Press()
     {
         var root = Root(100, 100);
-        root.Effect("Charge", Fx.Gather(Tints.Gold, 1.3f, 1f), Fx.Ring(Tints.Cream, 2.2f, .5f).Every(.35f));
-        root.Icon("ui_sign_pencil", 80).Named("Arrow").At(0, 100);
+        root.Effect("Charge", Fx.Ring(Tints.Gold, 2.2f, .7f).Every(.3f).Glow(false), Fx.Twinkle(Tints.Gold, 1.4f, 8));
+        root.Picture("ui_btn_round_orange")
+            .Named("Sign")
+            .Sized(110, 110)
+            .At(0, 130)
+            .Owner.Icon("ui_sign_pencil", 64)
+            .At(0, 3);
         root.Animate(Holding);
         return root;
     }

@@ -131,7 +131,7 @@ internal sealed class RewardOverlayTemplates : ITemplateSet
     private static void FlyingIcon(SceneObject parent)
     {
         var root = parent.Box("MovingReward").Hidden();
-        root.Effect("Trail", Fx.Glitter(Tints.Gold, 26));
+        root.Effect("Trail", Fx.Glitter(Tints.Gold, 13).Color(Tints.Gold, Tints.Cream));
         root.Glow(190, Rgba.Hex(0xfff0a0, 0.7f));
         root.Add(new RewardMovingObject { _iconCanvas = root.Sorted(), _itemIcon = root.Icon(null, 100) });
     }

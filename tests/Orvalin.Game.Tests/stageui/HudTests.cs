@@ -1,0 +1,188 @@
+using static Orvalin.Game.Quest.AnimationSequence;
+using static Orvalin.Game.StageUi.UIHud.HudButtonType;
+
+namespace Orvalin.Game.Tests;
+
+public class HudTests
+{
+    private static PopupService Popups => PopupService.Instance;
+    private static UIHud Hud => Popups.uiHud;
+
+    private static bool IsInSight(UIHud.HudButton button) =>
+        button.Object is { IsShown: true, Rect.ScreenBounds: var box }
+        && box.Max is { X: > 0, Y: > 0 }
+        && box.Min.X < Screen.Width
+        && box.Min.Y < Screen.Height;
+
+    private static UIHud.HudButtonType[] InSight() =>
+        [
+            .. Enum.GetValues<UIHud.HudButtonType>()
+                .Where(type => Hud.GetHudButton(type) is { } button && IsInSight(button)),
+        ];
+
+    [Theory]
+    [InlineData(1440, 175)]
+    [InlineData(2118, 175)]
+    [InlineData(2160, 275)]
+    public void Buttons_keep_clear_of_each_other_and_each_phase_shows_its_own(int width, float heartX)
+    {
+        using var game = TestGame.InStreet(new TestOptions { Width = width });
+        Assert.Equal(heartX, Hud.heartButton.Object.Rect.AnchoredPosition.X, 0.01f);
+        var boxes = InSight()
+            .Except([QuestProgressBar])
+            .Select(type => Hud.GetButton(type)!.Rect.ScreenBounds)
+            .ToList();
+        Assert.Superset(
+            new HashSet<UIHud.HudButtonType> { HeartButton, CoinButton, ConfigButton, PlayButton },
+            InSight().ToHashSet()
+        );
+        Assert.All(boxes, box => Assert.Single(boxes, other => other.Contains(box.Center)));
+        Assert.Empty(
+            InSight().Intersect([TrophyButton, MoveButton, TrophyPlayButton, FamilyFloorButton, MoodButton, ClubButton])
+        );
+
+        Hud.Setup(AssignOrSuccess.Success, withAnim: true);
+        game.RunUntil("the HUD is still", () => !Hud.IsProcessingHudButtonsOnOff());
+        Assert.Equal([StarButton, QuestProgressBar], InSight());
+        Hud.Setup(AssignOrSuccess.Assign, withAnim: false);
+        Assert.Empty(InSight());
+
+        game.ToStage(1);
+        Assert.Empty(InSight());
+    }
+
+    [Fact]
+    public void Play_leads_to_the_ready_popup_and_the_HUD_makes_way_until_it_closes()
+    {
+        using var game = TestGame.InStreet();
+        var before = InSight();
+        game.Click("ButtonPlay");
+        game.RunUntil("the popup is open", () => !Popups.IsOperating());
+        Assert.IsType<StageReadyPopupScript>(Popups.currentPopupInfo?.popupScript);
+        Assert.Empty(InSight());
+
+        Popups.CloseCurrentPopup();
+        game.RunUntil("the popup is closed", () => !Popups.IsOperating());
+        Assert.Equal(before, InSight());
+    }
+
+    [Fact]
+    public void A_player_beyond_the_last_level_sees_the_usual_button_and_is_not_sent_into_a_level()
+    {
+        using var game = TestGame.InStreet();
+        game.SetPlayer(me => me.Level = StageService.FINAL_STAGE + 1);
+        Hud.Setup(AssignOrSuccess.NA, withAnim: false);
+        Assert.Equal("ui_lobby_icon_play_normal", Hud.playButton.ButtonTarget.Image.Sprite?.Name);
+
+        game.Click("ButtonPlay");
+        game.Run(1);
+        Assert.Equal(Popups.popupStreetNoMoreLevels, Popups.currentPopupInfo?.popup);
+    }
+
+    [Fact]
+    public void The_hearts_show_full_then_the_refill_then_the_endless_time()
+    {
+        using var game = TestGame.InStreet();
+        Assert.Equal(("5", "Full"), (Hud.heartCountText.Text, Hud.heartRemainingText.Text));
+
+        game.Player.UseHeart();
+        game.Run(0.5f);
+        var first = Hud.heartRemainingText.Text;
+        game.Run(1);
+        Assert.Equal(
+            ("4", game.Player.GetRemainingTimeStrForHeart()),
+            (Hud.heartCountText.Text, Hud.heartRemainingText.Text)
+        );
+        Assert.NotEqual(first, Hud.heartRemainingText.Text);
+
+        game.Player.AddReward(
+            new()
+            {
+                type = Constants.RewardType.Buff,
+                buffType = Constants.BuffType.UnlimitHeart,
+                amount = 7200,
+            },
+            true
+        );
+        game.Run(1.5f);
+        Assert.Equal((true, false), (Hud.heartUnlimited.IsShown, Hud.heartCountText.Owner.IsShown));
+        Assert.StartsWith("01:59:5", Hud.heartRemainingText.Text);
+    }
+
+    [Fact]
+    public void A_new_language_reaches_the_counters_and_the_captions()
+    {
+        using var game = TestGame.InStreet();
+        Popups.PopupStreetLanguageSelect.Activate();
+        game.Run(1);
+        Popups.PopupStreetLanguageSelect.SelectLanguage("KO");
+        game.Run(1);
+        Assert.Equal(("가득", "플레이"), (Hud.heartRemainingText.Text, Hud.playButton.ButtonTarget.Caption().Text));
+    }
+
+    [Fact]
+    public void An_empty_slot_stays_away_and_placing_a_sliding_one_frees_it_for_taps()
+    {
+        using var game = TestGame.InStreet();
+        Hud.Enabled = false;
+        var slot = Hud.dynamicButtonRightList[3];
+        Hud.OnOffHudButton(DynamicButton, true);
+        game.Run(1);
+        Assert.False(IsInSight(slot));
+
+        slot.SetPurpose(UIHud.DynamicHudButton.ForNotice, 1, false);
+        Assert.Same(slot, Hud.GetDynamicHudBotton(UIHud.DynamicHudButton.ForNotice, 1));
+        Hud.OnOffHudButton(DynamicButton, false);
+        game.Run(0.2f);
+        slot.ButtonOnOffImmediate(true);
+        Assert.False(Hud.IsProcessingHudButtonsOnOff());
+        game.Run(1);
+        Assert.True(IsInSight(slot) && slot.ButtonTarget.Interactable);
+
+        // There are no notices, so the next refresh takes the slot away.
+        Hud.Enabled = true;
+        game.Step();
+        Assert.False(IsInSight(slot) || slot.IsSet());
+    }
+
+    [Fact]
+    public void The_speed_of_a_quests_scene_cycles_by_button_or_double_tap_and_is_remembered()
+    {
+        using var game = TestGame.InStreet();
+        Hud.QuestPlayMode(true);
+        game.Run(1);
+        foreach (var speed in (float[])[2, 3, 0.7f, 1])
+        {
+            game.Click("ButtonSpeed");
+            Assert.Equal(speed, Clock.Scale);
+        }
+
+        var middle = Screen.Size / 2;
+        foreach (var offset in (float[])[0, 20, 30, 35])
+            game.Click(middle + new Vector2(offset, 0));
+        Assert.Equal(2, Clock.Scale);
+        Assert.Equal([false, false, true, false], Hud.questPlaySpeedLevelList.Select(mark => mark.IsShown));
+
+        Hud.QuestPlayMode(false);
+        game.Run(1);
+        Assert.False(game.IsShown("ScreenModeObj") || game.IsShown("ButtonSpeed"));
+        game.Restart();
+        game.ToStreet();
+        Hud.QuestPlayMode(true);
+        Assert.Equal(2, Clock.Scale);
+    }
+
+    [Fact]
+    public void A_press_on_a_video_offers_to_skip_it_for_three_seconds()
+    {
+        using var game = TestGame.InStreet();
+        Hud.uiSkip.SetActive(true);
+        game.PointerDown(Screen.Size / 2);
+        game.Step(2);
+        game.PointerUp();
+        game.Run(2.8f);
+        Assert.True(game.IsShown("ButtonSkip"));
+        game.Run(0.3f);
+        Assert.False(game.IsShown("ButtonSkip"));
+    }
+}
