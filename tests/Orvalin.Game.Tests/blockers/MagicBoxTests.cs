@@ -1,0 +1,71 @@
+using static Orvalin.Game.Board.TileScript;
+using static Orvalin.Game.Tests.BlockerBoards;
+using Goal = Orvalin.Game.Frame.Constants.GoalType;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class MagicBoxTests
+{
+    const string Square = "0,0 0,1 1,0 1,1";
+
+    [Fact]
+    public void A_big_box_scatters_its_cells_as_small_boxes_that_each_count_once()
+    {
+        using var game = Endless(
+            "ab....-|/cd....../......../........",
+            "goal MagicBox; a = magicbox 4 group 2; b = magicbox2 2; c = magicbox12 6; d = magicbox3"
+        );
+
+        game.Strike(Square, times: 1, pause: 0.6f);
+        Assert.Equal(4, Boxes(game).Count(box => box.magicBoxGroup is { layerCurrent: 1 }));
+        game.Strike("1,1", times: 1, pause: 3f);
+
+        Assert.True(game.AreEmpty(Square));
+        Assert.Equal(4, game.StillNeeds(Goal.MagicBox));
+        Assert.Equal(
+            ["MagicBox 4", "MagicBox12 6", "MagicBox2 2", "MagicBox3 1"],
+            Boxes(game)
+                .Select(box => $"{box.piece.GetType().Name} {box.GetLayerCurrent()}")
+                .Order(StringComparer.Ordinal)
+        );
+
+        for (int left = 3; left >= 0; left--)
+        {
+            game.Strike(game.CellOf(Boxes(game)[0].OwnTile), args: new() { [HitArg.AttackDamage] = 8 });
+            game.Run(3f);
+            Assert.Equal((left, left), (game.StillNeeds(Goal.MagicBox), Boxes(game).Count));
+        }
+    }
+
+    [Fact]
+    public void A_big_box_of_owls_sends_eight_and_makes_no_small_boxes()
+    {
+        using var game = TestGame.OnBoard(
+            "ab....-|/bb....../........",
+            "flow none; a = magicbox3 group 1; b = magicbox3"
+        );
+        var box = Boxes(game)[0].magicBoxGroup!;
+
+        game.Strike("0,0");
+        game.Takes(1.25f, () => OnLoan(GameObjectPoolKey.OwlFlying) == 8 && box.convertComplete);
+        game.Run(1f);
+
+        Assert.Empty(Boxes(game));
+        Assert.False(box.convertComplete, "The next box out of the pool would not wait for its owls.");
+    }
+
+    [Fact]
+    public void Only_a_plain_free_cereal_below_the_entrances_is_converted_and_a_beam_straight_down_arrives()
+    {
+        using var game = TestGame.OnBoard("R-|/mL*/Gcc", "m = magicbox3; L = blue, lock 1; c = cupcake");
+        game.Strike("1,0");
+
+        game.RunUntil("the owl appears", () => game.PieceAt("2,0") is MissileCereal);
+        game.Run(4f);
+        Assert.Single(game.Stage.WindowTiles(), tile => tile.TopPiece is MissileCerealScript);
+        Assert.Equal((0, 0), (OnLoan(GameObjectPoolKey.MagicBoxTrail), game.Stage.gameObjectListForStableCheck.Count));
+    }
+
+    static List<MagicBoxBaseScript> Boxes(TestGame game) =>
+        [.. game.Stage.WindowTiles().Select(tile => tile.TopPiece).OfType<MagicBoxBaseScript>()];
+}
