@@ -7,6 +7,8 @@ namespace Orvalin.Desktop;
 /// <summary>Puts a run together: data folder, local server, window and world.</summary>
 internal static class Launcher
 {
+    private const string IconPath = "dynamic/common/ui/icon";
+
     public static void Run(LaunchOptions options)
     {
         // The window comes first, so that a machine without a display is left untouched.
@@ -37,6 +39,9 @@ internal static class Launcher
         );
         world.Logged += log.Write;
         Log.Info($"Orvalin {world.Options.Version}, seed {world.Options.Seed}");
+
+        if (Assets.Load<Texture>(IconPath) is { } icon)
+            window.SetIcon(icon);
 
         using var loop = new GameLoop(world);
         GameHost.Start(world);

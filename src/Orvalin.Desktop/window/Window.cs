@@ -27,6 +27,24 @@ public sealed unsafe class Window : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
+    /// <summary>Gives the window the picture that stands for it in the task bar.</summary>
+    public void SetIcon(Engine.Texture icon)
+    {
+        fixed (byte* pixels = icon.ReadPixels())
+        {
+            Raylib.SetWindowIcon(
+                new Raylib_cs.Image
+                {
+                    Data = pixels,
+                    Width = icon.Width,
+                    Height = icon.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
+        }
+    }
+
     public void Dispose() => Raylib.CloseWindow();
 
     // After one of these warnings the library carries on and crashes, so this is the last chance to leave cleanly.

@@ -4,7 +4,6 @@ namespace Orvalin.Templates;
 static class IntroRigs
 {
     static readonly string[] Colours = ["red", "orange", "yellow", "green", "blue", "pink"];
-    static readonly string[] Clouds = ["cloud1", "cloud2", "cloud3"];
 
     public static readonly Rig Worm = new Rig()
         .Bone("worm")
@@ -29,15 +28,8 @@ static class IntroRigs
                 .Alpha("1 .65:1 .8:0")
         );
 
-    public static readonly Rig Title = new Rig()
-        .Bone("word", "intro_title")
-        .With(
-            new Clip("title_1->2", 0.8f).On("word").Squash("1 .8 1.18 .95 1"),
-            new Clip("title_2_idle", 3f).On("word").Y("0 .1 0").Angle("0 1 0 -1 0")
-        );
-
-    /// <summary>Clouds, and the cereals that burst out from behind the title once the worm has arrived.</summary>
-    public static readonly Rig Sky = MakeSky();
+    /// <summary>The cereals that burst out from behind the title once the worm has arrived.</summary>
+    public static readonly Rig Cereals = MakeCereals();
 
     /// <summary>The six cereals in a row, hopping in turn.</summary>
     public static readonly Rig Parade = Colours
@@ -57,27 +49,24 @@ static class IntroRigs
     static Clip Hop(Clip clip, float start) =>
         clip.Y(FormattableString.Invariant($"0 {start:F2}:0 {start + 0.25f:F2}:.7> {start + 0.5f:F2}:0<"));
 
-    static Rig MakeSky()
+    static Rig MakeCereals()
     {
         Vector2[] places =
         [
-            new(-6f, -0.9f),
-            new(-6.9f, 0.4f),
-            new(-5.5f, 1.3f),
-            new(5.6f, 1.3f),
-            new(7f, 0.4f),
-            new(6.1f, -0.9f),
+            new(-6.9f, -1.6f),
+            new(-7.1f, 0f),
+            new(-2.9f, 1.65f),
+            new(4f, 1.6f),
+            new(7.2f, -0.1f),
+            new(6.5f, -1.6f),
         ];
-        var rig = new Rig()
-            .Bone("cloud1", "town_cloud", -7.8f, 1.5f)
-            .Bone("cloud2", "town_cloud", 8f, 1.2f, scale: 1.2f, flip: true)
-            .Bone("cloud3", "town_cloud", 2.4f, 1.9f, scale: 0.6f);
+        var rig = new Rig();
         var burst = new Clip("spring_1->2", 0.8f);
-        var idle = new Clip("spring_2_idle", 6f).On(Clouds).X("0 .4 0");
+        var idle = new Clip("spring_2_idle", 6f);
 
         foreach (var (i, colour) in Colours.Index())
         {
-            rig = rig.Bone(colour, Cereal(colour), places[i].X, places[i].Y, scale: 1.1f, hidden: true);
+            rig = rig.Bone(colour, Cereal(colour), places[i].X, places[i].Y, hidden: true);
             burst = burst.On(colour).Show().Move("1 0^", -places[i]).Scale("0 1>");
             idle = idle.On(colour).Show().Y("0 .12 0 -.12 0", i % 2 == 0 ? 1f : -1f).Angle("0 9 0 -9 0", i % 3 - 1f);
         }

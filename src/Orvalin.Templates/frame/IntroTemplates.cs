@@ -3,9 +3,9 @@ namespace Orvalin.Templates;
 /// <summary>The first scene: the title over the town, the worm on its loading bar, and then the buttons.</summary>
 sealed class IntroTemplates : ITemplateSet
 {
-    const float BarWidth = 1000f;
+    const float BarWidth = 700f;
     const float BarY = -400f;
-    const float TitleY = 290f;
+    const float TitleY = 270f;
 
     public void Register(TemplateCatalog catalog) => catalog.AddScene(SceneService.IntroSceneName, () => [Intro()]);
 
@@ -20,7 +20,9 @@ sealed class IntroTemplates : ITemplateSet
 
         var page = intro.uiLayer1.Box("IntroLoading").Stretched();
         page.MoveToBack();
-        intro.background = page.AddTown("Background", "noon");
+        intro.background = page.AddScenery("Background", "square").WithSky().WithPetals();
+        intro.background.AddDize("wave", -500, -430, .66f);
+        intro.background.AddBen("sit2_idle", 500, -430, .86f);
         AddLoadingBar(intro, page);
         AddButtons(intro, page);
 
@@ -47,9 +49,9 @@ sealed class IntroTemplates : ITemplateSet
             {
                 startPos = page.Box("Start").At(-BarWidth / 2 + 130, WormY),
                 endPos = page.Box("End").At(BarWidth / 2 - 30, WormY),
-                jumpPos = page.Box("Jump").At(380, TitleY - 80),
-                mainSpine = page.AddFigure("Sky", IntroRigs.Sky, null, 0, TitleY),
-                titleSpine = page.AddFigure("Title", IntroRigs.Title, null, 0, TitleY),
+                jumpPos = page.Box("Jump").At(TitleRig.Hole.X, TitleY + TitleRig.Hole.Y),
+                mainSpine = page.AddFigure("Cereals", IntroRigs.Cereals, null, 0, TitleY),
+                titleSpine = page.AddFigure("Title", TitleRig.Rig, null, 0, TitleY),
             }
         );
         loading.wormSpine = page.AddFigure("Worm", IntroRigs.Worm, null, loading.startPos.LocalPosition.X, WormY);

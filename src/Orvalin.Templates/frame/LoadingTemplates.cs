@@ -17,22 +17,40 @@ sealed class LoadingTemplates : ITemplateSet
         var canvas = root.AddScreen("Canvas", camera, Layers.Named(Layer)).Hidden();
         canvas.Add<CanvasGroup>();
 
-        var loading = canvas.Add(
-            new LoadingScript { bgList = [Background(canvas, "noon"), Background(canvas, "dusk")] }
-        );
-        canvas.Text(TextStyle.Outlined.Sized(72).Right, 600, 110).Phrase("intro.loading").At(-220, -420);
+        var loading = canvas.Add(new LoadingScript { bgList = [Kitchen(canvas), Garden(canvas), Dusk(canvas)] });
+        canvas.AddFigure("Parade", IntroRigs.Parade, "hop", 0, -330).Owner.LocalScale *= .56f;
+        canvas.Text(TextStyle.Outlined.Sized(72).Right, 600, 110).Phrase("intro.loading").At(-220, -440);
         (loading.Dot1, loading.Dot2, loading.Dot3) = (Dot(1), Dot(2), Dot(3));
         return root;
 
         SceneObject Dot(int n) =>
-            canvas.Text(TextStyle.Outlined.Sized(72), 40, 110).Saying(".").Named($"Dot{n}").At(74 + 28 * n, -420).Owner;
+            canvas.Text(TextStyle.Outlined.Sized(72), 40, 110).Saying(".").Named($"Dot{n}").At(74 + 28 * n, -440).Owner;
     }
 
-    static SceneObject Background(SceneObject canvas, string timeOfDay)
+    static SceneObject Kitchen(SceneObject canvas)
     {
-        // It catches the pointer, so that nothing can be pressed behind it.
-        var background = canvas.AddTown(timeOfDay, timeOfDay).Solid();
-        background.AddFigure("Parade", IntroRigs.Parade, "hop", 0, 300);
-        return background;
+        var scene = Background(canvas, "kitchen");
+        scene.AddDize("act003_reward_idle", -470, -680, 1f);
+        scene.AddBen("sit2_idle", 520, -610, 1.15f);
+        return scene;
     }
+
+    static SceneObject Garden(SceneObject canvas)
+    {
+        var scene = Background(canvas, "garden").WithPetals();
+        scene.AddDize("act010_look around", -480, -400, .66f);
+        scene.AddBen("jump2", 460, -320, .78f);
+        return scene.WithButterfly(160, 60);
+    }
+
+    static SceneObject Dusk(SceneObject canvas)
+    {
+        var scene = Background(canvas, "dusk");
+        scene.AddDize("wave", -480, -420, .66f);
+        scene.AddBen("stand2", 480, -410, .8f);
+        return scene;
+    }
+
+    // It catches the pointer, so that nothing can be pressed behind it.
+    static SceneObject Background(SceneObject canvas, string scene) => canvas.AddScenery(scene, scene).Solid();
 }

@@ -25,7 +25,9 @@ static class StreetHalf
 
         // TODO(street): the house, its sky and its characters, in place of this picture.
         var backdrop = root.AddScreen("Backdrop", merged.bgCamera, Layers.Named(BackgroundLayer));
-        backdrop.AddTown("Town", "noon");
+        var street = backdrop.AddScenery("Town", "street").WithSky().WithSmoke(-750, 346).WithButterfly(-520, -330);
+        street.AddDize("act010_look around", -230, -400, .33f);
+        street.AddBen("sit2_idle", 190, -396, .38f);
         merged.canvasList = [backdrop, .. UiLayers.Build(root, SceneService.SceneName.StreetScene, merged.uiCamera)];
     }
 }
