@@ -24,6 +24,31 @@ public class ItemUseTests
     }
 
     [Fact]
+    public void On_its_own_level_the_hammer_is_free_and_waits_for_the_lesson_to_ask_for_it()
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = 10 });
+        game.OpenReadyPopup();
+        game.PressPlay();
+        var hammer = game.Stage.hammer;
+        Assert.True(hammer.imgAmountInfinite.Owner.IsShown);
+        game.RunUntil(
+            "the lesson asks for the hammer",
+            () => game.Stage.closeTutorialCallbackForItemTouch != null && hammer.btn.Interactable
+        );
+        game.Click(hammer.Owner);
+
+        game.Tap("4,5");
+        game.RunUntil("the lesson asks for a blow", () => game.Stage.touchAvailableTileListInTutorial is [_, ..]);
+        var taught = game.Stage.touchAvailableTileListInTutorial![0];
+        game.Tap("3,4");
+        Assert.Equal((true, 0), (hammer.on, game.Stage.hammerItemUseCount));
+
+        game.Tap(taught);
+        game.RunUntil("the hammer is put back", () => !hammer.on);
+        Assert.Equal((1, 3), (game.Stage.hammerItemUseCount, game.Stock(ItemType.Hammer)));
+    }
+
+    [Fact]
     public void One_item_is_held_at_a_time_and_can_be_put_back_unspent()
     {
         using var game = LevelRoad.InStreet(41, moves: 5).Playing();

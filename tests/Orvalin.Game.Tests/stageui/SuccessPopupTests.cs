@@ -24,6 +24,18 @@ public class SuccessPopupTests
     }
 
     [Fact]
+    public void A_level_that_opens_an_item_leads_to_its_gift()
+    {
+        using var game = LevelRoad.InStreet(9, winnable: true).Playing();
+        game.Swipe(LevelRoad.Move);
+
+        game.TapPrizeAway();
+
+        game.AwaitPopup<ItemTutorialPopupScript>();
+        Assert.Equal(3, game.Stock(ItemType.Hammer));
+    }
+
+    [Fact]
     public void An_event_that_has_nothing_to_show_does_not_hold_the_popup()
     {
         using var game = LevelRoad.InStreet(41).Playing();
