@@ -26,4 +26,9 @@ public sealed partial class EventService : Singleton<EventService>
     public List<int> StepForward() => [];
 
     public void StepBack() { }
+
+    public IEnumerator Refresh()
+    {
+        yield break;
+    }
 }

@@ -5,4 +5,6 @@ namespace Orvalin.Game.Quest;
 public sealed partial class QuestProgressBarScript : Behaviour
 {
     public void SetUp(bool setUpNextQuestGroup) { }
+
+    public void OffSetupDone() { }
 }

@@ -7,4 +7,8 @@ public sealed partial class QuestService : Singleton<QuestService>
     public Quest? GetCurrentQuest() => null;
 
     public Quest? GetQuest(string id) => null;
+
+    public bool playingQuest;
+
+    public int GetCurrentQuestIndex() => 0;
 }

@@ -17,4 +17,6 @@ public sealed partial class ClubService : Singleton<ClubService>
     {
         yield break;
     }
+
+    public void ClearCaches() { }
 }

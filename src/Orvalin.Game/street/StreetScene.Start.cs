@@ -28,7 +28,7 @@ public sealed partial class StreetScene
         ConfigService.Instance.Save();
         yield return CameraFade.Instance.FadeIn();
 
-        // TODO(street): the HUD's point animations, the arrival popups, tutorials and reminders, and the back key.
+        // TODO(street): the HUD's point animations, the arrival popups, tutorials and reminders.
         IsInitialized = true;
     }
 

@@ -1,3 +1,5 @@
+using Situation = Orvalin.Game.Player.AndroidEscapeButtonProcessor.Situation;
+
 namespace Orvalin.Game.Stage;
 
 // What the controller does each frame: the back key, the hint timer, the clock and the player's touch.
@@ -7,10 +9,6 @@ public sealed partial class StageScene
     private const float ClockWarningTime = 10_000f;
     private const float ClockAlarmTime = 5_000f;
 
-    // What the back key is asked to do.
-    private const int BackClosesPopup = 0;
-    private const int BackOffersGiveup = 3;
-
     public void PauseGame() => Clock.Scale = 0f;
 
     public void ResumeGame() => Clock.Scale = timeScale;
@@ -19,7 +17,7 @@ public sealed partial class StageScene
     {
         if (SceneService.Instance.currentSceneName == SceneService.SceneName.StageScene)
         {
-            if (Keyboard.WentDown(Key.Escape) || Keyboard.WentDown(Key.B))
+            if (AndroidEscapeButtonProcessor.WentDown)
                 OnBackKey();
             TickHintTimer();
             if (isClockUsed)
@@ -36,11 +34,11 @@ public sealed partial class StageScene
 
         if (Popups.currentPopupInfo is { } shown)
         {
-            if (shown.popup.Name is not ("ServerLoadingPopup" or "SuccessPopup"))
-                AndroidEscapeButtonProcessor.Instance.BackButtonClicked(BackClosesPopup);
+            if (shown.popup.Name != "SuccessPopup")
+                AndroidEscapeButtonProcessor.Instance.BackButtonClicked(Situation.ClosePopup);
         }
         else if (config.IsActive)
-            AndroidEscapeButtonProcessor.Instance.BackButtonClicked(BackOffersGiveup);
+            AndroidEscapeButtonProcessor.Instance.BackButtonClicked(Situation.OfferGiveup);
     }
 
     private void TickHintTimer()

@@ -53,4 +53,12 @@ public partial class PopupService
     public QuestPopupScript PopupStreetQuest => Registered<QuestPopupScript>();
     public CoinPurchasePopupScript PopupCommonCoinPurchase => Registered<CoinPurchasePopupScript>();
     public MoodDecoPopupScript PopupStreetMoodDeco => Registered<MoodDecoPopupScript>();
+
+    public ConfigPopupScript PopupStreetConfig => Registered<ConfigPopupScript>();
+
+    public IDCopyPopupScript PopupStreetIDCopy => Registered<IDCopyPopupScript>();
+
+    public ProfileEditPopupScript PopupStreetProfileEdit => Registered<ProfileEditPopupScript>();
+
+    public UserNameChangePopupScrpt PopupStreetUserNameChange => Registered<UserNameChangePopupScrpt>();
 }

@@ -1,0 +1,87 @@
+using LoginType = Orvalin.Game.Frame.Constants.LoginType;
+
+namespace Orvalin.Game.Player;
+
+/// <summary>Offers to link the progress to a social account, or to unlink it.</summary>
+public sealed class ConnectPopupScript : StandardPopupScript
+{
+    public Button facebookButton,
+        appleButton,
+        googleButton,
+        closeButton;
+    public Label titleText,
+        descriptionText;
+
+    CustomButton _facebook,
+        _apple,
+        _google;
+
+    static PlayerService Player => PlayerService.Instance;
+
+    public override void Assemble(Hashtable? assembleArgs)
+    {
+        titleText.SetPhrase("ui.title.connectAccount");
+        descriptionText.SetPhrase("ui.text.description");
+        _facebook = new(facebookButton, OnClickFaceBookButton);
+        _apple = new(appleButton, OnClickAppleButton);
+        _google = new(googleButton, OnClickGoogleButton);
+        closeButton.ClearListeners();
+        closeButton.Clicked += Close;
+    }
+
+    public override void BeforeActivateAnimationEveryTime() => RefreshMessageAndButtons();
+
+    public void RefreshMessageAndButtons()
+    {
+        Refresh(_facebook, LoginType.FaceBook, isOffered: true);
+        Refresh(_apple, LoginType.Apple, isOffered: false);
+        Refresh(_google, LoginType.Google, isOffered: true);
+        SetButtonsInteractable(true);
+    }
+
+    public void SetButtonsInteractable(bool value) =>
+        Array.ForEach([_facebook, _apple, _google], button => button.Interactable(value));
+
+    public void OnClickFaceBookButton() => LinkOrUnlink(LoginType.FaceBook, Player.ConnectFacebook);
+
+    public void OnClickAppleButton() => LinkOrUnlink(LoginType.Apple, Player.ConnectApple);
+
+    public void OnClickGoogleButton() => LinkOrUnlink(LoginType.Google, Player.ConnectGoogle);
+
+    static void Refresh(CustomButton button, LoginType provider, bool isOffered)
+    {
+        var isLinked = Player.LinkedProvider != LoginType.NONE;
+        button.Active(isLinked ? Player.IsConnectedTo(provider) : isOffered);
+        var phrase = LanguageService.Instance.Get(isLinked ? "ui.button.disconnect" : "ui.button.loginWith");
+        button.SetText(string.Format(phrase, SocialProvider.NameOf(provider)));
+    }
+
+    void LinkOrUnlink(LoginType provider, Action<Action?> connect)
+    {
+        SetButtonsInteractable(false);
+        if (Player.IsConnectedTo(provider))
+            Player.DisconnectSNS(false);
+        else
+            connect(null);
+    }
+
+    /// <summary>The button of one provider.</summary>
+    public sealed class CustomButton
+    {
+        readonly Button _targetButton;
+
+        public CustomButton(Button targetButton, Action onClick)
+        {
+            _targetButton = targetButton;
+            targetButton.ClearListeners();
+            targetButton.Clicked += onClick;
+        }
+
+        public void SetText(string text) =>
+            _targetButton.Owner.GetInChildren<Label>(includeHidden: true)?.SetText(text);
+
+        public void Active(bool value) => _targetButton.Owner.SetActive(value);
+
+        public void Interactable(bool value) => _targetButton.Interactable = value;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Orvalin.Game.Player;
+
+/// <summary>Turns a press of the back key into an action. The scenes decide which one a press means.</summary>
+public sealed class AndroidEscapeButtonProcessor : Singleton<AndroidEscapeButtonProcessor>
+{
+    public const float PROCESSING_DURATION = 0.5f;
+
+    public enum Situation
+    {
+        ClosePopup,
+        Quit,
+        OfferExit,
+        OfferGiveup,
+    }
+
+    /// <summary>Further presses are ignored for a moment after each one.</summary>
+    public bool processing;
+
+    /// <summary>Escape, or B unless it is being typed. Neither counts while the server or a platform screen is awaited.</summary>
+    public static bool WentDown =>
+        (Keyboard.WentDown(Key.Escape) || (Keyboard.WentDown(Key.B) && !IsTyping))
+        && !PlatformScreen.IsAnyOpen
+        && Popups.popupCommonServerLoading?.Get<ServerLoadingPopupScript>() is not { IsLoading: true };
+
+    static PopupService Popups => PopupService.Instance;
+
+    static bool IsTyping =>
+        Popups.currentPopupInfo?.popup.GetAllInChildren<TextInput>().Any(input => input.IsFocused) == true;
+
+    public void BackButtonClicked(Situation situation)
+    {
+        if (processing)
+            return;
+        processing = true;
+        Tween.Call(Owner, PROCESSING_DURATION, () => processing = false);
+        switch (situation)
+        {
+            case Situation.ClosePopup:
+                Popups.CloseCurrentPopup();
+                break;
+            case Situation.Quit:
+                App.Quit();
+                break;
+            case Situation.OfferExit when !QuestService.Instance.playingQuest:
+                Popups.ActivePopup<ExitPopupScript>();
+                break;
+            case Situation.OfferGiveup:
+                SceneService.Instance.stageScene.ShowGiveupPopup();
+                break;
+        }
+    }
+}

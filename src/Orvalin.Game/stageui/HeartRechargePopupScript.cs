@@ -1,4 +1,0 @@
-namespace Orvalin.Game.StageUi;
-
-// TODO(stageui): the popup has no content yet.
-public partial class HeartRechargePopupScript : StandardPopupScript;

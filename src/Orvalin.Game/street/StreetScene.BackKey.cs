@@ -1,0 +1,28 @@
+using Situation = Orvalin.Game.Player.AndroidEscapeButtonProcessor.Situation;
+
+namespace Orvalin.Game.Street;
+
+public sealed partial class StreetScene
+{
+    protected override void Tick()
+    {
+        if (IsInitialized && AndroidEscapeButtonProcessor.WentDown)
+            OnBackKey();
+    }
+
+    void OnBackKey()
+    {
+        var popups = PopupService.Instance;
+        // TODO(tutorial): the key also does nothing while a street tutorial runs.
+        if (
+            SceneService.Instance.currentSceneName != SceneService.SceneName.StreetScene
+            || androidEscapeButtonBlock
+            || popups.IsOperating()
+        )
+            return;
+        if (popups.currentPopupInfo?.popup.Name != "PurchaseSuccessPopup")
+            AndroidEscapeButtonProcessor.Instance.BackButtonClicked(
+                popups.DoesPopupExist() ? Situation.ClosePopup : Situation.OfferExit
+            );
+    }
+}
