@@ -3,11 +3,11 @@ namespace Orvalin.Game.Stage;
 // Joins the cells of blockers that span several, and lays webs and balloons. A block is found by its top-left cell.
 public sealed partial class StageScene
 {
-    const float BlockDepth = -5f;
-    const float BlockDepthPerRow = 0.1f;
+    private const float BlockDepth = -5f;
+    private const float BlockDepthPerRow = 0.1f;
 
     /// <summary>Bats stick out of a nest, so a lower nest stands in front of a higher one.</summary>
-    const float NestDepthPerRow = -0.5f;
+    private const float NestDepthPerRow = -0.5f;
 
     public void SetupEtcAfterCreatePool()
     {
@@ -94,7 +94,7 @@ public sealed partial class StageScene
 
     public SceneObject CreateCrystalGroup(int layer, Map map) => BorrowIntoMap(GameObjectPoolKey.Crystal, layer, map);
 
-    static void SetUpBlock<T>(
+    private static void SetUpBlock<T>(
         SceneObject block,
         List<TileScript> cells,
         Action<T> setup,
@@ -107,7 +107,7 @@ public sealed partial class StageScene
     }
 
     /// <summary>Complete blocks of free cells, found one at a time so that each set-up claims its cells first.</summary>
-    static IEnumerable<List<TileScript>> Blocks(
+    private static IEnumerable<List<TileScript>> Blocks(
         List<List<TileScript>> rows,
         int height,
         int width,
@@ -118,7 +118,7 @@ public sealed partial class StageScene
             .Select(tile => CellsFrom(tile, rows, height, width))
             .Where(cells => cells.Count == height * width && cells.TrueForAll(isFree));
 
-    static IEnumerable<(T Record, List<TileScript> Cells)> Covers<T>(
+    private static IEnumerable<(T Record, List<TileScript> Cells)> Covers<T>(
         List<List<TileScript>> rows,
         T?[,] records,
         Predicate<TileScript> isFree
@@ -131,6 +131,6 @@ public sealed partial class StageScene
         where cells.Count == 4
         select (record, cells);
 
-    static List<TileScript> CellsFrom(TileScript corner, List<List<TileScript>> rows, int height, int width) =>
+    private static List<TileScript> CellsFrom(TileScript corner, List<List<TileScript>> rows, int height, int width) =>
         [.. rows.Skip(corner.tile.row).Take(height).SelectMany(row => row.Skip(corner.tile.column).Take(width))];
 }

@@ -126,7 +126,7 @@ public sealed partial class TileScript
     public void CountGoal(Constants.GoalType goal) =>
         stageSceneScript.GoalAchieved(1, goal, false, Owner.Position, null, 1, 2, 0f);
 
-    static bool LaysCarpet(HitType type) =>
+    private static bool LaysCarpet(HitType type) =>
         type
             is HitType.Swap
                 or HitType.Match
