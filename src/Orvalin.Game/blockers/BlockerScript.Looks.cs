@@ -45,10 +45,7 @@ public abstract partial class BlockerScript
 
     /// <summary>Shows an effect over the blocker, if the stage has its pool.</summary>
     protected void ShowFragment(GameObjectPoolKey key) =>
-        BoardObjects.ShowEffect(
-            key,
-            stageSceneScript.EffectPoint(pieceGroup.Owner.LocalPosition, StageScene.FRAGMENT_EFFECT_Z)
-        );
+        stageSceneScript.ShowOverBoard(key, pieceGroup.Owner.LocalPosition);
 
     /// <summary>Shows one effect for each layer that the hit takes, out of a run of pools that starts at layer 1.</summary>
     protected void ShowFragments(HitArgs hitArgs, GameObjectPoolKey first, int drawnLayers, int fromLayer = 1)

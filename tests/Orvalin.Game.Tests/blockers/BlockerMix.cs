@@ -31,7 +31,24 @@ internal static class BlockerMix
         new("rollrange N", 5, "Spread", NeedsGoal: true),
     ];
 
-    /// <summary>The phrases of the kinds that can be a level's goal.</summary>
+    private static readonly Kind[] LargeKinds =
+    [
+        new("crystal", 1, "Crystal", Height: 2),
+        new("nest", 1, "Bat", Width: 2, Height: 2),
+        new("magicbox12 N group N", 3, "MagicBox", Width: 2, Height: 2),
+        new("magicbox2 N", 2, "MagicBox"),
+        new("magicbox3", 1),
+        new("oven N", 2, "Oven", NeedsGoal: true, Width: 2),
+        new("panda N", 3, "Panda", NeedsGoal: true, Width: 2, Height: 2),
+        new("ghost, ice N", 3, "Ghost", NeedsGoal: true, Height: 2),
+        new("ghost, ice N, bush", 2, "Ghost", NeedsGoal: true, Width: 2),
+        new("spreadice", 1, "SpreadableJelly", NeedsGoal: true),
+        new("web N, licorice", 5, "Spider", NeedsGoal: true, Width: 2, Height: 2),
+        new("web N strong", 3, "Spider", NeedsGoal: true, Width: 2, Height: 2),
+        new("balloon N", 3, "Balloon", NeedsGoal: true, Width: 2, Height: 2),
+    ];
+
+    /// <summary>The phrases of the one-cell kinds that can be a level's goal.</summary>
     public static TheoryData<string> Winnable =>
         [.. Kinds.Where(kind => kind.Goal is not null).Select(kind => kind.Phrase)];
 
@@ -41,7 +58,7 @@ internal static class BlockerMix
     public static string Mixed(int seed)
     {
         var random = new Random(seed);
-        var kinds = Kinds.OrderBy(_ => random.Next()).Take(random.Next(3, 7));
+        var kinds = Kinds.Concat(LargeKinds).OrderBy(_ => random.Next()).Take(random.Next(3, 7));
         return Level([.. kinds], random, moves: 15, colors: random.Next(4, 7));
     }
 
@@ -55,14 +72,13 @@ internal static class BlockerMix
             .Take(2)
             .ToList();
         var grid = Enumerable.Range(0, Rows).Select(_ => new string('.', Columns).ToCharArray()).ToArray();
-        var level = new StringBuilder($"moves {moves}\ncolors {colors}\nX = exit\n");
+        var level = new StringBuilder($"moves {moves}\ncolors {colors}\nX = exit\nS = sky\n");
         char symbol = 'a';
         foreach (var kind in kinds.Where(kind => !kind.NeedsGoal || goals.Contains(kind.Goal!)))
         {
-            for (int copy = 0; copy < 3; copy++)
+            for (int copy = 0; copy < (kind.Width * kind.Height > 1 ? 1 : 3); copy++)
             {
-                // The letter v means a flow.
-                symbol = symbol == 'u' ? 'w' : (char)(symbol + 1);
+                symbol++;
                 level.AppendLine($"{symbol} = {kind.Phrase.Replace("N", $"{random.Next(kind.Layers) + 1}")}");
                 Place(grid, symbol, kind.Width, kind.Height, random);
             }
@@ -73,14 +89,12 @@ internal static class BlockerMix
         goals.ForEach(goal => level.AppendLine($"goal {goal}"));
         level.AppendLine(goals.Count == 0 ? "goal RedPiece 60" : "").AppendLine("grid");
         level.AppendJoin("", grid.Select(row => $"  {new string(row)}\n"));
+        var rims = Enumerable.Repeat(new string('.', Columns), Rows).ToArray();
+        if (goals.Contains("Balloon"))
+            rims[0] = new string('S', Columns);
         if (goals.Contains("Almond"))
-            level
-                .AppendLine("grid")
-                .AppendJoin(
-                    "",
-                    Enumerable.Range(1, Rows).Select(row => $"  {new string(row == Rows ? 'X' : '.', Columns)}\n")
-                );
-        return level.ToString();
+            rims[^1] = new string('X', Columns);
+        return level.AppendLine("grid").AppendJoin("", rims.Select(row => $"  {row}\n")).ToString();
     }
 
     /// <summary>The top and bottom rows stay clear, for entrances and exits.</summary>

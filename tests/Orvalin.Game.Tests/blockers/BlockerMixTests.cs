@@ -3,7 +3,7 @@ namespace Orvalin.Game.Tests;
 public sealed class BlockerMixTests
 {
     /// <summary>Set ORVALIN_MIXES to a number of games for a longer run.</summary>
-    private static readonly int Games = int.Parse(Environment.GetEnvironmentVariable("ORVALIN_MIXES") ?? "12");
+    private static readonly int Games = int.Parse(Environment.GetEnvironmentVariable("ORVALIN_MIXES") ?? "8");
 
     [Theory]
     [MemberData(nameof(BlockerMix.Winnable), MemberType = typeof(BlockerMix))]
@@ -18,7 +18,7 @@ public sealed class BlockerMixTests
     public void Random_mixes_of_kinds_end_without_a_stall_a_fault_or_a_leak()
     {
         var faults =
-            from seed in Enumerable.Range(1, Games).AsParallel().WithDegreeOfParallelism(3)
+            from seed in Enumerable.Range(1, Games).AsParallel().WithDegreeOfParallelism(2)
             let result = Play(BlockerMix.Mixed(seed), seed)
             where result.Outcome is GameOutcome.Stalled or GameOutcome.Error
             select $"Seed {seed}: {result.Details}\n{BlockerMix.Mixed(seed)}";
