@@ -14,7 +14,7 @@ sealed class Cast : ITemplateSet
     private static readonly (string Name, Rig Rig, string Idle)[] Lent =
     [
         ("ui_dize", Root(.06f, .74f, .225f).Upright("dize").With(DizeClips.All), "act000_stand"),
-        ("ui_ben", Root(-.2f, .5f, .23f).Pup(), "sit2_idle"),
+        ("ui_ben", Root(-.42f, .5f, .24f).Pup(), "sit2_idle"),
         ("ui_abigale", Root(.06f, 1.44f, .225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
     ];
 

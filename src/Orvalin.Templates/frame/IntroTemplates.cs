@@ -66,6 +66,7 @@ sealed class IntroTemplates : ITemplateSet
         var play = group.Button(Hue.Green, null, intro.OnClickPlayButton, 480, 160).Named("ButtonPlay").At(0, -240);
         var connect = group.Button(Hue.Blue, null, intro.OnClickConnect, 360, 104).Named("ButtonConnect").At(0, -400);
         (intro.playButton, intro.txtBtnPlay) = (play.Owner, play.Caption());
+        intro.txtBtnPlay.FontSize = 92;
         (intro.connectButton, intro.txtBtnConnect) = (connect.Owner, connect.Caption());
         intro.configButton = group
             .RoundButton(Hue.Blue, "person", intro.OnClickConfig, 110)
