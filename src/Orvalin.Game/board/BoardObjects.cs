@@ -18,6 +18,22 @@ public static class BoardObjects
         return borrowed;
     }
 
+    /// <summary>Borrows an object and puts it at a point of the world.</summary>
+    public static SceneObject Place(GameObjectPoolKey key, Vector3 position)
+    {
+        var borrowed = Borrow(key);
+        borrowed.Position = position;
+        return borrowed;
+    }
+
+    /// <summary>Borrows an object and centres it on a parent, at the parent's scale.</summary>
+    public static SceneObject Attach(GameObjectPoolKey key, SceneObject parent)
+    {
+        var borrowed = Borrow(key, parent);
+        (borrowed.LocalPosition, borrowed.LocalScale) = (Vector3.Zero, Vector3.One);
+        return borrowed;
+    }
+
     /// <summary>Shows an effect that returns itself. A stage without its pool plays on without it.</summary>
     public static void ShowEffect(GameObjectPoolKey key, Vector3 position) =>
         GameObjectPoolingService.Instance.GetGameObject(key)?.Position = position;

@@ -59,8 +59,4 @@ public sealed partial class StageScene : Behaviour
     private static bool IsAutoPlay => Stages.autoPlayMode != 0;
 
     private bool IsHardLevel => stageInfo.difficulty >= 1;
-
-    private static void PlayStageSound(string name) => BoardObjects.PlaySound(name);
-
-    private static void PlayCommonSound(string name) => Sounds.PlaySound(SoundService.SoundType.Common, name, 1f);
 }

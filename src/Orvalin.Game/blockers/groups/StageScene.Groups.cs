@@ -7,8 +7,4 @@ public sealed partial class StageScene
 {
     /// <summary>Hits a tile on behalf of something that may be gone before the hit has run.</summary>
     public void HitAgency(HitType type, HitArgs ht, TileScript tile) => StartRoutine(tile.Hit(type, ht));
-
-    /// <summary>Shows an effect over a point of the board, if the stage has its pool.</summary>
-    public void ShowOverBoard(GameObjectPoolKey key, Vector3 mapPoint, float depth = FRAGMENT_EFFECT_Z) =>
-        BoardObjects.ShowEffect(key, EffectPoint(mapPoint, depth));
 }

@@ -53,7 +53,7 @@ public sealed partial class StageScene
 
     public void FireEachMagicBoxBeam(Vector3 startPos, TileScript targetTile, HitArgs hitArgs)
     {
-        var beam = Borrow(GameObjectPoolKey.MagicBoxTrail);
+        var beam = BoardObjects.Borrow(GameObjectPoolKey.MagicBoxTrail);
         beam.Position = startPos;
         AddToStableCheckList(beam);
         var targetPos = EffectPoint(targetTile.Owner.LocalPosition, 0f);
@@ -68,13 +68,13 @@ public sealed partial class StageScene
 
     private IEnumerator DoMagicBoxBeamArrived(SceneObject beam, TileScript targetTile, HitArgs hitArgs)
     {
-        var puff = Borrow(GameObjectPoolKey.MagicBoxBox, UILayer3);
+        var puff = BoardObjects.Borrow(GameObjectPoolKey.MagicBoxBox, UILayer3);
         puff.MoveToBack();
         puff.Position = EffectPoint(targetTile.Owner.LocalPosition);
         yield return CommonUtil.WFS_01;
         LandShot(beam, targetTile, HitType.Convert, hitArgs.Set(HitArg.MagicBoxConvert, true));
         yield return Wait.Seconds(MagicBoxBeamLingerSeconds);
-        GiveBack(beam);
+        BoardObjects.GiveBack(beam);
     }
 
     private void Conjure(SceneObject source, TileScript target, Piece content)

@@ -10,13 +10,9 @@ public sealed partial class StageScene
         COLOR_BOMB_ATTACK_DURATION - COLOR_BOMB_ATTACK_DURATION_OFFSET - 0.125f
     );
 
-    /// <summary>A point of the board, in the world of the camera that draws effects over it.</summary>
-    public Vector3 EffectPoint(Vector3 mapPoint, float depth = EXPLOSION_EFFECT_Z) =>
-        WorldPointInMapCameraToWorldPointInUpperCamera(mapPoint).WithZ(depth);
-
     public void FireEachBeam(TileScript startTile, TileScript targetTile, HitType hitType, HitArgs hitArgs)
     {
-        var beam = LaunchBeam(ExplosionPointOf(startTile), ExplosionPointOf(targetTile));
+        var beam = LaunchBeam(EffectPoint(startTile), EffectPoint(targetTile));
         StartRoutine(BeamArrived(beam, targetTile, hitType, hitArgs));
     }
 

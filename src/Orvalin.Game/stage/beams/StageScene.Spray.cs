@@ -66,7 +66,7 @@ public sealed partial class StageScene
     )
     {
         yield return Wait.Seconds(throwingDelay);
-        var hood = LaunchBeam(ExplosionPointOf(startTile), ExplosionPointOf(targetTile));
+        var hood = LaunchBeam(EffectPoint(startTile), EffectPoint(targetTile));
         StartRoutine(HoodArrived(hood, targetTile, HoodFlightSeconds, hitArgs, colorsToBeConverted));
     }
 

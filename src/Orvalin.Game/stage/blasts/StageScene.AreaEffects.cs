@@ -13,17 +13,17 @@ public sealed partial class StageScene
 
     public IEnumerator ShowColorBomb_ColorBombEffect(TileScript startTile)
     {
-        PlayStageSound("snd_stg_fx_colorbomb_x_colorbomb");
-        PlaceEffect(GameObjectPoolKey.ColorXColorBomb, ExplosionPointOf(startTile));
+        BoardObjects.PlaySound("snd_stg_fx_colorbomb_x_colorbomb");
+        BoardObjects.Place(GameObjectPoolKey.ColorXColorBomb, EffectPoint(startTile));
         yield break;
     }
 
     /// <summary>The burst of feathers where an owl takes off or lands.</summary>
     public IEnumerator ShowMissileCrossBombEffect(TileScript targetTile, bool starting)
     {
-        PlayStageSound(starting ? "snd_stg_fx_owl_start" : "snd_stg_fx_owl_land");
+        BoardObjects.PlaySound(starting ? "snd_stg_fx_owl_start" : "snd_stg_fx_owl_land");
         yield return Wait.Seconds(starting ? Constants.OWL_EXP_STARTING_DELAY : Constants.OWL_EXP_LANDING_DELAY);
-        PlaceEffect(
+        BoardObjects.Place(
             starting ? GameObjectPoolKey.OwlStarting : GameObjectPoolKey.OwlLanding,
             WorldPointInMapCameraToWorldPointInUpperCamera(targetTile.Owner.Position)
         );
@@ -39,16 +39,16 @@ public sealed partial class StageScene
     {
         for (int shot = 0; shot < totalShot; shot++)
         {
-            PlaceEffect(GameObjectPoolKey.OwlStarting, ExplosionPointOf(startTile));
+            BoardObjects.Place(GameObjectPoolKey.OwlStarting, EffectPoint(startTile));
             yield return Wait.Seconds(throwingCompleteTime / totalShot);
         }
     }
 
     private IEnumerator ShowAreaBlast(TileScript start, int range, GameObjectPoolKey single, GameObjectPoolKey doubled)
     {
-        PlayStageSoundAfter(RangeBombSoundDelay, "snd_stg_fx_rangebomb");
+        PlaySoundAfter(RangeBombSoundDelay, "snd_stg_fx_rangebomb");
         if (range is BlastArea.SingleRange or BlastArea.DoubleRange)
-            PlaceEffect(range == BlastArea.SingleRange ? single : doubled, ExplosionPointOf(start));
+            BoardObjects.Place(range == BlastArea.SingleRange ? single : doubled, EffectPoint(start));
         yield break;
     }
 }

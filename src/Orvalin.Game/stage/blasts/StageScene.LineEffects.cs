@@ -61,21 +61,21 @@ public sealed partial class StageScene
         }
         else if (range == WideCross)
         {
-            PlayStageSoundAfter(LineBombSoundDelay, LineBombSound);
-            PlayStageSoundAfter(LineTiming.WideColumns.HeadStart, LineBombSound);
-            var point = ExplosionPointOf(startTile);
-            PlaceEffect(
+            PlaySoundAfter(LineBombSoundDelay, LineBombSound);
+            PlaySoundAfter(LineTiming.WideColumns.HeadStart, LineBombSound);
+            var point = EffectPoint(startTile);
+            BoardObjects.Place(
                 byMultiRangeBomb ? GameObjectPoolKey.LineXMultiRangeBombCenter : GameObjectPoolKey.LineXRangeBombCenter,
                 point
             );
             yield return Wait.Seconds(LineTiming.WideRows.HeadStart);
 
-            var rows = PlaceEffect(GameObjectPoolKey.LineXRangeBombHor, point);
+            var rows = BoardObjects.Place(GameObjectPoolKey.LineXRangeBombHor, point);
             StopWideHeads(rows, "pivot/line_hor/head_L", startTile, leftEnd, HeadLeft);
             StopWideHeads(rows, "pivot/line_hor/head_R", startTile, rightEnd, HeadRight);
             yield return Wait.Seconds(LineTiming.WideColumns.HeadStart - LineTiming.WideRows.HeadStart);
 
-            var columns = PlaceEffect(GameObjectPoolKey.LineXRangeBombVert, point);
+            var columns = BoardObjects.Place(GameObjectPoolKey.LineXRangeBombVert, point);
             StopWideHeads(columns, "pivot/line_vert/head_U", startTile, upEnd, HeadUp);
             StopWideHeads(columns, "pivot/line_vert/head_D", startTile, downEnd, HeadDown);
         }
@@ -85,13 +85,13 @@ public sealed partial class StageScene
     public IEnumerator EndLineEffect(float delayTime, TileScript targetTile, int direction)
     {
         yield return Wait.Seconds(delayTime);
-        PlayStageSound("snd_stg_fx_linebomb_stuck");
-        PlaceEffect(LineHeads[direction].Stuck, ExplosionPointOf(targetTile).WithZ(0));
+        BoardObjects.PlaySound("snd_stg_fx_linebomb_stuck");
+        BoardObjects.Place(LineHeads[direction].Stuck, EffectPoint(targetTile, HudZ));
     }
 
     /// <summary>How far apart two tiles are in the world of the effects above the board.</summary>
     public float DistanceOfTiles(TileScript startTile, TileScript endTile) =>
-        Vector3.Distance(ExplosionPointOf(startTile), ExplosionPointOf(endTile));
+        Vector3.Distance(EffectPoint(startTile), EffectPoint(endTile));
 
     private IEnumerator ShowThinLines(
         TileScript start,
@@ -99,15 +99,15 @@ public sealed partial class StageScene
         (int Direction, TileScript? End)[] heads
     )
     {
-        PlayStageSoundAfter(LineBombSoundDelay, LineBombSound);
-        var point = ExplosionPointOf(start);
+        PlaySoundAfter(LineBombSoundDelay, LineBombSound);
+        var point = EffectPoint(start);
         foreach (var centre in centres)
-            PlaceEffect(centre, point);
+            BoardObjects.Place(centre, point);
         yield return Wait.Seconds(LineTiming.Single.HeadStart);
 
         foreach (var (direction, end) in heads)
         {
-            var head = PlaceEffect(LineHeads[direction].Head, point);
+            var head = BoardObjects.Place(LineHeads[direction].Head, point);
             if (end != null)
                 StopHead(head.Child("pivot"), start, end, direction);
         }

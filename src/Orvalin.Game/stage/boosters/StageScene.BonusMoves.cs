@@ -36,7 +36,7 @@ public sealed partial class StageScene
     {
         for (int i = 0; i < bonusMoves; i++)
         {
-            PlayStageSound("snd_stg_ui_extramoves");
+            BoardObjects.PlaySound("snd_stg_ui_extramoves");
             totalMoves++;
             ShowRemainingMoves();
             moves.Require<Animator>().SetTrigger("AddMoves");

@@ -62,7 +62,7 @@ public sealed partial class StageScene
                 break;
             case ItemType.Owl2:
                 Place(tiles[0], ItemType.Owl);
-                var owls = Borrow(GameObjectPoolKey.BoosterOwlSet, UILayer3);
+                var owls = BoardObjects.Borrow(GameObjectPoolKey.BoosterOwlSet, UILayer3);
                 owls.LocalScale = Vector3.One;
                 owls.Position = uiEffectCamera.ScreenToWorld(Vector3.Zero) with { Z = 0f };
                 break;

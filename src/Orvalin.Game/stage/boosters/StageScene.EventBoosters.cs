@@ -88,7 +88,7 @@ public sealed partial class StageScene
     ) =>
         StartRoutine(
             LaunchBoosterBeam(startPos, boosterSprite, sortingOrder)
-                .Fly(startPos, UiPointOf(targetTile), targetTile, hitArgs, boosterType)
+                .Fly(startPos, EffectPoint(targetTile, HudZ), targetTile, hitArgs, boosterType)
         );
 
     public void FireEventMoveBoosterInstallBeam(
@@ -175,7 +175,9 @@ public sealed partial class StageScene
 
     private EventBoosterInstallBeamScript LaunchBoosterBeam(Vector3 start, Sprite? sprite, int sortingOrder)
     {
-        var beam = Borrow(GameObjectPoolKey.EventBoosterInstallBeam).Require<EventBoosterInstallBeamScript>();
+        var beam = BoardObjects
+            .Borrow(GameObjectPoolKey.EventBoosterInstallBeam)
+            .Require<EventBoosterInstallBeamScript>();
         beam.Setup(sprite, sortingOrder);
         beam.Owner.Position = start;
         AddToStableCheckList(beam.Owner);

@@ -22,7 +22,7 @@ public sealed partial class StageScene
         movingToItemIcon = true;
         itemsOwed.Add(itemType);
 
-        var icon = Borrow(GameObjectPoolKey.PieceAchievement, UILayer4);
+        var icon = BoardObjects.Borrow(GameObjectPoolKey.PieceAchievement, UILayer4);
         SetIcon(icon, ItemTable.GetItemSprite(itemType));
         icon.Get<Canvas>()?.SortingOrder = null;
         icon.LocalScale = new(1.8f);

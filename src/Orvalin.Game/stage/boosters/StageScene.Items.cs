@@ -42,7 +42,7 @@ public sealed partial class StageScene
             yield break;
         hammerItemUseCount++;
 
-        PlayStageSound(HammerSound);
+        BoardObjects.PlaySound(HammerSound);
         var head = RaiseHammer(GameObjectPoolKey.Hammer, "silver_hammer_prefab", tile);
         Act(head, "stanby");
         Act(head, "play");
@@ -64,7 +64,7 @@ public sealed partial class StageScene
 
         Act(head, "stanby");
         Act(head, "play");
-        PlayStageSound(HammerSound);
+        BoardObjects.PlaySound(HammerSound);
         yield return Wait.Seconds(CrossHammerSwingSeconds);
 
         Strike(tile, ATTACK_DELAY_TERM);
@@ -106,8 +106,8 @@ public sealed partial class StageScene
 
     private SceneObject RaiseHammer(GameObjectPoolKey key, string headName, TileScript tile)
     {
-        var tool = Borrow(key, upperLayer);
-        tool.Position = UiPointOf(tile);
+        var tool = BoardObjects.Borrow(key, upperLayer);
+        tool.Position = EffectPoint(tile, HudZ);
         tool.LocalPosition = tool.LocalPosition with { Z = ITEM_SIMULATION_Z };
         return tool.Child(headName);
     }

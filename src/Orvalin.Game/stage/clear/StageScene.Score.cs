@@ -14,9 +14,9 @@ public sealed partial class StageScene
 
     public IEnumerator AddCrunchTimeCoin(TileScript tile, Piece piece)
     {
-        var path = FlightPath.ToSlot(UiPointOf(tile), gaGoal2.Position.WithZ(0f));
+        var path = FlightPath.ToSlot(EffectPoint(tile, HudZ), gaGoal2.Position.WithZ(0f));
         float seconds = FlightUnits(path, LongestCoinFlightUnits) * FlightPath.TimeUnit;
-        var coin = Borrow(GameObjectPoolKey.CrunchTimeCoin, gaGoal2);
+        var coin = BoardObjects.Borrow(GameObjectPoolKey.CrunchTimeCoin, gaGoal2);
         coin.MoveToBack();
         coin.Position = path.Start;
         AddToStableCheckList(coin);
@@ -27,11 +27,11 @@ public sealed partial class StageScene
             () =>
             {
                 AddCoin(ClearCoins.For(piece));
-                PlayCommonSound(CoinSound);
+                UiSounds.Play(CoinSound);
                 RemoveFromStableCheckList(coin);
             }
         );
-        Tween.Call(seconds + LingerSeconds, () => GiveBack(coin));
+        Tween.Call(seconds + LingerSeconds, () => BoardObjects.GiveBack(coin));
         yield break;
     }
 
@@ -61,7 +61,7 @@ public sealed partial class StageScene
             return;
         foreach (var (star, score) in ScoreStars(totalScore))
             if (scoreTotal >= score && !star.Child("StarOnChecker").IsActive)
-                PlayStageSound("fx_ingame_ui_score_star_on");
+                BoardObjects.PlaySound("fx_ingame_ui_score_star_on");
     }
 
     private IEnumerable<(SceneObject Star, int Score)> ScoreStars(SceneObject gauge) =>

@@ -27,7 +27,7 @@ public sealed partial class StageScene
 
     public IEnumerator ShowStageClear()
     {
-        PlayStageSound("snd_stg_fx_stageclear");
+        BoardObjects.PlaySound("snd_stg_fx_stageclear");
         HideConfigBtn(withMove: true);
         HideRightPanel(withMove: true);
         yield return StartRoutine(PrepareLeftPanelOnStageClear());
@@ -40,7 +40,7 @@ public sealed partial class StageScene
         {
             AddCoin(ClearCoins.Part(part, IsHardLevel));
             rewardCoinNotSkipped++;
-            PlayCommonSound(CoinSound);
+            UiSounds.Play(CoinSound);
             yield return Wait.Seconds(PaymentInterval);
         }
         yield return Wait.Seconds(0.5f);
@@ -55,7 +55,7 @@ public sealed partial class StageScene
         rewardCoin += amount;
         txtGoalCount2.Text = $"{rewardCoin}";
         Slot(2).Animate("GoalAchieve");
-        Borrow(GameObjectPoolKey.AddCoinFX, gaGoal2).LocalPosition = Vector3.Zero;
+        BoardObjects.Borrow(GameObjectPoolKey.AddCoinFX, gaGoal2).LocalPosition = Vector3.Zero;
     }
 
     public IEnumerator CheckSkipStageClear()
@@ -102,7 +102,7 @@ public sealed partial class StageScene
 
     private void BringOnDize()
     {
-        var show = stageClearDize = Borrow(GameObjectPoolKey.StageClearDize, UILayer1);
+        var show = stageClearDize = BoardObjects.Borrow(GameObjectPoolKey.StageClearDize, UILayer1);
         show.MoveToBack();
         show.LocalScale = new(175f);
         show.LocalPosition = Vector3.Zero;
@@ -115,7 +115,7 @@ public sealed partial class StageScene
     private static IEnumerator TakeABow(SceneObject dize)
     {
         yield return Wait.Seconds(1.5f);
-        PlayCommonSound("snd_cmn_ui_coin_get_3");
+        UiSounds.Play("snd_cmn_ui_coin_get_3");
         Act(dize, "level_clear_return");
     }
 
@@ -124,7 +124,7 @@ public sealed partial class StageScene
         if (!stageClearDize.IsAlive())
             return;
         CoinShowerOf(stageClearDize).Restore();
-        GiveBack(stageClearDize);
+        BoardObjects.GiveBack(stageClearDize);
         stageClearDize = null;
     }
 

@@ -10,8 +10,8 @@ public sealed partial class StageScene
 
     public IEnumerator ThrowGoalIcon(TileScript from, Constants.GoalType goalType, Action? completed)
     {
-        var icon = Borrow(GameObjectPoolKey.PieceAchievement, UILayer3);
-        icon.Position = UiPointOf(from);
+        var icon = BoardObjects.Borrow(GameObjectPoolKey.PieceAchievement, UILayer3);
+        icon.Position = EffectPoint(from, HudZ);
         SetIcon(icon, CommonUtil.GoalIconTexture(goalType));
         AddToStableCheckList(icon);
 

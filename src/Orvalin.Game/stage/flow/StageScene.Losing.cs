@@ -25,7 +25,7 @@ public sealed partial class StageScene
 
         StopChecking();
         Sounds.PauseBGM();
-        PlayStageSound("fx2_ingame_ui_stage_failed");
+        BoardObjects.PlaySound("fx2_ingame_ui_stage_failed");
         if (IsAutoPlay)
             RestartStage(EndType.Fail);
         else

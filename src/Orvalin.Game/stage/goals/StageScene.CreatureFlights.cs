@@ -28,7 +28,7 @@ public sealed partial class StageScene
         Act(fairy, "birth");
         TakeOff(flight, fairy);
 
-        var dust = Borrow(GameObjectPoolKey.FairyEffect);
+        var dust = BoardObjects.Borrow(GameObjectPoolKey.FairyEffect);
         dust.SetParent(fairy);
         dust.LocalPosition = Vector3.Zero;
         var burst = dust.Child("blocker_cotton_fairy_birth");
@@ -62,7 +62,7 @@ public sealed partial class StageScene
                 Act(fairy, "standby");
                 burst.SetActive(false);
                 trail.SetActive(false);
-                GiveBack(dust);
+                BoardObjects.GiveBack(dust);
                 TouchDown(flight, fairy);
             }
         );
@@ -80,7 +80,7 @@ public sealed partial class StageScene
         spirit.LocalScale = new(12.5f * size, 12.5f * size, 1f);
         spirit.LocalAngle = height < width ? 0f : 90f;
         Tween.RotateZ(spirit, 0f, 1f).Ease(Easing.InOutBack);
-        PlayStageSound("snd_stg_fx_icefairy");
+        BoardObjects.PlaySound("snd_stg_fx_icefairy");
         TakeOff(flight, spirit);
 
         var (start, _, _, target) = flight.Path;
@@ -120,7 +120,7 @@ public sealed partial class StageScene
         group.MoveToBack();
         Act(panda, "play");
         group.Child("blocker_panda_goal").SetActive(true);
-        PlayStageSound("snd_stg_fx_panda");
+        BoardObjects.PlaySound("snd_stg_fx_panda");
         TakeOff(flight, group);
 
         Tween.Call(

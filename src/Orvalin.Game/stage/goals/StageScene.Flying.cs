@@ -3,12 +3,6 @@ namespace Orvalin.Game.Stage;
 // What everything that flies over the board has in common.
 public sealed partial class StageScene
 {
-    private static SceneObject Borrow(GameObjectPoolKey key) => BoardObjects.Borrow(key);
-
-    private static SceneObject Borrow(GameObjectPoolKey key, SceneObject parent) => BoardObjects.Borrow(key, parent);
-
-    private static void GiveBack(SceneObject borrowed) => BoardObjects.GiveBack(borrowed);
-
     private static void SetIcon(SceneObject icon, Sprite? sprite) =>
         icon.FirstDescendant("Color")!.Require<Image>().Sprite = sprite;
 
@@ -23,10 +17,10 @@ public sealed partial class StageScene
     private void Land(SceneObject flyer)
     {
         RemoveFromStableCheckList(flyer);
-        GiveBack(flyer);
+        BoardObjects.GiveBack(flyer);
     }
 
     /// <summary>A flight from the middle of the board's left edge, or from further away, takes the longest.</summary>
     private float FlightUnits(FlightPath path, float longest) =>
-        path.Units(UiPointOf(activatedTileList[HalfWindowRows][0]), longest);
+        path.Units(EffectPoint(activatedTileList[HalfWindowRows][0], HudZ), longest);
 }

@@ -23,7 +23,7 @@ public sealed partial class StageScene
         if (!Deliver(count, goalType))
             return;
 
-        var start = WorldPointInMapCameraToWorldPointInUICamera(startPosInMapCam).WithZ(0f);
+        var start = EffectPoint(startPosInMapCam, HudZ);
         var path = FlightPath.ToSlot(start, Slot(GetGoalIcon(goalType)).Root.Position.WithZ(0f));
         float units = FlightUnits(path, LongestGoalFlightUnits) + 0.1f * Chance.Range(0, 3);
         var flight = new GoalFlight(goalType, path, units * FlightPath.TimeUnit, () => ShowDelivered(count, goalType));
@@ -109,7 +109,7 @@ public sealed partial class StageScene
 
     private SceneObject BorrowFlyer(GameObjectPoolKey key, GoalFlight flight)
     {
-        var flyer = Borrow(key, UILayer3);
+        var flyer = BoardObjects.Borrow(key, UILayer3);
         flyer.MoveToBack();
         flyer.Position = flight.Path.Start;
         return flyer;

@@ -29,7 +29,7 @@ public sealed partial class StageScene
 
         Slot(1).SetShown(false);
         Slot(2).Show(Constants.GoalType.Coin, 0, GoalSlot.Middle, "GoalAppear");
-        Borrow(GameObjectPoolKey.CoinIconSet, gaGoal2).LocalPosition = Vector3.Zero;
+        BoardObjects.Borrow(GameObjectPoolKey.CoinIconSet, gaGoal2).LocalPosition = Vector3.Zero;
     }
 
     private GoalSlot Slot(int number) =>

@@ -103,13 +103,13 @@ public sealed partial class StageScene
     {
         int number = GetGoalIcon(goalType);
         var slot = Slot(number);
-        PlayStageSound("snd_stg_fx_goal_achieve");
+        BoardObjects.PlaySound("snd_stg_fx_goal_achieve");
         SetGoalLabel();
         slot.Animate("GoalAchieve");
         if (remainingGoalCountPerTypeForUserView[goalType] > 0)
             return;
 
-        PlayStageSound("snd_stg_fx_goal_complete");
+        BoardObjects.PlaySound("snd_stg_fx_goal_complete");
         slot.Count.Owner.SetActive(false);
         slot.CompleteEffect.SetActive(true);
         Tween.Call(

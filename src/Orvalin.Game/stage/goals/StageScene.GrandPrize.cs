@@ -21,9 +21,9 @@ public sealed partial class StageScene
             return;
         prize.AddCount(1);
 
-        var notice = Borrow(GameObjectPoolKey.RisingInfo, UILayer1);
+        var notice = BoardObjects.Borrow(GameObjectPoolKey.RisingInfo, UILayer1);
         notice.LocalScale = Vector3.One;
-        notice.Position = UiPointOf(tile);
+        notice.Position = EffectPoint(tile, HudZ);
         var info = notice.Require<RisingInfoScript>();
         info.SetImage(prize.GetTargetSprite(prize.GetPrevStep()));
         info.SetText("+1");

@@ -93,7 +93,7 @@ public sealed partial class StageScene
     {
         match.ForEach(tile => tile.needMatchCheck = false);
         comboCount++;
-        PlayStageSoundAfter(
+        PlaySoundAfter(
             comboCount == 1 ? FirstMatchSoundDelay : ComboSoundDelay,
             $"snd_stg_fx_match_{Math.Min(comboCount, HighestComboSound)}"
         );

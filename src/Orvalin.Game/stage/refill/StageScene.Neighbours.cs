@@ -22,9 +22,7 @@ public sealed partial class StageScene
 
     /// <summary>The window tile at a cell, or null outside the window.</summary>
     public TileScript? GetEffectiveTile(int row, int col) =>
-        row <= ACTIVATED_MAX_ROW_INDEX && col <= ACTIVATED_MAX_COL_INDEX
-            ? TileOfGrid(activatedTileList, row, col)
-            : null;
+        row <= ACTIVATED_MAX_ROW_INDEX && col <= ACTIVATED_MAX_COL_INDEX ? CellOf(activatedTileList, row, col) : null;
 
     /// <summary>The up to eight neighbours in the window; null while there is no window.</summary>
     public List<TileScript>? GetSurroundedTile(TileScript tile) =>
@@ -76,8 +74,5 @@ public sealed partial class StageScene
         GetEffectiveTile(tile.activatedRow + step.Row, tile.activatedColumn + step.Col);
 
     private TileScript? MapNeighbour(Map map, TileScript tile, (int Row, int Col) step) =>
-        TileOfGrid(tileListPerMap[map], tile.tile.row + step.Row, tile.tile.column + step.Col);
-
-    private static TileScript? TileOfGrid(List<List<TileScript>> grid, int row, int col) =>
-        row >= 0 && row < grid.Count && col >= 0 && col < grid[row].Count ? grid[row][col] : null;
+        CellOf(tileListPerMap[map], tile.tile.row + step.Row, tile.tile.column + step.Col);
 }

@@ -9,7 +9,7 @@ public sealed partial class StageScene
 
     public void ShowRelocateExpression()
     {
-        PlayStageSound("snd_stg_fx_shuffle");
+        BoardObjects.PlaySound("snd_stg_fx_shuffle");
         AnimateStatement(StatementType.Shuffling, null);
     }
 

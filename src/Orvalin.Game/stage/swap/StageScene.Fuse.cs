@@ -21,18 +21,15 @@ public sealed partial class StageScene
             new(fromPiece, $"fuse_from_{direction.Reversed()}".ToLowerInvariant()),
         ];
         foreach (var fusing in pair)
-            fusing.Begin(AttachEffect(GameObjectPoolKey.FusionBlock, fusing.Piece.Owner));
+            fusing.Begin(BoardObjects.Attach(GameObjectPoolKey.FusionBlock, fusing.Piece.Owner));
 
-        PlayStageSound("snd_stg_fx_fusion");
+        BoardObjects.PlaySound("snd_stg_fx_fusion");
         bool sameRow = from.tile.activatedRow == to.tile.activatedRow;
-        PlaceEffect(
+        BoardObjects.Place(
             sameRow ? GameObjectPoolKey.FusionGravitationHor : GameObjectPoolKey.FusionGravitationVert,
             ((from.tile.Owner.Position + to.tile.Owner.Position) / 2).WithZ(0)
         );
-        PlaceEffect(
-            GameObjectPoolKey.FusionUnion,
-            WorldPointInMapCameraToWorldPointInUpperCamera(from.Owner.Position).WithZ(0)
-        );
+        BoardObjects.Place(GameObjectPoolKey.FusionUnion, EffectPoint(from.Owner.Position, HudZ));
         yield return Wait.Seconds(FUSING_DURATION);
 
         foreach (var fusing in pair)

@@ -51,13 +51,13 @@ public sealed partial class StageScene
     /// <summary>Shows a swap that makes no match: over and back, with nothing changed.</summary>
     public void RollbackSwap(TileScript fromTile, TileScript toTile)
     {
-        PlayStageSound("snd_stg_fx_swap_rollback");
+        BoardObjects.PlaySound("snd_stg_fx_swap_rollback");
         SlideOverAndBack(fromTile, toTile);
     }
 
     public void RollbackSwap(PieceGroupScript from, PieceGroupScript to)
     {
-        PlayStageSound("fx_ingame_swap_rollback");
+        BoardObjects.PlaySound("fx_ingame_swap_rollback");
         SlideOverAndBack(from.tile, to.tile);
     }
 
@@ -101,9 +101,9 @@ public sealed partial class StageScene
             MagicHandWaits ? MagicHandReachSeconds : 0,
             () =>
             {
-                PlayStageSound("snd_stg_fx_swap");
+                BoardObjects.PlaySound("snd_stg_fx_swap");
                 move();
-                PlaceEffect(trail, ((start + end) / 2).WithZ(FRAGMENT_EFFECT_Z));
+                BoardObjects.Place(trail, ((start + end) / 2).WithZ(FRAGMENT_EFFECT_Z));
             }
         );
     }
@@ -178,7 +178,7 @@ public sealed partial class StageScene
 
     private IEnumerator ShowMagicHandSwap(Vector3 start, Vector3 end)
     {
-        var hand = PlaceEffect(GameObjectPoolKey.MagicHand, start.WithZ(ITEM_SIMULATION_Z));
+        var hand = BoardObjects.Place(GameObjectPoolKey.MagicHand, start.WithZ(ITEM_SIMULATION_Z));
         hand.LocalScale = Vector3.One * MagicHandScale;
         var skeleton = hand.GetInChildren<Skeleton>();
         skeleton?.Play("magic_a");

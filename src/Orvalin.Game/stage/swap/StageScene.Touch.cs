@@ -129,7 +129,7 @@ public sealed partial class StageScene
     /// <summary>Shows the selection marker until the player does something, or loses interest.</summary>
     public IEnumerator StartTouchPivoting(bool pivotingSpecial)
     {
-        touchPivot = AttachEffect(GameObjectPoolKey.TouchPivot, tileTouchBegan!.Owner);
+        touchPivot = BoardObjects.Attach(GameObjectPoolKey.TouchPivot, tileTouchBegan!.Owner);
         touchPivotingTime = 0;
         while (touchPivotingTime < (pivotingSpecial ? SPECIAL_PIVOTING_TIME_LIMIT : NORMAL_PIVOTING_TIME_LIMIT))
         {

@@ -41,9 +41,6 @@ public sealed partial class StageScene
 
     public float ScaleFactorFromUpperCameraToMapCamera() => 1f / ScaleFactorFromMapCameraToUpperCamera();
 
-    private Vector3 UiPointOf(TileScript tile) =>
-        WorldPointInMapCameraToWorldPointInUICamera(tile.Owner.Position).WithZ(0f);
-
     /// <summary>Where the map camera stands to have these tiles in the middle of its view.</summary>
     private Vector3 CameraPointOver(IEnumerable<TileScript> tiles)
     {

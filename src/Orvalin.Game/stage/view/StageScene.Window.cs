@@ -14,7 +14,7 @@ public sealed partial class StageScene
     public void SetActivatedTileList()
     {
         foreach (var filler in fillerTiles)
-            GiveBack(filler.Owner);
+            BoardObjects.GiveBack(filler.Owner);
         fillerTiles.Clear();
 
         var grid = tileListPerMap[currentMap];
@@ -58,7 +58,7 @@ public sealed partial class StageScene
     private TileScript MakeFillerTile(int row, int column)
     {
         var centre = currentCenterTile;
-        var filler = Borrow(GameObjectPoolKey.Tile, centre.Owner.Parent!).Require<TileScript>();
+        var filler = BoardObjects.Borrow(GameObjectPoolKey.Tile, centre.Owner.Parent!).Require<TileScript>();
         filler.Setup(new Tile([Tile.Usage.Blocked]), row, column, Tile.Color.Transparent);
         filler.Owner.LocalPosition =
             centre.Owner.LocalPosition

@@ -1,0 +1,23 @@
+namespace Orvalin.Game.Stage;
+
+// Where things are drawn over the board. Borrowing them, and their sounds, are BoardObjects' business.
+public sealed partial class StageScene
+{
+    /// <summary>The depth of the HUD, and of whatever flies to or from it.</summary>
+    private const float HudZ = 0f;
+
+    /// <summary>A point of the board, in the world of the camera that draws effects and the HUD over it.</summary>
+    public Vector3 EffectPoint(Vector3 mapPoint, float depth = EXPLOSION_EFFECT_Z) =>
+        WorldPointInMapCameraToWorldPointInUpperCamera(mapPoint).WithZ(depth);
+
+    public Vector3 EffectPoint(TileScript tile, float depth = EXPLOSION_EFFECT_Z) =>
+        EffectPoint(tile.Owner.Position, depth);
+
+    /// <summary>Shows an effect over a point of the board, if the stage has its pool.</summary>
+    public void ShowOverBoard(GameObjectPoolKey key, Vector3 mapPoint, float depth = FRAGMENT_EFFECT_Z) =>
+        BoardObjects.ShowEffect(key, EffectPoint(mapPoint, depth));
+
+    /// <summary>The wait runs on the stage, so a level that ends meanwhile stays silent.</summary>
+    private void PlaySoundAfter(float seconds, string name) =>
+        StartRoutine(Sounds.PlayDelayedSound(SoundService.SoundType.StageFX, name, seconds, 1f));
+}
