@@ -71,7 +71,7 @@ public partial class PopupService
 
     private void BindChildren(SceneName scene, SceneObject[] layers)
     {
-        // TODO(stageui, player, tutorial, street, quest, shop, events, social): a child whose template is not built yet is skipped.
+        // TODO(stageui, tutorial, street, quest, shop, events, social): a child whose template is not built yet is skipped.
         foreach (var child in SceneUi.ChildrenOf(scene))
             if (FindOnce(scene, layers[child.Layer - 1], child.Name) is { } found)
                 lastBound[child.Name] = found;

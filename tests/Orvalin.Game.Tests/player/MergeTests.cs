@@ -1,0 +1,183 @@
+namespace Orvalin.Game.Tests;
+
+public sealed class MergeTests : IDisposable
+{
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_level_won_without_a_server_is_kept_and_reaches_it_later()
+    {
+        server.Stop();
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url));
+        Assert.Equal((1000, 0, 5, -1L), (game.Me.GemCount, game.Me.CoinCount, game.Me.HeartCount, game.Me.PID));
+        game.Playing().Stage.ClearIngameTutorial();
+        Assert.Equal(4, game.Me.HeartCount);
+        game.Player.AddItem(Constants.ItemType.Hammer, 1);
+        game.Stage.WinnerButton();
+        game.RunUntil("the prize comes up", () => game.IsShown("PopupStageSuccess"), 60f);
+
+        game.Restart(killed: true);
+        Assert.Equal((2, 5), (game.ToStreet().Me.Level, game.Me.HeartCount));
+
+        game.Restart(killed: true, () => server.Start());
+        Assert.Equal(2, server.Stored<int>(game.ToStreet(), "Level"));
+    }
+
+    [Fact]
+    public void Every_synced_field_goes_up_once_and_comes_back_to_a_device_without_a_save()
+    {
+        using var watched = server.Behind(_ => null);
+        using var game = new TestGame(
+            new TestOptions { Player = ChangeEverything }.WithServer(watched.Url)
+        ).StartPlayer();
+        var uploaded = RecordJson.Write(game.Me);
+        var uploads = watched.Requests.Count(request => request.Method == "PUT");
+
+        game.KillAndStart();
+        Assert.Equal((36, 36), (uploads, watched.Requests.Count(request => request.Method == "PUT")));
+
+        var save = PlayerService.CurrentSave.FilePath;
+        game.KillAndStart(() => File.Delete(save));
+        game.Me.UpdatedAt = game.Me.CreatedAt = default;
+        Assert.Equal(uploaded, RecordJson.Write(game.Me));
+        Assert.False(game.Player.newAccountCreated);
+    }
+
+    [Fact]
+    public void A_lost_save_and_an_offline_start_do_not_wipe_the_account()
+    {
+        using var game = server.NewGame(new() { Player = me => (me.Level, me.CoinCount) = (10, 450) }).StartPlayer();
+        var save = PlayerService.CurrentSave.FilePath;
+        server.Stop();
+
+        game.KillAndStart(() => File.WriteAllText(save, File.ReadAllText(save)[..200]));
+        Assert.Equal(1, game.Me.Level);
+
+        game.KillAndStart(() => server.Start());
+        Assert.Equal((10, 450), (game.Me.Level, game.Me.CoinCount));
+        Assert.Equal((10, 450), (server.Stored<int>(game, "Level"), server.Stored<int>(game, "CoinCount")));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, "50", 5, 6)]
+    [InlineData(1, 0, 0, "9,000", 70, 80)]
+    [InlineData(0, 1, 0, "50", 70, 6)]
+    [InlineData(0, 0, 1, "50", 5, 80)]
+    public void The_device_wins_except_where_the_server_orders_otherwise(
+        int all,
+        int trophies,
+        int keys,
+        string coins,
+        int trophyCount,
+        int keyCount
+    )
+    {
+        using var game = server
+            .NewGame(new() { Player = me => (me.CoinCount, me.TrophyCount, me.ClubChestKeyCount) = (50, 5, 6) })
+            .StartPlayer();
+        server.Database.Run(
+            $"""
+            UPDATE players SET CoinCount = 9000, TrophyCount = 70, ClubChestKeyCount = 80, IsForceOverwriteData = {all},
+            IsForceOverwriteTrophyCount = {trophies}, IsForceOverwriteClubChestKeyCount = {keys}
+            """
+        );
+
+        game.KillAndStart();
+
+        Assert.Equal(
+            (coins, trophyCount, keyCount),
+            (game.Player.GetCoinStr(), game.Me.TrophyCount, game.Me.ClubChestKeyCount)
+        );
+        Assert.Equal(game.Me.CoinCount, server.Stored<int>(game, "CoinCount"));
+        Assert.False(
+            server.Database.Any(
+                $"SELECT 1 FROM players WHERE IsForceOverwriteData OR IsForceOverwriteTrophyCount OR IsForceOverwriteClubChestKeyCount"
+            )
+        );
+    }
+
+    [Fact]
+    public void The_save_of_another_player_gives_way_and_the_servers_clock_is_taken()
+    {
+        using var game = server.NewGame(new() { Player = me => (me.PID, me.Level) = (7, 30) }).StartPlayer();
+        Assert.Equal(1, game.Me.Level);
+
+        server.Advance(TimeSpan.FromHours(3));
+        game.Player.SetupServerTimeOffset();
+        game.Step(2);
+        Assert.Equal(3 * 3600, (game.Player.GetServerUtcNow() - Clock.UtcNow).TotalSeconds, tolerance: 2);
+    }
+
+    [Theory]
+    [InlineData("""{"whois":{"countryCode":"JP"}}""", "JP")]
+    [InlineData("""[{"countryCode":"FI"}]""", "FI")]
+    [InlineData("""{"whois":{"countryCode":7}}""", "none")]
+    [InlineData("<html>", "none")]
+    public void The_country_is_taken_only_from_a_sound_answer(string body, string country)
+    {
+        using var lookup = server.Behind(request => request.Path.Contains("ipascc") ? (200, body) : null);
+        using var game = new TestGame(
+            new TestOptions { Player = me => me.NationalCode = "none" }.WithServer(lookup.Url)
+        ).StartPlayer();
+
+        Assert.Equal(
+            (country, country),
+            (game.Player.LoadLocalUserInfo()!.NationalCode, server.Stored<string>(game, "NationalCode"))
+        );
+    }
+
+    [Fact]
+    public void A_reset_starts_over_on_both_sides_and_reloads_the_street()
+    {
+        using var game = TestGame.InStreet(
+            new TestOptions { Player = me => (me.Level, me.CoinCount) = (3, 800) }.WithServer(server.Url)
+        );
+        ConfigService.Instance.TutorialShowed(Config.UITutorial.Club_1);
+
+        game.Player.ResetUserinfo();
+        game.RunUntil("the street shows level 1", () => StageService.Instance.currentStageInfo.stageNo == 1);
+
+        Assert.Equal(
+            ("0", 1, 1),
+            (game.Player.GetCoinStr(), game.Player.LoadLocalUserInfo()!.Level, server.Stored<int>(game, "Level"))
+        );
+        Assert.False(ConfigService.Instance.IsTutorialShowed(Config.UITutorial.Club_1));
+    }
+
+    static void ChangeEverything(LocalUserInfo me)
+    {
+        var soon = new DateTime(2031, 1, 1);
+        (me.Name, me.ProfileUrl, me.NationalCode, me.AvatarIndex) = ("Bob", "https://example.org/a", "FI", 5);
+        (me.StarCount, me.CoinCount, me.HeartCount, me.GemCount, me.TrophyCount) = (1, 2, 3, 4, 5);
+        (me.ClubChestKeyCount, me.ClubIDClubChestEventBound, me.UnlimitHeartDuration) = (6, 7, 8);
+        (me.HeartFillTime, me.UnlimitHeartEndTime, me.HeartRequestChatAvailableTime) = (
+            soon,
+            soon.AddDays(1),
+            soon.AddDays(2)
+        );
+        (me.Item0Count, me.Item1Count, me.Item2Count, me.Item3Count) = (10, 11, 12, 13);
+        (me.Item4Count, me.Item5Count, me.Item6Count, me.Item7Count) = (14, 15, 16, -1);
+        (me.Level, me.DailyLevel, me.DayAttend, me.LastAttendDate, me.DayAttendLongTerm, me.QuestFloor) = (
+            20,
+            21,
+            2,
+            300101,
+            23,
+            4
+        );
+        me.IsFacebookLoggedIn = me.IsFacebookRewarded = me.IsIntroMovieWatched = Constants.True;
+        me.CompletedTrophyList.Add(1);
+        me.QuestStatusList[0].completed = true;
+        me.LocalNoticeList.Add(new() { ID = 2 });
+        me.EventStateList.Add(new() { id = 3 });
+        me.LocalEffectList.Add(new(Constants.BuffType.StartMove1, 60));
+        me.LocalHomeLayoutData.buildingList[0].placeList[0].floorList[0].dirty = false;
+        me.LocalSideLayoutData.sideObjList[0] = 4;
+        me.LocalPageGiftNameList.Add("gift");
+        me.LocalStoryReadList.Add("story");
+        me.LocalExternalDecoList.Add(new() { Inventory = [5] });
+        me.LocalDailyRepeatEventList.Add(new() { Count = 6 });
+    }
+}
