@@ -110,6 +110,7 @@ public sealed partial class TestGame : IDisposable
             new WorldOptions
             {
                 DataFolder = DataFolder,
+                IsThrowaway = true,
                 Seed = options.Seed,
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,

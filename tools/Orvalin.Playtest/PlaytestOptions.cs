@@ -4,12 +4,12 @@ namespace Orvalin.Playtest;
 public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int Seed, int Jobs)
 {
     public const string Usage = """
-        Usage: playtest (--stages LIST | --level FILE.json...) [--runs N] [--seed N] [--jobs N]
+        Usage: playtest (--stages LIST | --level FILE.json...) [--runs N] [--seed N] [--threads N]
           --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
           --level FILE... level files in the game's own format, or .level sources
           --runs N        games for each level (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
-          --jobs N        games at a time (default: one for each core)
+          --threads N     games at a time (default: one for each core); --jobs means the same
         """;
 
     public static PlaytestOptions Parse(IEnumerable<string> args)
@@ -33,7 +33,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                 case "--seed":
                     options = options with { Seed = Number(Value(), least: 0) };
                     break;
-                case "--jobs":
+                case "--threads" or "--jobs":
                     options = options with { Jobs = Number(Value(), least: 1) };
                     break;
                 default:

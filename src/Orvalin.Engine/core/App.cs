@@ -20,4 +20,11 @@ public static class App
 
     /// <summary>Asks the host to close the game after this frame.</summary>
     public static void Quit() => World.Current.QuitRequested = true;
+
+    /// <summary>A full collection, for a moment at which the pause goes unnoticed.</summary>
+    public static void CollectGarbage()
+    {
+        if (!World.Current.Options.IsThrowaway)
+            GC.Collect();
+    }
 }

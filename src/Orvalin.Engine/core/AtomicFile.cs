@@ -14,7 +14,7 @@ public static class AtomicFile
         using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {
             file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            file.Flush(flushToDisk: World.CurrentOrNull is not { Options.IsThrowaway: true });
         }
         File.Move(temporary, path, overwrite: true);
     }

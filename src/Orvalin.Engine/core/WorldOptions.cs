@@ -12,6 +12,12 @@ public sealed record WorldOptions
     public string Version { get; init; } = typeof(World).Assembly.GetName().Version!.ToString(3);
     public bool IsDebugBuild { get; init; }
 
+    /// <summary>
+    /// One of many short-lived games in a process. Its files need not survive a power cut, and it does not stop the
+    /// others to collect garbage.
+    /// </summary>
+    public bool IsThrowaway { get; init; }
+
     /// <summary>The two-letter code of the user's language.</summary>
     public string SystemLanguage { get; init; } = "en";
 

@@ -23,5 +23,19 @@ public abstract class Renderer : Behaviour
     /// <summary>False while there is nothing to draw, which spares the sorting.</summary>
     protected internal virtual bool HasContent => true;
 
+    internal virtual Contents Kinds => Contents.Renderers;
+
     protected internal abstract void Draw(Painter painter);
+
+    internal override void Refresh()
+    {
+        Announce();
+        base.Refresh();
+    }
+
+    private protected void Announce()
+    {
+        if (Owner is not null && IsShownAndEnabled)
+            Owner.NoteContents(Kinds);
+    }
 }

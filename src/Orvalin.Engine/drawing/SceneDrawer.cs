@@ -3,7 +3,7 @@ namespace Orvalin.Engine;
 /// <summary>Turns the scene into a draw list: one pass for each camera, then one for the overlay.</summary>
 internal sealed class SceneDrawer
 {
-    private readonly SceneSorter sorter = new();
+    private readonly SceneSorter sorter = new(Contents.Renderers);
     private readonly Painter painter = new();
 
     public void Draw(World world, DrawList list)

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Orvalin.Engine;
 
 /// <summary>Lists the shown renderers in drawing order, for the drawer and for pointer hits alike.</summary>
-internal sealed class SceneSorter
+/// <param name="sought">The kind of renderer to list.</param>
+internal sealed class SceneSorter(Contents sought)
 {
     private readonly List<(Renderer Renderer, DrawContext Context)> found = [];
     private readonly List<SortKey> keys = [];
@@ -17,8 +18,7 @@ internal sealed class SceneSorter
     {
         found.Clear();
         entries.Clear();
-        foreach (var root in world.Graph.Roots)
-            Collect(root, DrawContext.Top);
+        CollectAll(world.Graph.Roots, DrawContext.Top);
 
         ListCameras();
         foreach (var camera in Cameras)
@@ -44,22 +44,39 @@ internal sealed class SceneSorter
         }
     }
 
-    private void Collect(SceneObject target, DrawContext context)
+    /// <summary>Answers whether the tree is worth searching again.</summary>
+    private bool Collect(SceneObject target, DrawContext context)
     {
-        if (!target.IsActive)
-            return;
+        var holdsAny = false;
         if (target.AffectsDrawing)
         {
             if (!context.Enter(target))
-                return;
+                return true;
             foreach (var component in target.ComponentList)
             {
-                if (component is Renderer { Enabled: true, HasContent: true } renderer)
+                if (component is not Renderer { Enabled: true } renderer || (renderer.Kinds & sought) == 0)
+                    continue;
+                holdsAny = true;
+                if (renderer.HasContent)
                     found.Add((renderer, context));
             }
         }
-        foreach (var child in target.ChildList)
-            Collect(child, context);
+        return CollectAll(target.ChildList, context) || holdsAny;
+    }
+
+    private bool CollectAll(List<SceneObject> targets, in DrawContext context)
+    {
+        var holdsAny = false;
+        foreach (var target in targets)
+        {
+            if ((target.MayHold & sought) == 0)
+                continue;
+            if (target.IsActive && Collect(target, context))
+                holdsAny = true;
+            else
+                target.MayHold &= ~sought;
+        }
+        return holdsAny;
     }
 
     private void AddSeenBy(Camera? camera)

@@ -11,8 +11,12 @@ internal sealed class SceneGraph
     public List<SceneObject> Roots { get; } = [];
     public List<string> LoadedScenes { get; } = [];
     public List<SceneLoad> Loads { get; } = [];
+    public HashSet<Type> ComponentTypes { get; } = [];
     public string ActiveScene => LoadedScenes is [var first, ..] ? first : "";
     public bool IsDrafting => draftDepth > 0;
+
+    /// <summary>Spares the search for a kind of component that was never made, as with each service's first use.</summary>
+    public bool HasEverHeld(Type kind) => ComponentTypes.Any(kind.IsAssignableFrom);
 
     /// <summary>Runs a builder whose new objects stay out of the scene, without hooks, until published.</summary>
     public T Draft<T>(Func<T> build)

@@ -22,7 +22,10 @@ public sealed partial class SceneObject
         where T : class
     {
         List<T> found = [];
-        foreach (var root in World.Current.Graph.Roots)
+        var graph = World.Current.Graph;
+        if (!graph.HasEverHeld(typeof(T)))
+            return found;
+        foreach (var root in graph.Roots)
         {
             if (root.IsShown)
                 root.CollectComponents(found, includeHidden: false);
@@ -98,6 +101,7 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         components.Add(component);
+        World.Graph.ComponentTypes.Add(component.GetType());
         UiRect ??= component as UiRect;
         AffectsDrawing |= component is Renderer or Canvas or CanvasGroup or ClipRect;
     }

@@ -136,6 +136,8 @@ public sealed partial class SceneObject
         IsDraft &= parent is null;
         if (!IsDraft)
             Siblings.Add(this);
+        if (MayHold != Contents.None)
+            NoteContents(MayHold);
     }
 
     private void Unlink()

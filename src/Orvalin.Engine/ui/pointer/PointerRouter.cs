@@ -5,7 +5,7 @@ internal sealed class PointerRouter
 {
     private const float DragThreshold = 14f;
 
-    private readonly SceneSorter sorter = new();
+    private readonly SceneSorter sorter = new(Contents.PointerCatchers);
     private SceneObject? pressed;
     private SceneObject? dragged;
     private Vector2 pressPosition;

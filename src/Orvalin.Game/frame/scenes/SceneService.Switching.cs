@@ -53,7 +53,7 @@ public sealed partial class SceneService
 
         // Behind the loading screen a full collection goes unnoticed; in the middle of a level it would not.
         if (!DeveloperRoad.SkipsWaits)
-            GC.Collect();
+            App.CollectGarbage();
     }
 
     IEnumerator EnterStage(bool withFadeOut)

@@ -69,7 +69,7 @@ public partial class PopupService
         {
             info?.popupScript.IsOpen = false;
             SceneService.Instance.SwitchTo(scene, true);
-            GC.Collect();
+            App.CollectGarbage();
             yield break;
         }
 
