@@ -17,7 +17,7 @@ public sealed class FixtureTemplates : ITemplateSet
     private static readonly Rig CannonFront = new Rig().Bone("body", "cannon_front").With(new Clip("idle"), Recoil);
 
     private static readonly Rig GoalArrow = new Rig()
-        .Bone("arrow", "goal_arrow")
+        .Bone("arrow", "goal_arrow", scale: 1.35f)
         .With(new Clip("idle", 1f).On("arrow").Y(".06 -.08 .06").Squash("1.05 .92 1.05"));
 
     public void Register(TemplateCatalog catalog)

@@ -73,8 +73,9 @@ public class LessonTests
     [Fact]
     public void An_item_is_taught_for_free_and_only_once()
     {
-        using var game = TestGame.OnStage(10);
-        game.FollowLesson();
+        using var game = TestGame.InStreet();
+        game.ReachStage(10);
+        game.ToStage(10).FollowLesson();
         Assert.Equal((1, 0), (game.Stage.hammerItemUseCount, game.Stage.currentMoves));
 
         game.Restart();

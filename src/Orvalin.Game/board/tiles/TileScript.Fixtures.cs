@@ -28,6 +28,10 @@ public sealed partial class TileScript
     public SceneObject? portalGate,
         portalGateInFX;
 
+    /// <summary>On the edge through which pieces leave, where it covers none.</summary>
+    private Vector3 GoalArrowPlace =>
+        (tile.pieceFlowDirection.ToVector() * GoalArrowOffset).WithZ(Constants.PORTAL_LAYER);
+
     public void SetGoalExit()
     {
         if (!tile.IsGoal())
@@ -36,6 +40,7 @@ public sealed partial class TileScript
             return;
         }
         goalExit ??= BoardObjects.Borrow(GameObjectPoolKey.GoalArrow, Owner);
+        goalExit.LocalPosition = GoalArrowPlace;
         foreach (var (flow, child) in GoalArrows)
             goalExit.FirstDescendant(child)?.SetActive(flow == tile.pieceFlowDirection);
     }
@@ -82,7 +87,7 @@ public sealed partial class TileScript
     {
         if (goalExit is not { IsShown: true })
             return;
-        goalExit.LocalPosition = (tile.pieceFlowDirection.ToVector() * GoalArrowOffset).WithZ(Constants.PORTAL_LAYER);
+        goalExit.LocalPosition = GoalArrowPlace;
         MoveToLayer(goalExit, BoardObjects.MapLayer, Vector3.One);
     }
 

@@ -1,0 +1,46 @@
+namespace Orvalin.Game.Tests;
+
+public class FirstEveningTests
+{
+    [Fact]
+    public void A_new_player_learns_the_first_levels_with_the_pointer_through_a_loss_and_a_restart()
+    {
+        using var game = TestGame.AtIntro().ToStreet();
+        Win(Enter(game));
+
+        Enter(game).FollowLesson();
+        GiveUp(game);
+        game.PressPlay();
+        Assert.True(game.IsLessonRunning);
+        Win(game);
+
+        game.Restart(killed: true);
+        Win(Enter(game.ToStreet()));
+        Assert.Equal((4, Constants.MAX_HEART - 1), (game.Me.Level, game.Me.HeartCount));
+    }
+
+    private static TestGame Enter(TestGame game)
+    {
+        game.Run(3f);
+        game.Click(PopupService.Instance.uiHud.playButton.ButtonTarget.Owner);
+        game.PressPlay();
+        return game;
+    }
+
+    private static void Win(TestGame game)
+    {
+        Assert.Equal(GameOutcome.Won, new BoardPlayer(game).PlayToEnd().Outcome);
+        game.TapPrizeAway();
+        game.AwaitStreet();
+    }
+
+    private static void GiveUp(TestGame game)
+    {
+        var fan = game.Stage.configScript;
+        game.Click(fan.configButton.Owner);
+        game.Run(0.4f);
+        game.Click(fan.exitButton.Owner);
+        game.AwaitPopup<GiveupPopupScript>();
+        game.Click("ButtonQuit");
+    }
+}
