@@ -6,7 +6,7 @@ namespace Orvalin.Game.Board;
 // In auto-play mode 2 the game also presses its own buttons between levels, at a pace a person could follow.
 public sealed partial class StageService
 {
-    private const int AutoPlayWithDriver = 2;
+    public const int AutoPlayWithDriver = 2;
 
     private static readonly Wait DriverGlance = Wait.Seconds(1f);
     private static readonly Wait DriverPress = Wait.Seconds(2f);

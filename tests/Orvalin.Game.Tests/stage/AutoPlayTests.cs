@@ -57,4 +57,19 @@ public sealed class AutoPlayTests
 
         game.RunUntil("stage 2 is being played", () => game.Stage is { currentStage: 2, currentMoves: 1 }, 900f);
     }
+
+    /// <summary>Stage 1 has a lesson, and winning stage 9 opens the hammer.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void Mode_two_finds_its_way_through_lessons_popups_and_the_street(int stage)
+    {
+        using var game = stage == 1 ? TestGame.InStreet() : LevelRoad.InStreet(stage, winnable: true, moves: 20);
+        int hearts = game.Me.HeartCount;
+        StageService.Instance.SetAutoPlayMode(2);
+
+        game.RunUntil("the next stage is being played", () => game.Stage.currentStage > stage, 600f);
+
+        Assert.True(game.Me.HeartCount >= hearts);
+    }
 }

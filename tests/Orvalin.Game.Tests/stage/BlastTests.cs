@@ -127,6 +127,20 @@ public sealed class BlastTests
         Assert.Equal(lockers, piece.lockerLayerCurrent);
     }
 
+    [Fact]
+    public void Two_multi_range_bombs_clear_their_square_twice()
+    {
+        using var game = TestGame.OnBoard("......./......./......./..-|.../......./......./.......", "flow none");
+        game.Replace("3,2", new MultipleRangeBombCereal());
+        game.Replace("3,3", new MultipleRangeBombCereal());
+
+        game.Swipe("3,2>3,3");
+        var hits = HitLog.Record(game, 6f);
+
+        Assert.All(["1,1", "1,5", "5,1", "5,5"], corner => Assert.Equal(2, hits[corner].Count));
+        Assert.DoesNotContain("3,6", hits.Keys);
+    }
+
     private static TestGame OnMiddleRow(string row, string legend = "") =>
         TestGame.OnBoard(
             string.Join('/', Enumerable.Range(0, StageScene.WindowRows).Select(index => index == 4 ? row : Plain)),

@@ -84,6 +84,20 @@ public sealed class MoveSearchTests
         Assert.DoesNotContain("snd_stg_fx_shuffle", game.Sounds);
     }
 
+    [Fact]
+    public void A_map_smaller_than_the_window_is_searched_to_its_own_edges()
+    {
+        using var game = FlowLevels.Start(FlowLevels.Plain());
+        var corner = game.Stage.activatedTileList[..4].ConvertAll(row => row[..5]);
+
+        game.Stage.CheckProgressableInitMap(corner);
+
+        Assert.Subset(
+            corner.SelectMany(row => row).ToHashSet(),
+            game.Stage.swappableInfo!.SelectMany(move => move.pair).ToHashSet()
+        );
+    }
+
     /// <summary>Locks the special that kept the board alive, and lets a turn go by.</summary>
     private static HashSet<Piece> KillBoard(TestGame game)
     {

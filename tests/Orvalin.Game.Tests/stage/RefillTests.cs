@@ -35,6 +35,9 @@ public sealed class RefillTests
         using var game = TestGame.OnBoard(".#-/.#.");
         game.TileAt("0,0").tile.pieceEntranceProperty!.gateSide = Tile.PieceGateSide.Bottom;
 
+        game.Stage.SetPieceEntrances();
+
+        Assert.True(game.HasLogged("gate faces downstream"));
         Assert.Empty(EmptyFirstColumn(game, 2));
     }
 
@@ -86,6 +89,20 @@ public sealed class RefillTests
 
         game.Stage.RemoveFromStableCheckList(flying);
         game.RunUntilNextMove(timeoutSeconds: 1f);
+    }
+
+    [Fact]
+    public void Another_try_starts_the_rhythm_of_an_entrance_afresh()
+    {
+        using var game = TestGame.OnBoard("E#-/.#.", "E = entrance, drop missile every 3");
+        Assert.All(EmptyFirstColumn(game, 2), piece => Assert.IsType<Cereal>(piece));
+
+        game.BeforeFrame = null;
+        game.Stage.RestartStage(StageScene.EndType.Giveup);
+        game.RunUntil("the board is taken down", () => !game.Stage.isWaiting);
+        game.RunUntilNextMove();
+
+        Assert.Empty(game.Stage.candFreqOnEntTile);
     }
 
     /// <summary>Clears the column, and answers the first pieces that enter it, in their order.</summary>

@@ -38,7 +38,7 @@ public sealed class ReshuffleRulesTests
         foreach (char letter in loose + "RRR")
             all.Add(ColorOf(letter));
 
-        var plan = new ReshuffleRules(all, relocatable).DoCheckRelocatable(
+        var plan = new ReshuffleRules(all, relocatable).PlanFor(
             Parse(swapTile),
             [.. partners.Split(' ').Select(Parse)],
             Parse(mover)

@@ -31,8 +31,7 @@ public sealed class AndroidEscapeButtonProcessor : Singleton<AndroidEscapeButton
     {
         if (processing)
             return;
-        processing = true;
-        Tween.Call(Owner, PROCESSING_DURATION, () => processing = false);
+        StartRoutine(IgnorePresses());
         switch (situation)
         {
             case Situation.ClosePopup:
@@ -48,5 +47,13 @@ public sealed class AndroidEscapeButtonProcessor : Singleton<AndroidEscapeButton
                 SceneService.Instance.stageScene.ShowGiveupPopup();
                 break;
         }
+    }
+
+    /// <summary>Not a tween: a press that ends a level cancels all of those, and the key would stay dead.</summary>
+    private IEnumerator IgnorePresses()
+    {
+        processing = true;
+        yield return Wait.Seconds(PROCESSING_DURATION);
+        processing = false;
     }
 }

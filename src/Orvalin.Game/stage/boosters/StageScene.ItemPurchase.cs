@@ -12,7 +12,9 @@ public sealed partial class StageScene
 
     public void ShowItemPurchasePopup(ItemType itemType)
     {
-        StartGeneralTurn();
+        // A turn begun in the lull of a swap or a hammer's swing would judge the level before the blow has landed.
+        if (isWaiting)
+            StartGeneralTurn();
         Popups.ActivePopup<ItemPurchasePopupScript>(new() { [ItemPurchasePopupScript.ItemTypeKey] = itemType });
     }
 

@@ -51,7 +51,7 @@ public sealed partial class StageScene
         var candidates = WindowTiles().Where(HoldsFreeCereal).ToList();
         ShuffleList(candidates);
 
-        int left = Stages.autoPlayMode == AutoPlayThroughStreet ? AutoPlayCrunchMoves : RemainingMoves;
+        int left = AutoPlaysThroughStreet ? AutoPlayCrunchMoves : RemainingMoves;
         for (int move = 0; move < left; move++)
         {
             if (move < candidates.Count && !candidates[move].IsEmpty())

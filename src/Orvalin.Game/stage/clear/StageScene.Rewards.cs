@@ -37,12 +37,13 @@ public sealed partial class StageScene
             CancelFlights();
             rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, IsHardLevel);
         }
+        levelUnderWay = false;
         Profile.AddCoin(rewardCoin);
         Profile.UpdateCoinCount();
         Profile.SaveLocalUserInfo();
         ReleaseBoosters();
 
-        if (IsAutoPlay && Stages.autoPlayMode != AutoPlayThroughStreet)
+        if (IsAutoPlay && !AutoPlaysThroughStreet)
         {
             AutoPlayNextStage();
             yield break;

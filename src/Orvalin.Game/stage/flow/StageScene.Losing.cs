@@ -13,14 +13,16 @@ public sealed partial class StageScene
         extraMovesPurchaseCount == 0
         || (extraMovesPurchaseCount < MostOffers && Profile.PlayerUserInfo.Level > OpenStageOf(ItemType.CrossHammer));
 
+    /// <summary>A loss waits for this, or the popup would come back from under the ones that follow the level.</summary>
+    private static bool IsPlayerInPopup => Popups.DoesPopupExist() || Popups.IsOperating();
+
     public IEnumerator StageIncomplete()
     {
         while (!IsStableTiles(true))
             yield return null;
         yield return Wait.Seconds(0.5f);
 
-        // A question about giving up is answered first, or it would come back from under the offer after the level.
-        while (Popups.DoesPopupExist() || Popups.IsOperating())
+        while (IsPlayerInPopup)
             yield return null;
 
         StopChecking();
@@ -112,9 +114,17 @@ public sealed partial class StageScene
         StartRoutine(OfferAnotherTry(endType));
     }
 
+    private IEnumerator EndGameAfterPopups(EndType endType)
+    {
+        while (IsPlayerInPopup)
+            yield return null;
+        EndGame(endType);
+    }
+
     /// <summary>Stops everything the level has in motion.</summary>
     private void AbandonPlay()
     {
+        levelUnderWay = false;
         itemSimulatorScript.PutDown();
         StopAllRoutines();
         CancelFlights();

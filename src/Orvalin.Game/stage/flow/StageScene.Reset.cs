@@ -95,6 +95,9 @@ public sealed partial class StageScene
         previewCount = 0;
         dropFrequency = 0;
         dropPieceReady = true;
+        pieceCountDroppable.Clear();
+        candFreqOnEntTile.Clear();
+        relocateInfoList.Clear();
         jellyBelowInformation.Clear();
         jellyBelowCreateIdList.Clear();
         pancakeMaxLayer = pumpkinMaxLayer = magicBoxMaxLayer = lockerMaxLayer = woodBraceletMaxLayer = 0;

@@ -26,9 +26,6 @@ public sealed partial class StageScene
         while (!UILayer1.IsActive || UILayer1.Rect.Size.Y < 0.001f)
             yield return null;
 
-        pieceCountDroppable.Clear();
-        candFreqOnEntTile.Clear();
-        relocateInfoList.Clear();
         SetupItem();
         SceneService.Instance.LoadSceneComplete();
         yield return StartRoutine(InitEverytime(firstTime: true));
@@ -47,6 +44,7 @@ public sealed partial class StageScene
             yield break;
         }
 
+        levelUnderWay = true;
         ResetLevelState();
         ResetScreen();
         Timed("init stage info", InitStageInfo);
@@ -86,10 +84,7 @@ public sealed partial class StageScene
         // Auto-play gets here with the last try still on the board. That try's routines may include this one,
         // so the set-up starts as a routine of its own.
         if (layerList.Count > 0)
-        {
-            AbandonPlay();
             ClearSceneObjects();
-        }
         yield return StartRoutine(InitEverytime(firstTime: false));
     }
 

@@ -3,14 +3,12 @@ namespace Orvalin.Game.Stage;
 // Filling the HUD with the level's number, moves and goals.
 public sealed partial class StageScene
 {
-    private const int AutoPlayThroughStreet = 2;
-
     public void InitStageInfo()
     {
         totalMapInfo = stageInfo.mapInfo ?? stageInfo.GetMapInfo();
         totalGoalCount = totalMapInfo.GetTotalGoalCount();
         achievedGoalCount = currentSceneGoalCount = 0;
-        totalMoves = stageInfo.totalMoves * (Stages.autoPlayMode == AutoPlayThroughStreet ? 2 : 1);
+        totalMoves = stageInfo.totalMoves * (AutoPlaysThroughStreet ? 2 : 1);
         currentMoves = currentTurnInThisMap = 0;
         moveProgress = 0f;
         isClockUsed = totalClockDuration > 0f;

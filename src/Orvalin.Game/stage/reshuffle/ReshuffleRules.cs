@@ -25,7 +25,7 @@ public sealed class ReshuffleRules(ColorCounts colorCount, ColorCounts relocatab
     /// <summary>Some colour has enough pieces on the board for a match of that size.</summary>
     public bool CanMatch(int size) => colorCount.RelocatableExistCountMoreThan(size);
 
-    public ReshufflePlan? DoCheckRelocatable(ReshufflePiece swapTile, ReshufflePiece[] partners, ReshufflePiece mover)
+    public ReshufflePlan? PlanFor(ReshufflePiece swapTile, ReshufflePiece[] partners, ReshufflePiece mover)
     {
         int type = FirstType[string.Concat(partners.Select(partner => partner.Relocatable ? 'm' : 'F'))];
         var fixedPartners = Array.FindAll(partners, partner => !partner.Relocatable);

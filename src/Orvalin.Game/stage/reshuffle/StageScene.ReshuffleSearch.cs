@@ -6,45 +6,77 @@ public sealed partial class StageScene
     /// <summary>Lists the lines of three that could be set up.</summary>
     public void CheckRelocatable()
     {
+        relocatable = false;
         relocateInfoList.Clear();
-        foreach (var (type, s, partners, m) in AdmittedPatterns(ReshufflePatterns.Lines))
-            relocateInfoList.Add(new RelocateInfo(type, s, partners[0], partners[1], m));
-        relocatable = relocateInfoList.Count > 0;
+        var rules = ReshuffleRulesNow();
+        foreach (var (s, partners, m) in PlacesFor(ReshufflePatterns.Lines, rules))
+            DoCheckRelocatable(s, partners[0], partners[1], m, rules);
     }
 
     /// <summary>Lists the squares that could be set up, for boards too cramped for a line.</summary>
     public void CheckRelocatable2()
     {
+        relocatable = false;
         relocateInfoList2.Clear();
-        foreach (var (type, s, partners, m) in AdmittedPatterns(ReshufflePatterns.Squares))
-            relocateInfoList2.Add(new RelocateInfo2(type, s, partners[0], partners[1], partners[2], m));
-        relocatable = relocateInfoList2.Count > 0;
+        var rules = ReshuffleRulesNow();
+        foreach (var (s, partners, m) in PlacesFor(ReshufflePatterns.Squares, rules))
+            DoCheckRelocatable2(s, partners[0], partners[1], partners[2], m, rules);
     }
 
-    private IEnumerable<(int Type, TileScript S, TileScript[] Partners, TileScript M)> AdmittedPatterns(
-        ((int Row, int Col)[] Partners, (int Row, int Col)[] Movers)[] patterns
+    public void DoCheckRelocatable(TileScript s, TileScript ns1, TileScript ns2, TileScript m, ReshuffleRules rules)
+    {
+        if (PlanReshuffle(rules, s, [ns1, ns2], m) is { } plan)
+            AddRelocateInfo(plan.Type, s, ns1, ns2, m);
+    }
+
+    public void DoCheckRelocatable2(
+        TileScript s,
+        TileScript ns1,
+        TileScript ns2,
+        TileScript ns3,
+        TileScript m,
+        ReshuffleRules rules
     )
     {
-        var rules = ReshuffleRulesNow();
-        if (!rules.CanMatch(patterns[0].Partners.Length + 1))
-            yield break;
-
-        foreach (var s in TilesWithinWindowBounds().Where(tile => !tile.IsEmpty()))
-        {
-            foreach (var (partnerSteps, moverSteps) in patterns)
-            {
-                var partners = OccupiedNeighbours(s, partnerSteps);
-                if (partners.Length < partnerSteps.Length)
-                    continue;
-                foreach (var m in OccupiedNeighbours(s, moverSteps))
-                {
-                    // A move across a stick is no move, and the board would be reshuffled again and again.
-                    if (!FlowDirections.IsStickBetween(s, m) && PlanReshuffle(rules, s, partners, m) is { } plan)
-                        yield return (plan.Type, s, partners, m);
-                }
-            }
-        }
+        if (PlanReshuffle(rules, s, [ns1, ns2, ns3], m) is { } plan)
+            AddRelocateInfo2(plan.Type, s, ns1, ns2, ns3, m);
     }
+
+    public void AddRelocateInfo(int type, TileScript s, TileScript ns1, TileScript ns2, TileScript m) =>
+        Admit(relocateInfoList, new(type, s, ns1, ns2, m));
+
+    public void AddRelocateInfo2(
+        int type,
+        TileScript s,
+        TileScript ns1,
+        TileScript ns2,
+        TileScript ns3,
+        TileScript m
+    ) => Admit(relocateInfoList2, new(type, s, ns1, ns2, ns3, m));
+
+    private void Admit<TInfo>(List<TInfo> admitted, TInfo pattern)
+    {
+        relocatable = true;
+        if (!admitted.Contains(pattern))
+            admitted.Add(pattern);
+    }
+
+    /// <summary>Every place in the window where one of the patterns lies wholly on pieces.</summary>
+    private IEnumerable<(TileScript S, TileScript[] Partners, TileScript M)> PlacesFor(
+        ((int Row, int Col)[] Partners, (int Row, int Col)[] Movers)[] patterns,
+        ReshuffleRules rules
+    ) =>
+        !rules.CanMatch(patterns[0].Partners.Length + 1)
+            ? []
+            : from s in TilesWithinWindowBounds()
+            where !s.IsEmpty()
+            from pattern in patterns
+            let partners = OccupiedNeighbours(s, pattern.Partners)
+            where partners.Length == pattern.Partners.Length
+            from m in OccupiedNeighbours(s, pattern.Movers)
+            // A move across a stick is no move, and the board would be reshuffled again and again.
+            where !FlowDirections.IsStickBetween(s, m)
+            select (s, partners, m);
 
     private TileScript[] OccupiedNeighbours(TileScript tile, (int Row, int Col)[] steps) =>
         [.. steps.Select(step => WindowNeighbour(tile, step)).OfType<TileScript>().Where(found => !found.IsEmpty())];
@@ -54,12 +86,7 @@ public sealed partial class StageScene
         TileScript s,
         TileScript[] partners,
         TileScript m
-    ) =>
-        rules.DoCheckRelocatable(
-            ReshufflePiece.On(s),
-            Array.ConvertAll(partners, ReshufflePiece.On),
-            ReshufflePiece.On(m)
-        );
+    ) => rules.PlanFor(ReshufflePiece.On(s), Array.ConvertAll(partners, ReshufflePiece.On), ReshufflePiece.On(m));
 
     private ReshuffleRules ReshuffleRulesNow()
     {

@@ -21,7 +21,7 @@ public sealed partial class StageScene
             AnimateStatement(StatementType.CannotMove, CannotProgressGame);
     }
 
-    public void CannotProgressGame() => EndGame(EndType.NotProgresssable);
+    public void CannotProgressGame() => StartRoutine(EndGameAfterPopups(EndType.NotProgresssable));
 
     public void AnimateStatement(StatementType statementType, Action? callback)
     {

@@ -26,8 +26,14 @@ public sealed partial class StageScene
             yield break;
         }
 
-        while (settingBoosters)
-            yield return null;
+        if (settingBoosters)
+        {
+            while (settingBoosters)
+                yield return null;
+
+            // The boosters have replaced pieces, and a hint must not point at a move that went with them.
+            CheckSwappable();
+        }
         isWaiting = true;
         StartTutorialOfThisTurn();
 

@@ -4,6 +4,9 @@ namespace Orvalin.Game.Stage;
 // the stable-board test answers with the "ended" flag, and the polling routines act on each pair.
 public sealed partial class StageScene
 {
+    /// <summary>From the set-up until the level is paid out or abandoned.</summary>
+    private bool levelUnderWay;
+
     public bool userTurnStarted;
     public bool userTurnEnded;
 

@@ -45,6 +45,14 @@ public sealed partial class StageScene
     /// <summary>Gives every borrowed object back and takes the board away.</summary>
     public void ClearSceneObjects()
     {
+        // A level that is left in mid-play still has its camera, flights and sound loops going.
+        if (levelUnderWay)
+        {
+            AbandonPlay();
+            Sounds.StageSceneEnded();
+            HideSceneObjects();
+        }
+
         Pools.StageSceneEnded();
         foreach (var layer in layerList)
             layer.Destroy();

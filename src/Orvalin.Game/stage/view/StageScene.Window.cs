@@ -41,6 +41,8 @@ public sealed partial class StageScene
     {
         pieceEntranceTileList.Clear();
         pieceEntranceTileList.AddRange(TilesOf(currentMap).Where(tile => tile.tile.IsPieceEntrance()));
+        if (!pieceEntranceTileList.TrueForAll(IsEntranceOpen))
+            Log.Warning($"[StageScene]stage {currentStage} has an entrance whose gate faces downstream; it stays shut");
     }
 
     public List<TileScript> GetTilesToGoOut(List<List<TileScript>> tileList, Vector3 nextCenter) =>

@@ -57,4 +57,16 @@ public class GoalTests
         );
         Assert.True(game.HasLogged("by screen"));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_level_needs_one_or_two_goal_types(int types)
+    {
+        using var game = Start(Plain(), wait: false);
+        var level = StageService.Instance.currentStageInfo;
+        level.goalTypeList = [.. Enum.GetValues<GoalType>().Skip(1).Take(types)];
+
+        Assert.Contains($"{types} goal types", LevelFault.Find(level));
+    }
 }

@@ -47,7 +47,6 @@ public class ItemTests
     public void Buffs_and_chosen_boosters_are_in_place_before_the_first_move()
     {
         using var game = Start(Plain(moves: 9), wait: false);
-        game.ExpectLog("item_move_"); // TODO(stageui): the move boosters have no icons yet.
         foreach (
             var buff in new[]
             {
@@ -67,6 +66,10 @@ public class ItemTests
         Assert.Single(specials, special => special is RowBombCereal or ColumnBombCereal);
         Assert.Single(specials.OfType<ColorBombCereal>());
         Assert.Single(specials.OfType<MissileCereal>());
+
+        var hints = game.Stage.swappableInfo!.ConvertAll(move => move.pair);
+        game.Stage.CheckSwappable();
+        Assert.Equal(game.Stage.swappableInfo.Select(move => move.pair), hints);
     }
 
     [Fact]
@@ -81,5 +84,27 @@ public class ItemTests
 
         Assert.InRange(game.RunUntil("the board is at rest", () => stage.IsStableTiles(true)), 1.5f, 3f);
         Assert.IsType<MultipleRangeBombCereal>(game.PieceAt("2,3"));
+    }
+
+    [Theory]
+    [InlineData("0,0>0,1", 2)]
+    [InlineData("0,1>0,2", 3)]
+    public void The_blockers_sit_out_a_magic_hand_swap_only_if_it_took_place(string swipe, int handsLeft)
+    {
+        using var game = TestGame.OnBoard(
+            "GBL#s#RR.R/##########/-|########",
+            "L = yellow, lock 1; s = spiderbomb 5 green"
+        );
+        game.SetPlayer(me => me.SetStock(ItemType.MagicHand, 3));
+        game.Click(game.Stage.magicHand.Owner);
+
+        game.Swipe(swipe);
+        game.Run(1f);
+        game.RunUntilNextMove();
+        Assert.Equal((handsLeft, 5), (game.Stock(ItemType.MagicHand), game.LayersOn("0,4")));
+
+        game.Swipe("0,9>0,8");
+        game.RunUntilNextMove();
+        Assert.Equal(4, game.LayersOn("0,4"));
     }
 }

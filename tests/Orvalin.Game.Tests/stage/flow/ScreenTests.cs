@@ -62,4 +62,35 @@ public class ScreenTests
         game.RunUntil("they are gone", () => !ArrowShows());
         Assert.InRange(game.RunUntil("the arrows come again", ArrowShows, 50), 40f, 45f);
     }
+
+    [Fact]
+    public void The_goals_are_announced_for_1_9_seconds_and_a_screen_without_view_tiles_shows_its_centre()
+    {
+        using var game = Start(Plain(), wait: false);
+        var stage = game.Stage;
+        game.RunUntil("the goal notice shows", () => stage.goalNotice.IsShown && stage.layerList.Count > 0);
+        Assert.Equal(1.9f, game.RunUntil("the preview starts", () => stage.initialized), 0.05f);
+
+        stage.currentMap.viewTilesList[0].Clear();
+        stage.InitMapAndCamera();
+
+        Assert.Equal(stage.currentCenterTile.Owner.Position.XY(), stage.mapCamera.Owner.Position.XY());
+    }
+
+    [Fact]
+    public void The_view_follows_a_flower_down_a_tall_map()
+    {
+        string rows = string.Concat(Enumerable.Repeat("\n  ...#-", 10));
+        using var game = Start(
+            $"moves 20\ngoal Almond 1\nA = almond centered\nX = exit\nscreen 0-8 0-4 1\ngrid\n  .A.#-{rows}{rows}\n  XXX#-"
+        );
+        var top = game.Stage.currentCenterTile;
+
+        game.Blast([.. Enumerable.Range(1, 8).Select(row => $"{row},1")]);
+        game.RunUntilNextMove();
+
+        var flower = game.Stage.WindowTiles().Single(tile => tile.TopPiece is AlmondScript);
+        Assert.NotSame(top, game.Stage.currentCenterTile);
+        Assert.Equal(2, flower.activatedRow);
+    }
 }

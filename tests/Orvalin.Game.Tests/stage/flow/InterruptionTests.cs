@@ -1,0 +1,131 @@
+using static Orvalin.Game.Tests.FlowLevels;
+using ItemType = Orvalin.Game.Frame.Constants.ItemType;
+
+namespace Orvalin.Game.Tests;
+
+/// <summary>Things that happen at an awkward moment of a level.</summary>
+public class InterruptionTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_left_during_its_preview_or_a_cascade_leaves_nothing_running(bool inCascade)
+    {
+        using var game = TestGame.OnStage(1);
+        if (inCascade)
+        {
+            game.Tutorial.Skip();
+            game.RunUntilNextMove();
+            game.Stage.GoalAchieved(1, game.Stage.stageInfo.goalTypeList[0], moveToGoalIcon: true, delay: 3f);
+            game.MakeAMove();
+        }
+
+        game.ToStreet();
+        int goals = game.Stage.achievedGoalCount;
+        game.Run(5f);
+
+        Assert.Equal(goals, game.Stage.achievedGoalCount);
+        game.ToStage(1).RunUntilNextMove();
+    }
+
+    [Fact]
+    public void The_panels_are_back_in_place_for_the_level_after_a_win()
+    {
+        using var game = LevelRoad.InStreet(41, winnable: true).Playing();
+        var stage = game.Stage;
+        Vector3[] Places() => [stage.panelLeft.Position, stage.panelRight.Position, stage.config.Position];
+        var places = Places();
+
+        game.Swipe(LevelRoad.Move);
+        game.TapPrizeAway();
+        game.AwaitStreet();
+        game.Playing();
+
+        Assert.Equal(places, Places());
+    }
+
+    [Fact]
+    public void Looking_at_an_item_for_sale_while_the_last_move_fuses_does_not_lose_the_level()
+    {
+        using var game = TestGame.OnBoard("-|RR", "goal RedPiece 2");
+        var stage = game.Stage;
+        stage.totalMoves = 1;
+        game.Swipe("0,0>0,1");
+        game.RunUntil("the specials fuse", () => game.Sounds.Contains("snd_stg_fx_fusion"));
+
+        stage.ShowItemPurchasePopup(ItemType.Hammer);
+        game.AwaitPopup<ItemPurchasePopupScript>().Close();
+
+        game.RunUntilPopup<SuccessPopupScript>();
+        Assert.DoesNotContain("fx2_ingame_ui_stage_failed", game.Sounds);
+    }
+
+    [Fact]
+    public void A_hopeless_board_waits_for_the_answer_to_an_open_question()
+    {
+        using var game = TestGame.OnBoard("-|");
+        game.Stage.ShowCannotProgressableExpression();
+        game.Run(1.6f);
+
+        game.Stage.ShowGiveupPopup();
+        game.Run(2f);
+        game.AwaitPopup<GiveupPopupScript>(timeoutSeconds: 1);
+        game.Click("ButtonStay");
+
+        game.AwaitPopup<StageReadyPopupScript>(timeoutSeconds: 5);
+    }
+
+    [Fact]
+    public void The_back_key_works_once_a_lesson_has_freed_it_and_outlives_the_level_it_ends()
+    {
+        using var game = LevelRoad.InStreet(41).Playing();
+        var stage = game.Stage;
+        game.Press(Key.Escape);
+        Assert.False(PopupService.Instance.DoesPopupExist());
+
+        stage.TutorialSeqFinished(enableTouch: true);
+        game.Press(Key.Escape);
+        game.AwaitPopup<GiveupPopupScript>();
+        game.Run(1f);
+        Assert.Equal(stage.uiChaShowPos, stage.uiCha!.LocalPosition.Y, 1f);
+        game.Press(Key.Escape);
+        game.Run(1f);
+        Assert.Equal(stage.uiChaHidePos, stage.uiCha.LocalPosition.Y, 1f);
+
+        game.RunOutOfMoves();
+        game.AwaitPopup<ExtraMovesPurchasePopupScript>();
+        game.Run(2f);
+        game.Press(Key.Escape);
+        game.AwaitPopup<StageReadyPopupScript>();
+        game.Run(1f);
+        game.Press(Key.Escape);
+        game.AwaitStreet();
+    }
+
+    [Fact]
+    public void An_item_still_in_the_air_when_the_game_is_closed_is_in_the_save()
+    {
+        using var game = LevelRoad.InStreet(41, player: me => me.SetStock(ItemType.Hammer, 0)).Playing();
+        game.Stage.MoveToItemIcon(Vector3.Zero, ItemType.Hammer);
+        game.Run(0.5f);
+
+        game.Restart();
+
+        Assert.Equal(3, game.Stock(ItemType.Hammer));
+    }
+
+    [Fact]
+    public void Giving_up_in_a_cascade_costs_the_next_try_no_tick_of_its_bombs()
+    {
+        using var game = TestGame.OnBoard("RR.R#s", "s = spiderbomb 5 green");
+        game.Swipe("0,3>0,2");
+        game.RunUntil("the move is under way", () => game.Stage.userTurnStarted);
+        game.Stage.EndGame(StageScene.EndType.Giveup);
+        game.RunUntilPopup<StageReadyPopupScript>();
+
+        game.Stage.RestartStage(StageScene.EndType.Fail);
+        game.RunUntilNextMove();
+
+        Assert.Equal(5, game.LayersOn("0,5"));
+    }
+}
