@@ -56,5 +56,5 @@ static class FlowLevels
             timeoutSeconds
         );
 
-    static string Grid(int rows) => "grid" + string.Concat(Enumerable.Repeat("\n  .........", rows));
+    private static string Grid(int rows) => "grid" + string.Concat(Enumerable.Repeat("\n  .........", rows));
 }

@@ -93,4 +93,21 @@ public class ScreenTests
         Assert.NotSame(top, game.Stage.currentCenterTile);
         Assert.Equal(2, flower.activatedRow);
     }
+
+    [Fact]
+    public void A_finished_screen_loses_its_jam_and_no_bush_grows_for_the_pan()
+    {
+        using var game = TestGame.OnBoard(
+            "RR.R#j/######/-|b...",
+            "goal RedPiece 99; b = bush; j = jam 3; screen 0-0 0-5 3; screen 2-2 0-5 96"
+        );
+        var jam = game.TileAt("0,5");
+
+        game.Swipe("0,3>0,2");
+        game.RunUntil("the second screen is current", () => game.Stage.currentScene == 1);
+        Assert.IsNotType<JamScript>(jam.TopPiece);
+        game.RunUntilNextMove();
+
+        Assert.Single(game.Stage.WindowTiles(), tile => tile.TopPiece is BushScript);
+    }
 }

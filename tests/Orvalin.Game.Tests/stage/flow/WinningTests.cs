@@ -90,4 +90,21 @@ public class WinningTests
         );
         Assert.Equal(4, Me.Level);
     }
+
+    [Fact]
+    public void A_skip_before_any_payment_pays_the_whole_show_and_what_crunch_time_stood_for()
+    {
+        using var game = TestGame.OnBoard("-|@", "goal RedPiece 5");
+        game.Stage.totalMoves = 3;
+        game.MeetGoals();
+        game.RunUntil("the skip is offered", () => game.Stage.skipCloser.IsShown);
+        game.Run(0.5f);
+
+        game.Stage.SkipCloserClicked();
+        game.RunUntilPopup<SuccessPopupScript>();
+
+        const int ShowAndSpecials = 35 + 1 + 1 + 2;
+        Assert.InRange(game.Stage.rewardCoin, ShowAndSpecials, ShowAndSpecials + 3);
+        Assert.Equal((0, 3), (game.Stage.rewardCoinNotSkipped, game.Stage.RemainingMoves));
+    }
 }
