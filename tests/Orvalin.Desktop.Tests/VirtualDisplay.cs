@@ -20,14 +20,20 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Runs a chain of xdotool commands.</summary>
-    public void Do(string commands)
+    /// <summary>Runs a chain of xdotool commands, and answers what they print.</summary>
+    public string Do(string commands)
     {
         using var tool = Process.Start(
-            new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name } }
+            new ProcessStartInfo("xdotool", commands)
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+            }
         )!;
+        var printed = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
+        return printed;
     }
 
     /// <summary>The screen as 0xRRGGBB values, top row first.</summary>

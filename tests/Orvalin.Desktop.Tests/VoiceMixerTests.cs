@@ -27,6 +27,19 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
+    public void A_paused_sound_is_silent_and_then_plays_its_rest()
+    {
+        Send(SoundAction.Play, 1, Click);
+        Send(SoundAction.Pause, 1, Click);
+        Mix(0.02f);
+        Send(SoundAction.SetVolume, 1, Click);
+        Assert.Equal(0f, Peak(Mix(Click.Length * 2)));
+
+        Send(SoundAction.Resume, 1, Click);
+        Assert.NotEqual(0f, Peak(Mix(Click.Length)));
+    }
+
+    [Fact]
     public void A_flood_of_effects_neither_distorts_nor_cuts_the_music_off()
     {
         Send(SoundAction.Play, 0, Music, loop: true);

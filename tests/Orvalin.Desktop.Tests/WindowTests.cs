@@ -4,7 +4,7 @@ namespace Orvalin.Desktop.Tests;
 public sealed class WindowTests
 {
     [Fact]
-    public void A_letterboxed_window_shows_the_scene_and_takes_clicks_and_keys()
+    public void A_letterboxed_window_shows_the_scene_and_passes_on_what_the_user_does()
     {
         using var display = new VirtualDisplay();
         SetNativeVariable("DISPLAY", display.Name, overwrite: true);
@@ -43,6 +43,13 @@ public sealed class WindowTests
             Assert.Equal(0x00ff00, display.PixelAt(640, 535));
             Assert.Equal(0xff0000, display.PixelAt(640, 585));
 
+            // Of a white panel that fills the top of the screen, the clip leaves a square in the middle.
+            Assert.Equal(0xffffff, display.PixelAt(640, 100));
+            Assert.All(
+                [(580, 100), (700, 100), (640, 40), (640, 160)],
+                at => Assert.Equal(0x0000ff, display.PixelAt(at.Item1, at.Item2))
+            );
+
             // No frame runs during the click, so its press and release arrive together.
             display.Do("mousemove 380 620 click 1");
             RunUntil("the click lands", () => recorder.Events.Count == 2);
@@ -66,6 +73,23 @@ public sealed class WindowTests
             RunUntil("the click lands", () => recorder.Events.Count == 9);
             Assert.Equal("up <200, 200>", recorder.Events[^1]);
             Assert.False(Raylib_cs.Raylib.WindowShouldClose());
+
+            Assert.Equal("", Keyboard.Clipboard);
+            Keyboard.Clipboard = "오르발린 7";
+            Assert.Equal("오르발린 7", Raylib_cs.Raylib.GetClipboardText_());
+
+            using var manager = new WindowManager(display, "Orvalin");
+            foreach (var state in new[] { true, false, true })
+            {
+                manager.SetFocused(state);
+                manager.SetMinimised(!state);
+                RunUntil("the game hears of it", () => recorder.Focused == state && recorder.Paused != state);
+            }
+
+            manager.PressClose();
+            loop.Run();
+            world.Dispose();
+            Assert.Equal("quit", recorder.Events[^1]);
         }
         data.Delete(recursive: true);
     }
@@ -90,6 +114,12 @@ public sealed class WindowTests
         AddSquare(Sprite.White, -4f, 4f, side: 2f, new Rgba(1f, 0f, 0f)).Additive = true;
         AddSquare(Sprite.White, 4f, 4f, side: 2f, new Rgba(1f, 1f, 0f, 0.5f));
         AddSquare(new Sprite(picture), 0f, -4f, side: 2f, Rgba.White);
+
+        var canvas = new SceneObject("Canvas");
+        canvas.Add(new Canvas { Mode = CanvasMode.Overlay, ReferenceSize = Screen.Size });
+        var clip = canvas.AddChild("Clip").Add<ClipRect>().Owner;
+        clip.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(200f));
+        clip.AddChild("Panel").Add<Image>().Rect.Size = new Vector2(400f);
         return new SceneObject("Recorder").Add<Recorder>();
     }
 
@@ -113,6 +143,15 @@ public sealed class WindowTests
     private sealed class Recorder : Behaviour
     {
         public List<string> Events { get; } = [];
+
+        public bool Focused { get; private set; } = true;
+        public bool Paused { get; private set; }
+
+        protected override void OnAppFocus(bool focused) => Focused = focused;
+
+        protected override void OnAppPaused(bool paused) => Paused = paused;
+
+        protected override void OnAppQuit() => Events.Add("quit");
 
         protected override void Tick()
         {

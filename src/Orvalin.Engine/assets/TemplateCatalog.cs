@@ -39,5 +39,6 @@ public sealed class TemplateCatalog : IAssetSource
     public Asset? Load(string path, Type type) =>
         type.IsAssignableFrom(typeof(Template)) ? templates.GetValueOrDefault(path) : null;
 
-    internal Func<IEnumerable<SceneObject>>? FindScene(string name) => scenes.GetValueOrDefault(name);
+    /// <summary>The builder of a scene's root objects.</summary>
+    public Func<IEnumerable<SceneObject>>? FindScene(string name) => scenes.GetValueOrDefault(name);
 }

@@ -5,6 +5,8 @@ public enum SoundAction
     Play,
     Stop,
     SetVolume,
+    Pause,
+    Resume,
 }
 
 /// <summary>An order to the host's audio device. Playing on a voice replaces what that voice was playing.</summary>

@@ -5,6 +5,7 @@ public sealed class SoundSource : Behaviour
 {
     private SoundClip? playing;
     private double startedAt;
+    private double? pausedAt;
     private int voice;
 
     public SoundClip? Clip { get; set; }
@@ -16,17 +17,18 @@ public sealed class SoundSource : Behaviour
         set
         {
             var changed = field != (field = Math.Clamp(value, 0f, 1f));
-            if (changed && IsPlaying)
+            if (changed && HasVoice)
                 Send(SoundAction.SetVolume);
         }
     } = 1f;
 
-    public bool IsPlaying => playing is not null && (Loop || Elapsed < playing.Length);
+    public bool IsPlaying => HasVoice && pausedAt is null;
 
-    /// <summary>Seconds into the clip; 0 while silent.</summary>
-    public float Time => IsPlaying ? Elapsed % playing!.Length : 0f;
+    /// <summary>Seconds into the clip; 0 once it has ended or been stopped.</summary>
+    public float Time => HasVoice ? Elapsed % playing!.Length : 0f;
 
-    private float Elapsed => (float)(Owner.World.RealTime - startedAt);
+    private bool HasVoice => playing is not null && (Loop || Elapsed < playing.Length);
+    private float Elapsed => (float)((pausedAt ?? Owner.World.RealTime) - startedAt);
 
     public void Play()
     {
@@ -46,16 +48,33 @@ public sealed class SoundSource : Behaviour
         mixer.Send(new SoundCommand(SoundAction.Play, mixer.NewVoice(), clip, Volume * volume, Loop: false));
     }
 
+    /// <summary>Falls silent and keeps its place in the clip.</summary>
+    public void Pause()
+    {
+        if (!IsPlaying)
+            return;
+        pausedAt = Owner.World.RealTime;
+        Send(SoundAction.Pause);
+    }
+
+    public void Resume()
+    {
+        if (pausedAt is not { } since)
+            return;
+        (startedAt, pausedAt) = (startedAt + Owner.World.RealTime - since, null);
+        Send(SoundAction.Resume);
+    }
+
     public void Stop()
     {
-        if (IsPlaying)
+        if (HasVoice)
             Send(SoundAction.Stop);
-        playing = null;
+        (playing, pausedAt) = (null, null);
     }
 
     protected override void OnHidden() => Stop();
 
-    protected internal override void OnCopied() => playing = null;
+    protected internal override void OnCopied() => (playing, pausedAt) = (null, null);
 
     private void Send(SoundAction action) =>
         Owner.World.Sound.Send(new SoundCommand(action, voice, playing!, Volume, Loop));

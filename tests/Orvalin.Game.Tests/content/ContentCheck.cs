@@ -1,114 +1,41 @@
-using System.Text.RegularExpressions;
+using Literal = Orvalin.Game.Tests.SourceTree.Literal;
 
 namespace Orvalin.Game.Tests;
 
 /// <summary>
-/// Everything that the code and the tables name must come out of the real loaders. Content of areas that are still
-/// being built is excused in content/pending.txt.
+/// Everything that the code, the templates and the tables name must come out of the real loaders. Content of areas
+/// that are not built yet is excused in content/pending.txt, and an excuse that is no longer needed fails too.
 /// </summary>
 public sealed partial class ContentCheck : IDisposable
 {
-    static readonly SourceTree.Literal[] Pending =
-    [
-        .. File.ReadLines(Path.Combine(SourceTree.Root, "content", "pending.txt")).Where(line => line is not ("" or ['#', ..])).Select(line => new SourceTree.Literal(line, "")),
-    ];
-
-    static readonly Dictionary<string, string[]> AtlasesByGetter = new()
-    {
-        [nameof(SpriteService.GetSpriteCommonUI)] = [SpriteService.CommonUI],
-        [nameof(SpriteService.GetSpriteCommonLoading)] = [SpriteService.CommonLoading],
-        [nameof(SpriteService.GetSpriteCommonBlock)] = [SpriteService.CommonBlock],
-        [nameof(SpriteService.GetSpriteCommonShopEventDic)] = [SpriteService.CommonShopEvent],
-        [nameof(SpriteService.GetSpriteCommonTicketDic)] = [SpriteService.CommonTicket],
-        [nameof(SpriteService.GetSpriteStreetSceneUI)] = [SpriteService.StreetUI],
-        [nameof(SpriteService.GetSpriteStreetEventDic)] = [SpriteService.StreetEvent],
-        [nameof(SpriteService.GetSpriteStreetEventDic2)] = [SpriteService.StreetEvent2],
-        [nameof(SpriteService.GetSpriteStreetMoodIconDic)] = [SpriteService.StreetMoodIcon],
-        [nameof(SpriteService.GetSpriteProfile)] = [SpriteService.QuestProfile],
-        [nameof(SpriteService.GetSpriteStageSceneBlock)] = [SpriteService.StageBlock],
-        [nameof(SpriteService.GetSprite)] = [SpriteService.CommonUI, SpriteService.CommonShopEvent, SpriteService.CommonTicket, SpriteService.StreetUI, SpriteService.StreetEvent, SpriteService.StreetEvent2],
-    };
-
-    readonly TestGame game = new();
+    private readonly TestGame game = new();
 
     public ContentCheck() => game.ExpectLog("Missing ");
 
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_scan_finds_names_with_their_callers_and_holes() =>
-        Assert.Equal(
-            [new("a.b", "Get"), new("jam_*", ""), new("lid_*", "Sprite")],
-            SourceTree.LiteralsOf("""
-                Get("a.b"); var quote = '"'; // "commented.out"
-                name = $"jam_{(big ? "1" : "2")}"; Art.Sprite("lid_" + colour);
-                """));
-
-    [Fact]
-    public void Every_sound_in_the_code_exists()
+    public void The_game_has_all_the_content_that_it_asks_for()
     {
-        var clips = Assets.LoadAll<SoundClip>("").ConvertAll(clip => clip.Name);
-        // The music is told from the effects by how its names begin, and a box is no sound whatever it is called.
-        var named = SourceTree.Literals.Where(name => SoundName().IsMatch(name.Text) && name.Call != "Box" && name.Text is not ("snd_stg_bgm" or "snd_str_bgm"));
-        Require("sound", named, clips);
-        AssertNothingIsMissing();
-    }
+        var objects = BuildEveryTemplate();
+        RequireTemplates();
+        RequireChildren(objects);
+        RequireAnimatedParts(objects);
+        RequireSprites(objects);
+        RequireSounds();
+        RequirePhrases();
+        RequireColumns();
+        RequireRows();
 
-    [Fact]
-    public void Every_text_in_the_code_and_the_tables_exists()
-    {
-        // The build refuses empty cells, so a key that is there is there in every language.
-        var keys = TableService.Instance.GetCSV("LanguageData")!.CsvDataMap.Values.Select(row => row["Key"]).ToList();
-        var families = keys.Select(key => key.Split('.')[0]).ToHashSet();
-        bool IsKey(SourceTree.Literal name) => TextKey().IsMatch(name.Text) && (families.Contains(name.Text.Split('.')[0]) || name.Call is "Get" or "Phrase" or "SetPhrase");
-
-        Require("phrase", SourceTree.Literals.Concat(TableCells(TextColumn())).Where(name => name.Call == "cell" || IsKey(name)), keys);
-        AssertNothingIsMissing();
-    }
-
-    [Fact]
-    public void Every_sprite_in_the_code_and_the_tables_is_in_the_atlas_that_is_asked()
-    {
-        foreach (var (getter, atlases) in AtlasesByGetter)
-            Require("sprite", SourceTree.Literals.Where(name => name.Call == getter), SpriteNames(atlases.Select(Assets.Load<SpriteAtlas>)));
-        Require("sprite", CommonUtil.GoalIcons.Values.Select(name => new SourceTree.Literal(name, "")), SpriteNames([Assets.Load<SpriteAtlas>(SpriteService.CommonUI)]));
-        Require("sprite", SourceTree.Literals.Where(name => name.Call == "Sprite").Concat(TableCells(SpriteColumn())), [.. SpriteNames(Assets.LoadAll<SpriteAtlas>("")), .. Assets.LoadAll<Sprite>("").Select(sprite => sprite.Name)]);
-        AssertNothingIsMissing();
-    }
-
-    [Fact]
-    public void Every_typed_table_has_a_column_for_each_field_and_cells_that_fit()
-    {
-        foreach (var table in TableService.Instance.TypedTables.Select(table => table.GetType()))
-        {
-            var header = File.ReadLines(Path.Combine(SourceTree.Root, "content", "tables", table.Name + ".csv")).First(line => line is not ("" or ['#', ..]));
-            Require("column", table.GetNestedType("Data")!.GetFields().Select(field => new SourceTree.Literal($"{table.Name}.{field.Name}", "")), [.. header.Split(',').Select(column => $"{table.Name}.{column}")]);
-        }
-        AssertNothingIsMissing();
-    }
-
-    [Fact]
-    public void Every_template_can_be_built()
-    {
-        // Under a hidden parent no hook runs, so a template needs none of the scene that it is meant for.
-        var bench = new SceneObject("Bench");
-        bench.SetActive(false);
-        foreach (var template in Assets.LoadAll<Template>(""))
-            Log.Guard(() => template.Instantiate(bench));
-
-        foreach (var scene in Enum.GetValues<SceneService.SceneName>())
-        {
-            foreach (var (name, _, _) in SceneUi.ChildrenOf(scene))
-                AssetBundleMgr.instance.GetObject<Template>(Constants.COMMON_UI_PREFAB_PATH + name);
-        }
-        AssertNothingIsMissing();
+        var missing = game.Log.Where(entry => entry.Kind == LogKind.Missing).Select(entry => entry.Message["Missing ".Length..]).ToHashSet();
+        AssertNone("The game asks for content that it does not have", missing.Except(PendingContent.Excuses));
+        AssertNone("content/pending.txt excuses content that is not missing", PendingContent.Excuses.Except(missing));
     }
 
     [Fact]
     public void Every_pool_lends_an_object_that_can_be_drawn_and_returned()
     {
         using var stage = TestGame.OnStage(1);
-        stage.ExpectLog("Missing ");
         var pools = GameObjectPoolingService.Instance;
         pools.PoolByGoalInfo(Enum.GetValues<Constants.GoalType>().ToDictionary(goal => goal, _ => 1));
         pools.PoolByBlockerInfo([.. Enum.GetValues<BlockerFamily>().Select(_ => int.MaxValue)]);
@@ -123,40 +50,45 @@ public sealed partial class ContentCheck : IDisposable
             stage.World.Draw(picture);
         }
         lent.ForEach(effect => effect.Require<PoolingGameObject>().Return());
-        AssertNothingIsMissing(stage);
     }
 
-    static List<string> SpriteNames(IEnumerable<SpriteAtlas?> atlases) => [.. atlases.SelectMany(atlas => atlas?.Sprites ?? []).Select(sprite => sprite.Name)];
-
-    /// <summary>The texts that the typed tables hold in the columns whose names match.</summary>
-    static IEnumerable<SourceTree.Literal> TableCells(Regex columns) =>
-        from table in TableService.Instance.TypedTables
-        from row in TableService.Instance.GetCSV(table.GetType().Name)!.CsvDataMap.Values
-        from cell in row
-        where columns.IsMatch(cell.Key) && cell.Value != "" && !int.TryParse(cell.Value, out _)
-        select new SourceTree.Literal(cell.Value, "cell");
-
-    static void Require(string what, IEnumerable<SourceTree.Literal> wanted, List<string> present)
+    [Fact]
+    public void A_cannon_has_a_picture_of_each_piece_in_each_colour()
     {
-        foreach (var name in wanted.Where(name => !name.IsAmong(present)))
+        using var stage = TestGame.OnStage(1);
+        foreach (var kind in typeof(Piece).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Piece))))
+        {
+            foreach (var colour in Enum.GetValues<Piece.Color>())
+                CannonPictures.Of(new(colour, kind));
+        }
+    }
+
+    [Fact]
+    public void The_scan_finds_names_with_their_callers_and_holes() =>
+        Assert.Equal(
+            [new("a.b", "Get"), new("jam_*", ""), new("lid_*", "Sprite")],
+            SourceTree.LiteralsOf(
+                """
+                Get("a.b"); var quote = '"'; // "commented.out"
+                name = $"jam_{(big ? "1" : "2")}"; Art.Sprite("lid_" + colour);
+                """
+            )
+        );
+
+    [Fact]
+    public void An_area_that_is_built_has_no_excuse() =>
+        Assert.Throws<FormatException>(() => PendingContent.Read(["[shop]", "sprite: till", "[stageui]", "sprite: star"]));
+
+    private static void Require(string what, IEnumerable<Literal> wanted, IEnumerable<string> present)
+    {
+        var names = present.ToHashSet();
+        foreach (var name in wanted.Where(name => !names.Contains(name.Text) && !name.IsAmong(names)))
             Log.Missing(what, name.Text);
     }
 
-    void AssertNothingIsMissing(TestGame? played = null)
-    {
-        var missing = (played ?? game).Log.Where(entry => entry.Kind == LogKind.Missing).Select(entry => entry.Message["Missing ".Length..]).Distinct().Where(miss => !Pending.Any(excuse => excuse.IsAmong([miss]))).Order().ToList();
-        Assert.True(missing.Count == 0, "The game asks for content that it does not have:\n" + string.Join('\n', missing));
-    }
+    private static void Require(string what, IEnumerable<string> wanted, IEnumerable<string> present) =>
+        Require(what, wanted.Distinct().Select(name => new Literal(name, "")), present);
 
-    [GeneratedRegex(@"^(snd_|fx_ingame_)[\w*]+$")]
-    private static partial Regex SoundName();
-
-    [GeneratedRegex(@"^[a-z]+(\.[\w*]+)+$")]
-    private static partial Regex TextKey();
-
-    [GeneratedRegex(@"(Name|Description|Title|HeadLine|Message)Key\d?$|(Title|Notification)Text\d?$|^languagedata$")]
-    private static partial Regex TextColumn();
-
-    [GeneratedRegex(@"(Icon|IconBg|[Ii]mage|Sprite|Full|Bg\d?|BG\d|WheelType)$")]
-    private static partial Regex SpriteColumn();
+    private static void AssertNone(string complaint, IEnumerable<string> faults) =>
+        Assert.True(!faults.Any(), $"{complaint}:\n{string.Join('\n', faults.Order())}");
 }

@@ -7,12 +7,13 @@ static partial class SourceTree
 {
     public static readonly string Root = FindRoot(new(AppContext.BaseDirectory));
 
-    static readonly Lazy<Literal[]> Found = new(() => [.. new[] { "Orvalin.Game", "Orvalin.Templates" }
-        .SelectMany(project => Directory.GetFiles(Path.Combine(Root, "src", project), "*.cs", SearchOption.AllDirectories))
-        .SelectMany(file => LiteralsOf(File.ReadAllText(file)))
-        .Distinct()]);
+    private static readonly Lazy<Literal[]> InGame = new(() => Scan("Orvalin.Game"));
+    private static readonly Lazy<Literal[]> InTemplates = new(() => Scan("Orvalin.Templates"));
 
-    public static IReadOnlyList<Literal> Literals => Found.Value;
+    public static IEnumerable<Literal> GameLiterals => InGame.Value;
+
+    /// <summary>Those of the game and of its templates.</summary>
+    public static IEnumerable<Literal> Literals => InGame.Value.Union(InTemplates.Value);
 
     public static IEnumerable<Literal> LiteralsOf(string code) =>
         Token().Matches(code).Where(token => token.Groups["text"].Success).Select(token =>
@@ -21,7 +22,10 @@ static partial class SourceTree
             return new Literal(Hole().Replace(text, "*") + (joined ? "*" : ""), token.Groups["call"].Value);
         });
 
-    static string FindRoot(DirectoryInfo folder) => File.Exists(Path.Combine(folder.FullName, "Orvalin.slnx")) ? folder.FullName : FindRoot(folder.Parent!);
+    private static Literal[] Scan(string project) =>
+        [.. Directory.GetFiles(Path.Combine(Root, "src", project), "*.cs", SearchOption.AllDirectories).SelectMany(file => LiteralsOf(File.ReadAllText(file))).Distinct()];
+
+    private static string FindRoot(DirectoryInfo folder) => File.Exists(Path.Combine(folder.FullName, "Orvalin.slnx")) ? folder.FullName : FindRoot(folder.Parent!);
 
     /// <summary>Comments and characters are matched only so that the quotes in them are passed over.</summary>
     [GeneratedRegex("""//.*|'(?:\\.|[^'\\])'|(?:(?<call>\w+)\(\s*)?(?:\$"(?<text>(?:\\.|\{[^}\n]*\}|[^"\\\n])*)"|"(?<text>(?:\\.|[^"\\\n])*)")(?<joined>\s*\+)?""")]

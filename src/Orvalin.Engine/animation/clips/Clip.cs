@@ -15,6 +15,11 @@ public sealed record Clip(string Name, float Duration = 0f)
     /// <summary>The clip an animator goes on to at the end; without one it holds the last pose.</summary>
     public string? Next { get; private init; }
 
+    /// <summary>The child paths or bones that the clip moves.</summary>
+    public IEnumerable<string> MovedTargets => Channels.Select(channel => channel.Target).Distinct();
+
+    public IEnumerable<string> SpriteNames => Channels.SelectMany(channel => channel.Sprites);
+
     internal ImmutableArray<Channel> Channels { get; private init; } = [];
 
     private ImmutableArray<(float Time, string Name)> Signals { get; init; } = [];

@@ -7,6 +7,8 @@ public sealed class ClipSet(params IEnumerable<Clip> clips)
 
     public static ClipSet Empty { get; } = new();
 
+    public IEnumerable<Clip> All => byName.Values;
+
     public static implicit operator ClipSet(Clip clip) => new(clip);
 
     public Clip? Find(string name) => byName.GetValueOrDefault(name);

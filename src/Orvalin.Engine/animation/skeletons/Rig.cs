@@ -17,6 +17,15 @@ public sealed record Rig
     /// <summary>How long a new clip takes to blend in from the one before it.</summary>
     public float BlendSeconds { get; init; }
 
+    public IEnumerable<string> ClipNames => Clips.Keys;
+
+    /// <summary>Every picture that a bone or a clip may show, <see cref="SkinMark"/> and all.</summary>
+    public IEnumerable<string> SpriteNames =>
+        Bones
+            .Select(bone => bone.Sprite)
+            .OfType<string>()
+            .Concat(Clips.Values.SelectMany(clip => clip.Clip.SpriteNames));
+
     internal ImmutableArray<Bone> Bones { get; private init; } = [Engine.Bone.Root];
     internal ImmutableArray<int> DrawOrder { get; private init; } = [];
 

@@ -1,7 +1,7 @@
 namespace Orvalin.Game.Board;
 
 /// <summary>What a cannon shows for each kind of piece that it fires.</summary>
-internal static class CannonPictures
+public static class CannonPictures
 {
     /// <summary>A kind without a picture still takes up a slot.</summary>
     public static Sprite?[] Of(Tile.PieceEntranceProperty.Candidate candidate) =>

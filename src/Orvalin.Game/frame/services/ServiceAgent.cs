@@ -3,13 +3,14 @@ namespace Orvalin.Game.Frame;
 /// <summary>Short names for the services that are used most. The first use of any starts them all, in this order.</summary>
 public static class ServiceAgent
 {
-    // TODO(social, stageui, shop): messageService after the player, rewardService after the items, productService before the adverts.
+    // TODO(social, shop): messageService after the player, productService before the adverts.
     static readonly WorldLocal<Services> All = new(() =>
         new(
             EventService.Instance,
             StageService.Instance,
             PlayerService.Instance,
             ItemService.Instance,
+            RewardService.Instance,
             SceneService.Instance,
             NotificationService.Instance,
             AnalyticsService.Instance,
@@ -21,6 +22,7 @@ public static class ServiceAgent
     public static StageService stageService => All.Value.Stages;
     public static PlayerService playerService => All.Value.Player;
     public static ItemService itemManager => All.Value.Items;
+    public static RewardService rewardService => All.Value.Rewards;
     public static SceneService sceneService => All.Value.Scenes;
     public static NotificationService notificationService => All.Value.Notifications;
     public static AnalyticsService analyticsService => All.Value.Analytics;
@@ -31,6 +33,7 @@ public static class ServiceAgent
         StageService Stages,
         PlayerService Player,
         ItemService Items,
+        RewardService Rewards,
         SceneService Scenes,
         NotificationService Notifications,
         AnalyticsService Analytics,

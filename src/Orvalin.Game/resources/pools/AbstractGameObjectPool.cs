@@ -17,7 +17,7 @@ public sealed class AbstractGameObjectPool
         if (AssetBundleMgr.instance.FindObject<Template>(row.Path) is { } found)
             template = new Template(found.Name, () => PoolAdapters.Equip(found.Instantiate(), row.Key));
         else
-            Log.Warning($"The pool {row.Key} has no template {row.Path} and stays empty.");
+            Log.Missing(nameof(Template), row.Path);
         Fill();
     }
 

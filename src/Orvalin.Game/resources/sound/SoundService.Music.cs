@@ -11,9 +11,8 @@ public sealed partial class SoundService
     SoundSource bgmSource;
     SoundClip? streetBGMClip;
     Routine? ducking;
-    bool paused;
 
-    public bool isBgmPlaying => bgmSource.IsPlaying && !paused;
+    public bool isBgmPlaying => bgmSource.IsPlaying;
 
     public void PlayBGM()
     {
@@ -45,9 +44,9 @@ public sealed partial class SoundService
         bgmSource.Clip = null;
     }
 
-    public void PauseBGM() => SetPaused(true);
+    public void PauseBGM() => bgmSource.Pause();
 
-    public void UnpauseBGM() => SetPaused(false);
+    public void UnpauseBGM() => bgmSource.Resume();
 
     /// <summary>Stops the music and can start the current scene's, except between the intro and the street.</summary>
     public void ControlBGM(bool playCurrent)
@@ -101,14 +100,7 @@ public sealed partial class SoundService
     void RampTo(float volume)
     {
         Tween.Cancel(Owner);
-        Tween.Value(Owner, bgmSource.Volume, volume, RampSeconds, value => bgmSource.Volume = paused ? 0f : value);
-    }
-
-    /// <summary>The music is a loop, so a pause lets it run on in silence.</summary>
-    void SetPaused(bool value)
-    {
-        if (bgmSource.Clip is not null)
-            (paused, bgmSource.Volume) = (value, value ? 0f : bgmVolume);
+        Tween.Value(Owner, bgmSource.Volume, volume, RampSeconds, value => bgmSource.Volume = value);
     }
 
     void PlayIfSilent(SoundType type, string name, bool loop)
@@ -122,7 +114,7 @@ public sealed partial class SoundService
         if (clip is null)
             return;
         bgmSource.Stop();
-        (paused, bgmSource.Clip, bgmSource.Loop, bgmSource.Volume) = (false, clip, loop, bgmVolume);
+        (bgmSource.Clip, bgmSource.Loop, bgmSource.Volume) = (clip, loop, bgmVolume);
         bgmSource.Play();
     }
 }

@@ -71,7 +71,7 @@ public partial class PopupService
 
     private void BindChildren(SceneName scene, SceneObject[] layers)
     {
-        // TODO(stageui, tutorial, street, quest, shop, events, social): a child whose template is not built yet is skipped.
+        // TODO(street, quest, shop, events, social): report a missing child here too; so far only the content check does.
         foreach (var child in SceneUi.ChildrenOf(scene))
             if (FindOnce(scene, layers[child.Layer - 1], child.Name) is { } found)
                 lastBound[child.Name] = found;
@@ -87,9 +87,9 @@ public partial class PopupService
         if (scene == SceneName.IntroScene)
             return;
 
-        uiHud?.Init();
+        uiHud.Init();
         eventPendantManager?.Init();
-        rewardDirector?.Init();
+        rewardDirector.Init();
         CommonToolTip.Initialize();
         if (scene == SceneName.StageScene)
             PlaceSidePanels();
@@ -142,9 +142,7 @@ public partial class PopupService
 
     private void PlacePanel(ref SceneObject panel, string name, Vector2 position)
     {
-        panel ??= UILayer1.Find(name)!;
-        if (panel == null)
-            return;
+        panel ??= UILayer1.Child(name);
         panel.SetParent(UILayer1, keepWorld: false);
         panel.LocalScale = Vector3.One;
         panel.Rect.AnchoredPosition = position;

@@ -17,7 +17,7 @@ public class LanguageService : Singleton<LanguageService>
 
     /// <summary>The language that a first start on this device begins with.</summary>
     public static string GetSystemLanguage() =>
-        TableService.Instance.DefaultLanguageDataTable.GetData(ServiceUtil.DeviceLanguage)?.IngameLanguageKey ?? "EN";
+        TableService.Instance.DefaultLanguageDataTable.Find(ServiceUtil.DeviceLanguage)?.IngameLanguageKey ?? "EN";
 
     protected override void OnCreated() => Initialize();
 

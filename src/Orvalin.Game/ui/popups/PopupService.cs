@@ -102,7 +102,7 @@ public partial class PopupService : Singleton<PopupService>
         try
         {
             ControlUITouch(false);
-            while (request.MoveNext())
+            while (series == ticketSeries && request.MoveNext())
                 yield return request.Current;
         }
         finally
