@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Orvalin.Game.Tests;
 
 /// <summary>The repository that the tests were built from, and the names that its code spells out.</summary>
-static partial class SourceTree
+internal static partial class SourceTree
 {
     public static readonly string Root = FindRoot(new(AppContext.BaseDirectory));
 

@@ -58,7 +58,7 @@ public class ServiceTests
         Assert.Empty(debug.errList);
     }
 
-    sealed class Probe : Singleton<Probe>
+    private sealed class Probe : Singleton<Probe>
     {
         public Probe? SeenWhileCreated;
 

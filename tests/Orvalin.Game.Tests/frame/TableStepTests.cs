@@ -4,7 +4,7 @@ namespace Orvalin.Game.Tests;
 
 public sealed class TableStepTests : IDisposable
 {
-    readonly string root = Directory.CreateTempSubdirectory("orvalin-").FullName;
+    private readonly string root = Directory.CreateTempSubdirectory("orvalin-").FullName;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
@@ -53,9 +53,9 @@ public sealed class TableStepTests : IDisposable
         Assert.Contains(reason, mistake);
     }
 
-    void Write(string file, string text) => Util.SaveString(text, $"{root}/source/{file}");
+    private void Write(string file, string text) => Util.SaveString(text, $"{root}/source/{file}");
 
-    IEnumerable<string> Build() =>
+    private IEnumerable<string> Build() =>
         ContentBuilder
             .Build(new ContentFolders($"{root}/source", $"{root}/out"), [new TableStep()])
             .Errors.Select(mistake => mistake.ToString());

@@ -79,7 +79,7 @@ public class TableTests
         Assert.Equal(0, tables.GetCSV("Late")!.GetCount());
     }
 
-    sealed class Samples() : TypedTable<string, Sample>(row => row.Key);
+    private sealed class Samples() : TypedTable<string, Sample>(row => row.Key);
 
     public sealed class Sample
     {

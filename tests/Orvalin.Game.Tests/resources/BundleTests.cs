@@ -7,11 +7,11 @@ namespace Orvalin.Game.Tests;
 
 public sealed class BundleTests : IDisposable
 {
-    const string Levels = "permanent/stageinfo/stageinfo_9";
+    private const string Levels = "permanent/stageinfo/stageinfo_9";
 
-    readonly TestGame game = TestGame.InStreet();
-    readonly Store store = new();
-    readonly string folder = UpdateMgr.GetBundleDirPath();
+    private readonly TestGame game = TestGame.InStreet();
+    private readonly Store store = new();
+    private readonly string folder = UpdateMgr.GetBundleDirPath();
 
     public BundleTests()
     {
@@ -20,7 +20,7 @@ public sealed class BundleTests : IDisposable
         game.BeforeFrame = () => SpinWait.SpinUntil(() => !Network.Current.IsBusy, 5000);
     }
 
-    static AssetBundleMgr Bundles => AssetBundleMgr.instance;
+    private static AssetBundleMgr Bundles => AssetBundleMgr.instance;
 
     public void Dispose()
     {
@@ -99,7 +99,7 @@ public sealed class BundleTests : IDisposable
         Assert.Equal([true, false, false], names.Select(Bundles.IsLoaded));
     }
 
-    static byte[] Zip(string entry, string text)
+    private static byte[] Zip(string entry, string text)
     {
         var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
@@ -108,14 +108,14 @@ public sealed class BundleTests : IDisposable
         return bytes.ToArray();
     }
 
-    void Update()
+    private void Update()
     {
         var update = UpdateMgr.Instance.StartUpdate(store.Url);
         game.RunUntil("the update ends", () => update.IsDone);
     }
 
     /// <summary>A web server on this machine that has the given files and no others.</summary>
-    sealed class Store : IDisposable
+    private sealed class Store : IDisposable
     {
         readonly TcpListener listener = new(IPAddress.Loopback, 0);
 

@@ -5,8 +5,8 @@ namespace Orvalin.Game.Tests;
 /// <summary>Every template is a bare picture here, so that only the pools' own rules are tried.</summary>
 public sealed class PoolTests : IDisposable
 {
-    readonly TestGame game;
-    readonly GameObjectPoolingService pools;
+    private readonly TestGame game;
+    private readonly GameObjectPoolingService pools;
 
     public PoolTests()
     {
@@ -22,7 +22,7 @@ public sealed class PoolTests : IDisposable
         pools.PoolCommon();
     }
 
-    int Lent => pools.Pools.Values.Sum(pool => pool.GetActiveCount());
+    private int Lent => pools.Pools.Values.Sum(pool => pool.GetActiveCount());
 
     public void Dispose() => game.Dispose();
 
@@ -157,8 +157,8 @@ public sealed class PoolTests : IDisposable
         }
     }
 
-    List<SceneObject> Lend(Key key, int count) =>
+    private List<SceneObject> Lend(Key key, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => pools.GetGameObject(key)!)];
 
-    int[] Owned(params Key[] keys) => [.. keys.Select(key => pools.GetPool(key)?.GetTotalCount() ?? 0)];
+    private int[] Owned(params Key[] keys) => [.. keys.Select(key => pools.GetPool(key)?.GetTotalCount() ?? 0)];
 }

@@ -5,9 +5,9 @@ namespace Orvalin.Game.Tests;
 
 public sealed class SoundAndSpriteTests : IDisposable
 {
-    const string Chime = "chime";
+    private const string Chime = "chime";
 
-    readonly TestGame game = new(
+    private readonly TestGame game = new(
         new()
         {
             ExtraAssets =
@@ -19,7 +19,7 @@ public sealed class SoundAndSpriteTests : IDisposable
 
     public SoundAndSpriteTests() => Sound.SwitchTo(Scene.StageScene);
 
-    static SoundService Sound => SoundService.Instance;
+    private static SoundService Sound => SoundService.Instance;
 
     public void Dispose() => game.Dispose();
 

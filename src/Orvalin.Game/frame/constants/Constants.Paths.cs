@@ -46,7 +46,7 @@ public static partial class Constants
     public static string GetPath(PathType pathtype, string subPath = "") =>
         Path.Combine(RootOf(pathtype), subPath).Replace('\\', '/');
 
-    static string RootOf(PathType pathtype) =>
+    private static string RootOf(PathType pathtype) =>
         pathtype switch
         {
             PathType.COMMON_UI_PREFAB_PATH => COMMON_UI_PREFAB_PATH,

@@ -13,7 +13,7 @@ public static partial class Constants
     public const int STABLE_CHECK_COUNT = 2;
 
     /// <summary>A blast marks its cells this long after it starts.</summary>
-    const float MarkLag = 0.2f;
+    private const float MarkLag = 0.2f;
 
     public const float LINE_BOMB_HEAD_START_DELAY = 0.3f;
     public const float LINE_BOMB_MARK_TARGETED_DELAY = LINE_BOMB_HEAD_START_DELAY + MarkLag;

@@ -23,7 +23,7 @@ public static partial class Constants
     /// <summary>Where the player can update and rate the game.</summary>
     public static string StorePage => App.Setting("store-page", "market://details?id=com.kestrune.orvalin");
 
-    const int HeartCapacity = 5;
+    private const int HeartCapacity = 5;
 
     /// <summary>How many hearts the player can hold right now.</summary>
     public static int MAX_HEART => HeartCapacity; // TODO(events): 8 while the ticket event's gold ticket is active.

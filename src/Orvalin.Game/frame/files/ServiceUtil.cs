@@ -5,15 +5,15 @@ namespace Orvalin.Game.Frame;
 /// <summary>File access for services. Nothing here throws: a failure is logged and shows in the answer.</summary>
 public static class ServiceUtil
 {
-    static readonly Logger logger = new("[ServiceUtil]");
+    private static readonly Logger logger = new("[ServiceUtil]");
 
     /// <summary>By <see cref="SystemLanguage"/>. Italian is served in English.</summary>
-    static readonly string[] LanguageCodes =
+    private static readonly string[] LanguageCodes =
         "af ar eu be bg ca zh cs da nl en et fo fi fr de el he hu is id en ja ko lv lt no pl pt ro ru hr sk sl es sv th tr uk vi".Split(
             ' '
         );
 
-    static string PassPhrase => App.Setting("file-pass-phrase", "oRv#f1le9");
+    private static string PassPhrase => App.Setting("file-pass-phrase", "oRv#f1le9");
 
     public static string LoadTextFile(string path)
     {
@@ -71,7 +71,7 @@ public static class ServiceUtil
     public static string GetSystemLanguage(SystemLanguage language) =>
         LanguageCodes.ElementAtOrDefault((int)language) ?? "en";
 
-    static bool Attempt(Action action, Action<object?> report)
+    private static bool Attempt(Action action, Action<object?> report)
     {
         try
         {

@@ -85,16 +85,16 @@ public static partial class Util
     public static Quaternion LoadRotation(BinaryReader reader) =>
         new(ReadFloat(reader), ReadFloat(reader), ReadFloat(reader), ReadFloat(reader, 1f));
 
-    static void WriteFloats(BinaryWriter writer, params ReadOnlySpan<float> values)
+    private static void WriteFloats(BinaryWriter writer, params ReadOnlySpan<float> values)
     {
         foreach (var value in values)
             writer.Write(value.ToString("R"));
     }
 
-    static float ReadFloat(BinaryReader reader, float fallback = 0f) =>
+    private static float ReadFloat(BinaryReader reader, float fallback = 0f) =>
         float.TryParse(reader.ReadString(), out var value) ? value : fallback;
 
-    static void Read(byte[]? bytes, Action<BinaryReader>[] actions)
+    private static void Read(byte[]? bytes, Action<BinaryReader>[] actions)
     {
         if (bytes is null)
             return;
@@ -103,5 +103,5 @@ public static partial class Util
             read(reader);
     }
 
-    static string Slashed(string path) => path.Replace('\\', '/');
+    private static string Slashed(string path) => path.Replace('\\', '/');
 }

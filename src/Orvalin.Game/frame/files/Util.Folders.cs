@@ -86,7 +86,7 @@ public static partial class Util
         return text;
     }
 
-    static List<string> Entries(string path, bool isAsset, Func<string, string[]> list)
+    private static List<string> Entries(string path, bool isAsset, Func<string, string[]> list)
     {
         var folder = isAsset ? Path.Combine(AppContext.BaseDirectory, path) : path;
         return Directory.Exists(folder) ? [.. list(folder).Select(Slashed)] : [];

@@ -57,7 +57,7 @@ public static class Debug
         line.Destroy(duration);
     }
 
-    static void Write(LogKind kind, object? message, SceneObject? context)
+    private static void Write(LogKind kind, object? message, SceneObject? context)
     {
         if (IsEnable())
             Engine.Log.Write(

@@ -2,10 +2,10 @@ namespace Orvalin.Game.Frame;
 
 public partial class DebugService
 {
-    static readonly Vector2 CloseAllSize = new(200f, 100f);
-    const float CloseSize = 60f;
+    private static readonly Vector2 CloseAllSize = new(200f, 100f);
+    private const float CloseSize = 60f;
 
-    Rect rect = NewWindow;
+    private Rect rect = NewWindow;
 
     protected override void OnDrawGui()
     {
@@ -34,7 +34,7 @@ public partial class DebugService
     }
 
     /// <summary>Answers whether the window's close button was pressed.</summary>
-    static bool DrawBody(Rect window, string text)
+    private static bool DrawBody(Rect window, string text)
     {
         Gui.Label(
             window with

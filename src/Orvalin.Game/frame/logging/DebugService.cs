@@ -4,7 +4,7 @@ namespace Orvalin.Game.Frame;
 public partial class DebugService : Singleton<DebugService>
 {
     /// <summary>Stack frames of the routine machinery, which say nothing about a fault.</summary>
-    static readonly string[] Noise = [".StartRoutine(", "Routine.Resume("];
+    private static readonly string[] Noise = [".StartRoutine(", "Routine.Resume("];
 
     /// <summary>The least serious kind of line that is reported.</summary>
     public LogKind errorLogLevel = LogKind.Error;
@@ -15,8 +15,8 @@ public partial class DebugService : Singleton<DebugService>
     /// <summary>The text of the free log window, which shows while there is any.</summary>
     public string strLog = "";
 
-    readonly List<Rect> guiRect = [];
-    static Rect NewWindow => new(100f, 100f, 560f, 510f);
+    private readonly List<Rect> guiRect = [];
+    private static Rect NewWindow => new(100f, 100f, 560f, 510f);
 
     public void ActivateReport() => World.Current.Logged += ToReport;
 
@@ -72,7 +72,7 @@ public partial class DebugService : Singleton<DebugService>
 
     public void TimeCheckEnd(string caption, string color) { }
 
-    void ToReport(LogEntry entry) => Report(entry.Message, entry.Stack, entry.Kind);
+    private void ToReport(LogEntry entry) => Report(entry.Message, entry.Stack, entry.Kind);
 
-    void ToWindow(LogEntry entry) => HandleLog(entry.Message, entry.Stack, entry.Kind);
+    private void ToWindow(LogEntry entry) => HandleLog(entry.Message, entry.Stack, entry.Kind);
 }

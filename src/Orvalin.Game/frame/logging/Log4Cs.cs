@@ -5,7 +5,7 @@ public static class Log4Cs
 {
     public delegate void LogListener(string message);
 
-    static readonly WorldLocal<LogListener?> Listeners = new();
+    private static readonly WorldLocal<LogListener?> Listeners = new();
 
     /// <summary>Hears the lines of the current world.</summary>
     public static event LogListener Listener

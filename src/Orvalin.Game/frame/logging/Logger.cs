@@ -3,8 +3,8 @@ namespace Orvalin.Game.Frame;
 /// <summary>Writes to <see cref="Log4Cs"/> with a service's name, and optionally the time, in front of each line.</summary>
 public sealed class Logger
 {
-    readonly bool useTime;
-    string prefix = "";
+    private readonly bool useTime;
+    private string prefix = "";
 
     public Logger() { }
 
@@ -33,10 +33,10 @@ public sealed class Logger
 
     public void LogError(string? format, params object?[]? args) => Write(Format(format, args), LogLevel.Error);
 
-    static string? Format(string? format, object?[]? args) =>
+    private static string? Format(string? format, object?[]? args) =>
         format is null || args is null or [] ? format : string.Format(format, args);
 
-    void Write(object? message, LogLevel level)
+    private void Write(object? message, LogLevel level)
     {
         var line = useTime ? $"{prefix}{Clock.RealTime:F2} {message}" : $"{prefix}{message}";
         Action<object?> write = level switch

@@ -52,7 +52,7 @@ public static partial class Util
         Log4Cs.Log($"Memory:\n{text}");
     }
 
-    static long SizeOf(Asset asset) =>
+    private static long SizeOf(Asset asset) =>
         asset switch
         {
             Texture texture => 4L * texture.Width * texture.Height,

@@ -44,7 +44,7 @@ public static partial class Util
     /// <summary>Whether the array is there, with no gaps. It may be empty.</summary>
     public static bool NullCheck(object?[]? array, string name) => HasNoGaps(array, name, LogKind.Log);
 
-    static bool HasNoGaps(object?[]? array, string name, LogKind level) =>
+    private static bool HasNoGaps(object?[]? array, string name, LogKind level) =>
         NullCheck((object?)array, name, level)
         && array.Index().All(entry => NullCheck(entry.Item, name == "" ? "" : $"{name}({entry.Index})", level));
 }

@@ -5,13 +5,13 @@ public sealed class CameraFade : Singleton<CameraFade>
 {
     public const string TemplatePath = Constants.COMMON_UI_PREFAB_PATH + "Loading";
 
-    const float FadeSeconds = 1f;
-    const float PictureSeconds = 0.25f;
-    static readonly Wait UntilGone = Wait.Seconds(FadeSeconds + PictureSeconds);
+    private const float FadeSeconds = 1f;
+    private const float PictureSeconds = 0.25f;
+    private static readonly Wait UntilGone = Wait.Seconds(FadeSeconds + PictureSeconds);
 
-    LoadingScript? loading;
-    SceneObject loadingCamera;
-    CanvasGroup canvas;
+    private LoadingScript? loading;
+    private SceneObject loadingCamera;
+    private CanvasGroup canvas;
 
     public bool IsCovering => loading is not null && canvas.Owner.IsActive;
 
@@ -50,7 +50,7 @@ public sealed class CameraFade : Singleton<CameraFade>
         yield return DeveloperRoad.Pause(UntilGone);
     }
 
-    Tween Fade(float from, float to)
+    private Tween Fade(float from, float to)
     {
         // An earlier fade-in must not switch the screen off under a new fade-out.
         Tween.Cancel(canvas.Owner);
@@ -63,7 +63,7 @@ public sealed class CameraFade : Singleton<CameraFade>
         );
     }
 
-    void Show(bool shown)
+    private void Show(bool shown)
     {
         loadingCamera.SetActive(shown);
         canvas.Owner.SetActive(shown);

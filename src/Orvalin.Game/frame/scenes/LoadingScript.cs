@@ -10,7 +10,7 @@ public sealed class LoadingScript : Behaviour
     /// <summary>The backgrounds, of which one shows. Their animated children fade in and out by themselves.</summary>
     public List<SceneObject> bgList = [];
 
-    Routine? loadAni;
+    private Routine? loadAni;
 
     protected override void OnShown()
     {
@@ -35,20 +35,20 @@ public sealed class LoadingScript : Behaviour
 
     public void FadeIn(float duration) => FadeFigures(1f, 0f, duration);
 
-    void FadeFigures(float from, float to, float duration)
+    private void FadeFigures(float from, float to, float duration)
     {
         foreach (var figure in Figures())
             Tween.Value(figure.Owner, from, to, duration, alpha => figure.Alpha = alpha);
     }
 
-    IEnumerable<Skeleton> Figures() =>
+    private IEnumerable<Skeleton> Figures() =>
         bgList
             .Where(background => background.IsActive)
             .SelectMany(background => background.Children)
             .Select(child => child.Get<Skeleton>())
             .OfType<Skeleton>();
 
-    IEnumerator CountDots()
+    private IEnumerator CountDots()
     {
         for (var dots = 0; ; dots = (dots + 1) % 4)
         {

@@ -3,7 +3,7 @@ namespace Orvalin.Game.Frame;
 /// <summary>The root of the merged scene. It takes over from the intro and enters the street.</summary>
 public sealed class SceneMergedScript : Behaviour
 {
-    static readonly Vector3 OutOfSight = new(-1000f);
+    private static readonly Vector3 OutOfSight = new(-1000f);
 
     public Camera bgCamera,
         mainCamera,
@@ -34,7 +34,7 @@ public sealed class SceneMergedScript : Behaviour
         // TODO(cutscene): black the screen out at once through the camera work service.
     }
 
-    void Place(Vector3 background, Vector3 main, Vector3 ui, Vector3 street, CanvasMode mode)
+    private void Place(Vector3 background, Vector3 main, Vector3 ui, Vector3 street, CanvasMode mode)
     {
         bgCamera.Owner.LocalPosition = background;
         mainCamera.Owner.LocalPosition = main;
@@ -44,7 +44,7 @@ public sealed class SceneMergedScript : Behaviour
             canvas.Require<Canvas>().Mode = mode;
     }
 
-    IEnumerator GoOnTo(int stage)
+    private IEnumerator GoOnTo(int stage)
     {
         yield return Wait.Until(() => streetScene.IsInitialized);
         StageService.Instance.SetCurrentStageInfo(0, stage);

@@ -2,7 +2,7 @@ namespace Orvalin.Game.Frame;
 
 public sealed partial class SceneService
 {
-    const int StageFrameRate = 60;
+    private const int StageFrameRate = 60;
 
     protected override void OnCreated()
     {
@@ -35,13 +35,13 @@ public sealed partial class SceneService
         }
     }
 
-    void EnterIntro()
+    private void EnterIntro()
     {
         introScene = SceneObject.FindShown("UICamera")!.Require<IntroSceneScript>();
         AssetBundleMgr.instance.LoadAssets(SceneName.IntroScene);
     }
 
-    IEnumerator EnterStreet(bool withFadeOut)
+    private IEnumerator EnterStreet(bool withFadeOut)
     {
         FindHalves();
         if (withFadeOut)
@@ -56,7 +56,7 @@ public sealed partial class SceneService
             App.CollectGarbage();
     }
 
-    IEnumerator EnterStage(bool withFadeOut)
+    private IEnumerator EnterStage(bool withFadeOut)
     {
         // TODO(cutscene): clear the quest service's cut-scene player.
         MoodService.Instance.ClearEffect();
@@ -74,13 +74,13 @@ public sealed partial class SceneService
     }
 
     /// <summary>A start routine that is still running belongs to a visit that is over.</summary>
-    void StartHalf(IEnumerator start)
+    private void StartHalf(IEnumerator start)
     {
         StopRoutine(starting);
         starting = StartRoutine(start);
     }
 
-    static void ChangeHalves(SceneName from, SceneObject fromRoot, SceneName to, SceneObject toRoot)
+    private static void ChangeHalves(SceneName from, SceneObject fromRoot, SceneName to, SceneObject toRoot)
     {
         fromRoot.SetActive(false);
         AssetBundleMgr.instance.ReleaseAssets(from);
@@ -88,7 +88,7 @@ public sealed partial class SceneService
         toRoot.SetActive(true);
     }
 
-    void FindHalves()
+    private void FindHalves()
     {
         if (streetSceneManager.IsAlive())
             return;

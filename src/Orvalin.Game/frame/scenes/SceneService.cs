@@ -29,7 +29,7 @@ public sealed partial class SceneService : Singleton<SceneService>
     public StageScene stageScene;
 
     /// <summary>The start routine of the half that was entered last.</summary>
-    Routine? starting;
+    private Routine? starting;
 
     /// <summary>Ends the loading music once a stage is set up.</summary>
     public void LoadSceneComplete() => SoundService.Instance.StopBGM();

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Frame;
 public abstract class Manager<TManager, TBase> : ManagerBase<TManager>
     where TManager : class
 {
-    static readonly WorldLocal<List<TBase>> Items = new(() => []);
+    private static readonly WorldLocal<List<TBase>> Items = new(() => []);
 
     public static List<TBase> list => Items.Value;
 

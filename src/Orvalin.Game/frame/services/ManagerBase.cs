@@ -4,7 +4,7 @@ namespace Orvalin.Game.Frame;
 public abstract class ManagerBase<TManager>
     where TManager : class
 {
-    static readonly WorldLocal<TManager> Own = new(() =>
+    private static readonly WorldLocal<TManager> Own = new(() =>
         (TManager)Activator.CreateInstance(typeof(TManager), nonPublic: true)!
     );
 
@@ -18,7 +18,7 @@ public abstract class ManagerBase<TManager, TBase> : ManagerBase<TManager>
     where TManager : class
     where TBase : new()
 {
-    static readonly WorldLocal<Dictionary<object, TBase>> Items = new(() => []);
+    private static readonly WorldLocal<Dictionary<object, TBase>> Items = new(() => []);
 
     public static Dictionary<object, TBase> dic => Items.Value;
 
@@ -39,7 +39,7 @@ public abstract class ManagerBase<TManager, TBase> : ManagerBase<TManager>
 
     public int GetCount() => dic.Count;
 
-    static bool Expect(object key)
+    private static bool Expect(object key)
     {
         if (dic.ContainsKey(key))
             return true;

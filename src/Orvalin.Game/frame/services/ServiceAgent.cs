@@ -4,7 +4,7 @@ namespace Orvalin.Game.Frame;
 public static class ServiceAgent
 {
     // TODO(social, shop): messageService after the player, productService before the adverts.
-    static readonly WorldLocal<Services> All = new(() =>
+    private static readonly WorldLocal<Services> All = new(() =>
         new(
             EventService.Instance,
             StageService.Instance,
@@ -28,7 +28,7 @@ public static class ServiceAgent
     public static AnalyticsService analyticsService => All.Value.Analytics;
     public static AdService adService => All.Value.Adverts;
 
-    sealed record Services(
+    private sealed record Services(
         EventService Events,
         StageService Stages,
         PlayerService Player,

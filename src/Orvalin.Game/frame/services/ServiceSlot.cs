@@ -1,11 +1,11 @@
 namespace Orvalin.Game.Frame;
 
 /// <summary>Finds or makes the one component of a service, and never makes a second.</summary>
-sealed class ServiceSlot<T>(bool surviveSceneLoads)
+internal sealed class ServiceSlot<T>(bool surviveSceneLoads)
     where T : Component, new()
 {
-    T? instance;
-    bool applicationIsQuitting;
+    private T? instance;
+    private bool applicationIsQuitting;
 
     public T? Existing => applicationIsQuitting ? null : instance.OrNull();
 
@@ -21,7 +21,7 @@ sealed class ServiceSlot<T>(bool surviveSceneLoads)
         return null;
     }
 
-    T? FindInScene()
+    private T? FindInScene()
     {
         var found = SceneObject.FindAllShown<T>();
         if (found.Count > 1)
@@ -33,7 +33,7 @@ sealed class ServiceSlot<T>(bool surviveSceneLoads)
         return instance = found.FirstOrDefault();
     }
 
-    T Create()
+    private T Create()
     {
         var home = new SceneObject("(singleton) " + typeof(T).FullName);
         if (surviveSceneLoads)

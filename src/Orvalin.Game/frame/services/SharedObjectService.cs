@@ -5,13 +5,13 @@ namespace Orvalin.Game.Frame;
 /// <summary>Finds out, every few seconds, whether the internet can be reached.</summary>
 public sealed class SharedObjectService : Singleton<SharedObjectService>
 {
-    const int PingTimeoutMilliseconds = 2000;
+    private const int PingTimeoutMilliseconds = 2000;
 
     public bool internetAvailable;
     public bool checkInternetConnection = true;
 
     /// <summary>This machine, unless a deployment names a public host.</summary>
-    static string PingAddress => App.Setting("ping-address", "127.0.0.1");
+    private static string PingAddress => App.Setting("ping-address", "127.0.0.1");
 
     public void StartCheckInternetConnection()
     {
@@ -24,7 +24,7 @@ public sealed class SharedObjectService : Singleton<SharedObjectService>
 
     public void InternetAvailable() => internetAvailable = true;
 
-    static async Task<bool> Answers(string address)
+    private static async Task<bool> Answers(string address)
     {
         try
         {
@@ -37,7 +37,7 @@ public sealed class SharedObjectService : Singleton<SharedObjectService>
         }
     }
 
-    IEnumerator Probe()
+    private IEnumerator Probe()
     {
         while (true)
         {

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Frame;
 public abstract class Singleton<T> : Behaviour
     where T : Singleton<T>, new()
 {
-    static readonly WorldLocal<ServiceSlot<T>> Slot = new(() => new(surviveSceneLoads: true));
+    private static readonly WorldLocal<ServiceSlot<T>> Slot = new(() => new(surviveSceneLoads: true));
 
     /// <summary>The service. Once one of its kind was destroyed, which happens only as the game quits, this is null.</summary>
     public static T Instance => Slot.Value.Resolve()!;

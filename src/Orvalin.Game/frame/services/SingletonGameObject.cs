@@ -4,7 +4,7 @@ namespace Orvalin.Game.Frame;
 public abstract class SingletonGameObject<T> : Behaviour
     where T : SingletonGameObject<T>, new()
 {
-    static readonly WorldLocal<ServiceSlot<T>> Slot = new(() => new(surviveSceneLoads: false));
+    private static readonly WorldLocal<ServiceSlot<T>> Slot = new(() => new(surviveSceneLoads: false));
 
     public static T? Instance => Slot.Value.Resolve();
 

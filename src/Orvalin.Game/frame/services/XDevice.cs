@@ -10,7 +10,7 @@ public sealed class XDevice : Behaviour
         Low,
     }
 
-    static readonly WorldLocal<XDevice?> Newest = new();
+    private static readonly WorldLocal<XDevice?> Newest = new();
 
     public eDeviceLevel deviceLevel;
 

@@ -3,7 +3,7 @@ namespace Orvalin.Game.Frame;
 // Fades of the top layer, for an intro that opens with a splash picture.
 public sealed partial class IntroSceneScript
 {
-    const float SplashSeconds = 1f;
+    private const float SplashSeconds = 1f;
 
     public void Fadeout(float alpha) => uiLayer3.GetOrAdd<CanvasGroup>().Alpha = alpha;
 

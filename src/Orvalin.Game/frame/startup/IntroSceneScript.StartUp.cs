@@ -4,13 +4,13 @@ namespace Orvalin.Game.Frame;
 
 public sealed partial class IntroSceneScript
 {
-    const string CsvVersionKey = "CSV_VERSION";
-    const int BarSteps = 20;
+    private const string CsvVersionKey = "CSV_VERSION";
+    private const int BarSteps = 20;
 
     /// <summary>Bar lengths a second at which the worm runs after the bar.</summary>
-    const float WormSpeed = 2f;
+    private const float WormSpeed = 2f;
 
-    IEnumerator StartUp()
+    private IEnumerator StartUp()
     {
         _ = GoogleService.Instance;
         txtVersion.Text = App.Version;
@@ -44,7 +44,7 @@ public sealed partial class IntroSceneScript
     }
 
     /// <summary>An older installation may have left a table bundle that no longer fits the game.</summary>
-    static void DropStaleTables()
+    private static void DropStaleTables()
     {
         if (Prefs.GetInt(CsvVersionKey) != 0)
             return;
@@ -52,7 +52,7 @@ public sealed partial class IntroSceneScript
         Prefs.SetInt(CsvVersionKey, 1);
     }
 
-    IEnumerator UpdateAndLoadAssets()
+    private IEnumerator UpdateAndLoadAssets()
     {
         yield return CheckAppUpdate();
         asyncOpSceneLoad = Scenes.Load(SceneService.MergedSceneName);
@@ -65,7 +65,7 @@ public sealed partial class IntroSceneScript
             yield return RunLoadingBar();
     }
 
-    IEnumerator RunLoadingBar()
+    private IEnumerator RunLoadingBar()
     {
         var loadingSlider = loadingBar.Require<Slider>();
         yield return introLoading.SetWormAnimationCor("1");
@@ -86,7 +86,7 @@ public sealed partial class IntroSceneScript
         introLoading.EndIntroLoading();
     }
 
-    IEnumerator Progress(Slider bar)
+    private IEnumerator Progress(Slider bar)
     {
         while (true)
         {
@@ -95,7 +95,7 @@ public sealed partial class IntroSceneScript
         }
     }
 
-    IEnumerator SignInAndShowButtons()
+    private IEnumerator SignInAndShowButtons()
     {
         var account = (Constants.LoginType)Player.PlayerUserInfo.SnsInfo;
         Popups.ShowServerLoadingPopup();

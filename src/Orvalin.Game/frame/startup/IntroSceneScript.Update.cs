@@ -12,7 +12,7 @@ public sealed partial class IntroSceneScript
 
     public void OpenURL() => Links.Open(openUrl != "" ? openUrl : Constants.StorePage);
 
-    static (int, int, int)? Numbers(string version) =>
+    private static (int, int, int)? Numbers(string version) =>
         version.Split('.') is [var a, var b, var c, ..]
         && int.TryParse(a, out var major)
         && int.TryParse(b, out var minor)
@@ -20,7 +20,7 @@ public sealed partial class IntroSceneScript
             ? (major, minor, patch)
             : null;
 
-    IEnumerator CheckAppUpdate()
+    private IEnumerator CheckAppUpdate()
     {
         progressTemp.Text = "Checking App Update...";
         var launch = ServerSideUtils.Instance;

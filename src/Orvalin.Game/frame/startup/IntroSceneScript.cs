@@ -3,7 +3,7 @@ namespace Orvalin.Game.Frame;
 /// <summary>The game's entry point: it brings the services up behind a loading bar, then offers Play.</summary>
 public sealed partial class IntroSceneScript : Behaviour
 {
-    const float ANIM_DURATION_BUTTON = 1f;
+    private const float ANIM_DURATION_BUTTON = 1f;
 
     public SceneObject background,
         logo,
@@ -25,10 +25,10 @@ public sealed partial class IntroSceneScript : Behaviour
         txtVersion;
 
     /// <summary>The merged scene, loading in the background and held back until Play.</summary>
-    SceneLoad asyncOpSceneLoad;
+    private SceneLoad asyncOpSceneLoad;
 
-    static PlayerService Player => PlayerService.Instance;
-    static PopupService Popups => PopupService.Instance;
+    private static PlayerService Player => PlayerService.Instance;
+    private static PopupService Popups => PopupService.Instance;
 
     protected override void OnStarted() => StartRoutine(StartUp());
 
@@ -91,7 +91,7 @@ public sealed partial class IntroSceneScript : Behaviour
         bundles.LoadAssets(SceneService.SceneName.StreetScene, isAsync);
     }
 
-    IEnumerator Play()
+    private IEnumerator Play()
     {
         // The top layer may be showing something, so it stays until the street stands.
         uiLayer3.SetParent(null);

@@ -3,8 +3,8 @@ namespace Orvalin.Game.Frame;
 /// <summary>The intro's page: a worm runs along the loading bar, jumps off its end, and the title comes to life.</summary>
 public sealed class UIIntroLoading : UIPage
 {
-    const string MainPrefix = "spring_";
-    const string TitlePrefix = "title_";
+    private const string MainPrefix = "spring_";
+    private const string TitlePrefix = "title_";
 
     public SceneObject startPos,
         endPos,
@@ -20,7 +20,7 @@ public sealed class UIIntroLoading : UIPage
     public float progress;
 
     /// <summary>Whether the worm follows the bar.</summary>
-    bool isProgress = true;
+    private bool isProgress = true;
 
     public void SetProgress(float value)
     {
@@ -68,13 +68,13 @@ public sealed class UIIntroLoading : UIPage
 
     public void TriggerShowButton() => showButton = true;
 
-    static void Play(Skeleton skeleton, string name, bool loop, Action? completed)
+    private static void Play(Skeleton skeleton, string name, bool loop, Action? completed)
     {
         if (skeleton.Has(name) && skeleton.Play(name, loop) is { } entry && completed is not null)
             entry.Completed += _ => completed();
     }
 
-    static IEnumerator WaitForCycle(Skeleton skeleton)
+    private static IEnumerator WaitForCycle(Skeleton skeleton)
     {
         if (skeleton.Current() is { Duration: > 0f } playing)
             yield return Wait.Seconds(
@@ -82,7 +82,7 @@ public sealed class UIIntroLoading : UIPage
             );
     }
 
-    IEnumerator JumpAndBloom()
+    private IEnumerator JumpAndBloom()
     {
         SetWormAnimation("in");
         yield return CommonUtil.WFS_025;

@@ -6,8 +6,8 @@ namespace Orvalin.Game.Frame;
 // blank belongs to the cell.
 public sealed partial class CSVData
 {
-    const string CommaInCell = ", ";
-    const string HiddenComma = "\u239A";
+    private const string CommaInCell = ", ";
+    private const string HiddenComma = "\u239A";
 
     /// <param name="name">Names the table in error messages.</param>
     public CSVData(string data, string? name = null)
@@ -18,7 +18,7 @@ public sealed partial class CSVData
             ReadRow(lines[line].Replace(CommaInCell, HiddenComma).Split(','), line, name);
     }
 
-    void ReadRow(string[] cells, int line, string? name)
+    private void ReadRow(string[] cells, int line, string? name)
     {
         var row = new Row { [keyString[0]] = cells[0] };
         if (int.TryParse(cells[0], out var index) && !CsvDataMap.TryAdd(index, row))

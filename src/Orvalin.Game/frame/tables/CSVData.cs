@@ -10,7 +10,7 @@ namespace Orvalin.Game.Frame;
 public sealed partial class CSVData : SaveData
 {
     /// <summary>Only the text form has a header.</summary>
-    readonly List<string> keyString = [];
+    private readonly List<string> keyString = [];
 
     public OrderedDictionary<int, Row> CsvDataMap { get; private set; } = [];
 
@@ -61,10 +61,10 @@ public sealed partial class CSVData : SaveData
         Log.Missing("table cell", message);
     }
 
-    string? Cell(int index, string key) =>
+    private string? Cell(int index, string key) =>
         CsvDataMap.TryGetValue(index, out var row) && row.TryGetValue(key, out var cell) ? cell : null;
 
-    T Number<T>(int index, string key, string kind)
+    private T Number<T>(int index, string key, string kind)
         where T : struct, IParsable<T>
     {
         var cell = GetData(index, key);
@@ -77,7 +77,7 @@ public sealed partial class CSVData : SaveData
         return default;
     }
 
-    static List<T> Numbers<T>(List<string> parts, string kind)
+    private static List<T> Numbers<T>(List<string> parts, string kind)
         where T : struct, IParsable<T>
     {
         List<T> numbers = [];

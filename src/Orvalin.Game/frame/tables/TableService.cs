@@ -5,8 +5,8 @@ public sealed partial class TableService : Singleton<TableService>
 {
     public const string Folder = "Dynamic/Common/csv/";
 
-    readonly Dictionary<string, CSVData?> csvDic = [];
-    CSVData? _buildingData;
+    private readonly Dictionary<string, CSVData?> csvDic = [];
+    private CSVData? _buildingData;
 
     protected override void OnCreated() => LoadTables();
 

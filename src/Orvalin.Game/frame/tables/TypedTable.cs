@@ -16,8 +16,8 @@ public abstract class TypedTable<TKey, TData>(Func<TData, TKey> keyOf) : TypedTa
     where TKey : notnull
     where TData : class, new()
 {
-    readonly Dictionary<TKey, TData> _dataDictionary = [];
-    readonly List<TData> _dataList = [];
+    private readonly Dictionary<TKey, TData> _dataDictionary = [];
+    private readonly List<TData> _dataList = [];
 
     public IReadOnlyList<TData> Rows => _dataList;
 
@@ -65,7 +65,7 @@ public abstract class TypedTable<TKey, TData>(Func<TData, TKey> keyOf) : TypedTa
 
     protected List<TData> Where(Predicate<TData> match) => _dataList.FindAll(match);
 
-    static void ReportMiss(string message)
+    private static void ReportMiss(string message)
     {
         Log4Cs.Log(message);
         Log.Missing("table row", message);

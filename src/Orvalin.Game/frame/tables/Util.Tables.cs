@@ -4,7 +4,7 @@ namespace Orvalin.Game.Frame;
 
 public static partial class Util
 {
-    const BindingFlags EveryMember =
+    private const BindingFlags EveryMember =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     /// <summary>Fills each field of a record from the column of the same name. Fields of other types than cells can hold are left alone.</summary>
@@ -38,7 +38,7 @@ public static partial class Util
     public static List<T> LoadCSVData<T>(string name, Func<CSVData, int, T> makeRow) =>
         LoadCSVData("csv/", name, makeRow);
 
-    static object? ReadCell(Type type, CSVData csv, int index, string column) =>
+    private static object? ReadCell(Type type, CSVData csv, int index, string column) =>
         type switch
         {
             _ when type == typeof(int) => csv.GetIntData(index, column),
@@ -52,7 +52,7 @@ public static partial class Util
             _ => null,
         };
 
-    static object? ReadEnum(Type type, string cell, int index, string column)
+    private static object? ReadEnum(Type type, string cell, int index, string column)
     {
         if (!Enum.TryParse(type, cell, out var value))
             CSVData.ReportFault($"Can't convert to {type.Name}(index:{index}, key:{column}):{cell}");

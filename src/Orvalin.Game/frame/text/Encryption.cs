@@ -33,7 +33,7 @@ public static class Encryption
 
     public static string StringToBase64(string str) => Convert.ToBase64String(Encoding.UTF8.GetBytes(str));
 
-    static TripleDES Cipher(string passPhrase, bool hash)
+    private static TripleDES Cipher(string passPhrase, bool hash)
     {
         var bytes = Encoding.UTF8.GetBytes(passPhrase);
         var cipher = TripleDES.Create();

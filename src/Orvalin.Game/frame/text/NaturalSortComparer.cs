@@ -5,7 +5,7 @@ namespace Orvalin.Game.Frame;
 /// <summary>Sorts names as a person would: "file2" before "file10". Blanks do not count.</summary>
 public sealed partial class NaturalSortComparer(bool inAscendingOrder = true) : IComparer<string>, IDisposable
 {
-    readonly Dictionary<string, string[]> table = [];
+    private readonly Dictionary<string, string[]> table = [];
 
     public int Compare(string? x, string? y)
     {
@@ -20,7 +20,7 @@ public sealed partial class NaturalSortComparer(bool inAscendingOrder = true) : 
 
     public void Dispose() => table.Clear();
 
-    static int CompareParts(string[] x, string[] y)
+    private static int CompareParts(string[] x, string[] y)
     {
         foreach (var (left, right) in x.Zip(y))
         {
@@ -31,7 +31,7 @@ public sealed partial class NaturalSortComparer(bool inAscendingOrder = true) : 
         return y.Length.CompareTo(x.Length);
     }
 
-    string[] Parts(string text) =>
+    private string[] Parts(string text) =>
         table.TryGetValue(text, out var parts) ? parts : table[text] = Digits().Split(text.Replace(" ", ""));
 
     [GeneratedRegex("([0-9]+)")]

@@ -67,5 +67,5 @@ public static partial class Util
 
     public static string GetTypeString<T>() => typeof(T).FullName ?? "";
 
-    static string ItemSeparator(bool newLine) => newLine ? "\n\t" : ", ";
+    private static string ItemSeparator(bool newLine) => newLine ? "\n\t" : ", ";
 }

@@ -69,7 +69,7 @@ public static partial class CommonUtil
         return true;
     }
 
-    static void ChangeLayers(SceneObject target, int layer)
+    private static void ChangeLayers(SceneObject target, int layer)
     {
         target.Layer = layer;
         for (var i = 0; i < target.Children.Count; i++)

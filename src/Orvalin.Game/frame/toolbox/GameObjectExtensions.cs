@@ -82,7 +82,8 @@ public static class GameObjectExtensions
             yield return Wait.EndOfFrame;
     }
 
-    static List<SceneObject> Descendants(this SceneObject obj, bool includeHidden) => obj.Subtree(includeHidden)[1..];
+    private static List<SceneObject> Descendants(this SceneObject obj, bool includeHidden) =>
+        obj.Subtree(includeHidden)[1..];
 
-    static bool IsUi(SceneObject obj) => obj.UiRect is not null;
+    private static bool IsUi(SceneObject obj) => obj.UiRect is not null;
 }

@@ -108,7 +108,7 @@ public static partial class Util
     public static bool CheckRange(Vector3 position, Vector3 destination, float range) =>
         Vector3.Distance(position, destination) < range;
 
-    static float Share(float speed) => Math.Clamp(Clock.Delta * speed, 0f, 1f);
+    private static float Share(float speed) => Math.Clamp(Clock.Delta * speed, 0f, 1f);
 
-    static Vector3 Step(Vector3 from, Vector3 to, float speed) => (to - from).Direction() * Clock.Delta * speed;
+    private static Vector3 Step(Vector3 from, Vector3 to, float speed) => (to - from).Direction() * Clock.Delta * speed;
 }

@@ -82,12 +82,12 @@ public static partial class Util
     public static string ShowInputKeyboard(Rect rect, string text, bool autocorrection, bool multiline, bool secure) =>
         text;
 
-    static bool IsThere(
+    private static bool IsThere(
         [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] SceneObject? obj,
         string complaint = "obj is null"
     ) => Found(obj.OrNull(), complaint) is not null;
 
-    static T? Found<T>(T? value, string complaint)
+    private static T? Found<T>(T? value, string complaint)
         where T : class
     {
         if (value is null)

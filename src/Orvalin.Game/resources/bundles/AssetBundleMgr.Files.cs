@@ -4,15 +4,15 @@ namespace Orvalin.Game.Resources;
 public sealed partial class AssetBundleMgr
 {
     /// <summary>The loaded bundles, by full path.</summary>
-    readonly Dictionary<string, IAssetSource> assetBundleDic = [];
+    private readonly Dictionary<string, IAssetSource> assetBundleDic = [];
 
     /// <summary>The bundles that go at the next switch of scenes.</summary>
-    readonly List<string> releaseList = [];
+    private readonly List<string> releaseList = [];
 
     /// <summary>The bundles that stay for the rest of the run.</summary>
-    readonly HashSet<string> withoutReleaseList = [];
+    private readonly HashSet<string> withoutReleaseList = [];
 
-    int pendingLoads;
+    private int pendingLoads;
 
     public void LoadAssetBundleFile(string fileName, bool withRelease = true, bool isAsync = false)
     {
@@ -59,9 +59,9 @@ public sealed partial class AssetBundleMgr
                 ?? [],
         ];
 
-    static string FullPath(string fileName) => UpdateMgr.GetBundleDirPath() + fileName;
+    private static string FullPath(string fileName) => UpdateMgr.GetBundleDirPath() + fileName;
 
-    void OpenNextFrame(string fileName)
+    private void OpenNextFrame(string fileName)
     {
         if (!File.Exists(FullPath(fileName)))
         {
@@ -78,7 +78,7 @@ public sealed partial class AssetBundleMgr
         });
     }
 
-    bool Open(string fileName)
+    private bool Open(string fileName)
     {
         var path = FullPath(fileName);
         try

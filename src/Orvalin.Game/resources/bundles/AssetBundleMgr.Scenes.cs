@@ -4,7 +4,7 @@ namespace Orvalin.Game.Resources;
 
 public sealed partial class AssetBundleMgr
 {
-    bool commonAssetBundleLoaded;
+    private bool commonAssetBundleLoaded;
 
     /// <summary>Loads the bundles of a scene. Those that are loaded or were never downloaded cost nothing.</summary>
     public void LoadAssets(SceneName sceneName, bool isAsync = false)
@@ -64,10 +64,10 @@ public sealed partial class AssetBundleMgr
     }
 
     /// <summary>Scenes are code and bundles hold only data, so the scene itself is always a built-in one.</summary>
-    static SceneLoad LoadSceneNamedLike(string sceneBundle, SceneMode mode) =>
+    private static SceneLoad LoadSceneNamedLike(string sceneBundle, SceneMode mode) =>
         Scenes.Load(Path.GetFileNameWithoutExtension(sceneBundle), mode);
 
-    void LoadCommonOnce(bool isAsync)
+    private void LoadCommonOnce(bool isAsync)
     {
         if (commonAssetBundleLoaded)
             return;
@@ -77,7 +77,7 @@ public sealed partial class AssetBundleMgr
         LoadDailyStageBundleFile();
     }
 
-    void Load(IEnumerable<string> fileNames, bool release, bool isAsync)
+    private void Load(IEnumerable<string> fileNames, bool release, bool isAsync)
     {
         foreach (var fileName in fileNames)
             LoadAssetBundleFile(fileName, release, isAsync);

@@ -6,8 +6,8 @@ namespace Orvalin.Game.Resources;
 /// </summary>
 public sealed partial class AssetBundleMgr : ManagerBase<AssetBundleMgr>
 {
-    const int StagesPerGroup = 50;
-    const int EarlyLoadAfter = 40;
+    private const int StagesPerGroup = 50;
+    private const int EarlyLoadAfter = 40;
 
     /// <summary>An asset that the game needs; its absence is reported.</summary>
     /// <param name="withLog">Has no effect.</param>
@@ -50,7 +50,7 @@ public sealed partial class AssetBundleMgr : ManagerBase<AssetBundleMgr>
     /// <summary>Whether a stage opens a group, so that the one before can go.</summary>
     public bool IsStageInfoRelease(int stageNum) => stageNum > StagesPerGroup && stageNum % StagesPerGroup == 1;
 
-    static T? Missing<T>(string path)
+    private static T? Missing<T>(string path)
         where T : Asset
     {
         Log.Missing(typeof(T).Name, path);

@@ -5,11 +5,11 @@ public static class BundleGroups
 {
     public const string MergedSceneParts = "scenes/scenemerged_sub";
 
-    const string CommonRoot = "dynamic/common/";
-    const string StreetRoot = "dynamic/streetscene/";
-    const string BuildingSide = StreetRoot + "prefabs/building1/side";
-    const int TopFloor = 5;
-    const int FloorsAhead = 2;
+    private const string CommonRoot = "dynamic/common/";
+    private const string StreetRoot = "dynamic/streetscene/";
+    private const string BuildingSide = StreetRoot + "prefabs/building1/side";
+    private const int TopFloor = 5;
+    private const int FloorsAhead = 2;
 
     public static readonly string[] Intro = Under("permanent/", "font shader");
 
@@ -80,7 +80,8 @@ public static class BundleGroups
             ("animdata", true),
         ];
 
-    static string[] Under(string root, string names) => [.. names.Split(' ').Select(name => root + name)];
+    private static string[] Under(string root, string names) => [.. names.Split(' ').Select(name => root + name)];
 
-    static IEnumerable<(string, bool)> Flagged(string[] fileNames, bool flag) => fileNames.Select(name => (name, flag));
+    private static IEnumerable<(string, bool)> Flagged(string[] fileNames, bool flag) =>
+        fileNames.Select(name => (name, flag));
 }

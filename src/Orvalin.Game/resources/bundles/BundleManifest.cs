@@ -5,8 +5,8 @@ public sealed class BundleManifest
 {
     public const string FileName = "asset.manifest";
 
-    const string CrcField = "crc:";
-    const string SizeField = "size:";
+    private const string CrcField = "crc:";
+    private const string SizeField = "size:";
 
     /// <summary>By path. A tag is only ever compared with another; no checksum is computed.</summary>
     public OrderedDictionary<string, string> Crcs { get; } = [];
@@ -26,7 +26,7 @@ public sealed class BundleManifest
     public static string Write(IEnumerable<KeyValuePair<string, string>> crcs) =>
         string.Join('\n', crcs.Select(entry => $"{entry.Key},{CrcField}{entry.Value}"));
 
-    void AddLine(string[] fields)
+    private void AddLine(string[] fields)
     {
         string? Field(string prefix) => fields.LastOrDefault(field => field.StartsWith(prefix))?[prefix.Length..];
 

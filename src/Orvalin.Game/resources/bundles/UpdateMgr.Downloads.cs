@@ -2,7 +2,7 @@ namespace Orvalin.Game.Resources;
 
 public sealed partial class UpdateMgr
 {
-    List<(string FileName, bool Release)>? loadList;
+    private List<(string FileName, bool Release)>? loadList;
 
     public static List<(string FileName, bool Release)> GetLoadList() => BundleGroups.DownloadOrder();
 
@@ -72,7 +72,7 @@ public sealed partial class UpdateMgr
         yield return null;
     }
 
-    int Place(string path) =>
+    private int Place(string path) =>
         (loadList ??= GetLoadList()).FindIndex(entry => entry.FileName == path) is >= 0 and var place
             ? place
             : int.MaxValue;

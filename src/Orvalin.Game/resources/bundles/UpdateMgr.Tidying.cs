@@ -3,7 +3,7 @@ namespace Orvalin.Game.Resources;
 public sealed partial class UpdateMgr
 {
     /// <summary>The store names the files to write, and must not reach beyond the bundle folder.</summary>
-    static void DropPathsOutside(string savePath, BundleManifest store)
+    private static void DropPathsOutside(string savePath, BundleManifest store)
     {
         var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(savePath)) + Path.DirectorySeparatorChar;
         bool IsInside(string path) =>
@@ -19,7 +19,7 @@ public sealed partial class UpdateMgr
     }
 
     /// <summary>Deletes the files and folders that the store no longer lists.</summary>
-    static void DeleteWithdrawn(string savePath, BundleManifest store, OrderedDictionary<string, string> local)
+    private static void DeleteWithdrawn(string savePath, BundleManifest store, OrderedDictionary<string, string> local)
     {
         string Relative(string path) => Path.GetRelativePath(savePath, path).Replace('\\', '/');
 

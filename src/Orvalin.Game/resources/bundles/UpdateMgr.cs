@@ -3,7 +3,7 @@ namespace Orvalin.Game.Resources;
 /// <summary>Brings the downloaded bundles up to date with a store, by comparing the two manifests.</summary>
 public sealed partial class UpdateMgr : Singleton<UpdateMgr>
 {
-    const string NewManifest = BundleManifest.FileName + "_new";
+    private const string NewManifest = BundleManifest.FileName + "_new";
 
     /// <summary>Starts to download without asking the player.</summary>
     public bool tempCheck;
@@ -26,7 +26,7 @@ public sealed partial class UpdateMgr : Singleton<UpdateMgr>
     public static void SaveCrcDic(string path, OrderedDictionary<string, string> table) =>
         Util.SaveString(BundleManifest.Write(table), path, BundleManifest.FileName);
 
-    IEnumerator UpdatePrgoress(string url, string savePath)
+    private IEnumerator UpdatePrgoress(string url, string savePath)
     {
         Log4Cs.LogError("Start Update From:" + url);
         var local = GetCrcDic(Util.CombinePath(savePath, BundleManifest.FileName));
@@ -62,10 +62,10 @@ public sealed partial class UpdateMgr : Singleton<UpdateMgr>
             && File.Exists(Util.CombinePath(savePath, path));
     }
 
-    bool IsForThisDevice(string path) =>
+    private bool IsForThisDevice(string path) =>
         !path.Contains("low/") && (!path.EndsWith(".mp4") || path.EndsWith("_lower.mp4") == isLowMovie);
 
-    IEnumerator Confirm(long bytes)
+    private IEnumerator Confirm(long bytes)
     {
         var confirmed = false;
         var title = LanguageService.Instance.Get("intro.data.alert.title");

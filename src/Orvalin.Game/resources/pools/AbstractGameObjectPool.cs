@@ -4,11 +4,11 @@ namespace Orvalin.Game.Resources;
 public sealed class AbstractGameObjectPool
 {
     /// <summary>Every object that the pool owns, lent or idle, oldest first.</summary>
-    readonly List<PoolingGameObject> references = [];
-    readonly Queue<PoolingGameObject> gameObjectQueue = [];
-    readonly PoolRow row;
-    readonly SceneObject? folder;
-    readonly Template? template;
+    private readonly List<PoolingGameObject> references = [];
+    private readonly Queue<PoolingGameObject> gameObjectQueue = [];
+    private readonly PoolRow row;
+    private readonly SceneObject? folder;
+    private readonly Template? template;
 
     /// <param name="folder">Where idle objects rest; without one they stay where they were.</param>
     public AbstractGameObjectPool(PoolRow row, SceneObject? folder, bool keepOnSceneSwitching)
@@ -111,7 +111,7 @@ public sealed class AbstractGameObjectPool
     }
 
     /// <summary>Forgets on the way the idle objects that somebody else has destroyed.</summary>
-    PoolingGameObject? TakeIdle()
+    private PoolingGameObject? TakeIdle()
     {
         while (gameObjectQueue.TryDequeue(out var idle))
         {
@@ -122,7 +122,7 @@ public sealed class AbstractGameObjectPool
         return null;
     }
 
-    void PutGameObject(PoolingGameObject pooled)
+    private void PutGameObject(PoolingGameObject pooled)
     {
         pooled.active = false;
         pooled.Restore();
@@ -132,7 +132,7 @@ public sealed class AbstractGameObjectPool
         gameObjectQueue.Enqueue(pooled);
     }
 
-    void DestroyGameObject(PoolingGameObject pooled)
+    private void DestroyGameObject(PoolingGameObject pooled)
     {
         pooled.active = false;
         references.Remove(pooled);

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Resources;
 public sealed record BlockerPool(BlockerFamily Family, int FromLayer, PoolRow Row)
 {
     /// <summary>A magic box throws bushes and two-layer maple onto the board, so it needs their pools too.</summary>
-    bool ThrownByMagicBox =>
+    private bool ThrownByMagicBox =>
         Family is BlockerFamily.Bush or BlockerFamily.Bush2 || (Family is BlockerFamily.Maple && FromLayer <= 2);
 
     /// <param name="maxLayers">The most layers on the board, indexed by family.</param>

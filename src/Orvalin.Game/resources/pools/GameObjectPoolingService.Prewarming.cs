@@ -6,7 +6,7 @@ public sealed partial class GameObjectPoolingService
 {
     public const float MAX_RETURN_TIME = 3f;
 
-    static readonly Key[] Prewarmed =
+    private static readonly Key[] Prewarmed =
     [
         .. Between(Key.CerealFragmentRed, Key.LineXRangeBombCenter),
         .. Between(Key.LineXRangeBombHor, Key.ColorXColorBomb),
@@ -38,7 +38,7 @@ public sealed partial class GameObjectPoolingService
         Key.Pearl,
     ];
 
-    readonly HashSet<Key> preparedToAppear = [];
+    private readonly HashSet<Key> preparedToAppear = [];
 
     /// <summary>
     /// Shows each effect of the level once behind the loading screen, so that its first use in play does not stutter.
@@ -66,6 +66,6 @@ public sealed partial class GameObjectPoolingService
         yield return Wait.Seconds(MAX_RETURN_TIME);
     }
 
-    static IEnumerable<Key> Between(Key first, Key last) =>
+    private static IEnumerable<Key> Between(Key first, Key last) =>
         Enumerable.Range((int)first, last - first + 1).Select(key => (Key)key);
 }

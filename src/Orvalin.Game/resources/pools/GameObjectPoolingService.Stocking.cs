@@ -71,7 +71,7 @@ public sealed partial class GameObjectPoolingService
             Stock(pool.Row, pool.IsNeeded(maxLayers));
     }
 
-    void Stock(PoolRow row, bool needed)
+    private void Stock(PoolRow row, bool needed)
     {
         if (!needed)
             ClearPool(row.Key);
@@ -81,6 +81,6 @@ public sealed partial class GameObjectPoolingService
             Make(row, kept: false);
     }
 
-    void Make(PoolRow row, bool kept) =>
+    private void Make(PoolRow row, bool kept) =>
         AddPool(row.Key, new AbstractGameObjectPool(row, Owner.Find(row.Folder) ?? Owner.AddChild(row.Folder), kept));
 }

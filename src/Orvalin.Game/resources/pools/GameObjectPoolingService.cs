@@ -4,10 +4,10 @@ namespace Orvalin.Game.Resources;
 public sealed partial class GameObjectPoolingService : Singleton<GameObjectPoolingService>
 {
     /// <summary>Idle objects rest here, out of every camera's sight.</summary>
-    static readonly Vector3 Parking = new(-100f, 100f, 0f);
+    private static readonly Vector3 Parking = new(-100f, 100f, 0f);
 
-    readonly Dictionary<GameObjectPoolKey, AbstractGameObjectPool> gameObjectPools = [];
-    bool pooledCommon;
+    private readonly Dictionary<GameObjectPoolKey, AbstractGameObjectPool> gameObjectPools = [];
+    private bool pooledCommon;
 
     public IReadOnlyDictionary<GameObjectPoolKey, AbstractGameObjectPool> Pools => gameObjectPools;
 

@@ -5,8 +5,8 @@ namespace Orvalin.Game.Resources;
 
 public static partial class PoolCatalogue
 {
-    const int Dozen = FRAGMENT_DEFAULT_COUNT;
-    const string Blocker = StageFx + "blocker_";
+    private const int Dozen = FRAGMENT_DEFAULT_COUNT;
+    private const string Blocker = StageFx + "blocker_";
 
     /// <summary>The pools that a stage needs only when it has the blocker.</summary>
     public static readonly IReadOnlyList<BlockerPool> ByBlocker =
@@ -120,15 +120,16 @@ public static partial class PoolCatalogue
         new(Family.Crystal, 1, new(Key.Crystal, StageRigs + "ingame_bulb", Dozen)),
     ];
 
-    static IEnumerable<PoolRow> Numbered(int count, Func<int, PoolRow> row) => Enumerable.Range(1, count).Select(row);
+    private static IEnumerable<PoolRow> Numbered(int count, Func<int, PoolRow> row) =>
+        Enumerable.Range(1, count).Select(row);
 
-    static IEnumerable<BlockerPool> Always(Family family, params PoolRow[] rows) =>
+    private static IEnumerable<BlockerPool> Always(Family family, params PoolRow[] rows) =>
         rows.Select(row => new BlockerPool(family, 1, row));
 
-    static IEnumerable<BlockerPool> PerLayer(Family family, int layers, Func<int, PoolRow> row) =>
+    private static IEnumerable<BlockerPool> PerLayer(Family family, int layers, Func<int, PoolRow> row) =>
         Enumerable.Range(1, layers).Select(layer => new BlockerPool(family, layer, row(layer)));
 
-    static IEnumerable<BlockerPool> SpiderBomb(int colour, string rig, string fx) =>
+    private static IEnumerable<BlockerPool> SpiderBomb(int colour, string rig, string fx) =>
         Always(
             Family.SpiderBomb,
             new(Key.SpiderBombSpineRed + colour, $"{StageRigs}locker_bomb_{rig}", 8, Never, "SpiderBombSpine"),

@@ -4,8 +4,8 @@ namespace Orvalin.Game.Resources;
 
 public static partial class PoolCatalogue
 {
-    const string Special = CommonFx + "block_special_";
-    const string Hint = CommonFx + "etc_hint_ver02_";
+    private const string Special = CommonFx + "block_special_";
+    private const string Hint = CommonFx + "etc_hint_ver02_";
 
     /// <summary>The pools that every stage needs. They are made at start-up and kept for the whole run.</summary>
     public static readonly IReadOnlyList<PoolRow> Common =
@@ -104,6 +104,6 @@ public static partial class PoolCatalogue
         new(Key.RisingInfo, CommonBlocks + "rising_info", 20, 3f),
     ];
 
-    static PoolRow Crumbs(Key key, string colour) =>
+    private static PoolRow Crumbs(Key key, string colour) =>
         new(key, $"{CommonFx}block_basic_{colour}_extinction_ver04", 20, 1f, "CerealFragment");
 }

@@ -10,13 +10,13 @@ public static partial class PoolCatalogue
     public const string StageRigs = "dynamic/stagescene/block/spine/";
     public const string StageUiFx = "dynamic/stagescene/ui/fx/prefab/";
 
-    const float Never = PoolRow.Never;
+    private const float Never = PoolRow.Never;
 
-    const int TILE_MAX_ON_SCREEN = 99;
-    const int FRAGMENT_DEFAULT_COUNT = 12;
-    const int JELLY_MIN = 50;
-    const int ICE_MIN = 6;
-    const int ICE_SPIRIT_MIN = 4;
+    private const int TILE_MAX_ON_SCREEN = 99;
+    private const int FRAGMENT_DEFAULT_COUNT = 12;
+    private const int JELLY_MIN = 50;
+    private const int ICE_MIN = 6;
+    private const int ICE_SPIRIT_MIN = 4;
 
     public static IEnumerable<PoolRow> All =>
         Common.Concat(ByGoal.SelectMany(family => family.Rows)).Concat(ByBlocker.Select(pool => pool.Row));

@@ -7,7 +7,7 @@ namespace Orvalin.Game.Resources;
 public class PoolingGameObject : Behaviour
 {
     /// <summary>The automatic return counts in steps of this many seconds, so it rounds up.</summary>
-    const float TICK = 0.5f;
+    private const float TICK = 0.5f;
 
     public AbstractGameObjectPool? gameObjectPool;
 
@@ -20,10 +20,10 @@ public class PoolingGameObject : Behaviour
     public float simSpeed = 1f;
 
     // Parts that the template hides are left to the behaviours that show them.
-    List<Renderer> rendererList = [];
-    List<Canvas> canvasList = [];
-    List<Animator> animatorList = [];
-    List<ParticleEmitter> particleSystemList = [];
+    private List<Renderer> rendererList = [];
+    private List<Canvas> canvasList = [];
+    private List<Animator> animatorList = [];
+    private List<ParticleEmitter> particleSystemList = [];
 
     protected override void OnCreated()
     {
@@ -70,13 +70,13 @@ public class PoolingGameObject : Behaviour
 
     protected virtual void RestoreEach() { }
 
-    IEnumerator CheckReturnTime()
+    private IEnumerator CheckReturnTime()
     {
         yield return Wait.Seconds(MathF.Ceiling(returnTime / TICK) * TICK);
         Return();
     }
 
-    void SetPartsEnabled(bool enabled)
+    private void SetPartsEnabled(bool enabled)
     {
         foreach (var renderer in rendererList)
             renderer.Enabled = enabled;

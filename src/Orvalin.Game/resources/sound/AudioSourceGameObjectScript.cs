@@ -3,12 +3,12 @@ namespace Orvalin.Game.Resources;
 /// <summary>Hands an effect's source back to the sound service when it has played out or faded out.</summary>
 public sealed class AudioSourceGameObjectScript : Behaviour
 {
-    const float volumeDuration = 0.3f;
+    private const float volumeDuration = 0.3f;
 
     public SoundSource audiosource;
 
-    bool fadeout;
-    float volumeProgress;
+    private bool fadeout;
+    private float volumeProgress;
 
     /// <summary>Whether the source is lent.</summary>
     public bool active { get; private set; }
@@ -45,7 +45,7 @@ public sealed class AudioSourceGameObjectScript : Behaviour
             SoundService.Instance.ReturnAudioSource(audiosource);
     }
 
-    void Reset(bool lent)
+    private void Reset(bool lent)
     {
         // A fade-out that is still to come was meant for the last borrower's sound.
         Tween.Cancel(Owner);

@@ -2,14 +2,14 @@ namespace Orvalin.Game.Resources;
 
 public sealed partial class SoundService
 {
-    const int INITIAL_POOL_SIZE = 30;
-    const float EFFECT_VOLUME_DEFAULT = 1f;
+    private const int INITIAL_POOL_SIZE = 30;
+    private const float EFFECT_VOLUME_DEFAULT = 1f;
 
     /// <summary>An effect is not started again within this share of its length, or a cascade would stack it into a roar.</summary>
-    const float SAME_SOUND_SIMULTANEOUS_FACTOR = 0.1f;
+    private const float SAME_SOUND_SIMULTANEOUS_FACTOR = 0.1f;
 
-    readonly Queue<SoundSource> audioSourcePool = [];
-    readonly List<AudioSourceGameObjectScript> audioSourceGameObjectRefList = [];
+    private readonly Queue<SoundSource> audioSourcePool = [];
+    private readonly List<AudioSourceGameObjectScript> audioSourceGameObjectRefList = [];
 
     /// <summary>Answers the source that plays the effect, or null when it does not play.</summary>
     public SoundSource? PlaySound(SoundType type, string name, float volume = 1f) =>
@@ -51,7 +51,7 @@ public sealed partial class SoundService
     public void StageSceneEnded() =>
         audioSourceGameObjectRefList.ForEach(script => ReturnAudioSource(script.audiosource));
 
-    void AddAudioSource()
+    private void AddAudioSource()
     {
         var holder = Owner.AddChild($"AudioSourceGameObject_{audioSourceGameObjectRefList.Count}");
         var source = holder.Add<SoundSource>();
@@ -59,7 +59,7 @@ public sealed partial class SoundService
         audioSourcePool.Enqueue(source);
     }
 
-    SoundSource? PlayEffect(SoundType type, string name, float volume, bool loop)
+    private SoundSource? PlayEffect(SoundType type, string name, float volume, bool loop)
     {
         if (
             type is SoundType.StreetBGM or SoundType.StageBGM
@@ -73,7 +73,7 @@ public sealed partial class SoundService
         return source;
     }
 
-    bool SameSoundPlaying(string name)
+    private bool SameSoundPlaying(string name)
     {
         foreach (var script in audioSourceGameObjectRefList)
         {

@@ -4,13 +4,13 @@ namespace Orvalin.Game.Resources;
 
 public sealed partial class SoundService
 {
-    const float bgmVolume = 1f;
-    const float RampSeconds = 0.3f;
-    const float ShortestDuck = 0.1f;
+    private const float bgmVolume = 1f;
+    private const float RampSeconds = 0.3f;
+    private const float ShortestDuck = 0.1f;
 
-    SoundSource bgmSource;
-    SoundClip? streetBGMClip;
-    Routine? ducking;
+    private SoundSource bgmSource;
+    private SoundClip? streetBGMClip;
+    private Routine? ducking;
 
     public bool isBgmPlaying => bgmSource.IsPlaying;
 
@@ -78,7 +78,7 @@ public sealed partial class SoundService
         return clip;
     }
 
-    static string? MusicOf(MoodService.Mood mood) =>
+    private static string? MusicOf(MoodService.Mood mood) =>
         mood switch
         {
             MoodService.Mood.SunnyMorning => "snd_str_bgm_morning",
@@ -90,26 +90,26 @@ public sealed partial class SoundService
             _ => null,
         };
 
-    IEnumerator EaseMuteBGM(float length)
+    private IEnumerator EaseMuteBGM(float length)
     {
         RampTo(0f);
         yield return Wait.Seconds(Math.Max(ShortestDuck, length - RampSeconds));
         RampTo(bgmVolume);
     }
 
-    void RampTo(float volume)
+    private void RampTo(float volume)
     {
         Tween.Cancel(Owner);
         Tween.Value(Owner, bgmSource.Volume, volume, RampSeconds, value => bgmSource.Volume = value);
     }
 
-    void PlayIfSilent(SoundType type, string name, bool loop)
+    private void PlayIfSilent(SoundType type, string name, bool loop)
     {
         if (MusicIsOn && !isBgmPlaying)
             PlayMusic(Clip(type, name), loop);
     }
 
-    void PlayMusic(SoundClip? clip, bool loop)
+    private void PlayMusic(SoundClip? clip, bool loop)
     {
         if (clip is null)
             return;

@@ -15,11 +15,11 @@ public sealed partial class SoundService : Singleton<SoundService>
     }
 
     /// <summary>The clips by name, for each type that is loaded.</summary>
-    readonly Dictionary<SoundType, Dictionary<string, SoundClip>> clips = [];
-    bool initialized;
+    private readonly Dictionary<SoundType, Dictionary<string, SoundClip>> clips = [];
+    private bool initialized;
 
-    static bool MusicIsOn => ConfigService.Instance.config.bgm;
-    static bool EffectsAreOn => ConfigService.Instance.config.effect;
+    private static bool MusicIsOn => ConfigService.Instance.config.bgm;
+    private static bool EffectsAreOn => ConfigService.Instance.config.effect;
 
     protected override void OnCreated() => Initialize();
 
@@ -59,7 +59,7 @@ public sealed partial class SoundService : Singleton<SoundService>
     public SoundClip? GetSoundStageFX(string name) => Clip(SoundType.StageFX, name);
 
     /// <summary>The other half's sounds are simply silent; only a name that a loaded type lacks is reported.</summary>
-    SoundClip? Clip(SoundType type, string name)
+    private SoundClip? Clip(SoundType type, string name)
     {
         if (!clips.TryGetValue(type, out var loaded))
             return null;
@@ -68,13 +68,13 @@ public sealed partial class SoundService : Singleton<SoundService>
         return clip;
     }
 
-    void LoadHalf(string folder, string musicPrefix, SoundType music, SoundType effects)
+    private void LoadHalf(string folder, string musicPrefix, SoundType music, SoundType effects)
     {
         var isMusic = Assets.LoadAll<SoundClip>(folder).ToLookup(clip => clip.Name.StartsWith(musicPrefix));
         clips[music] = ByName(isMusic[true]);
         clips[effects] = ByName(isMusic[false]);
     }
 
-    static Dictionary<string, SoundClip> ByName(IEnumerable<SoundClip> found) =>
+    private static Dictionary<string, SoundClip> ByName(IEnumerable<SoundClip> found) =>
         found.DistinctBy(clip => clip.Name).ToDictionary(clip => clip.Name);
 }

@@ -3,8 +3,8 @@ namespace Orvalin.Game.Resources;
 public sealed partial class SpriteService
 {
     /// <summary>Avatars below the first social one are the family's portraits; above the last come the stock ones.</summary>
-    const int FirstSocialAvatar = (int)Constants.DefaultAvatarIndex.Facebook;
-    const int FirstStockAvatar = (int)Constants.UserClubProfile.Start;
+    private const int FirstSocialAvatar = (int)Constants.DefaultAvatarIndex.Facebook;
+    private const int FirstStockAvatar = (int)Constants.UserClubProfile.Start;
 
     public Sprite? GetSNSIcon(Constants.LoginType loginType) =>
         Require(
@@ -44,13 +44,13 @@ public sealed partial class SpriteService
             ShowDrawnAvatar(avatarIndex, image);
     }
 
-    static void Show(WeakReference<Image> image, Sprite? sprite)
+    private static void Show(WeakReference<Image> image, Sprite? sprite)
     {
         if (sprite is not null && image.TryGetTarget(out var target))
             target.Sprite = sprite;
     }
 
-    void ShowDrawnAvatar(int avatarIndex, WeakReference<Image> image)
+    private void ShowDrawnAvatar(int avatarIndex, WeakReference<Image> image)
     {
         if (avatarIndex is >= 0 and < FirstSocialAvatar)
             GetCharacterProfileImage(Math.Max(avatarIndex, 1), image);
@@ -60,7 +60,7 @@ public sealed partial class SpriteService
             Show(image, GetSpriteProfile(ConstantsData.Profile_Club_W_SpriteName));
     }
 
-    void ShowOwnSocialPicture(WeakReference<Image> image)
+    private void ShowOwnSocialPicture(WeakReference<Image> image)
     {
         var player = PlayerService.Instance;
         if (!player.IsConnectedTo(Constants.LoginType.FaceBook))

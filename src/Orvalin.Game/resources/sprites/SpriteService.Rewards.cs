@@ -4,7 +4,7 @@ namespace Orvalin.Game.Resources;
 
 public sealed partial class SpriteService
 {
-    static TableService Tables => TableService.Instance;
+    private static TableService Tables => TableService.Instance;
 
     /// <summary>The picture of a story sticker's reward.</summary>
     public Sprite? GetRewardSprite(string rewardName)

@@ -17,7 +17,7 @@ public sealed partial class SpriteService : Singleton<SpriteService>
     public const string QuestProfile = "dynamic/streetscene/ui/profile/profile";
     public const string StageBlock = "dynamic/stagescene/block/texture/block";
 
-    static readonly string[] KeptForTheRun =
+    private static readonly string[] KeptForTheRun =
     [
         CommonLoading,
         CommonBlock,
@@ -27,10 +27,10 @@ public sealed partial class SpriteService : Singleton<SpriteService>
         StreetEvent,
         StreetEvent2,
     ];
-    static readonly string[] StreetOnly = [StreetUI, QuestProfile, StreetMoodIcon];
+    private static readonly string[] StreetOnly = [StreetUI, QuestProfile, StreetMoodIcon];
 
     /// <summary>The atlases in use, by path; null for one that does not exist.</summary>
-    readonly Dictionary<string, SpriteAtlas?> atlases = [];
+    private readonly Dictionary<string, SpriteAtlas?> atlases = [];
 
     public void SwitchTo(SceneName sceneName)
     {
@@ -79,7 +79,7 @@ public sealed partial class SpriteService : Singleton<SpriteService>
     /// <summary>For callers that have a second choice: a miss is not reported.</summary>
     public Sprite? Find(string atlasPath, string name) => atlases.GetValueOrDefault(atlasPath)?.Find(name);
 
-    Sprite? Require(string? name, params ReadOnlySpan<string> atlasPaths)
+    private Sprite? Require(string? name, params ReadOnlySpan<string> atlasPaths)
     {
         // Tables leave a sprite's cell empty where there is to be no picture.
         if (string.IsNullOrEmpty(name))
@@ -93,7 +93,7 @@ public sealed partial class SpriteService : Singleton<SpriteService>
         return null;
     }
 
-    void Swap(string[] drop, string[] load)
+    private void Swap(string[] drop, string[] load)
     {
         foreach (var path in drop)
             atlases.Remove(path);

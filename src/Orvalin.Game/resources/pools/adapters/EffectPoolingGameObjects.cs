@@ -38,7 +38,7 @@ public sealed class CandleMeltPoolingGameObject : PoolingGameObject
 
 public sealed class MagicBoxBeamPoolingGameObject : PoolingGameObject
 {
-    static readonly (string Child, float? Rotation)[] Trails =
+    private static readonly (string Child, float? Rotation)[] Trails =
     [
         ("light_cloud_trail_01", 0f),
         ("light_cloud_trail_02", MathF.PI),

@@ -3,7 +3,7 @@ using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
 namespace Orvalin.Game.Resources;
 
 /// <summary>Knows which pooling behaviour the objects of each pool need, so that templates don't have to.</summary>
-static class PoolAdapters
+internal static class PoolAdapters
 {
     public static SceneObject Equip(SceneObject draft, Key key)
     {
@@ -12,7 +12,7 @@ static class PoolAdapters
         return draft;
     }
 
-    static PoolingGameObject For(Key key) =>
+    private static PoolingGameObject For(Key key) =>
         key switch
         {
             Key.Tile => new TilePoolingGameObject(),

@@ -3,12 +3,12 @@ namespace Orvalin.Game.Resources;
 /// <summary>The flying heads of a line bomb. A blocker that stops one cuts its life short, which is undone here.</summary>
 public abstract class RocketPoolingGameObject(params string[] heads) : PoolingGameObject
 {
-    const float DistortionWidth = 14f;
-    static readonly string[] Flames = ["Particle_head", "Particle_boxBooster_1", "Particle_boxBooster_2"];
+    private const float DistortionWidth = 14f;
+    private static readonly string[] Flames = ["Particle_head", "Particle_boxBooster_1", "Particle_boxBooster_2"];
 
-    ParticleEmitter[]? flames,
+    private ParticleEmitter[]? flames,
         distortions;
-    float originalLifeTime;
+    private float originalLifeTime;
 
     protected override void RestoreEach()
     {
@@ -30,7 +30,7 @@ public abstract class RocketPoolingGameObject(params string[] heads) : PoolingGa
             select $"pivot/{group}/head_{way}{n}",
         ];
 
-    ParticleEmitter[] Emitters(params string[] names) =>
+    private ParticleEmitter[] Emitters(params string[] names) =>
         [
             .. heads
                 .SelectMany(head => names.Select(name => Owner.Find($"{head}/{name}")?.Get<ParticleEmitter>()))

@@ -1,0 +1,44 @@
+using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
+
+namespace Orvalin.Game.Tests;
+
+/// <summary>The pools under a real level, with the real templates.</summary>
+public sealed class StagePoolTests
+{
+    private const int GhostStage = 50;
+
+    [Fact]
+    public void Giving_a_ghost_level_up_ten_times_leaves_nothing_lent_and_nothing_behind()
+    {
+        using var game = TestGame.InStreet(new() { Player = me => me.Level = GhostStage });
+        var pools = GameObjectPoolingService.Instance;
+        var objectCounts = new HashSet<int>();
+        for (var round = 0; round < 10; round++)
+        {
+            game.SetPlayer(me => me.HeartCount = Constants.MAX_HEART);
+            game.SceneService.stageScene.ingameTutorialService.stageSkipped = GhostStage;
+            game.ToStage(GhostStage).RunUntilNextMove();
+            Assert.All(
+                Enumerable.Range((int)Key.Jelly, 9),
+                key => Assert.NotEqual(0, pools.GetPool((Key)key)!.GetTotalCount())
+            );
+
+            game.Stage.ShowGiveupPopup();
+            game.AwaitPopup<GiveupPopupScript>();
+            game.Click("ButtonQuit");
+            game.AwaitPopup<StageReadyPopupScript>().Close();
+            game.AwaitStreet();
+
+            Assert.All(
+                pools.Pools.Values,
+                pool =>
+                    Assert.Equal(
+                        (pool.keepOnSceneSwitching ? pool.GetSizeCount() : 0, 0),
+                        (pool.GetTotalCount(), pool.GetActiveCount())
+                    )
+            );
+            objectCounts.Add(pools.Owner.Subtree().Count + game.SceneService.stageSceneManager.Subtree().Count);
+        }
+        Assert.Single(objectCounts);
+    }
+}

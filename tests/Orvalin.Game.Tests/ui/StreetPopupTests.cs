@@ -1,0 +1,49 @@
+namespace Orvalin.Game.Tests;
+
+/// <summary>The popup stack as a player meets it: in the real street, over the real HUD.</summary>
+public sealed class StreetPopupTests
+{
+    private const float Frames = 4 * TestGame.FrameSeconds;
+
+    private static PopupService Popups => PopupService.Instance;
+
+    [Fact]
+    public void The_settings_clear_the_HUD_come_back_in_the_chosen_language_and_close_on_a_tap_outside()
+    {
+        using var game = TestGame.InStreet();
+        game.Run(3f);
+        var (settings, languages, play) = (
+            Popups.PopupStreetConfig,
+            Popups.PopupStreetLanguageSelect,
+            Popups.uiHud.playButton
+        );
+
+        game.Click(Popups.uiHud.configButton!.Object);
+        AssertPops(game, settings, pause: 0.2f, pop: 0.36f);
+        Assert.Equal((168f / 255f, false), (Popups.fader.Require<Image>().Alpha, play.IsButtonOn));
+
+        game.Click(game.AwaitPopup<ConfigPopupScript>().languageButton.Owner);
+        game.RunUntil("the settings have closed", () => !settings.Owner.IsShown);
+        AssertPops(game, languages, pause: 0.2f, pop: 0.27f);
+        game.Click(
+            game.AwaitPopup<ChangeLanguagePopupScript>()
+                .Owner.GetAllInChildren<ChangeLanguageToggle>()
+                .Single(toggle => toggle.LanguageKey == "KO")
+                .Owner
+        );
+
+        var title = game.AwaitPopup<ConfigPopupScript>().title;
+        Assert.Equal("설정", title.Text);
+        Assert.All(title.Text, letter => Assert.True(title.Font!.CanDraw(letter)));
+
+        game.Click(new Vector2(20f, Screen.Height / 2f));
+        game.RunUntil("the popup has gone", () => !Popups.IsOperating());
+        Assert.Equal((false, false, true), (settings.Owner.IsShown, Popups.fader.IsShown, play.IsButtonOn));
+    }
+
+    private static void AssertPops(TestGame game, BasePopupScript popup, float pause, float pop)
+    {
+        Assert.Equal(pause, game.RunUntil("the popup grows", () => popup.Owner.LocalScale.X > 0.01f), Frames);
+        Assert.Equal(pop, game.RunUntil("the popup is open", () => popup.IsOpen), Frames / 2);
+    }
+}
