@@ -3,7 +3,7 @@ namespace Orvalin.Platform;
 /// <summary>Analytics that stay on this machine: one line per event, in the data folder.</summary>
 public sealed class AnalyticsLog
 {
-    const long MaxBytes = 1 << 20;
+    private const long MaxBytes = 1 << 20;
 
     public static string FilePath => Path.Combine(App.DataFolder, "analytics.log");
 

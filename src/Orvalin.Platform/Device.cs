@@ -3,14 +3,14 @@ namespace Orvalin.Platform;
 /// <summary>The machine, as a phone would describe itself.</summary>
 public static class Device
 {
-    static readonly WorldLocal<string> Id = new(ReadOrMakeId);
+    private static readonly WorldLocal<string> Id = new(ReadOrMakeId);
 
     /// <summary>
     /// Kept in the data folder, so each folder is a device of its own. It is what logs the device in to the server.
     /// </summary>
     public static string UniqueId => Id.Value;
 
-    static string ReadOrMakeId()
+    private static string ReadOrMakeId()
     {
         string path = Path.Combine(App.DataFolder, "device-id");
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 2 } stored)

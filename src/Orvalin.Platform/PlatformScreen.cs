@@ -3,10 +3,10 @@ namespace Orvalin.Platform;
 /// <summary>A timed screen that a platform service lays over the whole game. A template gives it its look.</summary>
 public abstract class PlatformScreen : Behaviour
 {
-    static readonly WorldLocal<int> OpenCount = new();
+    private static readonly WorldLocal<int> OpenCount = new();
 
-    float elapsed;
-    bool dismissed;
+    private float elapsed;
+    private bool dismissed;
 
     /// <summary>Raised before its first frame.</summary>
     public event Action? Opened;

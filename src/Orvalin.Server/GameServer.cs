@@ -9,13 +9,13 @@ namespace Orvalin.Server;
 /// <summary>A running game server: launcher, API, socket and downloads on one address.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    const int MaxBodyBytes = 2 << 20;
+    private const int MaxBodyBytes = 2 << 20;
 
-    readonly WebApplication app;
-    readonly SocketHub hub;
-    readonly Launcher launcher;
+    private readonly WebApplication app;
+    private readonly SocketHub hub;
+    private readonly Launcher launcher;
 
-    GameServer(ServerOptions options, Socket? listener)
+    private GameServer(ServerOptions options, Socket? listener)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls([.. options.Urls]);
@@ -78,7 +78,7 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>Leaves Ctrl+C and termination signals to the program that the server runs in.</summary>
-    sealed class GuestLifetime : IHostLifetime
+    private sealed class GuestLifetime : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken cancel) => Task.CompletedTask;
 

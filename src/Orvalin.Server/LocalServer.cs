@@ -9,10 +9,10 @@ namespace Orvalin.Server;
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
-    readonly Socket listener;
-    readonly Task<GameServer?> starting;
+    private readonly Socket listener;
+    private readonly Task<GameServer?> starting;
 
-    LocalServer(ServerOptions options)
+    private LocalServer(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
         listener = Listen(Path.Combine(options.DataFolder, "port"));
@@ -31,7 +31,7 @@ public sealed class LocalServer : IDisposable
         listener.Dispose();
     }
 
-    async Task<GameServer?> RunAsync(ServerOptions options)
+    private async Task<GameServer?> RunAsync(ServerOptions options)
     {
         try
         {
@@ -47,7 +47,7 @@ public sealed class LocalServer : IDisposable
     }
 
     /// <summary>Prefers the last run's port, which keeps stored picture addresses alive.</summary>
-    static Socket Listen(string portFile)
+    private static Socket Listen(string portFile)
     {
         ushort.TryParse(File.Exists(portFile) ? File.ReadAllText(portFile) : null, out ushort lastPort);
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

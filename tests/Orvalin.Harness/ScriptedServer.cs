@@ -9,9 +9,9 @@ namespace Orvalin.Harness;
 /// <summary>A server that says what a test tells it to: rubbish, error statuses, or nothing at all.</summary>
 public sealed class ScriptedServer : IDisposable
 {
-    readonly WebApplication app;
-    readonly ConcurrentQueue<Request> requests = [];
-    readonly CancellationTokenSource stopping = new();
+    private readonly WebApplication app;
+    private readonly ConcurrentQueue<Request> requests = [];
+    private readonly CancellationTokenSource stopping = new();
 
     /// <param name="answer">Runs on a server thread and may block. Null keeps the client waiting for ever.</param>
     public ScriptedServer(Func<Request, (int Status, string Body)?> answer)
@@ -24,7 +24,10 @@ public sealed class ScriptedServer : IDisposable
         {
             if (http.WebSockets.IsWebSocketRequest)
             {
-                await TalkAsync(await http.WebSockets.AcceptWebSocketAsync());
+                if (SocketReplies is null)
+                    http.Response.StatusCode = StatusCodes.Status404NotFound;
+                else
+                    await TalkAsync(await http.WebSockets.AcceptWebSocketAsync(), SocketReplies);
                 return;
             }
             string sent = await new StreamReader(http.Request.Body).ReadToEndAsync();
@@ -52,8 +55,8 @@ public sealed class ScriptedServer : IDisposable
 
     public IReadOnlyList<Request> Requests => [.. requests];
 
-    /// <summary>What to say on a socket in answer to each frame, and first of all to "" when it opens.</summary>
-    public Func<string, string[]> SocketReplies { get; init; } = _ => [];
+    /// <summary>What to say on a socket in answer to each frame, and first of all to "" when it opens. Null refuses sockets.</summary>
+    public Func<string, string[]>? SocketReplies { get; init; }
 
     /// <summary>Every frame that came in on a socket.</summary>
     public ConcurrentQueue<string> Frames { get; } = [];
@@ -64,13 +67,13 @@ public sealed class ScriptedServer : IDisposable
         Task.Run(() => app.DisposeAsync().AsTask()).Wait();
     }
 
-    async Task TalkAsync(WebSocket socket)
+    private async Task TalkAsync(WebSocket socket, Func<string, string[]> replies)
     {
         for (string? frame = ""; frame is not null; frame = await socket.ReceiveTextAsync(stopping.Token))
         {
             if (frame != "")
                 Frames.Enqueue(frame);
-            foreach (string reply in SocketReplies(frame))
+            foreach (string reply in replies(frame))
                 await socket.SendTextAsync(reply, stopping.Token);
         }
     }

@@ -4,7 +4,7 @@ namespace Orvalin.Harness;
 
 public sealed partial class TestGame
 {
-    static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// Frames wait for the requests in flight, so that the server seems instant however fast the game is stepped.
@@ -33,10 +33,18 @@ public sealed partial class TestGame
     }
 
     /// <summary>Steps slowly enough for what only real time brings, such as a push over the socket.</summary>
-    public void AwaitPush(string what, Func<bool> condition) =>
-        RunUntil(what, () => condition() || SpinWait.SpinUntil(condition, millisecondsTimeout: 2), timeoutSeconds: 60f);
+    public void AwaitPush(string what, Func<bool> condition)
+    {
+        World.MakeCurrent();
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); !condition(); Step())
+        {
+            if (waited.Elapsed > NetworkPatience)
+                throw new TimeoutException($"Waited {NetworkPatience} until {what}.");
+            Thread.Sleep(1);
+        }
+    }
 
-    void HoldTimeForRequests()
+    private void HoldTimeForRequests()
     {
         World.MakeCurrent();
         if (

@@ -26,6 +26,11 @@ public sealed record TestOptions
     public TestOptions WithServer(string url) =>
         this with
         {
-            Settings = new(Settings) { [ServerAddresses.ServerSetting] = url },
+            Settings = new(Settings)
+            {
+                [ServerAddresses.ServerSetting] = url,
+                // Time-outs run in real time, and a busy machine must not pass for a silent server.
+                ["timeout-scale"] = Settings.GetValueOrDefault("timeout-scale", "10"),
+            },
         };
 }

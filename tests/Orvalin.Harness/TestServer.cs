@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Orvalin.Server;
 
 namespace Orvalin.Harness;
@@ -5,10 +7,11 @@ namespace Orvalin.Harness;
 /// <summary>The real server on a loopback port. Its clock keeps pace with the games that play on it.</summary>
 public sealed class TestServer : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("orvalin-server-").FullName;
-    readonly SetClock clock = new();
-    GameServer? running;
-    TimeSpan lead;
+    private readonly string folder = Directory.CreateTempSubdirectory("orvalin-server-").FullName;
+    private readonly SetClock clock = new();
+    private GameServer? running;
+    private Socket? keptPort;
+    private TimeSpan lead;
 
     public TestServer() => Start();
 
@@ -30,6 +33,10 @@ public sealed class TestServer : IDisposable
         return game;
     }
 
+    /// <summary>Runs the game until a push meant for it, or for that club's chat, would reach it.</summary>
+    public void AwaitListening(TestGame game, long club = 0) =>
+        game.AwaitPush("the server knows the socket", () => Server.Listeners.Contains((game.Net.UUID, club)));
+
     /// <summary>Puts the server's clock ahead of the devices'.</summary>
     public void Advance(TimeSpan time)
     {
@@ -47,26 +54,33 @@ public sealed class TestServer : IDisposable
             Clock = clock,
             Active = active,
         };
+        keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;
         Url = running.Url;
     }
 
     public void Stop()
     {
-        if (running is { } server)
-            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        if (running is not { } server)
+            return;
+        Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         running = null;
+
+        // Bound but not listening: calls are refused, and no other test's server is given the port meanwhile.
+        keptPort = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        keptPort.Bind(new IPEndPoint(IPAddress.Loopback, new Uri(Url).Port));
     }
 
     public void Dispose()
     {
         Stop();
+        keptPort?.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
-    sealed class SetClock : TimeProvider
+    private sealed class SetClock : TimeProvider
     {
-        long ticks = new WorldOptions { DataFolder = "" }
+        private long ticks = new WorldOptions { DataFolder = "" }
             .StartDate
             .Ticks;
 

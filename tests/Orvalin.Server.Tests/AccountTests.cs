@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvalin.Server.Tests;
 
 public sealed class AccountTests : ServerTest
@@ -38,16 +40,29 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task Answered_writes_are_on_disk_and_a_lost_database_hands_out_the_same_id()
+    public async Task An_answered_write_survives_a_kill_and_a_lost_database_hands_out_the_same_id()
     {
-        var player = await Login("phone");
-        (await player.Put("level", new { Level = 87 })).Ok();
+        string data = Path.Combine(folder, "killed");
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", data];
+        Player player;
+        using (
+            var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!
+        )
+        {
+            try
+            {
+                string greeting = (await process.StandardOutput.ReadLineAsync())!;
+                player = await Player.Login(greeting.Split(' ').First(word => word.StartsWith("http")), "phone");
+                (await player.Put("level", new { Level = 87 })).Ok();
+            }
+            finally
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
 
-        // The files are copied while the server runs, as a kill would leave them.
-        string copy = Directory.CreateDirectory(Path.Combine(folder, "copy")).FullName;
-        foreach (string file in Directory.GetFiles(folder))
-            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        using var survivor = LocalServer.Start(copy);
+        using var survivor = LocalServer.Start(data);
         Assert.Equal(87, (int)(await (player with { Url = survivor.Url }).Record())["Level"]!);
 
         using var blank = LocalServer.Start(Path.Combine(folder, "blank"));

@@ -1,10 +1,11 @@
+using System.Net.Sockets;
 using System.Text;
 
 namespace Orvalin.Server.Tests;
 
 public sealed class HostileInputTests : ServerTest
 {
-    static readonly string[] Writes =
+    private static readonly string[] Writes =
     [
         "PUT name",
         "PUT coin_count",
@@ -32,7 +33,7 @@ public sealed class HostileInputTests : ServerTest
         "POST verify_receipt",
     ];
 
-    static readonly string[] Members =
+    private static readonly string[] Members =
     [
         "Name",
         "CoinCount",
@@ -139,6 +140,27 @@ public sealed class HostileInputTests : ServerTest
         Assert.Equal(before, Everything());
     }
 
+    [Theory]
+    [InlineData("a", "ffffffffffffffffff", "400")]
+    [InlineData("a", "zz", "400")]
+    [InlineData("xn--", null, "200")]
+    public async Task Broken_framing_and_odd_host_names_do_not_trip_the_server(
+        string host,
+        string? chunkSize,
+        string status
+    )
+    {
+        const string Body = """{"Data":{"cmd":"GET_FRONT_INFO","key":"5be1c07a93d4"}}""";
+        using var client = new TcpClient("127.0.0.1", new Uri(Server.Url).Port);
+        string head = $"POST /ov2.c HTTP/1.1\r\nHost: {host}\r\nTransfer-Encoding: chunked\r\n\r\n";
+
+        await client
+            .GetStream()
+            .WriteAsync(Encoding.ASCII.GetBytes($"{head}{chunkSize ?? $"{Body.Length:x}"}\r\n{Body}\r\n0\r\n\r\n"));
+
+        Assert.StartsWith($"HTTP/1.1 {status}", await new StreamReader(client.GetStream()).ReadLineAsync());
+    }
+
     [Fact]
     public async Task Text_is_only_ever_data()
     {
@@ -187,6 +209,6 @@ public sealed class HostileInputTests : ServerTest
         Assert.Equal("KR", (string?)answer[0]!["countryCode"]);
     }
 
-    static void AssertRefused(Answer answer, string what) =>
+    private static void AssertRefused(Answer answer, string what) =>
         Assert.True(answer.Errno is < 0 and not -1001 || (int)answer.Status is >= 400 and < 500, $"{what}: {answer}");
 }

@@ -38,6 +38,6 @@ public sealed class MailTests : ServerTest
         Assert.Empty(await Mail<int>(mina, "ID"));
     }
 
-    static async Task<List<T>> Mail<T>(Player player, string member) =>
+    private static async Task<List<T>> Mail<T>(Player player, string member) =>
         (await player.Get("message_list?Day=7")).Each<T>("messageList", member);
 }

@@ -5,7 +5,7 @@ namespace Orvalin.Server.Tests;
 
 public sealed class SocketTests : ServerTest
 {
-    readonly CancellationToken patience = new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token;
+    private readonly CancellationToken patience = new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token;
 
     [Fact]
     public async Task Chat_reaches_registered_members_and_nobody_else()
@@ -41,7 +41,7 @@ public sealed class SocketTests : ServerTest
         Assert.DoesNotContain("second", notice);
     }
 
-    async Task<ClientWebSocket> Listen(string device, long pid, long club)
+    private async Task<ClientWebSocket> Listen(string device, long pid, long club)
     {
         var socket = new ClientWebSocket();
         await socket.ConnectAsync(
@@ -68,10 +68,10 @@ public sealed class SocketTests : ServerTest
     }
 
     /// <summary>The next frame that is not a ping.</summary>
-    async Task<string> Next(WebSocket socket) =>
+    private async Task<string> Next(WebSocket socket) =>
         await Receive(socket) is not "2" and var frame ? frame : await Next(socket);
 
-    async Task<string> Receive(WebSocket socket)
+    private async Task<string> Receive(WebSocket socket)
     {
         byte[] buffer = new byte[4096];
         return Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, patience)).Count);

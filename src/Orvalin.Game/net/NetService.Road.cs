@@ -6,10 +6,10 @@ namespace Orvalin.Game.Net;
 // The road that every request travels, from the caller to the server and back.
 public sealed partial class NetService
 {
-    const float RequestTimeoutSeconds = 4f;
+    private const float RequestTimeoutSeconds = 4f;
 
-    readonly ConcurrentDictionary<long, bool> _taskIDs = [];
-    long _taskID;
+    private readonly ConcurrentDictionary<long, bool> _taskIDs = [];
+    private long _taskID;
 
     /// <summary>One request on the road.</summary>
     public sealed class TaskObj
@@ -80,7 +80,7 @@ public sealed partial class NetService
         _runOnMainThread.Enqueue((task.callback, Interpret(answer, $"${url} method : ${method}")));
     }
 
-    Task WrapAndSend(TaskObj task)
+    private Task WrapAndSend(TaskObj task)
     {
         lock (sessionLock)
             task.netParam =
@@ -88,14 +88,14 @@ public sealed partial class NetService
         return task.internalFunc(task);
     }
 
-    static string DataOf(TaskObj task) => task.netParam is "" ? "null" : task.netParam;
+    private static string DataOf(TaskObj task) => task.netParam is "" ? "null" : task.netParam;
 
     /// <summary>Turns whatever came back into a result. The label goes to the log, so it must not hold the key.</summary>
-    static Model.NetResult Interpret(WebAnswer answer, string label)
+    private Model.NetResult Interpret(WebAnswer answer, string label)
     {
         if (answer.Error is { } error)
         {
-            Log4Cs.Log($"{error} URL : {label}");
+            LogLater($"{error} URL : {label}");
             return Unreachable();
         }
         if (answer.Status != 200)
@@ -109,15 +109,15 @@ public sealed partial class NetService
                 errno = errno,
                 jsonData = json,
             };
-        Log4Cs.Log($"Unreadable answer URL : {label}");
+        LogLater($"Unreadable answer URL : {label}");
         var unreadable = Unreadable();
         unreadable.jsonData = json;
         return unreadable;
     }
 
-    static Model.NetResult Unreachable() =>
+    private static Model.NetResult Unreachable() =>
         Model.NetResult.Failure(ServiceLoadingStatus.LoadFailed, ErrorCode.WebException);
 
-    static Model.NetResult Unreadable() =>
+    private static Model.NetResult Unreadable() =>
         Model.NetResult.Failure(ServiceLoadingStatus.LoadFailed, ErrorCode.SystemException);
 }

@@ -5,11 +5,11 @@ namespace Orvalin.Game.Net;
 // Logging in and out. One lock guards the whole session, so a key is never seen with another login's player id.
 public sealed partial class NetService
 {
-    const float LoginTimeoutSeconds = 8f;
+    private const float LoginTimeoutSeconds = 8f;
 
-    readonly Lock sessionLock = new();
-    readonly List<TaskObj> _taskQueue = [];
-    string _uuid = "";
+    private readonly Lock sessionLock = new();
+    private readonly List<TaskObj> _taskQueue = [];
+    private string _uuid = "";
 
     public string? ServerKey
     {
@@ -107,7 +107,7 @@ public sealed partial class NetService
                 LoginTimeoutSeconds
             );
             if (answer.Error is { } error)
-                Log4Cs.Log($"{error} : Logout");
+                LogLater($"{error} : Logout");
             lock (sessionLock)
             {
                 if (answer.Error is null && ServerKey == key)
@@ -116,7 +116,7 @@ public sealed partial class NetService
         });
     }
 
-    async Task LoginInternal(string path)
+    private async Task LoginInternal(string path)
     {
         var answer = await network.SendAsync("GET", _baseUrl + path, LoginTimeoutSeconds);
         var result = Interpret(answer, "Login");
@@ -141,7 +141,7 @@ public sealed partial class NetService
             await WrapAndSend(task);
     }
 
-    bool AdoptLogin(JsonNode answer)
+    private bool AdoptLogin(JsonNode answer)
     {
         if (answer["ClientIP"] is not JsonValue address || !AdoptSession(answer, "PID: "))
             return false;
@@ -150,37 +150,37 @@ public sealed partial class NetService
     }
 
     /// <summary>Continues under the player and key that an answer names, if it names both.</summary>
-    bool AdoptSession(JsonNode answer, string logPrefix)
+    private bool AdoptSession(JsonNode answer, string logPrefix)
     {
         if (answer["PID"] is not JsonValue pid || answer["KEY"] is not JsonValue key)
             return false;
         lock (sessionLock)
             (ServerPID, ServerKey) = (pid.ToString(), key.ToString());
-        Log4Cs.Log(logPrefix + pid);
+        LogLater(logPrefix + pid);
         SendPID(pid.ToString());
         return true;
     }
 
-    TaskObj[] TakeWaiting()
+    private TaskObj[] TakeWaiting()
     {
         TaskObj[] waiting = [.. _taskQueue];
         _taskQueue.Clear();
         return waiting;
     }
 
-    void Fail(TaskObj[] tasks, Model.NetResult result)
+    private void Fail(TaskObj[] tasks, Model.NetResult result)
     {
         foreach (var task in tasks)
             _runOnMainThread.Enqueue((task.callback, result));
     }
 
-    T Locked<T>(ref T value)
+    private T Locked<T>(ref T value)
     {
         lock (sessionLock)
             return value;
     }
 
-    void Locked<T>(ref T target, T value)
+    private void Locked<T>(ref T target, T value)
     {
         lock (sessionLock)
             target = value;

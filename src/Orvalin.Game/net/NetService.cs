@@ -8,11 +8,13 @@ namespace Orvalin.Game.Net;
 /// </summary>
 public sealed partial class NetService : Singleton<NetService>
 {
-    readonly Network network = Network.Current;
-    readonly ConcurrentQueue<(Action<Model.NetResult>? Callback, Model.NetResult Result)> _runOnMainThread = new();
-    volatile string _baseUrl = ServerAddresses.Root;
-    volatile bool _isActive = true;
-    volatile bool _shouldStop;
+    private readonly World world = World.Current;
+    private readonly Network network = Network.Current;
+    private readonly ConcurrentQueue<(Action<Model.NetResult>? Callback, Model.NetResult Result)> _runOnMainThread =
+        new();
+    private volatile string _baseUrl = ServerAddresses.Root;
+    private volatile bool _isActive = true;
+    private volatile bool _shouldStop;
 
     public bool IsInitialized { get; private set; }
 
@@ -71,4 +73,7 @@ public sealed partial class NetService : Singleton<NetService>
         Log4Cs.Log("NetService quits");
         DoExitProcess();
     }
+
+    /// <summary>The log belongs to the main thread, so an exchange's lines are carried there.</summary>
+    private void LogLater(string line) => world.Post(() => Log4Cs.Log(line));
 }

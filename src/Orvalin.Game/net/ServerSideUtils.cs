@@ -6,7 +6,7 @@ namespace Orvalin.Game.Net;
 /// <summary>Asks the launcher, once per run, where the server lives and whether it is open.</summary>
 public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
 {
-    static readonly Wait Poll = Wait.Seconds(0.1f);
+    private static readonly Wait Poll = Wait.Seconds(0.1f);
 
     /// <summary>This run's launch info came from the launcher, and not from the cache.</summary>
     public bool initialized;
@@ -48,9 +48,9 @@ public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
     public DateTime GetNextPhaseDateTime() =>
         DateTime.TryParse(PhasePiece(1), CultureInfo.InvariantCulture, out var date) ? date : DateTime.MaxValue;
 
-    string? PhasePiece(int index) => phase?.Split('_').ElementAtOrDefault(index);
+    private string? PhasePiece(int index) => phase?.Split('_').ElementAtOrDefault(index);
 
-    void Apply(LaunchInfo info)
+    private void Apply(LaunchInfo info)
     {
         (liveVersion, serverURL, wsURL) = (info.liveVersion, info.serverURL, info.wsURL);
         (assetURL, phase, active) = (info.assetURL, info.phase, info.active);
@@ -59,7 +59,7 @@ public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
         NetService.Instance.SetServerActive(info.active);
     }
 
-    static LaunchInfo? Parse(string? text)
+    private static LaunchInfo? Parse(string? text)
     {
         if (WireJson.TryParse(text) is not JsonObject info)
             return null;

@@ -6,12 +6,12 @@ namespace Orvalin.Game.Player;
 /// </summary>
 public sealed partial class PlayerService : Singleton<PlayerService>
 {
-    static readonly Logger logger = new("[PlayerService]");
+    private static readonly Logger logger = new("[PlayerService]");
 
     /// <summary>The server's clock minus the device's.</summary>
     public TimeSpan serverTimeOffset;
 
-    LocalUserInfo? liveRecord;
+    private LocalUserInfo? liveRecord;
 
     /// <summary>Whoever asks before start-up has merged it gets the stored record, so no blank one can be saved over that.</summary>
     public LocalUserInfo PlayerUserInfo
@@ -20,8 +20,8 @@ public sealed partial class PlayerService : Singleton<PlayerService>
         set => liveRecord = value;
     }
 
-    static NetService Server => NetService.Instance;
-    static PopupService Popups => PopupService.Instance;
+    private static NetService Server => NetService.Instance;
+    private static PopupService Popups => PopupService.Instance;
 
     public static QuestStatus GetInitialQuestStatus() => new() { id = "1" };
 
@@ -45,7 +45,7 @@ public sealed partial class PlayerService : Singleton<PlayerService>
     }
 
     /// <summary>Makes one server call and waits for its answer.</summary>
-    static IEnumerator Await(Func<Action<Model.NetResult>, long> call, Model.NetResult outcome)
+    private static IEnumerator Await(Func<Action<Model.NetResult>, long> call, Model.NetResult outcome)
     {
         Model.NetResult? answer = null;
         if (call(result => answer = result) == NotSent)

@@ -10,7 +10,7 @@ public sealed partial class StreetScene
             OnBackKey();
     }
 
-    void OnBackKey()
+    private void OnBackKey()
     {
         var popups = PopupService.Instance;
         // TODO(tutorial): the key also does nothing while a street tutorial runs.

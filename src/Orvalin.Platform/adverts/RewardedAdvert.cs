@@ -40,7 +40,7 @@ public sealed class RewardedAdvert(string unitId)
         });
     }
 
-    void End(bool watched)
+    private void End(bool watched)
     {
         if (watched)
             EarnedReward?.Invoke();

@@ -15,9 +15,9 @@ public sealed record ScheduledNotification(
 /// <summary>The device's schedule of notifications. It outlives the game, as a phone's would, but shows nothing.</summary>
 public sealed class NotificationCentre
 {
-    const string PrefsKey = "platform.notifications";
+    private const string PrefsKey = "platform.notifications";
 
-    static readonly WorldLocal<NotificationCentre> Local = new(Load);
+    private static readonly WorldLocal<NotificationCentre> Local = new(Load);
 
     public static NotificationCentre Current => Local.Value;
 
@@ -51,9 +51,9 @@ public sealed class NotificationCentre
         Save();
     }
 
-    void Save() => Prefs.SetString(PrefsKey, JsonSerializer.Serialize(this));
+    private void Save() => Prefs.SetString(PrefsKey, JsonSerializer.Serialize(this));
 
-    static NotificationCentre Load()
+    private static NotificationCentre Load()
     {
         try
         {

@@ -3,9 +3,9 @@ namespace Orvalin.Platform;
 /// <summary>Push messages without a push network: whoever holds the world may deliver one.</summary>
 public sealed class PushMessaging
 {
-    static readonly WorldLocal<PushMessaging> Local = new(() => new PushMessaging());
+    private static readonly WorldLocal<PushMessaging> Local = new(() => new PushMessaging());
 
-    readonly HashSet<string> topics = [];
+    private readonly HashSet<string> topics = [];
 
     public event Action<string>? TokenReceived;
     public event Action<PushMessage>? MessageReceived;

@@ -6,9 +6,9 @@ public sealed class SignInDialogue : PlatformScreen
     public const string TemplatePath = "platform/SignInDialogue";
 
     // The game stops waiting for a sign-in after five seconds.
-    const float DecideSeconds = 4.5f;
+    private const float DecideSeconds = 4.5f;
 
-    Action<LocalAccount?>? answer;
+    private Action<LocalAccount?>? answer;
 
     public IReadOnlyList<LocalAccount> Accounts { get; private set; } = [];
     public LocalAccount? Suggested { get; private set; }

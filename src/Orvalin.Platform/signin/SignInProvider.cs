@@ -9,7 +9,7 @@ public sealed class SignInProvider(string name)
 
     public LocalAccount? SignedIn => Prefs.Has(PrefsKey) ? AccountNamed(Prefs.GetString(PrefsKey)) : null;
 
-    string PrefsKey => $"platform.signIn.{name}";
+    private string PrefsKey => $"platform.signIn.{name}";
 
     /// <summary>Succeeds, a frame later, if this device signed in before.</summary>
     public void SignInSilently(Action<SignInResult> done) =>
@@ -44,5 +44,6 @@ public sealed class SignInProvider(string name)
         : Accounts.Exists(account => account.UserId == userId) ? CredentialState.Revoked
         : CredentialState.NotFound;
 
-    LocalAccount AccountNamed(string displayName) => new($"{name}-{displayName.ToLowerInvariant()}", displayName);
+    private LocalAccount AccountNamed(string displayName) =>
+        new($"{name}-{displayName.ToLowerInvariant()}", displayName);
 }

@@ -8,10 +8,10 @@ public sealed record SocialResult(string RawResult, string? Error = null);
 /// <summary>A stand-in social network, on which all the local accounts are friends.</summary>
 public sealed class SocialNetwork
 {
-    static readonly WorldLocal<SocialNetwork> Local = new(() => new SocialNetwork());
+    private static readonly WorldLocal<SocialNetwork> Local = new(() => new SocialNetwork());
 
-    readonly SignInProvider provider = new("social");
-    readonly AnalyticsLog events = new() { UserId = "social" };
+    private readonly SignInProvider provider = new("social");
+    private readonly AnalyticsLog events = new() { UserId = "social" };
 
     public static SocialNetwork Current => Local.Value;
 
@@ -45,7 +45,7 @@ public sealed class SocialNetwork
             done(provider.SignedIn is { } me ? new(Profile(me).ToJsonString()) : new("", "Not signed in."))
         );
 
-    JsonObject Profile(LocalAccount me)
+    private JsonObject Profile(LocalAccount me)
     {
         var friends = new JsonArray([.. provider.Accounts.Where(account => account != me).Select(Describe)]);
         var profile = Describe(me);
@@ -57,7 +57,7 @@ public sealed class SocialNetwork
         return profile;
     }
 
-    static JsonObject Describe(LocalAccount account)
+    private static JsonObject Describe(LocalAccount account)
     {
         string url = $"{ServerAddresses.Pictures}/{Uri.EscapeDataString(account.UserId)}/picture?height=128";
         return new()

@@ -10,17 +10,17 @@ namespace Orvalin.Platform;
 /// </summary>
 public sealed class EventSocket(string address)
 {
-    const string Event = "42";
-    const string Acknowledgement = "43";
+    private const string Event = "42";
+    private const string Acknowledgement = "43";
 
-    readonly Network network = Network.Current;
-    readonly ConcurrentQueue<string> inbox = new();
-    readonly Dictionary<string, Action<SocketEvent>?> handlers = [];
-    readonly Dictionary<string, (Action<JsonNode?> Callback, float Expiry)> awaited = [];
-    volatile SocketLink? link;
-    float reconnectAt = float.MaxValue;
-    int lastAcknowledgementId;
-    bool wasUp;
+    private readonly Network network = Network.Current;
+    private readonly ConcurrentQueue<string> inbox = new();
+    private readonly Dictionary<string, Action<SocketEvent>?> handlers = [];
+    private readonly Dictionary<string, (Action<JsonNode?> Callback, float Expiry)> awaited = [];
+    private volatile SocketLink? link;
+    private float reconnectAt = float.MaxValue;
+    private int lastAcknowledgementId;
+    private bool wasUp;
 
     /// <summary>The payload of every event, as it came.</summary>
     public event Action<string>? RawReceived;
@@ -85,7 +85,7 @@ public sealed class EventSocket(string address)
             Connect();
     }
 
-    void Handle(string frame)
+    private void Handle(string frame)
     {
         if (frame == SocketLink.Left)
         {
@@ -114,9 +114,9 @@ public sealed class EventSocket(string address)
         }
     }
 
-    void Raise(SocketEvent happened) => Log.Guard(handlers.GetValueOrDefault(happened.Name), happened);
+    private void Raise(SocketEvent happened) => Log.Guard(handlers.GetValueOrDefault(happened.Name), happened);
 
-    static JsonArray? Arguments(string payload)
+    private static JsonArray? Arguments(string payload)
     {
         try
         {

@@ -9,15 +9,15 @@ sealed class SocketLink(Network network, Uri address, float silenceSeconds, Conc
 {
     public const string Joined = "40";
     public const string Left = "41";
-    const string Opened = "0";
-    const string Ping = "2";
-    const string Pong = "3";
-    const float HandshakeSeconds = 4f;
+    private const string Opened = "0";
+    private const string Ping = "2";
+    private const string Pong = "3";
+    private const float HandshakeSeconds = 4f;
 
-    readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
-    readonly CancellationTokenSource ending = new();
-    readonly TaskCompletionSource settled = new();
-    volatile bool isUp;
+    private readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
+    private readonly CancellationTokenSource ending = new();
+    private readonly TaskCompletionSource settled = new();
+    private volatile bool isUp;
 
     public bool IsUp => isUp;
 
@@ -32,7 +32,7 @@ sealed class SocketLink(Network network, Uri address, float silenceSeconds, Conc
 
     public void Close() => ending.Cancel();
 
-    async Task RunAsync()
+    private async Task RunAsync()
     {
         using var endsWithTheWorld = network.Ending.Register(Close);
         // A refusal, a drop and silence all come to the same: the link is down, and its owner makes another.
@@ -43,7 +43,7 @@ sealed class SocketLink(Network network, Uri address, float silenceSeconds, Conc
         settled.TrySetResult();
     }
 
-    async Task TalkAsync()
+    private async Task TalkAsync()
     {
         if (!network.IsReachable)
             return;
@@ -68,7 +68,7 @@ sealed class SocketLink(Network network, Uri address, float silenceSeconds, Conc
         }
     }
 
-    async Task SendQueuedAsync(WebSocket socket)
+    private async Task SendQueuedAsync(WebSocket socket)
     {
         await foreach (string frame in outbox.Reader.ReadAllAsync(ending.Token))
             await socket.SendTextAsync(frame, ending.Token);

@@ -6,7 +6,7 @@ namespace Orvalin.Platform;
 /// <summary>Whole text messages over a websocket.</summary>
 public static class WebSocketText
 {
-    const int ChunkBytes = 8192;
+    private const int ChunkBytes = 8192;
 
     /// <summary>Connects under the same rule as HTTP: nothing unencrypted leaves the machine.</summary>
     public static Task OpenAsync(this ClientWebSocket socket, Uri address, CancellationToken cancel) =>

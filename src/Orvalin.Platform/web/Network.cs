@@ -8,15 +8,18 @@ namespace Orvalin.Platform;
 /// </summary>
 public sealed class Network : IDisposable
 {
-    const int MaxAnswerBytes = 256 << 20;
+    private const int MaxAnswerBytes = 256 << 20;
 
-    static readonly WorldLocal<Network> Local = new(() => new Network());
-    static readonly Lazy<HttpClient> Loopback = new(() => MakeClient(useProxy: false));
-    static readonly Lazy<HttpClient> Remote = new(() => MakeClient(useProxy: true));
+    private static readonly WorldLocal<Network> Local = new(() => new Network());
+    private static readonly Lazy<HttpClient> Loopback = new(() => MakeClient(useProxy: false));
+    private static readonly Lazy<HttpClient> Remote = new(() => MakeClient(useProxy: true));
 
-    readonly CancellationTokenSource ending = new();
-    readonly CountdownEvent work = new(1);
-    readonly double timeoutScale = double.Parse(App.Setting("timeout-scale", "1"), CultureInfo.InvariantCulture);
+    private readonly CancellationTokenSource ending = new();
+    private readonly CountdownEvent work = new(1);
+    private readonly double timeoutScale = double.Parse(
+        App.Setting("timeout-scale", "1"),
+        CultureInfo.InvariantCulture
+    );
 
     public static Network Current => Local.Value;
 
@@ -76,7 +79,7 @@ public sealed class Network : IDisposable
     internal static HttpClient ClientFor(Uri address) => (address.IsLoopback ? Loopback : Remote).Value;
 
     // A redirect could lead to an address that is not allowed, so none is followed.
-    static HttpClient MakeClient(bool useProxy) =>
+    private static HttpClient MakeClient(bool useProxy) =>
         new(
             new SocketsHttpHandler
             {

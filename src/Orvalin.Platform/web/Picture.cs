@@ -6,7 +6,7 @@ namespace Orvalin.Platform;
 public static class Picture
 {
     // A tiny file can claim a size that would exhaust the memory.
-    const int MaxSide = 4096;
+    private const int MaxSide = 4096;
 
     /// <summary>The picture, or null when the bytes are not one.</summary>
     public static Texture? Decode(string name, byte[] bytes)
@@ -27,5 +27,6 @@ public static class Picture
         return png.ToArray();
     }
 
-    static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private static SKImageInfo Layout(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 }

@@ -7,7 +7,7 @@ public static class ServerAddresses
     public const string ServerSetting = "server";
 
     // A reserved name that no host can have.
-    const string Nowhere = "https://game.invalid/";
+    private const string Nowhere = "https://game.invalid/";
 
     public static bool HasServer => App.Setting(ServerSetting, "none") != "none";
 

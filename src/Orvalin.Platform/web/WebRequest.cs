@@ -3,7 +3,7 @@ namespace Orvalin.Platform;
 /// <summary>An HTTP exchange that a routine can yield. It completes on the main thread, at the start of a frame.</summary>
 public sealed class WebRequest : IWaitable
 {
-    WebRequest() { }
+    private WebRequest() { }
 
     public bool IsDone { get; private set; }
 

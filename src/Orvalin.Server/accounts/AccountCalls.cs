@@ -5,7 +5,7 @@ static class AccountCalls
 {
     public const int MaxIdLength = 200;
     public const int Facebook = 1;
-    const int LastProvider = 3;
+    private const int LastProvider = 3;
 
     public static void Map(Routes routes)
     {
@@ -16,7 +16,7 @@ static class AccountCalls
         routes.Get("disconnect_sns_id", Unlink);
     }
 
-    static void Login(Call call)
+    private static void Login(Call call)
     {
         string deviceId = call.QueryText("DeviceID", MaxIdLength, minLength: 1);
         long platform = call.QueryNumber("PlatformInfo", max: short.MaxValue);
@@ -27,7 +27,7 @@ static class AccountCalls
     }
 
     /// <summary>Only what the account chooser shows: the full record holds the device id, which is a login.</summary>
-    static void Preview(Call call) =>
+    private static void Preview(Call call) =>
         call.Answer["userInfo"] =
             call.Db.Row(
                 $"""
@@ -37,7 +37,7 @@ static class AccountCalls
                 """
             ) ?? throw new Refusal(Errno.NoSuchPlayer);
 
-    static void Link(Call call)
+    private static void Link(Call call)
     {
         long provider = call.Data["SnsInfo"].Number(1, LastProvider);
         string snsId = call.Data["SnsID"].Text(MaxIdLength, minLength: 1);
@@ -55,7 +55,7 @@ static class AccountCalls
         Sessions.Open(call, call.DeviceId, holder ?? call.Pid);
     }
 
-    static void TakeOver(Call call, long account)
+    private static void TakeOver(Call call, long account)
     {
         if (Devices.Playing(call, account) is { } oldDevice)
         {
@@ -68,8 +68,9 @@ static class AccountCalls
     }
 
     /// <summary>The progress stays with the social account, for whichever device signs in to it next.</summary>
-    static void Unlink(Call call) =>
+    private static void Unlink(Call call) =>
         Sessions.Open(call, call.DeviceId, IsLinked(call) ? Devices.MoveToGuest(call, call.DeviceId) : call.Pid);
 
-    static bool IsLinked(Call call) => call.Db.Any($"SELECT 1 FROM players WHERE PID = {call.Pid} AND SnsInfo <> 0");
+    private static bool IsLinked(Call call) =>
+        call.Db.Any($"SELECT 1 FROM players WHERE PID = {call.Pid} AND SnsInfo <> 0");
 }

@@ -3,9 +3,9 @@ namespace Orvalin.Server;
 /// <summary>Which account each device plays on. An account is on one device at a time.</summary>
 static class Devices
 {
-    const long FirstPid = 100_000_000;
-    const long PidCount = 900_000_000;
-    const int StartingAvatars = 2;
+    private const long FirstPid = 100_000_000;
+    private const long PidCount = 900_000_000;
+    private const int StartingAvatars = 2;
 
     /// <summary>The device's account, made on first sight.</summary>
     public static long AccountOf(Call call, string deviceId)
@@ -49,7 +49,7 @@ static class Devices
     /// A client drops its save when the server names another player id. Deriving the id from the device means that a
     /// lost database hands out the same one again, and the client then uploads its progress.
     /// </summary>
-    static long CreateAccount(Call call, string deviceId)
+    private static long CreateAccount(Call call, string deviceId)
     {
         for (int attempt = 0; ; attempt++)
         {

@@ -7,7 +7,7 @@ namespace Orvalin.Server;
 static class Sessions
 {
     // Requests still under way with the key before a new login must not be turned away.
-    const int KeptPerDevice = 8;
+    private const int KeptPerDevice = 8;
 
     public static string NewSecret() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 
@@ -44,5 +44,5 @@ static class Sessions
 
     public static void Close(Call call) => call.Db.Run($"DELETE FROM sessions WHERE KeyHash = {KeyHash(call)}");
 
-    static string KeyHash(Call call) => Digest(call.Credential("AuthKey"));
+    private static string KeyHash(Call call) => Digest(call.Credential("AuthKey"));
 }

@@ -3,11 +3,11 @@ namespace Orvalin.Server;
 /// <summary>A club's chat, with the heart requests and golden-ticket gifts posted in it.</summary>
 static class ChatCalls
 {
-    const int MaxTextLength = 500;
-    const int MessagesListed = 100;
+    private const int MaxTextLength = 500;
+    private const int MessagesListed = 100;
 
     // The client shows a request as filled only at exactly this number.
-    const int HeartsPerRequest = 5;
+    private const int HeartsPerRequest = 5;
 
     public static void Map(Routes routes)
     {
@@ -24,7 +24,7 @@ static class ChatCalls
     }
 
     /// <summary>Expired requests are left out: the client cannot tell, and would offer to answer them.</summary>
-    static void List(Call call) =>
+    private static void List(Call call) =>
         call.AnswerList(
             "messageList",
             call.Db.Rows(
@@ -38,14 +38,14 @@ static class ChatCalls
             )
         );
 
-    static JsonObject Post(Call call, ChatKind kind, string text, DateTime? expires = null)
+    private static JsonObject Post(Call call, ChatKind kind, string text, DateTime? expires = null)
     {
         var message = Chat.Post(call, Membership.RequireClub(call), call.Pid, kind, text, expires);
         call.Answer["message"] = message;
         return message;
     }
 
-    static void GiveHeart(Call call)
+    private static void GiveHeart(Call call)
     {
         long id = call.Data["ClubMessageID"].Id();
         var request = MessageInOwnClub(call, id, ChatKind.HeartRequest);
@@ -68,7 +68,7 @@ static class ChatCalls
         MailCalls.SendClubHeart(call, asker, id);
     }
 
-    static void RingBell(Call call)
+    private static void RingBell(Call call)
     {
         var buyer = new JsonObject { ["Name"] = Chat.NameOf(call, call.Pid) };
         var message = Post(call, ChatKind.GoldenBell, buyer.ToJsonString());
@@ -82,7 +82,7 @@ static class ChatCalls
         );
     }
 
-    static void ListBells(Call call)
+    private static void ListBells(Call call)
     {
         long id = MessageInOwnClub(call, call.QueryNumber("MessageID"), ChatKind.GoldenBell).Number("ID");
         call.AnswerList(
@@ -91,7 +91,7 @@ static class ChatCalls
         );
     }
 
-    static void CollectBell(Call call)
+    private static void CollectBell(Call call)
     {
         Membership.RequireClub(call);
         // Despite its name, this member carries the id of the gift and not of its chat message.
@@ -104,7 +104,7 @@ static class ChatCalls
         Chat.Notify(call, MessageInOwnClub(call, bell.Number("MessageID"), ChatKind.GoldenBell));
     }
 
-    static JsonObject MessageInOwnClub(Call call, long id, ChatKind kind) =>
+    private static JsonObject MessageInOwnClub(Call call, long id, ChatKind kind) =>
         call.Db.Row(
             $"SELECT * FROM club_messages WHERE ID = {id} AND ClubID = {Membership.RequireClub(call)} AND MessageType = {(int)kind}"
         ) ?? throw new Refusal(Errno.NoData);

@@ -3,9 +3,9 @@ namespace Orvalin.Server;
 /// <summary>Making, joining, leaving and running a club.</summary>
 static class ClubCalls
 {
-    const int MaxNameLength = 50;
-    const int MinNameLength = 3;
-    const int MaxIntroductionLength = 500;
+    private const int MaxNameLength = 50;
+    private const int MinNameLength = 3;
+    private const int MaxIntroductionLength = 500;
 
     public static void Map(Routes routes)
     {
@@ -23,7 +23,7 @@ static class ClubCalls
         routes.Put("club_leader", call => Edit(call, "LeaderPID", NewLeader));
     }
 
-    static void Make(Call call)
+    private static void Make(Call call)
     {
         Refusal.If(Membership.ClubOf(call, call.Pid) != 0, Errno.AlreadyInClub);
         long club = call.Db.Column<long>(
@@ -38,7 +38,7 @@ static class ClubCalls
         call.Answer["ClubID"] = club;
     }
 
-    static void Join(Call call)
+    private static void Join(Call call)
     {
         Refusal.If(Membership.ClubOf(call, call.Pid) != 0, Errno.AlreadyInClub);
         var club = ClubListCalls.Find(call, call.QueryNumber("ClubID"));
@@ -47,7 +47,7 @@ static class ClubCalls
         Membership.Enter(call, club.Number("ID"));
     }
 
-    static void Leave(Call call)
+    private static void Leave(Call call)
     {
         long club = Membership.ClubOf(call, call.Pid);
         Refusal.If(club == 0, Errno.AlreadyLeftClub);
@@ -56,7 +56,7 @@ static class ClubCalls
     }
 
     /// <summary>An invitation puts the club first among the player's suggestions; joining stays their choice.</summary>
-    static void Invite(Call call)
+    private static void Invite(Call call)
     {
         long club = Membership.RequireClub(call);
         Refusal.If(club != call.QueryNumber("InviteClubID"), Errno.NotInClub);
@@ -65,7 +65,7 @@ static class ClubCalls
         call.Db.Run($"INSERT OR IGNORE INTO invitations VALUES ({guest.Number("PID")}, {club})");
     }
 
-    static void Fire(Call call)
+    private static void Fire(Call call)
     {
         long club = Membership.RequireLeader(call);
         long pid = call.QueryNumber("FirePID");
@@ -77,7 +77,7 @@ static class ClubCalls
     }
 
     /// <summary>The client's own count would win at its next start, so it is ordered to take this one.</summary>
-    static void AddChestKeys(Call call)
+    private static void AddChestKeys(Call call)
     {
         long club = Membership.RequireClub(call);
         call.Db.Run(
@@ -93,13 +93,13 @@ static class ClubCalls
         );
     }
 
-    static void Edit<T>(Call call, string column, Func<Call, T> read)
+    private static void Edit<T>(Call call, string column, Func<Call, T> read)
     {
         long club = Membership.RequireLeader(call);
         call.Db.Run($"UPDATE clubs SET {new Sql(column)} = {read(call)}, UpdatedAt = {call.Now} WHERE ID = {club}");
     }
 
-    static string FreeName(Call call)
+    private static string FreeName(Call call)
     {
         string name = call.Data["Name"].Text(MaxNameLength, MinNameLength).Trim();
         Refusal.If(name.Length == 0, Errno.InvalidData);
@@ -110,15 +110,15 @@ static class ClubCalls
         return name;
     }
 
-    static string Introduction(Call call) => call.Data["Introduction"].Text(MaxIntroductionLength);
+    private static string Introduction(Call call) => call.Data["Introduction"].Text(MaxIntroductionLength);
 
-    static long Emblem(Call call) => call.Data["Emblem"].Number(min: 0);
+    private static long Emblem(Call call) => call.Data["Emblem"].Number(min: 0);
 
-    static long Type(Call call) => call.Data["Type"].Number(0, 1);
+    private static long Type(Call call) => call.Data["Type"].Number(0, 1);
 
-    static long LevelLimit(Call call) => call.Data["LevelLimit"].Number(min: 0);
+    private static long LevelLimit(Call call) => call.Data["LevelLimit"].Number(min: 0);
 
-    static long NewLeader(Call call)
+    private static long NewLeader(Call call)
     {
         long pid = call.Data["LeaderPID"].Id();
         Refusal.If(Membership.ClubOf(call, pid) != Membership.ClubOf(call, call.Pid), Errno.NotInClub);

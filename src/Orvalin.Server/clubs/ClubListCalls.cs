@@ -3,10 +3,10 @@ namespace Orvalin.Server;
 /// <summary>What anyone may see of clubs and players: details, searches and rankings.</summary>
 static class ClubListCalls
 {
-    const int ListLength = 50;
-    const int ChestKeyGoal = 50;
+    private const int ListLength = 50;
+    private const int ChestKeyGoal = 50;
 
-    static readonly Sql Clubs = new(
+    private static readonly Sql Clubs = new(
         $"""
         (SELECT c.*, count(*) AS MemberCount, sum(m.Level) AS Score, sum(m.HelpCount) AS Helps,
             sum(iif(m.ClubIDClubChestEventBound = c.ID, m.ClubChestKeyCount, 0)) AS ChestKeyCount,
@@ -16,7 +16,7 @@ static class ClubListCalls
         """
     );
 
-    static readonly Sql MemberColumns = new(
+    private static readonly Sql MemberColumns = new(
         """
         PID, Name, ProfileUrl, AvatarIndex, HelpCount, TrophyCount, Level, ClubID, ClubChestKeyCount,
         ClubIDClubChestEventBound, UpdatedAt, CreatedAt, row_number() OVER (ORDER BY Level DESC, CreatedAt, PID) AS Rank
@@ -39,7 +39,7 @@ static class ClubListCalls
     public static JsonObject Find(Call call, long club) =>
         call.Db.Row($"SELECT * FROM {Clubs} WHERE ID = {club}") ?? throw new Refusal(Errno.NoData);
 
-    static void ListMembers(Call call) =>
+    private static void ListMembers(Call call) =>
         call.AnswerFound(
             "memberList",
             call.Db.Rows(
@@ -51,7 +51,7 @@ static class ClubListCalls
         );
 
     /// <summary>A private club is suggested only to those it invited; others have to know its name.</summary>
-    static void Suggest(Call call) =>
+    private static void Suggest(Call call) =>
         call.AnswerList(
             "clubList",
             call.Db.Rows(
@@ -66,7 +66,7 @@ static class ClubListCalls
             )
         );
 
-    static void Search(Call call)
+    private static void Search(Call call)
     {
         string name = call.QueryText("Name", maxLength: 1000).Trim();
         Refusal.If(name.Length == 0, Errno.NoData);
@@ -78,10 +78,10 @@ static class ClubListCalls
         );
     }
 
-    static void RankClubs(Call call, string? country) =>
+    private static void RankClubs(Call call, string? country) =>
         call.AnswerFound("clubList", RankedClubs(call, country, Wanted(call)));
 
-    static List<JsonObject> RankedClubs(Call call, string? country, long count) =>
+    private static List<JsonObject> RankedClubs(Call call, string? country, long count) =>
         call.Db.Rows(
             $"""
             SELECT *, row_number() OVER (ORDER BY Score DESC, ID) AS Rank FROM {Clubs}
@@ -89,7 +89,7 @@ static class ClubListCalls
             """
         );
 
-    static void RankPlayers(Call call, string? country) =>
+    private static void RankPlayers(Call call, string? country) =>
         call.AnswerFound(
             "clubMemberViewList",
             call.Db.Rows(
@@ -100,7 +100,7 @@ static class ClubListCalls
             )
         );
 
-    static long Wanted(Call call) => Math.Min(call.QueryNumber("Number"), ListLength);
+    private static long Wanted(Call call) => Math.Min(call.QueryNumber("Number"), ListLength);
 
-    static string CountryOf(Call call) => PlayerCalls.Record(call, call.Pid).Text("NationalCode");
+    private static string CountryOf(Call call) => PlayerCalls.Record(call, call.Pid).Text("NationalCode");
 }

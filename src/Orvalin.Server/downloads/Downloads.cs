@@ -5,7 +5,7 @@ namespace Orvalin.Server;
 /// <summary>Stands in for the outside hosts: the country look-up, profile pictures and the bundle store.</summary>
 sealed class Downloads(ServerOptions options)
 {
-    readonly string bundleFolder = Path.Combine(options.DataFolder, "bundles");
+    private readonly string bundleFolder = Path.Combine(options.DataFolder, "bundles");
 
     public async Task<bool> TryServeAsync(HttpContext http)
     {
@@ -36,7 +36,7 @@ sealed class Downloads(ServerOptions options)
         }
     }
 
-    IEnumerable<string> Bundles() =>
+    private IEnumerable<string> Bundles() =>
         Directory.Exists(bundleFolder)
             ? Directory
                 .EnumerateFiles(bundleFolder, "*", SearchOption.AllDirectories)
@@ -45,7 +45,7 @@ sealed class Downloads(ServerOptions options)
             : [];
 
     /// <summary>Clients only compare the "crc" as text, so any digest of the content serves.</summary>
-    string ManifestLine(string name)
+    private string ManifestLine(string name)
     {
         using var file = File.OpenRead(Path.Combine(bundleFolder, name));
         return $"{name},crc:{Convert.ToHexStringLower(SHA256.HashData(file))[..16]},size:{file.Length}";

@@ -22,12 +22,13 @@ static class Png
         ];
     }
 
-    static byte[] Chunk(byte[] nameAndData) =>
+    private static byte[] Chunk(byte[] nameAndData) =>
         [.. BigEndian((uint)nameAndData.Length - 4), .. nameAndData, .. BigEndian(Crc(nameAndData))];
 
-    static byte[] BigEndian(uint value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+    private static byte[] BigEndian(uint value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
 
-    static uint Crc(byte[] bytes)
+    private static uint Crc(byte[] bytes)
     {
         uint crc = uint.MaxValue;
         foreach (byte value in bytes)

@@ -5,14 +5,14 @@ namespace Orvalin.Server;
 /// <summary>Draws a smiling face for a social id; the same id always gets the same face.</summary>
 static class Portrait
 {
-    const int Size = 128;
-    const int Ink = 0x4a2a18;
-    const int Blush = 0xf08a7a;
+    private const int Size = 128;
+    private const int Ink = 0x4a2a18;
+    private const int Blush = 0xf08a7a;
 
-    static readonly int[] Backdrops = [0xbfe6ff, 0xffe3a8, 0xcdeeb4, 0xffd0dc, 0xdcd0ff, 0xb8efe4];
-    static readonly int[] Shirts = [0xe5483c, 0x3b82d6, 0x4fae3d, 0xf29a1f, 0x8c55c9];
-    static readonly int[] Skins = [0xffdcb8, 0xf3c08f, 0xd39a68, 0x9f6a44];
-    static readonly int[] Hairs = [0x3a2418, 0x7a4522, 0xd9a03c, 0xb5482a, 0xcfd2d8];
+    private static readonly int[] Backdrops = [0xbfe6ff, 0xffe3a8, 0xcdeeb4, 0xffd0dc, 0xdcd0ff, 0xb8efe4];
+    private static readonly int[] Shirts = [0xe5483c, 0x3b82d6, 0x4fae3d, 0xf29a1f, 0x8c55c9];
+    private static readonly int[] Skins = [0xffdcb8, 0xf3c08f, 0xd39a68, 0x9f6a44];
+    private static readonly int[] Hairs = [0x3a2418, 0x7a4522, 0xd9a03c, 0xb5482a, 0xcfd2d8];
 
     public static byte[] Draw(string socialId)
     {
@@ -55,5 +55,5 @@ static class Portrait
         return Png.Encode(Size, Size, pixels);
     }
 
-    static Vector3 Rgb(int colour) => new(colour >> 16, colour >> 8 & 0xff, colour & 0xff);
+    private static Vector3 Rgb(int colour) => new(colour >> 16, colour >> 8 & 0xff, colour & 0xff);
 }

@@ -3,7 +3,7 @@ namespace Orvalin.Server;
 /// <summary>A player's social-network friends, matched to accounts whenever they are read.</summary>
 static class FriendCalls
 {
-    static readonly Sql FriendsWhoPlay = new(
+    private static readonly Sql FriendsWhoPlay = new(
         $"friends f JOIN players p ON p.SnsInfo = {AccountCalls.Facebook} AND p.SnsID = f.FacebookID AND p.PID <> f.PID"
     );
 
@@ -19,7 +19,7 @@ static class FriendCalls
             $"SELECT 1 FROM {FriendsWhoPlay} WHERE (f.PID = {a} AND p.PID = {b}) OR (f.PID = {b} AND p.PID = {a})"
         );
 
-    static void List(Call call) =>
+    private static void List(Call call) =>
         call.AnswerList(
             "friendList",
             call.Db.Rows(
@@ -33,7 +33,7 @@ static class FriendCalls
             )
         );
 
-    static void Replace(Call call)
+    private static void Replace(Call call)
     {
         call.Db.Run($"DELETE FROM friends WHERE PID = {call.Pid}");
         foreach (var friend in call.Data.Items())

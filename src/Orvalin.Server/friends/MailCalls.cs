@@ -3,11 +3,11 @@ namespace Orvalin.Server;
 /// <summary>Hearts and requests for them, between friends and from club members.</summary>
 static class MailCalls
 {
-    const int FriendMail = 1;
-    const int ClubMail = 2;
-    const int MaxDays = 3650;
+    private const int FriendMail = 1;
+    private const int ClubMail = 2;
+    private const int MaxDays = 3650;
 
-    enum Status
+    private enum Status
     {
         Asked = 1,
         Answered = 2,
@@ -29,7 +29,7 @@ static class MailCalls
         Send(call, receiver, ClubMail, Status.Sent, clubMessage);
 
     /// <summary>Club mates are strangers, so only mail between friends shows social ids.</summary>
-    static void List(Call call) =>
+    private static void List(Call call) =>
         call.AnswerList(
             "messageList",
             call.Db.Rows(
@@ -45,7 +45,7 @@ static class MailCalls
             )
         );
 
-    static void SendToFriends(Call call, Status status)
+    private static void SendToFriends(Call call, Status status)
     {
         foreach (long friend in call.Data.DistinctIds())
         {
@@ -54,7 +54,7 @@ static class MailCalls
         }
     }
 
-    static void Send(Call call, long receiver, int type, Status status, long clubMessage) =>
+    private static void Send(Call call, long receiver, int type, Status status, long clubMessage) =>
         call.Db.Run(
             $"""
             INSERT INTO mail (SenderPID, ReceiverPID, MessageType, Status, ClubMessageID, UpdatedAt, CreatedAt)
@@ -62,7 +62,7 @@ static class MailCalls
             """
         );
 
-    static void Advance(Call call, Status from, Status to)
+    private static void Advance(Call call, Status from, Status to)
     {
         foreach (long id in call.Data.DistinctIds())
         {

@@ -3,7 +3,7 @@ namespace Orvalin.Server;
 /// <summary>A value from a client. Reading it as something it is not refuses the call.</summary>
 readonly struct Input(JsonElement value)
 {
-    const int MaxItems = 1000;
+    private const int MaxItems = 1000;
 
     public Input this[string member] =>
         new(value.ValueKind == JsonValueKind.Object && value.TryGetProperty(member, out var found) ? found : default);
@@ -51,5 +51,5 @@ readonly struct Input(JsonElement value)
 
     public List<long> DistinctIds() => [.. Items().Select(item => item.Id()).Distinct()];
 
-    static Refusal Invalid() => new(Errno.InvalidData);
+    private static Refusal Invalid() => new(Errno.InvalidData);
 }

@@ -7,7 +7,7 @@ sealed class Launcher(ServerOptions options)
 
     public void Map(Routes routes) => routes.Post("ov2.c", Describe, Access.Anyone);
 
-    void Describe(Call call)
+    private void Describe(Call call)
     {
         Refusal.Unless(call.Data["cmd"].Text(64) == "GET_FRONT_INFO", Errno.InvalidData);
         Refusal.Unless(call.Data["key"].Text(64) == options.LauncherKey, Errno.InvalidData);
@@ -15,12 +15,15 @@ sealed class Launcher(ServerOptions options)
         // Behind a proxy that ends TLS, the client has to come back the way it came.
         var request = call.Http.Request;
         string secure = request.IsHttps || request.Headers["X-Forwarded-Proto"] == "https" ? "s" : "";
-        string root = $"http{secure}://{request.Host}/";
+
+        // Taken as it was sent: decoding it as an international name throws on a malformed one.
+        string host = request.Headers.Host.ToString();
+        string root = $"http{secure}://{host}/";
         call.Answer["LaunchInfo"] = new JsonObject
         {
             ["version"] = options.Version,
             ["game"] = root,
-            ["ws"] = $"ws{secure}://{request.Host}",
+            ["ws"] = $"ws{secure}://{host}",
             ["asset"] = root + "bundles/",
             ["phase"] = options.Phase,
             ["active"] = Active,

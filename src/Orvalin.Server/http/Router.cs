@@ -5,11 +5,11 @@ namespace Orvalin.Server;
 /// <summary>Takes each request to the socket, a download or an API call.</summary>
 sealed class Router
 {
-    readonly Routes routes = new();
-    readonly ServerOptions options;
-    readonly Database db;
-    readonly SocketHub hub;
-    readonly Downloads downloads;
+    private readonly Routes routes = new();
+    private readonly ServerOptions options;
+    private readonly Database db;
+    private readonly SocketHub hub;
+    private readonly Downloads downloads;
 
     public Router(ServerOptions options, Database db, SocketHub hub, Launcher launcher)
     {
@@ -37,7 +37,7 @@ sealed class Router
             http.Response.StatusCode = StatusCodes.Status404NotFound;
     }
 
-    async Task AnswerAsync(HttpContext http, Action<Call> handle, Access access)
+    private async Task AnswerAsync(HttpContext http, Action<Call> handle, Access access)
     {
         JsonObject answer;
         try
@@ -52,9 +52,11 @@ sealed class Router
             call.Pushes.ForEach(push => push(hub));
             answer = call.Answer;
         }
-        catch (BadHttpRequestException bad)
+        catch (IOException unreadable)
         {
-            http.Response.StatusCode = bad.StatusCode;
+            // The body was too large, badly framed or cut off.
+            http.Response.StatusCode =
+                (unreadable as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
             return;
         }
         catch (Refusal refusal)
@@ -70,7 +72,7 @@ sealed class Router
         await http.Response.WriteAsync(answer.ToJsonString());
     }
 
-    static bool Run(Call call, Action<Call> handle, Access access)
+    private static bool Run(Call call, Action<Call> handle, Access access)
     {
         bool needsSession = access == Access.Player || call.Credential("AuthKey") != "";
         if (needsSession && !Sessions.Identify(call))
@@ -79,7 +81,7 @@ sealed class Router
         return true;
     }
 
-    static async Task<Input> ReadBodyAsync(HttpRequest request)
+    private static async Task<Input> ReadBodyAsync(HttpRequest request)
     {
         if (request.Method == "GET")
             return default;

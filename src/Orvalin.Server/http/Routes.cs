@@ -9,7 +9,7 @@ enum Access
 /// <summary>Every API call, by method and path.</summary>
 sealed class Routes
 {
-    readonly Dictionary<(string Method, string Path), (Action<Call> Handle, Access Access)> table = [];
+    private readonly Dictionary<(string Method, string Path), (Action<Call> Handle, Access Access)> table = [];
 
     public void Get(string path, Action<Call> handle, Access access = Access.Player) =>
         table.Add(("GET", "/" + path), (handle, access));

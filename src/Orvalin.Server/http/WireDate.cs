@@ -6,7 +6,7 @@ namespace Orvalin.Server;
 static class WireDate
 {
     public const string Never = "0001-01-01 00:00:00";
-    const string Pattern = "yyyy-MM-dd HH:mm:ss";
+    private const string Pattern = "yyyy-MM-dd HH:mm:ss";
 
     public static string Format(DateTime date) => date.ToString(Pattern, CultureInfo.InvariantCulture);
 

@@ -6,8 +6,8 @@ namespace Orvalin.Server;
 static class GoldTicket
 {
     // An event id has nine digits, and the first is its kind.
-    const long KindPlace = 100_000_000;
-    const long TicketKind = 4;
+    private const long KindPlace = 100_000_000;
+    private const long TicketKind = 4;
 
     public static DateTime ActiveUntil(string eventList)
     {
@@ -22,13 +22,13 @@ static class GoldTicket
         }
     }
 
-    static bool HoldsGoldTicket(Input state) =>
+    private static bool HoldsGoldTicket(Input state) =>
         state["id"].Number() / KindPlace == TicketKind
         && state["specificData"].IsText
         && state["specificData"].Text(int.MaxValue) is { Length: > 0 } progress
         && Input.Parse(progress)["IsGoldTicketActivate"].IsTrue;
 
-    static DateTime EndOf(Input state) =>
+    private static DateTime EndOf(Input state) =>
         DateTime.TryParse(
             state["endDateUtc"].Text(64),
             CultureInfo.InvariantCulture,

@@ -3,15 +3,15 @@ namespace Orvalin.Server;
 /// <summary>Reading, uploading and resetting the player's own record.</summary>
 static class PlayerCalls
 {
-    const int MaxLogLength = 4000;
-    const int LogLinesKept = 1000;
+    private const int MaxLogLength = 4000;
+    private const int LogLinesKept = 1000;
 
-    static readonly Sql RecordColumns = new(
+    private static readonly Sql RecordColumns = new(
         "PID, DeviceID, PlatformInfo, SnsInfo, SnsID, SpentNumber, ClubID, UpdatedAt, CreatedAt, "
             + string.Join(", ", PlayerField.All.Select(field => field.Name))
     );
 
-    static readonly Sql NewPlayerValues = new(
+    private static readonly Sql NewPlayerValues = new(
         string.Join(", ", PlayerField.All.Select(field => $"{field.Name} = {field.Initial}"))
     );
 
@@ -28,7 +28,7 @@ static class PlayerCalls
     public static JsonObject Record(Call call, long pid) =>
         call.Db.Row($"SELECT {RecordColumns} FROM players WHERE PID = {pid}") ?? throw new Refusal(Errno.InvalidPlayer);
 
-    static void Upload(Call call, IEnumerable<PlayerField> fields)
+    private static void Upload(Call call, IEnumerable<PlayerField> fields)
     {
         foreach (var field in fields)
         {
@@ -39,10 +39,10 @@ static class PlayerCalls
         }
     }
 
-    static void Set(Call call, string column, object value) =>
+    private static void Set(Call call, string column, object value) =>
         call.Db.Run($"UPDATE players SET {new Sql(column)} = {value}, UpdatedAt = {call.Now} WHERE PID = {call.Pid}");
 
-    static void Reset(Call call)
+    private static void Reset(Call call)
     {
         Membership.Abandon(call);
         call.Db.Run($"UPDATE players SET {NewPlayerValues} WHERE PID = {call.Pid}");
@@ -50,7 +50,7 @@ static class PlayerCalls
         Set(call, "GoldTicketUntil", DateTime.MinValue);
     }
 
-    static void KeepLog(Call call) =>
+    private static void KeepLog(Call call) =>
         call.Db.Run(
             $"""
             INSERT INTO client_log (PID, Line, CreatedAt)

@@ -3,8 +3,8 @@ namespace Orvalin.Server;
 /// <summary>A value that clients upload: its path, its column, how it is checked and what a new player has.</summary>
 sealed record PlayerField(string Path, string Name, string Type, string Initial, Func<Input, object> Read)
 {
-    const int MaxJsonLength = 256 << 10;
-    const int LockedItem = -1;
+    private const int MaxJsonLength = 256 << 10;
+    private const int LockedItem = -1;
 
     public static readonly PlayerField[] All =
     [
@@ -58,21 +58,23 @@ sealed record PlayerField(string Path, string Name, string Type, string Initial,
 
     public string Definition => $"{Name} {Type} DEFAULT {Initial}";
 
-    static PlayerField Number(string path, string name, int initial = 0) =>
+    private static PlayerField Number(string path, string name, int initial = 0) =>
         new(path, name, "INTEGER", initial.ToString(), input => input.Number());
 
-    static PlayerField Flag(string path, string name) => new(path, name, "INTEGER", "0", input => input.Number(0, 1));
+    private static PlayerField Flag(string path, string name) =>
+        new(path, name, "INTEGER", "0", input => input.Number(0, 1));
 
-    static PlayerField Text(string path, string name, int maxLength) =>
+    private static PlayerField Text(string path, string name, int maxLength) =>
         new(path, name, "TEXT", "''", input => input.Text(maxLength));
 
-    static PlayerField Date(string path, string name) =>
+    private static PlayerField Date(string path, string name) =>
         new(path, name, "TEXT", $"'{WireDate.Never}'", input => input.Date());
 
-    static PlayerField Json(string path, string name) => new(path, name, "TEXT", "NULL", input => JsonText(input));
+    private static PlayerField Json(string path, string name) =>
+        new(path, name, "TEXT", "NULL", input => JsonText(input));
 
     /// <summary>Kept letter for letter, since clients compare it with their own; but it has to parse.</summary>
-    static string JsonText(Input input)
+    private static string JsonText(Input input)
     {
         string text = input.Text(MaxJsonLength);
         Input.Parse(text);

@@ -3,8 +3,8 @@ namespace Orvalin.Server;
 /// <summary>A purchase starts with a one-use payload and ends when a store order is booked against it.</summary>
 static class PurchaseCalls
 {
-    const int MaxIdLength = 200;
-    const int MaxReceiptLength = 64 << 10;
+    private const int MaxIdLength = 200;
+    private const int MaxReceiptLength = 64 << 10;
 
     public static void Map(Routes routes)
     {
@@ -12,7 +12,7 @@ static class PurchaseCalls
         routes.Post("verify_receipt", Book);
     }
 
-    static void Begin(Call call)
+    private static void Begin(Call call)
     {
         var (store, product, price) = Product(call);
         string payload = Sessions.NewSecret();
@@ -25,7 +25,7 @@ static class PurchaseCalls
         call.Answer["payLoad"] = payload;
     }
 
-    static void Book(Call call)
+    private static void Book(Call call)
     {
         var (store, product, price) = Product(call);
         string payload = call.Data["Payload"].Text(MaxIdLength);
@@ -44,7 +44,7 @@ static class PurchaseCalls
         Refusal.If(booked == 0, Errno.InvalidData);
     }
 
-    static (long Store, string Product, long Price) Product(Call call) =>
+    private static (long Store, string Product, long Price) Product(Call call) =>
         (
             call.Data["StoreType"].Number(1, 2),
             call.Data["ProductID"].Text(MaxIdLength, 1),

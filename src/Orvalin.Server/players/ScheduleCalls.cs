@@ -10,7 +10,7 @@ static class ScheduleCalls
         routes.Get("notice_list", call => call.AnswerList("noticeList", Scheduled(call, new Sql("notices"))));
     }
 
-    static List<JsonObject> Scheduled(Call call, Sql table) =>
+    private static List<JsonObject> Scheduled(Call call, Sql table) =>
         call.Db.Rows(
             $"""
             SELECT * FROM {table}

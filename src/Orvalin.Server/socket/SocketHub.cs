@@ -5,8 +5,8 @@ namespace Orvalin.Server;
 /// <summary>The open sockets, and the notices pushed to them. A socket is known by the device id it gave.</summary>
 sealed class SocketHub(ServerOptions options)
 {
-    readonly ConcurrentDictionary<SocketPeer, bool> peers = [];
-    readonly CancellationTokenSource closing = new();
+    private readonly ConcurrentDictionary<SocketPeer, bool> peers = [];
+    private readonly CancellationTokenSource closing = new();
 
     public IEnumerable<(string? DeviceId, long ClubId)> Listeners =>
         peers.Keys.Select(peer => (peer.DeviceId, peer.ClubId));
@@ -54,5 +54,5 @@ sealed class SocketHub(ServerOptions options)
 
     public void Close() => closing.Cancel();
 
-    List<SocketPeer> On(string device) => [.. peers.Keys.Where(peer => peer.DeviceId == device)];
+    private List<SocketPeer> On(string device) => [.. peers.Keys.Where(peer => peer.DeviceId == device)];
 }

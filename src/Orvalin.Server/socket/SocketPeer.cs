@@ -10,14 +10,14 @@ namespace Orvalin.Server;
 /// </summary>
 sealed class SocketPeer(WebSocket socket, ServerOptions options)
 {
-    const string Open = "0",
+    private const string Open = "0",
         Ping = "2",
         Connect = "40",
         Event = "42";
-    const int MaxFrameBytes = 16 << 10;
+    private const int MaxFrameBytes = 16 << 10;
 
     // A client that stops reading loses its oldest notices; it catches up with its next fetch.
-    readonly Channel<string> outbox = Channel.CreateBounded<string>(
+    private readonly Channel<string> outbox = Channel.CreateBounded<string>(
         new BoundedChannelOptions(256) { FullMode = BoundedChannelFullMode.DropOldest }
     );
 
@@ -56,15 +56,15 @@ sealed class SocketPeer(WebSocket socket, ServerOptions options)
         await Task.WhenAll(loops).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
-    void Send(string prefix, JsonObject payload) => outbox.Writer.TryWrite(prefix + payload.ToJsonString());
+    private void Send(string prefix, JsonObject payload) => outbox.Writer.TryWrite(prefix + payload.ToJsonString());
 
-    async Task SendAsync(CancellationToken cancel)
+    private async Task SendAsync(CancellationToken cancel)
     {
         await foreach (string frame in outbox.Reader.ReadAllAsync(cancel))
             await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, cancel);
     }
 
-    async Task ReceiveAsync(CancellationTokenSource ending)
+    private async Task ReceiveAsync(CancellationTokenSource ending)
     {
         byte[] buffer = new byte[MaxFrameBytes];
         for (int length = 0; length < buffer.Length; )
@@ -84,7 +84,7 @@ sealed class SocketPeer(WebSocket socket, ServerOptions options)
         }
     }
 
-    void Handle(string frame)
+    private void Handle(string frame)
     {
         if (frame.StartsWith(Connect))
         {
@@ -96,7 +96,7 @@ sealed class SocketPeer(WebSocket socket, ServerOptions options)
     }
 
     /// <summary>The player id a client sends proves nothing, so it only counts as a sign of life.</summary>
-    void Obey(string payload)
+    private void Obey(string payload)
     {
         try
         {

@@ -8,8 +8,8 @@ namespace Orvalin.Server;
 /// </summary>
 public sealed class Database : IDisposable
 {
-    readonly SqliteConnection connection;
-    readonly Lock gate = new();
+    private readonly SqliteConnection connection;
+    private readonly Lock gate = new();
 
     internal Database(string folder)
     {
@@ -73,7 +73,7 @@ public sealed class Database : IDisposable
             connection.Dispose();
     }
 
-    SqliteCommand Prepare(FormattableString statement)
+    private SqliteCommand Prepare(FormattableString statement)
     {
         var command = connection.CreateCommand();
         object[] holes = new object[statement.ArgumentCount];
@@ -88,9 +88,10 @@ public sealed class Database : IDisposable
         return command;
     }
 
-    static object Stored(object? value) => value is DateTime date ? WireDate.Format(date) : value ?? DBNull.Value;
+    private static object Stored(object? value) =>
+        value is DateTime date ? WireDate.Format(date) : value ?? DBNull.Value;
 
-    static JsonObject ReadRow(SqliteDataReader reader)
+    private static JsonObject ReadRow(SqliteDataReader reader)
     {
         var row = new JsonObject();
         for (int i = 0; i < reader.FieldCount; i++)

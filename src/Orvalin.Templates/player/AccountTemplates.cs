@@ -9,7 +9,7 @@ internal sealed class AccountTemplates : ITemplateSet
         catalog.AddPopup("PopupCommonChooseAccount", Choose);
     }
 
-    static SceneObject Connect() =>
+    private static SceneObject Connect() =>
         Kit.Popup<ConnectPopupScript>(
             1060,
             760,
@@ -28,10 +28,10 @@ internal sealed class AccountTemplates : ITemplateSet
             }
         );
 
-    static Button Provider(SceneObject column, Hue hue, string name) =>
+    private static Button Provider(SceneObject column, Hue hue, string name) =>
         column.Button(hue, null, width: 760).WithIcon($"logo_{name}").Named(name);
 
-    static SceneObject Choose() =>
+    private static SceneObject Choose() =>
         Kit.Popup<ChooseAccountPopupScript>(
             1240,
             900,
@@ -61,7 +61,7 @@ internal sealed class AccountTemplates : ITemplateSet
             }
         );
 
-    static (Toggle, Label Caption, Label Coins, Label Level) Side(SceneObject card)
+    private static (Toggle, Label Caption, Label Coins, Label Level) Side(SceneObject card)
     {
         var caption = card.Text(TextStyle.Body.Sized(40), 460).At(0, 36);
         var level = card.Text(TextStyle.Heading, 400).At(0, -34);

@@ -3,11 +3,11 @@ namespace Orvalin.Templates;
 /// <summary>The heart popup. What it leaves out for a given count closes up, so it never looks half empty.</summary>
 internal sealed class HeartTemplates : ITemplateSet
 {
-    const float HeartSize = 240;
+    private const float HeartSize = 240;
 
     public void Register(TemplateCatalog catalog) => catalog.AddPopup("PopupCommonHeartRecharge", Popup);
 
-    static SceneObject Popup() =>
+    private static SceneObject Popup() =>
         Kit.Popup<HeartRechargePopupScript>(
             HeartRechargePopupScript.SIZE_SMALL.X,
             HeartRechargePopupScript.SIZE_SMALL.Y,
@@ -41,7 +41,7 @@ internal sealed class HeartTemplates : ITemplateSet
             }
         );
 
-    static void Heart(HeartRechargePopupScript popup, SceneObject place)
+    private static void Heart(HeartRechargePopupScript popup, SceneObject place)
     {
         popup.goFx = place.Box("Fx").Hidden();
         place.Glow(380, Rgba.Hex(0xffb3c0, 0.8f));

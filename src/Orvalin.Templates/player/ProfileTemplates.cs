@@ -3,8 +3,8 @@ namespace Orvalin.Templates;
 /// <summary>The popups for the avatar and the name.</summary>
 internal sealed class ProfileTemplates : ITemplateSet
 {
-    const int CellSize = 186;
-    const int GridWidth = 1220;
+    private const int CellSize = 186;
+    private const int GridWidth = 1220;
 
     public void Register(TemplateCatalog catalog)
     {
@@ -12,7 +12,7 @@ internal sealed class ProfileTemplates : ITemplateSet
         catalog.AddPopup("PopupStreetUserNameChange", Name);
     }
 
-    static SceneObject Profile() =>
+    private static SceneObject Profile() =>
         Kit.Popup<ProfileEditPopupScript>(
             1380,
             900,
@@ -45,7 +45,7 @@ internal sealed class ProfileTemplates : ITemplateSet
             }
         );
 
-    static void Row(ProfileEditPopupElement element, SceneObject root)
+    private static void Row(ProfileEditPopupElement element, SceneObject root)
     {
         var row = root.Grid("Avatars", columns: 6, new(CellSize), spacing: 14).Sized(6 * CellSize + 5 * 14, CellSize);
         var face = row.Picture("ui_rounded").Named("Avatar").Sized(CellSize, CellSize).Owner;
@@ -60,7 +60,7 @@ internal sealed class ProfileTemplates : ITemplateSet
         cell.lockImage = face.Icon("ui_icon_lock", 72).Pinned(Alignment.BottomRight, -36, 38).Owner;
     }
 
-    static SceneObject Name() =>
+    private static SceneObject Name() =>
         Kit.Popup<UserNameChangePopupScrpt>(
             1000,
             540,

@@ -10,7 +10,7 @@ internal sealed class QuestionTemplates : ITemplateSet
         catalog.AddPopup("PopupStreetIDCopy", Id);
     }
 
-    static SceneObject Rate() =>
+    private static SceneObject Rate() =>
         Kit.Popup<RatePopupScript>(
             1000,
             700,
@@ -39,7 +39,7 @@ internal sealed class QuestionTemplates : ITemplateSet
             }
         );
 
-    static SceneObject Exit() =>
+    private static SceneObject Exit() =>
         Kit.Popup<ExitPopupScript>(
             1000,
             620,
@@ -56,7 +56,7 @@ internal sealed class QuestionTemplates : ITemplateSet
             }
         );
 
-    static SceneObject Id() =>
+    private static SceneObject Id() =>
         Kit.Popup<IDCopyPopupScript>(
             1100,
             540,

@@ -3,11 +3,11 @@ namespace Orvalin.Templates;
 /// <summary>The street's settings popup.</summary>
 internal sealed class SettingsTemplates : ITemplateSet
 {
-    const float SwitchSize = 128;
+    private const float SwitchSize = 128;
 
     public void Register(TemplateCatalog catalog) => catalog.AddPopup("PopupStreetConfig", Settings);
 
-    static SceneObject Settings() =>
+    private static SceneObject Settings() =>
         Kit.Popup<ConfigPopupScript>(
             1400,
             820,
@@ -48,7 +48,7 @@ internal sealed class SettingsTemplates : ITemplateSet
             }
         );
 
-    static void Portrait(ConfigPopupScript popup, SceneObject inset)
+    private static void Portrait(ConfigPopupScript popup, SceneObject inset)
     {
         var portrait = inset.Box("Portrait", 310, 310).At(0, 125);
         popup.profileImage = portrait.Icon(null, 276);
@@ -68,7 +68,7 @@ internal sealed class SettingsTemplates : ITemplateSet
     }
 
     /// <param name="captionKey">Null for a caption that changes with the switch.</param>
-    static Button Switch(SceneObject parent, string sign, float x, string? captionKey)
+    private static Button Switch(SceneObject parent, string sign, float x, string? captionKey)
     {
         var face = parent.Box($"Switch_{sign}", SwitchSize, SwitchSize).At(x, 32);
         Look("IconOn", Hue.Green);

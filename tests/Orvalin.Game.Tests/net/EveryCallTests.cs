@@ -6,7 +6,7 @@ namespace Orvalin.Game.Tests;
 /// <summary>The real client against the real server. They share no code, so only this shows that they agree.</summary>
 public sealed class EveryCallTests : IDisposable
 {
-    static readonly MethodInfo[] Calls =
+    private static readonly MethodInfo[] Calls =
     [
         .. typeof(NetService)
             .GetMethods()
@@ -17,8 +17,8 @@ public sealed class EveryCallTests : IDisposable
             ),
     ];
 
-    readonly TestServer server = new();
-    readonly HashSet<string> made = [];
+    private readonly TestServer server = new();
+    private readonly HashSet<string> made = [];
 
     public void Dispose() => server.Dispose();
 
@@ -44,7 +44,7 @@ public sealed class EveryCallTests : IDisposable
     }
 
     /// <summary>Each upload has to change its own field of the record, and no other.</summary>
-    void Uploads(TestGame game)
+    private void Uploads(TestGame game)
     {
         int next = 100;
         foreach (var field in typeof(UserInfo).GetProperties())
@@ -78,7 +78,7 @@ public sealed class EveryCallTests : IDisposable
         );
     }
 
-    void Account(TestGame robin, TestGame mina)
+    private void Account(TestGame robin, TestGame mina)
     {
         Assert.Equal(Clock.UtcNow, Call(robin, "GetServerTime").Read<DateTime>("ServerTime"), TimeSpan.FromMinutes(1));
         Call(mina, "SendLog", "before any login");
@@ -101,7 +101,7 @@ public sealed class EveryCallTests : IDisposable
         );
     }
 
-    void Clubs(TestGame robin, TestGame mina)
+    private void Clubs(TestGame robin, TestGame mina)
     {
         long id = Call(robin, "MakeClub", "Larks", "Early", 1, (short)0, 35).Read<long>("ClubID");
         Call(robin, "UpdateClubName", "A&B Club");
@@ -155,7 +155,7 @@ public sealed class EveryCallTests : IDisposable
         Call(mina, "LeaveClub");
     }
 
-    void Friends(TestGame robin, TestGame mina)
+    private void Friends(TestGame robin, TestGame mina)
     {
         Call(
             robin,
@@ -179,13 +179,13 @@ public sealed class EveryCallTests : IDisposable
             Call(game, "GetMessageList", 7).Read<List<UserMessage>>("messageList")!;
     }
 
-    void Purchases(TestGame game)
+    private void Purchases(TestGame game)
     {
         string payload = Call(game, "GetIapPayload", (short)1, "coins", 99).Read<string>("payLoad")!;
         Call(game, "VerifyReceipt", (short)1, "coins", 99, payload, "order-1", "e30=");
     }
 
-    Model.NetResult Call(TestGame game, string name, params object[] arguments)
+    private Model.NetResult Call(TestGame game, string name, params object[] arguments)
     {
         made.Add(name);
         var result = game.Call(
@@ -195,9 +195,9 @@ public sealed class EveryCallTests : IDisposable
         return result;
     }
 
-    UserInfo Record(TestGame game) => Call(game, "GetUserInfo").Read<UserInfo>("userInfo")!;
+    private UserInfo Record(TestGame game) => Call(game, "GetUserInfo").Read<UserInfo>("userInfo")!;
 
-    static long Pid(TestGame game) => long.Parse(game.Net.ServerPID!);
+    private static long Pid(TestGame game) => long.Parse(game.Net.ServerPID!);
 
-    static T One<T>(Model.NetResult result, string list) => Assert.Single(result.Read<List<T>>(list)!);
+    private static T One<T>(Model.NetResult result, string list) => Assert.Single(result.Read<List<T>>(list)!);
 }

@@ -2,13 +2,13 @@ namespace Orvalin.Game.Tests;
 
 public sealed class ImageLoadTests : IDisposable
 {
-    readonly TestServer server = new();
-    readonly TestGame game;
+    private readonly TestServer server = new();
+    private readonly TestGame game;
 
     public ImageLoadTests() => game = server.NewGame();
 
-    string Own => server.Url + "me/picture";
-    string Friend => server.Url + "friend/picture";
+    private string Own => server.Url + "me/picture";
+    private string Friend => server.Url + "friend/picture";
 
     public void Dispose()
     {
@@ -67,7 +67,7 @@ public sealed class ImageLoadTests : IDisposable
             Assert.Null(Load(url));
     }
 
-    Texture? Load(string url)
+    private Texture? Load(string url)
     {
         PlayerService.Instance.PlayerUserInfo.ProfileUrl = Own;
         var image = new SceneObject("Picture").Add<Image>();

@@ -29,15 +29,21 @@ public sealed class LaunchInfoTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_game_reaches_the_street_and_logs_in_only_to_an_open_server(bool open)
+    public void Levels_are_played_either_way_but_the_game_logs_in_only_to_an_open_server(bool open)
     {
         using var server = new TestServer();
         server.Server.Active = open;
 
-        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url));
+        using var game = LevelRoad.InStreet(12, winnable: true, options: new TestOptions().WithServer(server.Url));
+
+        game.Playing().Swipe(LevelRoad.Move);
+        game.TapPrizeAway();
+        game.AwaitStreet();
+
+        Assert.Equal(13, game.Player.LoadLocalUserInfo()!.Level);
 
         Assert.Equal((true, open), (ServerSideUtils.Instance.initialized, game.Net.IsOnline));
-        Assert.Equal(open ? 1 : 0, server.Database.Rows($"SELECT PID FROM players").Count);
+        Assert.Equal(open ? [13] : [], server.Database.Column<long>($"SELECT Level FROM players"));
     }
 
     [Theory]
@@ -49,7 +55,7 @@ public sealed class LaunchInfoTests
     {
         using var server = new ScriptedServer(_ => answer is null ? null : (200, answer));
         using var game = new TestGame(
-            new TestOptions { Settings = { ["timeout-scale"] = answer is null ? "0.05" : "1" } }.WithServer(server.Url)
+            new TestOptions { Settings = { ["timeout-scale"] = answer is null ? "0.05" : "10" } }.WithServer(server.Url)
         );
 
         game.RunRoutine(ServerSideUtils.Instance.Initialize());

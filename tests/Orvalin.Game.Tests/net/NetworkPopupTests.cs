@@ -2,9 +2,9 @@ namespace Orvalin.Game.Tests;
 
 public sealed class NetworkPopupTests : IDisposable
 {
-    readonly TestGame game = TestGame.InStreet();
+    private readonly TestGame game = TestGame.InStreet();
 
-    static PopupService Popups => PopupService.Instance;
+    private static PopupService Popups => PopupService.Instance;
 
     public void Dispose() => game.Dispose();
 
@@ -24,6 +24,20 @@ public sealed class NetworkPopupTests : IDisposable
         game.Click("PopupCommonNetworkError/Panel/Buttons/ButtonOK");
         game.Run(1f);
         Assert.False(game.IsShown("PopupCommonNetworkError") || game.IsShown("PopupCommonGeneral"));
+    }
+
+    [Fact]
+    public void The_key_that_closes_an_advert_does_not_also_close_the_popup_below()
+    {
+        Popups.OpenCommonMessagePopup("Title", "Message");
+        AdService.Instance.ShowTestSuite();
+        game.Run(1f);
+        Assert.True(PlatformScreen.IsAnyOpen);
+
+        game.Press(Key.Escape);
+        game.Run(1f);
+
+        Assert.Equal((false, true), (PlatformScreen.IsAnyOpen, game.IsShown("PopupCommonGeneral")));
     }
 
     [Fact]

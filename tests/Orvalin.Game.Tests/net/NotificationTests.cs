@@ -4,7 +4,7 @@ namespace Orvalin.Game.Tests;
 
 public sealed class NotificationTests
 {
-    static NotificationService Service => NotificationService.Instance;
+    private static NotificationService Service => NotificationService.Instance;
 
     [Fact]
     public void Fired_reminders_survive_a_restart_and_only_the_longest_absence_is_rewarded()
@@ -69,21 +69,27 @@ public sealed class NotificationTests
     }
 
     [Fact]
-    public void The_push_token_reaches_the_server_but_not_the_log()
+    public void The_push_token_reaches_the_server_and_no_secret_reaches_the_log()
     {
         using var server = new TestServer();
         using var game = server.NewGame();
         var lines = new System.Collections.Concurrent.ConcurrentBag<string>();
         Log4Cs.LogListener listen = lines.Add;
         Log4Cs.Listener += listen;
-        game.Net.StartService();
+        game.StartPlayer();
         Service.InitLocalNotifications();
         game.Step(3);
         Log4Cs.Listener -= listen;
 
         string token = Assert.Single(server.Database.Column<string>($"SELECT PushToken FROM players"));
         Assert.Contains("Received Registration Token", lines);
-        Assert.DoesNotContain(lines, line => line.Contains(token) || line.Contains(game.Net.ServerKey!));
+        Assert.Contains($"PID: {game.Me.PID}", lines);
+        Assert.Contains(lines, line => line.Contains("Player UserInfo"));
+        string[] secrets = [token, game.Net.ServerKey!, Device.UniqueId];
+        Assert.DoesNotContain(
+            lines.Concat(game.Log.Select(entry => entry.Message)),
+            line => secrets.Any(line.Contains)
+        );
     }
 
     [Fact]

@@ -4,10 +4,10 @@ namespace Orvalin.Game.Tests;
 
 public sealed class PlatformScreenTests
 {
-    const AdUnitType Unit = AdUnitType.IngameReward;
+    private const AdUnitType Unit = AdUnitType.IngameReward;
 
-    static AdService Ads => AdService.Instance;
-    static AdState State => Ads.GetAdvertiseState(Unit);
+    private static AdService Ads => AdService.Instance;
+    private static AdState State => Ads.GetAdvertiseState(Unit);
 
     [Fact]
     public void An_advert_closed_early_fails_and_one_watched_through_rewards()

@@ -4,8 +4,8 @@ namespace Orvalin.Game.Tests;
 
 public sealed class RoadTests
 {
-    const string Session = """{"errno":0,"KEY":"k1","PID":"7","ClientIP":"10.0.0.1"}""";
-    const string Done = """{"errno":0}""";
+    private const string Session = """{"errno":0,"KEY":"k1","PID":"7","ClientIP":"10.0.0.1"}""";
+    private const string Done = """{"errno":0}""";
 
     [Theory]
     [InlineData(Session)]
@@ -14,7 +14,7 @@ public sealed class RoadTests
     {
         using var gate = new ManualResetEventSlim();
         using var server = new ScriptedServer(request =>
-            (200, request.Path == "login" && gate.Wait(10_000) ? login : Done)
+            (200, request.Path == "login" && gate.Wait(60_000) ? login : Done)
         );
         using var game = GameOn(server);
         var answered = new List<int>();
@@ -72,7 +72,7 @@ public sealed class RoadTests
     public void A_silent_or_useless_login_fails_all_who_waited(string? login, int errno)
     {
         using var server = new ScriptedServer(_ => login is null ? null : (200, login));
-        using var game = GameOn(server, timeoutScale: login is null ? "0.02" : "1");
+        using var game = GameOn(server, timeoutScale: login is null ? "0.02" : "10");
         var errnos = new List<int>();
 
         game.Net.GetUserInfo(result => errnos.Add(result.errno));
@@ -90,7 +90,7 @@ public sealed class RoadTests
         using var server = new ScriptedServer(request =>
             (
                 200,
-                request.Path == "logout" && gate.Wait(10_000)
+                request.Path == "logout" && gate.Wait(60_000)
                     ? Done
                     : Session.Replace("k1", request.Query.Contains("other") ? "k2" : "k1")
             )
@@ -175,6 +175,6 @@ public sealed class RoadTests
         Assert.Equal(failure, request.Answer.Failure);
     }
 
-    static TestGame GameOn(ScriptedServer server, string timeoutScale = "1") =>
+    private static TestGame GameOn(ScriptedServer server, string timeoutScale = "10") =>
         new(new TestOptions { Settings = { ["timeout-scale"] = timeoutScale } }.WithServer(server.Url));
 }

@@ -2,7 +2,7 @@ namespace Orvalin.Game.Tests;
 
 public sealed class SocketTests : IDisposable
 {
-    readonly TestServer server = new();
+    private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
 
@@ -29,7 +29,7 @@ public sealed class SocketTests : IDisposable
 
         void Say(string text)
         {
-            AwaitListening(member, club);
+            server.AwaitListening(member, club);
             leader.Call((net, done) => net.SendClubMessage(text, done));
             member.AwaitPush("the chat arrives", () => heard.Contains(text));
         }
@@ -46,7 +46,7 @@ public sealed class SocketTests : IDisposable
         Assert.False(first.Net.HasConnected);
         first.Call((net, done) => net.ConnectSnsID(3, "robin", done));
         string? account = first.Net.ServerPID;
-        AwaitListening(first, club: 0);
+        server.AwaitListening(first);
 
         foreach (bool active in new[] { false, true })
         {
@@ -81,7 +81,11 @@ public sealed class SocketTests : IDisposable
         game.Net.OnReceivedByteDataEvent += _ => heard.Add("bytes");
         game.Net.RegisterClubMessageEvent(77, _ => { });
         game.Call((net, done) => net.GetUserInfo(done));
-        game.AwaitPush("the client has introduced itself", () => scripted.Frames.Count == 5 && game.Net.Ready);
+        // The heartbeat repeats a frame if this takes long enough.
+        game.AwaitPush(
+            "the client has introduced itself",
+            () => scripted.Frames.Distinct().Count() == 5 && game.Net.Ready
+        );
 
         Assert.Equal(
             [
@@ -91,7 +95,7 @@ public sealed class SocketTests : IDisposable
                 $$"""42{"cmd":"CMD_SEND_DEVICE_ID","content":"{{game.Net.UUID}}"}""",
                 """42{"cmd":"CMD_REGISTER_CLUBID","content":77}""",
             ],
-            scripted.Frames
+            scripted.Frames.Distinct()
         );
 
         game.Step();
@@ -153,7 +157,4 @@ public sealed class SocketTests : IDisposable
 
         static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, 20_000));
     }
-
-    void AwaitListening(TestGame game, long club) =>
-        game.AwaitPush("the server knows the socket", () => server.Server.Listeners.Contains((game.Net.UUID, club)));
 }

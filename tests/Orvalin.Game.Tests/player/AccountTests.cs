@@ -2,7 +2,7 @@ namespace Orvalin.Game.Tests;
 
 public sealed class AccountTests : IDisposable
 {
-    readonly TestServer server = new();
+    private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
 
@@ -14,6 +14,8 @@ public sealed class AccountTests : IDisposable
         first.ToStage(1);
         first.Player.UpdateLevel(first.Me.Level = 87);
         first.Step();
+        server.AwaitListening(first);
+
         using var second = Device();
 
         var choice = SignIn(second).AwaitPopup<ChooseAccountPopupScript>();
@@ -154,10 +156,65 @@ public sealed class AccountTests : IDisposable
         game.RunUntil("the game quits", () => game.World.QuitRequested);
     }
 
-    TestGame Device(Action<LocalUserInfo>? player = null) =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_unlink_changes_nothing_and_ends_the_game_only_if_it_was_forced(bool signedInAsAnother)
+    {
+        using var game = Linked(me => me.Level = 3);
+        using var faulty = server.Behind(request =>
+            request.Path == "disconnect_sns_id" ? (200, """{"errno":-1001}""") : null
+        );
+        game.Net.SetBaseUrl(faulty.Url + "/");
+
+        if (signedInAsAnother)
+        {
+            game.Me.SnsID = "google-mina";
+            game.Player.StartRoutine(game.Player.CheckSNSIDChanged());
+            game.Click(game.AwaitPopup<CommonMessagePopupScript>().btnOK.Owner);
+            game.AwaitNoPopup();
+            game.AnswerMessage("ui.message.netwrokErrorAndQuit");
+        }
+        else
+        {
+            PopupService.Instance.OpenConnectPopup();
+            game.Click(game.AwaitPopup<ConnectPopupScript>().googleButton.Owner);
+            var error = game.AwaitPopup<CommonNetworkErrorPopupScript>();
+            Assert.EndsWith("\nErrorCode : -1001", error.txtMessage.Text);
+            error.Close();
+        }
+        game.AwaitNoPopup();
+
+        Assert.Equal(signedInAsAnother, game.World.QuitRequested);
+        Assert.Equal(
+            (3, true, true),
+            (game.Me.Level, game.Player.IsConnectedToSNS(), GoogleService.Instance.IsLoggedIn)
+        );
+    }
+
+    [Fact]
+    public void An_Apple_account_links_signs_in_at_the_next_start_and_gets_a_button_to_unlink()
+    {
+        using var game = Device(me => me.Level = 3);
+        PopupService.Instance.OpenConnectPopup();
+        game.AwaitPopup<ConnectPopupScript>().OnClickAppleButton();
+        game.Run(1f);
+        game.Click("Mina");
+        game.RunUntil("the link is saved", () => game.Player.LoadLocalUserInfo()!.SnsID == "apple-mina");
+
+        game.Restart();
+        Assert.Equal((3, "Mina", true), (game.ToStreet().Me.Level, game.Me.Name, AppleService.Instance.IsLoggedIn));
+
+        game.AwaitStreet();
+        PopupService.Instance.OpenConnectPopup();
+        game.Click(game.AwaitPopup<ConnectPopupScript>().appleButton.Owner);
+        game.RunUntil("the device is unlinked", () => !game.Player.IsConnectedToSNS());
+    }
+
+    private TestGame Device(Action<LocalUserInfo>? player = null) =>
         TestGame.InStreet(new TestOptions { Player = player }.WithServer(server.Url));
 
-    TestGame Linked(Action<LocalUserInfo> player, string provider = "Google")
+    private TestGame Linked(Action<LocalUserInfo> player, string provider = "Google")
     {
         var game = SignIn(Device(player), provider);
         game.RunUntil("the street reloads", () => CameraFade.Instance.IsCovering);
@@ -169,7 +226,7 @@ public sealed class AccountTests : IDisposable
         return game;
     }
 
-    static TestGame SignIn(TestGame game, string provider = "Google")
+    private static TestGame SignIn(TestGame game, string provider = "Google")
     {
         if (!game.IsShown("PopupCommonConnect"))
             PopupService.Instance.OpenConnectPopup();

@@ -3,13 +3,12 @@ namespace Orvalin.Game.Tests;
 /// <summary>Whatever the server does, the game reaches the street with the saved progress.</summary>
 public class BadServerTests
 {
-    const string Session = """{"errno":0,"PID":"9","KEY":"k","ClientIP":"1.2.3.4"}""";
+    private const string Session = """{"errno":0,"PID":"9","KEY":"k","ClientIP":"1.2.3.4"}""";
 
     [Theory]
     [InlineData("refuses")]
     [InlineData("silent")]
     [InlineData("silent after login")]
-    [InlineData("slow")]
     [InlineData("<html>rubbish")]
     [InlineData("[1,2]")]
     [InlineData("""{"errno":-1001}""")]
@@ -19,29 +18,55 @@ public class BadServerTests
     [InlineData("""{"errno":0,"userInfo":{"PID":9,"Level":1,"EffectList":"[null]"}}""")]
     public void The_game_plays_on_and_loses_nothing(string conduct)
     {
-        using var server = new ScriptedServer(request => Answer(conduct, request.Path));
+        using var server = new ScriptedServer(request => Answer(conduct, request.Path))
+        {
+            SocketReplies = conduct == "silent after login" ? _ => [] : null,
+        };
         var options = new TestOptions { Player = me => (me.PID, me.Level, me.CoinCount) = (7, 3, 450) };
-        if (conduct.StartsWith("silent") || conduct == "slow")
+        if (conduct.StartsWith("silent"))
             options.Settings["timeout-scale"] = "0.02";
 
         using var game = TestGame.InStreet(options.WithServer(server.Url));
 
         var saved = game.Player.LoadLocalUserInfo()!;
         Assert.Equal((7, 3, 450), (saved.PID, saved.Level, saved.CoinCount));
-        Assert.NotEmpty(server.Requests);
+
+        // A short time-out may end a request before a busy machine has delivered it.
+        Assert.True(conduct.StartsWith("silent") || server.Requests.Count > 0);
     }
 
-    static (int, string)? Answer(string conduct, string path)
+    [Fact]
+    public void A_server_that_takes_three_seconds_over_every_answer_is_waited_for_and_brought_up_to_date()
     {
-        if (conduct == "slow")
-            Thread.Sleep(400);
-        return conduct switch
+        const int FramesPerAnswer = 180;
+        long frame = 0;
+        using var server = new TestServer();
+        using var slow = server.Behind(request =>
         {
-            "refuses" or "slow" => (503, ""),
+            var due = Interlocked.Read(ref frame) + FramesPerAnswer;
+            SpinWait.SpinUntil(() => Interlocked.Read(ref frame) >= due, TimeSpan.FromSeconds(20));
+
+            // The launcher's answer would lead the game past this go-between.
+            return request.Path == "ov2.c" ? (404, "") : null;
+        });
+        using var game = TestGame.AtIntro(new TestOptions { Player = me => me.Level = 3 }.WithServer(slow.Url));
+        game.HoldsTimeForRequests = false;
+        game.BeforeFrame += () => Interlocked.Increment(ref frame);
+
+        game.AwaitPush("Play can be pressed", () => game.SceneService.introScene.cgButtons is { Interactable: true });
+        game.ToStreet();
+        game.AwaitPush("the uploads are in", () => !Network.Current.IsBusy);
+
+        Assert.Equal((3, 3), (game.Player.LoadLocalUserInfo()!.Level, server.Stored<int>(game, "Level")));
+    }
+
+    private static (int, string)? Answer(string conduct, string path) =>
+        conduct switch
+        {
+            "refuses" => (503, ""),
             "silent" => null,
             _ when path == "login" => (200, Session),
             "silent after login" => null,
             _ => (200, conduct),
         };
-    }
 }

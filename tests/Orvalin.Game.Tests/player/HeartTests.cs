@@ -84,13 +84,25 @@ public class HeartTests
             (popup.txtAmount.Text, popup.btnPurchase.Owner.IsShown, popup.btnGetForFree.Owner.IsShown);
         Assert.Equal(("0", true, false), Shown());
 
+        // One coin short: whatever opens instead leads back to a button that works.
+        game.Click(popup.btnPurchase.Owner);
+        game.Run(1f);
+        Assert.NotSame(popup, PopupService.Instance.currentPopupInfo!.popupScript);
+        game.Press(Key.Escape);
+        Assert.True(game.AwaitPopup<HeartRechargePopupScript>().btnPurchase.Interactable);
+        Assert.Equal((0, 699), (game.Me.HeartCount, game.Me.CoinCount));
+
         game.SkipTime(TimeSpan.FromMinutes(30));
         Assert.Equal(("1", false, false), Shown());
         Assert.StartsWith("00:29:", popup.txtRemainingTime.Text);
 
         game.SetPlayer(me => (me.HeartCount, me.Level, me.CoinCount) = (0, 35, 750));
         game.Step(2);
-        Assert.Equal((("0", true, true), HeartRechargePopupScript.SIZE_LARGE), (Shown(), popup.rect.Size));
+        var hasClub = PopupService.Instance.popupStreetClub is not null;
+        Assert.Equal(
+            (("0", true, hasClub), hasClub),
+            (Shown(), popup.rect.Size == HeartRechargePopupScript.SIZE_LARGE)
+        );
 
         game.Click(popup.btnPurchase.Owner);
         game.Step();

@@ -2,7 +2,7 @@ namespace Orvalin.Game.Tests;
 
 public sealed class MergeTests : IDisposable
 {
-    readonly TestServer server = new();
+    private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
 
@@ -146,7 +146,7 @@ public sealed class MergeTests : IDisposable
         Assert.False(ConfigService.Instance.IsTutorialShowed(Config.UITutorial.Club_1));
     }
 
-    static void ChangeEverything(LocalUserInfo me)
+    private static void ChangeEverything(LocalUserInfo me)
     {
         var soon = new DateTime(2031, 1, 1);
         (me.Name, me.ProfileUrl, me.NationalCode, me.AvatarIndex) = ("Bob", "https://example.org/a", "FI", 5);

@@ -2,7 +2,7 @@ namespace Orvalin.Game.Tests;
 
 public class PlayerPopupTests
 {
-    static PopupService Popups => PopupService.Instance;
+    private static PopupService Popups => PopupService.Instance;
 
     [Fact]
     public void The_settings_act_at_once_and_lead_to_the_id_and_the_rating()
@@ -20,7 +20,10 @@ public class PlayerPopupTests
         game.Click(settings.idCopyButton.Owner);
         var id = game.AwaitPopup<IDCopyPopupScript>();
         game.Click(id.copyButton.Owner);
-        Assert.Equal(game.Player.AppInstanceId, Keyboard.Clipboard);
+        Assert.Equal(
+            (game.Player.AppInstanceId, "****" + game.Player.AppInstanceId[^8..]),
+            (Keyboard.Clipboard, id.idText.Text)
+        );
         game.Click(id.closeButton.Owner);
 
         game.Click(game.AwaitPopup<ConfigPopupScript>().evaluationButton.Owner);
@@ -129,7 +132,7 @@ public class PlayerPopupTests
         Assert.True(game.World.QuitRequested);
     }
 
-    static ConfigPopupScript OpenSettings(TestGame game)
+    private static ConfigPopupScript OpenSettings(TestGame game)
     {
         Popups.PopupStreetConfig.Activate();
         return game.AwaitPopup<ConfigPopupScript>();

@@ -6,7 +6,7 @@ namespace Orvalin.Game.Tests;
 /// <summary>Short ways to start the player's data, and to stand between a game and its server.</summary>
 internal static class PlayerRoad
 {
-    static readonly System.Net.Http.HttpClient Http = new();
+    private static readonly System.Net.Http.HttpClient Http = new();
 
     /// <summary>Starts the player's data as the intro does, without the rest of the intro.</summary>
     public static TestGame StartPlayer(this TestGame game)

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Tests;
 
 public class RewardTests
 {
-    static TableService Tables => TableService.Instance;
+    private static TableService Tables => TableService.Instance;
 
     [Fact]
     public void A_box_draws_each_row_by_weight_and_opens_the_boxes_and_packages_in_it()
@@ -97,7 +97,7 @@ public class RewardTests
     }
 
     /// <param name="within">The boxes and packages that hold this one.</param>
-    static void Check(RewardType type, int key, (RewardType Type, int Key)[] within)
+    private static void Check(RewardType type, int key, (RewardType Type, int Key)[] within)
     {
         Assert.DoesNotContain((type, key), within);
         List<(RewardType Type, int Key)>? contents = type switch

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Tests;
 
 public class SaveTests
 {
-    static string Sealed(string json) => Encryption.Encrypt(PlayerService.PLAYER_ENCRYPTION_KEY, json);
+    private static string Sealed(string json) => Encryption.Encrypt(PlayerService.PLAYER_ENCRYPTION_KEY, json);
 
     [Fact]
     public void The_file_keeps_its_name_and_format_and_every_list_comes_back()

@@ -56,7 +56,7 @@ public sealed record Player(string Url, string Device, long Pid, string Key)
             }
         );
 
-    Player Continuing(Answer answer) =>
+    private Player Continuing(Answer answer) =>
         this with
         {
             Pid = long.Parse((string)answer.Ok()["PID"]!),

@@ -27,7 +27,7 @@ public sealed partial class IntroSceneScript
         NotificationService.Instance.InitLocalNotifications();
         yield return Player.Initialize();
 
-        txtDeviceID.Text = Player.AppInstanceId;
+        txtDeviceID.Text = Player.ShownDeviceId;
         SpriteService.Instance.SwitchTo(SceneName.IntroScene);
         SoundService.Instance.SwitchTo(SceneName.IntroScene);
         SoundService.Instance.PlayIntroBGM();

@@ -35,7 +35,7 @@ public sealed partial class NetService
         Get("disconnect_sns_id", ThenSwitchAccount("DisconnectSnsID", callback));
 
     /// <summary>The device goes on as the account that the server names, before the caller hears of it.</summary>
-    Callback ThenSwitchAccount(string call, Callback? callback) =>
+    private Callback ThenSwitchAccount(string call, Callback? callback) =>
         result =>
         {
             // Without a new session the old key may be dead, and a login finds out where the device now belongs.

@@ -5,7 +5,7 @@ namespace Orvalin.Game.Net;
 // The shapes that all calls take. Each gives the request's task id, or 0 when the server is inactive.
 public sealed partial class NetService
 {
-    const string SessionQuery = "?PID=%ServerPID%&AuthKey=%ServerKey%";
+    private const string SessionQuery = "?PID=%ServerPID%&AuthKey=%ServerKey%";
 
     /// <summary>Asks the launcher where the server is. This goes out even while the server counts as inactive.</summary>
     public long GetLaunchInfo(string stageName, short platformInfo, Callback? callback)
@@ -31,17 +31,19 @@ public sealed partial class NetService
         return task.taskID;
     }
 
-    long Get(string path, Callback? callback) => Get(path, "", callback);
+    private long Get(string path, Callback? callback) => Get(path, "", callback);
 
-    long Get(string path, string query, Callback? callback) =>
+    private long Get(string path, string query, Callback? callback) =>
         Request("GET", path + SessionQuery + query, null, callback);
 
-    long Put(string path, object body, Callback? callback) => Request("PUT", path + SessionQuery, body, callback);
+    private long Put(string path, object body, Callback? callback) =>
+        Request("PUT", path + SessionQuery, body, callback);
 
-    long Post(string path, object body, Callback? callback) => Request("POST", path + SessionQuery, body, callback);
+    private long Post(string path, object body, Callback? callback) =>
+        Request("POST", path + SessionQuery, body, callback);
 
     /// <summary>A call to exactly this path. With no query, the session travels only in the body.</summary>
-    long Request(string method, string path, object? body, Callback? callback, bool isLogin = true)
+    private long Request(string method, string path, object? body, Callback? callback, bool isLogin = true)
     {
         if (!CheckActive(callback))
             return 0;
@@ -57,5 +59,5 @@ public sealed partial class NetService
         return task.taskID;
     }
 
-    static int Bit(bool flag) => flag ? 1 : 0;
+    private static int Bit(bool flag) => flag ? 1 : 0;
 }

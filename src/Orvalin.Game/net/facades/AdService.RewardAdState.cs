@@ -5,7 +5,7 @@ public sealed partial class AdService
     /// <summary>One unit's current advert and how far it has come.</summary>
     public sealed class RewardAdState(string unitId)
     {
-        RewardedAdvert? _rewardedAd;
+        private RewardedAdvert? _rewardedAd;
 
         public AdState AdvertiseState { get; private set; }
 
@@ -42,7 +42,7 @@ public sealed partial class AdService
             return true;
         }
 
-        void Become(AdState state, string logLine)
+        private void Become(AdState state, string logLine)
         {
             AdvertiseState = state;
             if (state == AdState.Reward)

@@ -28,7 +28,7 @@ public sealed partial class AdService : Singleton<AdService>
     /// <summary>The longest that callers wait for an advert to load, in seconds.</summary>
     public readonly float AdsTimeOut = 5f;
 
-    readonly Dictionary<AdUnitType, RewardAdState> _rewardedAdStates = new()
+    private readonly Dictionary<AdUnitType, RewardAdState> _rewardedAdStates = new()
     {
         [AdUnitType.EventShopReward] = new(App.Setting("shop-advert-unit", "orvalin-local/1")),
         [AdUnitType.IngameReward] = new(App.Setting("level-advert-unit", "orvalin-local/2")),

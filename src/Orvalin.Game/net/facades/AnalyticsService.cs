@@ -3,10 +3,10 @@ namespace Orvalin.Game.Net;
 /// <summary>Reports named events. Those sent before it is ready are dropped.</summary>
 public sealed class AnalyticsService : Singleton<AnalyticsService>
 {
-    const float TimeoutSeconds = 5f;
+    private const float TimeoutSeconds = 5f;
 
-    readonly AnalyticsLog sdk = new();
-    readonly List<string> logs = [];
+    private readonly AnalyticsLog sdk = new();
+    private readonly List<string> logs = [];
 
     public DependencyStatus dependencyStatus { get; private set; } = DependencyStatus.UnavailableOther;
 

@@ -3,19 +3,22 @@ namespace Orvalin.Game.Net;
 /// <summary>Sign in with Apple. Unlike with Google, a failed attempt ends an earlier sign-in.</summary>
 public sealed class AppleService : Singleton<AppleService>
 {
-    const float APPLE_LOGIN_TIMEOUT = 5f;
+    private const float APPLE_LOGIN_TIMEOUT = 5f;
 
     public string m_appleId = "";
     public string m_appleDisplayName = "";
     public bool loggedIn;
     public bool appleSignInPossibleVersion;
 
-    readonly SignInProvider siwa = new("apple");
-    bool doingLogin;
+    private readonly SignInProvider siwa = new("apple");
+    private bool doingLogin;
 
     public string appleId => m_appleId;
     public string appleDisplayName => m_appleDisplayName;
     public bool IsLoggedIn => loggedIn;
+
+    /// <summary>The provider needs no set-up.</summary>
+    public void Init() { }
 
     public bool IsAppleSignInPossibleVersion() => appleSignInPossibleVersion;
 
@@ -32,7 +35,7 @@ public sealed class AppleService : Singleton<AppleService>
 
     public void CredentialState() => Log4Cs.Log($"User credential state is: {siwa.StateOf("<userid>")}");
 
-    void OnLogin(SignInResult result)
+    private void OnLogin(SignInResult result)
     {
         doingLogin = false;
         loggedIn = result.Account is not null;

@@ -3,10 +3,10 @@ namespace Orvalin.Game.Net;
 /// <summary>Google sign-in: silently if the device has signed in before, else by asking the player.</summary>
 public sealed class GoogleService : Singleton<GoogleService>
 {
-    const float GOOGLE_LOGIN_TIMEOUT = 5f;
+    private const float GOOGLE_LOGIN_TIMEOUT = 5f;
 
-    readonly SignInProvider provider = new("google");
-    bool _doingLogin;
+    private readonly SignInProvider provider = new("google");
+    private bool _doingLogin;
 
     public string UserId { get; private set; } = "";
     public string UserDisplayName { get; private set; } = "";
@@ -30,7 +30,7 @@ public sealed class GoogleService : Singleton<GoogleService>
     /// <summary>Only forgets the account; the provider stays signed in.</summary>
     public void LogoutGoogle() => (UserId, UserDisplayName, IsLoggedIn) = ("", "", false);
 
-    void OnAuthenticationFinished(SignInResult result)
+    private void OnAuthenticationFinished(SignInResult result)
     {
         _doingLogin = false;
         if (result.Account is { } account)

@@ -8,16 +8,24 @@ namespace Orvalin.Game.Net;
 /// </summary>
 public sealed partial class NotificationService : Singleton<NotificationService>
 {
-    const string _localNotiKey = "LocalNotification";
+    private const string _localNotiKey = "LocalNotification";
 
-    static readonly NotificationChannel Channel = new(
+    private static readonly NotificationChannel Channel = new(
         "defaultNotiChannelId",
         "defaultNotiChannelName",
         "Generic notifications",
         Importance: 4
     );
 
-    List<LocalNotiStatus> _notiList = [];
+    private List<LocalNotiStatus> _notiList = [];
+
+    /// <summary>Asking for the service is all it takes to start it.</summary>
+    public void Initialize() { }
+
+    public void StartService() => Initialize();
+
+    /// <summary>The channel shows no badge on the game's icon, so there is none to clear.</summary>
+    public void ResetBadge() { }
 
     public void InitLocalNotifications()
     {
@@ -115,8 +123,8 @@ public sealed partial class NotificationService : Singleton<NotificationService>
     /// <summary>Silences the device. The list keeps its fire times, so their rewards are still due.</summary>
     public void DisablePush() => NotificationCentre.Current.CancelAll();
 
-    List<LocalNotiStatus> Fired() => _notiList.FindAll(status => status.FireTime <= Clock.LocalNow);
+    private List<LocalNotiStatus> Fired() => _notiList.FindAll(status => status.FireTime <= Clock.LocalNow);
 
-    static bool IsAboutAbsence(LocalNotiStatus status) =>
+    private static bool IsAboutAbsence(LocalNotiStatus status) =>
         status.NotiType is > NotiType.AwayFromHome_Start and < NotiType.AwayFromHome_End;
 }

@@ -3,14 +3,14 @@ namespace Orvalin.Game.Net;
 /// <summary>One logged HTTP exchange that a routine can yield. Its events are raised on the main thread.</summary>
 public class HttpClient(string method, string url, IReadOnlyDictionary<string, string>? form = null) : IWaitable
 {
-    static readonly Logger remoteLogger = new("[HttpClient]");
+    private static readonly Logger remoteLogger = new("[HttpClient]");
 
     /// <summary>Whether failures are logged. Successes always are.</summary>
     public bool remoteLog = true;
 
-    readonly string method = ToHTTPMethod(method);
-    float reqTime;
-    float resTime;
+    private readonly string method = ToHTTPMethod(method);
+    private float reqTime;
+    private float resTime;
 
     public delegate void HttpEventHandler(HttpClient request, WebAnswer response);
 
@@ -37,11 +37,15 @@ public class HttpClient(string method, string url, IReadOnlyDictionary<string, s
     public static string ToHTTPMethod(string text) =>
         text is "POST" or "PUT" or "HEAD" or "DELETE" or "PATCH" ? text : "GET";
 
-    public void Send()
+    public virtual void Send()
     {
         reqTime = Clock.RealTime;
         WebRequest.Send(method, url, timeout, Body, OnRequestFinished);
     }
+
+    public void FireSuccess() => Success?.Invoke(this, response!);
+
+    public void FireError() => Error?.Invoke(this, response!);
 
     public string GetHeaderString() => "";
 
@@ -50,20 +54,20 @@ public class HttpClient(string method, string url, IReadOnlyDictionary<string, s
         + $"{{Headers}}\n{GetHeaderString()}{{Body}}\n{Body?.Text}"
         + (status == 0 ? "" : $"\nRESPONSE:{status}] -----------------\n{response!.Text}\n\n");
 
-    void OnRequestFinished(WebAnswer answer)
+    private void OnRequestFinished(WebAnswer answer)
     {
         (response, resTime) = (answer, Clock.RealTime);
         if (answer.Status is 200 or 201)
         {
             remoteLogger.LogInfo(Detail());
-            Success?.Invoke(this, answer);
+            FireSuccess();
             return;
         }
         if (remoteLog && answer.Failure is { } failure)
             remoteLogger.LogError($"Http has exception: {url} with: {failure}");
         if (remoteLog)
             remoteLogger.LogError(Detail());
-        Error?.Invoke(this, answer);
+        FireError();
     }
 }
 

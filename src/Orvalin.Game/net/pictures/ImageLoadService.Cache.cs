@@ -10,18 +10,18 @@ public sealed record ImageFileCacheMeta(string url, string file, double time);
 // The last pictures stay in memory, and every download stays on disk for about a day.
 public sealed partial class ImageLoadService
 {
-    const int maxMemoryCacheCount = 50;
-    const int cacheLife = 86400;
+    private const int maxMemoryCacheCount = 50;
+    private const int cacheLife = 86400;
 
     // Pictures fetched together should not all expire together.
-    const int CacheLifeJitter = 3600;
+    private const int CacheLifeJitter = 3600;
 
-    static readonly Logger logger = new("[ImageLoadService]");
+    private static readonly Logger logger = new("[ImageLoadService]");
 
-    readonly string dbFilePath = App.DataFolder + "/cache.db";
-    readonly string cacheRoot = App.DataFolder + "/cache/";
-    readonly Dictionary<string, ImageFileCacheMeta> fileCacheMeta = [];
-    readonly Queue<CachedImage> cache = [];
+    private readonly string dbFilePath = App.DataFolder + "/cache.db";
+    private readonly string cacheRoot = App.DataFolder + "/cache/";
+    private readonly Dictionary<string, ImageFileCacheMeta> fileCacheMeta = [];
+    private readonly Queue<CachedImage> cache = [];
 
     public static long UnixTimeNow() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 

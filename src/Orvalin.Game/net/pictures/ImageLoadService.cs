@@ -6,7 +6,7 @@ public sealed partial class ImageLoadService : Singleton<ImageLoadService>
     /// <summary>Shown while a picture loads, and when there is none.</summary>
     public Sprite? profileDefault;
 
-    readonly string localProfilePath = Path.Combine(App.DataFolder, "localProfile.png");
+    private readonly string localProfilePath = Path.Combine(App.DataFolder, "localProfile.png");
 
     public void LoadProfile(string? url, WeakReference<Image>? image)
     {
@@ -86,18 +86,18 @@ public sealed partial class ImageLoadService : Singleton<ImageLoadService>
         yield return client;
     }
 
-    void KeepAsLocalProfile(Texture? picture)
+    private void KeepAsLocalProfile(Texture? picture)
     {
         if (picture is not null)
             ServiceUtil.WriteBinaryFile(localProfilePath, Picture.EncodePng(picture));
     }
 
-    static bool IsOwn(string url) => url == PlayerService.Instance.PlayerUserInfo?.ProfileUrl;
+    private static bool IsOwn(string url) => url == PlayerService.Instance.PlayerUserInfo?.ProfileUrl;
 
-    static Image? Living(WeakReference<Image>? handle) =>
+    private static Image? Living(WeakReference<Image>? handle) =>
         handle is not null && handle.TryGetTarget(out var image) && image.IsAlive() ? image : null;
 
-    static void Show(Texture? picture, WeakReference<Image>? handle)
+    private static void Show(Texture? picture, WeakReference<Image>? handle)
     {
         if (picture is not null && Living(handle) is { } image)
             image.Sprite = new Sprite(picture);

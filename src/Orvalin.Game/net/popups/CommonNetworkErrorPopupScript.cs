@@ -23,7 +23,7 @@ public sealed class CommonNetworkErrorPopupScript : StandardPopupScript
         Fill(txtMessage, assembleArgs?["message"], "ui.tip.error.common");
     }
 
-    static void Fill(Label label, object? given, string fallbackKey)
+    private static void Fill(Label label, object? given, string fallbackKey)
     {
         label.Text = given is string { Length: > 0 } text ? text : LanguageService.Instance.Get(fallbackKey);
         label.Font = LanguageService.Instance.currentFont;

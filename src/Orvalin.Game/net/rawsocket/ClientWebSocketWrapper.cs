@@ -7,11 +7,11 @@ namespace Orvalin.Game.Net;
 /// <summary>Speaks the socket's commands over a plain websocket, through a queue in each direction.</summary>
 public sealed class ClientWebSocketWrapper
 {
-    static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(10);
 
-    readonly ConcurrentQueue<string> ReceiveQueue = [];
-    Channel<string>? SendQueue;
-    ClientWebSocket? webSocket;
+    private readonly ConcurrentQueue<string> ReceiveQueue = [];
+    private Channel<string>? SendQueue;
+    private ClientWebSocket? webSocket;
 
     public ClientWebSocketWrapper(Action onDestroyed) => OnEventDestoyed += onDestroyed;
 
@@ -95,7 +95,7 @@ public sealed class ClientWebSocketWrapper
         Debug.Log("WebSocket closed.");
     }
 
-    static async Task SendQueued(WebSocket socket, ChannelReader<string> queue)
+    private static async Task SendQueued(WebSocket socket, ChannelReader<string> queue)
     {
         await foreach (string message in queue.ReadAllAsync().ConfigureAwait(false))
             await socket.SendTextAsync(message, default).ConfigureAwait(false);

@@ -13,7 +13,7 @@ public abstract class Cmd(CommandType type)
 {
     public readonly CommandType type = type;
 
-    Task running = Task.CompletedTask;
+    private Task running = Task.CompletedTask;
 
     public bool IsComplete => running.IsCompleted;
 

@@ -7,14 +7,14 @@ namespace Orvalin.Game.Net;
 /// <summary>A plain websocket client whose commands run one at a time, in order, on a thread of their own.</summary>
 public sealed class WebSocketUtil(string serverURL) : IDisposable
 {
-    const int TimeOutMilliseconds = 10000;
-    const int PollMilliseconds = 20;
+    private const int TimeOutMilliseconds = 10000;
+    private const int PollMilliseconds = 20;
 
-    readonly Uri serverUri = new(serverURL);
-    ClientWebSocket? ws;
-    CancellationTokenSource _cts = new();
-    Thread? MainThread;
-    Task receiving = Task.CompletedTask;
+    private readonly Uri serverUri = new(serverURL);
+    private ClientWebSocket? ws;
+    private CancellationTokenSource _cts = new();
+    private Thread? MainThread;
+    private Task receiving = Task.CompletedTask;
 
     public BlockingCollection<Cmd> MainMessageQueue { get; } = [];
     public ConcurrentQueue<string> ReceiveQueue { get; } = [];
@@ -141,7 +141,7 @@ public sealed class WebSocketUtil(string serverURL) : IDisposable
         ws = null;
     }
 
-    void MainLoop()
+    private void MainLoop()
     {
         while (MainMessageQueue.Take() is { type: not CommandType.Exit } command)
         {

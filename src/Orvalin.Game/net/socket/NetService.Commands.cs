@@ -78,5 +78,5 @@ public sealed partial class NetService
         }
     }
 
-    void SendCommand<T>(string command, T content) => socketIO?.EmitRaw(Protocol.Message(command, content));
+    private void SendCommand<T>(string command, T content) => socketIO?.EmitRaw(Protocol.Message(command, content));
 }

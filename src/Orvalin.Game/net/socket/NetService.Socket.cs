@@ -3,17 +3,17 @@ namespace Orvalin.Game.Net;
 // The lasting connection over which the server pushes what the client could not ask for.
 public sealed partial class NetService
 {
-    const float DelayInitThreshold = 1f;
+    private const float DelayInitThreshold = 1f;
 
-    static readonly Wait sendHeartBeatWaitForSeconds = Wait.Seconds(30f);
+    private static readonly Wait sendHeartBeatWaitForSeconds = Wait.Seconds(30f);
 
     public readonly SocketIOSettings Settings = new();
     public volatile EventSocket? socketIO;
     public Action<string>? OnReceivedRawMessageEvent;
 
-    string _baseWsIP = ServerAddresses.Socket;
-    bool isWebsocketInitialized;
-    float DelayInitTimer;
+    private string _baseWsIP = ServerAddresses.Socket;
+    private bool isWebsocketInitialized;
+    private float DelayInitTimer;
 
     /// <summary>The socket's timings, in seconds.</summary>
     public sealed class SocketIOSettings
@@ -68,7 +68,7 @@ public sealed partial class NetService
 
     public bool IsWebSocketConnected() => socketIO is { IsConnected: true };
 
-    void TickSocket()
+    private void TickSocket()
     {
         if (!isWebsocketInitialized)
             return;
@@ -84,14 +84,14 @@ public sealed partial class NetService
         socketIO?.Pump();
     }
 
-    IEnumerator WaitForSocketConnected()
+    private IEnumerator WaitForSocketConnected()
     {
         while (!Ready)
             yield return null;
         On("message", OnReceivedData);
     }
 
-    IEnumerator SendHeartBeat()
+    private IEnumerator SendHeartBeat()
     {
         while (true)
         {

@@ -6,7 +6,7 @@ public sealed partial class NetService
     public readonly IWebSocketState webSocketOnline = new WebSocketOnline();
     public readonly IWebSocketState webSocketOffline = new WebSocketOffline();
 
-    IWebSocketState? webSocketState;
+    private IWebSocketState? webSocketState;
 
     /// <summary>A mode that switches the socket on or off as it is entered.</summary>
     public interface IWebSocketState

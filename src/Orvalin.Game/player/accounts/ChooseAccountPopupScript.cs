@@ -20,8 +20,8 @@ public sealed class ChooseAccountPopupScript : StandardPopupScript
     public Label confirmButtonText,
         cancelButtonText;
 
-    Constants.LoginType _snsType;
-    Action? _onSuccess;
+    private Constants.LoginType _snsType;
+    private Action? _onSuccess;
 
     public void SetData(NetPacket.UserInfo userInfo, Constants.LoginType snsType, string snsId, Action? onSuccess)
     {
@@ -91,7 +91,7 @@ public sealed class ChooseAccountPopupScript : StandardPopupScript
         base.OnCreated();
     }
 
-    static void ShowProgress(NetPacket.UserInfo account, Label coins, Label level)
+    private static void ShowProgress(NetPacket.UserInfo account, Label coins, Label level)
     {
         coins.SetText($"X  {account.CoinCount:#,##0}");
         level.SetText($"Lv. {account.Level}");

@@ -12,11 +12,11 @@ public sealed class ConnectPopupScript : StandardPopupScript
     public Label titleText,
         descriptionText;
 
-    CustomButton _facebook,
+    private CustomButton _facebook,
         _apple,
         _google;
 
-    static PlayerService Player => PlayerService.Instance;
+    private static PlayerService Player => PlayerService.Instance;
 
     public override void Assemble(Hashtable? assembleArgs)
     {
@@ -48,7 +48,7 @@ public sealed class ConnectPopupScript : StandardPopupScript
 
     public void OnClickGoogleButton() => LinkOrUnlink(LoginType.Google, Player.ConnectGoogle);
 
-    static void Refresh(CustomButton button, LoginType provider, bool isOffered)
+    private static void Refresh(CustomButton button, LoginType provider, bool isOffered)
     {
         var isLinked = Player.LinkedProvider != LoginType.NONE;
         button.Active(isLinked ? Player.IsConnectedTo(provider) : isOffered);
@@ -56,7 +56,7 @@ public sealed class ConnectPopupScript : StandardPopupScript
         button.SetText(string.Format(phrase, SocialProvider.NameOf(provider)));
     }
 
-    void LinkOrUnlink(LoginType provider, Action<Action?> connect)
+    private void LinkOrUnlink(LoginType provider, Action<Action?> connect)
     {
         SetButtonsInteractable(false);
         if (Player.IsConnectedTo(provider))
@@ -68,7 +68,7 @@ public sealed class ConnectPopupScript : StandardPopupScript
     /// <summary>The button of one provider.</summary>
     public sealed class CustomButton
     {
-        readonly Button _targetButton;
+        private readonly Button _targetButton;
 
         public CustomButton(Button targetButton, Action onClick)
         {

@@ -5,7 +5,7 @@ namespace Orvalin.Game.Player;
 // What linking, unlinking and a takeover have in common.
 public sealed partial class PlayerService
 {
-    Routine? accountFlow;
+    private Routine? accountFlow;
 
     /// <summary>Refreshes everything that depends on who is playing, and saves.</summary>
     public IEnumerator OnUserChanged(bool bySNSConnected, bool byOtherDevice, Action? onSuccess)
@@ -31,7 +31,7 @@ public sealed partial class PlayerService
     }
 
     /// <summary>A change that the player asked for still has its popups open; a takeover has none.</summary>
-    static void RefreshScene(bool wasTakenOver)
+    private static void RefreshScene(bool wasTakenOver)
     {
         var scenes = SceneService.Instance;
         switch (scenes.currentSceneName)
@@ -55,46 +55,46 @@ public sealed partial class PlayerService
     }
 
     /// <summary>One at a time: a double tap would otherwise switch accounts twice.</summary>
-    void StartAccountFlow(IEnumerator flow)
+    private void StartAccountFlow(IEnumerator flow)
     {
         if (accountFlow is not { IsDone: false })
             accountFlow = StartRoutine(flow);
     }
 
-    void ContinueAs(NetPacket.UserInfo account)
+    private void ContinueAs(NetPacket.UserInfo account)
     {
         PlayerUserInfo = new(account);
         ResetViewCounters();
         StartRoutine(TriggerUnlimitedHeartTimeChecker());
     }
 
-    static IEnumerator ShowOverlay()
+    private static IEnumerator ShowOverlay()
     {
         Popups.ShowServerLoadingPopup();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
     }
 
     /// <param name="then">Runs once the overlay has gone, so that two popups never move at once.</param>
-    static IEnumerator HideOverlay(Action? then = null)
+    private static IEnumerator HideOverlay(Action? then = null)
     {
         Popups.HideServerLoadingPopup();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
         then?.Invoke();
     }
 
-    IEnumerator Abandon(Constants.LoginType snsType, Action explain)
+    private IEnumerator Abandon(Constants.LoginType snsType, Action explain)
     {
         LogoutSNS(snsType);
         return HideOverlay(explain);
     }
 
     /// <summary>For when the device no longer knows whose progress it holds. The next start finds out.</summary>
-    static void ShowQuitPopup() =>
+    private static void ShowQuitPopup() =>
         Popups.OpenCommonMessagePopup(
             Phrase("ui.title.NetworkError"),
             Phrase("ui.message.netwrokErrorAndQuit"),
             callbackO: App.Quit
         );
 
-    static string Phrase(string key) => LanguageService.Instance.Get(key);
+    private static string Phrase(string key) => LanguageService.Instance.Get(key);
 }

@@ -100,7 +100,7 @@ public sealed partial class PlayerService
         );
     }
 
-    IEnumerator SignInAgain(LoginType snsType, Action? onSuccess)
+    private IEnumerator SignInAgain(LoginType snsType, Action? onSuccess)
     {
         var login = new Model.NetResult { status = ServiceLoadingStatus.Success };
         if (SocialProvider.Of(LinkedProvider)?.IsSignedIn() == false)
@@ -110,7 +110,7 @@ public sealed partial class PlayerService
         yield return HideOverlay(login.errno == OtherAccountErrno ? () => ShowSNSIDChangedPopup(snsType) : null);
     }
 
-    IEnumerator Link(LoginType snsType, bool isFirstLink, Action? onSuccess)
+    private IEnumerator Link(LoginType snsType, bool isFirstLink, Action? onSuccess)
     {
         var link = new Model.NetResult();
         yield return DoConnectSNS(snsType, link);
@@ -135,7 +135,7 @@ public sealed partial class PlayerService
         yield return HideOverlay();
     }
 
-    void TakeProfileFrom(LoginType snsType)
+    private void TakeProfileFrom(LoginType snsType)
     {
         UpdateAvatarIndex(PlayerUserInfo.AvatarIndex = GetSNSDefaultAvatarIndex(PlayerUserInfo.SnsInfo));
 
@@ -144,14 +144,14 @@ public sealed partial class PlayerService
             UpdateUserName(PlayerUserInfo.Name = name);
     }
 
-    void OfferChoice(NetPacket.UserInfo existing, LoginType snsType, Action? onSuccess)
+    private void OfferChoice(NetPacket.UserInfo existing, LoginType snsType, Action? onSuccess)
     {
         var popup = Popups.popupCommonChooseAccount.Require<ChooseAccountPopupScript>();
         popup.SetData(existing, snsType, GetSNSIDBySNSType(snsType), onSuccess);
         popup.Activate();
     }
 
-    static string RefusalPhraseOf(Model.NetResult link) =>
+    private static string RefusalPhraseOf(Model.NetResult link) =>
         (NetService.ErrorCode)link.errno switch
         {
             NetService.ErrorCode.AlreadyConnectedSnsID => "ui.tip.error.AlreadyConnectedSnsID",

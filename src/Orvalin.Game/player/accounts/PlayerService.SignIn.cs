@@ -10,10 +10,15 @@ public sealed partial class PlayerService
     /// <summary>The player signed in, but as somebody other than the account that the record is linked to.</summary>
     public const int OtherAccountErrno = 566;
 
-    string? _deviceID;
+    private const int ShownIdLength = 8;
+
+    private string? _deviceID;
 
     /// <summary>What this device logs in to the game server with.</summary>
     public string AppInstanceId => _deviceID ??= GetDeviceID();
+
+    /// <summary>Whoever knows the whole id can log in with it, so screens and logs show only its tail.</summary>
+    public string ShownDeviceId => "****" + AppInstanceId[^Math.Min(ShownIdLength, AppInstanceId.Length / 2)..];
 
     public LoginType LinkedProvider => (LoginType)PlayerUserInfo.SnsInfo;
 

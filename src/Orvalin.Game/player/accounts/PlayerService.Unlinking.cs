@@ -119,7 +119,7 @@ public sealed partial class PlayerService
         }
     }
 
-    IEnumerator LeaveLinkedAccount(NetPacket.UserInfo next, bool byOtherDevice, Action? onSuccess)
+    private IEnumerator LeaveLinkedAccount(NetPacket.UserInfo next, bool byOtherDevice, Action? onSuccess)
     {
         LogoutSNS(LinkedProvider);
         ContinueAs(next);

@@ -11,7 +11,7 @@ public sealed record SocialProvider(
     Action SignOut
 )
 {
-    static readonly Dictionary<Constants.LoginType, SocialProvider> All = new()
+    private static readonly Dictionary<Constants.LoginType, SocialProvider> All = new()
     {
         [Constants.LoginType.FaceBook] = new(
             "facebook",

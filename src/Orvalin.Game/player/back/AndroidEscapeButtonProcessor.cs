@@ -22,9 +22,9 @@ public sealed class AndroidEscapeButtonProcessor : Singleton<AndroidEscapeButton
         && !PlatformScreen.IsAnyOpen
         && Popups.popupCommonServerLoading?.Get<ServerLoadingPopupScript>() is not { IsLoading: true };
 
-    static PopupService Popups => PopupService.Instance;
+    private static PopupService Popups => PopupService.Instance;
 
-    static bool IsTyping =>
+    private static bool IsTyping =>
         Popups.currentPopupInfo?.popup.GetAllInChildren<TextInput>().Any(input => input.IsFocused) == true;
 
     public void BackButtonClicked(Situation situation)

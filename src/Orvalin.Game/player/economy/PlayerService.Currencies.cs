@@ -2,7 +2,7 @@ namespace Orvalin.Game.Player;
 
 public sealed partial class PlayerService
 {
-    const int LargestShownAmount = 9_999_999;
+    private const int LargestShownAmount = 9_999_999;
 
     /// <summary>What the HUD shows. It lags behind the record while rewards are still flying to it.</summary>
     public int coinCntForView,
@@ -70,5 +70,5 @@ public sealed partial class PlayerService
             GetTrophy()
         );
 
-    static string Capped(int amount) => amount > LargestShownAmount ? "9,999,999+" : $"{amount:#,##0}";
+    private static string Capped(int amount) => amount > LargestShownAmount ? "9,999,999+" : $"{amount:#,##0}";
 }

@@ -5,7 +5,7 @@ namespace Orvalin.Game.Player;
 /// <summary>Shows the hearts and when the next is due. With none left it sells a refill, or points to free ones.</summary>
 public sealed class HeartRechargePopupScript : StandardPopupScript
 {
-    const int MailTab = 3;
+    private const int MailTab = 3;
     public static readonly Vector2 SIZE_SMALL = new(900, 650);
     public static readonly Vector2 SIZE_LARGE = new(1100, 650);
 
@@ -25,16 +25,19 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
     public Label txtBtnPurchase,
         txtBtnGetForFree;
 
-    bool purchased;
-    bool receivedHeartExist;
-    int prevHeart = -1;
-    long shownSecond;
+    private bool purchased;
+    private bool receivedHeartExist;
+    private int prevHeart = -1;
+    private long shownSecond;
 
-    static PlayerService Player => PlayerService.Instance;
-    static PopupService Popups => PopupService.Instance;
-    static SceneName Scene => SceneService.Instance.currentSceneName;
+    private static PlayerService Player => PlayerService.Instance;
+    private static PopupService Popups => PopupService.Instance;
+    private static SceneName Scene => SceneService.Instance.currentSceneName;
 
-    static bool HasHeartMail =>
+    private static bool IsClubOpen =>
+        Player.PlayerUserInfo.Level >= ClubService.CLUB_OPEN_LEVEL && Popups.popupStreetClub is not null;
+
+    private static bool HasHeartMail =>
         MessageService.Instance.GetMessageListByGroup(MessageService.MessageGroup.HeartRecieved) is { Count: > 0 }
         || MessageService.Instance.GetMessageListByGroup(MessageService.MessageGroup.ClubHeartReceived)
             is { Count: > 0 };
@@ -62,7 +65,7 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
         var canAsk = empty && Scene == SceneName.StreetScene;
         receivedHeartExist = canAsk && HasHeartMail;
         var sells = empty && !receivedHeartExist;
-        var offersClub = sells && canAsk && Player.PlayerUserInfo.Level >= ClubService.CLUB_OPEN_LEVEL;
+        var offersClub = sells && canAsk && IsClubOpen;
 
         goUnlimited.SetActive(unlimited);
         txtAmount.Owner.SetActive(!unlimited);
@@ -113,7 +116,7 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
         if (receivedHeartExist)
             Popups.ShowQuestPopup(MailTab);
         else
-            Popups.popupStreetClub?.Get<BasePopupScript>()?.Activate();
+            Popups.popupStreetClub.Require<BasePopupScript>().Activate();
     }
 
     /// <summary>Bought hearts lead straight on to the level. Without any, a player in a level goes back to the street.</summary>
@@ -156,7 +159,7 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
             SetHeartInfo();
     }
 
-    static void OfferLevel()
+    private static void OfferLevel()
     {
         var stages = StageService.Instance;
         var trophy = stages.stageMode == Constants.StageMode.TrophyEvent;

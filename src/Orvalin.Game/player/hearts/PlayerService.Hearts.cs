@@ -5,8 +5,8 @@ namespace Orvalin.Game.Player;
 // A level costs a heart and a win returns it. Lost hearts come back with time.
 public sealed partial class PlayerService
 {
-    readonly UnlimitedHeartStatus unlimitedHeartStatus = new(0, DateTime.MinValue);
-    readonly StringBuilder remainingTimeForHeartSB = new();
+    private readonly UnlimitedHeartStatus unlimitedHeartStatus = new(0, DateTime.MinValue);
+    private readonly StringBuilder remainingTimeForHeartSB = new();
 
     public bool HasUnlimitedHearts => GetUnlimitedHeartStatus().IsEffective();
 
@@ -112,7 +112,7 @@ public sealed partial class PlayerService
         SaveLocalUserInfo();
     }
 
-    void CollectDueHearts()
+    private void CollectDueHearts()
     {
         // Capped before it is narrowed: a fill time of "never" lies two thousand years back.
         var overdueSeconds = -HeartCountdown.TotalSeconds;
@@ -122,5 +122,5 @@ public sealed partial class PlayerService
         PlayerUserInfo.HeartFillTime = PlayerUserInfo.HeartFillTime.AddSeconds(due * Constants.HEART_FILL_TIME_SEC);
     }
 
-    void ClearUnlimitedHearts() => SetUnlimitedHeartStatus(0, DateTime.MinValue);
+    private void ClearUnlimitedHearts() => SetUnlimitedHeartStatus(0, DateTime.MinValue);
 }

@@ -6,7 +6,7 @@ public sealed class ProfileEditPopupElement : UIListElement
     /// <summary>The first cell, of which the others are copies.</summary>
     public ProfileEditPopupToggle _toggle;
 
-    List<ProfileEditPopupToggle>? _toggles;
+    private List<ProfileEditPopupToggle>? _toggles;
 
     public void Init()
     {

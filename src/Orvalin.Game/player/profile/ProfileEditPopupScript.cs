@@ -20,12 +20,12 @@ public sealed class ProfileEditPopupScript : StandardPopupScript
     public int _elementIconSize = 6;
     public int SelectedProfile;
 
-    RecyclingList? _scrollView;
-    int[][] _list = [];
-    Vector2 _contentsPosition;
+    private RecyclingList? _scrollView;
+    private int[][] _list = [];
+    private Vector2 _contentsPosition;
 
-    static PlayerService Player => PlayerService.Instance;
-    static LocalUserInfo Record => Player.PlayerUserInfo;
+    private static PlayerService Player => PlayerService.Instance;
+    private static LocalUserInfo Record => Player.PlayerUserInfo;
 
     public override void Activate(Hashtable? assembleArgs = null)
     {

@@ -3,7 +3,7 @@ namespace Orvalin.Game.Player;
 /// <summary>One avatar of the grid. A family member is locked until the story has introduced them.</summary>
 public sealed class ProfileEditPopupToggle : UIListElement
 {
-    static readonly Rgba LockedTint = new(0.5f, 0.5f, 0.5f);
+    private static readonly Rgba LockedTint = new(0.5f, 0.5f, 0.5f);
 
     public SceneObject frameOff,
         frameOn,
@@ -11,11 +11,11 @@ public sealed class ProfileEditPopupToggle : UIListElement
         lockImage;
     public Image profileImage;
 
-    Toggle _toggleButton;
+    private Toggle _toggleButton;
 
     public int Index { get; private set; } = ProfileEditPopupScript.EmptyCell;
 
-    static ProfileEditPopupScript Popup => PopupService.Instance.PopupStreetProfileEdit;
+    private static ProfileEditPopupScript Popup => PopupService.Instance.PopupStreetProfileEdit;
 
     public void Init() => SetMembers();
 
@@ -63,12 +63,12 @@ public sealed class ProfileEditPopupToggle : UIListElement
             Popup.SelectedProfile = Index;
     }
 
-    static bool IsUnlocked(int index) =>
+    private static bool IsUnlocked(int index) =>
         index >= ProfileEditPopupScript.SocialPicture
         || TableService.Instance.FamilyCharacterDataTable.Find(index)?.OpenQuestIndex
             < QuestService.Instance.GetCurrentQuestIndex();
 
-    static void OfferToLink()
+    private static void OfferToLink()
     {
         var player = PlayerService.Instance;
         PopupService.Instance.OpenCommonMessagePopup(

@@ -12,7 +12,7 @@ public sealed class UserNameChangePopupScrpt : StandardPopupScript
     /// <summary>The popup has closed with the player named. A cut-scene that asks for the name waits for this.</summary>
     public bool IsConfirmed { get; private set; }
 
-    static PlayerService Player => PlayerService.Instance;
+    private static PlayerService Player => PlayerService.Instance;
 
     public override void Activate(Hashtable? assembleArgs = null)
     {
@@ -72,7 +72,7 @@ public sealed class UserNameChangePopupScrpt : StandardPopupScript
         base.OnCreated();
     }
 
-    static void Refuse(string reasonKey) =>
+    private static void Refuse(string reasonKey) =>
         PopupService.Instance.OpenCommonMessagePopup(
             LanguageService.Instance.Get("ui.title.error.message"),
             string.Format(LanguageService.Instance.Get(reasonKey), ConstantsData.NickNameLengthLimit)

@@ -5,11 +5,11 @@ namespace Orvalin.Game.Player;
 // The daily gift. Days are the device's own, so that a new one begins at the player's midnight.
 public sealed partial class PlayerService
 {
-    const int ShortTermDays = 7;
-    const int LongTermDays = 30;
-    const string AttendDatePattern = "yyMMdd";
+    private const int ShortTermDays = 7;
+    private const int LongTermDays = 30;
+    private const string AttendDatePattern = "yyMMdd";
 
-    bool IsAttendanceOpen =>
+    private bool IsAttendanceOpen =>
         PlayerUserInfo.Level >= TableService.Instance.GetCSV("DailyGiftData")?.GetIntData(1, "OpenStage");
 
     /// <summary>The day of the week's run to claim now, or 0. A missed day starts the run again.</summary>

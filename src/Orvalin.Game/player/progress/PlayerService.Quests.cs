@@ -3,7 +3,7 @@ namespace Orvalin.Game.Player;
 // Open quests, stories read, and the state of the houses.
 public sealed partial class PlayerService
 {
-    List<QuestStatus> OpenQuests => PlayerUserInfo.QuestStatusList;
+    private List<QuestStatus> OpenQuests => PlayerUserInfo.QuestStatusList;
 
     public QuestStatus? GetQuestStatus(string questId) => OpenQuests.Find(status => status.id == questId);
 

@@ -9,7 +9,7 @@ public static class ItemSlots
     public const int Unopened = -1;
 
     // Saves depend on these numbers: the owl pair's counter comes before the line bomb's.
-    static readonly Dictionary<ItemType, Slot> Slots = new()
+    private static readonly Dictionary<ItemType, Slot> Slots = new()
     {
         [ItemType.Hammer] = new(3, r => r.Item0Count, (r, n) => r.Item0Count = n),
         [ItemType.CrossHammer] = new(3, r => r.Item1Count, (r, n) => r.Item1Count = n),
@@ -37,5 +37,9 @@ public static class ItemSlots
     public static bool HasSameStock(this NetPacket.UserInfo record, NetPacket.UserInfo other) =>
         Slots.Values.All(slot => slot.Read(record) == slot.Read(other));
 
-    sealed record Slot(int FirstStock, Func<NetPacket.UserInfo, int> Read, Action<NetPacket.UserInfo, int> Write);
+    private sealed record Slot(
+        int FirstStock,
+        Func<NetPacket.UserInfo, int> Read,
+        Action<NetPacket.UserInfo, int> Write
+    );
 }

@@ -8,7 +8,7 @@ namespace Orvalin.Game.Player;
 /// </summary>
 public sealed partial class LocalUserInfo : NetPacket.UserInfo
 {
-    const int StartingHearts = 5;
+    private const int StartingHearts = 5;
 
     /// <summary>A new player, whom the server has not met yet.</summary>
     public LocalUserInfo()
@@ -65,7 +65,7 @@ public sealed partial class LocalUserInfo : NetPacket.UserInfo
     /// <summary>Has each event write its progress into the text that is stored for it.</summary>
     public void PackEventStates() => EventStateList.ForEach(state => state.UpdateSpecificData());
 
-    static T Unpack<T>(string? json)
+    private static T Unpack<T>(string? json)
         where T : class, new()
     {
         var value = string.IsNullOrEmpty(json) ? null : RecordJson.Read<T>(json);

@@ -72,7 +72,7 @@ public sealed partial class PlayerService
         }
     }
 
-    void AddDecoration(int id)
+    private void AddDecoration(int id)
     {
         if (TableService.Instance.ExternalDecoListDataTable.GetData(id) is not { } decoration)
             return;
@@ -85,7 +85,7 @@ public sealed partial class PlayerService
         state.AddToEquipped(id);
     }
 
-    void AddGoldTicket()
+    private void AddGoldTicket()
     {
         if (EventService.Instance.GetTicketEventState() is { } season)
         {

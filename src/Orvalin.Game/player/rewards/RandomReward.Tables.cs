@@ -5,7 +5,7 @@ namespace Orvalin.Game.Player;
 // Tables name a reward by a type, a key into another table and a count.
 public partial class RandomReward
 {
-    static TableService Tables => TableService.Instance;
+    private static TableService Tables => TableService.Instance;
 
     /// <summary>A currency, an item or a buff; null for every other type.</summary>
     public static RandomReward? GetRandomReward(RewardType type, int value, int amount) =>
@@ -64,5 +64,6 @@ public partial class RandomReward
             ? Tables.BoxItemGroupDataTable.GetRandomBoxResult(box.ItemGroup)
             : [];
 
-    static RewardType TypeNamed(string name) => Enum.GetValues<RewardType>().FirstOrDefault(type => $"{type}" == name);
+    private static RewardType TypeNamed(string name) =>
+        Enum.GetValues<RewardType>().FirstOrDefault(type => $"{type}" == name);
 }

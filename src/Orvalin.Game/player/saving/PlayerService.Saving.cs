@@ -56,7 +56,7 @@ public sealed partial class PlayerService
                 StartRoutine(StartOver());
         });
 
-    IEnumerator StartOver()
+    private IEnumerator StartOver()
     {
         liveRecord = null;
         ConfigService.Instance.config.tutorialShowed?.Clear();

@@ -5,13 +5,13 @@ namespace Orvalin.Game.Player;
 
 public sealed partial class PlayerService
 {
-    const int FetchAttempts = 3;
-    const float CountryLookupSeconds = 5f;
+    private const int FetchAttempts = 3;
+    private const float CountryLookupSeconds = 5f;
 
     /// <summary>Start-up found no save and no progress on the server. The street reads this once and clears it.</summary>
     public bool newAccountCreated;
 
-    bool isInitialized;
+    private bool isInitialized;
 
     public IEnumerator Initialize()
     {
@@ -51,7 +51,7 @@ public sealed partial class PlayerService
         local.LocalEffectList.ForEach(buff => buff.SetActiveState());
         if (SaveLocalUserInfo() && oldFormatDataExist)
             DeleteOldFormatLocalData();
-        logger.Log("Player UserInfo : " + RecordJson.Write(local));
+        LogRecord("Player UserInfo : " + RecordJson.Write(local));
     }
 
     /// <summary>Fetches the server's copy of the record. The holder stays empty if no sound one arrives.</summary>
@@ -90,7 +90,7 @@ public sealed partial class PlayerService
             UpdateNationalCode(PlayerUserInfo.NationalCode = country);
     }
 
-    static string? CountryIn(string? body)
+    private static string? CountryIn(string? body)
     {
         var first = WireJson.TryParse(body) switch
         {
@@ -101,14 +101,14 @@ public sealed partial class PlayerService
         return WireJson.TryRead<string>((first as JsonObject)?["countryCode"]);
     }
 
-    static bool TryTakeRecord(Model.NetResult answer, Model.OutResult<NetPacket.UserInfo> holder, Action? onSuccess)
+    private bool TryTakeRecord(Model.NetResult answer, Model.OutResult<NetPacket.UserInfo> holder, Action? onSuccess)
     {
         logger.Log("UserInfo 1 : {0}", answer.status);
         if (answer.status != ServiceLoadingStatus.Success)
             return false;
         var json = (answer.jsonData as JsonObject)?["userInfo"]?.ToJsonString();
-        logger.Log("UserInfo 2 : " + answer.jsonData?.ToJsonString());
-        logger.Log("UserInfo 3 : " + json);
+        LogRecord("UserInfo 2 : " + answer.jsonData?.ToJsonString());
+        LogRecord("UserInfo 3 : " + json);
         if (answer.errno != 0)
             return false;
         try
@@ -118,7 +118,7 @@ public sealed partial class PlayerService
                 throw new JsonException("The answer holds no player.");
             _ = new LocalUserInfo(record);
             holder.value = record;
-            logger.Log("From Server : " + json);
+            LogRecord("From Server : " + json);
             onSuccess?.Invoke();
             return true;
         }
@@ -129,7 +129,9 @@ public sealed partial class PlayerService
         }
     }
 
-    void AcknowledgeOverwriteOrders(LocalUserInfo record)
+    private void LogRecord(string line) => logger.Log(line.Replace(AppInstanceId, ShownDeviceId));
+
+    private void AcknowledgeOverwriteOrders(LocalUserInfo record)
     {
         if (record.IsForceOverwriteData == Constants.True)
             UpdateIsForceOverwriteData(record.IsForceOverwriteData = Constants.False);

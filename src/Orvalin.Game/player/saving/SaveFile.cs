@@ -38,7 +38,7 @@ public sealed class SaveFile(string plainName, string passPhrase)
 
     public void Delete() => ServiceUtil.DeleteFile(FilePath);
 
-    void MoveAside(string reason)
+    private void MoveAside(string reason)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{FilePath}.damaged{n}").First(p => !Path.Exists(p));
         Log.Warning($"The save file cannot be read and is kept as {aside}: {reason}");

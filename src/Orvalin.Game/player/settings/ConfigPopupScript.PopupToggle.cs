@@ -5,10 +5,10 @@ public sealed partial class ConfigPopupScript
     /// <summary>Makes a switch of a button, with whichever of the children "IconOn", "IconOff" and "ToggleText" it has.</summary>
     public sealed class PopupToggle
     {
-        readonly SceneObject face;
-        readonly string _languageKeyOn,
+        private readonly SceneObject face;
+        private readonly string _languageKeyOn,
             _languageKeyOff;
-        readonly Action<bool>? _clickAction;
+        private readonly Action<bool>? _clickAction;
 
         public PopupToggle(Button button, string languageKeyOn, string languageKeyOff, Action<bool>? clickAction)
         {

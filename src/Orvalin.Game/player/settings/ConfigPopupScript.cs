@@ -3,8 +3,8 @@ namespace Orvalin.Game.Player;
 /// <summary>The street's settings: three switches that act at once, and the ways to the player's other popups.</summary>
 public sealed partial class ConfigPopupScript : StandardPopupScript
 {
-    const string _evaluateActiveIconName = "rank_medal_gold";
-    const string _evaluateInactiveIconName = "ui_club_star_a_gray";
+    private const string _evaluateActiveIconName = "rank_medal_gold";
+    private const string _evaluateInactiveIconName = "ui_club_star_a_gray";
 
     public Button evaluationButton,
         profileButton,
@@ -28,14 +28,14 @@ public sealed partial class ConfigPopupScript : StandardPopupScript
         profileFrameNormal,
         profileFrameGold;
 
-    PopupToggle _pushToggle,
+    private PopupToggle _pushToggle,
         _soundToggle,
         _BgmToggle;
 
-    static PopupService Popups => PopupService.Instance;
-    static SpriteService Sprites => SpriteService.Instance;
-    static PlayerService Player => PlayerService.Instance;
-    static int CurrentStage => StageService.Instance.currentStageInfo.stageNo;
+    private static PopupService Popups => PopupService.Instance;
+    private static SpriteService Sprites => SpriteService.Instance;
+    private static PlayerService Player => PlayerService.Instance;
+    private static int CurrentStage => StageService.Instance.currentStageInfo.stageNo;
 
     public void InitButtons()
     {

@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Player;
 
-/// <summary>Shows the player's id and copies it to the clipboard.</summary>
+/// <summary>Shows the tail of the player's id and copies the whole of it to the clipboard.</summary>
 public sealed class IDCopyPopupScript : StandardPopupScript
 {
     public Label titleText,
@@ -13,7 +13,7 @@ public sealed class IDCopyPopupScript : StandardPopupScript
 
     public void SetText()
     {
-        idText.SetText(NetService.Instance.UUID);
+        idText.SetText(PlayerService.Instance.ShownDeviceId);
         titleText.SetPhrase("ui.idCopy.title.text");
         copyButtonText.SetPhrase("ui.idCopy.copyButton.text");
     }

@@ -6,7 +6,7 @@ public sealed class RatePopupScript : StandardPopupScript
     /// <summary>Holds the level at which the player was last asked and whether they rated, as in "29_false".</summary>
     public const string PreferenceKey = "StarPopupKey";
 
-    static readonly int[] RateStages =
+    private static readonly int[] RateStages =
     [
         ConstantsData.EvaluationCondition1,
         ConstantsData.EvaluationCondition2,
@@ -19,10 +19,10 @@ public sealed class RatePopupScript : StandardPopupScript
         btnCancel;
     public int currentStage;
 
-    bool isOk;
+    private bool isOk;
 
     /// <summary>The level at which the player last put it off; null once they have rated.</summary>
-    static int? PutOffAt =>
+    private static int? PutOffAt =>
         Prefs.GetString(PreferenceKey, "0_false").Split('_') is [var stage, not "true"]
             ? int.TryParse(stage, out var number)
                 ? number
@@ -79,7 +79,7 @@ public sealed class RatePopupScript : StandardPopupScript
             Close();
     }
 
-    void Remember(string rated)
+    private void Remember(string rated)
     {
         Prefs.SetString(PreferenceKey, $"{currentStage}_{rated}");
         Prefs.Save();

@@ -26,9 +26,9 @@ public sealed partial class BoxItemGroupData
         return [];
     }
 
-    static int FilledSlots(Data row) => row.RewardTypeList.TakeWhile(type => type != RewardType.None).Count();
+    private static int FilledSlots(Data row) => row.RewardTypeList.TakeWhile(type => type != RewardType.None).Count();
 
-    static List<RandomReward> ContentOf(RewardType type, int value, int count) =>
+    private static List<RandomReward> ContentOf(RewardType type, int value, int count) =>
         type switch
         {
             RewardType.Chest => [.. Enumerable.Repeat(value, count).SelectMany(RandomReward.OpenRandomBox)],

@@ -5,7 +5,7 @@ namespace Orvalin.Game.Player;
 // Bringing the server's copy up to date with the device's record.
 public sealed partial class PlayerService
 {
-    delegate long Upload(Callback? done);
+    private delegate long Upload(Callback? done);
 
     /// <summary>Uploads every difference at once, without waiting. Only the club is the server's to say.</summary>
     public void SyncUserInfo(LocalUserInfo localUserInfo, NetPacket.UserInfo serverUserInfo)
@@ -34,7 +34,7 @@ public sealed partial class PlayerService
         localUserInfo.ClubID = serverUserInfo.ClubID;
     }
 
-    IEnumerable<Upload> Differences(LocalUserInfo local, NetPacket.UserInfo server)
+    private IEnumerable<Upload> Differences(LocalUserInfo local, NetPacket.UserInfo server)
     {
         SetEmptyLocalInfo(local);
         local.Name ??= "";

@@ -69,7 +69,7 @@ public sealed partial class PlayerService
             ? Server.UpdateIsForceOverwriteClubChestKeyCount(isOverwrite, resultAction)
             : NotSent;
 
-    long UploadStock(NetPacket.UserInfo r, Callback? done) =>
+    private long UploadStock(NetPacket.UserInfo r, Callback? done) =>
         UpdateItemsCount(
             r.Item0Count,
             r.Item1Count,
@@ -82,6 +82,10 @@ public sealed partial class PlayerService
             done
         );
 
-    long Push<T>(Func<T, Callback?, long> send, T value, Callback? resultAction, [CallerMemberName] string name = "") =>
-        IsUserInfoUpdateAvailable() ? send(value, GetResultAction(name, resultAction)) : NotSent;
+    private long Push<T>(
+        Func<T, Callback?, long> send,
+        T value,
+        Callback? resultAction,
+        [CallerMemberName] string name = ""
+    ) => IsUserInfoUpdateAvailable() ? send(value, GetResultAction(name, resultAction)) : NotSent;
 }
