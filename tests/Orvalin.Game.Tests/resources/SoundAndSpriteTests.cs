@@ -64,6 +64,21 @@ public sealed class SoundAndSpriteTests : IDisposable
     }
 
     [Fact]
+    public void Paused_music_goes_on_from_where_it_was()
+    {
+        Sound.PlayStageBGM();
+        game.Run(1f);
+        Sound.PauseBGM();
+        game.Run(2f);
+        Assert.False(Sound.isBgmPlaying);
+
+        Sound.UnpauseBGM();
+        game.Run(1f);
+        Assert.True(Sound.isBgmPlaying);
+        Assert.Equal(2f, Sound.Require<SoundSource>().Time, 0.01f);
+    }
+
+    [Fact]
     public void The_street_s_music_follows_its_mood_and_the_player_s_settings()
     {
         ConfigService.Instance.config.effect = false;

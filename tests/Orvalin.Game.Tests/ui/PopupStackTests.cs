@@ -125,6 +125,48 @@ public class PopupStackTests : UiTest
     }
 
     [Fact]
+    public void A_popup_that_was_about_to_open_does_not_dim_the_new_scene()
+    {
+        Make("A").Activate();
+        Settle();
+        Make("B").Activate();
+        Game.RunRoutine(Popups.SwitchTo(SceneService.SceneName.StreetScene));
+        Game.Run(2f);
+        Assert.Equal((false, false), (Popups.DoesPopupExist(), Popups.fader.IsShown));
+    }
+
+    [Fact]
+    public void A_confirmation_leaves_the_popup_below_on_show_and_runs_its_callback_once()
+    {
+        var below = Make("A");
+        below.Activate();
+        var confirm = Assets
+            .Load<Template>(Constants.COMMON_UI_PREFAB_PATH + "PopupCommonConfirm")!
+            .Instantiate(Layer)
+            .Require<CommonConfirmPopupScript>();
+        var answers = 0;
+        for (var showing = 1; showing <= 2; showing++)
+        {
+            confirm.Activate(
+                new()
+                {
+                    ["title"] = "ui.button.ok",
+                    ["message"] = "ui.button.ok",
+                    ["callback"] = () =>
+                    {
+                        answers++;
+                    },
+                }
+            );
+            Settle();
+            Assert.True(below.Owner.IsShown);
+            Game.Click(confirm.okButton);
+            Settle();
+            Assert.Equal((showing, below), (answers, Popups.currentPopupInfo?.popupScript));
+        }
+    }
+
+    [Fact]
     public void A_declined_question_is_not_answered_by_the_next_messages_button()
     {
         Popups.OpenCommonMessagePopup("Sign in?", "", true, () => events.Add("no"), () => events.Add("yes"));
