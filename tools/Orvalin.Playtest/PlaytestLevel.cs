@@ -3,27 +3,33 @@ using Orvalin.ContentBuild.LevelNotation;
 
 namespace Orvalin.Playtest;
 
-/// <summary>A shipped stage, or a level file that is played in the place of one.</summary>
+/// <summary>A shipped stage, a level file that is played in the place of one, or a made-up level for each seed.</summary>
 public sealed class PlaytestLevel
 {
+    public static readonly PlaytestLevel Mixes = new(TestGame.TrialStage, null);
+
     private readonly int stage;
     private readonly string? file;
 
     private PlaytestLevel(int stage, string? file) => (this.stage, this.file) = (stage, file);
 
-    public string Name => file ?? $"stage {stage}";
+    public string Name => this == Mixes ? "mixes" : file ?? $"stage {stage}";
 
     /// <summary>How the summary names the level: by its number, or by its file.</summary>
-    public object Id => file ?? (object)stage;
+    public object Id => this == Mixes || file != null ? Name : stage;
 
     public static PlaytestLevel Shipped(int stage) => new(stage, null);
 
     public static PlaytestLevel FromFile(string path) =>
         File.Exists(path) ? new(TestGame.TrialStage, path) : throw new UsageException($"There is no file {path}.");
 
+    /// <summary>The level that a seed makes up, in the level notation; null for a level that is written down.</summary>
+    public string? MadeUp(int seed) => this == Mixes ? LevelMix.Mixed(seed) : null;
+
     public TestGame Start(int seed)
     {
-        var game = TestGame.EnteringStage(stage, new TestOptions { Seed = seed }, ReadFile());
+        string? json = MadeUp(seed) is { } source ? LevelCompiler.Compile(source) : ReadFile();
+        var game = TestGame.EnteringStage(stage, new TestOptions { Seed = seed }, json);
 
         // A win opens the next stage, and the later lessons have none.
         StageService.FINAL_STAGE = stage;

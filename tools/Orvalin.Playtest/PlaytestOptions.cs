@@ -4,9 +4,10 @@ namespace Orvalin.Playtest;
 public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int Seed, int Jobs)
 {
     public const string Usage = """
-        Usage: playtest (--stages LIST | --level FILE.json...) [--runs N] [--seed N] [--threads N]
+        Usage: playtest (--stages LIST | --level FILE.json... | --mixes N) [--runs N] [--seed N] [--threads N]
           --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
           --level FILE... level files in the game's own format, or .level sources
+          --mixes N       N games, each on a random mix of blockers that its seed makes up
           --runs N        games for each level (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
           --threads N     games at a time (default: one for each core); --jobs means the same
@@ -27,6 +28,9 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                     do options.Levels.Add(PlaytestLevel.FromFile(Value()));
                     while (words.TryPeek(out string? next) && !next.StartsWith("--"));
                     break;
+                case "--mixes":
+                    options.Levels.Add(PlaytestLevel.Mixes);
+                    goto case "--runs";
                 case "--runs":
                     options = options with { Runs = Number(Value(), least: 1) };
                     break;

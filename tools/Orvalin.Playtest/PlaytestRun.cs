@@ -67,9 +67,10 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
         {
             finished++;
             if (result.Outcome is GameOutcome.Stalled or GameOutcome.Error)
-                output.WriteLine(
-                    $"{level.Name}, seed {seed}: {result.Outcome}\n    {result.Details.ReplaceLineEndings("\n    ")}"
-                );
+            {
+                string details = $"\n{result.Details}\n{level.MadeUp(seed)}".TrimEnd().ReplaceLineEndings("\n    ");
+                output.WriteLine($"{level.Name}, seed {seed}: {result.Outcome}{details}");
+            }
             if (sinceProgress.Elapsed < ProgressInterval)
                 return;
             progress.WriteLine($"{finished} of {games} games played");

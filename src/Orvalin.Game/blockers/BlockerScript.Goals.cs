@@ -6,7 +6,7 @@ namespace Orvalin.Game.Blockers;
 // The goal that each kind of blocker counts for.
 public abstract partial class BlockerScript
 {
-    void CountGoal(HitArgs hitArgs)
+    private void CountGoal(HitArgs hitArgs)
     {
         var (goal, flies) = GoalOf(hitArgs);
         var tile = OwnTile;
@@ -21,7 +21,7 @@ public abstract partial class BlockerScript
         );
     }
 
-    (Goal Goal, bool FliesToIcon) GoalOf(HitArgs hitArgs) =>
+    private (Goal Goal, bool FliesToIcon) GoalOf(HitArgs hitArgs) =>
         piece switch
         {
             Bush or Bush2 when stageSceneScript.remainingGoalCountPerType.ContainsKey(Goal.Bush12) => (

@@ -73,13 +73,13 @@ public abstract partial class BlockerScript : PieceScript
         HitComplete(true, destroy: Record.layerCurrent < 1);
     }
 
-    IEnumerator TakeBeam(HitArgs hitArgs)
+    private IEnumerator TakeBeam(HitArgs hitArgs)
     {
         yield return WaitForColorBombAttackToComplete(hitArgs);
         yield return TakeHit(HitType.ColorBombAttack, hitArgs);
     }
 
-    void AfterRemoveLayer()
+    private void AfterRemoveLayer()
     {
         if (Record.layerCurrent < 1)
             DestroyLogically();

@@ -8,6 +8,7 @@ public static class BoardObjects
 
     public static SceneObject Borrow(GameObjectPoolKey key) =>
         GameObjectPoolingService.Instance.GetGameObject(key)
+        ?? GameObjectPoolingService.Instance.GetWithoutItsGoal(key)
         ?? throw new InvalidOperationException($"This stage has no {key} pool.");
 
     /// <summary>Borrows an object and hangs it under a parent, keeping its local placement.</summary>

@@ -3,7 +3,7 @@ namespace Orvalin.Templates;
 /// <summary>The balloon, with the sandbags and the ropes that hold it down.</summary>
 public sealed class BalloonTemplates : ITemplateSet
 {
-    static readonly Rig Balloon = new Rig()
+    private static readonly Rig Balloon = new Rig()
         .Bone("patch", "balloon_patch")
         .Bone("ropes")
         .Bone("ropes/leftRope", "balloon_rope", -.16f, -.76f)
@@ -63,7 +63,8 @@ public sealed class BalloonTemplates : ITemplateSet
         );
     }
 
-    static Clip Jolt(string name, float seconds) => new Clip(name, seconds).On("envelope").Squash("1 .86 1.12 .97 1");
+    private static Clip Jolt(string name, float seconds) =>
+        new Clip(name, seconds).On("envelope").Squash("1 .86 1.12 .97 1");
 
-    static Clip Untied(Clip clip) => clip.On("bags", "ropes").Hide();
+    private static Clip Untied(Clip clip) => clip.On("bags", "ropes").Hide();
 }

@@ -3,9 +3,9 @@ namespace Orvalin.Templates;
 /// <summary>The crystal, which sheds one of its seven rocks with each hit.</summary>
 public sealed class CrystalTemplates : ITemplateSet
 {
-    const int ShardCount = 10;
+    private const int ShardCount = 10;
 
-    static readonly (string Word, int Tint, float Y)[] Gems =
+    private static readonly (string Word, int Tint, float Y)[] Gems =
     [
         ("red", Tints.Red, .62f),
         ("yellow", Tints.Yellow, .12f),
@@ -13,7 +13,7 @@ public sealed class CrystalTemplates : ITemplateSet
     ];
 
     /// <summary>In the order in which they are knocked off.</summary>
-    static readonly Vector2[] Rocks =
+    private static readonly Vector2[] Rocks =
     [
         new(.42f, .68f),
         new(-.43f, .42f),
@@ -38,7 +38,7 @@ public sealed class CrystalTemplates : ITemplateSet
             }
         );
 
-    static Rig Figure()
+    private static Rig Figure()
     {
         var rig = new Rig()
             .Bone("body")
@@ -61,10 +61,10 @@ public sealed class CrystalTemplates : ITemplateSet
             .With(Gems.SelectMany(gem => Finale(gem.Word, gem.Tint)));
     }
 
-    static Clip Without(Clip clip, int rocks) =>
+    private static Clip Without(Clip clip, int rocks) =>
         clip.On([.. Enumerable.Range(0, rocks).Select(rock => $"rock{rock}")]).Hide();
 
-    static Clip Idle(int hits) =>
+    private static Clip Idle(int hits) =>
         Without(new Clip($"layer_{hits}_idle", 2.4f), hits)
             .Lamps(Rocks.Length - hits)
             .On("red")
@@ -74,7 +74,7 @@ public sealed class CrystalTemplates : ITemplateSet
             .On("green")
             .Scale(".6:1 .9:1.18 1.2:1");
 
-    static Clip Chip(int hits) =>
+    private static Clip Chip(int hits) =>
         Without(new Clip($"layer_{hits}", .5f), hits - 1)
             .Lamps(Rocks.Length - hits)
             .On("body")
@@ -89,7 +89,7 @@ public sealed class CrystalTemplates : ITemplateSet
             .Angle("0 260/")
             .Alpha("1 .35:1 0");
 
-    static Clip[] Finale(string gem, int tint)
+    private static Clip[] Finale(string gem, int tint)
     {
         var shine = Without(new Clip($"active_{gem}", .4f), Rocks.Length)
             .Lamps(0)

@@ -3,7 +3,7 @@ namespace Orvalin.Templates;
 /// <summary>The row of lamps with which a large blocker tells how many hits it still needs.</summary>
 public static class HitLamps
 {
-    const string Bone = "lamps";
+    private const string Bone = "lamps";
 
     public static Rig WithLamps(this Rig rig, string parent, float y, float scale = 1f) =>
         rig.Bone($"{parent}/{Bone}", "hits_left_1", y: y, scale: scale, order: 9);

@@ -5,12 +5,12 @@ namespace Orvalin.Templates;
 /// <summary>Both kinds of ice, and the spirit that is freed from under it.</summary>
 public sealed class IceTemplates : ITemplateSet
 {
-    const int Frost = 0xc8f0ff;
+    private const int Frost = 0xc8f0ff;
 
     /// <summary>The flight scales the spirit for its size in cells; this brings that to the size it had on the board.</summary>
-    const float SpiritScale = 5f;
+    private const float SpiritScale = 5f;
 
-    static readonly Rig Freezing = new Rig()
+    private static readonly Rig Freezing = new Rig()
         .Bone("slab", "ice_orange_2")
         .Bone("flake", "ice_flake", scale: 1.5f)
         .With(
@@ -24,7 +24,7 @@ public sealed class IceTemplates : ITemplateSet
                 .Alpha("1 .6:1 0")
         );
 
-    static readonly Rig Spirit = new Rig()
+    private static readonly Rig Spirit = new Rig()
         .Bone("body", "ice_spirit_body")
         .Bone("body/eyes", "ice_spirit_eyes", y: .4f)
         .With(
@@ -82,10 +82,10 @@ public sealed class IceTemplates : ITemplateSet
         catalog.AddUiEffect(Key.IceSpiritGoalFXLarge, Flurry(1.6f));
     }
 
-    static Particles Snow(int color, int count) => Fx.Flutter("ice_flake", count, .9f, color);
+    private static Particles Snow(int color, int count) => Fx.Flutter("ice_flake", count, .9f, color);
 
     /// <summary>The light in which a spirit wakes, and the snow that it trails until it has landed.</summary>
-    static Particles[] Flurry(float size) =>
+    private static Particles[] Flurry(float size) =>
         [
             Fx.Rays(Tints.Mint, 5f * size, .9f),
             Fx.Wave(Frost, 4.5f * size),
@@ -95,7 +95,7 @@ public sealed class IceTemplates : ITemplateSet
                 .Tumble(120),
         ];
 
-    static void SpreadingIce(SceneObject root)
+    private static void SpreadingIce(SceneObject root)
     {
         root.AddPicture("Color", null, Constants.OL_ICE);
         var growth = root.AddChild("ice_purple_prefab").Hidden().AddSkeleton(Freezing, order: Constants.OL_ICE_FX);

@@ -6,9 +6,19 @@ namespace Orvalin.Templates;
 public sealed class MagicBoxTemplates : ITemplateSet
 {
     /// <summary>The colour of each layer's paper, from the innermost.</summary>
-    static readonly int[] Papers = [0xffe9c4, 0xff7fbd, 0xea3c44, 0x49b53a, 0x25c4c0, 0x3f7df5, 0x9550ee, 0x6a6482];
+    private static readonly int[] Papers =
+    [
+        0xffe9c4,
+        0xff7fbd,
+        0xea3c44,
+        0x49b53a,
+        0x25c4c0,
+        0x3f7df5,
+        0x9550ee,
+        0x6a6482,
+    ];
 
-    static Particles[] Fountain => [Fx.Rays(Tints.Gold, 5f), Fx.Stars(12, 2.2f, Tints.Rainbow)];
+    private static Particles[] Fountain => [Fx.Rays(Tints.Gold, 5f), Fx.Stars(12, 2.2f, Tints.Rainbow)];
 
     public void Register(TemplateCatalog catalog)
     {
@@ -47,7 +57,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
         catalog.AddPooled<MagicBoxBeamPoolingGameObject>(Key.MagicBoxTrail, Pooled.UpperLayer, Beam);
     }
 
-    static Rig Figure() =>
+    private static Rig Figure() =>
         new Rig()
             .Bone("box", y: -1.5f)
             .Bone("box/body", "magicbox_body_1")
@@ -56,7 +66,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
             .WithLamps("box", .36f, 1.6f)
             .With(Enumerable.Range(1, Papers.Length).SelectMany(Clips));
 
-    static Clip[] Clips(int layers)
+    private static Clip[] Clips(int layers)
     {
         int look = Papers.Length + 1 - layers;
         var idle = Wrapped(new Clip($"magicbox_idle{look}", 1.2f + layers * .4f), layers)
@@ -76,14 +86,14 @@ public sealed class MagicBoxTemplates : ITemplateSet
         ];
     }
 
-    static Clip Wrapped(Clip clip, int layers) =>
+    private static Clip Wrapped(Clip clip, int layers) =>
         clip.Lamps(layers)
             .On("body")
             .Sprite($"magicbox_body_{Math.Max(1, layers)}")
             .On("lid")
             .Sprite($"magicbox_lid_{Math.Max(1, layers)}");
 
-    static void Beam(SceneObject root)
+    private static void Beam(SceneObject root)
     {
         var head = new Particles("fx_comet").Rate(30).Life(.12f).Size(.55f).Stretch(2.4f).Fade("1 0").Glow();
         Add(

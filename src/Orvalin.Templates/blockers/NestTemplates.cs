@@ -3,7 +3,7 @@ namespace Orvalin.Templates;
 /// <summary>The hollow tree and its bats.</summary>
 public sealed class NestTemplates : ITemplateSet
 {
-    static readonly Vector2[] Perches =
+    private static readonly Vector2[] Perches =
     [
         new(-.76f, .8f),
         new(0f, .77f),
@@ -15,7 +15,7 @@ public sealed class NestTemplates : ITemplateSet
         new(0f, -.81f),
     ];
 
-    static readonly Rig Bat = new Rig { BlendSeconds = .1f }
+    private static readonly Rig Bat = new Rig { BlendSeconds = .1f }
         .Bone("body", "bat_body")
         .Bone("body/eyes", "bat_eyes", y: .04f)
         .Bone("body/leftWing", "bat_wing", -.42f, -.02f, angle: 48, scale: .72f, order: -1)
@@ -76,7 +76,7 @@ public sealed class NestTemplates : ITemplateSet
         );
     }
 
-    static void Nest(SceneObject root)
+    private static void Nest(SceneObject root)
     {
         var hollow = root.AddPicture("Color", "bat_nest", Constants.OL_BAT_NEST);
         foreach (var (index, perch) in Perches.Index())

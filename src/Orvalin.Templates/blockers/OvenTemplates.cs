@@ -3,9 +3,9 @@ namespace Orvalin.Templates;
 /// <summary>The oven. Its fire grows, and its pie rises and browns, with each hit.</summary>
 public sealed class OvenTemplates : ITemplateSet
 {
-    const int MostBakes = 3;
-    const int ScrapCount = 9;
-    const float Unscaled = 1f / OvenGroupScript.Scale;
+    private const int MostBakes = 3;
+    private const int ScrapCount = 9;
+    private const float Unscaled = 1f / OvenGroupScript.Scale;
 
     public void Register(TemplateCatalog catalog) =>
         catalog.AddPooled<BlockerGroupPoolingGameObject>(
@@ -25,7 +25,7 @@ public sealed class OvenTemplates : ITemplateSet
             }
         );
 
-    static Rig Figure()
+    private static Rig Figure()
     {
         var rig = new Rig()
             .Bone("case", "oven")
@@ -80,7 +80,7 @@ public sealed class OvenTemplates : ITemplateSet
             );
     }
 
-    static Clip Baking(Clip clip, int heat)
+    private static Clip Baking(Clip clip, int heat)
     {
         float hot = (heat - 1f) / (Oven.LAYER_MAX - 1);
         return clip.Lamps(Oven.LAYER_MAX + 1 - heat)
@@ -94,7 +94,7 @@ public sealed class OvenTemplates : ITemplateSet
             .Angle("-5 5 -5");
     }
 
-    static Clip Stoked(Clip clip, int heat) =>
+    private static Clip Stoked(Clip clip, int heat) =>
         Baking(clip, heat)
             .On("case")
             .Squash("1 .88 1.08 .98 1")
@@ -107,5 +107,6 @@ public sealed class OvenTemplates : ITemplateSet
             .Scale(".4 1.2>")
             .Alpha("1 .8 0");
 
-    static string Pulse(float level, float swing) => FormattableString.Invariant($"{level} {level + swing} {level}");
+    private static string Pulse(float level, float swing) =>
+        FormattableString.Invariant($"{level} {level + swing} {level}");
 }

@@ -3,7 +3,7 @@ namespace Orvalin.Templates;
 /// <summary>The panda, and the splinters of its bamboo.</summary>
 public sealed class PandaTemplates : ITemplateSet
 {
-    static readonly Rig Panda = new Rig { BlendSeconds = .15f }
+    private static readonly Rig Panda = new Rig { BlendSeconds = .15f }
         .Bone("grove", "panda_grove")
         .Bone("panda")
         .Bone("panda/body", "panda_body", y: -.55f)
@@ -60,10 +60,10 @@ public sealed class PandaTemplates : ITemplateSet
         catalog.AddEffect(GameObjectPoolKey.BambooFragment3, Splinters(0x4cc03c));
     }
 
-    static Particles[] Splinters(int color) =>
+    private static Particles[] Splinters(int color) =>
         [.. Fx.Shatter(color, "bamboo_piece", 5), Fx.Flutter("bamboo_leaf", 4, .9f, Tints.White)];
 
-    static void Group(SceneObject root)
+    private static void Group(SceneObject root)
     {
         const int OverTheFreedPanda = 102;
         var figure = root.AddChild("block_panda_prefab").AddSkeleton(Panda, order: Constants.OL_PANDA);

@@ -3,9 +3,9 @@ namespace Orvalin.Templates;
 /// <summary>The web and its spider: black on a plain web, red on one that only blasts tear.</summary>
 public sealed class WebTemplates : ITemplateSet
 {
-    const int StrongThread = 0xffb0a8;
+    private const int StrongThread = 0xffb0a8;
 
-    static readonly Rig Web = new Rig { DefaultSkin = "black" }
+    private static readonly Rig Web = new Rig { DefaultSkin = "black" }
         .Bone("web")
         .Bone("web/plain", "web_5", skin: "black")
         .Bone("web/strong", "web_5", tint: StrongThread, skin: "red")
@@ -55,7 +55,7 @@ public sealed class WebTemplates : ITemplateSet
         );
     }
 
-    static Clip Torn(Clip clip, int layers) =>
+    private static Clip Torn(Clip clip, int layers) =>
         clip.Lamps(layers)
             .On("plain", "strong")
             .Sprite($"web_{layers}")
@@ -69,21 +69,21 @@ public sealed class WebTemplates : ITemplateSet
                 }
             );
 
-    static Clip Waiting(string name, int layers, float seconds) =>
+    private static Clip Waiting(string name, int layers, float seconds) =>
         Torn(new Clip(name, seconds), layers)
             .On("leftLegs", "rightLegs")
             .Angle("-4 5 -4 5 -4")
             .On("body")
             .Squash("1 1.05 1");
 
-    static Clip[] Pastimes(string name, int layers) =>
+    private static Clip[] Pastimes(string name, int layers) =>
         [
             Waiting($"{name}a", layers, 3f).On("eyes").ScaleY("2:1 2.08:.1 2.2:1"),
             Waiting($"{name}b", layers, 3.6f).On("eyes").X("0 -.05 -.05 .05 .05 0"),
             Waiting($"{name}c", layers, 2.8f).On("spider").Y("0 .07 0").Angle("0 8 -8 0"),
         ];
 
-    static Clip Shaken(string name, int layers) =>
+    private static Clip Shaken(string name, int layers) =>
         Torn(new Clip(name, .6f), layers)
             .On("web")
             .Scale("1 .93 1.04 .98 1")

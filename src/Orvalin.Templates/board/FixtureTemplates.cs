@@ -6,13 +6,13 @@ namespace Orvalin.Templates;
 public sealed class FixtureTemplates : ITemplateSet
 {
     private const float PortalY = .7f;
-    private const float CannonY = -.25f;
+    private const float CannonY = -.41f;
 
     private static readonly Clip Recoil = new Clip("cannon", .5f)
         .Squash("1 .08:.8> .22:1.14 .36:.96 1")
         .Y("0 .08:.1> .22:-.07 0");
     private static readonly Rig CannonBack = new Rig()
-        .Bone("mouth", "cannon_back", y: -.44f)
+        .Bone("mouth", "cannon_back", y: -.26f)
         .With(new Clip("idle"), Recoil);
     private static readonly Rig CannonFront = new Rig().Bone("body", "cannon_front").With(new Clip("idle"), Recoil);
 
@@ -65,8 +65,8 @@ public sealed class FixtureTemplates : ITemplateSet
         root.AddPicture("Outline", "cannon_front", OL_CANNON).Posed(y: CannonY).Require<SpriteRenderer>().Alpha = 0f;
         for (var count = 1; count <= 3; count++)
         {
-            var window = root.AddChild($"{count}").Posed(y: CannonY + .02f);
-            var (size, spacing) = count < 3 ? (.35f, .48f) : (.25f, .33f);
+            var window = root.AddChild($"{count}").Posed(y: CannonY + .05f);
+            var (size, spacing) = count < 3 ? (.32f, .5f) : (.25f, .35f);
             for (var i = 0; i < count; i++)
                 window
                     .AddPicture($"block{i + 1}", null, OL_CANNON + 1)

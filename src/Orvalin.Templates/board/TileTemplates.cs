@@ -31,6 +31,7 @@ public sealed class TileTemplates : ITemplateSet
             {
                 bg = root.AddPicture("Flow", "tile_light", OL_TILE),
                 squares = [Art.Sprite("tile_light"), Art.Sprite("tile_dark")],
+                sky = root.AddPicture("Sky", "tile_sky", OL_ICE_SPIRIT).Hidden(),
                 flowHint = root.AddPicture("FlowHint", "flow_arrow", OL_FLOWER_FX).Hidden(),
             }
         );

@@ -1,30 +1,32 @@
 namespace Orvalin.Game.Tests;
 
+/// <summary>Whole games on made-up levels. For a long run, use "scripts/playtest --mixes 2000".</summary>
 public sealed class BlockerMixTests
 {
-    /// <summary>Set ORVALIN_MIXES to a number of games for a longer run.</summary>
-    private static readonly int Games = int.Parse(Environment.GetEnvironmentVariable("ORVALIN_MIXES") ?? "8");
+    public static TheoryData<string> GoalKinds =>
+        [.. MixKind.All.Where(kind => kind.Goal is not null).Select(kind => kind.Phrase)];
+
+    /// <summary>Consecutive seeds take the layouts in turn.</summary>
+    public static TheoryData<int> OneOfEachLayout => [.. Enumerable.Range(1, Enum.GetValues<MixLayout>().Length)];
 
     [Theory]
-    [MemberData(nameof(BlockerMix.Winnable), MemberType = typeof(BlockerMix))]
-    public void A_level_of_one_kind_is_won(string kind)
+    [MemberData(nameof(GoalKinds))]
+    public void A_level_of_one_kind_is_won(string phrase)
     {
-        var result = Play(BlockerMix.Alone(kind), seed: 1);
+        var result = Play(LevelMix.Alone(MixKind.All.Single(kind => kind.Phrase == phrase)), seed: 1);
 
         Assert.True(result.Outcome == GameOutcome.Won, $"{result.Outcome}: {result.Details}");
     }
 
-    [Fact]
-    public void Random_mixes_of_kinds_end_without_a_stall_a_fault_or_a_leak()
+    [Theory]
+    [MemberData(nameof(OneOfEachLayout))]
+    public void A_random_mix_ends_without_a_stall_a_fault_or_a_leak(int seed)
     {
-        var faults =
-            from seed in Enumerable.Range(1, Games).AsParallel().WithDegreeOfParallelism(2)
-            let result = Play(BlockerMix.Mixed(seed), seed)
-            where result.Outcome is GameOutcome.Stalled or GameOutcome.Error
-            select $"Seed {seed}: {result.Details}\n{BlockerMix.Mixed(seed)}";
+        string level = LevelMix.Mixed(seed);
 
-        string report = string.Join('\n', faults);
-        Assert.True(report.Length == 0, report);
+        var result = Play(level, seed);
+
+        Assert.True(result.Outcome is GameOutcome.Won or GameOutcome.Lost, $"{result.Details}\n{level}");
     }
 
     private static GameResult Play(string level, int seed) =>

@@ -10,7 +10,7 @@ public sealed class BlockersTurnTests
         using var game = TestGame.OnBoard("b..-#s#RR.R", "goal Bush; b = bush; s = spiderbomb 1 red");
         game.Swipe("0,10>0,9");
 
-        game.RunUntil("the goal rises", () => game.StillWanted(Goal.Bush) == 2);
+        game.RunUntil("the goal rises", () => game.StillNeeds(Goal.Bush) == 2);
         Assert.IsType<Cereal>(game.PieceAt("0,1"));
         Assert.Equal(0.5f, game.RunUntil("the bomb is a cereal", () => game.PieceAt("0,5") is Cereal), 0.03f);
         Assert.True(game.PieceAt("0,5") is { color: Piece.Color.Red, lockerLayerCurrent: 2 });
@@ -22,7 +22,21 @@ public sealed class BlockersTurnTests
         game.RunUntil("the bush is hit", () => BushScript.anyBushHit);
         Assert.Null(game.Stage.IncreaseBush());
         game.RunUntilNextMove();
-        Assert.Equal(1, game.StillWanted(Goal.Bush));
+        Assert.Equal(1, game.StillNeeds(Goal.Bush));
+    }
+
+    [Theory]
+    [InlineData("RR.R/b###/b###/.#-|", "0,3>0,2")]
+    [InlineData("R#@R/b###/b###/.#-|", "0,2>0,3")]
+    public void No_bush_grows_after_a_match_or_a_colour_bomb_has_cut_one(string board, string swipe)
+    {
+        using var game = TestGame.OnBoard(board, "goal Bush; b = bush; flow none");
+
+        game.Swipe(swipe);
+        game.RunUntilNextMove();
+
+        Assert.Equal(["2,0"], game.CellsWhere(tile => tile.TopPiece is BushScript));
+        Assert.Equal(1, game.StillNeeds(Goal.Bush));
     }
 
     [Theory]
@@ -55,7 +69,7 @@ public sealed class BlockersTurnTests
 
         Assert.Equal(bushes, game.CellsWhere(tile => tile.TopPiece is Bush2Script).Count);
         Assert.Equal(inFlower, game.CellsWhere(tile => tile.TopPiece!.Owner.Pictures().Contains("bush2_flower")).Count);
-        Assert.Equal(game.CellsWhere(tile => tile.TopPiece is HedgeScript).Count, game.StillWanted(Goal.Bush12));
+        Assert.Equal(game.CellsWhere(tile => tile.TopPiece is HedgeScript).Count, game.StillNeeds(Goal.Bush12));
     }
 
     [Fact]
@@ -76,7 +90,7 @@ public sealed class BlockersTurnTests
 
         Assert.Equal(["digit_1 digit_0", "digit_3", "digit_9"], new[] { "0,0", "0,1", "0,2" }.Select(Figures));
         Assert.IsType<Cereal>(game.PieceAt("0,4"));
-        Assert.Equal(4, game.StillWanted(Goal.SpiderBomb));
+        Assert.Equal(4, game.StillNeeds(Goal.SpiderBomb));
 
         string Figures(string cell) => string.Join(' ', game.PicturesOn(cell).Where(name => char.IsDigit(name[^1])));
     }
@@ -93,7 +107,7 @@ public sealed class BlockersTurnTests
 
         Assert.Equal(
             (left, left),
-            (game.StillWanted(Goal.SpiderBomb), game.LentOf(GameObjectPoolKey.SpiderBombSpineRed))
+            (game.StillNeeds(Goal.SpiderBomb), BlockerBoards.OnLoan(GameObjectPoolKey.SpiderBombSpineRed))
         );
     }
 
@@ -106,6 +120,6 @@ public sealed class BlockersTurnTests
         game.Run(1.5f);
 
         Assert.Equal(2, game.CellsWhere(tile => tile.TopPiece is { piece.lockerLayerCurrent: 2 }).Count);
-        Assert.Equal((0, 1), (game.LayersOn("1,2"), game.StillWanted(Goal.SpiderBomb)));
+        Assert.Equal((0, 1), (game.LayersOn("1,2"), game.StillNeeds(Goal.SpiderBomb)));
     }
 }

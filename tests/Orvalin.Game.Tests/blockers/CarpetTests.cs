@@ -1,3 +1,4 @@
+using static Orvalin.Game.Board.TileScript;
 using Goal = Orvalin.Game.Frame.Constants.GoalType;
 
 namespace Orvalin.Game.Tests;
@@ -12,13 +13,13 @@ public sealed class CarpetTests
             $"-|........./{Rows}.....r...../{Rows}...........",
             "goal Spread; r = rollcross 1"
         );
-        int wanted = game.StillWanted(Goal.Spread);
+        int wanted = game.StillNeeds(Goal.Spread);
 
-        game.Poke("4,5");
+        game.Strike("4,5");
         var hits = HitLog.Record(game, 2f);
         hits.Remove("4,5");
 
-        Assert.Equal((18, 19), (hits.Count, wanted - game.StillWanted(Goal.Spread)));
+        Assert.Equal((18, 19), (hits.Count, wanted - game.StillNeeds(Goal.Spread)));
         Assert.Equal(0.478f, hits["4,4"][0].Seconds, 0.03f);
         Assert.Equal(4, game.TileAt("4,5").spread!.Owner.Pictures().Count(name => name is "spread_13" or "spread_24"));
     }
@@ -30,7 +31,7 @@ public sealed class CarpetTests
     {
         using var game = TestGame.OnBoard(board, $"goal Spread; r = {roll} 2; l = licorice 1; b = bracelet 1");
 
-        game.Poke("0,0", damage: 5);
+        game.Strike("0,0", args: new() { [HitArg.AttackDamage] = 5 });
         game.Run(2f);
 
         Assert.Equal(carpeted.Split(' '), game.CellsWhere(tile => tile.spread is not null));

@@ -6,7 +6,7 @@ namespace Orvalin.Game.Tests;
 
 public sealed class GroupBlockerTests
 {
-    const string Square = "1,0 1,1 2,0 2,1";
+    private const string Square = "1,0 1,1 2,0 2,1";
 
     [Theory]
     [InlineData("cBP-|/cOBPO", 0)]

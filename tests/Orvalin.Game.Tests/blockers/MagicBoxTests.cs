@@ -6,7 +6,7 @@ namespace Orvalin.Game.Tests;
 
 public sealed class MagicBoxTests
 {
-    const string Square = "0,0 0,1 1,0 1,1";
+    private const string Square = "0,0 0,1 1,0 1,1";
 
     [Fact]
     public void A_big_box_scatters_its_cells_as_small_boxes_that_each_count_once()
@@ -38,6 +38,18 @@ public sealed class MagicBoxTests
     }
 
     [Fact]
+    public void A_big_box_that_opens_while_every_cereal_is_busy_waits_instead_of_losing_its_boxes()
+    {
+        using var game = Endless("aa-|/aa../....", "goal MagicBox; a = magicbox group 1");
+
+        game.Strike("1,2 1,3 2,0 2,1 2,2 2,3", HitType.AdjacentAttack, new() { [HitArg.AttackDelay] = 1f });
+        game.Strike("0,0", times: 1, pause: 4f);
+
+        Assert.True(game.AreEmpty(Square));
+        Assert.Equal(4, Boxes(game).Count);
+    }
+
+    [Fact]
     public void A_big_box_of_owls_sends_eight_and_makes_no_small_boxes()
     {
         using var game = TestGame.OnBoard(
@@ -66,6 +78,6 @@ public sealed class MagicBoxTests
         Assert.Equal((0, 0), (OnLoan(GameObjectPoolKey.MagicBoxTrail), game.Stage.gameObjectListForStableCheck.Count));
     }
 
-    static List<MagicBoxBaseScript> Boxes(TestGame game) =>
+    private static List<MagicBoxBaseScript> Boxes(TestGame game) =>
         [.. game.Stage.WindowTiles().Select(tile => tile.TopPiece).OfType<MagicBoxBaseScript>()];
 }

@@ -48,18 +48,18 @@ public sealed class SingleBlockerTests
 
         for (int hit = 0; hit < hits; hit++)
         {
-            Assert.Equal(3, game.StillWanted(goal));
-            game.Poke("0,0");
+            Assert.Equal(3, game.StillNeeds(goal));
+            game.Strike("0,0");
             Assert.Equal(
                 PieceScript.REMOVE_DURATION,
                 game.RunUntil("the hit ends", game.TileAt("0,0").IsStable),
                 0.02f
             );
         }
-        game.Poke("0,1", damage: 7);
+        game.Strike("0,1", args: new() { [HitArg.AttackDamage] = 7 });
         game.Run(0.5f);
 
-        Assert.Equal(1, game.StillWanted(goal));
+        Assert.Equal(1, game.StillNeeds(goal));
         Assert.Equal(["0,3"], game.CellsWhere(tile => tile.TopPiece is BlockerScript));
     }
 
@@ -71,7 +71,7 @@ public sealed class SingleBlockerTests
         game.Swipe("0,3>0,2");
         game.RunUntil("the ball is gone", () => game.PieceAt("0,0") is Cereal { color: Piece.Color.Red });
 
-        Assert.Equal((0, 7), (game.StillWanted(Goal.Pumpkin), game.StillWanted(Goal.RedPiece)));
+        Assert.Equal((0, 7), (game.StillNeeds(Goal.Pumpkin), game.StillNeeds(Goal.RedPiece)));
     }
 
     [Fact]
@@ -80,14 +80,14 @@ public sealed class SingleBlockerTests
         using var game = TestGame.OnBoard("pe-|", "goal Pearl; p = pearl 3 goal; e = pearl 2");
         Assert.Equal(("2_idle", "3_no_idle"), (Clip("0,0"), Clip("0,1")));
 
-        game.Poke("0,0");
-        game.Poke("0,1", damage: 2);
+        game.Strike("0,0");
+        game.Strike("0,1", args: new() { [HitArg.AttackDamage] = 2 });
         Assert.Equal("2>3", Clip("0,0"));
         game.Run(0.5f);
 
         Assert.Equal(
             ("3_pearl_idle", 1, 1),
-            (Clip("0,0"), game.StillWanted(Goal.Pearl), game.LentOf(GameObjectPoolKey.Pearl))
+            (Clip("0,0"), game.StillNeeds(Goal.Pearl), BlockerBoards.OnLoan(GameObjectPoolKey.Pearl))
         );
 
         string Clip(string cell) => game.TileAt(cell).TopPiece!.Owner.GetInChildren<Skeleton>()!.Current()!.Name;
@@ -99,11 +99,11 @@ public sealed class SingleBlockerTests
         using var game = TestGame.OnBoard("aa-|/xx..", "goal Almond 2; a = almond; x = exit");
 
         game.Blast("0,0", "1,0");
-        game.RunUntil("the almond counts", () => game.StillWanted(Goal.Almond) == 1);
+        game.RunUntil("the almond counts", () => game.StillNeeds(Goal.Almond) == 1);
         Assert.IsType<Almond>(game.PieceAt("1,0"));
 
         Assert.Equal(0.7f, game.RunUntil("it leaves", () => game.PieceAt("1,0") is not Almond), 0.03f);
-        Assert.Equal(1, game.LentOf(GameObjectPoolKey.Flower));
+        Assert.Equal(1, BlockerBoards.OnLoan(GameObjectPoolKey.Flower));
     }
 
     [Fact]
@@ -122,10 +122,10 @@ public sealed class SingleBlockerTests
         {
             string cell = $"0,{column}";
             game.Replace(cell, blocker);
-            game.Poke(cell);
+            game.Strike(cell);
             game.Run(0.5f);
             Assert.NotEmpty(game.PicturesOn(cell));
-            game.Poke(cell, damage: 9);
+            game.Strike(cell, args: new() { [HitArg.AttackDamage] = 9 });
             game.RunUntil("it is gone", game.TileAt(cell).IsEmpty, 0.5f);
         }
     }
@@ -144,7 +144,7 @@ public sealed class SingleBlockerTests
         Assert.Equal(["1,0", "2,0"], game.CellsWhere(tile => tile.TopPiece is SandwichScript));
         Assert.Same(passer, game.PieceAt("3,0"));
 
-        game.Poke("2,0", type: HitType.AdjacentMatch);
+        game.Strike("2,0", type: HitType.AdjacentMatch);
         game.Run(0.5f);
         game.Stage.MoveSandwiches();
         game.Run(1.5f);

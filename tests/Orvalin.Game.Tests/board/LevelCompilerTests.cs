@@ -166,6 +166,7 @@ public sealed class LevelCompilerTests
     [InlineData(Reds + "x = into a;y = outof a;grid/y/x", 6, "for ever")]
     [InlineData("goal Ghost;x = ghost;grid/xx/x.", 5, "rectangle")]
     [InlineData("goal Balloon;x = balloon;grid/../xx/xx", 6, "way up")]
+    [InlineData("goal Balloon;x = balloon;s = sky;grid/sss/xx./xx./.xx/.xx", 9, "another's way")]
     [InlineData(Reds + "screen 0-0 0-0 4;screen 0-0 1-1 4;grid/..", 4, "ask for 8 goals and the level for 9")]
     [InlineData(Reds + "screen 0-0 0-0 9;screen 0-0 1-1;grid/..", 4, "every screen needs a goal")]
     public void A_level_that_would_crash_or_cannot_be_won_is_refused_at_its_line(string level, int line, string reason)

@@ -9,7 +9,7 @@ internal static class Blocks
             map.PieceBlocks.AddRange(Whole(map, kind.Name, kind.Rows, kind.Columns, cell => cell.Piece?.Kind == kind));
         map.Webs.AddRange(Whole(map, "web", 2, 2, cell => cell.Web > 0));
         map.Balloons.AddRange(Whole(map, "balloon", 2, 2, cell => cell.Balloon > 0));
-        map.Balloons.ForEach(balloon => CheckWayUp(map, balloon[0]));
+        CheckWaysUp(map);
         FindBigBoxes(map);
         FindGhosts(map);
     }
@@ -89,17 +89,24 @@ internal static class Blocks
         }
     }
 
-    private static void CheckWayUp(MapDraft map, Cell corner)
+    /// <summary>A cell knows only one balloon, so one that another rose over could never be hit again.</summary>
+    private static void CheckWaysUp(MapDraft map)
     {
-        for (
-            int row = corner.Row;
-            map.At(row, corner.Column) is { } left && map.At(row, corner.Column + 1) is { } right;
-            row--
-        )
+        var taken = new HashSet<Cell>();
+        foreach (var balloon in map.Balloons)
+            balloon[0].Require(WayUp(map, balloon).All(taken.Add), "this balloon would rise into another's way");
+    }
+
+    private static HashSet<Cell> WayUp(MapDraft map, Cell[] balloon)
+    {
+        var (way, corner) = (balloon.ToHashSet(), balloon[0]);
+        for (int row = corner.Row; ; row--)
         {
-            if (left.IsBalloonGoal || right.IsBalloonGoal)
-                return;
+            var (left, right) = (map.At(row, corner.Column), map.At(row, corner.Column + 1));
+            corner.Require(left is not null && right is not null, "a balloon needs a clear way up to a \"sky\" cell");
+            way.UnionWith([left!, right!]);
+            if (left!.IsBalloonGoal || right!.IsBalloonGoal)
+                return way;
         }
-        corner.Require(false, "a balloon needs a clear way up to a \"sky\" cell");
     }
 }

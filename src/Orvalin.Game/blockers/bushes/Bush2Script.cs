@@ -3,11 +3,11 @@ namespace Orvalin.Game.Blockers;
 /// <summary>The flowering bush. Its flowers take one hit in its place.</summary>
 public sealed class Bush2Script() : HedgeScript(GameObjectPoolKey.Bush2Edge, "bush2_")
 {
-    static readonly WorldLocal<bool> AnyHit = new();
-    static readonly Wait PetalsFall = Wait.Seconds(1.5f);
+    private static readonly WorldLocal<bool> AnyHit = new();
+    private static readonly Wait PetalsFall = Wait.Seconds(1.5f);
 
     /// <summary>Kept from the first bloom on, for the next.</summary>
-    SceneObject? flower;
+    private SceneObject? flower;
 
     /// <summary>A flowering bush was hit since the last blockers' turn, so none grows or blooms in the next.</summary>
     public static bool anyBush2Hit

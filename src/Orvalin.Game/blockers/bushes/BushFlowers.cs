@@ -10,7 +10,7 @@ public static class BushFlowers
 
     /// <summary>A bud takes this long to open, and then a still picture takes over.</summary>
     public const float OpeningSeconds = 0.3f;
-    const float Stagger = 0.25f;
+    private const float Stagger = 0.25f;
 
     public static void Bloom(SceneObject flowers)
     {
@@ -48,11 +48,11 @@ public static class BushFlowers
         }
     }
 
-    static void Open(SceneObject flower)
+    private static void Open(SceneObject flower)
     {
         flower.Child(BudPath).Require<Skeleton>().Play("flower");
         flower.Child(BirthPath).SetActive(true);
     }
 
-    static SpriteRenderer PictureOf(SceneObject flower) => flower.Child(PicturePath).Require<SpriteRenderer>();
+    private static SpriteRenderer PictureOf(SceneObject flower) => flower.Child(PicturePath).Require<SpriteRenderer>();
 }

@@ -3,7 +3,7 @@ namespace Orvalin.Game.Blockers;
 /// <summary>The plain bush.</summary>
 public sealed class BushScript() : HedgeScript(GameObjectPoolKey.BushEdge, "bush1_")
 {
-    static readonly WorldLocal<bool> AnyHit = new();
+    private static readonly WorldLocal<bool> AnyHit = new();
 
     /// <summary>A bush was hit since the last blockers' turn, so none grows in the next.</summary>
     public static bool anyBushHit

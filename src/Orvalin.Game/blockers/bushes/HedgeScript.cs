@@ -6,12 +6,12 @@ public abstract class HedgeScript(GameObjectPoolKey edgePool, string spritePrefi
     protected const string HitSound = "snd_stg_fx_bush_destroy";
 
     /// <summary>A bush that is gone stays in view until its leaves have burst out over it.</summary>
-    const float VanishDelay = 0.1f;
+    private const float VanishDelay = 0.1f;
 
     /// <summary>From the hit that takes the last layer on, neighbours no longer join the bush.</summary>
     public bool destroyed;
 
-    JoinedEdges Edges => field ??= new JoinedEdges(Owner, edgePool, spritePrefix);
+    private JoinedEdges Edges => field ??= new JoinedEdges(Owner, edgePool, spritePrefix);
 
     public override void SetupAppearance(PieceGroupScript? pieceGroup)
     {
@@ -51,9 +51,9 @@ public abstract class HedgeScript(GameObjectPoolKey edgePool, string spritePrefi
         if (destroyed)
             Tween.Call(Owner, VanishDelay, Vanish);
         else
-            Edges.Draw(new Neighbours(own, Joins));
+            Edges.SetEdges(new Neighbours(own, Joins));
         foreach (var neighbour in own.surroundingTiles.Values)
-            KinOn(neighbour)?.Edges.Draw(new Neighbours(neighbour, Joins));
+            KinOn(neighbour)?.Edges.SetEdges(new Neighbours(neighbour, Joins));
 
         // A bush that is being set up is not on its tile yet.
         bool Joins(TileScript tile) => tile == own ? !destroyed : KinOn(tile) is not null;
@@ -75,6 +75,6 @@ public abstract class HedgeScript(GameObjectPoolKey edgePool, string spritePrefi
         Edges.GiveBack();
     }
 
-    HedgeScript? KinOn(TileScript tile) =>
+    private HedgeScript? KinOn(TileScript tile) =>
         tile.TopPiece is HedgeScript { destroyed: false } bush && bush.GetType() == GetType() ? bush : null;
 }

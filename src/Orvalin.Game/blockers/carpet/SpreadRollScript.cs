@@ -11,7 +11,7 @@ public abstract class SpreadRollScript(
 ) : BlockerScript
 {
     /// <summary>The sprites' suffixes, from one layer up.</summary>
-    const string LayerLetters = "abcde";
+    private const string LayerLetters = "abcde";
 
     public override void SetLayerCurrent(int layerCurrent, PieceGroupScript? pieceGroup) =>
         Picture.Sprite =

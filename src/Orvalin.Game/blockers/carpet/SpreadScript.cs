@@ -18,9 +18,9 @@ public sealed class SpreadScript : Behaviour
     public Spread? spread;
     public TileScript tile;
 
-    SpriteRenderer Picture => field ??= Owner.Child("Color").Require<SpriteRenderer>();
+    private SpriteRenderer Picture => field ??= Owner.Child("Color").Require<SpriteRenderer>();
 
-    JoinedEdges Edges => field ??= new JoinedEdges(Owner, GameObjectPoolKey.SpreadEdge, "spread_");
+    private JoinedEdges Edges => field ??= new JoinedEdges(Owner, GameObjectPoolKey.SpreadEdge, "spread_");
 
     /// <param name="isInitial">The level starts with it; otherwise it is unseen until it has arrived.</param>
     public void Setup(Spread spread, bool isInitial)
@@ -52,7 +52,7 @@ public sealed class SpreadScript : Behaviour
     public void SetEdges()
     {
         foreach (var cell in tile.surroundingTiles.Values.Append(tile).Where(IsCarpeted))
-            cell.spread!.Edges.Draw(new Neighbours(cell, IsCarpeted));
+            cell.spread!.Edges.SetEdges(new Neighbours(cell, IsCarpeted));
     }
 
     public void Restore()
@@ -63,11 +63,11 @@ public sealed class SpreadScript : Behaviour
         Picture.Sprite = null;
     }
 
-    static bool IsCarpeted(TileScript cell) => cell.spread?.Picture.Sprite is not null;
+    private static bool IsCarpeted(TileScript cell) => cell.spread?.Picture.Sprite is not null;
 
-    void SetLayerCurrent() => Picture.Sprite = SpriteService.Instance.GetSpriteStageSceneBlock("spread_Center");
+    private void SetLayerCurrent() => Picture.Sprite = SpriteService.Instance.GetSpriteStageSceneBlock("spread_Center");
 
-    void ShowUnrollEffect(int unrollType)
+    private void ShowUnrollEffect(int unrollType)
     {
         if (unrollType == RangeUnroll)
             Play(GameObjectPoolKey.SpreadRollRangeUnroll, "open", 1f);
@@ -75,13 +75,13 @@ public sealed class SpreadScript : Behaviour
             Play(GameObjectPoolKey.SpreadRollCrossUnroll, "play", 1f);
     }
 
-    void ShowSpreadEffect()
+    private void ShowSpreadEffect()
     {
         BoardObjects.PlaySound("snd_stg_fx_carpet_spread");
         Play(GameObjectPoolKey.SpreadFragment, "play", SpreadEffectScale);
     }
 
-    void Play(GameObjectPoolKey key, string clip, float scale)
+    private void Play(GameObjectPoolKey key, string clip, float scale)
     {
         var effect = BoardObjects.Borrow(key);
         (effect.Position, effect.LocalScale) = (tile.Owner.Position, new Vector3(scale));

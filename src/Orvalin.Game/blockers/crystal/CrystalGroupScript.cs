@@ -4,7 +4,7 @@ namespace Orvalin.Game.Blockers;
 public sealed class CrystalGroupScript : SharedCountGroupScript, IBeamAttacker
 {
     public const float Scale = 0.55f;
-    const float BreakSeconds = 0.5f;
+    private const float BreakSeconds = 0.5f;
 
     /// <summary>The colours it can shine in, in the order of <see cref="colorPosList"/>.</summary>
     public static readonly IReadOnlyList<Piece.Color> Colors = [Piece.Color.Red, Piece.Color.Yellow, Piece.Color.Green];
@@ -17,9 +17,9 @@ public sealed class CrystalGroupScript : SharedCountGroupScript, IBeamAttacker
 
     public bool attackComplete { get; private set; }
 
-    int HitsTaken => Crystal.LAYER_MAX - layerCurrent;
+    private int HitsTaken => Crystal.LAYER_MAX - layerCurrent;
 
-    string ColorWord => Colors[colorToActivate].SpriteWord()!;
+    private string ColorWord => Colors[colorToActivate].SpriteWord()!;
 
     public void Setup(List<TileScript> tileList)
     {
@@ -49,7 +49,7 @@ public sealed class CrystalGroupScript : SharedCountGroupScript, IBeamAttacker
         (attackComplete, colorToActivate) = (false, 0);
     }
 
-    protected override IEnumerator React()
+    protected override IEnumerator SimulateAttacked()
     {
         colorToActivate = Chance.Range(0, Colors.Count);
         BoardObjects.PlaySound("snd_stg_fx_crystal_hit");
@@ -63,7 +63,7 @@ public sealed class CrystalGroupScript : SharedCountGroupScript, IBeamAttacker
         SetLayerCurrent();
     }
 
-    void Activate()
+    private void Activate()
     {
         saCrystal.Play($"active_{ColorWord}", loop: true);
 
@@ -73,7 +73,7 @@ public sealed class CrystalGroupScript : SharedCountGroupScript, IBeamAttacker
         stageSceneScript.ActivateCrystal(this, colorToActivate, colorPosList[colorToActivate], onCarpet);
     }
 
-    void Leave()
+    private void Leave()
     {
         stageSceneScript.GoalAchieved(1, Constants.GoalType.Crystal);
         stageSceneScript.RemoveFromStableCheckList(Owner);

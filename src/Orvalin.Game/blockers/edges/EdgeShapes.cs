@@ -11,16 +11,19 @@ namespace Orvalin.Game.Blockers;
 public static class EdgeShapes
 {
     /// <summary>A piece lies inside its cell, or on the border when it serves a neighbour too.</summary>
-    const float Inside = 0.5f,
+    private const float Inside = 0.5f,
         OnBorder = 0.75f;
 
-    static readonly (char Letter, int X, int Y)[] Quadrants = [('A', 1, -1), ('B', -1, -1), ('C', -1, 1), ('D', 1, 1)];
+    private static readonly (char Letter, int X, int Y)[] Quadrants =
+    [
+        ('A', 1, -1),
+        ('B', -1, -1),
+        ('C', -1, 1),
+        ('D', 1, 1),
+    ];
 
     /// <summary>The piece in the direction (x, y), with y upwards: its sprite's suffix and its place.</summary>
-    public static (string Suffix, Vector2 Position) Towards(int x, int y, Neighbours joined) =>
-        x != 0 && y != 0 ? Corner(x, y, joined) : Side(x, y, joined.At(x, y));
-
-    static (string, Vector2) Side(int x, int y, bool joined)
+    public static (string Suffix, Vector2 Position) Side(int x, int y, bool joined)
     {
         string suffix = (x, y) switch
         {
@@ -34,12 +37,10 @@ public static class EdgeShapes
         return (suffix, new Vector2(x, y) * (joined ? OnBorder : Inside));
     }
 
-    static (string, Vector2) Corner(int x, int y, Neighbours joined)
+    public static (string Suffix, Vector2 Position) Corner(int x, int y, bool vertical, bool horizontal, bool diagonal)
     {
-        var (vertical, horizontal) = (joined.At(0, y), joined.At(x, 0));
-
         // Cells that touch only at a point do not join.
-        bool diagonal = (vertical || horizontal) && joined.At(x, y);
+        diagonal &= vertical || horizontal;
         var letters = Quadrants.Where(cell =>
             (cell.X == x, cell.Y == y) switch
             {

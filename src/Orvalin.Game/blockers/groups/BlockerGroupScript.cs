@@ -45,7 +45,7 @@ public abstract class BlockerGroupScript : Behaviour
     /// A busy tile would drop the hit and keep an invisible blocker. The wait runs on the cell, so it ends with the
     /// cell if the other hit removes it.
     /// </summary>
-    IEnumerator Clear(TileScript tile, HitArgs hitArgs)
+    private IEnumerator Clear(TileScript tile, HitArgs hitArgs)
     {
         while (!tile.IsStable())
             yield return null;

@@ -3,10 +3,10 @@ namespace Orvalin.Game.Blockers;
 /// <summary>The picture of an emptied blocker, which leaves to the right of the screen.</summary>
 public static class EmptyShell
 {
-    const float Distance = 20f;
-    const float SwellSeconds = 0.26666668f;
-    const float SlideSeconds = 1.2f;
-    const float GoneSeconds = 1.3333334f;
+    private const float Distance = 20f;
+    private const float SwellSeconds = 0.26666668f;
+    private const float SlideSeconds = 1.2f;
+    private const float GoneSeconds = 1.3333334f;
 
     /// <summary>Holds the turn until the picture has left, and then returns the group to its pool.</summary>
     public static void WhiskAway(BlockerGroupScript group, string sprite)

@@ -30,7 +30,7 @@ public abstract class GroupCellScript<TGroup> : BlockerScript
             ? PassOn(shared, hitArgs)
             : TakeHit(hitType, hitArgs);
 
-    IEnumerator PassOn(SharedCountGroupScript shared, HitArgs hitArgs)
+    private IEnumerator PassOn(SharedCountGroupScript shared, HitArgs hitArgs)
     {
         HitComplete(true, destroy: false);
         shared.Attacked(hitArgs);

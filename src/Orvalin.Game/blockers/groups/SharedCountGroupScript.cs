@@ -25,15 +25,15 @@ public abstract class SharedCountGroupScript : BlockerGroupScript
     }
 
     /// <summary>What follows a hit, with the count already lowered. Further hits are lost until it ends.</summary>
-    protected abstract IEnumerator React();
+    protected abstract IEnumerator SimulateAttacked();
 
-    IEnumerator Guarded()
+    private IEnumerator Guarded()
     {
         if (layerCurrent == 0)
             yield break;
         beingAttacked = true;
         layerCurrent--;
-        yield return React();
+        yield return SimulateAttacked();
         beingAttacked = false;
     }
 }

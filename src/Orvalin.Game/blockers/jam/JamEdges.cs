@@ -6,7 +6,7 @@ namespace Orvalin.Game.Blockers;
 public static class JamEdges
 {
     /// <summary>Each end of a join has four shapes: for no further jam, jam beside it, jam diagonally, and both.</summary>
-    static readonly (Side Beside, Side Diagonal, string[] Shapes)[] Ends =
+    private static readonly (Side Beside, Side Diagonal, string[] Shapes)[] Ends =
     [
         (Side.Top, Side.RightTop, ["R/T_2", "R/T_3_L", "R/T_3_R", "R/T_4"]),
         (Side.Bottom, Side.RightBottom, ["R/B_2", "R/B_3_L", "R/B_3_R", "R/B_4"]),

@@ -3,13 +3,13 @@ namespace Orvalin.Game.Blockers;
 /// <summary>Jam over a piece. Neighbouring jam runs together into one pool.</summary>
 public sealed class JamScript : BlockerScript
 {
-    const int DrawnLayers = 5;
+    private const int DrawnLayers = 5;
 
     /// <summary>The goal in a jam shows through once there are no more layers than this.</summary>
-    const int SeeThroughLayers = 2;
+    private const int SeeThroughLayers = 2;
 
     /// <summary>Held for as long as the jam has a layer.</summary>
-    SceneObject? jamAppearance;
+    private SceneObject? jamAppearance;
 
     public override void SetLayerCurrent(int layerCurrent, PieceGroupScript? pieceGroup)
     {
@@ -52,15 +52,16 @@ public sealed class JamScript : BlockerScript
 
     public override void RestoreEach() => ClearAndReturnjamAppearance();
 
-    static JamScript? JamOn(TileScript tile) => tile.TopPiece is JamScript { jamAppearance: not null } jam ? jam : null;
+    private static JamScript? JamOn(TileScript tile) =>
+        tile.TopPiece is JamScript { jamAppearance: not null } jam ? jam : null;
 
-    void SetCenter(int layerCurrent) =>
+    private void SetCenter(int layerCurrent) =>
         jamAppearance!.Child("C").Require<SpriteRenderer>().Sprite = Drawing(
             $"jello{Math.Min(layerCurrent, DrawnLayers)}{(piece.goal && layerCurrent <= SeeThroughLayers ? "_goal" : "")}"
         );
 
-    void SetEdges(TileScript tile) =>
+    private void SetEdges(TileScript tile) =>
         JamEdges.Show(jamAppearance!, new Neighbours(tile, next => JamOn(next) is not null));
 
-    void ClearAndReturnjamAppearance() => BoardObjects.GiveBack(ref jamAppearance);
+    private void ClearAndReturnjamAppearance() => BoardObjects.GiveBack(ref jamAppearance);
 }

@@ -5,8 +5,8 @@ public sealed class BalloonScript : CoverScript
 {
     public const float Scale = 0.5f;
     public const float MOVE_DURATION = 1f;
-    const float FlyAwayHeight = 5f;
-    const string Free = "5_ballon_idle",
+    private const float FlyAwayHeight = 5f;
+    private const string Free = "5_ballon_idle",
         Tied = "3_line_idle",
         Weighted = "1_idle";
 
@@ -59,7 +59,7 @@ public sealed class BalloonScript : CoverScript
         };
     }
 
-    IEnumerator Shed(LayerHit hit, string clip, string idle, GameObjectPoolKey fragment, float seconds)
+    private IEnumerator Shed(LayerHit hit, string clip, string idle, GameObjectPoolKey fragment, float seconds)
     {
         Act(clip, idle, "snd_stg_fx_balloon_shed");
         Stage.ShowOverBoard(fragment, Owner.LocalPosition);
@@ -67,7 +67,7 @@ public sealed class BalloonScript : CoverScript
         HitComplete(hit);
     }
 
-    IEnumerator Move(LayerHit hit)
+    private IEnumerator Move(LayerHit hit)
     {
         Act("6_ballon_damage", Free, "snd_stg_fx_balloon_rise");
         fx.SetActive(false);
@@ -95,14 +95,14 @@ public sealed class BalloonScript : CoverScript
         BoardObjects.GiveBack(Owner);
     }
 
-    void Act(string clip, string idle, string sound)
+    private void Act(string clip, string idle, string sound)
     {
         figure.Play(clip);
         figure.Queue(idle, loop: true);
         BoardObjects.PlaySound(sound);
     }
 
-    void Occupy(List<TileScript> tiles)
+    private void Occupy(List<TileScript> tiles)
     {
         foreach (var tile in tileList.Where(tile => tile.balloon == this))
             tile.RemoveBalloon();

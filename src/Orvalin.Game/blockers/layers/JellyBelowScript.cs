@@ -6,11 +6,11 @@ namespace Orvalin.Game.Blockers;
 public sealed class JellyBelowScript : Behaviour
 {
     /// <summary>The picture is this many tiles long.</summary>
-    const float PictureLength = 2f;
-    const float BurstDelay = 0.25f;
-    const float BurstRemoveSeconds = 1.5f;
-    const float WakeSeconds = 0.75f;
-    const float HandOverSeconds = 0.05f;
+    private const float PictureLength = 2f;
+    private const float BurstDelay = 0.25f;
+    private const float BurstRemoveSeconds = 1.5f;
+    private const float WakeSeconds = 0.75f;
+    private const float HandOverSeconds = 0.05f;
 
     public List<TileScript> belowTileList = [];
     public Vector3 goalPosition;
@@ -19,7 +19,9 @@ public sealed class JellyBelowScript : Behaviour
     public int width,
         height;
 
-    SpriteRenderer Picture => field ??= Owner.Child("Color").Require<SpriteRenderer>();
+    private SpriteRenderer Picture => field ??= Owner.Child("Color").Require<SpriteRenderer>();
+
+    private StageScene Stage => belowTileList[0].stageSceneScript;
 
     public void Setup(List<TileScript> tileList)
     {
@@ -38,17 +40,12 @@ public sealed class JellyBelowScript : Behaviour
     public IEnumerator Found()
     {
         // Over empty tiles, nothing else would keep the turn open until the goal has counted.
-        var stage = belowTileList[0].stageSceneScript;
-        stage.AddToStableCheckList(Owner);
-        var hitArgs = new HitArgs { [HitArg.AttackDelay] = BurstDelay, [HitArg.RemoveDuration] = BurstRemoveSeconds };
-        foreach (var tile in belowTileList)
-        {
-            stage.ShowOverBoard(GameObjectPoolKey.IceSpiritAppearFragment, tile.Owner.Position);
-            stage.HitAgency(HitType.DirectAttack, hitArgs, tile);
-        }
+        Stage.AddToStableCheckList(Owner);
+        ShowAppearFragment();
+        HitBelowTiles();
         yield return Wait.Seconds(WakeSeconds);
-        stage.GoalAchieved(1, Constants.GoalType.Ghost, moveToGoalIcon: true, goalPosition, null, width, height);
-        stage.RemoveFromStableCheckList(Owner);
+        Stage.GoalAchieved(1, Constants.GoalType.Ghost, moveToGoalIcon: true, goalPosition, null, width, height);
+        Stage.RemoveFromStableCheckList(Owner);
         yield return Wait.Seconds(HandOverSeconds);
         BoardObjects.GiveBack(Owner);
     }
@@ -57,5 +54,16 @@ public sealed class JellyBelowScript : Behaviour
     {
         StopAllRoutines();
         Picture.Sprite = null;
+    }
+
+    private void ShowAppearFragment() =>
+        belowTileList.ForEach(tile =>
+            Stage.ShowOverBoard(GameObjectPoolKey.IceSpiritAppearFragment, tile.Owner.Position)
+        );
+
+    private void HitBelowTiles()
+    {
+        var hitArgs = new HitArgs { [HitArg.AttackDelay] = BurstDelay, [HitArg.RemoveDuration] = BurstRemoveSeconds };
+        belowTileList.ForEach(tile => Stage.HitAgency(HitType.DirectAttack, hitArgs, tile));
     }
 }

@@ -5,7 +5,7 @@ namespace Orvalin.Game.Blockers;
 /// <summary>The ice on one tile.</summary>
 public class JellyScript : TileLayerScript
 {
-    const int DrawnLayers = 3;
+    private const int DrawnLayers = 3;
 
     public Jelly jelly;
     public TileScript tile;
@@ -34,18 +34,8 @@ public class JellyScript : TileLayerScript
     public IEnumerator Hit(HitType hitType, HitArgs hitArgs, int attackType)
     {
         var hit = new LayerHit(hitType, hitArgs, attackType, tile);
-        if (!Accepts(hit))
-            yield break;
-        Crack(hit.Damage);
-        yield return Wait.Seconds(hitArgs.Get(HitArg.RemoveDuration, PieceScript.REMOVE_DURATION));
-        if (jelly.layerCurrent > 0)
-        {
-            HitComplete(hit);
-            yield break;
-        }
-        tile.SwitchJelly();
-        HitComplete(hit);
-        tile.RemoveJelly();
+        if (Accepts(hit))
+            yield return Attacked(hit);
     }
 
     public override void Restore()
@@ -61,13 +51,34 @@ public class JellyScript : TileLayerScript
     protected virtual GameObjectPoolKey FragmentOf(int layer) =>
         layer == 1 ? GameObjectPoolKey.IceSpiritFragment2 : GameObjectPoolKey.IceSpiritFragment1;
 
-    protected virtual void Crack(int damage)
+    protected virtual IEnumerator Attacked(LayerHit hit)
+    {
+        int left = Math.Max(0, jelly.layerCurrent - hit.Damage);
+        ShowRemoveEffect(left);
+        jelly.layerCurrent = left;
+        if (left == 0)
+            tile.stageSceneScript.JellyDestroyed(jelly.belowId);
+
+        yield return Wait.Seconds(hit.Args.Get(HitArg.RemoveDuration, PieceScript.REMOVE_DURATION));
+        if (left > 0)
+            HitComplete(hit);
+        else
+            Removed(hit);
+    }
+
+    private void ShowRemoveEffect(int layersLeft)
     {
         BoardObjects.PlaySound("snd_stg_fx_ice");
-        for (; damage > 0 && jelly.layerCurrent > 0; damage--)
-            tile.stageSceneScript.ShowOverBoard(FragmentOf(jelly.layerCurrent--), tile.Owner.Position, EffectDepth);
-        SetLayerCurrent(jelly.layerCurrent);
-        if (jelly.layerCurrent == 0)
-            tile.stageSceneScript.JellyDestroyed(jelly.belowId);
+        for (int layer = jelly.layerCurrent; layer > layersLeft; layer--)
+            tile.stageSceneScript.ShowOverBoard(FragmentOf(layer), tile.Owner.Position, EffectDepth);
+        SetLayerCurrent(layersLeft);
+    }
+
+    /// <summary>The tile forgets its ice before it is free, so that the next hit finds none.</summary>
+    private void Removed(LayerHit hit)
+    {
+        tile.SwitchJelly();
+        HitComplete(hit);
+        tile.RemoveJelly();
     }
 }

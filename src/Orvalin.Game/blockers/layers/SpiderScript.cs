@@ -6,11 +6,11 @@ namespace Orvalin.Game.Blockers;
 public sealed class SpiderScript : CoverScript
 {
     public const float ATTACK_SIMULATION_DURATION = 1f;
-    const float LongestStartDelay = 0.7f;
-    const float DropSeconds = 2f;
+    private const float LongestStartDelay = 0.7f;
+    private const float DropSeconds = 2f;
 
     /// <summary>By layers left: how that state is reached, and the ways to wait in it.</summary>
-    static readonly (string? Sound, string? Change, string[] Idles)[] Looks =
+    private static readonly (string? Sound, string? Change, string[] Idles)[] Looks =
     [
         ("snd_stg_fx_spider_drop", "dead", []),
         ("snd_stg_fx_spider_attack", "4to5", ["idle_05"]),
@@ -63,12 +63,17 @@ public sealed class SpiderScript : CoverScript
         Stage.ShowOverBoard(GameObjectPoolKey.SpiderHit, Owner.Position, EffectDepth);
         layerCurrent = Math.Max(0, layerCurrent - hit.Damage);
         SetLayerCurrent(layerCurrent, onSetup: false);
-        if (layerCurrent > 0)
+        if (layerCurrent == 0)
         {
-            yield return Wait.Seconds(ATTACK_SIMULATION_DURATION);
-            HitComplete(hit);
+            Removed(hit);
             yield break;
         }
+        yield return Wait.Seconds(ATTACK_SIMULATION_DURATION);
+        HitComplete(hit);
+    }
+
+    private void Removed(LayerHit hit)
+    {
         HitComplete(hit);
         Stage.GoalAchieved(1, Constants.GoalType.Spider);
         tileList.ForEach(tile => tile.RemoveSpider());

@@ -3,8 +3,8 @@ namespace Orvalin.Game.Blockers;
 /// <summary>Ice that freezes one more tile after every turn in which none of it was hit.</summary>
 public sealed class SpreadableJellyScript : JellyScript
 {
-    static readonly Wait Freezing = Wait.Seconds(1f);
-    static readonly WorldLocal<bool> AnyHit = new();
+    private static readonly Wait Freezing = Wait.Seconds(1f);
+    private static readonly WorldLocal<bool> AnyHit = new();
 
     public Skeleton spreadSpine;
     public SceneObject spreadFX;
@@ -26,12 +26,17 @@ public sealed class SpreadableJellyScript : JellyScript
     /// <summary>Grows over its tile.</summary>
     public IEnumerator Spread()
     {
+        yield return ShowSpreadEffect();
+        Picture.Owner.SetActive(true);
+    }
+
+    public IEnumerator ShowSpreadEffect()
+    {
         ShowFreezing(true);
         spreadSpine.Play("freeze");
         BoardObjects.PlaySound("snd_stg_fx_ice_spread");
         yield return Freezing;
         ShowFreezing(false);
-        Picture.Owner.SetActive(true);
     }
 
     public override void Restore()
@@ -44,13 +49,13 @@ public sealed class SpreadableJellyScript : JellyScript
 
     protected override GameObjectPoolKey FragmentOf(int layer) => GameObjectPoolKey.SpreadableJellyFragment;
 
-    protected override void Crack(int damage)
+    protected override IEnumerator Attacked(LayerHit hit)
     {
         anySpreadableJellyHit = true;
-        base.Crack(damage);
+        return base.Attacked(hit);
     }
 
-    void ShowFreezing(bool shown)
+    private void ShowFreezing(bool shown)
     {
         spreadSpine.Owner.SetActive(shown);
         spreadFX.SetActive(shown);

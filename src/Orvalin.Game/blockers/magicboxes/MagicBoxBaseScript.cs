@@ -3,12 +3,21 @@ using static Orvalin.Game.Board.TileScript;
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A magic box: a quarter of a big one, or on its own a small one that turns cereals into its contents.</summary>
-public abstract class MagicBoxBaseScript : GroupCellScript<MagicBoxGroupScript>
+public abstract class MagicBoxBaseScript(MagicBoxBaseScript.SmallMagicboxType boxType)
+    : GroupCellScript<MagicBoxGroupScript>
 {
+    public enum SmallMagicboxType
+    {
+        Magicbox1,
+        Magicbox2,
+        Magicbox12,
+        Magicbox3,
+    }
+
     public const int DrawnLayers = 8;
 
     /// <summary>A small box is drawn in four parts, on the second to the fifth extra picture.</summary>
-    static readonly (string Name, Vector3 Place)[] Layout =
+    private static readonly (string Name, Vector3 Place)[] Layout =
     [
         ("center", new(0.11f, 0.09f, -0.7f)),
         ("left", new(-0.764f, 0.26f, -0.8f)),
@@ -16,15 +25,21 @@ public abstract class MagicBoxBaseScript : GroupCellScript<MagicBoxGroupScript>
         ("corner", new(-0.583f, -0.597f, -1f)),
     ];
 
+    public readonly SmallMagicboxType boxType = boxType;
+
     public MagicBoxGroupScript? magicBoxGroup => group;
 
     public int GetLayerCurrent() => Record.layerCurrent;
 
     /// <summary>The small box that this cell of a big one becomes.</summary>
-    public abstract Blocker AsSmallBox();
-
-    /// <summary>Draws one thing from the box.</summary>
-    public abstract Piece DrawContent();
+    public Blocker AsSmallBox() =>
+        boxType switch
+        {
+            SmallMagicboxType.Magicbox1 => new MagicBox(GetLayerCurrent(), 0),
+            SmallMagicboxType.Magicbox2 => new MagicBox2(GetLayerCurrent(), 0),
+            SmallMagicboxType.Magicbox12 => new MagicBox12(GetLayerCurrent(), 0),
+            _ => new MagicBox3(GetLayerCurrent(), 0),
+        };
 
     public override void SetGroup(MagicBoxGroupScript group)
     {

@@ -4,10 +4,10 @@ namespace Orvalin.Game.Blockers;
 public sealed class MagicBoxBeamScript : Behaviour
 {
     public const float FLYING_DURATION = 0.75f;
-    const float StartSpeed = 5f;
-    const float Acceleration = 10f;
-    const float Gravity = -15f;
-    const float FadeSeconds = 0.65f;
+    private const float StartSpeed = 5f;
+    private const float Acceleration = 10f;
+    private const float Gravity = -15f;
+    private const float FadeSeconds = 0.65f;
 
     /// <summary>Speeds up along a straight line, and fades where it has passed the target.</summary>
     public IEnumerator Fly3(Vector3 startPos, Vector3 targetPos, TileScript targetTile, HitArgs hitArgs)
@@ -49,13 +49,13 @@ public sealed class MagicBoxBeamScript : Behaviour
         Arrive(targetTile, hitArgs);
     }
 
-    static void Dim(ParticleEmitter light, float alpha) =>
+    private static void Dim(ParticleEmitter light, float alpha) =>
         (light.StartColorMin, light.StartColorMax) = (
             light.StartColorMin.WithAlpha(alpha),
             light.StartColorMax.WithAlpha(alpha)
         );
 
-    void Aim(Vector3 way)
+    private void Aim(Vector3 way)
     {
         Turn("light_cloud_trail_01", 360f - way.Heading());
         Turn("light_cloud_trail_02", 180f - way.Heading());
@@ -64,6 +64,6 @@ public sealed class MagicBoxBeamScript : Behaviour
             Owner.Child(trail).Require<ParticleEmitter>().StartRotation = float.DegreesToRadians(degrees);
     }
 
-    void Arrive(TileScript targetTile, HitArgs hitArgs) =>
+    private void Arrive(TileScript targetTile, HitArgs hitArgs) =>
         targetTile.stageSceneScript.MagicBoxBeamArrived(Owner, targetTile, hitArgs);
 }

@@ -5,9 +5,10 @@ namespace Orvalin.Game.Blockers;
 /// <summary>A big magic box. Opened, it scatters its four cells as small boxes, or a flock of owls.</summary>
 public sealed class MagicBoxGroupScript : SharedCountGroupScript
 {
-    const int DrawnLayers = MagicBoxBaseScript.DrawnLayers;
-    const float OwlCellRemoveSeconds = 0.5f;
-    static readonly Wait Shudder = Wait.Seconds(0.4f);
+    private const int DrawnLayers = MagicBoxBaseScript.DrawnLayers;
+    private const float OwlCellRemoveSeconds = 0.5f;
+    private const float LongestWaitForCereals = 5f;
+    private static readonly Wait Shudder = Wait.Seconds(0.4f);
 
     public Skeleton spinePrefab;
     public List<MagicBoxBaseScript> boxList = [];
@@ -36,7 +37,7 @@ public sealed class MagicBoxGroupScript : SharedCountGroupScript
         (boxList, convertComplete) = ([], false);
     }
 
-    protected override IEnumerator React()
+    protected override IEnumerator SimulateAttacked()
     {
         int lost = Math.Min(layerCurrent + 1, DrawnLayers);
         spinePrefab.Play($"magicbox_boom{LookOf(lost)}");
@@ -52,7 +53,7 @@ public sealed class MagicBoxGroupScript : SharedCountGroupScript
         if (IsAllMagicBox3())
             stageSceneScript.FlyMagicBoxOwls(this, tileList[0]);
         else
-            stageSceneScript.ConvertPiecesToMagicBox(this, boxList);
+            yield return ConvertPiecesToMagicBox();
         while (!convertComplete)
             yield return CommonUtil.WFS_01;
         yield return ClearSmallMagicBoxes();
@@ -60,9 +61,27 @@ public sealed class MagicBoxGroupScript : SharedCountGroupScript
     }
 
     /// <summary>The rig numbers its looks from the sturdiest down.</summary>
-    static int LookOf(int layers) => DrawnLayers + 1 - Math.Min(layers, DrawnLayers);
+    private static int LookOf(int layers) => DrawnLayers + 1 - Math.Min(layers, DrawnLayers);
 
-    IEnumerator ClearSmallMagicBoxes()
+    /// <summary>
+    /// In the thick of a cascade no cereal may be at rest. The small boxes would then be lost, and the level with them.
+    /// </summary>
+    private IEnumerator ConvertPiecesToMagicBox()
+    {
+        var stage = stageSceneScript;
+        var giveUpAt = Clock.Time + LongestWaitForCereals;
+        while (Clock.Time < giveUpAt && stage.SelectMagicboxTargetTiles().Count < boxList.Count && IsBoardAstir())
+            yield return CommonUtil.WFS_01;
+        stage.ConvertPiecesToMagicBox(this, boxList);
+
+        bool IsBoardAstir() =>
+            stage
+                .WindowTiles()
+                .Except(tileList)
+                .Any(tile => tile.tile.IsPieceLocatable() && !StageScene.IsStableTile(tile));
+    }
+
+    private IEnumerator ClearSmallMagicBoxes()
     {
         foreach (var (tile, cell) in tileList.Zip(boxList))
         {

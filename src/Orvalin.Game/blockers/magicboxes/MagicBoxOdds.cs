@@ -1,9 +1,11 @@
+using static Orvalin.Game.Blockers.MagicBoxBaseScript;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>What comes out of a small magic box, and how often.</summary>
 public static class MagicBoxOdds
 {
-    const int LicoriceLayers = 2;
+    private const int LicoriceLayers = 2;
 
     /// <summary>How many cereals one box converts.</summary>
     public static int Count() =>
@@ -14,7 +16,16 @@ public static class MagicBoxOdds
             _ => 3,
         };
 
-    public static Piece Special() =>
+    public static Piece Content(SmallMagicboxType boxType) =>
+        boxType switch
+        {
+            SmallMagicboxType.Magicbox1 => Special(),
+            SmallMagicboxType.Magicbox2 => Blocker(),
+            SmallMagicboxType.Magicbox12 => Percentile() < 50 ? Blocker() : Special(),
+            _ => new MissileCereal(),
+        };
+
+    private static Piece Special() =>
         Percentile() switch
         {
             < 20 => new RowBombCereal(),
@@ -24,10 +35,10 @@ public static class MagicBoxOdds
             _ => new ColorBombCereal(),
         };
 
-    public static Piece Blocker() =>
+    private static Piece Blocker() =>
         Percentile() < 50
             ? new Licorice(lockerLayerCurrent: 0, layerCurrent: LicoriceLayers, goal: false)
             : new Bush(lockerLayerCurrent: 0, goal: false, layerCurrent: 1);
 
-    static int Percentile() => Chance.Range(0, 100);
+    private static int Percentile() => Chance.Range(0, 100);
 }

@@ -1,9 +1,4 @@
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A magic box that holds specials.</summary>
-public sealed class MagicBoxScript : MagicBoxBaseScript
-{
-    public override Blocker AsSmallBox() => new MagicBox(GetLayerCurrent(), 0);
-
-    public override Piece DrawContent() => MagicBoxOdds.Special();
-}
+public sealed class MagicBoxScript() : MagicBoxBaseScript(SmallMagicboxType.Magicbox1);

@@ -21,7 +21,7 @@ public sealed partial class StageScene
     public void ConvertPiecesForMagicBox(MagicBoxBaseScript magicBox)
     {
         foreach (var target in SelectMagicboxTargetTiles().Take(MagicBoxOdds.Count()))
-            Conjure(magicBox.OwnTile.Owner, target, magicBox.DrawContent());
+            Conjure(magicBox.OwnTile.Owner, target, MagicBoxOdds.Content(magicBox.boxType));
     }
 
     /// <summary>A big box has opened: each of its cells becomes a small box, as far as there are cereals to replace.</summary>

@@ -3,10 +3,10 @@ namespace Orvalin.Game.Blockers;
 /// <summary>A bat, which fidgets in its nest until it is startled out of it.</summary>
 public sealed class BatScript : Behaviour
 {
-    const int IdleStyles = 3;
-    const float FrightSeconds = 0.4f;
+    private const int IdleStyles = 3;
+    private const float FrightSeconds = 0.4f;
 
-    Skeleton Figure => field ??= Require<Skeleton>();
+    private Skeleton Figure => field ??= Require<Skeleton>();
 
     public void Roost()
     {
@@ -27,7 +27,7 @@ public sealed class BatScript : Behaviour
     }
 
     /// <summary>Each bat takes its own time, so that they never move in step.</summary>
-    void SettleAfter(float seconds) =>
+    private void SettleAfter(float seconds) =>
         Tween.Call(
             Owner,
             seconds + Chance.Decoration.Next(10) / 10f,

@@ -5,14 +5,14 @@ public sealed class NestGroupScript : SharedCountGroupScript
 {
     public const int BatCount = 8;
     public const float EMPTY_NEST_DELAY = 0.3f;
-    const float BatScale = 0.475f;
+    private const float BatScale = 0.475f;
 
     /// <summary>The bats still at home; the first leaves first.</summary>
     public readonly List<BatScript> batList = [];
 
     public override bool TakesHits => layerCurrent > 0;
 
-    SceneObject Hollow => field ??= Owner.Child("Color");
+    private SceneObject Hollow => field ??= Owner.Child("Color");
 
     public void Setup(List<TileScript> tileList)
     {
@@ -38,7 +38,7 @@ public sealed class NestGroupScript : SharedCountGroupScript
         var bat = batList[0].Owner;
         batList.RemoveAt(0);
         stageSceneScript.GoalAchieved(1, Constants.GoalType.Bat, moveToGoalIcon: true, bat.Position, bat);
-        StartRoutine(React());
+        StartRoutine(SimulateAttacked());
     }
 
     public void MoveEmptyNest()
@@ -58,7 +58,7 @@ public sealed class NestGroupScript : SharedCountGroupScript
         Hollow.GetAllInChildren<BatScript>().ForEach(bat => BoardObjects.GiveBack(bat.Owner));
     }
 
-    protected override IEnumerator React()
+    protected override IEnumerator SimulateAttacked()
     {
         stageSceneScript.ShowOverBoard(GameObjectPoolKey.BatNestFragment, Owner.Position);
         Require<Animator>().SetTrigger("BatNestAttacked");

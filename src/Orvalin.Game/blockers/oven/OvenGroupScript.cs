@@ -5,9 +5,9 @@ public sealed class OvenGroupScript : SharedCountGroupScript
 {
     public const float Scale = 0.85f;
     public const float EMPTY_OVEN_DELAY = 0.367f;
-    const float BreakSeconds = 1f;
-    const float ButtonSpacing = 0.6f;
-    const float ButtonHeight = -0.65f;
+    private const float BreakSeconds = 1f;
+    private const float ButtonSpacing = 0.6f;
+    private const float ButtonHeight = -0.65f;
 
     public Skeleton saOven;
 
@@ -57,7 +57,7 @@ public sealed class OvenGroupScript : SharedCountGroupScript
         SetButton();
     }
 
-    protected override IEnumerator React()
+    protected override IEnumerator SimulateAttacked()
     {
         if (layerCurrent > 0)
         {
@@ -81,7 +81,7 @@ public sealed class OvenGroupScript : SharedCountGroupScript
             layerCurrent = Oven.LAYER_MAX;
     }
 
-    void Serve(bool last)
+    private void Serve(bool last)
     {
         stageSceneScript.GoalAchieved(1, Constants.GoalType.Oven, moveToGoalIcon: true, Owner.Position + Vector3.UnitY);
         stageSceneScript.RemoveFromStableCheckList(Owner);

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Blockers;
 public sealed class PandaGroupScript : BlockerGroupScript
 {
     /// <summary>The panda cheers on the spot for this long, and its cells stay taken.</summary>
-    const float CheerSeconds = 1.767f;
+    private const float CheerSeconds = 1.767f;
 
     public Skeleton pandaSpine;
     public SceneObject fx;

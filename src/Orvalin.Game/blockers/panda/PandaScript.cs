@@ -5,16 +5,16 @@ namespace Orvalin.Game.Blockers;
 /// <summary>One of the four bamboo cells of a panda's cage. Broken, it keeps its tile until the panda is free.</summary>
 public sealed class PandaScript : GroupCellScript<PandaGroupScript>
 {
-    const int DrawnLayers = 3;
-    const int FrontRow = 11;
-    const float DepthPerRow = 0.1f;
+    private const int DrawnLayers = 3;
+    private const int FrontRow = 11;
+    private const float DepthPerRow = 0.1f;
 
     /// <summary>The cell's place in its square, in reading order.</summary>
     public int key;
 
     public PandaGroupScript? pandaGroup => group;
 
-    bool IsInSecondRow => key >= 2;
+    private bool IsInSecondRow => key >= 2;
 
     public void SetGroup(PandaGroupScript pandaGroup, int key, PieceGroupScript? pieceGroup)
     {
@@ -61,7 +61,7 @@ public sealed class PandaScript : GroupCellScript<PandaGroupScript>
             ? Splinter(cage, hitType, hitArgs)
             : TakeHit(HitType.DirectAttack, hitArgs);
 
-    IEnumerator Splinter(PandaGroupScript cage, HitType hitType, HitArgs hitArgs)
+    private IEnumerator Splinter(PandaGroupScript cage, HitType hitType, HitArgs hitArgs)
     {
         if (Record.layerCurrent > 0)
         {

@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Blockers;
 
-/// <summary>A magic-box cell that comes out as a small box.</summary>
+/// <summary>A magic box, or a quarter of a big one, that holds specials.</summary>
 public sealed class MagicBox(int layerCurrent, int groupLayerCurrent)
     : Blocker(
         layerMax: LAYER_MAX,

@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Blockers;
 
-/// <summary>A magic-box cell of the second kind.</summary>
+/// <summary>A magic box, or a quarter of a big one, that holds specials and blockers in equal shares.</summary>
 public sealed class MagicBox12(int layerCurrent, int groupLayerCurrent)
     : Blocker(
         layerMax: LAYER_MAX,

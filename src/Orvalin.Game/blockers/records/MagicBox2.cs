@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Blockers;
 
-/// <summary>A magic-box cell of the third kind.</summary>
+/// <summary>A magic box, or a quarter of a big one, that holds blockers.</summary>
 public sealed class MagicBox2(int layerCurrent, int groupLayerCurrent)
     : Blocker(
         layerMax: LAYER_MAX,

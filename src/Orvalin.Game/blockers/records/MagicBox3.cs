@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Blockers;
 
-/// <summary>A magic-box cell of the fourth kind.</summary>
+/// <summary>A magic box, or a quarter of a big one, that holds owls.</summary>
 public sealed class MagicBox3(int layerCurrent, int groupLayerCurrent)
     : Blocker(
         layerMax: LAYER_MAX,

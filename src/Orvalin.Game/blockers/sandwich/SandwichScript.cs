@@ -6,12 +6,12 @@ public sealed class SandwichScript : BlockerScript
     /// <summary>In mode 0 a hit on one sandwich stops them all; in any other it stops only that one.</summary>
     public static readonly int MOVE_MODE = 0;
 
-    const float SharedSquashSeconds = 0.2f;
-    const float OwnSquashSeconds = 0.25f;
+    private const float SharedSquashSeconds = 0.2f;
+    private const float OwnSquashSeconds = 0.25f;
 
-    static readonly WorldLocal<bool> AnyHit = new();
+    private static readonly WorldLocal<bool> AnyHit = new();
 
-    bool sandwichHit;
+    private bool sandwichHit;
 
     public static bool anySandwichHit
     {
@@ -52,7 +52,7 @@ public sealed class SandwichScript : BlockerScript
         stageSceneScript.MoveSandwich(pieceGroup, to, head, sandwichTiles);
     }
 
-    Vector3 StretchAlongFlow() =>
+    private Vector3 StretchAlongFlow() =>
         OwnTile.tile.pieceFlowDirection.Step() switch
         {
             (not 0, _) => new(0.75f, 1.5f, 1f),
@@ -60,7 +60,7 @@ public sealed class SandwichScript : BlockerScript
             _ => Vector3.Zero,
         };
 
-    Vector3 FlipTowards(PieceGroupScript to) =>
+    private Vector3 FlipTowards(PieceGroupScript to) =>
         (to.tile.activatedRow - OwnTile.activatedRow, to.tile.activatedColumn - OwnTile.activatedColumn) switch
         {
             (< 0, _) => new(1f, 1.5f, 1f),
@@ -69,7 +69,7 @@ public sealed class SandwichScript : BlockerScript
             _ => Vector3.Zero,
         };
 
-    void NoteHit()
+    private void NoteHit()
     {
         if (MOVE_MODE == 0)
             anySandwichHit = true;

@@ -8,11 +8,11 @@ public sealed class AlmondScript : PieceScript
     public const float ICE_REMOVE_DURATION = Constants.STANDARD_TIME;
 
     /// <summary>Buds start to sway up to this many seconds apart, so that they are out of step.</summary>
-    const int LongestIdleOffset = 5;
-    static readonly Wait IdleInterval = Wait.Seconds(10f);
+    private const int LongestIdleOffset = 5;
+    private static readonly Wait IdleInterval = Wait.Seconds(10f);
 
-    SceneObject? spine;
-    bool looping;
+    private SceneObject? spine;
+    private bool looping;
 
     public override void SetupAppearance(PieceGroupScript? pieceGroup) => SetupSpineAndFX();
 
@@ -38,7 +38,7 @@ public sealed class AlmondScript : PieceScript
         stageSceneScript.AddScore(OwnTile, Constants.ALMOND_SCORE, piece);
     }
 
-    void SetupSpineAndFX()
+    private void SetupSpineAndFX()
     {
         spine ??= BoardObjects.Borrow(GameObjectPoolKey.Flower, Owner);
         (spine.LocalPosition, spine.LocalScale) = (Vector3.Zero, Vector3.One);
@@ -48,7 +48,7 @@ public sealed class AlmondScript : PieceScript
         StartRoutine(StartIdleLooping(spine.Require<Skeleton>()));
     }
 
-    IEnumerator StartIdleLooping(Skeleton flower)
+    private IEnumerator StartIdleLooping(Skeleton flower)
     {
         looping = true;
         yield return Wait.Seconds(Chance.Decoration.Next(LongestIdleOffset + 1));
@@ -59,7 +59,7 @@ public sealed class AlmondScript : PieceScript
         }
     }
 
-    void Bloom()
+    private void Bloom()
     {
         looping = false;
         spine?.Require<Skeleton>().Play("bloom");

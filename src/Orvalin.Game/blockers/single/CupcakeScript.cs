@@ -3,10 +3,10 @@ namespace Orvalin.Game.Blockers;
 /// <summary>A cake box, drawn as a lid, two sides and a corner.</summary>
 public sealed class CupcakeScript : BlockerScript
 {
-    static readonly string[] PartNames = ["center", "left", "bottom", "corner"];
+    private static readonly string[] PartNames = ["center", "left", "bottom", "corner"];
 
     /// <summary>Where the parts lie on a box of one layer, of two, and of more.</summary>
-    static readonly Vector3[][] PartPositions =
+    private static readonly Vector3[][] PartPositions =
     [
         [new(0.11f, 0.09f, -0.7f), new(-0.72f, 0.245f, -0.8f), new(0.257f, -0.735f, -0.9f), new(-0.53f, -0.565f, -1f)],
         [new(0.11f, 0.11f, -0.7f), new(-0.72f, 0.248f, -0.8f), new(0.257f, -0.75f, -0.9f), new(-0.53f, -0.568f, -1f)],

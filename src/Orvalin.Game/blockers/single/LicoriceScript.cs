@@ -3,7 +3,7 @@ namespace Orvalin.Game.Blockers;
 /// <summary>A maple candy, with a shell for each layer above the first.</summary>
 public sealed class LicoriceScript : BlockerScript
 {
-    const int DrawnLayers = 3;
+    private const int DrawnLayers = 3;
 
     public override void SetLayerCurrent(int layerCurrent, PieceGroupScript? pieceGroup) =>
         Picture.Sprite = layerCurrent < 1 ? null : Drawing($"maplecandy{Math.Min(layerCurrent, DrawnLayers)}");

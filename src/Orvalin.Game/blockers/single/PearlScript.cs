@@ -4,11 +4,11 @@ namespace Orvalin.Game.Blockers;
 public sealed class PearlScript : BlockerScript
 {
     public const float ShellScale = 0.45f;
-    static readonly Vector3 localPos = new(0.009f, -0.083f, 0f);
+    private static readonly Vector3 localPos = new(0.009f, -0.083f, 0f);
 
-    SceneObject? spineObject;
+    private SceneObject? spineObject;
 
-    Skeleton? spineAnim => spineObject?.Require<Skeleton>();
+    private Skeleton? spineAnim => spineObject?.Require<Skeleton>();
 
     public override void SetupAppearance(PieceGroupScript? pieceGroup)
     {
@@ -38,7 +38,7 @@ public sealed class PearlScript : BlockerScript
 
     public void ReturnSpine() => BoardObjects.GiveBack(ref spineObject);
 
-    string IdleClip(int layers) =>
+    private string IdleClip(int layers) =>
         layers switch
         {
             >= 4 => "1_idle",
@@ -47,7 +47,7 @@ public sealed class PearlScript : BlockerScript
             _ => piece.goal ? "4_pearl_idle" : "4_no_idle",
         };
 
-    string OpeningClip(int layerLost) =>
+    private string OpeningClip(int layerLost) =>
         layerLost switch
         {
             4 => "1>2",

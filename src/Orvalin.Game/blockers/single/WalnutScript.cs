@@ -7,7 +7,7 @@ public sealed class WalnutScript : BlockerScript
     public const string FlamePath = "effect_candle_fire_idle";
     public const string MeltPath = "effect_candle_melt";
 
-    SceneObject? idleObject;
+    private SceneObject? idleObject;
 
     public override void SetupAppearance(PieceGroupScript? pieceGroup)
     {
@@ -45,7 +45,7 @@ public sealed class WalnutScript : BlockerScript
         BoardObjects.GiveBack(ref idleObject);
     }
 
-    static void Pose(SceneObject candle, string clip, bool lit)
+    private static void Pose(SceneObject candle, string clip, bool lit)
     {
         candle.Child(CandlePath).Require<Skeleton>().Play(clip, loop: lit);
         candle.Child(FlamePath).SetActive(lit);

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Blockers;
 public sealed class WoodBraceletScript : BlockerScript
 {
     public const float WOOD_BRACELET_REMOVE_DURATION = REMOVE_DURATION;
-    const int DrawnLayers = 3;
+    private const int DrawnLayers = 3;
 
     public override void SetLayerCurrent(int layerCurrent, PieceGroupScript? pieceGroup) =>
         Picture.Sprite = layerCurrent < 1 ? null : Drawing($"bracelet{Math.Min(layerCurrent, DrawnLayers)}");

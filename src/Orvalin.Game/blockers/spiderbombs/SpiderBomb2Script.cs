@@ -3,9 +3,9 @@ namespace Orvalin.Game.Blockers;
 /// <summary>The black spider bomb, which only a blast defuses.</summary>
 public sealed class SpiderBomb2Script : CountdownBombScript
 {
-    static readonly Vector3 tensDigitLocalPos = new(0.315f, -0.43f, 0f);
-    static readonly Vector3 unitsDigitLocalPos = new(0.525f, -0.43f, 0f);
-    static readonly Vector3 unitsDigitOnlyLocalPos = digitBGLocalPos;
+    private static readonly Vector3 tensDigitLocalPos = new(0.315f, -0.43f, 0f);
+    private static readonly Vector3 unitsDigitLocalPos = new(0.525f, -0.43f, 0f);
+    private static readonly Vector3 unitsDigitOnlyLocalPos = digitBGLocalPos;
 
     public override void SetupAppearance(PieceGroupScript? pieceGroup)
     {
@@ -28,6 +28,7 @@ public sealed class SpiderBomb2Script : CountdownBombScript
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         BoardObjects.PlaySound(DefuseSound);
+        ShowFragment(GameObjectPoolKey.SpiderBombExtPurple);
         Animator.SetTrigger("remove");
         yield break;
     }

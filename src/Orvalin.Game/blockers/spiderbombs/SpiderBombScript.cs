@@ -8,11 +8,11 @@ public sealed class SpiderBombScript : CountdownBombScript
     public const float BodyScale = 0.425f;
 
     /// <summary>The badge shakes from this many turns left.</summary>
-    const int AlarmCount = 3;
-    static readonly Wait BurstTime = Wait.Seconds(1f);
+    private const int AlarmCount = 3;
+    private static readonly Wait BurstTime = Wait.Seconds(1f);
 
     /// <summary>The order of each run of pools.</summary>
-    static readonly Piece.Color[] PoolOrder =
+    private static readonly Piece.Color[] PoolOrder =
     [
         Piece.Color.Red,
         Piece.Color.Orange,
@@ -22,10 +22,10 @@ public sealed class SpiderBombScript : CountdownBombScript
         Piece.Color.Pink,
     ];
 
-    SceneObject? spineObject;
-    SceneObject? goDigitAlarm;
+    private SceneObject? spineObject;
+    private SceneObject? goDigitAlarm;
 
-    Skeleton? spineAnim => spineObject?.Require<Skeleton>();
+    private Skeleton? spineAnim => spineObject?.Require<Skeleton>();
 
     /// <summary>The pool for a colour, out of the run that starts with the red one.</summary>
     public static GameObjectPoolKey PoolOf(GameObjectPoolKey red, Piece.Color color) =>
@@ -92,13 +92,13 @@ public sealed class SpiderBombScript : CountdownBombScript
 
     protected override void GoOff() => StartRoutine(Explode2());
 
-    IEnumerator Defuse()
+    private IEnumerator Defuse()
     {
         ShowFragment(PoolOf(GameObjectPoolKey.SpiderBombExtRed, piece.color));
         return Burst();
     }
 
-    IEnumerator Burst()
+    private IEnumerator Burst()
     {
         spineAnim?.Play("bomb_1");
         DetachAlarm();
@@ -106,18 +106,18 @@ public sealed class SpiderBombScript : CountdownBombScript
         ReturnSpine();
     }
 
-    void ReturnSpine()
+    private void ReturnSpine()
     {
         if (spineObject.IsAlive())
             spineObject.SetActive(true);
         BoardObjects.GiveBack(ref spineObject);
     }
 
-    void AttachAlarm()
+    private void AttachAlarm()
     {
         goDigitAlarm ??= BoardObjects.Borrow(GameObjectPoolKey.DigitAlarm, Owner);
         (goDigitAlarm.LocalPosition, goDigitAlarm.LocalScale) = (digitBGLocalPos, Vector3.One);
     }
 
-    void DetachAlarm() => BoardObjects.GiveBack(ref goDigitAlarm);
+    private void DetachAlarm() => BoardObjects.GiveBack(ref goDigitAlarm);
 }

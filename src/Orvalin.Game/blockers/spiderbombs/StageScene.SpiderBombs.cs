@@ -8,9 +8,6 @@ public sealed partial class StageScene
     public const float SpiderBombFuseSeconds = 0.5f;
     private const int SpiderBombBeams = 2;
 
-    /// <summary>A beam's target is reserved for a little longer than the beam flies.</summary>
-    private const float SpiderBombMarkSeconds = 0.75f;
-
     public void HeatUpSpiderBombs() => UnlockedInWindow<CountdownBombScript>().ForEach(bomb => bomb.HeatUp());
 
     /// <summary>Leaves a locked cereal of the bomb's colour in its place, or a locked special for a black bomb.</summary>
@@ -31,7 +28,13 @@ public sealed partial class StageScene
         var origin = spiderBomb.OwnTile;
         foreach (var target in SelectSpiderBombTargetTiles().Take(SpiderBombBeams))
         {
-            target.MarkTargeted(TargetEffectType.LongDistance, 0f, SpiderBombMarkSeconds, HitType.DirectAttack, false);
+            target.MarkTargeted(
+                TargetEffectType.LongDistance,
+                0f,
+                MagicBoxBeamScript.FLYING_DURATION,
+                HitType.DirectAttack,
+                false
+            );
             var args = new HitArgs { [HitArg.SpiderBombLockLayer] = spiderBomb is SpiderBombScript ? 1 : 2 };
             FireSpiderBombBeam(EffectPoint(origin.Owner.Position, 0f), target, HitType.Lock, args);
         }
@@ -40,22 +43,10 @@ public sealed partial class StageScene
     }
 
     /// <summary>The cereals at rest that may be locked, in random order.</summary>
-    public List<TileScript> SelectSpiderBombTargetTiles()
-    {
-        var targets = WindowTiles()
-            .Where(tile =>
-                tile.tile.IsPieceLocatable()
-                && !tile.tile.IsPieceEntrance()
-                && IsStableTile(tile)
-                && tile.TopPiece is CerealScript { piece: { IsLocked: false, goal: false } }
-                && tile.pieceGroup is { hitBlocking: false, matchBlocking: false } group
-                && group.IsStable()
-                && !group.IsExploding()
-            )
-            .ToList();
-        ShuffleList(targets);
-        return targets;
-    }
+    public List<TileScript> SelectSpiderBombTargetTiles() =>
+        RestingCereals(
+            (tile, cereal) => cereal.piece is { IsLocked: false, goal: false } && !tile.tile.IsPieceEntrance()
+        );
 
     public void FireSpiderBombBeam(Vector3 startPos, TileScript targetTile, HitType hitType, HitArgs hitArgs)
     {

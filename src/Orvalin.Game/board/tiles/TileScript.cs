@@ -13,6 +13,9 @@ public sealed partial class TileScript : Behaviour
     public StageScene stageSceneScript;
     public SceneObject bg;
 
+    /// <summary>Shown on a cell from which balloons leave.</summary>
+    public SceneObject sky;
+
     /// <summary>The backgrounds that alternate like a chessboard's squares.</summary>
     public Sprite?[] squares;
 
@@ -50,6 +53,7 @@ public sealed partial class TileScript : Behaviour
         bg.Require<SpriteRenderer>().Sprite = squares[Math.Abs(row + column) % squares.Length];
         if (tile.IsBlocked())
             bg.SetActive(false);
+        sky.SetActive(tile.IsBalloonGoal());
         pieceGroupCandidateList.Clear();
     }
 

@@ -23,6 +23,14 @@ public sealed partial class GameObjectPoolingService
         }
     }
 
+    /// <summary>A faulty level may hold ice, say, without asking for its goal. Stocked late, it can still be played.</summary>
+    public SceneObject? GetWithoutItsGoal(GameObjectPoolKey key)
+    {
+        foreach (var (_, rows) in PoolCatalogue.ByGoal.Where(goal => goal.Rows.Any(row => row.Key == key)))
+            Array.ForEach(rows, row => Stock(row, needed: true));
+        return GetGameObject(key);
+    }
+
     /// <summary>Fills the pools of a level's blockers, given the most layers of each family, and empties the others.</summary>
     public void PoolByBlockerInfo(
         int lockerMaxLayer = 0,
