@@ -41,6 +41,17 @@ public sealed partial class TestGame
         RunUntilNextMove();
     }
 
+    /// <summary>Gives the level up through the settings fan.</summary>
+    public void GiveUp()
+    {
+        var fan = Stage.configScript;
+        Click(fan.configButton.Owner);
+        Run(0.4f);
+        Click(fan.exitButton.Owner);
+        AwaitPopup<GiveupPopupScript>();
+        Click("ButtonQuit");
+    }
+
     /// <summary>Waits for the prize of a won level and taps it away.</summary>
     public SuccessPopupScript TapPrizeAway()
     {

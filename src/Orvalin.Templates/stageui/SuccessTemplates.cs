@@ -101,7 +101,8 @@ internal sealed class SuccessTemplates : ITemplateSet
         popup.adButtonText = popup.adButton.Caption();
         popup.adSkipText = root.Text(TextStyle.Outlined.Sized(32), 520).Named("AdvertSkip").At(620, -476);
 
-        var gauge = offer.Picture("ui_inset_dark").Named("AdvertCounter").Sized(360, 60).At(-34, 118).Owner;
+        // The gauge outlasts a declined offer, and then tells when the next one comes.
+        var gauge = root.Picture("ui_inset_dark").Named("AdvertCounter").Sized(360, 60).At(586, -258).Hidden().Owner;
         gauge.Add<CanvasGroup>();
         popup.adCounter = gauge.Pressable(popup.OnClickAdcounter);
         popup.adCounterFill = gauge

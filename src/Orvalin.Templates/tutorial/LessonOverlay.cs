@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>What is laid over a level while it teaches something.</summary>
-sealed class LessonOverlay : ITemplateSet
+internal sealed class LessonOverlay : ITemplateSet
 {
     private const int SkipOrder = 210;
     private const float GuideScale = 40f;

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The popups that explain one thing each.</summary>
-sealed class TutorialPopups : ITemplateSet
+internal sealed class TutorialPopups : ITemplateSet
 {
     public void Register(TemplateCatalog catalog)
     {

@@ -24,6 +24,37 @@ public class NoticeTests
     }
 
     [Fact]
+    public void A_level_without_goals_gets_an_empty_notice()
+    {
+        using var game = TestGame.OnBoard("RR.R/..R./BB.B");
+        var notice = game.Stage.goalNotice.Require<GoalNoticePopupScript>();
+        StageService.Instance.currentStageInfo.goalTypeList.Clear();
+
+        notice.Setinfo();
+
+        Assert.False(notice.Goal1.IsActive || notice.Goal2.IsActive);
+        Assert.True(game.HasLogged("has no goal"));
+    }
+
+    [Fact]
+    public void A_spotlight_closes_in_on_the_light_shows_its_balloon_and_shuts()
+    {
+        using var game = TestGame.OnBoard("RR.R/..R./BB.B");
+        var (root, lamp) = (new SceneObject("Fader"), new SceneObject("Lamp"));
+        lamp.AddChild("Light").Position = new(2f, 3f, 7f);
+        var fader = root.Add(
+            new StartFaderScript { highlight = root.AddChild("Spot"), balloon = root.AddChild("Balloon") }
+        );
+
+        fader.ShowHighlight(lamp);
+
+        Assert.Equal(1f, game.RunUntil("the balloon shows", () => fader.balloon.IsShown), 0.05f);
+        Assert.Equal((new(2f, 3f, 0f), Vector3.One), (fader.highlight.Position, fader.highlight.LocalScale));
+        game.Run(1.3f);
+        Assert.Equal((Vector3.Zero, false), (fader.highlight.LocalScale, PopupService.Instance.IsOperating()));
+    }
+
+    [Fact]
     public void A_clock_runs_clockwise()
     {
         using var game = new TestGame();

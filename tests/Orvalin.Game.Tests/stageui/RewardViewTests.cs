@@ -54,6 +54,16 @@ public class RewardViewTests : RewardTest
     }
 
     [Fact]
+    public void A_box_without_a_start_object_grows_out_of_the_middle_of_the_screen()
+    {
+        ShowBox(BoxType.MagicBoxA, BoxAppearMode.ScaleUp, [Hammer], () => { });
+        Game.RunUntil("the box appears", () => Overlay.saBoxSelected != null);
+
+        var start = Overlay.saBoxSelected!.Owner.Parent!.Position;
+        Assert.InRange(Vector2.Distance(Popups.screenCenterWorldPosition.XY(), start.XY()), 0f, 0.1f);
+    }
+
+    [Fact]
     public void A_box_of_no_kind_with_too_many_rewards_still_ends()
     {
         var done = false;

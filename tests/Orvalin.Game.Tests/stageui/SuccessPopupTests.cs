@@ -114,6 +114,31 @@ public class SuccessPopupTests
         game.AwaitStreet();
     }
 
+    [Fact]
+    public void An_advert_left_early_pays_nothing_and_the_gauge_of_a_declined_offer_tells_the_wait()
+    {
+        using var game = Online(LevelRoad.InStreet(41).Playing());
+        var success = Celebrate(game);
+        var coins = game.Me.CoinCount;
+        game.ExpectLog("Ads Close");
+
+        game.Click(success.adButton.Owner);
+        game.Run(1f);
+        SceneObject.FindShown<Platform.AdvertScreen>()!.Cancel();
+        game.RunUntil("the popup takes taps again", () => success.closeClickPossible);
+        game.Run(1f);
+        Assert.Equal((coins, true), (game.Me.CoinCount, success.adButton.Owner.IsShown));
+
+        game.TapPrizeAway();
+        Network.Current.IsReachable = false;
+        game.AwaitStreet();
+        Celebrate(game.Playing());
+        Assert.False(success.adButton.Owner.IsShown);
+        game.Click(success.adCounter.Owner);
+        game.Run(0.3f);
+        Assert.True(PopupService.Instance.CommonToolTip.Owner.IsShown);
+    }
+
     /// <summary>There is no server, so the game is told it has a network only once nothing more is loaded from one.</summary>
     private static TestGame Online(TestGame game)
     {

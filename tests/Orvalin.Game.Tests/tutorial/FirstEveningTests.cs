@@ -9,7 +9,7 @@ public class FirstEveningTests
         Win(Enter(game));
 
         Enter(game).FollowLesson();
-        GiveUp(game);
+        game.GiveUp();
         game.PressPlay();
         Assert.True(game.IsLessonRunning);
         Win(game);
@@ -32,15 +32,5 @@ public class FirstEveningTests
         Assert.Equal(GameOutcome.Won, new BoardPlayer(game).PlayToEnd().Outcome);
         game.TapPrizeAway();
         game.AwaitStreet();
-    }
-
-    private static void GiveUp(TestGame game)
-    {
-        var fan = game.Stage.configScript;
-        game.Click(fan.configButton.Owner);
-        game.Run(0.4f);
-        game.Click(fan.exitButton.Owner);
-        game.AwaitPopup<GiveupPopupScript>();
-        game.Click("ButtonQuit");
     }
 }

@@ -59,15 +59,16 @@ public class LessonTests
     [Fact]
     public void Skipping_holds_for_retries_until_another_stage_is_played()
     {
-        using var game = TestGame.OnStage(2);
+        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = 6 }).ToStage(6);
         game.RunUntilLessonStep();
         game.Click("TutorialSkip");
         new BoardPlayer(game).MakeMove();
         Assert.False(HasLesson(game));
 
-        Assert.False(HasLesson(game.ToStreet().ToStage(2)));
+        Assert.False(HasLesson(Retried(game)));
+        Assert.False(HasLesson(game.ToStreet().ToStage(6)));
         Assert.True(HasLesson(game.ToStreet().ToStage(1)));
-        Assert.True(HasLesson(game.ToStreet().ToStage(2)));
+        Assert.True(HasLesson(game.ToStreet().ToStage(6)));
     }
 
     [Fact]
@@ -77,6 +78,7 @@ public class LessonTests
         game.ReachStage(10);
         game.ToStage(10).FollowLesson();
         Assert.Equal((1, 0), (game.Stage.hammerItemUseCount, game.Stage.currentMoves));
+        Assert.False(HasLesson(Retried(game)));
 
         game.Restart();
         Assert.False(HasLesson(game.ToStreet().ToStage(10)));
@@ -147,6 +149,13 @@ public class LessonTests
         float halfScreen,
         float y
     ) => Assert.Equal(y, Pointing.BoxCentre(gap, new Rect(0f, low, 1f, high - low), boxHeight: 2f, halfScreen));
+
+    private static TestGame Retried(TestGame game)
+    {
+        game.GiveUp();
+        game.PressPlay();
+        return game;
+    }
 
     private static bool HasLesson(TestGame game)
     {

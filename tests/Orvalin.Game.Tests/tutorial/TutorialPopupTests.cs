@@ -45,6 +45,64 @@ public class TutorialPopupTests
     }
 
     [Fact]
+    public void The_how_to_popup_opens_the_ready_popup_over_itself()
+    {
+        using var game = TestGame.InStreet();
+        var popup = Assets
+            .Load<Template>(Constants.COMMON_UI_PREFAB_PATH + "PopupStreetHowToGetStars")!
+            .Instantiate(PopupService.Instance.UILayer2);
+        popup.Require<HowToGetStarsPopupScript>().Activate();
+        game.AwaitPopup<HowToGetStarsPopupScript>();
+
+        game.Click(popup.Child("Panel/Buttons/ButtonPlay"));
+        game.Click(game.AwaitPopup<StageReadyPopupScript>().imgClose.Owner);
+        game.Run(0.1f);
+        game.AwaitPopup<HowToGetStarsPopupScript>();
+    }
+
+    [Fact]
+    public void Both_fitters_fill_the_band_between_two_panels()
+    {
+        using var game = TestGame.OnBoard("RR.R/..R./BB.B");
+        var (layer, stage) = (game.Stage.UILayer1, game.Stage);
+        var (top, bottom, band) = (Strip(440f, 200f), Strip(-490f, 100f), Strip(0f, 0f));
+        var sheet = new SceneObject("Sheet");
+
+        band.Add(
+            new UILayerFaderForTutorialSizeFitter
+            {
+                UILayer1b = top,
+                faderTopPanel = top,
+                faderBottomPanel = bottom,
+                UICamera = stage.uiEffectCamera,
+            }
+        );
+        sheet.Add(
+            new UpperLayerFaderForTutorialSizeFitter
+            {
+                faderTopPanel = top,
+                faderBottomPanel = bottom,
+                UICamera = stage.uiEffectCamera,
+                upperCamera = stage.mapCamera,
+            }
+        );
+
+        Assert.Equal(100f, band.Rect.ScreenBounds.Min.Y, 1f);
+        Assert.Equal(880f, band.Rect.ScreenBounds.Max.Y, 1f);
+
+        // The sheet's sprite is a fifth of a unit across.
+        var corner = stage.mapCamera.WorldToScreen(sheet.Position + sheet.LocalScale / 10f);
+        Assert.Equal(0f, Vector2.Distance(new(1920f, 880f), corner.XY()), 1f);
+
+        SceneObject Strip(float y, float height)
+        {
+            var strip = layer.AddChild("Strip");
+            strip.Rect.Place(new Vector2(0.5f), new(0f, y), new(1920f, height));
+            return strip;
+        }
+    }
+
+    [Fact]
     public void The_guide_passes_on_a_tap_on_its_target_and_swallows_the_rest()
     {
         using var game = TestGame.InStreet();

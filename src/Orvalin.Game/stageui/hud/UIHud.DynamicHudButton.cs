@@ -9,9 +9,6 @@ public sealed partial class UIHud
         public const int ForEvent = 1;
         public const int ForNotice = 2;
 
-        /// <summary>The starter event has no end, so its slot has no timer.</summary>
-        private const int StarterEventID = 900040000;
-
         public int type;
         public int eventID;
         public int noticeID;
@@ -82,7 +79,9 @@ public sealed partial class UIHud
         private void Bind(int purpose, int forEvent, int forNotice, Sprite? icon)
         {
             (type, eventID, noticeID, imgIcon.Sprite) = (purpose, forEvent, forNotice, icon);
-            txtRemainingTime.Owner.Parent!.SetActive(eventID is not (0 or StarterEventID));
+
+            // The starter event has no end, so its slot has no timer.
+            txtRemainingTime.Owner.Parent!.SetActive(eventID is not (0 or EventService.EventAlias.IngameStarter));
         }
     }
 }

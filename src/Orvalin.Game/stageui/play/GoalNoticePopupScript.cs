@@ -23,7 +23,7 @@ public sealed class GoalNoticePopupScript : Behaviour
         Tween.Cancel(Owner);
         Owner.Position = Owner.Position with { Y = top + AboveScreen };
         Owner.SetActive(true);
-        SoundService.Instance.PlaySound(SoundService.SoundType.StageFX, "snd_stg_ui_goalnotice", 1f);
+        BoardObjects.PlaySound("snd_stg_ui_goalnotice");
         Tween.MoveY(Owner, (bottom + top) / 2, DropSeconds).Ease(Easing.OutBack);
         Tween.Call(
             Owner,

@@ -66,9 +66,25 @@ public sealed partial class ItemSimulatorScript : Behaviour
 
     public void InactivateItem(ItemType itemType)
     {
-        LetGo();
+        if (itemType == ItemType.Hammer)
+            InactivateHammer();
+        else if (itemType == ItemType.CrossHammer)
+            InactivateCrossHammer();
+        else if (itemType == ItemType.MagicHand)
+            InactivateMagicHand();
+
         if (itemType is ItemType.Hammer or ItemType.CrossHammer)
             PieceTouchOn();
+    }
+
+    public void InactivateHammer() => LetGo();
+
+    public void InactivateCrossHammer() => LetGo();
+
+    public void InactivateMagicHand()
+    {
+        QuitWaitingForSwappingOrMagicHandButtonOff();
+        LetGo();
     }
 
     public void ActivateConverter()
@@ -119,7 +135,6 @@ public sealed partial class ItemSimulatorScript : Behaviour
 
     private void LetGo()
     {
-        waitForSwappingOrMagicHandButtonOff = false;
         ShowIndicator(false);
         usingItem?.SetActive(false);
         (usingItem, heldButton, tileUsingItemLocatedOn) = (null, null, null);

@@ -10,7 +10,7 @@ public static class ShownGoals
         if (level.goalTypeList is [var only, ..])
             return (null, new(only, level.goalCountPerType.GetValueOrDefault(only)));
 
-        Log4Cs.LogWarning($"Stage {level.stageNo} has no goal to show");
+        Log.Warning($"Stage {level.stageNo} has no goal to show");
         return (null, null);
     }
 

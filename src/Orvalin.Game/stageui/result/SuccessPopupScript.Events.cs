@@ -23,7 +23,7 @@ public sealed partial class SuccessPopupScript
             HideUICha();
             if (ShowEventReward(id))
                 return;
-            Log4Cs.LogWarning($"Event {id} has no reward that can be shown");
+            Log.Warning($"Event {id} has no reward that can be shown");
         }
         GoNext();
     }

@@ -82,7 +82,7 @@ public sealed partial class SuccessPopupScript
 
     private static IEnumerator Fly(SceneObject prize, SceneObject hudIcon, HudButtonType button, Action land)
     {
-        PlayStageSound("snd_stg_ui_marble_move");
+        BoardObjects.PlaySound("snd_stg_ui_marble_move");
         prize.Require<Animator>().SetTrigger("Bounce");
         Tween.Call(prize, RadianceLingers, () => prize.Child(RadiancePath).SetActive(false));
         yield return Wait.Seconds(BounceSeconds);
@@ -93,7 +93,7 @@ public sealed partial class SuccessPopupScript
         Tween.Scale(prize, LandedPrizeScale, STAR_MOVE_DURATION).Ease(Easing.InCubic);
         yield return Wait.Seconds(STAR_MOVE_DURATION + LandingRest);
 
-        PlayStageSound("snd_stg_ui_marble_get");
+        BoardObjects.PlaySound("snd_stg_ui_marble_get");
         land();
         prize.SetActive(false);
         yield return Wait.Seconds(PrizeButtonLingers);

@@ -99,7 +99,7 @@ public sealed partial class SuccessPopupScript : BasePopupScript
         message.SetActive(true);
         if (PaysTrophies)
             Tween.Call(Owner, TrophyCountDelay, () => goTrophyCount.SetActive(true));
-        PlayStageSound("snd_stg_ui_marble_appear");
+        BoardObjects.PlaySound("snd_stg_ui_marble_appear");
         Popups.eventPendantManager?.ShowEventPendants(false, eventListSteppedForwardActually);
     }
 
@@ -133,7 +133,4 @@ public sealed partial class SuccessPopupScript : BasePopupScript
         EnableTouch();
         RewardForEvent();
     }
-
-    private static void PlayStageSound(string name) =>
-        SoundService.Instance.PlaySound(SoundService.SoundType.StageFX, name, 1f);
 }

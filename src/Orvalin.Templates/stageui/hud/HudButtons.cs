@@ -10,15 +10,18 @@ internal sealed class HudButtons : ITemplateSet
 
     private static readonly ClipSet Greeting = HudCounters.Arrival;
 
-    /// <summary>Every few seconds the play button gives a little hop, and a halo spreads from it.</summary>
+    /// <summary>
+    /// Every few seconds the play button gives a little hop, and a halo spreads from it: no further than the
+    /// button is hidden below the screen's edge during a level.
+    /// </summary>
     private static readonly ClipSet Inviting = new(
         HudCounters.Arrival.On("Halo").Alpha("0").Then("Play"),
         new Clip("Play", 2.6f)
             .Loop()
             .Squash("1 1.5:1 1.7:.96 1.87:1.04 2.05:.99 2.2:1 1")
             .On("Halo")
-            .ScaleX("1 1.8:1 1.16>")
-            .ScaleY("1 1.8:1 1.36>")
+            .ScaleX("1 1.8:1 1.08>")
+            .ScaleY("1 1.8:1 1.18>")
             .Alpha("0 1.75:0 1.85:1 0")
     );
 
