@@ -24,14 +24,16 @@ public sealed partial class TestGame
     public void FollowLessonStep()
     {
         var step = RunUntilLessonStep();
+        Obey(step);
+        RunUntil($"the step \"{step.message}\" ends", () => !LessonWaits, timeoutSeconds: 3f);
+    }
+
+    public void Obey(TutorialSeqInfo step)
+    {
         switch (step.closeCallbackType, step.TouchableTiles)
         {
-            case (CloseType.Swap, [var from, var to]):
-                Swipe(from, to);
-                break;
-            case (CloseType.Swap, [var special]):
-                Tap(special);
-                Tap(special);
+            case (CloseType.Swap, [_, ..] move):
+                Play([.. move]);
                 break;
             case (CloseType.ItemUse, [var tile]):
                 Tap(tile);
@@ -43,7 +45,6 @@ public sealed partial class TestGame
                 Click(Tutorial.closer);
                 break;
         }
-        RunUntil($"the step \"{step.message}\" ends", () => !LessonWaits, timeoutSeconds: 3f);
     }
 
     /// <summary>Follows the level's lesson, if it has one, until the board is free and at rest.</summary>

@@ -41,6 +41,19 @@ public sealed partial class TestGame
         PointerUp();
     }
 
+    /// <summary>Makes a move as the board lists it: two tiles to swap, or one special to set off.</summary>
+    public void Play(List<TileScript> move)
+    {
+        if (move is [var from, var to])
+        {
+            Swipe(from, to);
+            return;
+        }
+        var special = ScreenPointOf(move[0]);
+        Click(special);
+        Click(special);
+    }
+
     public void Tap(string cell) => Tap(TileAt(cell));
 
     public void Tap(TileScript tile) => Click(ScreenPointOf(tile));

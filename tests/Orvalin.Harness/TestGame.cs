@@ -13,6 +13,7 @@ public sealed partial class TestGame : IDisposable
     private readonly List<string> expected = [];
     private readonly List<LogEntry> faults = [];
     private readonly List<string> sounds = [];
+    private DateTime startDate = WorldOptions.DefaultStartDate;
 
     public TestGame(TestOptions? options = null)
     {
@@ -86,8 +87,11 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Closes the game and starts it again on the same data folder.</summary>
     /// <param name="killed">Skips the quit hooks, as a crash would.</param>
     /// <param name="whileClosed">Runs between the two, for instance to damage a file.</param>
-    public void Restart(bool killed = false, Action? whileClosed = null)
+    /// <param name="closedFor">Moves the date on from where it is. Otherwise every start has the same date.</param>
+    public void Restart(bool killed = false, Action? whileClosed = null, TimeSpan? closedFor = null)
     {
+        World.MakeCurrent();
+        startDate = Clock.UtcNow + closedFor ?? startDate;
         if (killed)
             World.Abandon();
         else
@@ -110,7 +114,8 @@ public sealed partial class TestGame : IDisposable
             new WorldOptions
             {
                 DataFolder = DataFolder,
-                IsThrowaway = true,
+                IsThrowaway = options.IsThrowaway,
+                StartDate = startDate,
                 Seed = options.Seed,
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,

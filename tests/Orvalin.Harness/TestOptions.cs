@@ -14,6 +14,9 @@ public sealed record TestOptions
     /// <summary>A folder that outlives the game; by default a temporary one that is deleted with it.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>False writes files as the real game does, all the way to the disk.</summary>
+    public bool IsThrowaway { get; init; } = true;
+
     public Dictionary<string, string> Settings { get; init; } = [];
 
     /// <summary>Shapes the saved player that the game first starts from: <c>me => me.Level = 40</c>.</summary>

@@ -80,9 +80,7 @@ public sealed class TestServer : IDisposable
 
     private sealed class SetClock : TimeProvider
     {
-        private long ticks = new WorldOptions { DataFolder = "" }
-            .StartDate
-            .Ticks;
+        private long ticks = WorldOptions.DefaultStartDate.Ticks;
 
         public void Reach(DateTime time) => ticks = Math.Max(ticks, time.Ticks);
 

@@ -1,17 +1,25 @@
+using System.Collections.Concurrent;
+
 namespace Orvalin.Playtest;
 
 /// <summary>What to play, and how often.</summary>
 public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int Seed, int Jobs)
 {
     public const string Usage = """
-        Usage: playtest (--stages LIST | --level FILE.json... | --mixes N) [--runs N] [--seed N] [--threads N]
+        Usage: playtest (--stages LIST | --level FILE.json... | --mixes N | --monkey SECONDS | --kills N)
+                        [--runs N] [--seed N] [--threads N]
           --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
           --level FILE... level files in the game's own format, or .level sources
           --mixes N       N games, each on a random mix of blockers that its seed makes up
-          --runs N        games for each level (default 1)
+          --monkey S      random input all over the game, for this many seconds of game time
+          --kills N       kills a process that plays this many times, and checks its save after each
+          --runs N        games for each level, or monkeys (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
           --threads N     games at a time (default: one for each core); --jobs means the same
         """;
+
+    public int MonkeySeconds { get; init; }
+    public int Kills { get; init; }
 
     public static PlaytestOptions Parse(IEnumerable<string> args)
     {
@@ -31,6 +39,12 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                 case "--mixes":
                     options.Levels.Add(PlaytestLevel.Mixes);
                     goto case "--runs";
+                case "--monkey":
+                    options = options with { MonkeySeconds = Number(Value(), least: 1) };
+                    break;
+                case "--kills":
+                    options = options with { Kills = Number(Value(), least: 1) };
+                    break;
                 case "--runs":
                     options = options with { Runs = Number(Value(), least: 1) };
                     break;
@@ -47,8 +61,18 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
             string Value() =>
                 words.TryDequeue(out string? value) ? value : throw new UsageException($"{option} needs a value.");
         }
-        return options.Levels.Count > 0 ? options : throw new UsageException("Name the levels to play.");
+        return new[] { options.Levels.Count, options.MonkeySeconds, options.Kills }.Count(asked => asked > 0) == 1
+            ? options
+            : throw new UsageException("Ask for one of levels, a monkey or kills.");
     }
+
+    /// <summary>Games differ a lot in length, so they are handed out one at a time.</summary>
+    public void InParallel(int games, Action<int> play) =>
+        Parallel.ForEach(
+            Partitioner.Create(Enumerable.Range(0, games), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Jobs },
+            play
+        );
 
     private static IEnumerable<int> StageRange(string text)
     {

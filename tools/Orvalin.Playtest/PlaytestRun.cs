@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
 
@@ -20,10 +19,8 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
         var results = levels.ConvertAll(_ => new GameResult[options.Runs]);
         int games = levels.Count * options.Runs;
 
-        // Games differ a lot in length, so they are handed out one at a time.
-        Parallel.ForEach(
-            Partitioner.Create(Enumerable.Range(0, games), EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = options.Jobs },
+        options.InParallel(
+            games,
             game =>
             {
                 var (level, run) = Math.DivRem(game, options.Runs);

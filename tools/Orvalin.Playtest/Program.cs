@@ -2,7 +2,16 @@ using Orvalin.Playtest;
 
 try
 {
-    return new PlaytestRun(PlaytestOptions.Parse(args), Console.Out, Console.Error).Play() ? 0 : 1;
+    if (args is [Victim.Option, .. var victimArgs])
+        Victim.PlayUntilKilled(victimArgs);
+
+    bool passed = PlaytestOptions.Parse(args) switch
+    {
+        { MonkeySeconds: > 0 } options => new MonkeyRun(options, Console.Out).Play(),
+        { Kills: > 0 } options => new KillRun(options, Console.Out).Play(),
+        var options => new PlaytestRun(options, Console.Out, Console.Error).Play(),
+    };
+    return passed ? 0 : 1;
 }
 catch (UsageException mistake)
 {

@@ -3,6 +3,8 @@ namespace Orvalin.Engine;
 /// <summary>What the host hands a world: everything that would otherwise come from the machine.</summary>
 public sealed record WorldOptions
 {
+    public static readonly DateTime DefaultStartDate = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
+
     /// <summary>Holds saves, preferences and caches. Made when it does not exist.</summary>
     public required string DataFolder { get; init; }
 
@@ -24,7 +26,7 @@ public sealed record WorldOptions
     /// <summary>The calendar. Without one, the date starts at <see cref="StartDate"/> and follows the frames.</summary>
     public TimeProvider? Calendar { get; init; }
 
-    public DateTime StartDate { get; init; } = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
+    public DateTime StartDate { get; init; } = DefaultStartDate;
 
     /// <summary>Overrides for built-in addresses, identifiers and keys.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();

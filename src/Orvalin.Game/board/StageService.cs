@@ -60,7 +60,8 @@ public sealed partial class StageService : Singleton<StageService>
         var player = PlayerService.Instance;
         if (currentStageInfo.stageType == MainLine)
         {
-            player.PlayerUserInfo.Level = stage;
+            // A developer may replay an earlier level on a save that is further on.
+            player.PlayerUserInfo.Level = Math.Max(player.PlayerUserInfo.Level, stage);
             player.UpdateLevel();
         }
         else

@@ -89,4 +89,26 @@ public class StartUpTests
             timeoutSeconds: 2f
         );
     }
+
+    [Theory]
+    [InlineData(10, 1, Constants.ItemType.Hammer, 11)]
+    [InlineData(23, 1, Constants.ItemType.CrossHammer, 24)]
+    [InlineData(28, 40, Constants.ItemType.MagicHand, 40)]
+    public void The_developer_road_opens_the_lessons_item_and_takes_no_progress_away(
+        int stage,
+        int savedLevel,
+        Constants.ItemType item,
+        int levelAfterWin
+    )
+    {
+        using var game = TestGame.AtIntro(
+            new() { Settings = { [DeveloperRoad.StageSetting] = $"{stage}" }, Player = me => me.Level = savedLevel }
+        );
+        game.RunUntil("the lesson begins", () => game.WaitingLessonStep is not null);
+        game.FollowLesson();
+        Assert.Equal(StageScene.FreeItemsOnOpening, game.Me.StockOf(item));
+
+        game.Stage.StartRoutine(game.Stage.DoStageClearedFinally(withSkip: true));
+        Assert.Equal(levelAfterWin, game.Me.Level);
+    }
 }

@@ -49,23 +49,14 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
 
         var pair = ChooseMove();
         int before = Stage.currentMoves;
-        if (pair is [var from, var to])
-        {
-            game.Swipe(from, to);
-        }
-        else
-        {
-            game.Tap(pair[0]);
-            game.Tap(pair[0]);
-        }
-
+        game.Play(pair);
         if (Stage.currentMoves == before)
             throw new TimeoutException(
                 $"The board did not take the move {string.Join('>', pair.Select(StallReport.CellOf))}."
             );
     }
 
-    private List<TileScript> ChooseMove()
+    public List<TileScript> ChooseMove()
     {
         var judge = new MoveJudge(Stage);
 

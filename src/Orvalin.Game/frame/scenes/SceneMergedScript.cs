@@ -47,6 +47,7 @@ public sealed class SceneMergedScript : Behaviour
     private IEnumerator GoOnTo(int stage)
     {
         yield return Wait.Until(() => streetScene.IsInitialized);
+        DeveloperRoad.BringPlayerTo(stage);
         StageService.Instance.SetCurrentStageInfo(0, stage);
         SceneService.Instance.SwitchTo(SceneService.SceneName.StageScene, withFadeOut: true);
     }

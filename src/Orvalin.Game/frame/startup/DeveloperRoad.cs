@@ -18,4 +18,12 @@ public static class DeveloperRoad
 
     /// <summary>A wait that is there only for the player's sake; one frame when such waits are skipped.</summary>
     public static Wait? Pause(Wait wait) => SkipsWaits ? null : wait;
+
+    /// <summary>Gives a player who has not come this far the level, and the items that opened on the way.</summary>
+    public static void BringPlayerTo(int stage)
+    {
+        var player = PlayerService.Instance;
+        player.PlayerUserInfo.Level = Math.Max(player.PlayerUserInfo.Level, stage);
+        player.CheckItemPossession();
+    }
 }

@@ -1,0 +1,44 @@
+namespace Orvalin.Harness;
+
+/// <summary>Watches what the player owns, frame by frame.</summary>
+public sealed class Balances
+{
+    private readonly Dictionary<Constants.ItemType, int> stocks = [];
+    private LocalUserInfo? watched;
+    private int level;
+
+    /// <summary>Throws <see cref="GameFaultException"/> for a debt, or a level that has been taken back.</summary>
+    public void Check(LocalUserInfo me)
+    {
+        // A restart or another account brings another record.
+        if (me != watched)
+            Forget();
+        watched = me;
+
+        Require(me.CoinCount, least: 0, "coins");
+        Require(me.HeartCount, least: 0, "hearts");
+        Require(me.StarCount, least: 0, "stars");
+        Require(me.GemCount, least: 0, "gems");
+        Require(me.Level, least: level, "level");
+        level = me.Level;
+        foreach (var item in StageScene.TaughtItems)
+        {
+            // Minus one is sound only for an item that has never been open.
+            int stock = me.StockOf(item);
+            Require(stock, Math.Min(0, stocks.GetValueOrDefault(item, ItemSlots.Unopened)), "stock of an item");
+            stocks[item] = stock;
+        }
+    }
+
+    public void Forget()
+    {
+        stocks.Clear();
+        level = 0;
+    }
+
+    private static void Require(int amount, int least, string what)
+    {
+        if (amount < least)
+            throw new GameFaultException($"The player's {what} fell to {amount}, below {least}.");
+    }
+}

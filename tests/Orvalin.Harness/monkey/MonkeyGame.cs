@@ -1,0 +1,114 @@
+namespace Orvalin.Harness;
+
+/// <summary>
+/// One seed of random play. Bouts of a <see cref="Monkey"/> take turns with a <see cref="SensiblePlayer"/>, who must
+/// get back to a move from wherever the monkey stopped.
+/// </summary>
+public sealed class MonkeyGame
+{
+    private const int LongestBoutSeconds = 90;
+    private const int TrailLength = 25;
+    private const int FramesPerDrawing = 97;
+
+    private readonly Random random;
+    private readonly TestGame game;
+    private readonly Monkey monkey;
+    private readonly SensiblePlayer sensiblePlayer;
+    private readonly Balances balances = new();
+    private readonly DrawList drawing = new();
+    private readonly Queue<string> trail = [];
+    private readonly Dictionary<string, int> visits = [];
+    private string whereabouts = "";
+    private int frames;
+
+    private MonkeyGame(int seed, TestServer? server)
+    {
+        random = new Random(seed);
+        var options = MonkeyStart.Options(random);
+        game = server?.NewGame(options) ?? new TestGame(options);
+        game.BeforeFrame += Watch;
+        monkey = new Monkey(game, random, Note);
+        sensiblePlayer = new SensiblePlayer(game, seed);
+    }
+
+    private float Seconds => frames * TestGame.FrameSeconds;
+
+    /// <summary>Even seeds play on a server, and odd ones offline.</summary>
+    public static MonkeyResult Play(int seed, float seconds)
+    {
+        using var server = seed % 2 == 0 ? new TestServer() : null;
+        return new MonkeyGame(seed, server).Play(seconds);
+    }
+
+    private MonkeyResult Play(float seconds)
+    {
+        try
+        {
+            using (game)
+            {
+                while (Seconds < seconds)
+                    PlayBout();
+            }
+            return new MonkeyResult(null, Seconds, visits);
+        }
+        catch (Exception fault)
+        {
+            string what = fault is GameFaultException or TimeoutException ? fault.Message : fault.ToString();
+            return new MonkeyResult($"{what}\nafter:\n{string.Join('\n', trail)}", Seconds, visits);
+        }
+    }
+
+    private void PlayBout()
+    {
+        monkey.ChangeMood();
+        for (float end = Seconds + random.Next(1, LongestBoutSeconds); Seconds < end; )
+        {
+            monkey.Act();
+            if (game.World.QuitRequested)
+                Restart(killed: false);
+        }
+
+        Note("a sensible player takes over");
+        if (!sensiblePlayer.MakeAMove())
+            StartOver();
+        else if (random.Next(25) == 0)
+            Restart(killed: true);
+    }
+
+    private void Restart(bool killed)
+    {
+        Note(killed ? "kill the game" : "the game quits");
+        int level = game.Me.Level;
+        game.Restart(killed, closedFor: TimeSpan.FromMinutes(random.Next(90)));
+        if (game.Me.Level < level)
+            throw new GameFaultException($"A restart took the player from level {level} back to {game.Me.Level}.");
+    }
+
+    /// <summary>A player who has won every level is put back among them.</summary>
+    private void StartOver()
+    {
+        game.SetPlayer(me => MonkeyStart.Shape(me, random));
+        balances.Forget();
+        Restart(killed: false);
+    }
+
+    private void Watch()
+    {
+        game.World.MakeCurrent();
+        balances.Check(game.Me);
+
+        // Some content is looked up only when it is drawn.
+        if (++frames % FramesPerDrawing == 0)
+            game.World.Draw(drawing);
+    }
+
+    private void Note(string act)
+    {
+        string here = game.Whereabouts;
+        if (here != whereabouts)
+            visits[whereabouts = here] = visits.GetValueOrDefault(here) + 1;
+        trail.Enqueue($"{Seconds:0.00} s, {here}: {act}");
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
+    }
+}

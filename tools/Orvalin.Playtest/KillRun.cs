@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Orvalin.Playtest;
+
+/// <summary>Kills playing processes again and again, and checks after each kill that the game starts with all it had.</summary>
+public sealed class KillRun(PlaytestOptions options, TextWriter output)
+{
+    /// <summary>A save lives through this many kills in a row. Every other save is kept on a server too.</summary>
+    private const int KillsPerSave = 10;
+
+    private const int LongestLifeMs = 8000;
+    private const int MostWritesToLive = 12;
+    private const string UnfinishedWrites = "*.tmp";
+
+    private readonly ConcurrentBag<Aftermath> kills = [];
+
+    /// <summary>Answers whether nothing was lost.</summary>
+    public bool Play()
+    {
+        var saves = Enumerable.Range(options.Seed, options.Kills).Chunk(KillsPerSave).ToList();
+        options.InParallel(saves.Count, save => Torment(saves[save], online: save % 2 == 1));
+
+        var totals = new
+        {
+            kills = kills.Count,
+            duringWrites = kills.Count(kill => kill.CutAWrite),
+            afterWins = kills.Count(kill => kill.FollowedAWin),
+            faults = kills.Count(kill => kill.Fault is not null),
+        };
+        output.WriteLine(JsonSerializer.Serialize(totals));
+        return totals.faults == 0;
+    }
+
+    private void Torment(int[] seeds, bool online)
+    {
+        using var server = online ? new TestServer() : null;
+        string url = server?.Url ?? "";
+        var folder = Directory.CreateTempSubdirectory("orvalin-kills-");
+        int finished = 0;
+        foreach (int seed in seeds)
+        {
+            var started = DateTime.UtcNow;
+            using var victim = new Victim(folder.FullName, seed, url);
+            victim.AwaitBoot();
+            AwaitMoment(new Random(seed), folder.FullName);
+            bool wasAlive = victim.Kill();
+
+            finished = Math.Max(finished, victim.FinishedLevel);
+            var kill = new Aftermath(
+                folder.EnumerateFiles(UnfinishedWrites).Any(file => file.LastWriteTimeUtc > started),
+                victim.FinishedLevel > 0,
+                wasAlive ? FindLoss(Victim.GameOptions(folder.FullName, seed, url), finished) : "it died by itself"
+            );
+            kills.Add(kill);
+            output.WriteLine($"kill {seed}, {finished} levels finished: {kill.Fault ?? "nothing lost"}");
+        }
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>Chance alone would hardly ever hit a write, so half of the kills lie in wait for one.</summary>
+    private static void AwaitMoment(Random random, string folder)
+    {
+        if (random.Next(2) == 0)
+        {
+            Thread.Sleep(random.Next(LongestLifeMs));
+            return;
+        }
+        var writing = new TaskCompletionSource();
+        int writesLeft = random.Next(MostWritesToLive);
+        using var watcher = new FileSystemWatcher(folder, UnfinishedWrites);
+        watcher.Created += (_, _) => _ = writesLeft-- == 0 && writing.TrySetResult();
+        watcher.EnableRaisingEvents = true;
+        writing.Task.Wait(2 * LongestLifeMs);
+    }
+
+    private static string? FindLoss(TestOptions start, int finished)
+    {
+        try
+        {
+            using var game = TestGame.InStreet(start);
+            if (game.HasLogged("damaged") || game.HasLogged("could not be read"))
+                return "a file is unreadable";
+
+            // Nothing spends the star that each win brings.
+            return game.Me.Level <= finished || game.Me.StarCount < finished
+                ? $"back at level {game.Me.Level} with {game.Me.StarCount} stars"
+                : null;
+        }
+        catch (Exception fault) when (fault is GameFaultException or TimeoutException)
+        {
+            return fault.Message;
+        }
+    }
+
+    private sealed record Aftermath(bool CutAWrite, bool FollowedAWin, string? Fault);
+}
