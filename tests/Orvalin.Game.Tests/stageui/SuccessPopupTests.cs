@@ -52,6 +52,44 @@ public class SuccessPopupTests
     }
 
     [Fact]
+    public void Event_rewards_come_one_view_after_another_and_each_is_paid_once()
+    {
+        using var game = LevelRoad.InStreet(41).Playing();
+        var (overlay, coins) = (PopupService.Instance.rewardDirector, game.Me.CoinCount);
+        EventState[] events =
+        [
+            new Paying(new() { type = RewardType.Coin, amount = 70 }) { id = EventService.EventAlias.IngameStarter },
+            new Paying(new() { type = RewardType.Chest, referenceId = 2 })
+            {
+                id = EventService.EventAlias.IngameMagicBox,
+            },
+        ];
+        EventService.Instance.eventStateList.AddRange(events);
+        var success = Celebrate(game, [.. events.Select(state => state.id)]);
+        game.TapPrizeAway();
+
+        List<RandomReward> shown = [];
+        foreach (var taps in (int[])[1, 2])
+        {
+            for (var tap = 0; tap < taps; tap++)
+            {
+                game.RunUntil(
+                    "the view takes a tap",
+                    () => overlay.closer is { Interactable: true, Owner.IsShown: true }
+                );
+                game.Click(overlay.closer.Owner);
+            }
+            shown.AddRange(overlay.rewardList!);
+        }
+        game.RunUntil("the popup has gone", () => !success.Owner.IsShown);
+
+        var paid = shown.Where(reward => reward.type == RewardType.Coin).Sum(reward => reward.amount);
+        Assert.True(shown.Count > 1 && paid >= 70);
+        Assert.Equal((coins + 120 + paid, game.Me.CoinCount), (game.Me.CoinCount, game.Player.coinCntForView));
+        game.AwaitStreet();
+    }
+
+    [Fact]
     public void A_trophy_level_flies_its_trophies_in_place_of_the_star()
     {
         using var game = LevelRoad.InStreet(41).Playing();
@@ -157,5 +195,11 @@ public class SuccessPopupTests
         var success = game.AwaitPopup<SuccessPopupScript>();
         game.Run(1f);
         return success;
+    }
+
+    private sealed class Paying(RandomReward reward) : EventState, IRewardSteps
+    {
+        public int Step => 1;
+        public IReadOnlyList<RandomReward> Rewards => [reward];
     }
 }
