@@ -58,6 +58,32 @@ public sealed class GroupBlockerTests
         );
     }
 
+    [Theory]
+    [InlineData("#xR./#xR./-|.R", "crystal", 6)]
+    [InlineData("xxR./xxR./-|.R", "nest", 6)]
+    [InlineData("xxR./xxR./-|.R", "magicbox group 3", 2)]
+    public void A_swiped_match_along_two_cells_counts_once_except_on_a_nest(string board, string kind, int left)
+    {
+        using var game = Endless(board, $"x = {kind}");
+        var group = game.Stage.layerList.SelectMany(layer => layer.GetAllInChildren<SharedCountGroupScript>()).Single();
+
+        game.Swipe("2,3>2,2");
+        game.RunUntilNextMove();
+
+        Assert.Equal(left, group.layerCurrent);
+    }
+
+    [Fact]
+    public void An_oven_that_is_whisked_away_holds_the_turn_until_it_has_left()
+    {
+        using var game = Endless("oo-|", "goal Oven; o = oven 1");
+
+        ((OvenScript)game.TileAt("0,0").TopPiece!).ovenGroup!.MoveEmptyOven();
+
+        game.Takes(1.33f, () => game.Stage.gameObjectListForStableCheck.Count == 0);
+        Assert.Equal((0, 0), (OnLoan(GameObjectPoolKey.Oven), OnLoan(GameObjectPoolKey.PieceAchievement)));
+    }
+
     [Fact]
     public void Every_hit_on_a_nest_frees_a_bat_and_the_eighth_clears_it()
     {

@@ -78,6 +78,22 @@ public sealed class MagicBoxTests
         Assert.Equal((0, 0), (OnLoan(GameObjectPoolKey.MagicBoxTrail), game.Stage.gameObjectListForStableCheck.Count));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lobbed_or_gliding_beam_converts_its_target_too(bool lobbed)
+    {
+        using var game = Endless("m.-|", "goal MagicBox; m = magicbox");
+        var beam = BoardObjects.Borrow(GameObjectPoolKey.MagicBoxTrail).Require<MagicBoxBeamScript>();
+        Func<Vector3, Vector3, TileScript, HitArgs, IEnumerator> fly = lobbed ? beam.Fly : beam.Fly2;
+
+        beam.StartRoutine(
+            fly(Vector3.Zero, Vector3.UnitX, game.TileAt("0,1"), new() { [HitArg.PieceToConvert] = new MagicBox(2, 0) })
+        );
+
+        game.Takes(0.85f, () => game.PieceAt("0,1") is MagicBox);
+    }
+
     private static List<MagicBoxBaseScript> Boxes(TestGame game) =>
         [.. game.Stage.WindowTiles().Select(tile => tile.TopPiece).OfType<MagicBoxBaseScript>()];
 }

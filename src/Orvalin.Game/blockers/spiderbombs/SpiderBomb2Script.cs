@@ -28,7 +28,7 @@ public sealed class SpiderBomb2Script : CountdownBombScript
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         BoardObjects.PlaySound(DefuseSound);
-        ShowFragment(GameObjectPoolKey.SpiderBombExtPurple);
+        ShowFragment(GameObjectPoolKey.LockerExp2);
         Animator.SetTrigger("remove");
         yield break;
     }
