@@ -7,6 +7,8 @@ namespace Orvalin.Desktop;
 /// <summary>Runs a world in the open window: input in, picture and sound out.</summary>
 public sealed class GameLoop(World world) : IDisposable
 {
+    public const string FirstFrameNote = "The first frame is on the screen.";
+
     private readonly InputPump input = new(world.Input);
     private readonly GpuRenderer renderer = new();
     private readonly AudioOutput audio = new();
@@ -15,6 +17,9 @@ public sealed class GameLoop(World world) : IDisposable
     private bool focused = true;
     private bool paused;
     private int frameRate;
+
+    /// <summary>How many the last frame took.</summary>
+    public int DrawCalls => renderer.DrawCalls;
 
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()
@@ -29,6 +34,8 @@ public sealed class GameLoop(World world) : IDisposable
             var now = Stopwatch.GetTimestamp();
             Update((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             Draw();
+            if (world.Frame == 1)
+                Log.Info(FirstFrameNote);
             last = now;
         }
     }

@@ -33,6 +33,26 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_knows_where_its_ink_lies()
+    {
+        shop.Sheet(
+            "a",
+            """
+            <svg id='corner' width='100' height='100'><rect x='50' width='50' height='20'/></svg>
+            <svg id='ring' width='200' height='200'><circle cx='100' cy='100' r='70' fill='none' stroke='red' stroke-width='20'/></svg>
+            """
+        );
+        var assets = shop.BuildAssets();
+
+        var (corner, ring) = (assets.FindSprite("corner")!.Ink, assets.FindSprite("ring")!.Ink);
+        Assert.InRange(corner.Box.X, 0.47f, 0.5f);
+        Assert.InRange(corner.Box.Y, 0.77f, 0.8f);
+        Assert.True(corner.OuterRadius > 1f, "Ink in a corner fits no ring.");
+        Assert.InRange(ring.InnerRadius, 0.56f, 0.6f);
+        Assert.InRange(ring.OuterRadius, 0.8f, 0.84f);
+    }
+
+    [Fact]
     public void A_crowded_atlas_spills_onto_more_pages_and_keeps_each_edge_its_own_colour()
     {
         var shades = Enumerable.Range(1, 12).ToList();

@@ -41,6 +41,13 @@ public sealed partial class TestGame : IDisposable
 
     public bool HasLogged(string text) => log.Exists(entry => entry.Message.Contains(text));
 
+    /// <summary>Empties <see cref="Log"/> and <see cref="Sounds"/>, which otherwise grow for as long as the game runs.</summary>
+    public void ForgetHistory()
+    {
+        log.Clear();
+        sounds.Clear();
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

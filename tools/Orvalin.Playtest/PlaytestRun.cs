@@ -33,6 +33,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
         foreach (var (level, played) in levels.Zip(results))
             ReportLevel(level, played);
 
+        ReportPace(results.SelectMany(played => played).Sum(result => (double)result.Seconds));
         var outcomes = results.SelectMany(played => played).ToLookup(result => result.Outcome);
         var totals = new
         {
@@ -73,6 +74,14 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
             progress.WriteLine($"{finished} of {games} games played");
             sinceProgress.Restart();
         }
+    }
+
+    private void ReportPace(double gameSeconds)
+    {
+        double processorSeconds = Environment.CpuUsage.TotalTime.TotalSeconds;
+        output.WriteLine(
+            $"{gameSeconds / processorSeconds:0} times real time on one core ({gameSeconds:0} s in {processorSeconds:0.0} s)"
+        );
     }
 
     private void ReportLevel(PlaytestLevel level, GameResult[] played)

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Orvalin.Desktop;
 
-/// <summary>Draws a draw list: one upload of vertices for the frame, then one call for each batch.</summary>
+/// <summary>Draws a draw list: its still start as a copy of the backdrop, the rest in as few calls as it allows.</summary>
 internal sealed class GpuRenderer : IDisposable
 {
     private const string VertexShader = """
@@ -36,7 +36,10 @@ internal sealed class GpuRenderer : IDisposable
     private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
     private readonly QuadBuffer quads = new();
     private readonly TextureCache textures = new();
+    private readonly BatchPlanner planner = new();
+    private readonly StillWatcher watcher = new();
     private readonly int viewProjection;
+    private Backdrop? backdrop;
 
     public GpuRenderer()
     {
@@ -47,50 +50,88 @@ internal sealed class GpuRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    public int DrawCalls { get; private set; }
+
     public void Draw(DrawList list, Letterbox letterbox)
     {
-        Clear(Rgba.Black);
-        quads.Upload(list.Vertices);
+        DrawCalls = 0;
         Rlgl.EnableShader(shader.Id);
-        Rlgl.EnableScissorTest();
-        foreach (var pass in list.Passes)
-            DrawPass(pass, letterbox);
-        Rlgl.DisableScissorTest();
-        Rlgl.DisableFramebuffer();
+        var still = watcher.Watch(list);
+        if (still > 0)
+            ShowBackdrop(list, still, letterbox);
+        else
+            backdrop?.VertexCount = 0;
+        DrawPart(list, still, int.MaxValue, letterbox, screen: 0);
         textures.EndFrame();
     }
 
     public void Dispose()
     {
+        backdrop?.Dispose();
         textures.Dispose();
         quads.Dispose();
         Raylib.UnloadShader(shader);
     }
 
-    private void DrawPass(DrawPass pass, Letterbox letterbox)
+    private void ShowBackdrop(DrawList list, int still, Letterbox letterbox)
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (backdrop?.Size != new Vector2(width, height))
+        {
+            backdrop?.Dispose();
+            backdrop = new Backdrop(width, height);
+        }
+        if (backdrop.VertexCount != still)
+            DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
+        backdrop.CopyToWindow();
+        DrawCalls++;
+    }
+
+    /// <summary>Draws what lies between two vertices of the list.</summary>
+    /// <param name="screen">The framebuffer for the passes that have no target.</param>
+    private void DrawPart(DrawList list, int from, int to, Letterbox letterbox, uint screen)
+    {
+        Rlgl.EnableFramebuffer(screen);
+        if (from == 0)
+            Clear(Rgba.Black);
+        planner.Plan(list, from, to);
+        quads.Upload(list.Vertices, planner.Quads);
+        Rlgl.EnableScissorTest();
+        foreach (var pass in list.Passes)
+        {
+            Rlgl.EnableFramebuffer(pass.Target is null ? screen : textures.FramebufferOf(pass.Target));
+            DrawPass(pass, letterbox, beginsHere: pass.FirstVertex >= from && pass.FirstVertex < to);
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableFramebuffer();
+    }
+
+    private void DrawPass(DrawPass pass, Letterbox letterbox, bool beginsHere)
     {
         // Textures keep their top row first, so whatever is drawn into one goes in upside down.
         Rect ToPixels(Rect area) =>
             pass.Target is { } target ? area with { Y = target.Height - area.Max.Y } : letterbox.ToWindow(area);
 
-        Rlgl.EnableFramebuffer(pass.Target is null ? 0 : textures.FramebufferOf(pass.Target));
         Rlgl.SetUniformMatrix(
             viewProjection,
             pass.Target is null ? pass.ViewProjection : pass.ViewProjection * UpsideDown
         );
         var viewport = ToPixels(pass.Viewport);
         Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
-        if (pass.Background is { } background)
+        if (beginsHere && pass.Background is { } background)
         {
             Scissor(viewport);
             Clear(background);
         }
 
-        foreach (var batch in pass.Batches)
+        foreach (var (owner, batch) in planner.Calls)
         {
+            if (!ReferenceEquals(owner, pass))
+                continue;
             Scissor(batch.Clip is { } clip ? ToPixels(clip.Intersect(pass.Viewport)) : viewport);
             Rlgl.EnableTexture(textures.IdOf(batch.Texture));
             QuadBuffer.Draw(batch.FirstVertex, batch.VertexCount);
+            DrawCalls++;
         }
     }
 

@@ -14,24 +14,24 @@ internal sealed unsafe class QuadBuffer : IDisposable
     private Vertex[] triangles = [];
     private uint buffer;
 
-    /// <summary>Draws uploaded quads, counted in the vertices of the draw list.</summary>
+    /// <summary>Draws uploaded quads, counted at four vertices each.</summary>
     public static void Draw(int firstVertex, int vertexCount) =>
         Rlgl.DrawVertexArray(AsTriangles(firstVertex), AsTriangles(vertexCount));
 
-    public void Upload(ReadOnlySpan<Vertex> quads)
+    public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<(int Call, int FirstVertex)> quads)
     {
         Rlgl.EnableVertexArray(layout);
-        var count = AsTriangles(quads.Length);
+        var count = quads.Length * Corners.Length;
         if (count == 0)
             return;
         if (count > triangles.Length)
             Grow(count * 2);
 
         var next = 0;
-        for (var first = 0; first < quads.Length; first += 4)
+        foreach (var (_, first) in quads)
         {
             foreach (var corner in Corners)
-                triangles[next++] = quads[first + corner];
+                triangles[next++] = vertices[first + corner];
         }
         fixed (Vertex* data = triangles)
             Rlgl.UpdateVertexBuffer(buffer, data, count * sizeof(Vertex), 0);

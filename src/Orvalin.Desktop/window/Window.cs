@@ -16,11 +16,14 @@ public sealed unsafe class Window : IDisposable
         "GLAD: Cannot load",
     ];
 
-    public Window(int width, int height)
+    /// <param name="waitsForDisplay">Shows no more frames than the display can.</param>
+    public Window(int width, int height, bool waitsForDisplay = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        if (waitsForDisplay)
+            Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Orvalin");
 
         // Escape is the game's back key.

@@ -42,6 +42,11 @@ internal sealed class ContentReader(Func<string, Stream> open)
         }
     }
 
+    private static Ink ReadInk(ReadOnlySpan<float> numbers) =>
+        numbers is [var x, var y, var width, var height, var inner, var outer]
+            ? new Ink(new Rect(x, y, width, height), inner, outer)
+            : Ink.Everywhere;
+
     private List<Sprite> ReadSprites(string index)
     {
         List<Texture> pages = [];
@@ -60,14 +65,15 @@ internal sealed class ContentReader(Func<string, Stream> open)
                     )
                 );
             else if (
-                n is [var page, var x, var y, var w, var h, var width, var height, var pivotX, var pivotY, .. var slice]
+                n is [var page, var x, var y, var w, var h, var width, var height, var pivotX, var pivotY, .. var rest]
             )
             {
                 sprites.Add(
                     new Sprite(name, pages[(int)page], new Rect(x, y, w, h), new Vector2(width, height))
                     {
                         Pivot = new Vector2(pivotX, pivotY),
-                        Slice = new Margins(slice[0], slice[1], slice[2], slice[3]),
+                        Slice = new Margins(rest[0], rest[1], rest[2], rest[3]),
+                        Ink = ReadInk(rest.AsSpan(4)),
                     }
                 );
             }

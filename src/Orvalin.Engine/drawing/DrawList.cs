@@ -19,6 +19,7 @@ public sealed record DrawPass
     /// <summary>Fills the viewport first, when set.</summary>
     public Rgba? Background { get; set; }
     public RenderTexture? Target { get; set; }
+    public int FirstVertex { get; internal set; }
     public List<DrawBatch> Batches { get; } = [];
 }
 
@@ -46,6 +47,7 @@ public sealed class DrawList
         if (passCount == passes.Count)
             passes.Add(new DrawPass());
         var pass = passes[passCount++];
+        pass.FirstVertex = vertexCount;
         pass.Batches.Clear();
         return pass;
     }

@@ -1,7 +1,7 @@
 namespace Orvalin.Engine;
 
 /// <summary>What a renderer draws with. It arrives set up with the renderer's transform, fade and clip.</summary>
-public sealed class Painter
+public sealed partial class Painter
 {
     /// <summary>Takes the coordinates given to the drawing methods to the world.</summary>
     public Matrix4x4 Transform { get; set; }
@@ -56,9 +56,6 @@ public sealed class Painter
             new Vertex(new Vector3(min.X, max.Y, 0f), new Vector2(uvMin.X, uvMax.Y), packed)
         );
     }
-
-    /// <summary>A sprite stretched evenly over an area.</summary>
-    public void Sprite(Sprite sprite, Rect area, Rgba color) => Quad(sprite.Texture, area, sprite.Uv, color);
 
     /// <summary>A sprite whose margins keep their size, given in units of the area per logical pixel.</summary>
     public void Sliced(Sprite sprite, Rect area, Rgba color, float marginScale = 1f)

@@ -27,6 +27,8 @@ public sealed class Sprite(string name, Texture texture, Rect texels, Vector2 si
     /// <summary>The margins that keep their size when the sprite is stretched, in logical pixels.</summary>
     public Margins Slice { get; init; }
 
+    public Ink Ink { get; init; } = Ink.Everywhere;
+
     /// <summary>Texture coordinates from the picture's bottom-left corner; the height is negative, as v runs down.</summary>
     public Rect Uv { get; } =
         new(

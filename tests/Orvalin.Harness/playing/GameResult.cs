@@ -1,4 +1,5 @@
 namespace Orvalin.Harness;
 
 /// <param name="Details">What went wrong, for a stall or an error.</param>
-public sealed record GameResult(GameOutcome Outcome, int MovesLeft = 0, string Details = "");
+/// <param name="Seconds">The game time that was played.</param>
+public sealed record GameResult(GameOutcome Outcome, int MovesLeft = 0, string Details = "", float Seconds = 0f);

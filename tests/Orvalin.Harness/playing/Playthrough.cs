@@ -9,7 +9,7 @@ public static class Playthrough
         try
         {
             using var game = start();
-            return Play(game, seed);
+            return Play(game, seed) with { Seconds = game.World.Frame * TestGame.FrameSeconds };
         }
         catch (TimeoutException stall)
         {

@@ -32,7 +32,9 @@ public sealed class SheetStep : IContentStep
         output.Write($"{Folder}/{name}{PixelsExtension}", pixels);
 
         // The list opens with a hash of the pixels, so that later builds need only read the list to see a change.
-        var rows = sprites.Select(sprite => sprite.Info.ToRow()).Prepend(Fingerprints.Hash(pixels));
+        var rows = sprites
+            .Select(sprite => sprite.Info.WithInk(sprite.Pixels).ToRow())
+            .Prepend(Fingerprints.Hash(pixels));
         output.Write($"{Folder}/{name}{ListExtension}", string.Join('\n', rows));
     }
 }

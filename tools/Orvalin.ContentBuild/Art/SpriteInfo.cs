@@ -2,7 +2,9 @@ namespace Orvalin.ContentBuild;
 
 /// <summary>Everything about a sprite but its picture.</summary>
 /// <param name="Homes">The index files that list it, such as <c>dynamic/ui.atlas</c>.</param>
-/// <param name="Metrics">Logical width and height, pivot x and y, and the left, top, right and bottom slices.</param>
+/// <param name="Metrics">
+/// Logical width and height, pivot x and y, the left, top, right and bottom slices and, once drawn, where the ink lies.
+/// </param>
 internal sealed record SpriteInfo(
     string Name,
     string Sheet,
@@ -19,6 +21,12 @@ internal sealed record SpriteInfo(
     public int ByteCount => Width * Height * 4;
 
     public string MetricsText => string.Join('\t', Metrics);
+
+    public SpriteInfo WithInk(byte[] pixels) =>
+        this with
+        {
+            Metrics = [.. Metrics, .. InkSurvey.Measure(pixels, Width, Height)],
+        };
 
     public string ToRow() => string.Join('\t', Name, Sheet, Line, string.Join(' ', Homes), Width, Height, MetricsText);
 

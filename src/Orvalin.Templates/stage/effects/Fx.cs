@@ -161,7 +161,7 @@ public static class Fx
 
     /// <summary>Something that bursts into pieces within its cell.</summary>
     public static Particles[] Shatter(int color, string sprite = "fx_shard", int count = 7) =>
-        [Flash(color, 3f), Ring(color, 2.1f), Debris(sprite, count, color), Sparks(color, 4, .9f)];
+        [Flash(color, 2.4f), Ring(color, 2.1f), Debris(sprite, count, color), Sparks(color, 4, .9f)];
 
     /// <summary>A full explosion that reaches <paramref name="reach"/> units.</summary>
     public static Particles[] Blast(int color, float reach) =>

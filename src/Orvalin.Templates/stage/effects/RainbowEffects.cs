@@ -74,7 +74,7 @@ public sealed class RainbowEffects : ITemplateSet
             .Fade(".7 .5:.5 0");
         return
         [
-            Fx.Rays(Tints.White, 13f, .7f).Every(.2f, 6).Colors(Tints.Rainbow),
+            Fx.Rays(Tints.White, 12f, .7f).Every(.33f, 4).Colors(Tints.Rainbow),
             Fx.Gather(Tints.White, 6f, ChargeSeconds).Colors(Tints.Rainbow).Size(1.2f, 2f),
             Fx.Charge(Tints.Cream, 9f, ChargeSeconds),
             orb,
@@ -82,7 +82,7 @@ public sealed class RainbowEffects : ITemplateSet
             {
                 Sprite = "color_glass",
             },
-            wave.Every(.12f, 3).Evenly().Colors(Tints.Pink, Tints.Yellow, Tints.Blue).After(ChargeSeconds),
+            wave.Every(.2f, 2).Evenly().Colors(Tints.Pink, Tints.Blue).After(ChargeSeconds),
             .. Fireworks(7f).After(ChargeSeconds),
         ];
     }

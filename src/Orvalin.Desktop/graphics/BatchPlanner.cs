@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Orvalin.Desktop;
+
+/// <summary>
+/// Gathers each pass's quads into few draw calls. A quad joins an earlier call with its texture when nothing drawn in
+/// between lies under it, so the picture stays exactly the same. Quads outside the view are left out.
+/// </summary>
+public sealed class BatchPlanner
+{
+    private const int Columns = 128;
+    private const int Rows = 72;
+
+    /// <summary>For each cell of the view, the last call that draws on it.</summary>
+    private readonly int[] topCalls = new int[Columns * Rows];
+
+    private readonly List<(DrawPass Pass, DrawBatch Batch)> calls = new(256);
+    private readonly List<(int Call, int FirstVertex)> quads = new(4096);
+
+    /// <summary>The draw calls in order. Their vertices are counted along <see cref="Quads"/>.</summary>
+    public ReadOnlySpan<(DrawPass Pass, DrawBatch Batch)> Calls => CollectionsMarshal.AsSpan(calls);
+
+    /// <summary>The quads in their new order, each with its place in the draw list.</summary>
+    public ReadOnlySpan<(int Call, int FirstVertex)> Quads => CollectionsMarshal.AsSpan(quads);
+
+    /// <summary>Plans the quads of a list that lie between two of its vertices.</summary>
+    public void Plan(DrawList list, int from, int to)
+    {
+        calls.Clear();
+        quads.Clear();
+        foreach (var pass in list.Passes)
+        {
+            Array.Fill(topCalls, calls.Count);
+            foreach (var batch in pass.Batches)
+            {
+                var end = Math.Min(to, batch.FirstVertex + batch.VertexCount);
+                for (var first = Math.Max(from, batch.FirstVertex); first < end; first += 4)
+                {
+                    var (min, max) = BoundsOf(list.Vertices.Slice(first, 4), pass.ViewProjection);
+                    if (min is { X: < 1f, Y: < 1f } && max is { X: > -1f, Y: > -1f })
+                        quads.Add((Place(min, max, pass, batch), first));
+                }
+            }
+        }
+
+        quads.Sort();
+        var next = 0;
+        foreach (ref var call in CollectionsMarshal.AsSpan(calls))
+            (call.Batch.FirstVertex, next) = (next, next + call.Batch.VertexCount);
+    }
+
+    /// <summary>The box around a quad, where the view is the square from -1 to 1.</summary>
+    private static (Vector2 Min, Vector2 Max) BoundsOf(ReadOnlySpan<Vertex> quad, in Matrix4x4 viewProjection)
+    {
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (ref readonly var vertex in quad)
+        {
+            var point = Vector4.Transform(vertex.Position, viewProjection);
+
+            // With a corner behind the camera, the rest may show anywhere.
+            if (point.W <= 0f)
+                return (-Vector2.One, Vector2.One);
+            var flat = point.AsVector2() / point.W;
+            (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+        }
+        return (min, max);
+    }
+
+    private static int CellOf(float place, int cells) => Math.Clamp((int)((place + 1f) / 2f * cells), 0, cells - 1);
+
+    /// <summary>Counts a quad into the earliest call that can draw it, and answers that call's number.</summary>
+    private int Place(Vector2 min, Vector2 max, DrawPass pass, in DrawBatch batch)
+    {
+        var (left, bottom, top) = (CellOf(min.X, Columns), CellOf(min.Y, Rows), CellOf(max.Y, Rows));
+        var width = CellOf(max.X, Columns) - left + 1;
+
+        var call = 0;
+        for (var row = bottom; row <= top; row++)
+        {
+            foreach (var below in topCalls.AsSpan(row * Columns + left, width))
+                call = Math.Max(call, below);
+        }
+        while (
+            call < calls.Count && (Calls[call].Batch.Texture != batch.Texture || Calls[call].Batch.Clip != batch.Clip)
+        )
+            call++;
+        if (call == calls.Count)
+            calls.Add((pass, batch with { VertexCount = 0 }));
+
+        CollectionsMarshal.AsSpan(calls)[call].Batch.VertexCount += 4;
+        for (var row = bottom; row <= top; row++)
+            topCalls.AsSpan(row * Columns + left, width).Fill(call);
+        return call;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Orvalin.Desktop;
+
+/// <summary>Follows how much of a draw list, counted from its start, stays the same from frame to frame.</summary>
+public sealed class StillWatcher
+{
+    /// <summary>What has been moving must rest this many frames before it counts as still.</summary>
+    private const int RestFrames = 30;
+
+    private readonly int[] unchangedLately = new int[RestFrames];
+    private readonly List<Vertex> lastVertices = new(16384);
+    private List<Setup> setups = new(256);
+    private List<Setup> lastSetups = new(256);
+    private int frame;
+
+    /// <summary>Takes in the next frame, and answers how many of its first vertices draw what they have long drawn.</summary>
+    public int Watch(DrawList list)
+    {
+        (setups, lastSetups) = (lastSetups, setups);
+        ListSetups(list);
+        var sameBytes = MemoryMarshal
+            .AsBytes(list.Vertices)
+            .CommonPrefixLength(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(lastVertices)));
+        var sameQuads = sameBytes / (4 * Unsafe.SizeOf<Vertex>());
+        lastVertices.Clear();
+        lastVertices.AddRange(list.Vertices);
+
+        frame = (frame + 1) % RestFrames;
+        unchangedLately[frame] = Math.Min(4 * sameQuads, FirstChangedSetup());
+        return unchangedLately.Min();
+    }
+
+    private static int StartOf(List<Setup> setups, int index) =>
+        index < setups.Count ? setups[index].FirstVertex : int.MaxValue;
+
+    private void ListSetups(DrawList list)
+    {
+        setups.Clear();
+        foreach (var pass in list.Passes)
+        {
+            var view = new Setup(pass.FirstVertex, pass.ViewProjection, pass.Viewport, pass.Background, pass.Target);
+            setups.Add(view);
+            foreach (var (texture, clip, first, _) in pass.Batches)
+                setups.Add(new Setup(first, Area: clip, Texture: texture, Version: texture.Version));
+        }
+    }
+
+    /// <summary>A texture that a camera draws into may change at any time, and so always counts as changed.</summary>
+    private int FirstChangedSetup()
+    {
+        var same = 0;
+        while (
+            same < Math.Min(setups.Count, lastSetups.Count)
+            && setups[same] == lastSetups[same]
+            && setups[same].Texture is not RenderTexture
+        )
+            same++;
+        return Math.Min(StartOf(setups, same), StartOf(lastSetups, same));
+    }
+
+    /// <summary>The start of a pass or of a batch: all that decides the picture besides the vertices.</summary>
+    private readonly record struct Setup(
+        int FirstVertex,
+        Matrix4x4 ViewProjection = default,
+        Rect? Area = null,
+        Rgba? Background = null,
+        Texture? Texture = null,
+        int Version = 0
+    );
+}

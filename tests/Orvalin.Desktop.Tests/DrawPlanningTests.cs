@@ -1,0 +1,72 @@
+namespace Orvalin.Desktop.Tests;
+
+/// <summary>The short cuts of the window's renderer, none of which may change the picture.</summary>
+public sealed class DrawPlanningTests : IDisposable
+{
+    private readonly TestGame game = new();
+    private readonly DrawList list = new();
+    private readonly Texture[] textures = [NewTexture(), NewTexture()];
+    private readonly Camera camera = new SceneObject("Camera") { Position = new Vector3(0f, 0f, -10f) }.Add(
+        new Camera { OrthographicSize = 5f }
+    );
+
+    public void Dispose() => game.Dispose();
+
+    // Each square is one unit wide and written as texture@x; the plan lists each call's squares by their number.
+    [Theory]
+    [InlineData("0@0 1@2 0@4 1@6", "02 13")]
+    [InlineData("0@0 1@0.5 0@1", "0 1 2")]
+    [InlineData("0@0 1@0 0@3 1@3 0@3", "02 13 4")]
+    [InlineData("0@0 1@50 0@0", "02")]
+    public void Quads_share_a_call_unless_that_would_change_what_covers_what(string squares, string plan)
+    {
+        foreach (var square in squares.Split(' '))
+            AddSquare(square[0] - '0', float.Parse(square[2..]));
+        game.World.Draw(list);
+
+        var planner = new BatchPlanner();
+        planner.Plan(list, 0, int.MaxValue);
+
+        var order = string.Concat(planner.Quads.ToArray().Select(quad => quad.FirstVertex / 4));
+        var calls = planner.Calls.ToArray().Select(call => call.Batch);
+        Assert.Equal(
+            plan,
+            string.Join(' ', calls.Select(call => order.Substring(call.FirstVertex / 4, call.VertexCount / 4)))
+        );
+    }
+
+    [Fact]
+    public void The_still_part_ends_at_the_first_change_of_any_kind()
+    {
+        var (back, front) = (AddSquare(0, 0f), AddSquare(1, 0f));
+        var watcher = new StillWatcher();
+        int StillSquares()
+        {
+            game.World.Draw(list);
+            return watcher.Watch(list) / 4;
+        }
+
+        (Action Change, int Still)[] changes =
+        [
+            (() => front.Owner.Position += Vector3.UnitX, 1),
+            (textures[1].MarkChanged, 1),
+            (() => front.Sprite = back.Sprite, 1),
+            (() => camera.OrthographicSize = 6f, 0),
+            (() => back.Alpha = 0.5f, 0),
+            (() => front.Enabled = false, 1),
+        ];
+        foreach (var (change, still) in changes)
+        {
+            Assert.Equal(2, Enumerable.Range(0, 60).Select(_ => StillSquares()).ToList()[^1]);
+            change();
+            Assert.Equal(still, StillSquares());
+        }
+    }
+
+    private static Texture NewTexture() => new("square", 100, 100, () => []);
+
+    private SpriteRenderer AddSquare(int texture, float x) =>
+        new SceneObject("Square") { Position = new Vector3(x, 0f, 0f) }.Add(
+            new SpriteRenderer { Sprite = new Sprite(textures[texture]) }
+        );
+}

@@ -1,0 +1,87 @@
+using Orvalin.ContentBuild.LevelNotation;
+
+namespace Orvalin.Bench;
+
+/// <summary>
+/// Swaps two colour bombs on a full board of blockers, and times every frame until the board is at rest again. The
+/// first round counts like the others, although it meets code and pictures that have never been used.
+/// </summary>
+internal static class BusyScene
+{
+    private const int Rounds = 4;
+    private const string Swap = "4,5>4,6";
+    private const int LongestComboFrames = 60 * 60;
+
+    /// <summary>Long enough for the last effects to fade and the first hint to show.</summary>
+    private const int SettlingFrames = 6 * 60;
+
+    private const int IdleFrames = 10 * 60;
+
+    public static Figures Measure()
+    {
+        using var sitting = new Sitting();
+        var frames = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound(sitting)).ToList();
+        Enter(sitting);
+        Pass(sitting, SettlingFrames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Pass(sitting, IdleFrames);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        return new()
+        {
+            ["updateMsP50"] = frames.Select(frame => frame.UpdateMs).Percentile(50),
+            ["updateMsP99"] = frames.Select(frame => frame.UpdateMs).Percentile(99),
+            ["frameMsP95"] = frames.Select(frame => frame.WholeMs).Percentile(95),
+            ["drawCallsMax"] = frames.Max(frame => frame.DrawCalls),
+            ["idleBytesPerFrame"] = Math.Ceiling((double)allocated / IdleFrames),
+        };
+    }
+
+    private static List<FrameCost> PlayRound(Sitting sitting)
+    {
+        Enter(sitting);
+        sitting.Game.Swipe(Swap);
+        var processorTime = Environment.CpuUsage.TotalTime;
+        List<FrameCost> frames = [];
+        do frames.Add(RunFrame(sitting));
+        while (!sitting.Game.Stage.isWaiting && frames.Count < LongestComboFrames);
+        if (frames.Count is 1 or LongestComboFrames)
+            throw new InvalidOperationException("The combo did not run its course.");
+
+        processorTime = Environment.CpuUsage.TotalTime - processorTime;
+        Console.Error.WriteLine(
+            $"busy: {frames.Count} frames, median {frames.Select(frame => frame.WholeMs).Percentile(50):0.0} ms, "
+                + $"longest {frames.Max(frame => frame.WholeMs):0.0} ms, "
+                + $"{processorTime.TotalMilliseconds / frames.Count:0.0} ms of processor time each on all cores"
+        );
+        sitting.Leave();
+        return frames;
+    }
+
+    private static void Enter(Sitting sitting)
+    {
+        using var level = new StreamReader(typeof(BusyScene).Assembly.GetManifestResourceStream("busy.level")!);
+        sitting.Enter(TestGame.TrialStage, LevelCompiler.Compile(level.ReadToEnd()));
+        sitting.Game.RunUntilNextMove();
+
+        // A player sees the board before making a move.
+        Pass(sitting, frames: 2);
+    }
+
+    private static void Pass(Sitting sitting, int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            RunFrame(sitting);
+    }
+
+    private static FrameCost RunFrame(Sitting sitting)
+    {
+        long start = Stopwatch.GetTimestamp();
+        sitting.Loop.Update(TestGame.FrameSeconds);
+        double updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        sitting.Loop.Draw();
+        return new FrameCost(updateMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
+    }
+
+    private readonly record struct FrameCost(double UpdateMs, double WholeMs, int DrawCalls);
+}

@@ -1,0 +1,26 @@
+using System.Text.Json;
+using Orvalin.Bench;
+
+Dictionary<string, Func<Figures>> benchmarks = new()
+{
+    ["busy"] = BusyScene.Measure,
+    ["headless"] = HeadlessPace.Measure,
+    ["start"] = FirstFrame.Measure,
+    ["memory"] = LongSitting.Measure,
+};
+
+if (!args.All(benchmarks.ContainsKey))
+{
+    Console.Error.WriteLine($"Usage: scripts/bench [{string.Join('|', benchmarks.Keys)}]...");
+    return 2;
+}
+
+var figures = args is [var only] ? benchmarks[only]() : MeasureApart(args.Length > 0 ? args : benchmarks.Keys);
+Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 2))));
+return 0;
+
+// Each in a process of its own, so that none profits from another's compiled code or pays for its memory.
+static Figures MeasureApart(IEnumerable<string> names) =>
+    names
+        .SelectMany(name => JsonSerializer.Deserialize<Figures>(Programs.Run("Orvalin.Bench", name)[^1])!)
+        .ToDictionary();

@@ -1,0 +1,57 @@
+using Orvalin.Desktop;
+using Orvalin.Server;
+
+namespace Orvalin.Bench;
+
+/// <summary>The whole game in the real window, with its local server, played by the harness at a fixed frame time.</summary>
+internal sealed class Sitting : IDisposable
+{
+    private const float PopupSeconds = 4f;
+
+    private readonly Window window = new(1280, 720, waitsForDisplay: false);
+    private readonly DirectoryInfo serverData = Directory.CreateTempSubdirectory("orvalin-server-");
+    private readonly LocalServer server;
+
+    public Sitting()
+    {
+        server = LocalServer.Start(serverData.FullName);
+        Game = TestGame.InStreet(new TestOptions().WithServer(server.Url));
+        Loop = new GameLoop(Game.World);
+    }
+
+    public TestGame Game { get; }
+    public GameLoop Loop { get; }
+
+    /// <summary>Goes from the street into a shipped level, or into the level file given in its place.</summary>
+    public void Enter(int stage, string? json = null)
+    {
+        StageService.FINAL_STAGE = Math.Max(StageService.FINAL_STAGE, stage);
+        Game.ReachStage(stage, json);
+        Game.Player.CheckItemPossession();
+        Game.ToStage(stage);
+    }
+
+    /// <summary>Returns to the street, whatever became of the level, and closes the popups that open there.</summary>
+    public void Leave()
+    {
+        Game.Run(PopupSeconds);
+        if (Game.SceneService.currentSceneName == SceneService.SceneName.StageScene)
+            PopupService.Instance.ClosePopup(switchToStreetScene: true);
+        Game.AwaitStreet();
+        Game.Run(PopupSeconds);
+        while (PopupService.Instance.DoesPopupExist())
+        {
+            PopupService.Instance.ClosePopup();
+            Game.Run(PopupSeconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        Loop.Dispose();
+        Game.Dispose();
+        server.Dispose();
+        serverData.Delete(recursive: true);
+        window.Dispose();
+    }
+}
