@@ -20,6 +20,8 @@ public sealed class BlockerMixTests
 
     [Theory]
     [MemberData(nameof(OneOfEachLayout))]
+    [InlineData(1103)] // An owl is drawn to a panda's cage that the view cuts in two.
+    [InlineData(1119)]
     public void A_random_mix_ends_without_a_stall_a_fault_or_a_leak(int seed)
     {
         string level = LevelMix.Mixed(seed);

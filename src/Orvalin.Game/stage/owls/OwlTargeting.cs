@@ -90,6 +90,8 @@ public sealed partial class OwlTargeting(StageScene stage, bool withSpread)
                 .SelectMany(tile => (tile.TopPiece as PandaScript)?.pandaGroup?.pandaList ?? [])
                 .Where(cell => cell.piece is Blocker { layerCurrent: >= 1 } && Free(cell.OwnTile))
                 .Select(cell => cell.OwnTile)
+                // A view that follows an almond may cut a cage in two, and no blast can start outside it.
+                .Where(stage.IsActivatedTile)
                 .Distinct(),
         ];
         pool.RemoveAll(bamboo.Contains);
