@@ -3,20 +3,6 @@ namespace Orvalin.Harness;
 // The player's own road into and out of a level: through the popups, with the pointer.
 public sealed partial class TestGame
 {
-    /// <summary>Steps until a popup of this kind is on top and takes touches.</summary>
-    public T AwaitPopup<T>(float timeoutSeconds = 60f)
-        where T : BasePopupScript
-    {
-        RunUntil(
-            $"{typeof(T).Name} is open",
-            () =>
-                PopupService.Instance is { currentPopupInfo.popupScript: T { IsOpen: true } } popups
-                && !popups.IsOperating(),
-            timeoutSeconds
-        );
-        return (T)PopupService.Instance.currentPopupInfo!.popupScript;
-    }
-
     /// <summary>Opens the ready popup in the street, and lets its boosters pop in.</summary>
     public StageReadyPopupScript OpenReadyPopup()
     {

@@ -16,7 +16,7 @@ public sealed partial class TestGame
     public static TestGame AtIntro(TestOptions? options = null) => new((options ?? new()) with { StartsGame = true });
 
     /// <summary>A game that has arrived in the street. It skips the loading screen's waits from then on, too.</summary>
-    public static TestGame InStreet(TestOptions? options = null) => Hurried(options).ToStreet();
+    public static TestGame InStreet(TestOptions? options = null) => AtIntro((options ?? new()).Hurried()).ToStreet();
 
     /// <summary>A game whose level is set up and has announced its goals.</summary>
     public static TestGame OnStage(int stage, TestOptions? options = null) => InStreet(options).ToStage(stage);
@@ -51,11 +51,5 @@ public sealed partial class TestGame
             () => SceneService.stageScene.initialized && !CameraFade.Instance.IsCovering
         );
         return this;
-    }
-
-    static TestGame Hurried(TestOptions? options)
-    {
-        options ??= new();
-        return AtIntro(options with { Settings = new(options.Settings) { [DeveloperRoad.SkipWaitsSetting] = "true" } });
     }
 }

@@ -25,13 +25,7 @@ public sealed partial class TestGame
     /// <summary>A game whose next frames set up a shipped level, or the level file given in its place.</summary>
     public static TestGame EnteringStage(int stage, TestOptions? options = null, string? json = null)
     {
-        options ??= new();
-        var game = new TestGame(
-            options with
-            {
-                Settings = new(options.Settings) { [DeveloperRoad.SkipWaitsSetting] = "true" },
-            }
-        );
+        var game = new TestGame((options ?? new()).Hurried());
         game.ReachStage(stage, json);
         PlayerService.Instance.CheckItemPossession();
 

@@ -36,4 +36,11 @@ public sealed record TestOptions
                 ["timeout-scale"] = Settings.GetValueOrDefault("timeout-scale", "10"),
             },
         };
+
+    /// <summary>Leaves out the waits of the intro and the loading screen.</summary>
+    internal TestOptions Hurried() =>
+        this with
+        {
+            Settings = new(Settings) { [DeveloperRoad.SkipWaitsSetting] = "true" },
+        };
 }

@@ -2,12 +2,6 @@ using System.Reflection;
 
 namespace Orvalin.Engine;
 
-/// <summary>A group of templates that adds itself to the catalogue.</summary>
-public interface ITemplateSet
-{
-    void Register(TemplateCatalog catalog);
-}
-
 /// <summary>Templates by resource path and scenes by name. Read-only once filled, so worlds may share it.</summary>
 public sealed class TemplateCatalog : IAssetSource
 {

@@ -1,19 +1,5 @@
 namespace Orvalin.Engine;
 
-public enum LogKind
-{
-    Error,
-    Assert,
-    Warning,
-    Log,
-    Exception,
-
-    /// <summary>Content that the game asked for and does not have.</summary>
-    Missing,
-}
-
-public readonly record struct LogEntry(LogKind Kind, string Message, string Stack = "");
-
 /// <summary>The world's log stream. Lines written on a thread without a world go nowhere.</summary>
 public static class Log
 {

@@ -29,10 +29,6 @@ public static class VectorMath
     /// <summary>The anticlockwise angle from the x axis, in degrees.</summary>
     public static float Heading(this Vector3 v) => float.RadiansToDegrees(MathF.Atan2(v.Y, v.X));
 
-    /// <summary>One step towards a target that never passes it.</summary>
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
-        Vector3.Distance(from, to) <= step ? to : from + (to - from).Direction() * step;
-
     /// <summary>The shortest turn from one angle to another, between -180 and 180 degrees.</summary>
     public static float TurnBetween(float from, float to) => MathF.IEEERemainder(to - from, 360f);
 

@@ -19,7 +19,3 @@ public class Texture(string name, int width, int height, Func<byte[]> readPixels
 
     public void MarkChanged() => Version++;
 }
-
-/// <summary>A texture that a camera draws into. Its pixels live with the host.</summary>
-public sealed class RenderTexture(int width, int height)
-    : Texture("render", width, height, () => new byte[width * height * 4]);

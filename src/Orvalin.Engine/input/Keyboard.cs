@@ -1,49 +1,5 @@
 namespace Orvalin.Engine;
 
-public enum Key
-{
-    Escape,
-    Enter,
-    Backspace,
-    Delete,
-    Tab,
-    Space,
-    Left,
-    Right,
-    Up,
-    Down,
-    Home,
-    End,
-    Shift,
-    Control,
-    A,
-    B,
-    C,
-    D,
-    E,
-    F,
-    G,
-    H,
-    I,
-    J,
-    K,
-    L,
-    M,
-    N,
-    O,
-    P,
-    Q,
-    R,
-    S,
-    T,
-    U,
-    V,
-    W,
-    X,
-    Y,
-    Z,
-}
-
 public static class Keyboard
 {
     /// <summary>The characters typed this frame.</summary>

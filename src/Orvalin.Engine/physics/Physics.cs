@@ -1,15 +1,5 @@
 namespace Orvalin.Engine;
 
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 At(float distance) => Origin + Direction * distance;
-}
-
-public readonly record struct RayHit(BoxCollider Collider, Vector3 Point, float Distance)
-{
-    public SceneObject Target => Collider.Owner;
-}
-
 /// <summary>Queries against the shown colliders.</summary>
 public static class Physics
 {

@@ -1,11 +1,5 @@
 namespace Orvalin.Engine;
 
-/// <summary>Something that a routine can yield to wait until it is done.</summary>
-public interface IWaitable
-{
-    bool IsDone { get; }
-}
-
 /// <summary>What a routine yields to pause. A wait holds no state, so any number of routines can share one.</summary>
 public sealed class Wait
 {
@@ -32,16 +26,4 @@ public sealed class Wait
     {
         public bool IsDone => holds();
     }
-}
-
-internal enum WaitKind
-{
-    NextFrame,
-    GameTime,
-    RealTime,
-    EndOfFrame,
-    Condition,
-
-    /// <summary>In the middle of a step, or waiting for another routine to wake it.</summary>
-    Unscheduled,
 }

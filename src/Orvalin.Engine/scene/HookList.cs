@@ -4,21 +4,6 @@ using System.Runtime.CompilerServices;
 
 namespace Orvalin.Engine;
 
-[Flags]
-internal enum FrameHooks
-{
-    None = 0,
-    Tick = 1,
-    LateTick = 2,
-    OnDrawGui = 4,
-}
-
-[InlineArray(3)]
-internal struct HookSlots
-{
-    private int first;
-}
-
 /// <summary>The behaviours that get one per-frame hook, in the order they were shown. Safe to change mid-run.</summary>
 internal sealed class HookList(FrameHooks hook, Action<Behaviour> raise)
 {

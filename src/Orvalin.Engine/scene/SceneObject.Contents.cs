@@ -1,14 +1,5 @@
 namespace Orvalin.Engine;
 
-/// <summary>What a search of the scene tree may be after.</summary>
-[Flags]
-internal enum Contents
-{
-    None = 0,
-    Renderers = 1,
-    PointerCatchers = 2,
-}
-
 // Most of a level's objects rest in pools with their pictures switched off, and searches must not pay for them.
 public sealed partial class SceneObject
 {

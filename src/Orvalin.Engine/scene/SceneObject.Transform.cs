@@ -65,12 +65,6 @@ public sealed partial class SceneObject
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 Angles
-    {
-        get => Rotations.ToAngles(Rotation);
-        set => Rotation = Rotations.FromAngles(value);
-    }
-
     /// <summary>The product of the scales down the tree; exact unless a turned object is scaled unevenly.</summary>
     public Vector3 WorldScale
     {

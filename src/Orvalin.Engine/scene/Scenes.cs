@@ -1,12 +1,5 @@
 namespace Orvalin.Engine;
 
-public enum SceneMode
-{
-    /// <summary>Replaces every loaded scene.</summary>
-    Single,
-    Additive,
-}
-
 /// <summary>Loads and unloads the scenes of the template catalogue.</summary>
 public static class Scenes
 {

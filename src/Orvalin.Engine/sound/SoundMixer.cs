@@ -1,17 +1,5 @@
 namespace Orvalin.Engine;
 
-public enum SoundAction
-{
-    Play,
-    Stop,
-    SetVolume,
-    Pause,
-    Resume,
-}
-
-/// <summary>An order to the host's audio device. Playing on a voice replaces what that voice was playing.</summary>
-public readonly record struct SoundCommand(SoundAction Action, int Voice, SoundClip Clip, float Volume, bool Loop);
-
 /// <summary>Collects what the game wants heard. Nothing flows back, so game time never depends on audio.</summary>
 public sealed class SoundMixer
 {

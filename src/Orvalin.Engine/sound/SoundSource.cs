@@ -41,13 +41,6 @@ public sealed class SoundSource : Behaviour
         Send(SoundAction.Play);
     }
 
-    /// <summary>Plays a clip to its end on a voice of its own.</summary>
-    public void PlayOnce(SoundClip clip, float volume = 1f)
-    {
-        var mixer = Owner.World.Sound;
-        mixer.Send(new SoundCommand(SoundAction.Play, mixer.NewVoice(), clip, Volume * volume, Loop: false));
-    }
-
     /// <summary>Falls silent and keeps its place in the clip.</summary>
     public void Pause()
     {

@@ -1,17 +1,5 @@
 namespace Orvalin.Engine;
 
-public enum ImageFill
-{
-    Whole,
-    FromLeft,
-    FromRight,
-    FromBottom,
-    FromTop,
-
-    /// <summary>Like a clock's hand, starting from the top.</summary>
-    Clockwise,
-}
-
 /// <summary>A sprite over a UI rectangle, sliced if it has margins. Without a sprite it is a plain colour.</summary>
 public class Image : Graphic
 {

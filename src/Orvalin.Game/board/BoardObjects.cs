@@ -3,9 +3,6 @@ namespace Orvalin.Game.Board;
 /// <summary>Borrowing and returning the pooled objects that make up a board.</summary>
 public static class BoardObjects
 {
-    public const string MapLayer = "map";
-    public const string UpperLayer = "Upper";
-
     public static SceneObject Borrow(GameObjectPoolKey key) =>
         GameObjectPoolingService.Instance.GetGameObject(key)
         ?? GameObjectPoolingService.Instance.GetWithoutItsGoal(key)

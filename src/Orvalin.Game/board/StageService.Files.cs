@@ -15,8 +15,7 @@ public sealed partial class StageService
         OpenLevel(stageNo, fromBundle: stageType != MainLine).ReadHeader(stageType, stageNo);
 
     public TotalMapInfo ParseMap(int stageType, int stageNo) =>
-        OpenLevel(stageNo, fromBundle: false)
-            .ReadMaps(currentStageInfo.goalCountPerType.Keys, cells => CommonUtil.ShuffleList(cells));
+        OpenLevel(stageNo, fromBundle: false).ReadMaps(currentStageInfo.goalCountPerType.Keys, CommonUtil.ShuffleList);
 
     /// <summary>Maps each colour that a level may name to itself or, converting, deals the seed colours out anew.</summary>
     public static Dictionary<Piece.Color, Piece.Color> GetPieceColorConverter(int seedCount, bool convert)

@@ -20,4 +20,18 @@ public sealed partial class StageScene
     /// <summary>The wait runs on the stage, so a level that ends meanwhile stays silent.</summary>
     private void PlaySoundAfter(float seconds, string name) =>
         StartRoutine(Sounds.PlayDelayedSound(SoundService.SoundType.StageFX, name, seconds, 1f));
+
+    private static void Act(SceneObject figure, string animation, bool loop = false) =>
+        SkeletonOf(figure).Play(animation, loop);
+
+    private static Skeleton SkeletonOf(SceneObject figure) =>
+        figure.GetInChildren<Skeleton>(includeHidden: true) ?? figure.Require<Skeleton>();
+
+    /// <summary>Lets go of the loop too: its source goes back to a pool and may play something else later.</summary>
+    private static void FadeOutLoop(ref SoundSource? loop)
+    {
+        if (loop.IsAlive())
+            loop.Owner.Get<AudioSourceGameObjectScript>()?.Fadeout(0f);
+        loop = null;
+    }
 }

@@ -59,6 +59,4 @@ public sealed partial class StageScene : Behaviour
     private static bool IsAutoPlay => Stages.autoPlayMode != 0;
 
     private static bool AutoPlaysThroughStreet => Stages.autoPlayMode == StageService.AutoPlayWithDriver;
-
-    private bool IsHardLevel => stageInfo.difficulty >= 1;
 }

@@ -14,11 +14,7 @@ public sealed partial class StreetScene
     {
         var popups = PopupService.Instance;
         // TODO(tutorial): the key also does nothing while a street tutorial runs.
-        if (
-            SceneService.Instance.currentSceneName != SceneService.SceneName.StreetScene
-            || androidEscapeButtonBlock
-            || popups.IsOperating()
-        )
+        if (!SceneService.Instance.InStreet || androidEscapeButtonBlock || popups.IsOperating())
             return;
         if (popups.currentPopupInfo?.popup.Name != "PurchaseSuccessPopup")
             AndroidEscapeButtonProcessor.Instance.BackButtonClicked(

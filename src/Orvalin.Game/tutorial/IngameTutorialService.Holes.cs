@@ -73,8 +73,8 @@ public sealed partial class IngameTutorialService
     {
         int layer = picture.Owner.Layer;
         Func<Vector3, Vector3> carry =
-            layer == Layers.Named("map") ? stageSceneScript.WorldPointInMapCameraToWorldPointInUICamera
-            : layer == Layers.Named("Upper") ? stageSceneScript.WorldPointInUpperCameraToWorldPointInUICamera
+            layer == Layers.Named(DrawLayers.Map) ? stageSceneScript.WorldPointInMapCameraToWorldPointInUICamera
+            : layer == Layers.Named(DrawLayers.Upper) ? stageSceneScript.WorldPointInUpperCameraToWorldPointInUICamera
             : _ => Vector3.Zero;
         var bounds = picture.WorldBounds;
         return Rect.Between(carry(bounds.Min.WithZ(0f)).XY(), carry(bounds.Max.WithZ(0f)).XY());

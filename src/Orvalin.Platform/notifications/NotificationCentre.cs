@@ -2,16 +2,6 @@ using System.Text.Json;
 
 namespace Orvalin.Platform;
 
-public sealed record NotificationChannel(string Id, string Name, string Description, int Importance);
-
-public sealed record ScheduledNotification(
-    string ChannelId,
-    string Title,
-    string Text,
-    DateTime FireTime,
-    string LargeIcon
-);
-
 /// <summary>The device's schedule of notifications. It outlives the game, as a phone's would, but shows nothing.</summary>
 public sealed class NotificationCentre
 {

@@ -6,5 +6,3 @@ public sealed record PushMessage(
     string From = "",
     IReadOnlyDictionary<string, string>? Data = null
 );
-
-public sealed record PushNotification(string Title, string Body);

@@ -1,6 +1,6 @@
 namespace Orvalin.Platform;
 
-/// <summary>A stand-in for one sign-in provider. It offers a few named accounts and remembers the one chosen.</summary>
+/// <summary>One local sign-in provider. It offers a few named accounts and remembers the one chosen.</summary>
 public sealed class SignInProvider(string name)
 {
     /// <summary>The "sign-in-accounts" setting names them; players who share a server each need their own.</summary>

@@ -2,10 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Orvalin.Platform;
 
-/// <summary>What a social-network request came back with: its JSON text, or an error.</summary>
-public sealed record SocialResult(string RawResult, string? Error = null);
-
-/// <summary>A stand-in social network, on which all the local accounts are friends.</summary>
+/// <summary>A local social network, on which all the accounts are friends.</summary>
 public sealed class SocialNetwork
 {
     private static readonly WorldLocal<SocialNetwork> Local = new(() => new SocialNetwork());

@@ -1,13 +1,5 @@
 namespace Orvalin.Server;
 
-enum ChatKind
-{
-    Text = 0,
-    HeartRequest = 1,
-    GoldenBell = 9,
-    Membership = 10,
-}
-
 /// <summary>Writes to a club's chat and tells the members who are listening.</summary>
 static class Chat
 {

@@ -1,11 +1,5 @@
 namespace Orvalin.Server;
 
-enum Access
-{
-    Player,
-    Anyone,
-}
-
 /// <summary>Every API call, by method and path.</summary>
 sealed class Routes
 {

@@ -34,7 +34,7 @@ public sealed class BalloonTemplates : ITemplateSet
     {
         catalog.AddPooled<BalloonPoolingGameObject>(
             GameObjectPoolKey.Balloon,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
             {
                 var pivot = root.AddPivot(1f / BalloonScript.Scale);

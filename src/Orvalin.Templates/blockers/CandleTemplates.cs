@@ -32,7 +32,7 @@ public sealed class CandleTemplates : ITemplateSet
         catalog.AddOnMap(GameObjectPoolKey.WalnutDestroy, Melting);
         catalog.AddPooled<PoolingGameObject>(
             GameObjectPoolKey.WalnutAchievement,
-            Pooled.UiLayer,
+            DrawLayers.Ui,
             root =>
                 root.AddChild(WalnutScript.CandlePath)
                     .Posed(scale: Pooled.UiScale * Pooled.UpperScale)

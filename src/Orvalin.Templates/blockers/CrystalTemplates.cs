@@ -27,7 +27,7 @@ public sealed class CrystalTemplates : ITemplateSet
     public void Register(TemplateCatalog catalog) =>
         catalog.AddPooled<BlockerGroupPoolingGameObject>(
             GameObjectPoolKey.Crystal,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
             {
                 var pivot = root.AddPivot(1f / CrystalGroupScript.Scale);

@@ -60,8 +60,8 @@ public sealed class FairyTemplates : ITemplateSet
                 Fx.Ring(Tints.White, 2.6f),
             }.After(.2f)
         );
-        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.Fairy, Pooled.UiLayer, root => root.AddSkeleton(Fairy));
-        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.FairyEffect, Pooled.UiLayer, FairyDust);
+        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.Fairy, DrawLayers.Ui, root => root.AddSkeleton(Fairy));
+        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.FairyEffect, DrawLayers.Ui, FairyDust);
     }
 
     private static Clip Flapping(Clip clip, int beats) =>

@@ -41,14 +41,14 @@ public sealed class IceTemplates : ITemplateSet
     {
         catalog.AddPooled<JellyPoolingGameObject>(
             Key.Jelly,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
             {
                 root.AddPicture("Color", null, Constants.OL_ICE);
                 root.Add<JellyScript>();
             }
         );
-        catalog.AddPooled<JellyPoolingGameObject>(Key.SpreadableJelly, Pooled.MapLayer, SpreadingIce);
+        catalog.AddPooled<JellyPoolingGameObject>(Key.SpreadableJelly, DrawLayers.Map, SpreadingIce);
 
         // Both kinds of ice twinkle with this one template.
         catalog.AddOnMap(Key.JellyIdle, root => root.Emit(Fx.Twinkle(Frost, 1.35f, .35f), Constants.OL_ICE_FX));
@@ -61,7 +61,7 @@ public sealed class IceTemplates : ITemplateSet
 
         catalog.AddPooled<JellyBelowPoolingGameObject>(
             Key.JellyBelow,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
             {
                 root.AddPicture("Color", null, Constants.OL_ICE_SPIRIT);
@@ -75,7 +75,7 @@ public sealed class IceTemplates : ITemplateSet
         );
         catalog.AddPooled<IceSpiritPoolingGameObject>(
             Key.IceSpiritGoal,
-            Pooled.UiLayer,
+            DrawLayers.Ui,
             root => root.AddPivot(SpiritScale).AddSkeleton(Spirit)
         );
         catalog.AddUiEffect(Key.IceSpiritGoalFXSmall, Flurry(1f));

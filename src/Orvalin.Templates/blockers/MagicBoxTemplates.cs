@@ -24,7 +24,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
     {
         catalog.AddPooled<BlockerGroupPoolingGameObject>(
             Key.MagicBoxGroup,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
                 root.Add(
                     new MagicBoxGroupScript
@@ -54,7 +54,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
             Fx.Ring(Tints.Gold, 1.9f),
             Fx.Stars(6, .9f, Tints.Gold, Tints.Cream)
         );
-        catalog.AddPooled<MagicBoxBeamPoolingGameObject>(Key.MagicBoxTrail, Pooled.UpperLayer, Beam);
+        catalog.AddPooled<MagicBoxBeamPoolingGameObject>(Key.MagicBoxTrail, DrawLayers.Upper, Beam);
     }
 
     private static Rig Figure() =>

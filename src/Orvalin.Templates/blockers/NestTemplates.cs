@@ -58,10 +58,10 @@ public sealed class NestTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<BlockerGroupPoolingGameObject>(GameObjectPoolKey.NestGroup, Pooled.MapLayer, Nest);
+        catalog.AddPooled<BlockerGroupPoolingGameObject>(GameObjectPoolKey.NestGroup, DrawLayers.Map, Nest);
         catalog.AddPooled<BatPoolingGameObject>(
             GameObjectPoolKey.Bat,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
             {
                 root.AddSkeleton(Bat, order: Constants.OL_BAT);

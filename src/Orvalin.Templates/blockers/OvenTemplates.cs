@@ -10,7 +10,7 @@ public sealed class OvenTemplates : ITemplateSet
     public void Register(TemplateCatalog catalog) =>
         catalog.AddPooled<BlockerGroupPoolingGameObject>(
             GameObjectPoolKey.Oven,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
             {
                 var figure = root.AddPivot(Unscaled).AddSkeleton(Figure(), order: Constants.OL_OVEN);

@@ -41,7 +41,7 @@ public sealed class WebTemplates : ITemplateSet
     {
         catalog.AddPooled<SpiderPoolingGameObject>(
             GameObjectPoolKey.Spider,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
                 root.Add(
                     new SpiderScript { figure = root.AddChild("spider").AddSkeleton(Web, order: Constants.OL_SPIDER) }

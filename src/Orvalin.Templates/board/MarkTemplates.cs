@@ -43,7 +43,7 @@ public sealed class MarkTemplates : ITemplateSet
         var litCell = new Particles("fx_tile").Size(Pooled.Cell).Life(.5f).Color(0x6f9cff).Fade("0 .15:.8 0").Glow();
         catalog.AddPooled<BombTargetedPoolingGameObject>(
             GameObjectPoolKey.BombTargeted,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root => root.Emit(litCell, OL_TARGETED)
         );
         catalog.AddOnMap(GameObjectPoolKey.DigitAlarm, DigitAlarm);
@@ -52,7 +52,7 @@ public sealed class MarkTemplates : ITemplateSet
     private static void AddHint(TemplateCatalog catalog, GameObjectPoolKey key, string sprite, float angle = 0f) =>
         catalog.AddPooled<HintPoolingGameObject>(
             key,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
             {
                 var effect = root.AddChild("01").AddChild("FX");

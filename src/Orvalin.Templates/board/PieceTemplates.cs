@@ -30,10 +30,10 @@ public sealed class PieceTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<PiecePoolingGameObject>(GameObjectPoolKey.Piece, Pooled.MapLayer, Piece);
+        catalog.AddPooled<PiecePoolingGameObject>(GameObjectPoolKey.Piece, DrawLayers.Map, Piece);
         catalog.AddPooled<PieceGroupPoolingGameObject>(
             GameObjectPoolKey.PieceGroup,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root => root.Add<PieceGroupScript>()
         );
 

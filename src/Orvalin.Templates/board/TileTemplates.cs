@@ -11,7 +11,7 @@ public sealed class TileTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<TilePoolingGameObject>(GameObjectPoolKey.Tile, Pooled.MapLayer, Tile);
+        catalog.AddPooled<TilePoolingGameObject>(GameObjectPoolKey.Tile, DrawLayers.Map, Tile);
 
         AddEdge<TileEdgeTopPoolingGameObject>(catalog, GameObjectPoolKey.TileEdgeTop, 0f, "LE LT LB", "RE RT RB");
         AddEdge<TileEdgeLeftPoolingGameObject>(catalog, GameObjectPoolKey.TileEdgeLeft, 90f, "BE BL BR", "TE TL TR");
@@ -47,7 +47,7 @@ public sealed class TileTemplates : ITemplateSet
         where T : PoolingGameObject, new() =>
         catalog.AddPooled<T>(
             key,
-            Pooled.MapLayer,
+            DrawLayers.Map,
             root =>
             {
                 var strip = root.AddPivot().Posed(angle: angle);

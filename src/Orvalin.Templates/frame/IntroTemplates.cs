@@ -13,7 +13,7 @@ sealed class IntroTemplates : ITemplateSet
     {
         var root = new SceneObject("Intro");
         var camera = root.AddChild("UICamera")
-            .Add(new Camera { LayerMask = Layers.Mask("UI"), Background = Rgba.Black });
+            .Add(new Camera { LayerMask = Layers.Mask(DrawLayers.Ui), Background = Rgba.Black });
         var intro = camera.Owner.Add<IntroSceneScript>();
         var layers = UiLayers.Build(root, SceneService.SceneName.IntroScene, camera);
         (intro.uiLayer1, intro.uiLayer2, intro.uiLayer3) = (layers[0], layers[1], layers[2]);

@@ -6,7 +6,6 @@ namespace Orvalin.Templates;
 /// </summary>
 static class Town
 {
-    const float SkeletonScale = Sprite.PixelsPerUnit;
     static readonly Vector2 PictureSize = new(1920f, 1080f);
 
     /// <summary>Adds a picture that covers a screen of any shape.</summary>
@@ -92,7 +91,7 @@ static class Town
     static SceneObject AddHolder(this SceneObject parent, string name, float x, float y)
     {
         var holder = parent.AddChild(name);
-        (holder.LocalPosition, holder.LocalScale) = (new(x, y, 0f), new(SkeletonScale));
+        (holder.LocalPosition, holder.LocalScale) = (new(x, y, 0f), new(Pooled.UiScale));
         return holder;
     }
 }

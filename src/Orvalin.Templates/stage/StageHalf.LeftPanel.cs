@@ -12,8 +12,6 @@ public static partial class StageHalf
         new Clip("GoalDisappear", 0.35f).Scale("1 .12:1.2 0<")
     );
 
-    private static readonly Clip PopIn = new Clip(Animator.DefaultClip, 0.3f).Scale("0 1^");
-
     private static readonly Particles GoalSparks = new Particles("fx_star")
         .Burst(12)
         .Evenly()
@@ -116,7 +114,7 @@ public static partial class StageHalf
         var icon = Picture(slot, "GoalIcon", null, 0, 0, 138, 138);
         icon.Owner.Animate(GoalIconClips);
         var done = Picture(slot, "GoalAchieved", "ui_icon_check", 52, -40, 78, 78);
-        done.Owner.Animate(PopIn);
+        done.Owner.Popping();
         return (
             icon,
             done,

@@ -66,12 +66,10 @@ public static partial class StageHalf
     private static SceneObject Marker(SceneObject holder, string name, string icon)
     {
         var marker = holder.AddChild(name).Hidden();
-        var sight = marker.AddChild(ItemSimulatorScript.IndicatorName).Hidden();
-        sight.Add(new SpriteRenderer { Sprite = Art.Sprite("ui_item_sight"), SortingOrder = MarkerOrder });
+        var sight = marker.AddPicture(ItemSimulatorScript.IndicatorName, "ui_item_sight", MarkerOrder).Hidden();
         sight.Animate(new Clip(Animator.DefaultClip, 0.7f).Scale("1.15 .95 1.15").Loop());
 
-        var tool = marker.AddChild("Tool");
-        tool.Add(new SpriteRenderer { Sprite = Art.Sprite(icon), SortingOrder = MarkerOrder + 1 });
+        var tool = marker.AddPicture("Tool", icon, MarkerOrder + 1);
         tool.Animate(new Clip(Animator.DefaultClip, 0.9f).Angle("-8 10 -8").Y(".06 .16 .06").Loop());
         return marker;
     }

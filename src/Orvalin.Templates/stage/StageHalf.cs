@@ -3,8 +3,6 @@ namespace Orvalin.Templates;
 /// <summary>The half of the merged scene in which levels are played.</summary>
 public static partial class StageHalf
 {
-    private const string BackgroundLayer = "background";
-    private const string MapLayer = "map";
     private const float CameraZ = -50f;
 
     /// <summary>Above the board's effects and below the HUD.</summary>
@@ -31,10 +29,10 @@ public static partial class StageHalf
 
     private static void AddCameras(StageScene stage)
     {
-        stage.bGCamera = AddCamera("BGCamera", 0, Layers.Mask(BackgroundLayer));
+        stage.bGCamera = AddCamera("BGCamera", 0, Layers.Mask(DrawLayers.Background));
         stage.bGCamera.Background = Rgba.Hex(0xbfe9ff);
-        stage.mapCamera = AddCamera("MapCamera", 1, Layers.Mask(MapLayer));
-        stage.uiEffectCamera = AddCamera("UIEffectCamera", 2, ~Layers.Mask(BackgroundLayer, MapLayer));
+        stage.mapCamera = AddCamera("MapCamera", 1, Layers.Mask(DrawLayers.Map));
+        stage.uiEffectCamera = AddCamera("UIEffectCamera", 2, ~Layers.Mask(DrawLayers.Background, DrawLayers.Map));
 
         Camera AddCamera(string name, int order, int sees)
         {
@@ -53,14 +51,14 @@ public static partial class StageHalf
 
     private static void AddBackdrop(StageScene stage)
     {
-        stage.background = ScreenCanvas(stage, "Background", stage.bGCamera, BackgroundLayer, 0);
+        stage.background = ScreenCanvas(stage, "Background", stage.bGCamera, DrawLayers.Background, 0);
         Scenery(stage.background, "BG");
         Shade(stage.background, "Fader");
         stage.bgFader = Shade(stage.background, "BGFader");
         stage.bgFader.SetActive(false);
 
         stage.mapFader = Scenery(
-            ScreenCanvas(stage, "MapCover", stage.uiEffectCamera, "UI", MapFaderOrder),
+            ScreenCanvas(stage, "MapCover", stage.uiEffectCamera, DrawLayers.Ui, MapFaderOrder),
             "MapFader"
         );
     }
@@ -69,8 +67,8 @@ public static partial class StageHalf
     {
         const int RailOrder = 500;
         stage.mapMask = stage.Owner.AddChild("MapMask");
-        stage.mapMask.Layer = Layers.Named(MapLayer);
-        stage.upperLayer = stage.Owner.AddChild("UpperLayer");
+        stage.mapMask.Layer = Layers.Named(DrawLayers.Map);
+        stage.upperLayer = stage.Owner.AddChild("DrawLayers.Upper");
         stage.upperMask = stage.Owner.AddChild("UpperMask");
 
         foreach (string side in (string[])["Left", "Right", "Top", "Bottom"])

@@ -28,7 +28,7 @@ public sealed class StageServiceTests
         game.ToStreet().Run(1f);
         game.Click("ButtonPlay");
 
-        game.RunUntilPopup<NoMoreLevelsPopupScript>(timeoutSeconds: 3);
+        game.AwaitPopup<NoMoreLevelsPopupScript>(timeoutSeconds: 3);
         Assert.Equal(final + 1, game.Me.Level);
         Assert.True(game.Me.CoinCount > coins);
     }
@@ -89,6 +89,6 @@ public sealed class StageServiceTests
     {
         game.ToStreet().ToStage(stage).RunUntilNextMove();
         game.MeetGoals();
-        game.RunUntilPopup<SuccessPopupScript>();
+        game.AwaitPopup<SuccessPopupScript>();
     }
 }

@@ -44,12 +44,6 @@ internal static class PlayerRoad
             return ((int)response.StatusCode, response.Content.ReadAsStringAsync().Result);
         });
 
-    public static void AwaitNoPopup(this TestGame game) =>
-        game.RunUntil(
-            "no popup is open",
-            () => !PopupService.Instance.DoesPopupExist() && !PopupService.Instance.IsOperating()
-        );
-
     /// <summary>Waits for the message with this phrase, and dismisses it with one of its buttons.</summary>
     public static void AnswerMessage(this TestGame game, string phraseKey, string button = "ButtonOK")
     {

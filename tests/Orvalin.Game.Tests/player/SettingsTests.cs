@@ -9,12 +9,12 @@ public class SettingsTests : UiTest
     {
         var popup = Popups.PopupStreetLanguageSelect;
         popup.Activate();
-        Settle();
+        Game.AwaitPopupsAtRest();
         Game.Click(Toggle("EN").Owner);
         Assert.True(Popups.DoesPopupExist());
         Game.Click(Toggle("KO").Owner);
         popup.Activate();
-        Settle();
+        Game.AwaitPopupsAtRest();
         Assert.Equal(("언어", ChangeLanguageToggle.ToggleState.Selected), (popup.titleText.Text, Toggle("KO").State));
 
         Game.Restart();

@@ -57,12 +57,12 @@ public class HudTests
         using var game = TestGame.InStreet();
         var before = InSight();
         game.Click("ButtonPlay");
-        game.RunUntil("the popup is open", () => !Popups.IsOperating());
+        game.AwaitPopupsAtRest();
         Assert.IsType<StageReadyPopupScript>(Popups.currentPopupInfo?.popupScript);
         Assert.Empty(InSight());
 
         Popups.CloseCurrentPopup();
-        game.RunUntil("the popup is closed", () => !Popups.IsOperating());
+        game.AwaitPopupsAtRest();
         Assert.Equal(before, InSight());
     }
 

@@ -31,11 +31,9 @@ public abstract class RewardTest : IDisposable
 
     protected void Tap() => Game.Click(Screen.Size * new Vector2(0.5f, 0.85f));
 
-    protected void Settle() => Game.RunUntil("the popups are at rest", () => !Popups.IsOperating());
-
     protected void OpenPopup()
     {
         Popups.OpenCommonMessagePopup("A title", "A message");
-        Settle();
+        Game.AwaitPopupsAtRest();
     }
 }

@@ -129,7 +129,7 @@ public class RewardViewTests : RewardTest
             popup.Owner.GetAllInChildren<RewardSlotElement>().Select(cell => cell.countText.Text)
         );
         Tap();
-        Game.RunUntil("the popup closes", () => !Popups.DoesPopupExist() && !Popups.IsOperating());
+        Game.AwaitNoPopup();
         Assert.Equal(("80", true), (Hud.coinCountText.Text, Hud.playButton.IsButtonOn));
     }
 

@@ -17,14 +17,14 @@ public class PopupStackTests : UiTest
         popup.OnClose = () => events.Add("closing");
         popup.Activate();
         Game.Click(Outside);
-        Assert.InRange(Settle() + 2 * TestGame.FrameSeconds, 0.56f, 0.62f);
+        Assert.InRange(Game.AwaitPopupsAtRest() + 2 * TestGame.FrameSeconds, 0.56f, 0.62f);
         Assert.Equal(168f / 255f, Popups.fader.Require<Image>().Alpha);
 
         Game.Click(popup.Owner);
         Assert.True(popup.IsOpen);
         Game.Click(Outside);
         Assert.False(Popups.DoesPopupExist());
-        Settle();
+        Game.AwaitPopupsAtRest();
         Assert.Equal("A.assemble A.before opened A.settled closing A.closed", string.Join(' ', events));
         Assert.False(Popups.fader.IsShown || Popups.closer.IsShown || popup.Owner.IsShown);
         Assert.Equal(["snd_cmn_ui_popup_common_open", "snd_cmn_ui_popup_common_close"], Game.Sounds);
@@ -50,7 +50,7 @@ public class PopupStackTests : UiTest
             else
                 Popups.ClosePopup(closePrevious: request == '=');
         }
-        Settle();
+        Game.AwaitPopupsAtRest();
         Assert.Equal((left, left), (Shown, Popups.currentPopupInfo?.popup.Name ?? ""));
         Assert.Equal(left != "", Popups.fader.IsShown);
     }
@@ -64,12 +64,12 @@ public class PopupStackTests : UiTest
             Popups.ActivatePopup(popup.Owner, null, true, (ActivateAnimationType)kind);
             if (kind <= (int)ActivateAnimationType.SlidingFromRight)
                 Assert.Equal(kind < 2 ? 1080f : 1920f, popup.Owner.LocalPosition.Length(), 0.1f);
-            Settle();
+            Game.AwaitPopupsAtRest();
             Assert.Equal((true, Vector3.One, 1f), (popup.IsOpen, popup.Owner.LocalScale, popup.currentCanvas!.Alpha));
             Assert.Equal(0f, popup.Owner.LocalPosition.Length(), 0.1f);
 
             Popups.ClosePopup((CloseAnimationType)kind);
-            Settle();
+            Game.AwaitPopupsAtRest();
             Assert.False(popup.IsOpen || popup.Owner.IsShown);
         }
     }
@@ -81,7 +81,7 @@ public class PopupStackTests : UiTest
         Popups.PushPopupToShowOnStreetSceneStart(popup.Owner);
         popup.Activate();
         popup.Close();
-        Settle();
+        Game.AwaitPopupsAtRest();
         Assert.True(Popups.fader.IsShown && Popups.closer.IsShown);
     }
 
@@ -89,14 +89,14 @@ public class PopupStackTests : UiTest
     public void Queued_actions_take_the_closers_taps_first()
     {
         Make("A").Activate();
-        Settle();
+        Game.AwaitPopupsAtRest();
         events.Clear();
         Popups.closer.Require<CloserScript>().OnClick.AddRange([() => events.Add("tap"), null]);
         Game.Click(Outside);
         Game.Click(Outside);
         Assert.True(Popups.DoesPopupExist());
         Game.Click(Outside);
-        Settle();
+        Game.AwaitPopupsAtRest();
         Assert.Equal(["tap", "A.closed"], events);
     }
 
@@ -106,7 +106,7 @@ public class PopupStackTests : UiTest
         Game.ExpectLog("broken");
         Make("A").Activate(new() { ["fail"] = true });
         Popups.OpenCommonMessagePopup("", "");
-        Settle();
+        Game.AwaitPopupsAtRest();
         Assert.Equal("PopupCommonGeneral", Popups.currentPopupInfo?.popup.Name);
         Assert.True(Layer.Require<CanvasGroup>().BlocksPointer);
     }
@@ -128,7 +128,7 @@ public class PopupStackTests : UiTest
     public void A_popup_that_was_about_to_open_does_not_dim_the_new_scene()
     {
         Make("A").Activate();
-        Settle();
+        Game.AwaitPopupsAtRest();
         Make("B").Activate();
         Game.RunRoutine(Popups.SwitchTo(SceneService.SceneName.StreetScene));
         Game.Run(2f);
@@ -158,10 +158,10 @@ public class PopupStackTests : UiTest
                     },
                 }
             );
-            Settle();
+            Game.AwaitPopupsAtRest();
             Assert.True(below.Owner.IsShown);
             Game.Click(confirm.okButton);
-            Settle();
+            Game.AwaitPopupsAtRest();
             Assert.Equal((showing, below), (answers, Popups.currentPopupInfo?.popupScript));
         }
     }
@@ -180,10 +180,10 @@ public class PopupStackTests : UiTest
 
         void Answer(string button)
         {
-            Settle();
+            Game.AwaitPopupsAtRest();
             Game.Click(Outside);
             Game.Click(button);
-            Settle();
+            Game.AwaitPopupsAtRest();
         }
     }
 

@@ -34,7 +34,7 @@ public class SceneUiTests
         var stage = SceneService.Instance.stageScene;
         Assert.Null(Popups.GetPopUp(PopupService.UIPrefabName.PopupStreetLanguageSelect));
         Popups.OpenCommonMessagePopup("Title", "Message");
-        game.RunUntil("the message is open", () => !Popups.IsOperating());
+        game.AwaitPopupsAtRest();
         Assert.Equal((Popups.UILayer2, true), (Popups.currentPopupInfo!.popup.Parent, stage.pauseSwapping));
         game.Click("PopupCommonGeneral/Panel/Buttons/ButtonOK");
         Assert.False(stage.pauseSwapping);

@@ -37,7 +37,7 @@ public sealed class StreetPopupTests
         Assert.All(title.Text, letter => Assert.True(title.Font!.CanDraw(letter)));
 
         game.Click(new Vector2(20f, Screen.Height / 2f));
-        game.RunUntil("the popup has gone", () => !Popups.IsOperating());
+        game.AwaitPopupsAtRest();
         Assert.Equal((false, false, true), (settings.Owner.IsShown, Popups.fader.IsShown, play.IsButtonOn));
     }
 

@@ -45,6 +45,4 @@ public abstract class UiTest : IDisposable
         ).Instantiate(Layer);
         return made;
     }
-
-    protected float Settle() => Game.RunUntil("the popups are at rest", () => !Popups.IsOperating());
 }

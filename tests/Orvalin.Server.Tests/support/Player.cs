@@ -63,18 +63,3 @@ public sealed record Player(string Url, string Device, long Pid, string Key)
             Key = (string)answer.Ok()["KEY"]!,
         };
 }
-
-public sealed record Answer(HttpStatusCode Status, JsonNode? Json)
-{
-    public int? Errno => (int?)Json?["errno"];
-
-    public JsonNode Ok()
-    {
-        Assert.Equal((HttpStatusCode.OK, 0), (Status, Errno));
-        return Json!;
-    }
-
-    /// <summary>One member of each entry of a list in the answer.</summary>
-    public List<T> Each<T>(string list, string member) =>
-        [.. Ok()[list]!.AsArray().Select(entry => entry![member]!.GetValue<T>())];
-}

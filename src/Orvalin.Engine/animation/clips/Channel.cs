@@ -1,21 +1,5 @@
 namespace Orvalin.Engine;
 
-/// <summary>What a clip can change about an object or a bone.</summary>
-internal enum Trait
-{
-    X,
-    Y,
-    Angle,
-    ScaleX,
-    ScaleY,
-    Red,
-    Green,
-    Blue,
-    Alpha,
-    Shown,
-    Sprite,
-}
-
 /// <summary>The keys of one trait of one object or bone. A sprite channel's keys count into its sprites.</summary>
 internal sealed record Channel(string Target, Trait Trait, Keys Keys, string[] Sprites)
 {

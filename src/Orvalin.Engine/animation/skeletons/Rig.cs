@@ -94,6 +94,3 @@ public sealed record Rig
 
     private RigClip Resolve(Clip clip) => new(clip, [.. clip.Channels.Select(channel => IndexOf(channel.Target))]);
 }
-
-/// <summary>A clip with the bone that each of its channels moves.</summary>
-internal sealed record RigClip(Clip Clip, int[] Bones);

@@ -57,8 +57,6 @@ public class ScrollView : Behaviour, IDragListener, IPointerListener
 
     public void StopMoving() => (Velocity, wheelDistance) = (Vector2.Zero, Vector2.Zero);
 
-    public void ScrollToTop() => NormalizedPosition = new Vector2(0f, 1f);
-
     public void ScrollToBottom() => NormalizedPosition = Vector2.Zero;
 
     public void OnPointerDown(PointerEvent pointer) => StopMoving();

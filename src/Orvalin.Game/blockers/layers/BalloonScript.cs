@@ -43,7 +43,7 @@ public sealed class BalloonScript : CoverScript
         balloon = null!;
         figure.ClearTracks();
         fx.SetActive(false);
-        CommonUtil.ChangeLayersRecursively(Owner, BoardObjects.MapLayer);
+        CommonUtil.ChangeLayersRecursively(Owner, DrawLayers.Map);
         figure.SortingOrder = Constants.OL_BALLOON;
     }
 

@@ -53,8 +53,7 @@ public sealed partial class StageScene
 
     public void FireEachMagicBoxBeam(Vector3 startPos, TileScript targetTile, HitArgs hitArgs)
     {
-        var beam = BoardObjects.Borrow(GameObjectPoolKey.MagicBoxTrail);
-        beam.Position = startPos;
+        var beam = BoardObjects.Place(GameObjectPoolKey.MagicBoxTrail, startPos);
         AddToStableCheckList(beam);
         var targetPos = EffectPoint(targetTile.Owner.LocalPosition, 0f);
         RunWhileLent(beam, beam.Require<MagicBoxBeamScript>().Fly3(startPos, targetPos, targetTile, hitArgs));

@@ -21,7 +21,7 @@ public sealed class NestGroupScript : SharedCountGroupScript
         for (int perch = 1; perch <= BatCount; perch++)
         {
             var bat = BoardObjects.Borrow(GameObjectPoolKey.Bat, Hollow).Require<BatScript>();
-            CommonUtil.ChangeLayersRecursively(bat.Owner, BoardObjects.MapLayer);
+            CommonUtil.ChangeLayersRecursively(bat.Owner, DrawLayers.Map);
             bat.Owner.LocalPosition = Hollow.Child($"Bat{perch}").LocalPosition;
             bat.Owner.LocalScale = new Vector3(BatScale, BatScale, 1f);
             bat.Roost();

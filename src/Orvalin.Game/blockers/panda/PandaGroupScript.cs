@@ -39,7 +39,7 @@ public sealed class PandaGroupScript : BlockerGroupScript
     {
         base.Restore();
         (pandaList, pandaBrokenList, pandaRelease, isSpredable) = ([], [], false, false);
-        CommonUtil.ChangeLayersRecursively(Owner, BoardObjects.MapLayer);
+        CommonUtil.ChangeLayersRecursively(Owner, DrawLayers.Map);
         pandaSpine.SortingOrder = Constants.OL_PANDA;
         fx.SetActive(false);
     }

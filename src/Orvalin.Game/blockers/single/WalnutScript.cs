@@ -32,8 +32,7 @@ public sealed class WalnutScript : BlockerScript
             yield break;
 
         Pose(idleObject!, "cancel", lit: false);
-        var melting = BoardObjects.Borrow(GameObjectPoolKey.WalnutDestroy);
-        melting.Position = idleObject!.Position;
+        var melting = BoardObjects.Place(GameObjectPoolKey.WalnutDestroy, idleObject!.Position);
         Pose(melting, "off", lit: false);
         melting.Child(MeltPath).SetActive(true);
     }

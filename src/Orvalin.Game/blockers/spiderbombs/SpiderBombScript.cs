@@ -61,8 +61,10 @@ public sealed class SpiderBombScript : CountdownBombScript
     {
         DetachAlarm();
         spineObject?.SetActive(false);
-        var loop = BoardObjects.Borrow(GameObjectPoolKey.ColorBombTargetedLoop);
-        loop.Position = stageSceneScript.EffectPoint(pieceGroup.Owner.LocalPosition);
+        var loop = BoardObjects.Place(
+            GameObjectPoolKey.ColorBombTargetedLoop,
+            stageSceneScript.EffectPoint(pieceGroup.Owner.LocalPosition)
+        );
         var glow = loop.Child(CerealScript.GlowPath).Require<SpriteRenderer>();
         glow.Sprite = Drawing($"spiderbomb_{piece.color.SpriteWord()}_glow");
 

@@ -12,9 +12,7 @@ public sealed partial class StageScene
         foreach (var tile in new TileWalk(tileList))
             SurveyBlockers(tile.tile, map.pieceInfoList[tile.tile.row, tile.tile.column]);
 
-        long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        RequestPoolingByBlockerInfo();
-        Log4Cs.Log($"[StageScene]request pooling 3 : {System.Diagnostics.Stopwatch.GetElapsedTime(started)}");
+        Timed("request pooling 3", RequestPoolingByBlockerInfo);
 
         foreach (var tile in new TileWalk(tileList))
         {
@@ -33,7 +31,7 @@ public sealed partial class StageScene
             bool anyMatch = false;
             foreach (var tile in new TileWalk(rows))
             {
-                if (GetMatchedTileListThroughConvert(tile, rows).Count < 3)
+                if (GetMatchedTileListThroughConvert(tile, rows).Count < MatchFinder.SmallestMatch)
                     continue;
                 anyMatch = true;
                 if (tile.pieceGroup?.GetMatchablePiece() is { } matched)

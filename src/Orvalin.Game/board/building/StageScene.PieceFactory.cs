@@ -31,7 +31,7 @@ public sealed partial class StageScene
     {
         var pieceObject = GetPiece(piece, pieceGroup);
         pieceGroup.AddPiece(PieceKinds.BehaviourFor(piece, pieceObject));
-        CommonUtil.ChangeLayersRecursively(pieceObject, BoardObjects.MapLayer);
+        CommonUtil.ChangeLayersRecursively(pieceObject, DrawLayers.Map);
         return pieceObject;
     }
 
@@ -89,7 +89,7 @@ public sealed partial class StageScene
 
     private SceneObject PutInMap(SceneObject borrowed, int layer, Map map)
     {
-        CommonUtil.ChangeLayersRecursively(borrowed, BoardObjects.MapLayer);
+        CommonUtil.ChangeLayersRecursively(borrowed, DrawLayers.Map);
         borrowed.SetParent(GetMapObject(layer, map));
         return borrowed;
     }

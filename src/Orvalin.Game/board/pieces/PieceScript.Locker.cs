@@ -43,10 +43,9 @@ public abstract partial class PieceScript
     /// <summary>Breaks one layer of the locker and leaves the piece unharmed.</summary>
     public IEnumerator Unlock(HitArgs hitArgs)
     {
-        var position = stageSceneScript.WorldPointInMapCameraToWorldPointInUpperCamera(pieceGroup.Owner.Position);
         var burst =
             piece.lockerLayerCurrent == DoubleLocker ? GameObjectPoolKey.LockerExp2 : GameObjectPoolKey.LockerExp1;
-        BoardObjects.ShowEffect(burst, position.WithZ(StageScene.FRAGMENT_EFFECT_Z));
+        stageSceneScript.ShowOverBoard(burst, pieceGroup.Owner.Position);
 
         if (--piece.lockerLayerCurrent > 0)
         {

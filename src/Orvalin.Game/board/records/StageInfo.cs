@@ -22,6 +22,8 @@ public sealed class StageInfo(
     public List<Constants.GoalType> goalTypeList = goalTypeList;
     public Dictionary<Constants.GoalType, int> goalCountPerType = goalCountPerType;
 
+    public bool IsHard => difficulty >= 1;
+
     /// <summary>Reads the maps afresh, since playing a level changes its records.</summary>
     public TotalMapInfo GetMapInfo() => mapInfo = StageService.Instance.ParseMap(stageType, stageNo);
 }

@@ -39,8 +39,8 @@ public sealed partial class TileScript
         foreach (var (edge, position) in ShownEdges())
         {
             edge.Position = position;
-            if (!IsOn(edge, BoardObjects.MapLayer))
-                MoveToLayer(edge, BoardObjects.MapLayer, Vector3.One);
+            if (!IsOn(edge, DrawLayers.Map))
+                MoveToLayer(edge, DrawLayers.Map, Vector3.One);
         }
     }
 
@@ -49,12 +49,8 @@ public sealed partial class TileScript
         foreach (var (edge, position) in ShownEdges())
         {
             edge.Position = InUpperCamera(position);
-            var scale = IsOn(edge, BoardObjects.UpperLayer) ? Vector3.One : edge.LocalScale;
-            MoveToLayer(
-                edge,
-                BoardObjects.UpperLayer,
-                scale * stageSceneScript.ScaleFactorFromMapCameraToUpperCamera()
-            );
+            var scale = IsOn(edge, DrawLayers.Upper) ? Vector3.One : edge.LocalScale;
+            MoveToLayer(edge, DrawLayers.Upper, scale * stageSceneScript.ScaleFactorFromMapCameraToUpperCamera());
         }
     }
 
@@ -63,7 +59,7 @@ public sealed partial class TileScript
     {
         foreach (var (edge, position) in ShownEdges())
         {
-            if (IsOn(edge, BoardObjects.UpperLayer))
+            if (IsOn(edge, DrawLayers.Upper))
                 edge.Position = InUpperCamera(position);
         }
     }

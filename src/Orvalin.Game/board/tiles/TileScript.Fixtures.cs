@@ -71,13 +71,13 @@ public sealed partial class TileScript
 
         void Lift(SceneObject? ring, Vector3 by)
         {
-            if (ring is not { IsShown: true } || IsOn(ring, BoardObjects.UpperLayer))
+            if (ring is not { IsShown: true } || IsOn(ring, DrawLayers.Upper))
                 return;
             ring.Position = InUpperCamera(flow == Flow.None ? Vector3.Zero : Owner.LocalPosition + by)
                 .WithZ(Constants.PORTAL_LAYER);
             MoveToLayer(
                 ring,
-                BoardObjects.UpperLayer,
+                DrawLayers.Upper,
                 ring.LocalScale * stageSceneScript.ScaleFactorFromMapCameraToUpperCamera()
             );
         }
@@ -88,7 +88,7 @@ public sealed partial class TileScript
         if (goalExit is not { IsShown: true })
             return;
         goalExit.LocalPosition = GoalArrowPlace;
-        MoveToLayer(goalExit, BoardObjects.MapLayer, Vector3.One);
+        MoveToLayer(goalExit, DrawLayers.Map, Vector3.One);
     }
 
     // Rings and arrows stay with the map camera, and with their tile, when the view moves on.
@@ -115,7 +115,7 @@ public sealed partial class TileScript
             return null;
         }
         ring ??= BoardObjects.Borrow(pool, Owner);
-        MoveToLayer(ring, BoardObjects.MapLayer, Vector3.One);
+        MoveToLayer(ring, DrawLayers.Map, Vector3.One);
         var flash = ring.FirstDescendant(PortalPassEffect);
         if (side == Flow.None)
             return flash;

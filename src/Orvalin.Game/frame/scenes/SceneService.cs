@@ -31,6 +31,9 @@ public sealed partial class SceneService : Singleton<SceneService>
     /// <summary>The start routine of the half that was entered last.</summary>
     private Routine? starting;
 
+    public bool InStreet => currentSceneName == SceneName.StreetScene;
+    public bool InStage => currentSceneName == SceneName.StageScene;
+
     /// <summary>Ends the loading music once a stage is set up.</summary>
     public void LoadSceneComplete() => SoundService.Instance.StopBGM();
 

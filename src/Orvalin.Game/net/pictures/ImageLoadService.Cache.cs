@@ -2,11 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Orvalin.Game.Net;
 
-public sealed record CachedImage(string url, Texture texture);
-
-/// <summary>Which file holds a downloaded picture, and when it was fetched, in seconds since 1970.</summary>
-public sealed record ImageFileCacheMeta(string url, string file, double time);
-
 // The last pictures stay in memory, and every download stays on disk for about a day.
 public sealed partial class ImageLoadService
 {

@@ -13,7 +13,3 @@ public static class CommunicationUtils
         return reader.ReadToEnd();
     }
 }
-
-public sealed record EchoMessageModel(string text);
-
-public sealed record EventJson(string socketEvent, string eventData);

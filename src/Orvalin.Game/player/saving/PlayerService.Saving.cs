@@ -64,7 +64,7 @@ public sealed partial class PlayerService
         CurrentSave.Delete();
         yield return GetAndCreateUserInfo();
         ResetViewCounters();
-        if (SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene)
+        if (SceneService.Instance.InStreet)
             SceneService.Instance.SwitchTo(SceneService.SceneName.StreetScene, withFadeOut: true);
     }
 }

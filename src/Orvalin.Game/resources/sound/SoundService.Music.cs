@@ -16,7 +16,7 @@ public sealed partial class SoundService
 
     public void PlayBGM()
     {
-        if (SceneService.Instance.currentSceneName == SceneName.StageScene)
+        if (SceneService.Instance.InStage)
             PlayStageBGM();
         else
             PlayStreetBGM();

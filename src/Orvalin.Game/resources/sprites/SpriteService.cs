@@ -50,7 +50,7 @@ public sealed partial class SpriteService : Singleton<SpriteService>
 
     /// <summary>Looks through the common UI atlases and, in the street, the street's.</summary>
     public Sprite? GetSprite(string name) =>
-        SceneService.Instance.currentSceneName == SceneName.StreetScene
+        SceneService.Instance.InStreet
             ? Require(name, CommonUI, CommonShopEvent, CommonTicket, StreetUI, StreetEvent, StreetEvent2)
             : Require(name, CommonUI, CommonShopEvent, CommonTicket);
 

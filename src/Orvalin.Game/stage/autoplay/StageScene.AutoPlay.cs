@@ -35,6 +35,4 @@ public sealed partial class StageScene
             _ when pair.Exists(HoldsSpecial) => OneSpecialWeight,
             _ => tileList.Count is >= 4 and <= 6 ? BigMatchWeight : PlainMoveWeight,
         };
-
-    private static bool HoldsSpecial(TileScript tile) => tile.TopPiece is SpecialCerealScript;
 }

@@ -84,8 +84,6 @@ public sealed partial class StageScene
     private List<TileScript> EachOfColorWith(Piece.Color color, Func<TileScript, List<TileScript>> blast) =>
         [.. GetColorBombXSpoonBombTargetTileList(color).SelectMany(tile => blast(tile).Prepend(tile))];
 
-    private static bool HoldsColorBomb(TileScript tile) => tile.TopPiece is ColorBombCerealScript;
-
     private Piece.Color CommonestColor() => PieceColors.Seeds(seedColorCount).MaxBy(GetColorCountInMap);
 
     private List<TileScript> ForecastLine(TileScript pivot, bool row) =>

@@ -43,4 +43,12 @@ public sealed partial class StageScene
         if (tile?.TopPiece is { piece.IsLocked: false } && tile.pieceGroup!.IsStable())
             StartRoutine(tile.pieceGroup.BounceByForce(rowDiff, colDiff, delay));
     }
+
+    private void Strike(TileScript tile, float delay) =>
+        StartRoutine(
+            tile.Hit(
+                HitType.DirectAttack,
+                new() { [HitArg.AttackDelay] = delay, [HitArg.AttackDamage] = ATTACK_DAMAGE }
+            )
+        );
 }

@@ -16,7 +16,7 @@ public sealed record BoosterGiver(
 )
 {
     public static readonly BoosterGiver Oven = new(
-        900010000,
+        EventService.EventAlias.IngameOven,
         Name.Oven,
         120f,
         0.75f,
@@ -29,7 +29,7 @@ public sealed record BoosterGiver(
     );
 
     public static readonly BoosterGiver Teapot = new(
-        900020000,
+        EventService.EventAlias.IngameTeapot,
         Name.Teapot,
         120f,
         0.65f,
@@ -44,7 +44,7 @@ public sealed record BoosterGiver(
     );
 
     public static readonly BoosterGiver Dispenser = new(
-        900030000,
+        EventService.EventAlias.IngameDispenser,
         Name.Dispenser,
         120f,
         3.85f,
@@ -58,7 +58,7 @@ public sealed record BoosterGiver(
     );
 
     public static readonly BoosterGiver DoubleBomb = new(
-        900060000,
+        EventService.EventAlias.IngameDoubleBomb,
         Name.DoubleBombClock,
         150f,
         1.2f,

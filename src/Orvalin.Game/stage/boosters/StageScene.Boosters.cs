@@ -102,12 +102,6 @@ public sealed partial class StageScene
         InstallBombBoosterNormally(booster);
     }
 
-    private static void ReleaseBoosters()
-    {
-        foreach (var (booster, _) in ChosenBoosters)
-            ItemService.Instance.SetBoosterInUse(booster, false);
-    }
-
     private static SpecialCereal? SpecialFor(ItemType booster) =>
         booster switch
         {

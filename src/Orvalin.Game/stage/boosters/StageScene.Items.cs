@@ -84,10 +84,7 @@ public sealed partial class StageScene
 
     private static bool CanBeHammered(TileScript tile) =>
         tile.IsStable()
-        && (
-            tile.jelly != null
-            || RestingPiece(tile)?.piece is { directAttackReactive: true } or { lockerLayerCurrent: > 0 }
-        );
+        && (tile.jelly != null || RestingPiece(tile)?.piece is { directAttackReactive: true } or { IsLocked: true });
 
     /// <summary>Takes the hammer and closes the board, unless the blow would be wasted or the tutorial forbids it.</summary>
     private bool PayForHammer(ItemType item, TileScript tile)

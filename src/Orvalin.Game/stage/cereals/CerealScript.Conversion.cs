@@ -22,7 +22,7 @@ public partial class CerealScript
         if (!piece.IsLocked && pieceGroup.GetUpperMostPiece() is not PumpkinScript)
             Hide();
         var converting = hitArgs.Has(HitArg.CerealToConvert);
-        var loop = ShowOverBoard(GameObjectPoolKey.ColorBombTargetedLoop, pieceGroup.Owner.LocalPosition);
+        var loop = PlaceOverBoard(GameObjectPoolKey.ColorBombTargetedLoop, pieceGroup.Owner.LocalPosition);
         var glow = loop.Child(GlowPath).Require<SpriteRenderer>();
         glow.Sprite = null;
         if (!converting)
@@ -35,8 +35,7 @@ public partial class CerealScript
         BoardObjects.GiveBack(loop);
         if (converting)
             yield break;
-        var burst = BoardObjects.Borrow(GameObjectPoolKey.ColorBombTargetedEnd);
-        burst.Position = position;
+        var burst = BoardObjects.Place(GameObjectPoolKey.ColorBombTargetedEnd, position);
         ShowInOwnColor(burst.Child(GlowPath).Require<SpriteRenderer>(), "basic_glow_");
     }
 
@@ -56,9 +55,7 @@ public partial class CerealScript
     public IEnumerator Crunch(HitArgs hitArgs)
     {
         BoardObjects.PlaySound("snd_stg_fx_crunch_convert");
-        BoardObjects.Borrow(GameObjectPoolKey.Crunch).Position = OwnTile.Owner.Position.WithZ(
-            StageScene.EXPLOSION_EFFECT_Z
-        );
+        BoardObjects.Place(GameObjectPoolKey.Crunch, OwnTile.Owner.Position.WithZ(StageScene.EXPLOSION_EFFECT_Z));
         yield return Wait.Seconds(REMOVE_DURATION);
 
         Hide();

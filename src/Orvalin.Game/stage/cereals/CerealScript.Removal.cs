@@ -51,7 +51,7 @@ public partial class CerealScript
         ShowInOwnColor(Picture, "basic_glow2_");
         Animator.SetTrigger("remove");
         if (FragmentPool(piece.color) is { } pool)
-            ShowOverBoard(pool, pieceGroup.Owner.LocalPosition, StageScene.FRAGMENT_EFFECT_Z);
+            PlaceOverBoard(pool, pieceGroup.Owner.LocalPosition, StageScene.FRAGMENT_EFFECT_Z);
         yield break;
     }
 
@@ -88,8 +88,10 @@ public partial class CerealScript
     }
 
     protected void ShowCreationEffect() =>
-        BoardObjects.Borrow(GameObjectPoolKey.SpecialCerealCreationFX).Position =
-            stageSceneScript.WorldPointInMapCameraToWorldPointInUpperCamera(pieceGroup.Owner.LocalPosition);
+        BoardObjects.Place(
+            GameObjectPoolKey.SpecialCerealCreationFX,
+            stageSceneScript.WorldPointInMapCameraToWorldPointInUpperCamera(pieceGroup.Owner.LocalPosition)
+        );
 
     /// <summary>Puts a new piece in this one's place. This one's object stays until the hit is over.</summary>
     protected PieceScript GiveWayTo(Piece record)

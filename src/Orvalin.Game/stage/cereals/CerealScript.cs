@@ -83,16 +83,11 @@ public partial class CerealScript : PieceScript
     }
 
     /// <summary>Lends an effect and puts it over a point of the board.</summary>
-    protected SceneObject ShowOverBoard(
+    protected SceneObject PlaceOverBoard(
         GameObjectPoolKey key,
         Vector3 mapPoint,
         float depth = StageScene.EXPLOSION_EFFECT_Z
-    )
-    {
-        var effect = BoardObjects.Borrow(key);
-        effect.Position = stageSceneScript.EffectPoint(mapPoint, depth);
-        return effect;
-    }
+    ) => BoardObjects.Place(key, stageSceneScript.EffectPoint(mapPoint, depth));
 
     protected void Hide() => Picture.Sprite = null;
 

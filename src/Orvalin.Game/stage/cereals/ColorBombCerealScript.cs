@@ -67,7 +67,7 @@ public sealed class ColorBombCerealScript() : IdleSpecialScript(GameObjectPoolKe
 
     public override IEnumerator WaitForAllTargetsToBeAttacked(HitArgs hitArgs, bool firstExplosion)
     {
-        var glow = ShowOverBoard(GameObjectPoolKey.ColorBombLoop, OwnTile.Owner.LocalPosition);
+        var glow = PlaceOverBoard(GameObjectPoolKey.ColorBombLoop, OwnTile.Owner.LocalPosition);
         while (!attackComplete)
             yield return null;
         BoardObjects.GiveBack(glow);
@@ -78,7 +78,7 @@ public sealed class ColorBombCerealScript() : IdleSpecialScript(GameObjectPoolKe
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         BoardObjects.PlaySound("snd_stg_fx_colorbomb_explosion");
-        ShowOverBoard(GameObjectPoolKey.ColorBombEnd, OwnTile.Owner.LocalPosition);
+        PlaceOverBoard(GameObjectPoolKey.ColorBombEnd, OwnTile.Owner.LocalPosition);
         yield break;
     }
 

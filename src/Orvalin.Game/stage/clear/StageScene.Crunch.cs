@@ -9,7 +9,6 @@ public sealed partial class StageScene
     private const float MissilesHeadStart = 2f;
     private const float LongestFirstVolley = 10f;
     private const float CalmingSeconds = 3f;
-    private const int MostSeedColors = 6;
     private const int AutoPlayCrunchMoves = 5;
 
     public void StartCrunchTime()
@@ -102,11 +101,11 @@ public sealed partial class StageScene
     /// <summary>More colours make fewer matches, which lets the cascades die down.</summary>
     public IEnumerator IncreaseSeedColor(float duration)
     {
-        float step = duration / Math.Max(1, MostSeedColors - seedColorCount);
-        while (seedColorCount < MostSeedColors)
+        float step = duration / Math.Max(1, PieceColors.Count - seedColorCount);
+        while (seedColorCount < PieceColors.Count)
         {
             yield return Wait.Seconds(step);
-            seedColorCount = Math.Min(seedColorCount + 1, MostSeedColors);
+            seedColorCount = Math.Min(seedColorCount + 1, PieceColors.Count);
         }
     }
 

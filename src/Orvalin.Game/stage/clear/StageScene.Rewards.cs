@@ -3,8 +3,6 @@ namespace Orvalin.Game.Stage;
 // Paying out a won level. It happens once, whether the show was watched or skipped.
 public sealed partial class StageScene
 {
-    private const int ClubChestEventId = 500010000;
-    private const int SavingBoxEventId = 302010000;
     private const int SavingBoxRow = 201;
 
     public IEnumerator DoStageClearedFinally(bool withSkip)
@@ -17,7 +15,7 @@ public sealed partial class StageScene
 
         PayHeartAndPrize();
         if (
-            LiveEvents.GetInProgressAndOpenEventState(ClubChestEventId) is EventStateClubChest chest
+            LiveEvents.GetInProgressAndOpenEventState(EventService.EventAlias.ClubChest) is EventStateClubChest chest
             && chest.IsJoiningClubBoundInto()
         )
             yield return EarnClubChestKey(chest);
@@ -35,13 +33,13 @@ public sealed partial class StageScene
         if (withSkip)
         {
             CancelFlights();
-            rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, IsHardLevel);
+            rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, stageInfo.IsHard);
         }
         levelUnderWay = false;
         Profile.AddCoin(rewardCoin);
         Profile.UpdateCoinCount();
         Profile.SaveLocalUserInfo();
-        ReleaseBoosters();
+        ItemService.Instance.ReleaseBoosters();
 
         if (IsAutoPlay && !AutoPlaysThroughStreet)
         {
@@ -73,7 +71,7 @@ public sealed partial class StageScene
         }
         else if (LiveEvents.GetTrophyEventState() is { } trophy)
         {
-            rewardTrophy = trophy.TrophiesForWin(IsHardLevel);
+            rewardTrophy = trophy.TrophiesForWin(stageInfo.IsHard);
             trophy.AddTrophyCurrent(rewardTrophy);
         }
 
@@ -113,7 +111,11 @@ public sealed partial class StageScene
 
     private IEnumerator FillSavingBox()
     {
-        if (LiveEvents.GetInProgressAndOpenEventState(SavingBoxEventId) is not EventStateSavingBox box || box.IsFull())
+        if (
+            LiveEvents.GetInProgressAndOpenEventState(EventService.EventAlias.CoinSavingBoxEvent)
+                is not EventStateSavingBox box
+            || box.IsFull()
+        )
             yield break;
 
         int amount =

@@ -38,7 +38,7 @@ public sealed partial class StageScene
 
         for (int part = 0; part < REWARD_COIN_DEVISOR; part++)
         {
-            AddCoin(ClearCoins.Part(part, IsHardLevel));
+            AddCoin(ClearCoins.Part(part, stageInfo.IsHard));
             rewardCoinNotSkipped++;
             UiSounds.Play(CoinSound);
             yield return Wait.Seconds(PaymentInterval);

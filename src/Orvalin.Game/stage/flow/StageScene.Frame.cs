@@ -15,7 +15,7 @@ public sealed partial class StageScene
 
     protected override void Tick()
     {
-        if (SceneService.Instance.currentSceneName == SceneService.SceneName.StageScene)
+        if (SceneService.Instance.InStage)
         {
             if (AndroidEscapeButtonProcessor.WentDown)
                 OnBackKey();

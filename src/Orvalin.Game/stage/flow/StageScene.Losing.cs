@@ -138,7 +138,7 @@ public sealed partial class StageScene
         HideUI(withMove: true);
         yield return Wait.Seconds(0.2f);
 
-        ReleaseBoosters();
+        ItemService.Instance.ReleaseBoosters();
         if (endType == EndType.SNSDisconnectedByOtherDevice)
             LeaveForStreet();
         else if (!Profile.IsHeartAvailable())

@@ -85,12 +85,4 @@ public sealed partial class StageScene
                 ),
             ]
             : [CameraPointOver(currentViewTiles)];
-
-    /// <summary>Lets go of the loop too: its source goes back to a pool and may play something else later.</summary>
-    private static void FadeOutLoop(ref SoundSource? loop)
-    {
-        if (loop.IsAlive())
-            loop.Owner.Get<AudioSourceGameObjectScript>()?.Fadeout(0f);
-        loop = null;
-    }
 }

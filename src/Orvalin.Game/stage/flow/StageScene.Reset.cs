@@ -3,7 +3,6 @@ namespace Orvalin.Game.Stage;
 // Everything one level must not inherit from the one before.
 public sealed partial class StageScene
 {
-    private const float WideScreenRatio = 0.5f;
     private static readonly Vector2 RewardChaPosition = new(250, 30);
     private static readonly Vector2 SkipButtonPosition = new(-160, 80);
 
@@ -76,7 +75,8 @@ public sealed partial class StageScene
 
         grandPrizeTargetCount = 0;
         eventStateGrandPrize =
-            LiveEvents.GetInProgressAndOpenEventState(GrandPrizeEventId) as EventStateIngameGrandPrize;
+            LiveEvents.GetInProgressAndOpenEventState(EventService.EventAlias.IngameGrandPrize)
+            as EventStateIngameGrandPrize;
     }
 
     private void ResetClear()
@@ -111,10 +111,7 @@ public sealed partial class StageScene
         foreach (var part in (SceneObject[])[stateExpression, rewardChaRoot, goalNotice, skipInform, skipCloser])
             part.SetActive(false);
 
-        var indent = new Vector2(
-            Popups.GetHeightWidth() <= WideScreenRatio ? PopupService.UI_INDENT_ON_WIDE_SCREEN : 0,
-            0
-        );
+        var indent = new Vector2(Popups.SideIndent, 0f);
         rewardChaRoot.Rect.AnchoredPosition = RewardChaPosition + indent;
         skipInform.Child("skipBtn").Rect.AnchoredPosition = SkipButtonPosition - indent;
         movesLeft.LocalScale = Vector3.Zero;

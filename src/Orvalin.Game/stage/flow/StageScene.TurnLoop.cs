@@ -139,4 +139,10 @@ public sealed partial class StageScene
         flag = false;
         return raised;
     }
+
+    private void StopAll(List<Routine> routines)
+    {
+        routines.ForEach(StopRoutine);
+        routines.Clear();
+    }
 }

@@ -119,7 +119,7 @@ public sealed partial class StageScene
     private void LiftOffBoard(SceneObject flyer, SceneObject figure, GoalFlight flight)
     {
         flyer.LocalScale *= ScaleFactorFromMapCameraToUpperCamera();
-        CommonUtil.ChangeLayersRecursively(flyer, "UI");
+        CommonUtil.ChangeLayersRecursively(flyer, DrawLayers.Ui);
         figure.GetInChildren<Renderer>()?.SortingOrder = BoardFlyerOrder;
         flyer.Position = flight.Path.Start;
     }

@@ -3,8 +3,6 @@ namespace Orvalin.Game.Stage;
 // The pieces that count towards the grand-prize event.
 public sealed partial class StageScene
 {
-    private const int GrandPrizeEventId = 900090000;
-
     private EventStateIngameGrandPrize? UnfinishedGrandPrize =>
         eventStateGrandPrize?.IsCompleted() == false ? eventStateGrandPrize : null;
 

@@ -75,8 +75,4 @@ public sealed partial class StageScene
         GetSurroundedTile(matchTile)?.TrueForAll(tile => tile.pieceGroup?.IsStable() ?? true) ?? true;
 
     private static Position WindowCellOf(TileScript tile) => new(tile.activatedRow, tile.activatedColumn);
-
-    /// <summary>The colour of the piece that would match on the tile, even one under a cover.</summary>
-    private static Piece.Color MatchColorOf(TileScript tile) =>
-        tile.pieceGroup?.GetMatchablePiece()?.piece.color ?? Piece.Color.None;
 }

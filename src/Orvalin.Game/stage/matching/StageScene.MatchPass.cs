@@ -127,7 +127,7 @@ public sealed partial class StageScene
         var specialTile = TileIfSpecial(swapTo) ?? TileIfSpecial(swapFrom) ?? GetSpecialCerealTileInMatchList(match);
         swapFrom = swapTo = null;
         bool carpet = CheckSpreadTileInMatchList(match);
-        int staying = match.Count(tile => tile.TopPiece is not CerealScript { piece.lockerLayerCurrent: < 1 });
+        int staying = match.Count(tile => tile.TopPiece is not CerealScript { piece.IsLocked: false });
         int score = match.Count == MatchFinder.LargestMatch ? Constants.MATCH_5_SCORE : Constants.MATCH_4_SCORE;
         foreach (var tile in match)
         {
@@ -164,11 +164,7 @@ public sealed partial class StageScene
     {
         if (specialTile?.TopPiece is not { } special)
             return null;
-        float seconds = GetRemoveDurationFromSpecialCerealAttack(
-            tile,
-            specialTile,
-            special.piece.lockerLayerCurrent > 0
-        );
+        float seconds = GetRemoveDurationFromSpecialCerealAttack(tile, specialTile, special.piece.IsLocked);
         return seconds > 0 ? seconds : null;
     }
 }

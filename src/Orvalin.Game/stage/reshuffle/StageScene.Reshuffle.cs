@@ -38,14 +38,7 @@ public sealed partial class StageScene
     public static void RelocateComplete(PieceGroupScript group) =>
         group.tile.PutPieceGroupImmediately(group, true, false);
 
-    public static void ShuffleList<T>(IList<T> list)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            int j = Chance.Range(i, list.Count);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
-    }
+    public static void ShuffleList<T>(IList<T> list) => CommonUtil.ShuffleList(list);
 
     private IEnumerator ShowReshuffle(Action relocate)
     {

@@ -85,10 +85,4 @@ public sealed partial class StageScene
         Act(character, reaction);
         SkeletonOf(character).Queue(reaction == "act011_worry" ? "act012_worry_idle" : $"{reaction}_idle", loop: true);
     }
-
-    private static void Act(SceneObject figure, string animation, bool loop = false) =>
-        SkeletonOf(figure).Play(animation, loop);
-
-    private static Skeleton SkeletonOf(SceneObject figure) =>
-        figure.GetInChildren<Skeleton>(includeHidden: true) ?? figure.Require<Skeleton>();
 }

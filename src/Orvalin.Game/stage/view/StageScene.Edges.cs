@@ -4,7 +4,7 @@ namespace Orvalin.Game.Stage;
 public sealed partial class StageScene
 {
     /// <summary>Clockwise from the left.</summary>
-    private static readonly (int Row, int Column)[] EdgeNeighbours =
+    private static readonly (int Row, int Col)[] EdgeNeighbours =
     [
         (0, -1),
         (-1, -1),
@@ -40,17 +40,11 @@ public sealed partial class StageScene
             tile.ReturnGameObjectsOnInactivatedTiles();
     }
 
-    private IEnumerable<TileScript> TilesOfAllMaps() => tileListPerMap.Keys.SelectMany(map => TilesOf(map));
-
     private void ShowTileEdges(TileScript tile, Map map)
     {
         var open = Array.ConvertAll(
             EdgeNeighbours,
-            step =>
-                CellOf(tileListPerMap[map], tile.tile.row + step.Row, tile.tile.column + step.Column) is { } next
-                && !next.tile.IsBlocked()
-                    ? next
-                    : null
+            step => MapNeighbour(map, tile, step) is { } next && !next.tile.IsBlocked() ? next : null
         );
         tile.SetEdge(open[0], open[1], open[2], open[3], open[4], open[5], open[6], open[7]);
 

@@ -58,10 +58,4 @@ public sealed partial class StageScene
     }
 
     public void RandomTimeDelay(float min, float max) => Tween.Call(Chance.Range(min, max), () => { });
-
-    private void StopAll(List<Routine> routines)
-    {
-        routines.ForEach(StopRoutine);
-        routines.Clear();
-    }
 }

@@ -134,7 +134,7 @@ public sealed partial class StageScene
     {
         static bool Followed(TileScript tile) =>
             tile.IsStable() && tile.TopPiece?.piece is { goal: true, centered: true };
-        static bool Free(TileScript tile) => tile.TopPiece!.piece.lockerLayerCurrent < 1;
+        static bool Free(TileScript tile) => !tile.TopPiece!.piece.IsLocked;
 
         var found = WindowTiles().Where(Followed).ToList();
         if (!found.Exists(Free))

@@ -68,27 +68,4 @@ public sealed partial class StageScene
         fillerTiles.Add(filler);
         return filler;
     }
-
-    private TileWalk TilesOf(Map map) => new(tileListPerMap[map]);
-
-    private TileScript TileAt(Map map, Position cell) => tileListPerMap[map][cell.row][cell.col];
-
-    private static TileScript? CellOf(List<List<TileScript>> grid, int row, int column) =>
-        (uint)row < grid.Count && (uint)column < grid[row].Count ? grid[row][column] : null;
-
-    /// <summary>The top piece of a tile, provided neither is moving or being hit.</summary>
-    private static PieceScript? RestingPiece(TileScript tile) =>
-        tile.IsStable() && tile.pieceGroup?.IsStable() == true ? tile.TopPiece : null;
-
-    /// <summary>An ordinary, unlocked piece, which may be turned into a special.</summary>
-    private static bool HoldsFreeCereal(TileScript tile) =>
-        tile.IsStable() && tile.TopPiece is CerealScript { piece.lockerLayerCurrent: < 1 } and not SpecialCerealScript;
-
-    private void Strike(TileScript tile, float delay) =>
-        StartRoutine(
-            tile.Hit(
-                HitType.DirectAttack,
-                new() { [HitArg.AttackDelay] = delay, [HitArg.AttackDamage] = ATTACK_DAMAGE }
-            )
-        );
 }

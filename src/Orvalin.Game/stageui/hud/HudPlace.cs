@@ -4,7 +4,6 @@ namespace Orvalin.Game.StageUi;
 /// <param name="Exit">1 on each axis along which the button leaves.</param>
 public readonly record struct HudPlace(Vector2 Anchor, Vector2 Offset, Vector2 Exit)
 {
-    private const float WideRatio = 0.5f;
     private const float FirstSlotY = -225f;
     private const float SlotPitch = 155f;
 
@@ -31,11 +30,7 @@ public readonly record struct HudPlace(Vector2 Anchor, Vector2 Offset, Vector2 E
     public static readonly HudPlace Play = new(BottomRight, new(-110, 110), Diagonally);
     public static readonly HudPlace TrophyPlay = new(BottomRight, new(-270, 110), UpOrDown);
 
-    /// <summary>How much further from the sides things stand on this screen.</summary>
-    public static float Indent =>
-        PopupService.Instance.GetHeightWidth() <= WideRatio ? PopupService.UI_INDENT_ON_WIDE_SCREEN : 0f;
-
-    public Vector2 On => Offset + new Vector2(Anchor.X == 0f ? Indent : -Indent, 0f);
+    public Vector2 On => Offset + new Vector2((Anchor.X == 0f ? 1 : -1) * PopupService.Instance.SideIndent, 0f);
 
     /// <summary>As far beyond the edge as the button stands inside it.</summary>
     public Vector2 Off => On - 2f * On * Exit;

@@ -39,7 +39,7 @@ public sealed partial class UIHud
     public void SetPlayButton(bool streetScene)
     {
         var (stages, level) = (StageService.Instance, Player.PlayerUserInfo.Level);
-        var hard = level <= StageService.FINAL_STAGE && stages.ParseStage(0, level).difficulty >= 1;
+        var hard = level <= StageService.FINAL_STAGE && stages.ParseStage(0, level).IsHard;
         playButton.ButtonTarget.Image.Sprite = SpriteService.Instance.GetSpriteCommonUI(
             hard ? "ui_lobby_icon_play_hard" : "ui_lobby_icon_play_normal"
         );

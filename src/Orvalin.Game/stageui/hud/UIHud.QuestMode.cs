@@ -126,7 +126,7 @@ public sealed partial class UIHud
 
     private void PrepareQuestControls()
     {
-        var indent = new Vector2(-HudPlace.Indent, 0f);
+        var indent = new Vector2(-Popups.SideIndent, 0f);
         skipButton.Rect.AnchoredPosition = SkipButtonPlace + indent;
         btnQuestPlaySpeedCtrl.Rect.AnchoredPosition = indent;
         pressObj ??= AssetBundleMgr

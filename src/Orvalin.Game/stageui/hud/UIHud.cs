@@ -36,7 +36,7 @@ public sealed partial class UIHud : UIBase
     private readonly Dictionary<HudButtonType, HudButton> buttons = [];
     private AssignOrSuccess phase = AssignOrSuccess.NA;
 
-    private static bool InStreet => SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene;
+    private static bool InStreet => SceneService.Instance.InStreet;
     private static PopupService Popups => PopupService.Instance;
     private static PlayerService Player => PlayerService.Instance;
     private static EventService LiveEvents => EventService.Instance;

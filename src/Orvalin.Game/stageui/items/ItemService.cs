@@ -29,6 +29,8 @@ public sealed partial class ItemService : Singleton<ItemService>
             colorBombInUse = inUse;
     }
 
+    public void ReleaseBoosters() => lineRangeBombInUse = owl2InUse = colorBombInUse = false;
+
     public ItemData.Data? GetItemData(ItemType itemType) => itemDataTable.GetData(itemType);
 
     /// <summary>An item costs nothing on the level that teaches it.</summary>

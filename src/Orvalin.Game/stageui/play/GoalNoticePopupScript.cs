@@ -40,8 +40,8 @@ public sealed class GoalNoticePopupScript : Behaviour
     public void Setinfo()
     {
         var level = StageService.Instance.currentStageInfo;
-        panelHard.SetActive(level.difficulty >= 1);
-        panelNormal.SetActive(level.difficulty < 1);
+        panelHard.SetActive(level.IsHard);
+        panelNormal.SetActive(!level.IsHard);
         var (first, second) = ShownGoals.Of(level);
         Fill(Goal1, first);
         Fill(Goal2, second);

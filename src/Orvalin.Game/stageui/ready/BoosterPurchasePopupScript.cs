@@ -12,7 +12,7 @@ public sealed class BoosterPurchasePopupScript : PacketPurchasePopupScript
         Profile.UpdateCoinCount();
         ItemService.Instance.SetBoosterInUse(itemType, true);
 
-        if (SceneService.Instance.currentSceneName == SceneService.SceneName.StageScene)
+        if (SceneService.Instance.InStage)
             SceneService.Instance.stageScene.uiCha.Perform(
                 ["act002_reward_happy", "act003_reward_idle", "act000_stand"],
                 "act010_look around"

@@ -50,7 +50,7 @@ public sealed partial class StageReadyPopupScript
         var running = EventService.Instance.IsInProgressAndOpen(trophyEvent) ? trophyEvent : null;
         stages.SetCurrentStageInfo(0, running?.GetOriginalStage() ?? Profile.PlayerUserInfo.Level);
         stageInfo = stages.currentStageInfo;
-        var hard = stageInfo.difficulty > 0;
+        var hard = stageInfo.IsHard;
 
         goEventDecoTrophy.SetActive(running != null);
         if (running != null)

@@ -23,7 +23,7 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
 
     protected override bool ClosesOnOutsideTap => InStreet;
 
-    private static bool InStreet => SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene;
+    private static bool InStreet => SceneService.Instance.InStreet;
     private static StageScene Stage => SceneService.Instance.stageScene;
     private static PlayerService Profile => PlayerService.Instance;
     private static PopupService Popups => PopupService.Instance;
@@ -55,7 +55,7 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
         if (!touchEnabled)
             return;
         touchEnabled = false;
-        ReleaseBoosters();
+        ItemService.Instance.ReleaseBoosters();
         if (!InStreet)
             Stage.HideUICha();
         Popups.ClosePopup(switchToStreetScene: !InStreet);
@@ -120,7 +120,7 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
             touchEnabled = true;
             return;
         }
-        ReleaseBoosters();
+        ItemService.Instance.ReleaseBoosters();
         Popups.ClosePopup(switchToStreetScene: true);
     }
 
@@ -139,11 +139,5 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
             Profile.UseItem(booster.Item);
             AnalyticsService.Instance.AddLog($"S_{stageInfo.stageNo:0000}_play_b_{booster.LogName}");
         }
-    }
-
-    private static void ReleaseBoosters()
-    {
-        foreach (var booster in Booster.All)
-            ItemService.Instance.SetBoosterInUse(booster.Item, false);
     }
 }

@@ -15,7 +15,7 @@ public sealed class StartFaderScript : Behaviour
     /// <summary>Runs the spotlight on the object's descendant "Light".</summary>
     public void ShowHighlight(SceneObject highlightObject)
     {
-        isInStageScene = SceneService.Instance.currentSceneName == SceneService.SceneName.StageScene;
+        isInStageScene = SceneService.Instance.InStage;
         balloon.SetActive(false);
         highlight.LocalScale = new(WideScale);
         highlight.Position = (highlightObject.FirstDescendant("Light") ?? highlightObject).Position with

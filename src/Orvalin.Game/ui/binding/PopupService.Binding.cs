@@ -134,10 +134,10 @@ public partial class PopupService
 
     private void PlaceSidePanels()
     {
-        var wide = GetHeightWidth() <= WideRatio;
+        var wide = IsWideScreen;
         PlacePanel(ref panelLeft, "PanelLeft", wide ? new(110, 0) : new(-30, 0));
         PlacePanel(ref panelRight, "PanelRight", wide ? new(-110, -25) : new(60, -25));
-        PlacePanel(ref configButton, "ButtonConfig", new(wide ? UI_INDENT_ON_WIDE_SCREEN + 65 : 65, 65));
+        PlacePanel(ref configButton, "ButtonConfig", new(SideIndent + 65, 65));
     }
 
     private void PlacePanel(ref SceneObject panel, string name, Vector2 position)

@@ -50,7 +50,7 @@ public abstract class BasePopupScript : UIBase
     /// <summary>Runs after the first opening only, just before the UI takes touches again.</summary>
     public virtual void ActiveAnimateCallback()
     {
-        if (SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene)
+        if (SceneService.Instance.InStreet)
             CharacterService.Instance.HideAllTalkBubbleImmediately();
     }
 

@@ -22,7 +22,7 @@ public class CommonMessagePopupScript : StandardPopupScript
 
     protected override void OnCreated()
     {
-        var inStreet = SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene;
+        var inStreet = SceneService.Instance.InStreet;
         uiLayer = inStreet ? EUILayer.LAYER_3 : EUILayer.LAYER_2;
         base.OnCreated();
         buttonO.Clicked += OClicked;

@@ -17,6 +17,11 @@ public partial class PopupService
 
     private bool IsHudMoving => uiHud.IsAlive() && uiHud.IsProcessingHudButtonsOnOff();
 
+    /// <summary>How much further from the sides things stand on this screen.</summary>
+    public float SideIndent => IsWideScreen ? UI_INDENT_ON_WIDE_SCREEN : 0f;
+
+    private bool IsWideScreen => GetHeightWidth() <= WideRatio;
+
     public float GetHeightWidth() => (float)Screen.Height / Screen.Width;
 
     /// <summary>Where a slide starts or ends: a screen's length above (0), below (1), left (2) or right (3).</summary>

@@ -81,12 +81,12 @@ public sealed class RocketEffects : ITemplateSet
         catalog.AddEffect(GameObjectPoolKey.LineXMultiRangeBombCenter, GiantLaunch(Tints.Mint));
         catalog.AddPooled<LineRangeCrossBombHorHeadPoolingGameObject>(
             GameObjectPoolKey.LineXRangeBombHor,
-            Pooled.UpperLayer,
+            DrawLayers.Upper,
             root => Salvo(root.AddPivot().AddChild("line_hor"), -Vector2.UnitY, ('L', Left), ('R', Right))
         );
         catalog.AddPooled<LineRangeCrossBombVertHeadPoolingGameObject>(
             GameObjectPoolKey.LineXRangeBombVert,
-            Pooled.UpperLayer,
+            DrawLayers.Upper,
             root => Salvo(root.AddPivot().AddChild("line_vert"), Vector2.UnitX, ('U', Up), ('D', Down))
         );
     }
@@ -137,7 +137,7 @@ public sealed class RocketEffects : ITemplateSet
     {
         catalog.AddPooled<LineBombHeadPoolingGameObject>(
             head,
-            Pooled.UpperLayer,
+            DrawLayers.Upper,
             root => AddHead(root.AddPivot(), direction)
         );
         catalog.AddEffect(

@@ -48,13 +48,5 @@ static class FlowLevels
         game.Stage.StartGeneralTurn();
     }
 
-    public static void RunUntilPopup<T>(this TestGame game, float timeoutSeconds = 60)
-        where T : BasePopupScript =>
-        game.RunUntil(
-            $"{typeof(T).Name} is open",
-            () => PopupService.Instance.currentPopupInfo?.popupScript is T { IsOpen: true },
-            timeoutSeconds
-        );
-
     private static string Grid(int rows) => "grid" + string.Concat(Enumerable.Repeat("\n  .........", rows));
 }

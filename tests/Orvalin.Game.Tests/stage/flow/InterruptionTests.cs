@@ -56,7 +56,7 @@ public class InterruptionTests
         stage.ShowItemPurchasePopup(ItemType.Hammer);
         game.AwaitPopup<ItemPurchasePopupScript>().Close();
 
-        game.RunUntilPopup<SuccessPopupScript>();
+        game.AwaitPopup<SuccessPopupScript>();
         Assert.DoesNotContain("fx2_ingame_ui_stage_failed", game.Sounds);
     }
 
@@ -121,7 +121,7 @@ public class InterruptionTests
         game.Swipe("0,3>0,2");
         game.RunUntil("the move is under way", () => game.Stage.userTurnStarted);
         game.Stage.EndGame(StageScene.EndType.Giveup);
-        game.RunUntilPopup<StageReadyPopupScript>();
+        game.AwaitPopup<StageReadyPopupScript>();
 
         game.Stage.RestartStage(StageScene.EndType.Fail);
         game.RunUntilNextMove();

@@ -23,7 +23,7 @@ public class LosingTests
         )
         {
             stage.BigRedButton();
-            game.RunUntilPopup<ExtraMovesPurchasePopupScript>();
+            game.AwaitPopup<ExtraMovesPurchasePopupScript>();
             stage.CloseExtraMovesPurchasePopup(fail: false, price);
             game.RunUntilNextMove();
 
@@ -34,7 +34,7 @@ public class LosingTests
         Assert.Equal((0, crossHammers + 1), (Me.CoinCount, player.GetItemQuantity(ItemType.CrossHammer)));
 
         stage.BigRedButton();
-        game.RunUntilPopup<StageReadyPopupScript>();
+        game.AwaitPopup<StageReadyPopupScript>();
         Assert.False(ItemService.Instance.IsBoosterInUse(ItemType.Owl2));
     }
 
@@ -45,18 +45,18 @@ public class LosingTests
         var stage = game.Stage;
         Me.CoinCount = 1000;
         stage.BigRedButton();
-        game.RunUntilPopup<ExtraMovesPurchasePopupScript>();
+        game.AwaitPopup<ExtraMovesPurchasePopupScript>();
 
         stage.CloseExtraMovesPurchasePopup(fail: false, 1500);
         game.Run(4);
         Assert.Equal((0, 1000), (stage.RemainingMoves, Me.CoinCount));
 
         PopupService.Instance.CloseCurrentPopup();
-        game.RunUntilPopup<ExtraMovesPurchasePopupScript>();
+        game.AwaitPopup<ExtraMovesPurchasePopupScript>();
         stage.CloseExtraMovesPurchasePopup(fail: false, 700);
         game.RunUntilNextMove();
         stage.BigRedButton();
-        game.RunUntilPopup<StageReadyPopupScript>();
+        game.AwaitPopup<StageReadyPopupScript>();
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class LosingTests
             0f
         );
         stage.EndGame(StageScene.EndType.Giveup);
-        game.RunUntilPopup<StageReadyPopupScript>();
+        game.AwaitPopup<StageReadyPopupScript>();
 
         bool blockersMoved = false;
         game.BeforeFrame = () => blockersMoved |= stage.monsterTurnStarted;
@@ -95,6 +95,6 @@ public class LosingTests
         game.RunUntilNextMove();
 
         Assert.Equal(3f, game.RunUntil("time is up", () => !stage.isWaiting), 0.1f);
-        game.RunUntilPopup<ExtraMovesPurchasePopupScript>();
+        game.AwaitPopup<ExtraMovesPurchasePopupScript>();
     }
 }

@@ -25,7 +25,7 @@ public class ScreenTests
         Assert.False(stage.informMonsterOfCameraMoved, "the blockers have sat out their turn");
         game.MakeAMove();
         game.MeetGoals(settle: false);
-        game.RunUntilPopup<SuccessPopupScript>();
+        game.AwaitPopup<SuccessPopupScript>();
     }
 
     [Fact]

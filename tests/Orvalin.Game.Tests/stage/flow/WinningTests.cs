@@ -21,7 +21,7 @@ public class WinningTests
         };
 
         game.MeetGoals();
-        game.RunUntilPopup<SuccessPopupScript>();
+        game.AwaitPopup<SuccessPopupScript>();
 
         Assert.Equal(parts, payments.Take(10));
         Assert.True(payments.Skip(10).Sum() >= 4, "each leftover move becomes a special that pays");
@@ -48,7 +48,7 @@ public class WinningTests
         game.Run(secondsAfterOffer);
 
         game.Click(new Vector2(960, 300));
-        game.RunUntilPopup<SuccessPopupScript>(timeoutSeconds: 2);
+        game.AwaitPopup<SuccessPopupScript>(timeoutSeconds: 2);
         var (won, movesLeft) = (stage.rewardCoin, stage.RemainingMoves);
         game.Run(8);
 
@@ -68,7 +68,7 @@ public class WinningTests
         game.MakeAMove();
         game.MeetGoals();
 
-        game.RunUntilPopup<SuccessPopupScript>();
+        game.AwaitPopup<SuccessPopupScript>();
         Assert.Equal(10, game.Stage.rewardCoinNotSkipped);
         Assert.DoesNotContain("fx2_ingame_ui_stage_failed", game.Sounds);
     }
@@ -101,7 +101,7 @@ public class WinningTests
         game.Run(0.5f);
 
         game.Stage.SkipCloserClicked();
-        game.RunUntilPopup<SuccessPopupScript>();
+        game.AwaitPopup<SuccessPopupScript>();
 
         const int ShowAndSpecials = 35 + 1 + 1 + 2;
         Assert.InRange(game.Stage.rewardCoin, ShowAndSpecials, ShowAndSpecials + 3);

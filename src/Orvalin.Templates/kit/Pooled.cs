@@ -12,10 +12,6 @@ public static class Pooled
     /// <summary>One unit in the pixels that the interface is laid out in.</summary>
     public const float UiScale = Sprite.PixelsPerUnit;
 
-    public const string MapLayer = "map";
-    public const string UpperLayer = "Upper";
-    public const string UiLayer = "UI";
-
     public static void AddPooled<T>(
         this TemplateCatalog catalog,
         GameObjectPoolKey key,
@@ -38,11 +34,11 @@ public static class Pooled
 
     /// <summary>An object that the board's camera draws.</summary>
     public static void AddOnMap(this TemplateCatalog catalog, GameObjectPoolKey key, Action<SceneObject> build) =>
-        catalog.AddPooled<PoolingGameObject>(key, MapLayer, build);
+        catalog.AddPooled<PoolingGameObject>(key, DrawLayers.Map, build);
 
     /// <summary>An object that the effect camera draws over the board.</summary>
     public static void AddAbove(this TemplateCatalog catalog, GameObjectPoolKey key, Action<SceneObject> build) =>
-        catalog.AddPooled<PoolingGameObject>(key, UpperLayer, build);
+        catalog.AddPooled<PoolingGameObject>(key, DrawLayers.Upper, build);
 
     /// <summary>Particles over the board, measured like the board: a cell is <see cref="Cell"/> wide.</summary>
     public static void AddEffect(this TemplateCatalog catalog, GameObjectPoolKey key, params Particles[] layers) =>
@@ -54,5 +50,5 @@ public static class Pooled
 
     /// <summary>Particles that are hung under a widget and drawn in its order.</summary>
     public static void AddUiEffect(this TemplateCatalog catalog, GameObjectPoolKey key, params Particles[] layers) =>
-        catalog.AddPooled<PoolingGameObject>(key, UiLayer, root => root.AddPivot(UiScale).EmitAll(null, layers));
+        catalog.AddPooled<PoolingGameObject>(key, DrawLayers.Ui, root => root.AddPivot(UiScale).EmitAll(null, layers));
 }

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>Builders for things that stand in the world rather than in the interface.</summary>
-public static class Scenery
+public static class WorldKit
 {
     /// <summary>A child that scales everything below it, since pools reset the scale of their objects' roots.</summary>
     public static SceneObject AddPivot(this SceneObject parent, float scale = 1f) =>

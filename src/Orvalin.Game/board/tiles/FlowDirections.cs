@@ -1,4 +1,4 @@
-namespace Orvalin.Game.Stage;
+namespace Orvalin.Game.Board;
 
 /// <summary>The geometry of the four directions in which pieces can fall.</summary>
 public static class FlowDirections

@@ -1,0 +1,6 @@
+using System.Collections.Immutable;
+
+namespace Orvalin.Engine;
+
+/// <summary>A clip with the bone that each of its channels moves.</summary>
+internal sealed record RigClip(Clip Clip, int[] Bones);

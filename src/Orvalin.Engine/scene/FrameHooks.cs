@@ -1,0 +1,14 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Orvalin.Engine;
+
+[Flags]
+internal enum FrameHooks
+{
+    None = 0,
+    Tick = 1,
+    LateTick = 2,
+    OnDrawGui = 4,
+}

@@ -1,0 +1,10 @@
+namespace Orvalin.Engine;
+
+public enum SoundAction
+{
+    Play,
+    Stop,
+    SetVolume,
+    Pause,
+    Resume,
+}

@@ -1,0 +1,5 @@
+using System.Text.Json.Nodes;
+
+namespace Orvalin.Game.Net;
+
+public sealed record CachedImage(string url, Texture texture);

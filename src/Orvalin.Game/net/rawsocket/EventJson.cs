@@ -1,0 +1,5 @@
+using System.Text;
+
+namespace Orvalin.Game.Net;
+
+public sealed record EventJson(string socketEvent, string eventData);

@@ -1,0 +1,5 @@
+using System.Text.Json;
+
+namespace Orvalin.Platform;
+
+public sealed record NotificationChannel(string Id, string Name, string Description, int Importance);

@@ -1,0 +1,3 @@
+namespace Orvalin.Platform;
+
+public sealed record PushNotification(string Title, string Body);

@@ -1,0 +1,8 @@
+namespace Orvalin.Platform;
+
+public enum CredentialState
+{
+    Revoked,
+    Authorized,
+    NotFound,
+}

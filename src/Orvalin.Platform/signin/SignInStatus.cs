@@ -1,0 +1,8 @@
+namespace Orvalin.Platform;
+
+public enum SignInStatus
+{
+    Success,
+    Canceled,
+    Error,
+}

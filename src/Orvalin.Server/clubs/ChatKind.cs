@@ -1,0 +1,9 @@
+namespace Orvalin.Server;
+
+enum ChatKind
+{
+    Text = 0,
+    HeartRequest = 1,
+    GoldenBell = 9,
+    Membership = 10,
+}

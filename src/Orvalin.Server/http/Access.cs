@@ -1,0 +1,7 @@
+namespace Orvalin.Server;
+
+enum Access
+{
+    Player,
+    Anyone,
+}
