@@ -45,6 +45,8 @@ public sealed class TextLayout
             var size = FontSize * ShrinkStep;
             wordsAreWhole = BreakLines(format, size, box.X) || size < format.Size / 2;
         }
+        if (wordsAreWhole && format.Alignment == Alignment.Center)
+            EvenOutLines(format);
         Place(format, box);
     }
 
@@ -60,6 +62,17 @@ public sealed class TextLayout
     // The leading above the first line and below the last holds no ink, so it may overhang.
     private bool Fits(Vector2 box) =>
         Size.X <= box.X + Slack && Size.Y - FontSize * (Font.LineHeight - 1) <= box.Y + Slack;
+
+    /// <summary>Narrows the text as far as its number of lines allows, so that no word is left alone on the last.</summary>
+    private void EvenOutLines(in TextFormat format)
+    {
+        if (!format.Wrap || lines.Count < 2)
+            return;
+        var (count, width) = (lines.Count, Size.X);
+        while (BreakLines(format, FontSize, width - 1f) && lines.Count == count && Size.X < width)
+            width = Size.X;
+        BreakLines(format, FontSize, width);
+    }
 
     /// <summary>False when a word was too long for a line and had to be split.</summary>
     private bool BreakLines(in TextFormat format, float size, float width)

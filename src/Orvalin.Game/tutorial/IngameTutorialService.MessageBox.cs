@@ -9,6 +9,9 @@ public sealed partial class IngameTutorialService
 
     private SceneObject OKButton => popup.FirstDescendant("OKButton")!;
 
+    /// <summary>Tells the player that the step waits only for a tap.</summary>
+    private SceneObject TapCue => popup.FirstDescendant("TapCue")!;
+
     private bool OKButtonMoves
     {
         set => OKButton.Require<Animator>().Enabled = OKButton.Require<ButtonClickScript>().Enabled = value;
@@ -26,6 +29,7 @@ public sealed partial class IngameTutorialService
         }
         OKButtonMoves = false;
         OKButton.SetActive(withOKButton);
+        TapCue.SetActive(false);
         popup.SetActive(true);
 
         if (message.Length > 0)
@@ -39,8 +43,9 @@ public sealed partial class IngameTutorialService
 
     public void HidePopup()
     {
+        // The ease swings past zero, where the box would come back upside down.
         Tween
-            .Scale(Box, 0f, POPUP_DURATION)
+            .Value(Box, Box.LocalScale.X, 0f, POPUP_DURATION, scale => Box.LocalScale = new(MathF.Max(scale, 0f)))
             .Ease(Easing.InOutBack)
             .OnComplete(() =>
             {

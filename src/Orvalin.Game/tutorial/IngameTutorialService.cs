@@ -132,6 +132,9 @@ public sealed partial class IngameTutorialService : Behaviour
             target.Clicked += FinishTutorialSeqAndContinueTurnCheck;
         else
             OKButton.SetActive(false);
+        TapCue.SetActive(
+            !step.withOKButton && step.closeCallbackType is CloseType.Close or CloseType.CloseAndResumeCheck
+        );
         btnSkip.Owner.SetActive(true);
     }
 }

@@ -23,7 +23,7 @@ public sealed class FixtureTemplates : ITemplateSet
     public void Register(TemplateCatalog catalog)
     {
         catalog.AddOnMap(GameObjectPoolKey.PortalExit, root => Portal(root, Tints.Sky));
-        catalog.AddOnMap(GameObjectPoolKey.PortalGate, root => Portal(root, 0xff7a8c));
+        catalog.AddOnMap(GameObjectPoolKey.PortalGate, root => Portal(root, 0xffa3b4));
         catalog.AddOnMap(GameObjectPoolKey.Cannon, Cannon);
         catalog.AddOnMap(GameObjectPoolKey.GoalArrow, GoalArrows);
         catalog.AddOnMap(GameObjectPoolKey.Stick, root => root.AddPicture("Color", "candy_stick", OL_STICK));
@@ -39,7 +39,7 @@ public sealed class FixtureTemplates : ITemplateSet
     private static void Portal(SceneObject root, int color)
     {
         var idle = root.AddChild("effect_portal_idle").Posed(y: PortalY, angle: 180f);
-        idle.AddLight("veil", "portal_veil", OL_PORTAL_FX_BG, color, .7f);
+        idle.AddLight("veil", "portal_veil", OL_PORTAL_FX_BG, color);
         idle.AddPicture("ring", "portal_ring", OL_PORTAL_EDGE_LOWER, color);
         var motes = new Particles("fx_spark")
             .Rate(5)

@@ -26,6 +26,10 @@ public sealed class SpecialTemplates : ITemplateSet
     private static readonly Particles Boiling = Fx.Wave(Tints.Flame, 2.4f, .45f).Every(.3f);
     private static readonly Particles Glints = Fx.Twinkle(Tints.Cream, 1.2f, 3f);
 
+    private static readonly Rig Halo = new Rig()
+        .Bone("light", "special_halo")
+        .With(new Clip("idle", 1.8f).On("light").Scale("1 .9 1").Alpha("1 .75 1"));
+
     public static Rig ColorBomb { get; } =
         new Rig()
             .Bone("halo", "fx_glow", scale: 2.3f, tint: Tints.Cream, alpha: .6f, additive: true)
@@ -60,15 +64,23 @@ public sealed class SpecialTemplates : ITemplateSet
             key,
             root =>
             {
-                root.AddPivot().AddPicture("block_special_lineBomb", sprite, OL_SPECIAL);
+                Haloed(root).AddPicture("block_special_lineBomb", sprite, OL_SPECIAL);
                 root.Animate(strain);
             }
         );
     }
 
+    /// <summary>A pivot with a light behind whatever is added to it.</summary>
+    private static SceneObject Haloed(SceneObject root)
+    {
+        var pivot = root.AddPivot();
+        pivot.AddChild("halo").AddSkeleton(Halo, "idle", OL_SPECIAL);
+        return pivot;
+    }
+
     private static void FusedBomb(SceneObject root, string sprite, float fuseX, float fuseY)
     {
-        var body = root.AddPivot().AddPicture("block_special_bomb", sprite, OL_SPECIAL);
+        var body = Haloed(root).AddPicture("block_special_bomb", sprite, OL_SPECIAL);
         body.AddChild("particle_spark").Posed(fuseX, fuseY).EmitAll(OL_PIECE, Ember, Fuse);
         body.AddChild("effect_bomb_ready").Hidden().Emit(Boiling, OL_SPECIAL_FX);
         root.Animate(BombClips);
@@ -76,7 +88,7 @@ public sealed class SpecialTemplates : ITemplateSet
 
     private static void Owl(SceneObject root)
     {
-        var pivot = root.AddPivot();
+        var pivot = Haloed(root);
         pivot.AddChild("Particle_owl_idle").AddSkeleton(OwlRig.Plain, "idle", OL_SPECIAL);
         pivot.AddPicture("Particle_owl_for_anim", "special_default_owl", OL_SPECIAL).Hidden();
     }

@@ -30,7 +30,7 @@ sealed class LoadingTemplates : ITemplateSet
     static SceneObject Kitchen(SceneObject canvas)
     {
         var scene = Background(canvas, "kitchen");
-        scene.AddDize("act003_reward_idle", -470, -680, 1f);
+        scene.AddDize("act003_reward_idle", -520, -640, .86f);
         scene.AddBen("sit2_idle", 520, -610, 1.15f);
         return scene;
     }

@@ -31,7 +31,7 @@ internal sealed class PlatformTemplates : ITemplateSet
                 {
                     for (var i = 0; i < dialogue.Accounts.Count; i++)
                         AccountCard(row, dialogue, i);
-                    PopIn(body);
+                    PopIn(body, "snd_cmn_ui_popup_common_open");
                 };
                 dialogue.Advanced += () =>
                 {
@@ -85,7 +85,7 @@ internal sealed class PlatformTemplates : ITemplateSet
                 root.CloseButton(advert.Cancel).Pinned(Alignment.TopRight, -96, -90);
                 var timer = root.ProgressBar(Hue.Green, 900, 76).Pinned(Alignment.Bottom, 0, 90);
 
-                advert.Opened += () => PopIn(poster);
+                advert.Opened += () => PopIn(poster, "snd_cmn_ui_advert");
                 advert.Advanced += () =>
                 {
                     timer.Value = advert.Progress;
@@ -112,8 +112,9 @@ internal sealed class PlatformTemplates : ITemplateSet
         root.Box("Backdrop").Stretched().Add(new Image { Color = colour, CatchesPointer = true });
     }
 
-    private static void PopIn(SceneObject part)
+    private static void PopIn(SceneObject part, string sound)
     {
+        UiSounds.Play(sound);
         part.LocalScale = Vector3.Zero;
         Tween.Scale(part, Vector3.One, PopupService.POPUP_ACTIVATE_ANIM_DURATION).Ease(Easing.OutBack);
     }

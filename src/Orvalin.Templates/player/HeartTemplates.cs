@@ -3,7 +3,7 @@ namespace Orvalin.Templates;
 /// <summary>The heart popup. What it leaves out for a given count closes up, so it never looks half empty.</summary>
 internal sealed class HeartTemplates : ITemplateSet
 {
-    private const float HeartSize = 240;
+    private const float HeartSize = 226;
 
     public void Register(TemplateCatalog catalog) => catalog.AddPopup("PopupCommonHeartRecharge", Popup);
 
@@ -16,15 +16,15 @@ internal sealed class HeartTemplates : ITemplateSet
                 popup.rect = body.Rect;
                 popup.txtTitle = body.Ribbon();
                 body.CloseButton(popup.Close);
-                var column = body.Column("Content", spacing: 8).At(0, -18);
+                var column = body.Column("Content", spacing: 14).At(0, -14);
 
-                var status = column.Row("Status", spacing: 50).Sized(760, 220);
-                Heart(popup, status.Box("HeartPlace", HeartSize, 220));
+                var status = column.Row("Status", spacing: 50).Sized(760, 200);
+                Heart(popup, status.Box("HeartPlace", HeartSize, 200));
                 popup.goCountdown = status.Inset(400, 180);
                 popup.txtRemainingTimeMessage = popup.goCountdown.Text(TextStyle.Caption.Sized(38), 360).At(0, 42);
                 popup.txtRemainingTime = popup.goCountdown.Text(TextStyle.Heading.Sized(68), 360).At(0, -26);
 
-                popup.txtMessage = column.Text(TextStyle.Body.Sized(42), 760, 116);
+                popup.txtMessage = column.Text(TextStyle.Body.Sized(40), 760, 116);
                 popup.goButtons = column.Row("Buttons", spacing: 40).Sized(760, 120);
                 popup.btnGetForFree = popup
                     .goButtons.Button(Hue.Blue, null, popup.GetForFree, width: 420)

@@ -29,6 +29,10 @@ internal sealed class ProfileTemplates : ITemplateSet
                     .Plain()
                     .Stretched(28, 14, 90, 12)
                     .With(name => name.Wrap = false);
+                popup.namePlaceholder = field
+                    .Text(TextStyle.Caption.Sized(40).Left)
+                    .Phrase("ui.text.namePlaceholder")
+                    .Stretched(28, 14, 90, 12);
                 field
                     .Icon("ui_btn_round_blue", 108)
                     .Pinned(Alignment.Right, -26)

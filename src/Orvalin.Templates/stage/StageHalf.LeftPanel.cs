@@ -39,8 +39,8 @@ public static partial class StageHalf
     {
         var panel = stage.panelLeft = SidePanel(stage, "PanelLeft", side: 0f, width: 390);
         Picture(panel, "Panel", "ui_ingame_panel_normal_left_a", 0, 65, 300, 920);
-        Words(panel, "StageCaption", -34, 478, 104, 36, key: "stage.level");
-        Words(panel, "StageNo", 54, 478, 72, 42);
+        Words(panel, "StageCaption", -37, 478, 98, 35, key: "stage.level");
+        Words(panel, "StageNo", 53, 478, 66, 42);
         Words(panel, "MovesCaption", 0, 386, 170, 42, TabOutline, "stage.moves");
         Words(panel, "GoalsCaption", 0, 80, 170, 42, TabOutline, "stage.goals");
 

@@ -73,7 +73,7 @@ public static partial class StageHalf
     {
         stage.skipInform = stage.UILayer3.AddChild("SkipInform").Rect.Stretch().Owner;
         var hint = Corner(stage.skipInform, "skipBtn", Vector2.UnitX, Vector2.Zero);
-        Words(hint, "Text", 0, 0, 280, 48, key: "stage.skip");
+        Words(hint, "Text", -14, 0, 270, 46, key: "stage.skip");
         hint.Animate(new Clip(Animator.DefaultClip, 1.2f).Scale("1 1.07 1").Loop());
         stage.skipInform.SetActive(false);
 

@@ -124,12 +124,12 @@ internal sealed class LosingTemplates : ITemplateSet
     {
         popup.txtTitle = board.Ribbon();
         board.CloseButton(popup.Close);
-        var show = board.Box("Show").At(0, 165);
-        show.Burst(360);
-        show.Sparkles(380);
-        show.Icon("ui_icon_trophy", 240).Moving(new IdleMotion { Bob = 6 });
+        var show = board.Box("Show").At(0, 135);
+        show.Burst(440);
+        show.Sparkles(440);
+        show.Icon("ui_icon_trophy", 300).Moving(new IdleMotion { Bob = 6 });
 
-        var words = board.Column("Words", spacing: 6).At(0, -92);
+        var words = board.Column("Words", spacing: 0).At(0, -108);
         popup.txtMessage = words.Text(TextStyle.Body, 790, 140).Named("Message");
         popup.txtRmnTime = words.Text(TextStyle.Warning, 790).Named("TimeLeft");
         popup.txtBtnOK = board.ButtonRow().Button(Hue.Green, null, popup.Close).Named("ButtonOK").Caption();

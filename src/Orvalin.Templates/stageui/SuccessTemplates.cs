@@ -99,7 +99,7 @@ internal sealed class SuccessTemplates : ITemplateSet
             .Named("ButtonAdvert")
             .WithIcon("ui_icon_video");
         popup.adButtonText = popup.adButton.Caption();
-        popup.adSkipText = root.Text(TextStyle.Outlined.Sized(32), 520).Named("AdvertSkip").At(620, -476);
+        popup.adSkipText = root.Text(TextStyle.Outlined.Sized(40), 520).Named("AdvertSkip").At(620, -482);
 
         // The gauge outlasts a declined offer, and then tells when the next one comes.
         var gauge = root.Picture("ui_inset_dark").Named("AdvertCounter").Sized(360, 60).At(586, -258).Hidden().Owner;

@@ -6,6 +6,11 @@ internal sealed class LessonOverlay : ITemplateSet
     private const int SkipOrder = 210;
     private const float GuideScale = 40f;
 
+    private static readonly ClipSet TapCueClips = new(
+        new Clip(Animator.DefaultClip, .25f).Scale("0 1^").Then("Beckon"),
+        new Clip("Beckon", 1.2f).Scale("1 1.05 1").Loop()
+    );
+
     public void Register(TemplateCatalog catalog)
     {
         catalog.Add(IngameTutorialService.RectHolePath, () => Hole(round: false));
@@ -44,6 +49,9 @@ internal sealed class LessonOverlay : ITemplateSet
         var guide = box.AddFigure("Dize", Cast.Dize, "act003_reward_idle", -520, -134);
         guide.Owner.LocalScale = new(-GuideScale, GuideScale, 1f);
         Cast.Enliven(guide);
+
+        var cue = box.Tag(Hue.Green, 330, 320, -104, height: 62).Phrase("ui.tip.taptocontinue").Owner.Parent!;
+        cue.Named("TapCue").Hidden().Animate(TapCueClips);
 
         var ok = popup.Button(Hue.Green, "ui.button.ok", null, 200, 90).Named("OKButton").At(480, -135).Hidden();
         ok.Owner.Animate(new Clip(Animator.DefaultClip, 1.2f).Angle("0 2 0 -2 0").Loop());

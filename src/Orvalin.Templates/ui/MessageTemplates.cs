@@ -24,7 +24,7 @@ internal sealed class MessageTemplates : ITemplateSet
                 popup.btnClose = body.CloseButton(popup.Close);
                 popup.btnOK = body.ButtonRow().Button(Hue.Green, null).Named("ButtonOK");
                 popup.goOXBtns = body.ButtonRow();
-                popup.buttonX = popup.goOXBtns.Button(Hue.Red, null).Named("ButtonX");
+                popup.buttonX = popup.goOXBtns.Button(Hue.Gray, null).Named("ButtonX");
                 popup.buttonO = popup.goOXBtns.Button(Hue.Green, null).Named("ButtonO");
                 (popup.txtBtnOK, popup.txtBtnO, popup.txtBtnX) = (
                     popup.btnOK.Caption(),

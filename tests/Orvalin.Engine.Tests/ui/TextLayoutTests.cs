@@ -17,6 +17,7 @@ public class TextLayoutTests
     [Theory]
     [InlineData("one two three", "one two", "one two|three")]
     [InlineData("one\ntwo three", "two three", "one|two three")]
+    [InlineData("no word is left alone", "no word is left a", "no word is|left alone")]
     [InlineData("mmmmm m", "mm", "mm|mm|m|m")]
     [InlineData("사과 바나나 포도", "사과 바나나", "사과 바나나|포도")]
     public void Lines_break_between_words_and_inside_one_only_when_they_must(string text, string asWideAs, string lines)

@@ -56,6 +56,7 @@ public class ItemUseTests
         game.Click(cross.Owner);
         game.Click(hammer.Owner);
         Assert.Equal((true, false), (hammer.on, cross.on));
+        Assert.Equal(Vector3.One, hammer.Owner.GetInChildren<PoolingGameObject>()!.Owner.LocalScale);
         game.Click(hammer.Owner);
         Assert.False(hammer.on);
 

@@ -5,6 +5,16 @@ namespace Orvalin.Game.Tests;
 public class SuccessPopupTests
 {
     [Fact]
+    public void The_clear_banner_speaks_a_language_chosen_after_it_was_made()
+    {
+        using var game = LevelRoad.InStreet(12, winnable: true);
+        LanguageService.Instance.SetLanguage("KO");
+        game.Playing().Swipe(LevelRoad.Move);
+        game.RunUntil("the show begins", () => game.Stage.stageClearDize != null);
+        Assert.Equal("레벨 클리어!", game.Stage.stageClearDize!.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void The_prize_flies_to_the_hud_and_the_street_returns()
     {
         using var game = LevelRoad.InStreet(12, winnable: true).Playing();

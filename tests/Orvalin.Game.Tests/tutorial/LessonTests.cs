@@ -15,7 +15,7 @@ public class LessonTests
         Assert.Equal(0, game.Stage.currentMoves);
 
         game.Run(0.1f);
-        Assert.True(game.LessonWaits && game.IsShown("SwapFinger"));
+        Assert.True(game.LessonWaits && game.IsShown("SwapFinger") && !game.IsShown("TapCue"));
         Assert.Equal(4, game.Tutorial.fader.Children.Count);
         var other = game.Stage.swappableInfo!.First(move => !move.pair.TrueForAll(pair.Contains)).pair;
         game.Swipe(other[0], other[1]);
@@ -24,7 +24,7 @@ public class LessonTests
         game.Swipe(pair[0], pair[1]);
         game.RunUntilLessonStep();
         Assert.True(game.IsShown("IngameTutorial/Arrow") && game.Stage.androidEscapeButtonBlock);
-        Assert.False(game.IsShown("SwapFinger"));
+        Assert.Equal((false, true), (game.IsShown("SwapFinger"), game.IsShown("TapCue")));
 
         game.FollowLessonStep();
         Assert.False(game.IsLessonRunning || game.Stage.androidEscapeButtonBlock);

@@ -8,6 +8,7 @@ public sealed class ProfileEditPopupScript : StandardPopupScript
 
     public Label titleText,
         userNameText,
+        namePlaceholder,
         confirmText,
         nameText;
     public Button nameInput,
@@ -78,6 +79,7 @@ public sealed class ProfileEditPopupScript : StandardPopupScript
     public override void BeforeActivateAnimationEveryTime()
     {
         userNameText.SetText(Record.Name);
+        namePlaceholder.Owner.SetActive(string.IsNullOrEmpty(Record.Name));
         SelectedProfile = Record.AvatarIndex;
         _scrollView?.RefreshRows();
     }

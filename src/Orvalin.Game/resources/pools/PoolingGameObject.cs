@@ -24,6 +24,7 @@ public class PoolingGameObject : Behaviour
     private List<Canvas> canvasList = [];
     private List<Animator> animatorList = [];
     private List<ParticleEmitter> particleSystemList = [];
+    private List<GetTextScript> phraseList = [];
 
     protected override void OnCreated()
     {
@@ -31,6 +32,7 @@ public class PoolingGameObject : Behaviour
         canvasList = Owner.GetAllInChildren<Canvas>();
         animatorList = Owner.GetAllInChildren<Animator>();
         particleSystemList = Owner.GetAllInChildren<ParticleEmitter>();
+        phraseList = Owner.GetAllInChildren<GetTextScript>();
     }
 
     /// <summary>Wakes the object as it is lent.</summary>
@@ -44,6 +46,10 @@ public class PoolingGameObject : Behaviour
             particles.SimulationSpeed = simSpeed;
             particles.Play();
         }
+
+        // The language may have changed while the object rested.
+        foreach (var phrase in phraseList)
+            phrase.GetText(phrase.key);
         if (returnTime > 0f)
             StartRoutine(CheckReturnTime());
         PrepareEach();

@@ -47,6 +47,8 @@ public sealed partial class StageScene
     private IEnumerator ShowAreaBlast(TileScript start, int range, GameObjectPoolKey single, GameObjectPoolKey doubled)
     {
         PlaySoundAfter(RangeBombSoundDelay, "snd_stg_fx_rangebomb");
+        if (range == BlastArea.DoubleRange)
+            PlaySoundAfter(Constants.RANGE_BOMB_X_RANGE_BOMB_EXP_DELAY, "snd_stg_fx_rangebomb_double");
         if (range is BlastArea.SingleRange or BlastArea.DoubleRange)
             BoardObjects.Place(range == BlastArea.SingleRange ? single : doubled, EffectPoint(start));
         yield break;

@@ -63,6 +63,7 @@ public sealed partial class StageScene
             case ItemType.Owl2:
                 Place(tiles[0], ItemType.Owl);
                 var owls = BoardObjects.Borrow(GameObjectPoolKey.BoosterOwlSet, UILayer3);
+                BoardObjects.PlaySound("snd_stg_fx_owl_start");
                 owls.LocalScale = Vector3.One;
                 owls.Position = uiEffectCamera.ScreenToWorld(Vector3.Zero) with { Z = 0f };
                 break;

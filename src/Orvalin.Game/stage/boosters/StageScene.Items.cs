@@ -60,6 +60,7 @@ public sealed partial class StageScene
 
         var head = RaiseHammer(GameObjectPoolKey.CrossHammer, "gold_hammer_prefab", tile);
         Act(head, "cancel");
+        BoardObjects.PlaySound("snd_stg_fx_item_flourish");
         yield return Wait.Seconds(CrossHammerRiseSeconds);
 
         Act(head, "stanby");

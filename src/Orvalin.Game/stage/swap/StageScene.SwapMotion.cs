@@ -182,6 +182,7 @@ public sealed partial class StageScene
         hand.LocalScale = Vector3.One * MagicHandScale;
         var skeleton = hand.GetInChildren<Skeleton>();
         skeleton?.Play("magic_a");
+        BoardObjects.PlaySound("snd_stg_fx_item_magichand");
         yield return Tween.Move(hand, end.WithZ(ITEM_SIMULATION_Z), SWAP_DURATION).Delay(MagicHandReachSeconds);
 
         skeleton?.Play("magic_c");

@@ -82,6 +82,7 @@ public sealed partial class StageScene
         );
         swapFromPieceGroup = pieceGroup;
         swapFromTile = pieceGroup.tile;
+        BoardObjects.PlaySound("snd_stg_fx_select");
     }
 
     /// <summary>Swaps the selected group with its neighbour: 1 left, 2 right, 3 up or 4 down.</summary>

@@ -58,6 +58,7 @@ public sealed class ItemButtonScript : Behaviour
         stageSceneScript.itemSimulatorScript.ActivateItem(itemType);
         fxTouched = GameObjectPoolingService.Instance.GetGameObject(GameObjectPoolKey.ItemTouched);
         fxTouched?.SetParent(Owner);
+        fxTouched?.LocalScale = Vector3.One;
         fxTouched?.LocalPosition = Vector3.Zero;
     }
 

@@ -89,6 +89,7 @@ public sealed partial class GetBoxRewardPopupScript : StandardPopupScript
     private IEnumerator DropAnimation()
     {
         boxPosition.SetActive(true);
+        UiSounds.Play("snd_cmn_ui_box_appear");
         var drop = _animation?.Play(Clip(RewardService.Appearing));
         _animation?.Queue(Clip(RewardService.Waiting), loop: true);
         ShowCharacters();

@@ -63,6 +63,7 @@ public sealed partial class RewardDirectorScript
             var stand = (RewardService.IsMagicBox(boxType) ? chestPos : giftBoxPos).Position;
             var figure = FigureOf(box);
             figure.SetActive(true);
+            UiSounds.Play("snd_cmn_ui_box_appear");
             if (boxAppearMode == BoxAppearMode.ScaleUp)
             {
                 figure.LocalScale = new Vector3(startScale > 0f ? startScale : BoxStartScale);

@@ -21,7 +21,7 @@ internal sealed class HudButtons : ITemplateSet
             .Squash("1 1.5:1 1.7:.96 1.87:1.04 2.05:.99 2.2:1 1")
             .On("Halo")
             .ScaleX("1 1.8:1 1.08>")
-            .ScaleY("1 1.8:1 1.18>")
+            .ScaleY("1 1.8:1 1.12>")
             .Alpha("0 1.75:0 1.85:1 0")
     );
 

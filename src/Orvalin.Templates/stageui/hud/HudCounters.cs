@@ -28,7 +28,7 @@ internal sealed class HudCounters : ITemplateSet
 
     private static SceneObject Hearts()
     {
-        var root = Pill("Heart", "RemainingTime", 268, fontSize: 36);
+        var root = Pill("Heart", "RemainingTime", 256, fontSize: 36);
         var heart = Socket(root, "Heart");
         var image = heart.Icon(ConstantsData.HeartIconSpriteName, IconSize + 6).Named("HeartImage").Owner;
         image.Animate(Beating);
@@ -39,7 +39,7 @@ internal sealed class HudCounters : ITemplateSet
 
     private static SceneObject Coins()
     {
-        var root = Counter("Coin", ConstantsData.CoinIconSpriteName, 280);
+        var root = Counter("Coin", ConstantsData.CoinIconSpriteName, 262);
         AddPlus(root);
         root.Pin().Pinned(Alignment.TopRight, -16, -20);
         return root;
