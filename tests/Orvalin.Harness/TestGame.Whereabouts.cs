@@ -27,7 +27,11 @@ public sealed partial class TestGame
 
     /// <summary>A board is at rest and has moves, with no popup or lesson over it.</summary>
     public bool IsBoardFree =>
-        IsInLevel && TopPopup is null && Stage is { isWaiting: true, swappableInfo: [_, ..] } && !IsLessonRunning;
+        IsInLevel
+        && TopPopup is null
+        && !PopupService.Instance.IsOperating()
+        && Stage is { isWaiting: true, swappableInfo: [_, ..] }
+        && !IsLessonRunning;
 
     /// <summary>The step of a lesson that waits for the player, if any.</summary>
     public IngameTutorialService.TutorialSeqInfo? WaitingLessonStep =>

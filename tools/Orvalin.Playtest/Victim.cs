@@ -25,7 +25,7 @@ public sealed class Victim : IDisposable
         process.BeginOutputReadLine();
     }
 
-    /// <summary>The last level that the game has shown as won, or 0.</summary>
+    /// <summary>The last level whose goals were met, or 0.</summary>
     public int FinishedLevel { get; private set; }
 
     public static TestOptions GameOptions(string folder, int seed, string server)
@@ -52,8 +52,8 @@ public sealed class Victim : IDisposable
         int reported = 0;
         game.BeforeFrame += () =>
         {
-            if (game.IsInLevel && game.Stage.doingStageClearedFinally && game.Stage.stageInfo.stageNo > reported)
-                Console.WriteLine(reported = game.Stage.stageInfo.stageNo);
+            if (game.IsInLevel && game.Stage.UnpaidWin is { } won && won > reported)
+                Console.WriteLine(reported = won);
         };
         var player = new SensiblePlayer(game, seed);
         while (true)

@@ -15,7 +15,9 @@ public sealed partial class PlayerService
     public bool SaveLocalUserInfo()
     {
         PlayerUserInfo.PackEventStates();
-        return CurrentSave.Save(PlayerUserInfo);
+        return CurrentSave.Save(
+            SceneService.Existing?.stageScene?.UnpaidWin is { } stage ? RecordAfterWinning(stage) : PlayerUserInfo
+        );
     }
 
     /// <summary>The stored record, if any. An old-format file wins: it is only there until it has been carried over.</summary>
@@ -66,5 +68,15 @@ public sealed partial class PlayerService
         ResetViewCounters();
         if (SceneService.Instance.InStreet)
             SceneService.Instance.SwitchTo(SceneService.SceneName.StreetScene, withFadeOut: true);
+    }
+
+    /// <summary>A win is paid only after its show. The file runs ahead, so that closing the game then loses no level.</summary>
+    private LocalUserInfo RecordAfterWinning(int stage)
+    {
+        var record = RecordJson.Read<LocalUserInfo>(RecordJson.Write(PlayerUserInfo))!;
+        record.Level = Math.Max(record.Level, StageService.Instance.GetNextStage(stage));
+        record.HeartCount = Math.Min(record.HeartCount + 1, Constants.MAX_HEART);
+        record.StarCount++;
+        return record;
     }
 }

@@ -5,6 +5,17 @@ public sealed partial class StageScene
 {
     private const int SavingBoxRow = 201;
 
+    /// <summary>The level of the main line whose goals are met while its show still runs, if any.</summary>
+    public int? UnpaidWin =>
+        levelUnderWay
+        && levelWon
+        && !doingStageClearedFinally
+        && Owner.IsShown
+        && Stages.stageMode == Constants.StageMode.Normal
+        && stageInfo.stageType == 0
+            ? stageInfo.stageNo
+            : null;
+
     public IEnumerator DoStageClearedFinally(bool withSkip)
     {
         if (doingStageClearedFinally)

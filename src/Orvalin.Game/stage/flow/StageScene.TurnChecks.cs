@@ -60,6 +60,7 @@ public sealed partial class StageScene
         if (achievedGoalCount == totalGoalCount)
         {
             levelWon = true;
+            Profile.SaveLocalUserInfo();
             monsterTurnNeeded = sceneCheckCompleted = isWaiting = false;
             startClock = false;
             ClearRemainingJam(JamTiles());

@@ -102,6 +102,23 @@ public class InterruptionTests
         game.AwaitStreet();
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(60f)]
+    public void A_level_whose_goals_are_met_is_won_once_whenever_the_game_is_killed(float secondsLater)
+    {
+        using var game = Start(Plain(moves: 4), stage: 12);
+        game.SetPlayer(me => (me.HeartCount, me.StarCount) = (2, 7));
+        game.MeetGoals();
+        game.RunUntil("the show begins", () => game.Sounds.Contains("snd_stg_fx_stageclear"));
+        game.Run(secondsLater);
+
+        game.Restart(killed: true);
+
+        Assert.Equal((13, 3, 8), (game.Me.Level, game.Me.HeartCount, game.Me.StarCount));
+    }
+
     [Fact]
     public void An_item_still_in_the_air_when_the_game_is_closed_is_in_the_save()
     {
