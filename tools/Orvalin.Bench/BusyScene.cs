@@ -12,8 +12,8 @@ internal static class BusyScene
     private const string Swap = "4,5>4,6";
     private const int LongestComboFrames = 60 * 60;
 
-    /// <summary>Long enough for the last effects to fade and the first hint to show.</summary>
-    private const int SettlingFrames = 6 * 60;
+    /// <summary>Long enough for the opening effects to fade.</summary>
+    private const int SettlingFrames = 3 * 60;
 
     private const int IdleFrames = 10 * 60;
 
@@ -21,19 +21,13 @@ internal static class BusyScene
     {
         using var sitting = new Sitting();
         var frames = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound(sitting)).ToList();
-        Enter(sitting);
-        Pass(sitting, SettlingFrames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Pass(sitting, IdleFrames);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-
         return new()
         {
             ["updateMsP50"] = frames.Select(frame => frame.UpdateMs).Percentile(50),
             ["updateMsP99"] = frames.Select(frame => frame.UpdateMs).Percentile(99),
             ["frameMsP95"] = frames.Select(frame => frame.WholeMs).Percentile(95),
             ["drawCallsMax"] = frames.Max(frame => frame.DrawCalls),
-            ["idleBytesPerFrame"] = Math.Ceiling((double)allocated / IdleFrames),
+            ["idleBytesPerFrame"] = MeasureIdleBytes(sitting),
         };
     }
 
@@ -56,6 +50,28 @@ internal static class BusyScene
         );
         sitting.Leave();
         return frames;
+    }
+
+    /// <summary>Covers the wait both before and during a hint. The one frame that starts the hint is reported apart.</summary>
+    private static double MeasureIdleBytes(Sitting sitting)
+    {
+        Enter(sitting);
+        Pass(sitting, SettlingFrames);
+        var stage = sitting.Game.Stage;
+        long total = 0;
+        for (int frame = 0; frame < IdleFrames; frame++)
+        {
+            var (hinting, before) = (stage.showingHint, GC.GetAllocatedBytesForCurrentThread());
+            RunFrame(sitting);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (hinting == stage.showingHint)
+                total += bytes;
+            else
+                Console.Error.WriteLine($"busy: starting the hint took {bytes} bytes");
+        }
+
+        // Rounded up, so that a rare allocation cannot pass for none.
+        return Math.Ceiling((double)total / IdleFrames);
     }
 
     private static void Enter(Sitting sitting)

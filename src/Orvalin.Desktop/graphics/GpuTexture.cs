@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Orvalin.Desktop;
@@ -20,8 +21,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         this.texture = texture;
         version = texture.Version;
-        fixed (byte* pixels = texture.ReadPixels())
-            Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+        Id = Upload(texture);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -53,6 +53,20 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (Framebuffer != 0)
             Rlgl.UnloadFramebuffer(Framebuffer);
         Rlgl.UnloadTexture(Id);
+    }
+
+    private static uint Upload(Texture texture)
+    {
+        var pixels = NativeMemory.AllocZeroed((nuint)texture.Width * (nuint)texture.Height * 4);
+        try
+        {
+            texture.CopyPixelsTo((nint)pixels);
+            return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
     }
 
     private void AddMipmaps()

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Orvalin.Engine;
 
 /// <summary>Turns the files of the content build into assets. A file's extension tells its kind.</summary>
@@ -57,11 +55,11 @@ internal sealed class ContentReader(Func<string, Stream> open)
             var n = Array.ConvertAll(fields, float.Parse);
             if (kind == "page" && n is [var pageWidth, var pageHeight])
                 pages.Add(
-                    new Texture(
+                    new EncodedTexture(
                         Path.GetFileNameWithoutExtension(index),
                         (int)pageWidth,
                         (int)pageHeight,
-                        () => Decode(name)
+                        () => open(name)
                     )
                 );
             else if (
@@ -79,13 +77,5 @@ internal sealed class ContentReader(Func<string, Stream> open)
             }
         }
         return sprites;
-    }
-
-    private byte[] Decode(string file)
-    {
-        using var codec = SKCodec.Create(open(file)) ?? throw new InvalidDataException($"{file} is not a picture.");
-        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        codec.GetPixels(format, out var pixels);
-        return pixels;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvalin.Engine;
 
 /// <summary>Pixels for the host to draw with. They are produced only when a host asks, so headless games pay nothing.</summary>
@@ -16,6 +18,9 @@ public class Texture(string name, int width, int height, Func<byte[]> readPixels
 
     /// <summary>Red, green, blue and alpha bytes with premultiplied alpha, top row first.</summary>
     public byte[] ReadPixels() => readPixels();
+
+    /// <summary>Writes the same bytes into the host's own memory.</summary>
+    public virtual void CopyPixelsTo(nint address) => Marshal.Copy(ReadPixels(), 0, address, Width * Height * 4);
 
     public void MarkChanged() => Version++;
 }

@@ -42,7 +42,16 @@ public static class Pooled
 
     /// <summary>Particles over the board, measured like the board: a cell is <see cref="Cell"/> wide.</summary>
     public static void AddEffect(this TemplateCatalog catalog, GameObjectPoolKey key, params Particles[] layers) =>
-        catalog.AddAbove(key, root => root.AddPivot(UpperScale).EmitAll(Constants.OL_SPECIAL_FX, layers));
+        catalog.AddAbove(
+            key,
+            root =>
+            {
+                // The glints of all effects lie together on top; between others' debris each would cost a draw call.
+                var pivot = root.AddPivot(UpperScale);
+                foreach (var layer in layers)
+                    pivot.Emit(layer, Constants.OL_SPECIAL_FX + (layer.Sprite == "fx_spark" ? 1 : 0));
+            }
+        );
 
     /// <summary>Particles that are placed in the board's own space.</summary>
     public static void AddMapEffect(this TemplateCatalog catalog, GameObjectPoolKey key, params Particles[] layers) =>

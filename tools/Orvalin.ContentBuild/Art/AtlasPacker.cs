@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvalin.ContentBuild;
 
-/// <summary>Lays rectangles out on pages, tallest first, each as near to the top as it fits.</summary>
+/// <summary>Lays rectangles out on pages, each as near to the top as it fits.</summary>
 internal sealed class AtlasPacker
 {
     public const int PageSize = 2048;
@@ -11,6 +11,9 @@ internal sealed class AtlasPacker
     public const int Padding = 4;
 
     public const int LargestSprite = PageSize - 2 * Padding;
+
+    /// <summary>Older pages are left with their gaps, so that sprites which come together stay together.</summary>
+    private const int OpenPages = 2;
 
     private const int Cells = PageSize / Padding;
 
@@ -29,7 +32,7 @@ internal sealed class AtlasPacker
     {
         int columns = CellsFor(width),
             rows = CellsFor(height);
-        for (var page = 0; ; page++)
+        for (var page = Math.Max(0, skylines.Count - OpenPages); ; page++)
         {
             if (page == skylines.Count)
                 skylines.Add(new int[Cells]);

@@ -25,9 +25,11 @@ public sealed class AtlasStep : IContentStep
         var isPicture = index.EndsWith(SpriteInfo.PictureExtension);
         RejectTwins(index, sprites.GroupBy(sprite => isPicture ? index : sprite.Info.Name, sprite => sprite.Info));
 
+        // What is on one sheet tends to be shown together, and on one page it takes fewer draw calls and less memory.
         var packer = new AtlasPacker();
         var placed = sprites
-            .OrderByDescending(sprite => sprite.Info.Height)
+            .OrderBy(sprite => sprite.Info.Sheet, StringComparer.Ordinal)
+            .ThenByDescending(sprite => sprite.Info.Height)
             .Select(sprite =>
                 (sprite, place: isPicture ? default : packer.Place(sprite.Info.Width, sprite.Info.Height))
             )
