@@ -22,7 +22,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
-        if (listener != null)
+        if (listener is not null)
             builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
 
         Database = new Database(options.DataFolder);

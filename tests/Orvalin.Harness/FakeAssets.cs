@@ -3,7 +3,7 @@ namespace Orvalin.Harness;
 /// <summary>Assets that a test makes up. They hide built ones of the same path.</summary>
 public sealed class FakeAssets : IAssetSource
 {
-    readonly Dictionary<string, Asset> assets = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Asset> assets = new(StringComparer.OrdinalIgnoreCase);
 
     public IEnumerable<string> Paths => assets.Keys;
 

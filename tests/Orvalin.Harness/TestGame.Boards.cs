@@ -49,7 +49,7 @@ public sealed partial class TestGame
     {
         Stage.isWaiting = false;
         foreach (var cell in cells)
-            Stage.StartRoutine(TileAt(cell).Hit(TileScript.HitType.DirectAttack, new HitArgs()));
+            Stage.StartRoutine(TileAt(cell).Hit(HitType.DirectAttack, new HitArgs()));
         Stage.StartGeneralTurn();
     }
 }

@@ -1,5 +1,3 @@
-using Orvalin.Game.Model;
-
 namespace Orvalin.Harness;
 
 public sealed partial class TestGame

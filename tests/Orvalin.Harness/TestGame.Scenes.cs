@@ -24,13 +24,13 @@ public sealed partial class TestGame
     /// <summary>Presses Play if the game is in the intro, as after a restart, or leaves the stage.</summary>
     public TestGame ToStreet()
     {
-        if (SceneService.currentSceneName == SceneService.SceneName.IntroScene)
+        if (SceneService.currentSceneName == SceneName.IntroScene)
         {
             RunUntil("Play can be pressed", () => SceneService.introScene.cgButtons is { Interactable: true });
             Click(SceneService.introScene.playButton);
         }
-        else if (SceneService.currentSceneName == SceneService.SceneName.StageScene)
-            SceneService.SwitchTo(SceneService.SceneName.StreetScene, withFadeOut: true);
+        else if (SceneService.currentSceneName == SceneName.StageScene)
+            SceneService.SwitchTo(SceneName.StreetScene, withFadeOut: true);
 
         RunUntil("the street is up", () => SceneService.streetScene is { IsInitialized: true, Owner.IsShown: true });
         return this;
@@ -41,7 +41,7 @@ public sealed partial class TestGame
     {
         World.MakeCurrent();
         StageService.Instance.SetCurrentStageInfo(0, stage);
-        SceneService.SwitchTo(SceneService.SceneName.StageScene, withFadeOut: true);
+        SceneService.SwitchTo(SceneName.StageScene, withFadeOut: true);
         RunUntil(
             "the loading screen is up",
             () => CameraFade.Instance.IsCovering && SceneService.stageSceneComponents.IsShown

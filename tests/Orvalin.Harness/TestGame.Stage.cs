@@ -30,8 +30,8 @@ public sealed partial class TestGame
         PlayerService.Instance.CheckItemPossession();
 
         // What the intro and the street would have loaded on the way.
-        SpriteService.Instance.SwitchTo(SceneService.SceneName.IntroScene);
-        SpriteService.Instance.SwitchTo(SceneService.SceneName.StreetScene);
+        SpriteService.Instance.SwitchTo(SceneName.IntroScene);
+        SpriteService.Instance.SwitchTo(SceneName.StreetScene);
 
         var scenes = SceneService.Instance;
         scenes.streetSceneComponents = new SceneObject("No street");
@@ -47,7 +47,7 @@ public sealed partial class TestGame
             scenes.stageScene.ingameTutorialService.stageSkipped = stage;
         scenes.stageSceneComponents = scenes.stageScene.Owner;
         scenes.stageSceneManager = scenes.stageScene.Owner.Root;
-        scenes.currentSceneName = SceneService.SceneName.StageScene;
+        scenes.currentSceneName = SceneName.StageScene;
         scenes.stageSceneComponents.SetActive(true);
         scenes.StartRoutine(InitNextFrame(scenes.stageScene));
         return game;
@@ -65,7 +65,7 @@ public sealed partial class TestGame
     }
 
     /// <summary>Leaves the caller a moment to hand out boosters or change the mode.</summary>
-    static IEnumerator InitNextFrame(StageScene stage)
+    private static IEnumerator InitNextFrame(StageScene stage)
     {
         yield return null;
         yield return stage.Init();

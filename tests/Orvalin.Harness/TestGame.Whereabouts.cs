@@ -1,5 +1,3 @@
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Harness;
 
 // What a player could tell from the screen, safe to ask at any moment from the first frame on.

@@ -35,7 +35,7 @@ internal sealed class Sitting : IDisposable
     public void Leave()
     {
         Game.Run(PopupSeconds);
-        if (Game.SceneService.currentSceneName == SceneService.SceneName.StageScene)
+        if (Game.SceneService.currentSceneName == SceneName.StageScene)
             PopupService.Instance.ClosePopup(switchToStreetScene: true);
         Game.AwaitStreet();
         Game.Run(PopupSeconds);

@@ -16,7 +16,7 @@ public sealed class PlaytestLevel
     public string Name => this == Mixes ? "mixes" : file ?? $"stage {stage}";
 
     /// <summary>How the summary names the level: by its number, or by its file.</summary>
-    public object Id => this == Mixes || file != null ? Name : stage;
+    public object Id => this == Mixes || file is not null ? Name : stage;
 
     public static PlaytestLevel Shipped(int stage) => new(stage, null);
 
@@ -39,7 +39,7 @@ public sealed class PlaytestLevel
     /// <summary>Why the game would turn the level file down, or null. A shipped stage has no such excuse.</summary>
     public string? Refusal()
     {
-        if (file == null)
+        if (file is null)
             return null;
         try
         {
@@ -54,7 +54,7 @@ public sealed class PlaytestLevel
     }
 
     private string? ReadFile() =>
-        file == null ? null
+        file is null ? null
         : Path.GetExtension(file) == ".level" ? LevelCompiler.Compile(File.ReadAllText(file), file)
         : File.ReadAllText(file);
 }

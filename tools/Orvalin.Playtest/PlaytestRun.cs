@@ -54,9 +54,9 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
     private bool Accept(PlaytestLevel level)
     {
         string? refusal = level.Refusal();
-        if (refusal != null)
+        if (refusal is not null)
             output.WriteLine($"{level.Name}: refused: {refusal}");
-        return refusal == null;
+        return refusal is null;
     }
 
     private void ReportGame(PlaytestLevel level, int seed, GameResult result, int games)

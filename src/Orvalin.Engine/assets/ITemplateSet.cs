@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Orvalin.Engine;
 
 /// <summary>A group of templates that adds itself to the catalogue.</summary>

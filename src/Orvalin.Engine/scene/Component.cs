@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Orvalin.Engine;
 
 /// <summary>Something that lives on a scene object. Add one with <see cref="SceneObject.Add{T}()"/>.</summary>

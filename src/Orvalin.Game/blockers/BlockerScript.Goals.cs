@@ -1,6 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Game.Blockers;
 
 // The goal that each kind of blocker counts for.
@@ -21,27 +18,27 @@ public abstract partial class BlockerScript
         );
     }
 
-    private (Goal Goal, bool FliesToIcon) GoalOf(HitArgs hitArgs) =>
+    private (GoalType GoalType, bool FliesToIcon) GoalOf(HitArgs hitArgs) =>
         piece switch
         {
-            Bush or Bush2 when stageSceneScript.remainingGoalCountPerType.ContainsKey(Goal.Bush12) => (
-                Goal.Bush12,
+            Bush or Bush2 when stageSceneScript.remainingGoalCountPerType.ContainsKey(GoalType.Bush12) => (
+                GoalType.Bush12,
                 false
             ),
-            Bush => (Goal.Bush, false),
-            Bush2 => (Goal.Bush2, false),
-            Pumpkin => (Goal.Pumpkin, false),
-            Licorice => (Goal.Maple, true),
-            WoodBracelet => (Goal.Ring, true),
-            Jam => (Goal.Jam, true),
-            Cupcake => (Goal.Book, true),
-            Walnut => (Goal.Walnut, true),
+            Bush => (GoalType.Bush, false),
+            Bush2 => (GoalType.Bush2, false),
+            Pumpkin => (GoalType.Pumpkin, false),
+            Licorice => (GoalType.Maple, true),
+            WoodBracelet => (GoalType.Ring, true),
+            Jam => (GoalType.Jam, true),
+            Cupcake => (GoalType.Book, true),
+            Walnut => (GoalType.Walnut, true),
             MagicBox or MagicBox2 or MagicBox12 or MagicBox3 when !hitArgs.Has(HitArg.ClearSmallMagicbox) => (
-                Goal.MagicBox,
+                GoalType.MagicBox,
                 false
             ),
-            SpiderBomb or SpiderBomb2 => (Goal.SpiderBomb, false),
-            Pearl => (Goal.Pearl, true),
-            _ => (Goal.None, false),
+            SpiderBomb or SpiderBomb2 => (GoalType.SpiderBomb, false),
+            Pearl => (GoalType.Pearl, true),
+            _ => (GoalType.None, false),
         };
 }

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>What every blocker does with a hit: show it, lose layers, and leave the board with the last one.</summary>

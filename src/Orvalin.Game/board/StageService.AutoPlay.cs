@@ -22,7 +22,7 @@ public sealed partial class StageService
 
     public IEnumerator ProcessAutoPlayMode()
     {
-        var seen = SceneService.SceneName.NA;
+        var seen = SceneName.NA;
         while (true)
         {
             var scene = SceneService.Instance.currentSceneName;
@@ -31,9 +31,9 @@ public sealed partial class StageService
                 // A scene that has just come up gets a moment to itself.
                 if (scene != seen)
                     seen = scene;
-                else if (scene == SceneService.SceneName.StreetScene)
+                else if (scene == SceneName.StreetScene)
                     yield return DriveStreet();
-                else if (scene == SceneService.SceneName.StageScene)
+                else if (scene == SceneName.StageScene)
                     yield return DriveSuccessPopup();
             }
             yield return DriverGlance;

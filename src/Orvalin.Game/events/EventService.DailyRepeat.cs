@@ -24,7 +24,7 @@ public sealed partial class EventService
     public void RenewDailyRepeatEvents()
     {
         foreach (var row in TableService.Instance.DailyRepeatEventDataTable.Rows)
-            if (GetDailyRepeatEventState(row.EventType) == null)
+            if (GetDailyRepeatEventState(row.EventType) is null)
                 dailyRepeatEventStateList.Add(new() { EventType = (int)row.EventType });
         dailyRepeatEventStateList.RemoveAll(state => !ResetDailyRepeatEventState(state));
     }
@@ -32,7 +32,7 @@ public sealed partial class EventService
     /// <summary>False for a counter that the table no longer has.</summary>
     public bool ResetDailyRepeatEventState(DailyRepeatEventState state)
     {
-        if (TableService.Instance.DailyRepeatEventDataTable.Find((RepeatType)state.EventType) == null)
+        if (TableService.Instance.DailyRepeatEventDataTable.Find((RepeatType)state.EventType) is null)
             return false;
 
         var now = PlayerService.Instance.GetServerUtcNow();

@@ -6,7 +6,7 @@ public static class IntroProgress
     /// <summary>Does nothing outside the intro.</summary>
     public static void Show(string step)
     {
-        if (SceneService.Instance is { currentSceneName: SceneService.SceneName.IntroScene, introScene: { } intro })
+        if (SceneService.Instance is { currentSceneName: SceneName.IntroScene, introScene: { } intro })
             intro.progressTemp.Text = step;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class NetService
 
         /// <summary>The body's JSON text, or "" for none.</summary>
         public string netParam = "";
-        public Action<Model.NetResult>? callback;
+        public Action<NetResult>? callback;
 
         /// <summary>Builds the address and makes the exchange, off the main thread.</summary>
         public required Func<TaskObj, Task> internalFunc;
@@ -36,11 +36,11 @@ public sealed partial class NetService
     public bool IsTaskIDContained(long id) => _taskIDs.ContainsKey(id);
 
     /// <summary>Whether the server takes requests. When it does not, the callback hears so at once.</summary>
-    public bool CheckActive(Action<Model.NetResult>? callback)
+    public bool CheckActive(Action<NetResult>? callback)
     {
         if (_isActive)
             return true;
-        callback?.Invoke(Model.NetResult.Failure(ServiceLoadingStatus.LoadFailed, ErrorCode.ServerIsNotActive));
+        callback?.Invoke(NetResult.Failure(ServiceLoadingStatus.LoadFailed, ErrorCode.ServerIsNotActive));
         return false;
     }
 
@@ -91,7 +91,7 @@ public sealed partial class NetService
     private static string DataOf(TaskObj task) => task.netParam is "" ? "null" : task.netParam;
 
     /// <summary>Turns whatever came back into a result. The label goes to the log, so it must not hold the key.</summary>
-    private Model.NetResult Interpret(WebAnswer answer, string label)
+    private NetResult Interpret(WebAnswer answer, string label)
     {
         if (answer.Error is { } error)
         {
@@ -99,7 +99,7 @@ public sealed partial class NetService
             return Unreachable();
         }
         if (answer.Status != 200)
-            return Model.NetResult.Failure(ServiceLoadingStatus.Unauthorized, ErrorCode.ServerError);
+            return NetResult.Failure(ServiceLoadingStatus.Unauthorized, ErrorCode.ServerError);
 
         var json = WireJson.TryParse(answer.Text);
         if (json is JsonObject && json["errno"] is JsonValue code && int.TryParse(code.ToString(), out int errno))
@@ -115,9 +115,9 @@ public sealed partial class NetService
         return unreadable;
     }
 
-    private static Model.NetResult Unreachable() =>
-        Model.NetResult.Failure(ServiceLoadingStatus.LoadFailed, ErrorCode.WebException);
+    private static NetResult Unreachable() =>
+        NetResult.Failure(ServiceLoadingStatus.LoadFailed, ErrorCode.WebException);
 
-    private static Model.NetResult Unreadable() =>
-        Model.NetResult.Failure(ServiceLoadingStatus.LoadFailed, ErrorCode.SystemException);
+    private static NetResult Unreadable() =>
+        NetResult.Failure(ServiceLoadingStatus.LoadFailed, ErrorCode.SystemException);
 }

@@ -65,7 +65,7 @@ public sealed partial class NetService
     }
 
     /// <summary>Starts a login. The callback hears only why it could not start; its outcome goes to the waiting calls.</summary>
-    public void Login(Action<Model.NetResult>? callback)
+    public void Login(Action<NetResult>? callback)
     {
         var obstacle = ErrorCode.Success;
         lock (sessionLock)
@@ -79,7 +79,7 @@ public sealed partial class NetService
         }
         if (obstacle != ErrorCode.Success)
         {
-            callback?.Invoke(Model.NetResult.Failure(ServiceLoadingStatus.None, obstacle));
+            callback?.Invoke(NetResult.Failure(ServiceLoadingStatus.None, obstacle));
             return;
         }
         GetNextTaskID();
@@ -168,7 +168,7 @@ public sealed partial class NetService
         return waiting;
     }
 
-    private void Fail(TaskObj[] tasks, Model.NetResult result)
+    private void Fail(TaskObj[] tasks, NetResult result)
     {
         foreach (var task in tasks)
             _runOnMainThread.Enqueue((task.callback, result));

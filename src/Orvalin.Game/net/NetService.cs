@@ -10,8 +10,7 @@ public sealed partial class NetService : Singleton<NetService>
 {
     private readonly World world = World.Current;
     private readonly Network network = Network.Current;
-    private readonly ConcurrentQueue<(Action<Model.NetResult>? Callback, Model.NetResult Result)> _runOnMainThread =
-        new();
+    private readonly ConcurrentQueue<(Action<NetResult>? Callback, NetResult Result)> _runOnMainThread = new();
     private volatile string _baseUrl = ServerAddresses.Root;
     private volatile bool _isActive = true;
     private volatile bool _shouldStop;

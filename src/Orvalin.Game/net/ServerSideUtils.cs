@@ -24,7 +24,7 @@ public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
         if (initialized)
             yield break;
         IntroProgress.Show("Getting Launching Info...");
-        Model.NetResult? result = null;
+        NetResult? result = null;
         NetService.Instance.GetLaunchInfo("real", (short)Constants.Platform.Android, answer => result = answer);
         while (result is null)
             yield return Poll;

@@ -45,11 +45,11 @@ public sealed partial class PlayerService : Singleton<PlayerService>
     }
 
     /// <summary>Makes one server call and waits for its answer.</summary>
-    private static IEnumerator Await(Func<Action<Model.NetResult>, long> call, Model.NetResult outcome)
+    private static IEnumerator Await(Func<Action<NetResult>, long> call, NetResult outcome)
     {
-        Model.NetResult? answer = null;
+        NetResult? answer = null;
         if (call(result => answer = result) == NotSent)
-            answer = Model.NetResult.Failure(ServiceLoadingStatus.NetworkError, NetService.ErrorCode.WebException);
+            answer = NetResult.Failure(ServiceLoadingStatus.NetworkError, NetService.ErrorCode.WebException);
         while (answer is null)
             yield return null;
         (outcome.status, outcome.errno, outcome.jsonData) = (answer.status, answer.errno, answer.jsonData);

@@ -7,7 +7,7 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
     public void SetData(
         string iconPath,
         List<RandomReward> rewards,
-        Constants.RewardType rewardType,
+        RewardType rewardType,
         int amount,
         bool closePrevious
     ) { }

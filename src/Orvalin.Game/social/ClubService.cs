@@ -8,12 +8,12 @@ public sealed partial class ClubService : Singleton<ClubService>
 
     public bool IsJoiningClub() => PlayerService.Instance.PlayerUserInfo.ClubID > 0;
 
-    public IEnumerator GetClub(long clubID, Model.NetResult<NetPacket.ClubInfo> netResult)
+    public IEnumerator GetClub(long clubID, NetResult<ClubInfo> netResult)
     {
         yield break;
     }
 
-    public IEnumerator GetClubMemberList(long clubID, Model.NetResult<List<NetPacket.ClubMemberView>> netResult)
+    public IEnumerator GetClubMemberList(long clubID, NetResult<List<ClubMemberView>> netResult)
     {
         yield break;
     }

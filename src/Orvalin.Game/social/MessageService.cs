@@ -14,5 +14,5 @@ public sealed partial class MessageService : Singleton<MessageService>
         ClubHeartSent,
     }
 
-    public List<NetPacket.UserMessage>? GetMessageListByGroup(MessageGroup group) => null;
+    public List<UserMessage>? GetMessageListByGroup(MessageGroup group) => null;
 }

@@ -1,5 +1,3 @@
-using Side = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Stage;
 
 // The tiles around a tile, in the window or in the whole map.
@@ -62,7 +60,7 @@ public sealed partial class StageScene
     {
         foreach (var neighbour in GetAdjacentCrossTile(tile))
         {
-            if (neighbour.pieceGroup == null || connectedList.Contains(neighbour))
+            if (neighbour.pieceGroup is null || connectedList.Contains(neighbour))
                 continue;
             connectedList.Add(neighbour);
             GetConnectedPieceList(neighbour, connectedList);

@@ -51,7 +51,7 @@ public sealed partial class StageScene : Behaviour
 
     private static SoundService Sounds => SoundService.Instance;
     private static PopupService Popups => PopupService.Instance;
-    private static PlayerService Profile => PlayerService.Instance;
+    private static PlayerService Player => PlayerService.Instance;
     private static StageService Stages => StageService.Instance;
     private static EventService LiveEvents => EventService.Instance;
     private static GameObjectPoolingService Pools => GameObjectPoolingService.Instance;

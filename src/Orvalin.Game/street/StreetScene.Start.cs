@@ -1,11 +1,9 @@
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Game.Street;
 
 public sealed partial class StreetScene
 {
-    const int FrameRate = 40;
-    const float IntroLingerSeconds = 0.1f;
+    private const int FrameRate = 40;
+    private const float IntroLingerSeconds = 0.1f;
 
     /// <summary>Brings the street up behind the loading screen, each time it is entered.</summary>
     public IEnumerator Init()

@@ -3,7 +3,7 @@ namespace Orvalin.Game.Street;
 /// <summary>The street half of the merged scene: the hub between levels.</summary>
 public sealed partial class StreetScene : Behaviour
 {
-    static readonly WorldLocal<List<SceneObject>> IntroLeftovers = new(() => []);
+    private static readonly WorldLocal<List<SceneObject>> IntroLeftovers = new(() => []);
 
     public Camera mainCamera;
     public Camera UICamera;

@@ -5,6 +5,6 @@ public class UIListElement : UIBase
 {
     protected override void OnCreated() => Initialize();
 
-    public string GetCountString(Constants.RewardType rewardType, int amount) =>
+    public string GetCountString(RewardType rewardType, int amount) =>
         CoinPurchasePopupScript.GetSlotItemText(rewardType, amount);
 }

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Ui;
 public class UIService : Manager<UIService, UIBase>
 {
     /// <summary>The registry outlives scenes, so a switch asks nothing of it.</summary>
-    public void SwitchTo(SceneService.SceneName sceneName) { }
+    public void SwitchTo(SceneName sceneName) { }
 
     public UIBase? GetUI(string name) => list.FirstOrDefault(ui => ui.Name == name);
 

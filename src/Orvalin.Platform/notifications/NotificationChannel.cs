@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Orvalin.Platform;
 
 public sealed record NotificationChannel(string Id, string Name, string Description, int Importance);

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Orvalin.Platform;
 
 /// <summary>What a social-network request came back with: its JSON text, or an error.</summary>

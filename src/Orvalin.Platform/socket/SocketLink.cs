@@ -5,7 +5,7 @@ using System.Threading.Channels;
 namespace Orvalin.Platform;
 
 /// <summary>One connection of an <see cref="EventSocket"/>: the handshake, the pings, and frames in and out.</summary>
-sealed class SocketLink(Network network, Uri address, float silenceSeconds, ConcurrentQueue<string> inbox)
+internal sealed class SocketLink(Network network, Uri address, float silenceSeconds, ConcurrentQueue<string> inbox)
 {
     public const string Joined = "40";
     public const string Left = "41";

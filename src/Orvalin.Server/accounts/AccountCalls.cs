@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Logging in and out, and linking an account to a social sign-in.</summary>
-static class AccountCalls
+internal static class AccountCalls
 {
     public const int MaxIdLength = 200;
     public const int Facebook = 1;

@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Which account each device plays on. An account is on one device at a time.</summary>
-static class Devices
+internal static class Devices
 {
     private const long FirstPid = 100_000_000;
     private const long PidCount = 900_000_000;

@@ -4,7 +4,7 @@ using System.Text;
 namespace Orvalin.Server;
 
 /// <summary>Session keys. Only their digests are stored.</summary>
-static class Sessions
+internal static class Sessions
 {
     // Requests still under way with the key before a new login must not be turned away.
     private const int KeptPerDevice = 8;
@@ -35,7 +35,7 @@ static class Sessions
         var session = call.Db.Row(
             $"SELECT PID, DeviceID FROM sessions JOIN devices USING (DeviceID) WHERE KeyHash = {KeyHash(call)}"
         );
-        if (session == null || session.Number("PID").ToString() != call.Credential("PID"))
+        if (session is null || session.Number("PID").ToString() != call.Credential("PID"))
             return false;
         call.Pid = session.Number("PID");
         call.DeviceId = session.Text("DeviceID");

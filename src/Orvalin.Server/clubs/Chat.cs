@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Writes to a club's chat and tells the members who are listening.</summary>
-static class Chat
+internal static class Chat
 {
     public static JsonObject Post(
         Call call,

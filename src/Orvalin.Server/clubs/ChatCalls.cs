@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>A club's chat, with the heart requests and golden-ticket gifts posted in it.</summary>
-static class ChatCalls
+internal static class ChatCalls
 {
     private const int MaxTextLength = 500;
     private const int MessagesListed = 100;

@@ -1,6 +1,6 @@
 namespace Orvalin.Server;
 
-enum ChatKind
+internal enum ChatKind
 {
     Text = 0,
     HeartRequest = 1,

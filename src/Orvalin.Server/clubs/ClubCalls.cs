@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Making, joining, leaving and running a club.</summary>
-static class ClubCalls
+internal static class ClubCalls
 {
     private const int MaxNameLength = 50;
     private const int MinNameLength = 3;

@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>What anyone may see of clubs and players: details, searches and rankings.</summary>
-static class ClubListCalls
+internal static class ClubListCalls
 {
     private const int ListLength = 50;
     private const int ChestKeyGoal = 50;

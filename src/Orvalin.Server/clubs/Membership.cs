@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Who is in which club, and what follows when that changes.</summary>
-static class Membership
+internal static class Membership
 {
     public const int MaxMembers = 30;
 

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Orvalin.Server;
 
 /// <summary>Stands in for the outside hosts: the country look-up, profile pictures and the bundle store.</summary>
-sealed class Downloads(ServerOptions options)
+internal sealed class Downloads(ServerOptions options)
 {
     private readonly string bundleFolder = Path.Combine(options.DataFolder, "bundles");
 

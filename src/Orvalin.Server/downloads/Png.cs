@@ -3,7 +3,7 @@ using System.IO.Compression;
 namespace Orvalin.Server;
 
 /// <summary>Just enough PNG to send an opaque picture.</summary>
-static class Png
+internal static class Png
 {
     public static byte[] Encode(int width, int height, byte[] rgb)
     {

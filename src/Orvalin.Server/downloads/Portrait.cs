@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Orvalin.Server;
 
 /// <summary>Draws a smiling face for a social id; the same id always gets the same face.</summary>
-static class Portrait
+internal static class Portrait
 {
     private const int Size = 128;
     private const int Ink = 0x4a2a18;

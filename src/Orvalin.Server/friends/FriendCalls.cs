@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>A player's social-network friends, matched to accounts whenever they are read.</summary>
-static class FriendCalls
+internal static class FriendCalls
 {
     private static readonly Sql FriendsWhoPlay = new(
         $"friends f JOIN players p ON p.SnsInfo = {AccountCalls.Facebook} AND p.SnsID = f.FacebookID AND p.PID <> f.PID"

@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Hearts and requests for them, between friends and from club members.</summary>
-static class MailCalls
+internal static class MailCalls
 {
     private const int FriendMail = 1;
     private const int ClubMail = 2;

@@ -1,6 +1,6 @@
 namespace Orvalin.Server;
 
-enum Access
+internal enum Access
 {
     Player,
     Anyone,

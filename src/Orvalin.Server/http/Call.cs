@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>One API request inside its transaction: who asks, what they sent, and the answer so far.</summary>
-sealed class Call(HttpContext http, Input body, Database db, DateTime now)
+internal sealed class Call(HttpContext http, Input body, Database db, DateTime now)
 {
     public HttpContext Http => http;
     public Database Db => db;

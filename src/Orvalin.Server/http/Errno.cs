@@ -1,6 +1,6 @@
 namespace Orvalin.Server;
 
-enum Errno
+internal enum Errno
 {
     Storage = -1001,
     NoData = -1004,

@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>A value from a client. Reading it as something it is not refuses the call.</summary>
-readonly struct Input(JsonElement value)
+internal readonly struct Input(JsonElement value)
 {
     private const int MaxItems = 1000;
 

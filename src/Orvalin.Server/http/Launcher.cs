@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Tells a starting client where everything lives and whether it may come in.</summary>
-sealed class Launcher(ServerOptions options)
+internal sealed class Launcher(ServerOptions options)
 {
     public bool Active { get; set; } = options.Active;
 

@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Ends a call with an errno and undoes whatever it had changed.</summary>
-sealed class Refusal(Errno errno) : Exception(errno.ToString())
+internal sealed class Refusal(Errno errno) : Exception(errno.ToString())
 {
     public Errno Errno => errno;
 

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Orvalin.Server;
 
 /// <summary>Takes each request to the socket, a download or an API call.</summary>
-sealed class Router
+internal sealed class Router
 {
     private readonly Routes routes = new();
     private readonly ServerOptions options;

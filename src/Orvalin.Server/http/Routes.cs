@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Every API call, by method and path.</summary>
-sealed class Routes
+internal sealed class Routes
 {
     private readonly Dictionary<(string Method, string Path), (Action<Call> Handle, Access Access)> table = [];
 

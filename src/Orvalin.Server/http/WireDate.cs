@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Orvalin.Server;
 
 /// <summary>Dates as they travel and as they are stored; in this form they also sort as text.</summary>
-static class WireDate
+internal static class WireDate
 {
     public const string Never = "0001-01-01 00:00:00";
     private const string Pattern = "yyyy-MM-dd HH:mm:ss";

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Orvalin.Server;
 
 /// <summary>No call announces a bought gold ticket, so it is read out of the player's uploaded event states.</summary>
-static class GoldTicket
+internal static class GoldTicket
 {
     // An event id has nine digits, and the first is its kind.
     private const long KindPlace = 100_000_000;

@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>Reading, uploading and resetting the player's own record.</summary>
-static class PlayerCalls
+internal static class PlayerCalls
 {
     private const int MaxLogLength = 4000;
     private const int LogLinesKept = 1000;

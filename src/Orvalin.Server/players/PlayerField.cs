@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>A value that clients upload: its path, its column, how it is checked and what a new player has.</summary>
-sealed record PlayerField(string Path, string Name, string Type, string Initial, Func<Input, object> Read)
+internal sealed record PlayerField(string Path, string Name, string Type, string Initial, Func<Input, object> Read)
 {
     private const int MaxJsonLength = 256 << 10;
     private const int LockedItem = -1;

@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>A purchase starts with a one-use payload and ends when a store order is booked against it.</summary>
-static class PurchaseCalls
+internal static class PurchaseCalls
 {
     private const int MaxIdLength = 200;
     private const int MaxReceiptLength = 64 << 10;

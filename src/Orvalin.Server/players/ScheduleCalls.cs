@@ -1,7 +1,7 @@
 namespace Orvalin.Server;
 
 /// <summary>The server's clock, and the events and notices that run by it.</summary>
-static class ScheduleCalls
+internal static class ScheduleCalls
 {
     public static void Map(Routes routes)
     {

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Orvalin.Server;
 
 /// <summary>The open sockets, and the notices pushed to them. A socket is known by the device id it gave.</summary>
-sealed class SocketHub(ServerOptions options)
+internal sealed class SocketHub(ServerOptions options)
 {
     private readonly ConcurrentDictionary<SocketPeer, bool> peers = [];
     private readonly CancellationTokenSource closing = new();

@@ -8,7 +8,7 @@ namespace Orvalin.Server;
 /// One client's socket. The framing is done by hand, because an event's payload here is an object where the
 /// protocol normally has an array.
 /// </summary>
-sealed class SocketPeer(WebSocket socket, ServerOptions options)
+internal sealed class SocketPeer(WebSocket socket, ServerOptions options)
 {
     private const string Open = "0",
         Ping = "2",

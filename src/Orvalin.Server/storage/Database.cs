@@ -62,7 +62,7 @@ public sealed class Database : IDisposable
 
     public JsonObject? Row(FormattableString query) => Rows(query).FirstOrDefault();
 
-    public bool Any(FormattableString query) => Row(query) != null;
+    public bool Any(FormattableString query) => Row(query) is not null;
 
     /// <summary>The first column of every row.</summary>
     public List<T> Column<T>(FormattableString query) => [.. Rows(query).Select(row => row[0]!.GetValue<T>())];

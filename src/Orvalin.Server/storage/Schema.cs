@@ -1,6 +1,6 @@
 namespace Orvalin.Server;
 
-static class Schema
+internal static class Schema
 {
     public static readonly Sql Create = new(
         $"""

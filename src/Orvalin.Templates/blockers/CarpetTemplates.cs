@@ -6,7 +6,7 @@ public sealed class CarpetTemplates : ITemplateSet
     private const int Pile = 0xe0456a;
 
     /// <summary>An arrival stays this long over the real carpet, so that no frame shows the bare cell.</summary>
-    private const float Overlap = .04f;
+    private const float Overlap = 0.04f;
 
     private static readonly Rig Spreading = new Rig()
         .Bone("rug", "spread_whole", scale: 1f / SpreadScript.SpreadEffectScale, hidden: true)
@@ -54,7 +54,7 @@ public sealed class CarpetTemplates : ITemplateSet
         [
             Fx.Ring(Tints.Mint, 2.1f),
             Fx.Flutter("fx_confetti", 7, 1f, Tints.Mint),
-            Fx.Sparks(Tints.Gold, 4, .9f),
+            Fx.Sparks(Tints.Gold, 4, 0.9f),
         ];
         for (int layer = 0; layer < SpreadRollCross.LAYER_MAX; layer++)
         {
@@ -62,8 +62,8 @@ public sealed class CarpetTemplates : ITemplateSet
             catalog.AddEffect(GameObjectPoolKey.SpreadRollRangeFragment1 + layer, snappedTie);
         }
 
-        Particles[] burst = [Fx.Flash(Pile, 4f, .4f), Fx.Flutter("fx_confetti", 14, 2f, Pile, Tints.Gold)];
-        catalog.AddEffect(GameObjectPoolKey.SpreadRollRangeExp, [.. burst, Fx.Wave(Pile, 7.5f).After(.15f)]);
+        Particles[] burst = [Fx.Flash(Pile, 4f, 0.4f), Fx.Flutter("fx_confetti", 14, 2f, Pile, Tints.Gold)];
+        catalog.AddEffect(GameObjectPoolKey.SpreadRollRangeExp, [.. burst, Fx.Wave(Pile, 7.5f).After(0.15f)]);
         catalog.AddEffect(GameObjectPoolKey.SpreadRollCrossExp, [.. burst, .. Enumerable.Range(0, 4).Select(Runner)]);
     }
 
@@ -85,7 +85,7 @@ public sealed class CarpetTemplates : ITemplateSet
             .Toward(90f * quarter)
             .Aligned()
             .Speed(Pooled.Cell / StageScene.ATTACK_DELAY_TERM)
-            .Life(.24f)
+            .Life(0.24f)
             .Fade("1 .7:1 0")
-            .After(.45f);
+            .After(0.45f);
 }

@@ -7,21 +7,21 @@ public sealed class CrystalTemplates : ITemplateSet
 
     private static readonly (string Word, int Tint, float Y)[] Gems =
     [
-        ("red", Tints.Red, .62f),
-        ("yellow", Tints.Yellow, .12f),
-        ("green", Tints.Green, -.38f),
+        ("red", Tints.Red, 0.62f),
+        ("yellow", Tints.Yellow, 0.12f),
+        ("green", Tints.Green, -0.38f),
     ];
 
     /// <summary>In the order in which they are knocked off.</summary>
     private static readonly Vector2[] Rocks =
     [
-        new(.42f, .68f),
-        new(-.43f, .42f),
-        new(.43f, .1f),
-        new(-.43f, -.16f),
-        new(.42f, -.46f),
-        new(-.36f, -.72f),
-        new(.22f, -.84f),
+        new(0.42f, 0.68f),
+        new(-0.43f, 0.42f),
+        new(0.43f, 0.1f),
+        new(-0.43f, -0.16f),
+        new(0.42f, -0.46f),
+        new(-0.36f, -0.72f),
+        new(0.22f, -0.84f),
     ];
 
     public void Register(TemplateCatalog catalog) =>
@@ -32,7 +32,7 @@ public sealed class CrystalTemplates : ITemplateSet
             {
                 var pivot = root.AddPivot(1f / CrystalGroupScript.Scale);
                 var figure = pivot.AddSkeleton(Figure(), order: Constants.OL_CRYSTAL);
-                pivot.Emit(Fx.Twinkle(Tints.Sky, 1.1f, 1.5f).At(0, .6f), Constants.OL_CRYSTAL + 1);
+                pivot.Emit(Fx.Twinkle(Tints.Sky, 1.1f, 1.5f).At(0, 0.6f), Constants.OL_CRYSTAL + 1);
                 var gems = Gems.Select(gem => pivot.AddChild(gem.Word).Posed(y: gem.Y));
                 root.Add(new CrystalGroupScript { saCrystal = figure, colorPosList = [.. gems] });
             }
@@ -42,8 +42,8 @@ public sealed class CrystalTemplates : ITemplateSet
     {
         var rig = new Rig()
             .Bone("body")
-            .Bone("body/rays", "fx_rays", y: .15f, scale: 4.5f, hidden: true, additive: true)
-            .Bone("body/prism", "crystal_prism", y: .16f)
+            .Bone("body/rays", "fx_rays", y: 0.15f, scale: 4.5f, hidden: true, additive: true)
+            .Bone("body/prism", "crystal_prism", y: 0.16f)
             .Bone("body/stand", "crystal_stand", y: -1.12f)
             .Bone("flash", "fx_glow", scale: 3f, order: 5, alpha: 1f, hidden: true, additive: true)
             .WithLamps("body", -1.2f);
@@ -52,7 +52,14 @@ public sealed class CrystalTemplates : ITemplateSet
         foreach (var (index, at) in Rocks.Index())
             rig = rig.Bone($"body/rock{index}", "crystal_rock", at.X, at.Y, angle: index * 17 - 40, order: 2);
         for (int shard = 0; shard < ShardCount; shard++)
-            rig = rig.Bone($"shard{shard}", "ice_splinter", y: shard * .2f - .8f, scale: .7f, order: 4, hidden: true);
+            rig = rig.Bone(
+                $"shard{shard}",
+                "ice_splinter",
+                y: shard * 0.2f - 0.8f,
+                scale: 0.7f,
+                order: 4,
+                hidden: true
+            );
 
         var hits = Enumerable.Range(0, Rocks.Length);
         return rig.With(new Clip("empty").Hide())
@@ -75,7 +82,7 @@ public sealed class CrystalTemplates : ITemplateSet
             .Scale(".6:1 .9:1.18 1.2:1");
 
     private static Clip Chip(int hits) =>
-        Without(new Clip($"layer_{hits}", .5f), hits - 1)
+        Without(new Clip($"layer_{hits}", 0.5f), hits - 1)
             .Lamps(Rocks.Length - hits)
             .On("body")
             .Squash("1 .9 1.06 .98 1")
@@ -91,7 +98,7 @@ public sealed class CrystalTemplates : ITemplateSet
 
     private static Clip[] Finale(string gem, int tint)
     {
-        var shine = Without(new Clip($"active_{gem}", .4f), Rocks.Length)
+        var shine = Without(new Clip($"active_{gem}", 0.4f), Rocks.Length)
             .Lamps(0)
             .On("prism")
             .Tint(tint, ".2 .45 .2")
@@ -103,7 +110,7 @@ public sealed class CrystalTemplates : ITemplateSet
             .Tint(tint)
             .Angle("0 30/");
 
-        var burst = new Clip($"out_{gem}", .5f)
+        var burst = new Clip($"out_{gem}", 0.5f)
             .On("body")
             .Hide()
             .On("flash")

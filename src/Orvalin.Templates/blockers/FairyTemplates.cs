@@ -6,12 +6,12 @@ public sealed class FairyTemplates : ITemplateSet
     private const int Lilac = 0xe6c8ff;
 
     private static readonly Rig Bud = new Rig()
-        .Bone("plant", y: -.5f)
-        .Bone("plant/cotton", "bud_cotton", y: .62f)
-        .Bone("plant/left", "bud_leaf", x: -.02f)
+        .Bone("plant", y: -0.5f)
+        .Bone("plant/cotton", "bud_cotton", y: 0.62f)
+        .Bone("plant/left", "bud_leaf", x: -0.02f)
         .Bone("plant/mirror", flip: true)
-        .Bone("mirror/right", "bud_leaf", x: -.02f)
-        .Bone("plant/calyx", "bud_calyx", y: .07f)
+        .Bone("mirror/right", "bud_leaf", x: -0.02f)
+        .Bone("plant/calyx", "bud_calyx", y: 0.07f)
         .With(
             new Clip("idle", 1.6f)
                 .On("plant")
@@ -31,12 +31,12 @@ public sealed class FairyTemplates : ITemplateSet
         );
 
     private static readonly Rig Fairy = new Rig()
-        .Bone("body", y: .1f, scale: .95f)
-        .Bone("body/leftWing", "fairy_wing", x: -.06f)
+        .Bone("body", y: 0.1f, scale: 0.95f)
+        .Bone("body/leftWing", "fairy_wing", x: -0.06f)
         .Bone("body/mirror", flip: true)
-        .Bone("mirror/rightWing", "fairy_wing", x: -.06f)
-        .Bone("body/dress", "fairy_dress", y: -.16f)
-        .Bone("body/head", "fairy_head", y: .4f)
+        .Bone("mirror/rightWing", "fairy_wing", x: -0.06f)
+        .Bone("body/dress", "fairy_dress", y: -0.16f)
+        .Bone("body/head", "fairy_head", y: 0.4f)
         .With(
             new Clip("standby").Hide(),
             Flapping(new Clip("birth", 1.23f), beats: 6)
@@ -58,7 +58,7 @@ public sealed class FairyTemplates : ITemplateSet
                 Fx.Rays(Lilac, 3.4f),
                 Fx.Flutter("fx_smoke", 10, 1.1f, Tints.White, Lilac),
                 Fx.Ring(Tints.White, 2.6f),
-            }.After(.2f)
+            }.After(0.2f)
         );
         catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.Fairy, DrawLayers.Ui, root => root.AddSkeleton(Fairy));
         catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.FairyEffect, DrawLayers.Ui, FairyDust);
@@ -69,7 +69,7 @@ public sealed class FairyTemplates : ITemplateSet
 
     private static void FairyDust(SceneObject root)
     {
-        root.AddChild("blocker_cotton_fairy_birth").Hidden().Emit(Fx.Sparks(Tints.Gold, 12, 1.1f).After(.35f));
-        root.AddChild("blocker_cotton_fairy_fly").Posed(y: .5f).Hidden().Emit(Fx.Glitter(Lilac, 35));
+        root.AddChild("blocker_cotton_fairy_birth").Hidden().Emit(Fx.Sparks(Tints.Gold, 12, 1.1f).After(0.35f));
+        root.AddChild("blocker_cotton_fairy_fly").Posed(y: 0.5f).Hidden().Emit(Fx.Glitter(Lilac, 35));
     }
 }

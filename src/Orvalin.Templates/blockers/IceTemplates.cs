@@ -1,5 +1,3 @@
-using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
-
 namespace Orvalin.Templates;
 
 /// <summary>Both kinds of ice, and the spirit that is freed from under it.</summary>
@@ -26,10 +24,10 @@ public sealed class IceTemplates : ITemplateSet
 
     private static readonly Rig Spirit = new Rig()
         .Bone("body", "ice_spirit_body")
-        .Bone("body/eyes", "ice_spirit_eyes", y: .4f)
+        .Bone("body/eyes", "ice_spirit_eyes", y: 0.4f)
         .With(
             new Clip("standby"),
-            new Clip("play", .8f)
+            new Clip("play", 0.8f)
                 .On("body")
                 .Squash("1 .88 1.12 .96 1")
                 .On("eyes")
@@ -40,7 +38,7 @@ public sealed class IceTemplates : ITemplateSet
     public void Register(TemplateCatalog catalog)
     {
         catalog.AddPooled<JellyPoolingGameObject>(
-            Key.Jelly,
+            GameObjectPoolKey.Jelly,
             DrawLayers.Map,
             root =>
             {
@@ -48,19 +46,25 @@ public sealed class IceTemplates : ITemplateSet
                 root.Add<JellyScript>();
             }
         );
-        catalog.AddPooled<JellyPoolingGameObject>(Key.SpreadableJelly, DrawLayers.Map, SpreadingIce);
+        catalog.AddPooled<JellyPoolingGameObject>(GameObjectPoolKey.SpreadableJelly, DrawLayers.Map, SpreadingIce);
 
         // Both kinds of ice twinkle with this one template.
-        catalog.AddOnMap(Key.JellyIdle, root => root.Emit(Fx.Twinkle(Frost, 1.35f, .35f), Constants.OL_ICE_FX));
-        catalog.AddEffect(Key.IceSpiritFragment1, Fx.Shatter(Frost, "ice_splinter", 5));
-        catalog.AddEffect(Key.IceSpiritFragment2, [.. Fx.Shatter(Tints.Sky, "ice_splinter", 8), Snow(Frost, 3)]);
+        catalog.AddOnMap(
+            GameObjectPoolKey.JellyIdle,
+            root => root.Emit(Fx.Twinkle(Frost, 1.35f, 0.35f), Constants.OL_ICE_FX)
+        );
+        catalog.AddEffect(GameObjectPoolKey.IceSpiritFragment1, Fx.Shatter(Frost, "ice_splinter", 5));
         catalog.AddEffect(
-            Key.SpreadableJellyFragment,
+            GameObjectPoolKey.IceSpiritFragment2,
+            [.. Fx.Shatter(Tints.Sky, "ice_splinter", 8), Snow(Frost, 3)]
+        );
+        catalog.AddEffect(
+            GameObjectPoolKey.SpreadableJellyFragment,
             [.. Fx.Shatter(Tints.Violet, "ice_splinter", 8), Snow(Tints.White, 3)]
         );
 
         catalog.AddPooled<JellyBelowPoolingGameObject>(
-            Key.JellyBelow,
+            GameObjectPoolKey.JellyBelow,
             DrawLayers.Map,
             root =>
             {
@@ -69,25 +73,25 @@ public sealed class IceTemplates : ITemplateSet
             }
         );
         catalog.AddEffect(
-            Key.IceSpiritAppearFragment,
-            Fx.Flash(Tints.Mint, 2.8f, .6f),
-            Snow(Tints.White, 4).After(.2f)
+            GameObjectPoolKey.IceSpiritAppearFragment,
+            Fx.Flash(Tints.Mint, 2.8f, 0.6f),
+            Snow(Tints.White, 4).After(0.2f)
         );
         catalog.AddPooled<IceSpiritPoolingGameObject>(
-            Key.IceSpiritGoal,
+            GameObjectPoolKey.IceSpiritGoal,
             DrawLayers.Ui,
             root => root.AddPivot(SpiritScale).AddSkeleton(Spirit)
         );
-        catalog.AddUiEffect(Key.IceSpiritGoalFXSmall, Flurry(1f));
-        catalog.AddUiEffect(Key.IceSpiritGoalFXLarge, Flurry(1.6f));
+        catalog.AddUiEffect(GameObjectPoolKey.IceSpiritGoalFXSmall, Flurry(1f));
+        catalog.AddUiEffect(GameObjectPoolKey.IceSpiritGoalFXLarge, Flurry(1.6f));
     }
 
-    private static Particles Snow(int color, int count) => Fx.Flutter("ice_flake", count, .9f, color);
+    private static Particles Snow(int color, int count) => Fx.Flutter("ice_flake", count, 0.9f, color);
 
     /// <summary>The light in which a spirit wakes, and the snow that it trails until it has landed.</summary>
     private static Particles[] Flurry(float size) =>
         [
-            Fx.Rays(Tints.Mint, 5f * size, .9f),
+            Fx.Rays(Tints.Mint, 5f * size, 0.9f),
             Fx.Wave(Frost, 4.5f * size),
             (Fx.Glitter(Frost, 30) with { Sprite = "ice_flake" })
                 .Rate(30, 1.8f)
@@ -103,8 +107,8 @@ public sealed class IceTemplates : ITemplateSet
             .Hidden()
             .EmitAll(
                 Constants.OL_SPECIAL_FX,
-                Fx.Gather(Tints.Violet, 1.1f, .6f),
-                Fx.Ring(Tints.Violet, 2.2f).After(.55f)
+                Fx.Gather(Tints.Violet, 1.1f, 0.6f),
+                Fx.Ring(Tints.Violet, 2.2f).After(0.55f)
             );
         root.Add(new SpreadableJellyScript { spreadSpine = growth, spreadFX = chill });
     }

@@ -4,7 +4,7 @@ namespace Orvalin.Templates;
 public sealed class JamTemplates : ITemplateSet
 {
     /// <summary>From the middle of a join to each of its ends.</summary>
-    private const float EndOffset = .55f;
+    private const float EndOffset = 0.55f;
 
     private static readonly int[] Fillings = [0xff9fc4, 0xff5c94, 0xf0384a, 0xc450d0, 0x7a55d6];
 
@@ -14,9 +14,9 @@ public sealed class JamTemplates : ITemplateSet
         foreach (var (layer, filling) in Fillings.Index())
             catalog.AddEffect(
                 GameObjectPoolKey.JamFragment1 + layer,
-                Fx.Wave(filling, 2.3f, .35f),
-                Fx.Debris("scrap_drop", 11, filling).Size(.3f, .6f),
-                Fx.Debris("scrap_berry", 1, Tints.White).Size(.6f)
+                Fx.Wave(filling, 2.3f, 0.35f),
+                Fx.Debris("scrap_drop", 11, filling).Size(0.3f, 0.6f),
+                Fx.Debris("scrap_berry", 1, Tints.White).Size(0.6f)
             );
     }
 

@@ -1,5 +1,3 @@
-using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
-
 namespace Orvalin.Templates;
 
 /// <summary>The big magic box, the scraps of each wrapping, and the light that carries a box's contents.</summary>
@@ -23,7 +21,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
     public void Register(TemplateCatalog catalog)
     {
         catalog.AddPooled<BlockerGroupPoolingGameObject>(
-            Key.MagicBoxGroup,
+            GameObjectPoolKey.MagicBoxGroup,
             DrawLayers.Map,
             root =>
                 root.Add(
@@ -39,22 +37,25 @@ public sealed class MagicBoxTemplates : ITemplateSet
             Particles[] scraps =
             [
                 .. Fx.Shatter(paper, "fx_confetti"),
-                .. index == 0 ? Fountain.Select(layer => layer.Scaled(.6f)) : [],
+                .. index == 0 ? Fountain.Select(layer => layer.Scaled(0.6f)) : [],
             ];
-            catalog.AddEffect(Key.MagicBoxSmallFragment1 + index, scraps);
-            catalog.AddEffect(Key.MagicBoxFragment1 + index, [.. scraps.Select(layer => layer.Scaled(1.6f))]);
+            catalog.AddEffect(GameObjectPoolKey.MagicBoxSmallFragment1 + index, scraps);
+            catalog.AddEffect(
+                GameObjectPoolKey.MagicBoxFragment1 + index,
+                [.. scraps.Select(layer => layer.Scaled(1.6f))]
+            );
         }
-        catalog.AddEffect(Key.MagicBox3Fragment1, Fx.Shatter(Tints.Feather, "fx_feather"));
-        catalog.AddEffect(Key.MagicBoxSpurt, Fountain);
-        catalog.AddEffect(Key.MagicBoxItem, Fx.Flash(Tints.Violet, 2.4f), Fx.Sparks(Tints.Gold, 6, 1f));
+        catalog.AddEffect(GameObjectPoolKey.MagicBox3Fragment1, Fx.Shatter(Tints.Feather, "fx_feather"));
+        catalog.AddEffect(GameObjectPoolKey.MagicBoxSpurt, Fountain);
+        catalog.AddEffect(GameObjectPoolKey.MagicBoxItem, Fx.Flash(Tints.Violet, 2.4f), Fx.Sparks(Tints.Gold, 6, 1f));
         catalog.AddUiEffect(
-            Key.MagicBoxBox,
-            Fx.Smoke(Tints.Violet, 7, .55f),
+            GameObjectPoolKey.MagicBoxBox,
+            Fx.Smoke(Tints.Violet, 7, 0.55f),
             Fx.Flash(Tints.Violet, 2.4f),
             Fx.Ring(Tints.Gold, 1.9f),
-            Fx.Stars(6, .9f, Tints.Gold, Tints.Cream)
+            Fx.Stars(6, 0.9f, Tints.Gold, Tints.Cream)
         );
-        catalog.AddPooled<MagicBoxBeamPoolingGameObject>(Key.MagicBoxTrail, DrawLayers.Upper, Beam);
+        catalog.AddPooled<MagicBoxBeamPoolingGameObject>(GameObjectPoolKey.MagicBoxTrail, DrawLayers.Upper, Beam);
     }
 
     private static Rig Figure() =>
@@ -63,17 +64,17 @@ public sealed class MagicBoxTemplates : ITemplateSet
             .Bone("box/body", "magicbox_body_1")
             .Bone("box/light", "fx_rays", y: 1.9f, scale: 4.5f, tint: Tints.Gold, hidden: true, additive: true)
             .Bone("box/lid", "magicbox_lid_1", y: 2.25f)
-            .WithLamps("box", .36f, 1.6f)
+            .WithLamps("box", 0.36f, 1.6f)
             .With(Enumerable.Range(1, Papers.Length).SelectMany(Clips));
 
     private static Clip[] Clips(int layers)
     {
         int look = Papers.Length + 1 - layers;
-        var idle = Wrapped(new Clip($"magicbox_idle{look}", 1.2f + layers * .4f), layers)
+        var idle = Wrapped(new Clip($"magicbox_idle{look}", 1.2f + layers * 0.4f), layers)
             .On("lid")
             .Y("0 .15:.07 .3:0 .42:.04 .55:0")
             .Angle("0 .15:2 .3:0 .42:-1.5 .55:0");
-        var boom = Wrapped(new Clip($"magicbox_boom{look}", .4f), layers - 1)
+        var boom = Wrapped(new Clip($"magicbox_boom{look}", 0.4f), layers - 1)
             .On("box")
             .Squash("1 .86 1.1 .97 1")
             .On("lid");
@@ -82,7 +83,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
             idle,
             layers > 1
                 ? boom.Y("0 .1:0 .22:.35> 0<").Angle(".1:0 .22:7 0")
-                : boom.Y("0 .1:0 1.6>").Angle(".1:0 35").Alpha(".25:1 0").On("light").Show(.1f).Scale("0 1>"),
+                : boom.Y("0 .1:0 1.6>").Angle(".1:0 35").Alpha(".25:1 0").On("light").Show(0.1f).Scale("0 1>"),
         ];
     }
 
@@ -95,13 +96,13 @@ public sealed class MagicBoxTemplates : ITemplateSet
 
     private static void Beam(SceneObject root)
     {
-        var head = new Particles("fx_comet").Rate(30).Life(.12f).Size(.55f).Stretch(2.4f).Fade("1 0").Glow();
+        var head = new Particles("fx_comet").Rate(30).Life(0.12f).Size(0.55f).Stretch(2.4f).Fade("1 0").Glow();
         Add(
             "light_cloud_world",
             new Particles("fx_glow")
                 .Rate(50)
                 .InWorld()
-                .Life(.35f)
+                .Life(0.35f)
                 .Size(1.1f)
                 .Color(Tints.Violet, Tints.Pink)
                 .Grow("1 .2")
@@ -109,7 +110,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
                 .Glow()
         );
         Add("light_cloud_trail_01", head.Color(Tints.Gold));
-        Add("light_cloud_trail_02", head.Stretch(.7f).Color(Tints.Cream));
+        Add("light_cloud_trail_02", head.Stretch(0.7f).Color(Tints.Cream));
         Add("light_particle_world", Fx.Glitter(Tints.Gold, 40));
         root.Add<MagicBoxBeamScript>();
 

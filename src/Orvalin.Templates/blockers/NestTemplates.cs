@@ -5,22 +5,22 @@ public sealed class NestTemplates : ITemplateSet
 {
     private static readonly Vector2[] Perches =
     [
-        new(-.76f, .8f),
-        new(0f, .77f),
-        new(.76f, .8f),
-        new(-.45f, -.02f),
-        new(.45f, -.02f),
-        new(-.76f, -.79f),
-        new(.76f, -.79f),
-        new(0f, -.81f),
+        new(-0.76f, 0.8f),
+        new(0f, 0.77f),
+        new(0.76f, 0.8f),
+        new(-0.45f, -0.02f),
+        new(0.45f, -0.02f),
+        new(-0.76f, -0.79f),
+        new(0.76f, -0.79f),
+        new(0f, -0.81f),
     ];
 
-    private static readonly Rig Bat = new Rig { BlendSeconds = .1f }
+    private static readonly Rig Bat = new Rig { BlendSeconds = 0.1f }
         .Bone("body", "bat_body")
-        .Bone("body/eyes", "bat_eyes", y: .04f)
-        .Bone("body/leftWing", "bat_wing", -.42f, -.02f, angle: 48, scale: .72f, order: -1)
+        .Bone("body/eyes", "bat_eyes", y: 0.04f)
+        .Bone("body/leftWing", "bat_wing", -0.42f, -0.02f, angle: 48, scale: 0.72f, order: -1)
         .Bone("body/right", flip: true)
-        .Bone("right/rightWing", "bat_wing", -.42f, -.02f, angle: 48, scale: .72f, order: -1)
+        .Bone("right/rightWing", "bat_wing", -0.42f, -0.02f, angle: 48, scale: 0.72f, order: -1)
         .With(
             new Clip("bat1_idle", 3f)
                 .On("body")
@@ -39,7 +39,7 @@ public sealed class NestTemplates : ITemplateSet
                 .Angle("0 6 -6 0")
                 .On("leftWing", "rightWing")
                 .Angle("1:0 1.2:-60 1.4:-10 1.6:-60 1.9:0"),
-            new Clip("bat4_hurt", .4f)
+            new Clip("bat4_hurt", 0.4f)
                 .On("body")
                 .Y("0 .22> 0<")
                 .Squash("1 1.15 .85 1")
@@ -47,7 +47,7 @@ public sealed class NestTemplates : ITemplateSet
                 .Sprite("bat_eyes_hurt")
                 .On("leftWing", "rightWing")
                 .Angle("0 -80 -20 -80 -30"),
-            new Clip("fly", .2f)
+            new Clip("fly", 0.2f)
                 .On("body")
                 .Y("-.08 .1 -.08")
                 .Scale("1.3")
@@ -81,7 +81,7 @@ public sealed class NestTemplates : ITemplateSet
         var hollow = root.AddPicture("Color", "bat_nest", Constants.OL_BAT_NEST);
         foreach (var (index, perch) in Perches.Index())
             hollow.AddChild($"Bat{index + 1}").Posed(perch.X, perch.Y);
-        root.Animate(new Clip("BatNestAttacked", .35f).On("Color").Angle("0 -3 3 -1.5 0").Squash("1 .94 1.04 1"));
+        root.Animate(new Clip("BatNestAttacked", 0.35f).On("Color").Angle("0 -3 3 -1.5 0").Squash("1 .94 1.04 1"));
         root.Add<NestGroupScript>();
     }
 }

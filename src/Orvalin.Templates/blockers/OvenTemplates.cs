@@ -29,14 +29,14 @@ public sealed class OvenTemplates : ITemplateSet
     {
         var rig = new Rig()
             .Bone("case", "oven")
-            .Bone("case/glow", "oven_glow", y: .05f)
-            .Bone("case/pie", "oven_pie_1", y: -.29f)
-            .Bone("case/glass", "oven_glass", y: .05f)
-            .Bone("case/leftFire", "oven_flame", -1.1f, -.26f)
-            .Bone("case/rightFire", "oven_flame", 1.1f, -.26f, flip: true)
+            .Bone("case/glow", "oven_glow", y: 0.05f)
+            .Bone("case/pie", "oven_pie_1", y: -0.29f)
+            .Bone("case/glass", "oven_glass", y: 0.05f)
+            .Bone("case/leftFire", "oven_flame", -1.1f, -0.26f)
+            .Bone("case/rightFire", "oven_flame", 1.1f, -0.26f, flip: true)
             .Bone("flash", "fx_glow", scale: 3.2f, order: 5, tint: Tints.Flame, hidden: true, additive: true)
-            .Bone("puff", "fx_smoke", y: .6f, scale: .8f, order: 4, hidden: true)
-            .WithLamps("case", .58f, 1.15f);
+            .Bone("puff", "fx_smoke", y: 0.6f, scale: 0.8f, order: 4, hidden: true)
+            .WithLamps("case", 0.58f, 1.15f);
         var breaking = new Clip("dis", 1f)
             .Lamps(0)
             .On("pie")
@@ -48,29 +48,29 @@ public sealed class OvenTemplates : ITemplateSet
             .Alpha("1 .4:0");
         for (int scrap = 0; scrap < ScrapCount; scrap++)
         {
-            float x = scrap * .28f - 1.12f;
+            float x = scrap * 0.28f - 1.12f;
             rig = rig.Bone(
                 $"scrap{scrap}",
                 "fx_shard",
                 x,
-                scale: .55f,
+                scale: 0.55f,
                 order: 3,
                 tint: scrap % 3 == 0 ? Tints.Gold : Tints.Violet,
                 hidden: true
             );
             breaking = breaking
                 .On($"scrap{scrap}")
-                .Show(.1f)
+                .Show(0.1f)
                 .X("0 .9/", x)
-                .Y(".1:0 .35:1> .8:-1.5<", .6f + scrap * 7 % 5 * .2f)
+                .Y(".1:0 .35:1> .8:-1.5<", 0.6f + scrap * 7 % 5 * 0.2f)
                 .Angle("0 400/")
                 .Scale(".5:1 .8:0");
         }
         var heats = Enumerable.Range(1, Oven.LAYER_MAX);
-        return rig.With(heats.Select(heat => Baking(new Clip($"layer{heat}_idle", .8f), heat)))
-            .With(heats.Skip(1).Select(heat => Stoked(new Clip($"layer{heat}", .45f), heat)))
+        return rig.With(heats.Select(heat => Baking(new Clip($"layer{heat}_idle", 0.8f), heat)))
+            .With(heats.Skip(1).Select(heat => Stoked(new Clip($"layer{heat}", 0.45f), heat)))
             .With(
-                Stoked(new Clip("layer5_out", .36f), Oven.LAYER_MAX)
+                Stoked(new Clip("layer5_out", 0.36f), Oven.LAYER_MAX)
                     .Lamps(0)
                     .On("pie")
                     .Y("0 1.1>")
@@ -86,11 +86,11 @@ public sealed class OvenTemplates : ITemplateSet
         return clip.Lamps(Oven.LAYER_MAX + 1 - heat)
             .On("pie")
             .Sprite($"oven_pie_{heat}")
-            .ScaleY(Pulse(.62f + hot * .4f, .04f * hot))
+            .ScaleY(Pulse(0.62f + hot * 0.4f, 0.04f * hot))
             .On("glow")
-            .Alpha(Pulse(hot * .8f, .15f * hot))
+            .Alpha(Pulse(hot * 0.8f, 0.15f * hot))
             .On("leftFire", "rightFire")
-            .Scale(Pulse(.35f + hot * .6f, .1f))
+            .Scale(Pulse(0.35f + hot * 0.6f, 0.1f))
             .Angle("-5 5 -5");
     }
 

@@ -3,17 +3,17 @@ namespace Orvalin.Templates;
 /// <summary>The panda, and the splinters of its bamboo.</summary>
 public sealed class PandaTemplates : ITemplateSet
 {
-    private static readonly Rig Panda = new Rig { BlendSeconds = .15f }
+    private static readonly Rig Panda = new Rig { BlendSeconds = 0.15f }
         .Bone("grove", "panda_grove")
         .Bone("panda")
-        .Bone("panda/body", "panda_body", y: -.55f)
-        .Bone("panda/leftArm", "panda_arm", -.62f, -.2f, angle: -14)
-        .Bone("panda/leftFoot", "panda_foot", -.64f, -1f, angle: 18)
+        .Bone("panda/body", "panda_body", y: -0.55f)
+        .Bone("panda/leftArm", "panda_arm", -0.62f, -0.2f, angle: -14)
+        .Bone("panda/leftFoot", "panda_foot", -0.64f, -1f, angle: 18)
         .Bone("panda/right", flip: true)
-        .Bone("right/rightArm", "panda_arm", -.62f, -.2f, angle: -14)
-        .Bone("right/rightFoot", "panda_foot", -.64f, -1f, angle: 18)
-        .Bone("panda/head", "panda_head", y: .48f, scale: 1.15f)
-        .Bone("head/eyes", "panda_eyes", y: .03f)
+        .Bone("right/rightArm", "panda_arm", -0.62f, -0.2f, angle: -14)
+        .Bone("right/rightFoot", "panda_foot", -0.64f, -1f, angle: 18)
+        .Bone("panda/head", "panda_head", y: 0.48f, scale: 1.15f)
+        .Bone("head/eyes", "panda_eyes", y: 0.03f)
         .With(
             new Clip("idle", 4.4f)
                 .On("head")
@@ -35,7 +35,7 @@ public sealed class PandaTemplates : ITemplateSet
                 .Sprite("panda_eyes_happy")
                 .On("leftArm", "rightArm")
                 .Angle("0 .4:-125 .8:-70 1.2:-125 0"),
-            new Clip("roll", .6f)
+            new Clip("roll", 0.6f)
                 .On("grove")
                 .Hide()
                 .On("panda")
@@ -61,7 +61,7 @@ public sealed class PandaTemplates : ITemplateSet
     }
 
     private static Particles[] Splinters(int color) =>
-        [.. Fx.Shatter(color, "bamboo_piece", 5), Fx.Flutter("bamboo_leaf", 4, .9f, Tints.White)];
+        [.. Fx.Shatter(color, "bamboo_piece", 5), Fx.Flutter("bamboo_leaf", 4, 0.9f, Tints.White)];
 
     private static void Group(SceneObject root)
     {

@@ -3,17 +3,17 @@ namespace Orvalin.Templates;
 /// <summary>The shell: tied, shut, ajar and wide open, with or without its pearl.</summary>
 public sealed class ShellTemplates : ITemplateSet
 {
-    private const float OpeningSeconds = .35f;
+    private const float OpeningSeconds = 0.35f;
     private const string Ajar = ".55";
 
     private static readonly Rig Shell = new Rig()
-        .Bone("shell", y: .1f, scale: 1f / PearlScript.ShellScale)
-        .Bone("shell/inside", "shell_inside", y: -.2f, hidden: true)
-        .Bone("shell/dish", "shell_dish", y: -.33f)
-        .Bone("shell/pearl", "shell_pearl", y: -.1f, hidden: true)
-        .Bone("shell/lid", "shell_lid", y: .06f)
+        .Bone("shell", y: 0.1f, scale: 1f / PearlScript.ShellScale)
+        .Bone("shell/inside", "shell_inside", y: -0.2f, hidden: true)
+        .Bone("shell/dish", "shell_dish", y: -0.33f)
+        .Bone("shell/pearl", "shell_pearl", y: -0.1f, hidden: true)
+        .Bone("shell/lid", "shell_lid", y: 0.06f)
         .Bone("shell/kelp", "shell_kelp", hidden: true)
-        .Bone("shell/pips", "blocker_pips3", y: -.56f)
+        .Bone("shell/pips", "blocker_pips3", y: -0.56f)
         .With([
             Resting("1_idle").On("kelp").Show().On("pips").Sprite("blocker_pips4"),
             Resting("2_idle"),
@@ -27,7 +27,7 @@ public sealed class ShellTemplates : ITemplateSet
         catalog.AddOnMap(GameObjectPoolKey.Pearl, root => root.AddSkeleton(Shell, order: Constants.OL_PIECE));
         catalog.AddEffect(
             GameObjectPoolKey.PearlFragment,
-            [.. Fx.Shatter(0xffb3c1, count: 9), Fx.Flutter("fx_ring", 6, .9f, Tints.Sky).Gravity(-4).Size(.2f, .4f)]
+            [.. Fx.Shatter(0xffb3c1, count: 9), Fx.Flutter("fx_ring", 6, 0.9f, Tints.Sky).Gravity(-4).Size(0.2f, 0.4f)]
         );
     }
 

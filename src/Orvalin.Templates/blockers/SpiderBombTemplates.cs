@@ -24,7 +24,7 @@ public sealed class SpiderBombTemplates : ITemplateSet
             );
             catalog.AddEffect(
                 SpiderBombScript.PoolOf(GameObjectPoolKey.SpiderBombExtRed, color),
-                [Fx.Smoke(Tints.Cream, 6, .6f), .. Fx.Shatter(tint)]
+                [Fx.Smoke(Tints.Cream, 6, 0.6f), .. Fx.Shatter(tint)]
             );
             catalog.AddMapEffect(SpiderBombScript.PoolOf(GameObjectPoolKey.SpiderBombExpRed, color), Explosion(tint));
         }
@@ -35,7 +35,7 @@ public sealed class SpiderBombTemplates : ITemplateSet
             .Bone("bomb", scale: 1f / SpiderBombScript.BodyScale)
             .Bone("bomb/legs", "spiderbomb_legs")
             .Bone("bomb/body", $"spiderbomb_{color.SpriteWord()}")
-            .Bone("body/spark", "fx_spark", .22f, .62f, scale: .36f, tint: Tints.Gold)
+            .Bone("body/spark", "fx_spark", 0.22f, 0.62f, scale: 0.36f, tint: Tints.Gold)
             .With(
                 new Clip("idle", 1.2f)
                     .On("body")
@@ -46,16 +46,16 @@ public sealed class SpiderBombTemplates : ITemplateSet
                     .On("spark")
                     .Scale("1 .6 1.2 .7 1.1 .6 1")
                     .Angle("0 180/"),
-                new Clip("bomb_1", .3f).On("bomb").Scale("1 .12:1.3> 0<")
+                new Clip("bomb_1", 0.3f).On("bomb").Scale("1 .12:1.3> 0<")
             );
 
     /// <summary>The smoke hangs until the web is in place.</summary>
     private static Particles[] Explosion(int tint) =>
         [
-            Fx.Flash(tint, 4f, .4f),
-            Fx.Smoke(Tints.Violet, 9, .45f).Life(.7f, .9f).Size(1f, 1.3f).After(.1f),
-            Fx.Bang(tint, 2.4f).After(.1f),
-            Fx.Ring(Tints.Violet, 3.2f).After(.1f),
-            Fx.Flutter("fx_thread", 10, 1.2f, Tints.White).After(.15f),
+            Fx.Flash(tint, 4f, 0.4f),
+            Fx.Smoke(Tints.Violet, 9, 0.45f).Life(0.7f, 0.9f).Size(1f, 1.3f).After(0.1f),
+            Fx.Bang(tint, 2.4f).After(0.1f),
+            Fx.Ring(Tints.Violet, 3.2f).After(0.1f),
+            Fx.Flutter("fx_thread", 10, 1.2f, Tints.White).After(0.15f),
         ];
 }

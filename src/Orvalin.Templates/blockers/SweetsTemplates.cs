@@ -20,7 +20,7 @@ public sealed class SweetsTemplates : ITemplateSet
         foreach (var (layer, (card, wrapping)) in Boxes.Index())
             catalog.AddEffect(
                 GameObjectPoolKey.PancakeFragment1 + layer,
-                Fx.Smoke(Tints.Cream, 6, .7f),
+                Fx.Smoke(Tints.Cream, 6, 0.7f),
                 Fx.Debris("scrap_card", 8, card),
                 Fx.Flutter("fx_confetti", 6, 1f, wrapping),
                 Fx.Sparks(Tints.Cream, 4, 1f)
@@ -44,6 +44,6 @@ public sealed class SweetsTemplates : ITemplateSet
         [
             Fx.Flash(Tints.Feather, 2.6f),
             Fx.Ring(Tints.Cream, 2.1f),
-            Fx.Debris(bead, 10, Tints.White).Ring(.5f).Size(.45f, .55f),
+            Fx.Debris(bead, 10, Tints.White).Ring(0.5f).Size(0.45f, 0.55f),
         ];
 }

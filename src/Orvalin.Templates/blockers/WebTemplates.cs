@@ -9,17 +9,17 @@ public sealed class WebTemplates : ITemplateSet
         .Bone("web")
         .Bone("web/plain", "web_5", skin: "black")
         .Bone("web/strong", "web_5", tint: StrongThread, skin: "red")
-        .Bone("spider", y: .04f)
-        .Bone("spider/leftLegs", "web_spider_legs_{skin}", -.04f)
+        .Bone("spider", y: 0.04f)
+        .Bone("spider/leftLegs", "web_spider_legs_{skin}", -0.04f)
         .Bone("spider/right", flip: true)
-        .Bone("right/rightLegs", "web_spider_legs_{skin}", -.04f)
+        .Bone("right/rightLegs", "web_spider_legs_{skin}", -0.04f)
         .Bone("spider/body", "web_spider_{skin}")
-        .Bone("body/eyes", "web_spider_eyes", y: .03f)
-        .WithLamps("web", -.48f)
+        .Bone("body/eyes", "web_spider_eyes", y: 0.03f)
+        .WithLamps("web", -0.48f)
         .With([.. Pastimes("idle_01", 5), .. Pastimes("idle_03", 3)])
         .With(
             Waiting("idle_02", 4, 2.6f),
-            Waiting("idle_04", 2, .7f),
+            Waiting("idle_04", 2, 0.7f),
             Waiting("idle_05", 1, 1.6f).On("spider").Angle("-12 12 -12"),
             Shaken("1to2", 4),
             Shaken("2to3", 3),
@@ -84,7 +84,7 @@ public sealed class WebTemplates : ITemplateSet
         ];
 
     private static Clip Shaken(string name, int layers) =>
-        Torn(new Clip(name, .6f), layers)
+        Torn(new Clip(name, 0.6f), layers)
             .On("web")
             .Scale("1 .93 1.04 .98 1")
             .On("spider")

@@ -5,14 +5,14 @@ namespace Orvalin.Templates;
 /// <summary>What is fixed to a cell: portals, cannons, sticks and goal arrows.</summary>
 public sealed class FixtureTemplates : ITemplateSet
 {
-    private const float PortalY = .7f;
-    private const float CannonY = -.41f;
+    private const float PortalY = 0.7f;
+    private const float CannonY = -0.41f;
 
-    private static readonly Clip Recoil = new Clip("cannon", .5f)
+    private static readonly Clip Recoil = new Clip("cannon", 0.5f)
         .Squash("1 .08:.8> .22:1.14 .36:.96 1")
         .Y("0 .08:.1> .22:-.07 0");
     private static readonly Rig CannonBack = new Rig()
-        .Bone("mouth", "cannon_back", y: -.26f)
+        .Bone("mouth", "cannon_back", y: -0.26f)
         .With(new Clip("idle"), Recoil);
     private static readonly Rig CannonFront = new Rig().Bone("body", "cannon_front").With(new Clip("idle"), Recoil);
 
@@ -30,8 +30,8 @@ public sealed class FixtureTemplates : ITemplateSet
         catalog.AddEffect(
             GameObjectPoolKey.StickFragment,
             Fx.Flash(Tints.Red, 1.8f),
-            Fx.Debris("fx_shard", 9, Tints.Red, Tints.White).Size(.2f, .36f),
-            Fx.Sparks(Tints.White, 4, .8f)
+            Fx.Debris("fx_shard", 9, Tints.Red, Tints.White).Size(0.2f, 0.36f),
+            Fx.Sparks(Tints.White, 4, 0.8f)
         );
     }
 
@@ -43,17 +43,19 @@ public sealed class FixtureTemplates : ITemplateSet
         idle.AddPicture("ring", "portal_ring", OL_PORTAL_EDGE_LOWER, color);
         var motes = new Particles("fx_spark")
             .Rate(5)
-            .Life(.6f, 1f)
+            .Life(0.6f, 1f)
             .Box(1.1f, 0)
             .Toward(90)
-            .Speed(.5f, 1f)
-            .Size(.2f, .35f);
+            .Speed(0.5f, 1f)
+            .Size(0.2f, 0.35f);
         idle.AddChild("light_shock")
             .Emit(motes.Color(color, Tints.White).Grow("0 .3:1 0").Glow(), OL_PORTAL_FX_PARTICLE);
 
         var passing = root.AddChild("effect_portal_out").Posed(y: PortalY, angle: 180f).Hidden();
-        passing.AddChild("light_shock").Emit(Fx.Sparks(color, 5, .9f).Toward(90, 70).Box(1f, 0), OL_PORTAL_FX_PARTICLE);
-        passing.AddChild("light_wave").ScaledBy(1f, .45f).Emit(Fx.Flash(color, 2.4f), OL_PORTAL_FX_PARTICLE);
+        passing
+            .AddChild("light_shock")
+            .Emit(Fx.Sparks(color, 5, 0.9f).Toward(90, 70).Box(1f, 0), OL_PORTAL_FX_PARTICLE);
+        passing.AddChild("light_wave").ScaledBy(1f, 0.45f).Emit(Fx.Flash(color, 2.4f), OL_PORTAL_FX_PARTICLE);
     }
 
     private static void Cannon(SceneObject root)
@@ -65,8 +67,8 @@ public sealed class FixtureTemplates : ITemplateSet
         root.AddPicture("Outline", "cannon_front", OL_CANNON).Posed(y: CannonY).Require<SpriteRenderer>().Alpha = 0f;
         for (var count = 1; count <= 3; count++)
         {
-            var window = root.AddChild($"{count}").Posed(y: CannonY + .05f);
-            var (size, spacing) = count < 3 ? (.32f, .5f) : (.25f, .35f);
+            var window = root.AddChild($"{count}").Posed(y: CannonY + 0.05f);
+            var (size, spacing) = count < 3 ? (0.32f, 0.5f) : (0.25f, 0.35f);
             for (var i = 0; i < count; i++)
                 window
                     .AddPicture($"block{i + 1}", null, OL_CANNON + 1)

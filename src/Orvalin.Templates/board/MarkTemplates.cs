@@ -9,16 +9,16 @@ public sealed class MarkTemplates : ITemplateSet
         .Loop()
         .On("01/FX/Glow")
         .Alpha(".5 .2:1 .4:.75 .6:1 .9:.8 .5");
-    private static readonly ClipSet Breathe = new Clip("Play", .8f).Loop().On("mark").Scale("1.04 .94 1.04");
+    private static readonly ClipSet Breathe = new Clip("Play", 0.8f).Loop().On("mark").Scale("1.04 .94 1.04");
 
     private static readonly ClipSet LockOn = new(
-        new Clip("Play", .3f).Then("aim").On("mark").Scale("1.8 1>").Alpha("0 1").Angle("90 0>"),
+        new Clip("Play", 0.3f).Then("aim").On("mark").Scale("1.8 1>").Alpha("0 1").Angle("90 0>"),
         new Clip("aim", 1f).Loop().On("mark").Angle("0 -90/").Scale("1 .88 1")
     );
 
     private static readonly ClipSet Alarm = new(
-        new Clip("digit_alarm_bounce", .5f).On("pivot").Scale("1 1.5 1"),
-        new Clip("digit_alarm_vibe", .8f)
+        new Clip("digit_alarm_bounce", 0.5f).On("pivot").Scale("1 1.5 1"),
+        new Clip("digit_alarm_vibe", 0.8f)
             .Loop()
             .On("pivot")
             .Scale("1 .15:1.3 .5:1")
@@ -40,7 +40,7 @@ public sealed class MarkTemplates : ITemplateSet
         catalog.AddOnMap(GameObjectPoolKey.TouchPivot, root => Mark(root, "mark_selected", OL_BAT_NEST, Breathe));
         catalog.AddOnMap(GameObjectPoolKey.SnipeTargeted, root => Mark(root, "mark_snipe", OL_SPECIAL_FUSION, LockOn));
 
-        var litCell = new Particles("fx_tile").Size(Pooled.Cell).Life(.5f).Color(0x6f9cff).Fade("0 .15:.8 0").Glow();
+        var litCell = new Particles("fx_tile").Size(Pooled.Cell).Life(0.5f).Color(0x6f9cff).Fade("0 .15:.8 0").Glow();
         catalog.AddPooled<BombTargetedPoolingGameObject>(
             GameObjectPoolKey.BombTargeted,
             DrawLayers.Map,

@@ -6,10 +6,10 @@ public static class OwlRig
     public static Rig Plain { get; } =
         new Rig()
             .Bone("body", "owl_body")
-            .Bone("body/eyes", "owl_eyes", y: .16f)
-            .Bone("body/leftWing", "owl_wing", -.45f, .05f, order: -1)
+            .Bone("body/eyes", "owl_eyes", y: 0.16f)
+            .Bone("body/leftWing", "owl_wing", -0.45f, 0.05f, order: -1)
             .Bone("body/right", flip: true)
-            .Bone("right/rightWing", "owl_wing", -.45f, .05f, order: -1)
+            .Bone("right/rightWing", "owl_wing", -0.45f, 0.05f, order: -1)
             .With(
                 new Clip("idle", 3.6f)
                     .On("body")
@@ -20,7 +20,7 @@ public static class OwlRig
                     .X("1.6:0 1.8:-.05 2.4:-.05 2.6:0")
                     .On("leftWing", "rightWing")
                     .Angle("2.9:0 3.05:-35 3.2:0 3.35:-25 3.5:0"),
-                new Clip("fly", .22f)
+                new Clip("fly", 0.22f)
                     .On("body")
                     .Y("-.05 .07 -.05")
                     .On("leftWing", "rightWing")
@@ -29,5 +29,5 @@ public static class OwlRig
             );
 
     /// <summary>The owl with a special piece in its claws.</summary>
-    public static Rig Carrying(string sprite) => Plain.Bone("body/load", sprite, y: -.95f, scale: .8f, order: -2);
+    public static Rig Carrying(string sprite) => Plain.Bone("body/load", sprite, y: -0.95f, scale: 0.8f, order: -2);
 }

@@ -13,18 +13,18 @@ public static class PieceClips
         ("right", Vector2.UnitX),
     ];
 
-    private static readonly Clip Rattle = new Clip("LockerShake", .4f).Angle("0 7> -6 4 -2 0");
+    private static readonly Clip Rattle = new Clip("LockerShake", 0.4f).Angle("0 7> -6 4 -2 0");
 
     public static ClipSet All { get; } =
         new([
             new Clip(Animator.DefaultClip),
-            new Clip("remove", .26f).On("Color").Scale("1 .07:1.22> 0<"),
-            new Clip("swap_from", .3f).Scale("1 .07:1.22> .2:.95 1"),
-            new Clip("swap_to", .3f).Scale("1 .07:.82> .2:1.05 1"),
-            new Clip("convert_magicbox", .7f).Scale("0 .25:1.4> .45:.9 1").Angle("-40 .3:10> 0"),
+            new Clip("remove", 0.26f).On("Color").Scale("1 .07:1.22> 0<"),
+            new Clip("swap_from", 0.3f).Scale("1 .07:1.22> .2:.95 1"),
+            new Clip("swap_to", 0.3f).Scale("1 .07:.82> .2:1.05 1"),
+            new Clip("convert_magicbox", 0.7f).Scale("0 .25:1.4> .45:.9 1").Angle("-40 .3:10> 0"),
             new Clip("hint_bounce", 1.5f).Loop().Scale("1 .2:1.1 .4:1 .6:1.1 .8:1"),
-            new Clip("DropDown", .35f).Squash("1 .07:.82> .2:1.08 1"),
-            new Clip("PumpkinB", .5f).Y("0 .14:.22> .28:0< .38:.06> 0<").Squash("1 .14:1.08 .3:.88 .4:1.03 1"),
+            new Clip("DropDown", 0.35f).Squash("1 .07:.82> .2:1.08 1"),
+            new Clip("PumpkinB", 0.5f).Y("0 .14:.22> .28:0< .38:.06> 0<").Squash("1 .14:1.08 .3:.88 .4:1.03 1"),
             Rattle,
             Rattle.Named("shake_b"),
             Drift("cotton_flow_down", 0f),
@@ -48,7 +48,7 @@ public static class PieceClips
         ];
 
     private static Clip Landing(string name, Vector2 way) =>
-        new Clip(name, .38f)
+        new Clip(name, 0.38f)
             .Move("0 .06:.14> .18:-.1 .29:.02 0", way)
             .Squash("1.05 .06:.83> .18:1.07 .29:.98 1", way.X != 0f);
 
@@ -60,7 +60,7 @@ public static class PieceClips
 
     /// <summary>A flower settles softly on its goal.</summary>
     private static Clip Drift(string name, float lean) =>
-        new Clip(name, .6f).Y("0 .18:-.1> .4:.04 0").Angle("0 .18:9> .4:-4 0", lean);
+        new Clip(name, 0.6f).Y("0 .18:-.1> .4:.04 0").Angle("0 .18:9> .4:-4 0", lean);
 
     /// <summary>The two specials circle each other once and then meet in the cell of the one that was dragged.</summary>
     /// <param name="outward">From the middle of the pair to this piece.</param>
@@ -83,8 +83,8 @@ public static class PieceClips
             for (var column = -FurthestShake; column <= FurthestShake; column++)
             {
                 var away = new Vector2(column, -row);
-                var push = away / Math.Max(away.Length(), 1f) * (.8f / (1f + away.Length() * .55f));
-                yield return new Clip(FormattableString.Invariant($"bounce_{row}_{column}"), .5f)
+                var push = away / Math.Max(away.Length(), 1f) * (0.8f / (1f + away.Length() * 0.55f));
+                yield return new Clip(FormattableString.Invariant($"bounce_{row}_{column}"), 0.5f)
                     .Move("0 .09:1> .25:-.3 .38:.1 0", push)
                     .Angle("0 .09:-25> .25:10 0", push.X);
             }

@@ -11,14 +11,14 @@ public sealed class PieceTemplates : ITemplateSet
 
     private static readonly Rig Locker = new Rig()
         .Bone("web", "locker_web")
-        .Bone("spider", "locker_spider", .27f, .33f, scale: .95f, hidden: true)
+        .Bone("spider", "locker_spider", 0.27f, 0.33f, scale: 0.95f, hidden: true)
         .With(
             new Clip("empty").Hide(),
             new Clip("layer1_idle"),
-            new Clip("layer1_dis", .25f).Scale("1 1.35>").Alpha("1 0"),
+            new Clip("layer1_dis", 0.25f).Scale("1 1.35>").Alpha("1 0"),
             Dangle.On("spider").Show(),
-            new Clip("layer2_app", .4f).On("web").Scale("0 1^").On("spider").Show().Y("1 0^").Alpha("0 .1:1"),
-            new Clip("layer2_dis", .45f)
+            new Clip("layer2_app", 0.4f).On("web").Scale("0 1^").On("spider").Show().Y("1 0^").Alpha("0 .1:1"),
+            new Clip("layer2_dis", 0.45f)
                 .On("web")
                 .Scale("1 .9 1.05 1")
                 .On("spider")
@@ -39,7 +39,7 @@ public sealed class PieceTemplates : ITemplateSet
 
         Particles[] tornWeb = [Fx.Ring(Tints.White, 2.1f), Fx.Flutter("fx_thread", 8, 1f, Tints.White)];
         catalog.AddEffect(GameObjectPoolKey.LockerExp1, [.. tornWeb, Fx.Sparks(Tints.White, 5, 1f)]);
-        catalog.AddEffect(GameObjectPoolKey.LockerExp2, [.. tornWeb, Fx.Smoke(Tints.Violet, 5, .6f)]);
+        catalog.AddEffect(GameObjectPoolKey.LockerExp2, [.. tornWeb, Fx.Smoke(Tints.Violet, 5, 0.6f)]);
     }
 
     private static void Piece(SceneObject root)

@@ -10,20 +10,20 @@ public sealed class SpecialTemplates : ITemplateSet
 
     private static readonly ClipSet BombClips = new(
         new Clip("Play", 1.8f).Loop().On(Bomb).Squash("1 1.04 .97 1").Angle("0 3 -3 0"),
-        new Clip("Boiling", .24f).Loop().On(Bomb).Scale("1.05 1.18 1.05").Angle("-7 7 -7").Tint(0xff9a80, "0 1 0")
+        new Clip("Boiling", 0.24f).Loop().On(Bomb).Scale("1.05 1.18 1.05").Angle("-7 7 -7").Tint(0xff9a80, "0 1 0")
     );
 
     private static readonly Particles Fuse = new Particles("fx_spark")
         .Rate(16)
-        .Life(.2f, .35f)
-        .Speed(.4f, 1.3f)
-        .Size(.2f, .42f)
+        .Life(0.2f, 0.35f)
+        .Speed(0.4f, 1.3f)
+        .Size(0.2f, 0.42f)
         .Color(Tints.Flame, Tints.Gold)
         .Tumble(200)
         .Grow("1 0<");
 
-    private static readonly Particles Ember = Fx.Flash(Tints.Flame, .7f, .3f).Rate(8);
-    private static readonly Particles Boiling = Fx.Wave(Tints.Flame, 2.4f, .45f).Every(.3f);
+    private static readonly Particles Ember = Fx.Flash(Tints.Flame, 0.7f, 0.3f).Rate(8);
+    private static readonly Particles Boiling = Fx.Wave(Tints.Flame, 2.4f, 0.45f).Every(0.3f);
     private static readonly Particles Glints = Fx.Twinkle(Tints.Cream, 1.2f, 3f);
 
     private static readonly Rig Halo = new Rig()
@@ -32,12 +32,12 @@ public sealed class SpecialTemplates : ITemplateSet
 
     public static Rig ColorBomb { get; } =
         new Rig()
-            .Bone("halo", "fx_glow", scale: 2.3f, tint: Tints.Cream, alpha: .6f, additive: true)
+            .Bone("halo", "fx_glow", scale: 2.3f, tint: Tints.Cream, alpha: 0.6f, additive: true)
             .Bone("swirl", "color_swirl")
             .Bone("glass", "color_glass")
             .With(
                 new Clip("idle", 5f).On("swirl").Angle("0 -360/").On("halo").Scale("1 .85 1 .85 1"),
-                new Clip("attack", .4f).Scale("1.2 1.32 1.2").On("swirl").Angle("0 -360/").On("halo").Scale("1.5")
+                new Clip("attack", 0.4f).Scale("1.2 1.32 1.2").On("swirl").Angle("0 -360/").On("halo").Scale("1.5")
             );
 
     public void Register(TemplateCatalog catalog)
@@ -46,11 +46,11 @@ public sealed class SpecialTemplates : ITemplateSet
         AddRocket(catalog, GameObjectPoolKey.ColumnBombIdle, "special_default_column", sideways: false);
         catalog.AddOnMap(
             GameObjectPoolKey.RangeBombIdle,
-            root => FusedBomb(root, "special_default_range", -.37f, .48f)
+            root => FusedBomb(root, "special_default_range", -0.37f, 0.48f)
         );
         catalog.AddOnMap(
             GameObjectPoolKey.MultiRangeBombIdle,
-            root => FusedBomb(root, "special_default_multi_range", -.137f, .684f)
+            root => FusedBomb(root, "special_default_multi_range", -0.137f, 0.684f)
         );
         catalog.AddOnMap(GameObjectPoolKey.OwlIdle, Owl);
         catalog.AddOnMap(GameObjectPoolKey.ColorBombIdle, Rainbow);

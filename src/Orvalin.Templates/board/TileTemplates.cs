@@ -5,7 +5,7 @@ namespace Orvalin.Templates;
 /// <summary>A cell and the frame around the board.</summary>
 public sealed class TileTemplates : ITemplateSet
 {
-    private const float StripWidth = .54f;
+    private const float StripWidth = 0.54f;
     private const float EndOffset = (Pooled.Cell - StripWidth) / 2f;
     private const float CornerOffset = (Pooled.Cell + StripWidth) / 2f;
 
@@ -51,7 +51,7 @@ public sealed class TileTemplates : ITemplateSet
             root =>
             {
                 var strip = root.AddPivot().Posed(angle: angle);
-                strip.AddPicture("Middle", "frame_strip", OL_TILE_EDGE).ScaledBy(.8f, 1f);
+                strip.AddPicture("Middle", "frame_strip", OL_TILE_EDGE).ScaledBy(0.8f, 1f);
                 AddEnd(strip, leftEnd.Split(' '), -1f);
                 AddEnd(strip, rightEnd.Split(' '), 1f);
             }

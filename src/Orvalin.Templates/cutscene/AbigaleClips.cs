@@ -1,13 +1,13 @@
 namespace Orvalin.Templates;
 
 /// <summary>Everything that Abigale can act.</summary>
-static class AbigaleClips
+internal static class AbigaleClips
 {
     private static readonly Pose Poised = new("open", "smile", Arm.Clasped, Arm.Clasped);
     private static readonly Pose Pleased = Poised with { Eyes = "glad", Tilt = 8f, Mark = "sparkle" };
     private static readonly Pose Laughing = new("glad", "laugh", Arm.OnCheek, Arm.Offering) { Tilt = -7f };
     private static readonly Pose Downcast = new("sad", "frown", Arm.Limp, Arm.Limp) { Brows = 20f, Droop = 1f };
-    private static readonly Pose Doubtful = new("shut", "frown", Arm.OnHip, Arm.OnHip) { Brows = 14f, Droop = .3f };
+    private static readonly Pose Doubtful = new("shut", "frown", Arm.OnHip, Arm.OnHip) { Brows = 14f, Droop = 0.3f };
     private static readonly Pose Pained = Doubtful with { Lead = Arm.OnBrow, Tilt = 8f, Mark = "drop" };
 
     public static IEnumerable<Clip> All =>

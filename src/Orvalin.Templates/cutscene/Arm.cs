@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>How an arm is held, in degrees from hanging straight down. Negative is away from the body.</summary>
-readonly record struct Arm(float Shoulder, float Elbow)
+internal readonly record struct Arm(float Shoulder, float Elbow)
 {
     public static readonly Arm Down = new(0f, 0f);
     public static readonly Arm Limp = new(14f, -14f);

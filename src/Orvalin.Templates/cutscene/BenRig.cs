@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>Ben's bones and clips. He sits 3.6 units tall and faces left.</summary>
-static class BenRig
+internal static class BenRig
 {
     private static readonly Clip Alive = new Clip(Cast.AliveClip, 4.2f)
         .On("lids")
@@ -11,7 +11,7 @@ static class BenRig
         .On("tongue")
         .ScaleY("1 .8 1 .8 1 .8 1 .8 1 .8 1 .8 1 .8 1");
 
-    private static readonly Clip Jump = new Clip("jump1", .9f)
+    private static readonly Clip Jump = new Clip("jump1", 0.9f)
         .On("body")
         .Y("0 .12:0 .4:1.1> .68:0< 0")
         .Squash("1 .12:.82 .28:1.12 .6:1 .72:.86 1")
@@ -36,18 +36,18 @@ static class BenRig
     /// <summary>Hangs Ben on a root that has been placed already.</summary>
     public static Rig Pup(this Rig rig) =>
         rig.Bone("figure/body", "ben_body")
-            .Bone("body/tail", "ben_tail", .66f, .4f, angle: 6f, order: -1)
+            .Bone("body/tail", "ben_tail", 0.66f, 0.4f, angle: 6f, order: -1)
             .Bone("body/head", "ben_head", y: 1.82f, order: 2)
-            .Bone("head/lids", x: -.05f, y: .88f)
+            .Bone("head/lids", x: -0.05f, y: 0.88f)
             .Bone("lids/eyes", "ben_eyes_open", order: 2)
-            .Bone("head/tongue", "ben_tongue", -.05f, .13f, order: 2)
-            .Bone("head/mouth", "mouth_smile", -.05f, .34f, scale: .9f, order: 2)
+            .Bone("head/tongue", "ben_tongue", -0.05f, 0.13f, order: 2)
+            .Bone("head/mouth", "mouth_smile", -0.05f, 0.34f, scale: 0.9f, order: 2)
             .Side("lead", -1f)
             .Side("rear", 1f)
             .With(
                 Alive,
                 new Clip("sit2_idle", 3.2f).On("head").Angle("0 10 10 -6 0").On("body").Squash("1 1.02 1 1.02 1"),
-                new Clip("sit2_up", .5f).On("body").Squash("1 .88 1.08 1").On("leadEar", "rearEar").Angle("0 -30 0"),
+                new Clip("sit2_up", 0.5f).On("body").Squash("1 .88 1.08 1").On("leadEar", "rearEar").Angle("0 -30 0"),
                 new Clip("stand2", 1.6f)
                     .On("body")
                     .Squash("1.04 1 1.04 1 1.04")
@@ -63,8 +63,8 @@ static class BenRig
             );
 
     private static Rig Side(this Rig rig, string side, float x) =>
-        rig.Bone($"head/{side}EarRoot", x: .74f * x, y: 1.46f, flip: x > 0f)
+        rig.Bone($"head/{side}EarRoot", x: 0.74f * x, y: 1.46f, flip: x > 0f)
             .Bone($"{side}EarRoot/{side}Ear", "ben_ear", order: 3)
-            .Bone($"body/{side}Shoulder", x: .34f * x, y: .98f, flip: x > 0f)
+            .Bone($"body/{side}Shoulder", x: 0.34f * x, y: 0.98f, flip: x > 0f)
             .Bone($"{side}Shoulder/{side}Leg", "ben_leg");
 }

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The characters: as figures with their feet on the origin, and as the copies lent to popups.</summary>
-sealed class Cast : ITemplateSet
+internal sealed class Cast : ITemplateSet
 {
     /// <summary>Blinking, breathing and wagging, which go on whatever else a character is acting.</summary>
     public const string AliveClip = "alive";
@@ -13,9 +13,9 @@ sealed class Cast : ITemplateSet
     // Popups enlarge a character about 400 times and hold its origin well below the screen's edge.
     private static readonly (string Name, Rig Rig, string Idle)[] Lent =
     [
-        ("ui_dize", Root(.06f, .74f, .225f).Upright("dize").With(DizeClips.All), "act000_stand"),
-        ("ui_ben", Root(-.42f, .5f, .24f).Pup(), "sit2_idle"),
-        ("ui_abigale", Root(.06f, 1.44f, .225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
+        ("ui_dize", Root(0.06f, 0.74f, 0.225f).Upright("dize").With(DizeClips.All), "act000_stand"),
+        ("ui_ben", Root(-0.42f, 0.5f, 0.24f).Pup(), "sit2_idle"),
+        ("ui_abigale", Root(0.06f, 1.44f, 0.225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
     ];
 
     public void Register(TemplateCatalog catalog)
@@ -37,5 +37,5 @@ sealed class Cast : ITemplateSet
     }
 
     private static Rig Root(float x, float y, float scale) =>
-        new Rig { BlendSeconds = .2f }.Bone("figure", x: x, y: y, scale: scale);
+        new Rig { BlendSeconds = 0.2f }.Bone("figure", x: x, y: y, scale: scale);
 }

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>Everything that Dize can act.</summary>
-static class DizeClips
+internal static class DizeClips
 {
     private static readonly Pose Content = new("open", "smile", Arm.Down, Arm.OnHip) { Tilt = 2f };
     private static readonly Pose Proud = new("open", "laugh", Arm.Offering, Arm.OnHip) { Tilt = -5f };
@@ -12,11 +12,11 @@ static class DizeClips
     private static readonly Pose Worried = new("open", "unsure", Arm.Clasped, Arm.Clasped)
     {
         Brows = 20f,
-        Droop = .4f,
+        Droop = 0.4f,
         Tilt = 5f,
         Mark = "drop",
     };
-    private static readonly Pose Sad = new("sad", "frown", Arm.Clasped, Arm.Clasped) { Brows = 22f, Droop = .9f };
+    private static readonly Pose Sad = new("sad", "frown", Arm.Clasped, Arm.Clasped) { Brows = 22f, Droop = 0.9f };
     private static readonly Pose Startled = new("wide", "gasp", Arm.OnCheek, Arm.OnCheek)
     {
         Brows = 10f,
@@ -45,7 +45,7 @@ static class DizeClips
             Content.Hold("act000_stand"),
             Overjoyed.Leap("act002_reward_happy"),
             Proud.Hold("act003_reward_idle"),
-            Proud.Shape(new("act004_reward_return", .5f), "1 0"),
+            Proud.Shape(new("act004_reward_return", 0.5f), "1 0"),
             Content.Hold("act010_look around").On("face").X("0 -.14 -.14 .2 .2 0").On("head").Angle("0 6 6 -6 -6 0"),
             Worried.Enter("act011_worry"),
             Worried.Hold("act012_worry_idle"),

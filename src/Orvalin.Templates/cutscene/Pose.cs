@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>A feeling, as an upright character shows it. The lead arm is on the side that the character faces.</summary>
-sealed record Pose(string Eyes, string Mouth, Arm Lead, Arm Rear)
+internal sealed record Pose(string Eyes, string Mouth, Arm Lead, Arm Rear)
 {
     /// <summary>Degrees that the head leans.</summary>
     public float Tilt { get; init; }
@@ -16,7 +16,7 @@ sealed record Pose(string Eyes, string Mouth, Arm Lead, Arm Rear)
     public string? Mark { get; init; }
 
     /// <summary>Falls into the pose with a little start.</summary>
-    public Clip Enter(string name, float seconds = .7f) =>
+    public Clip Enter(string name, float seconds = 0.7f) =>
         Shape(new Clip(name, seconds), "0 .35:1^ 1")
             .On("body")
             .Squash(Droop > 0f ? "1 .15:1.03 .45:.96 1" : "1 .1:.93 .26:1.07 .45:1 1")
@@ -60,7 +60,7 @@ sealed record Pose(string Eyes, string Mouth, Arm Lead, Arm Rear)
         return joints
             .Aggregate(clip, (posed, joint) => posed.On(joint.Bone).Angle(amounts, joint.Degrees))
             .On("head", "face")
-            .Y(amounts, Droop * -.05f)
+            .Y(amounts, Droop * -0.05f)
             .On("eyes")
             .Sprite("eyes_" + Eyes)
             .On("mouth")

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The bones shared by the characters who walk on two legs. They stand 8 units tall and face left.</summary>
-static class UprightRig
+internal static class UprightRig
 {
     private static readonly Clip Alive = new Clip(Cast.AliveClip, 6.4f)
         .On("lids")
@@ -16,17 +16,17 @@ static class UprightRig
     /// <summary>Hangs a character's pictures on the bones, under a root that has been placed already.</summary>
     public static Rig Upright(this Rig rig, string who) =>
         rig.Bone("figure/hips")
-            .Bone("hips/leadLeg", who + "_leg", -.48f)
-            .Bone("hips/rearLeg", who + "_leg", .48f, flip: true)
+            .Bone("hips/leadLeg", who + "_leg", -0.48f)
+            .Bone("hips/rearLeg", who + "_leg", 0.48f, flip: true)
             .Bone("hips/body", who + "_body", y: 1f)
-            .Bone("body/tail", who + "_tail", .8f, .3f, order: -1)
+            .Bone("body/tail", who + "_tail", 0.8f, 0.3f, order: -1)
             .Bone("body/neck", y: 2.72f)
             .Bone("neck/head", who + "_head", order: 2)
-            .Bone("head/face", x: -.08f, y: 1.28f)
+            .Bone("head/face", x: -0.08f, y: 1.28f)
             .Bone("face/lids")
             .Bone("lids/eyes", "eyes_open", order: 2)
-            .Bone("face/mouth", "mouth_smile", y: -.56f, order: 2)
-            .Bone("head/hat", who + "_hat", .08f, 2.56f, angle: -7f, order: 2)
+            .Bone("face/mouth", "mouth_smile", y: -0.56f, order: 2)
+            .Bone("head/hat", who + "_hat", 0.08f, 2.56f, angle: -7f, order: 2)
             .Bone("neck/mark", x: -1.95f, y: 2.3f, order: 4, flip: true, hidden: true)
             .Side(who, "lead", -1f)
             .Side(who, "rear", 1f)
@@ -35,9 +35,9 @@ static class UprightRig
     private static Rig Side(this Rig rig, string who, string side, float x) =>
         rig.Bone($"head/{side}EarRoot", x: 1.06f * x, y: 2.25f, flip: x > 0f)
             .Bone($"{side}EarRoot/{side}Ear", who + "_ear", order: 1)
-            .Bone($"face/{side}BrowRoot", x: .72f * x, y: .66f, flip: x > 0f)
+            .Bone($"face/{side}BrowRoot", x: 0.72f * x, y: 0.66f, flip: x > 0f)
             .Bone($"{side}BrowRoot/{side}Brow", "face_brow", order: 2)
-            .Bone($"body/{side}Shoulder", x: .8f * x, y: 2.42f, flip: x > 0f)
+            .Bone($"body/{side}Shoulder", x: 0.8f * x, y: 2.42f, flip: x > 0f)
             .Bone($"{side}Shoulder/{side}Arm", who + "_arm", angle: -24f)
-            .Bone($"{side}Arm/{side}Paw", who + "_paw", y: -.78f, angle: 14f, order: 3);
+            .Bone($"{side}Arm/{side}Paw", who + "_paw", y: -0.78f, angle: 14f, order: 3);
 }

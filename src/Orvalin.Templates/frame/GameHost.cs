@@ -3,8 +3,8 @@ namespace Orvalin.Templates;
 /// <summary>Makes the game's worlds, the same way for the window, the tests and the tools.</summary>
 public static class GameHost
 {
-    static readonly Lazy<TemplateCatalog> Catalog = new(() => TemplateCatalog.From(typeof(GameHost).Assembly));
-    static readonly SystemFonts Fonts = new(Constants.COMMON_FONT_PATH);
+    private static readonly Lazy<TemplateCatalog> Catalog = new(() => TemplateCatalog.From(typeof(GameHost).Assembly));
+    private static readonly SystemFonts Fonts = new(Constants.COMMON_FONT_PATH);
 
     /// <summary>A world with all the game's content and templates, and no scene yet. The options' own asset sources come first.</summary>
     public static World CreateWorld(WorldOptions options) =>

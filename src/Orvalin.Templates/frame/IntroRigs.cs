@@ -1,9 +1,9 @@
 namespace Orvalin.Templates;
 
 /// <summary>The moving figures of the intro and the loading screen.</summary>
-static class IntroRigs
+internal static class IntroRigs
 {
-    static readonly string[] Colours = ["red", "orange", "yellow", "green", "blue", "pink"];
+    private static readonly string[] Colours = ["red", "orange", "yellow", "green", "blue", "pink"];
 
     public static readonly Rig Worm = new Rig()
         .Bone("worm")
@@ -44,12 +44,12 @@ static class IntroRigs
                 )
         );
 
-    static string Cereal(string colour) => "goalicon_basic_" + colour;
+    private static string Cereal(string colour) => "goalicon_basic_" + colour;
 
-    static Clip Hop(Clip clip, float start) =>
+    private static Clip Hop(Clip clip, float start) =>
         clip.Y(FormattableString.Invariant($"0 {start:F2}:0 {start + 0.25f:F2}:.7> {start + 0.5f:F2}:0<"));
 
-    static Rig MakeCereals()
+    private static Rig MakeCereals()
     {
         Vector2[] places =
         [

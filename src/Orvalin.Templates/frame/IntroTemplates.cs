@@ -1,28 +1,28 @@
 namespace Orvalin.Templates;
 
 /// <summary>The first scene: the title over the town, the worm on its loading bar, and then the buttons.</summary>
-sealed class IntroTemplates : ITemplateSet
+internal sealed class IntroTemplates : ITemplateSet
 {
-    const float BarWidth = 700f;
-    const float BarY = -400f;
-    const float TitleY = 270f;
+    private const float BarWidth = 700f;
+    private const float BarY = -400f;
+    private const float TitleY = 270f;
 
     public void Register(TemplateCatalog catalog) => catalog.AddScene(SceneService.IntroSceneName, () => [Intro()]);
 
-    static SceneObject Intro()
+    private static SceneObject Intro()
     {
         var root = new SceneObject("Intro");
         var camera = root.AddChild("UICamera")
             .Add(new Camera { LayerMask = Layers.Mask(DrawLayers.Ui), Background = Rgba.Black });
         var intro = camera.Owner.Add<IntroSceneScript>();
-        var layers = UiLayers.Build(root, SceneService.SceneName.IntroScene, camera);
+        var layers = UiLayers.Build(root, SceneName.IntroScene, camera);
         (intro.uiLayer1, intro.uiLayer2, intro.uiLayer3) = (layers[0], layers[1], layers[2]);
 
         var page = intro.uiLayer1.Box("IntroLoading").Stretched();
         page.MoveToBack();
         intro.background = page.AddScenery("Background", "square").WithSky().WithPetals();
-        intro.background.AddDize("wave", -500, -430, .66f);
-        intro.background.AddBen("sit2_idle", 500, -430, .86f);
+        intro.background.AddDize("wave", -500, -430, 0.66f);
+        intro.background.AddBen("sit2_idle", 500, -430, 0.86f);
         AddLoadingBar(intro, page);
         AddButtons(intro, page);
 
@@ -38,7 +38,7 @@ sealed class IntroTemplates : ITemplateSet
         return root;
     }
 
-    static void AddLoadingBar(IntroSceneScript intro, SceneObject page)
+    private static void AddLoadingBar(IntroSceneScript intro, SceneObject page)
     {
         intro.loadingBar = page.ProgressBar(Hue.Orange, BarWidth).Named("LoadingBar").At(0, BarY).Owner;
         intro.progressTemp = page.Text(TextStyle.Outlined.Sized(34), BarWidth, 50).Named("Progress").At(0, BarY - 66);
@@ -58,7 +58,7 @@ sealed class IntroTemplates : ITemplateSet
         intro.logo = loading.titleSpine.Owner;
     }
 
-    static void AddButtons(IntroSceneScript intro, SceneObject page)
+    private static void AddButtons(IntroSceneScript intro, SceneObject page)
     {
         var group = page.Box("Buttons").Stretched();
         intro.cgButtons = group.Add(new CanvasGroup { Alpha = 0f, Interactable = false });

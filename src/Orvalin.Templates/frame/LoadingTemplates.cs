@@ -1,14 +1,14 @@
 namespace Orvalin.Templates;
 
 /// <summary>The loading screen, on a camera of its own above everything else.</summary>
-sealed class LoadingTemplates : ITemplateSet
+internal sealed class LoadingTemplates : ITemplateSet
 {
-    const string Layer = "loading";
-    const int CameraOrder = 100;
+    private const string Layer = "loading";
+    private const int CameraOrder = 100;
 
     public void Register(TemplateCatalog catalog) => catalog.Add(CameraFade.TemplatePath, Loading);
 
-    static SceneObject Loading()
+    private static SceneObject Loading()
     {
         var root = new SceneObject("Loading");
         var camera = root.AddChild("Camera")
@@ -18,7 +18,7 @@ sealed class LoadingTemplates : ITemplateSet
         canvas.Add<CanvasGroup>();
 
         var loading = canvas.Add(new LoadingScript { bgList = [Kitchen(canvas), Garden(canvas), Dusk(canvas)] });
-        canvas.AddFigure("Parade", IntroRigs.Parade, "hop", 0, -330).Owner.LocalScale *= .56f;
+        canvas.AddFigure("Parade", IntroRigs.Parade, "hop", 0, -330).Owner.LocalScale *= 0.56f;
         canvas.Text(TextStyle.Outlined.Sized(72).Right, 600, 110).Phrase("intro.loading").At(-220, -440);
         (loading.Dot1, loading.Dot2, loading.Dot3) = (Dot(1), Dot(2), Dot(3));
         return root;
@@ -27,30 +27,30 @@ sealed class LoadingTemplates : ITemplateSet
             canvas.Text(TextStyle.Outlined.Sized(72), 40, 110).Saying(".").Named($"Dot{n}").At(74 + 28 * n, -440).Owner;
     }
 
-    static SceneObject Kitchen(SceneObject canvas)
+    private static SceneObject Kitchen(SceneObject canvas)
     {
         var scene = Background(canvas, "kitchen");
-        scene.AddDize("act003_reward_idle", -520, -640, .86f);
+        scene.AddDize("act003_reward_idle", -520, -640, 0.86f);
         scene.AddBen("sit2_idle", 520, -610, 1.15f);
         return scene;
     }
 
-    static SceneObject Garden(SceneObject canvas)
+    private static SceneObject Garden(SceneObject canvas)
     {
         var scene = Background(canvas, "garden").WithPetals();
-        scene.AddDize("act010_look around", -480, -400, .66f);
-        scene.AddBen("jump2", 460, -320, .78f);
+        scene.AddDize("act010_look around", -480, -400, 0.66f);
+        scene.AddBen("jump2", 460, -320, 0.78f);
         return scene.WithButterfly(160, 60);
     }
 
-    static SceneObject Dusk(SceneObject canvas)
+    private static SceneObject Dusk(SceneObject canvas)
     {
         var scene = Background(canvas, "dusk");
-        scene.AddDize("wave", -480, -420, .66f);
-        scene.AddBen("stand2", 480, -410, .8f);
+        scene.AddDize("wave", -480, -420, 0.66f);
+        scene.AddBen("stand2", 480, -410, 0.8f);
         return scene;
     }
 
     // It catches the pointer, so that nothing can be pressed behind it.
-    static SceneObject Background(SceneObject canvas, string scene) => canvas.AddScenery(scene, scene).Solid();
+    private static SceneObject Background(SceneObject canvas, string scene) => canvas.AddScenery(scene, scene).Solid();
 }

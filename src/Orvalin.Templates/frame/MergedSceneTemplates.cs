@@ -1,11 +1,11 @@
 namespace Orvalin.Templates;
 
 /// <summary>The scene that the game runs in after the intro. Both its halves start switched off.</summary>
-sealed class MergedSceneTemplates : ITemplateSet
+internal sealed class MergedSceneTemplates : ITemplateSet
 {
     public void Register(TemplateCatalog catalog) => catalog.AddScene(SceneService.MergedSceneName, () => [Merged()]);
 
-    static SceneObject Merged()
+    private static SceneObject Merged()
     {
         var root = new SceneObject(SceneService.MergedSceneName);
         StreetHalf.Build(root.AddChild("StreetSceneManager"), root.Add<SceneMergedScript>());

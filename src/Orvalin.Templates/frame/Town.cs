@@ -4,9 +4,9 @@ namespace Orvalin.Templates;
 /// The pictures of the town behind the intro, the loading screen and the street. Each is one opaque picture of
 /// 1920 by 1080 with a few small things moving on it, placed from its middle.
 /// </summary>
-static class Town
+internal static class Town
 {
-    static readonly Vector2 PictureSize = new(1920f, 1080f);
+    private static readonly Vector2 PictureSize = new(1920f, 1080f);
 
     /// <summary>Adds a picture that covers a screen of any shape.</summary>
     public static SceneObject AddScenery(this SceneObject canvas, string name, string scene)
@@ -69,7 +69,7 @@ static class Town
         return screen.Add(new Canvas { Mode = CanvasMode.Camera, Camera = camera }).Owner;
     }
 
-    static Skeleton AddCharacter(
+    private static Skeleton AddCharacter(
         this SceneObject scene,
         string name,
         Rig rig,
@@ -88,7 +88,7 @@ static class Town
         return Cast.Enliven(character);
     }
 
-    static SceneObject AddHolder(this SceneObject parent, string name, float x, float y)
+    private static SceneObject AddHolder(this SceneObject parent, string name, float x, float y)
     {
         var holder = parent.AddChild(name);
         (holder.LocalPosition, holder.LocalScale) = (new(x, y, 0f), new(Pooled.UiScale));

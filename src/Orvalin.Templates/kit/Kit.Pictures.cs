@@ -53,11 +53,11 @@ public static partial class Kit
     /// <summary>Stars that twinkle in turn around the edge of a circle.</summary>
     public static SceneObject Sparkles(this SceneObject parent, float diameter, int count = 6)
     {
-        const float goldenAngle = 137.5f;
+        const float GoldenAngle = 137.5f;
         var ring = parent.Box("Sparkles", diameter, diameter);
         for (var i = 0; i < count; i++)
         {
-            var place = new Vector3(diameter * (0.36f + 0.07f * (i % 3)), 0, 0).Turned(40 + i * goldenAngle);
+            var place = new Vector3(diameter * (0.36f + 0.07f * (i % 3)), 0, 0).Turned(40 + i * GoldenAngle);
             ring.Icon("ui_sparkle", 26 + 9 * (i % 2))
                 .At(place.X, place.Y)
                 .Moving(new IdleMotion { Pulse = 1, Phase = (float)i / count });

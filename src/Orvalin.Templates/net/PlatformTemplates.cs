@@ -96,10 +96,10 @@ internal sealed class PlatformTemplates : ITemplateSet
 
     private static void Hoops(SceneObject ring)
     {
-        const int count = 12;
-        for (var i = 0; i < count; i++)
+        const int Count = 12;
+        for (var i = 0; i < Count; i++)
         {
-            var place = new Vector3(385, 0, 0).Turned(360f * i / count);
+            var place = new Vector3(385, 0, 0).Turned(360f * i / Count);
             ring.Icon($"ui_network_loop_{HoopColours[i % HoopColours.Length]}", 84)
                 .At(place.X, place.Y)
                 .Moving(new IdleMotion { Pulse = 0.15f, Phase = i / 3f });

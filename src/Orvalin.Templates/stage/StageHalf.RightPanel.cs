@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Templates;
 
 // The item buttons, the markers of a held item, and the settings fan.

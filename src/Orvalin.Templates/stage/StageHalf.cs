@@ -19,7 +19,7 @@ public static partial class StageHalf
         AddBackdrop(stage);
         AddMasks(stage);
 
-        var layers = UiLayers.Build(root, SceneService.SceneName.StageScene, stage.uiEffectCamera);
+        var layers = UiLayers.Build(root, SceneName.StageScene, stage.uiEffectCamera);
         (stage.UILayer1, stage.UILayer2, stage.UILayer3, stage.UILayer4) = (layers[0], layers[1], layers[2], layers[3]);
         AddLeftPanel(stage);
         AddRightPanel(stage);

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Templates;
 
 /// <summary>The shop front through which a level is entered, and the popups that sell boosters and items.</summary>

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The half of the merged scene that shows the street.</summary>
-static class StreetHalf
+internal static class StreetHalf
 {
     public static void Build(SceneObject streetSceneManager, SceneMergedScript merged)
     {
@@ -25,8 +25,8 @@ static class StreetHalf
         // TODO(street): the house, its sky and its characters, in place of this picture.
         var backdrop = root.AddScreen("Backdrop", merged.bgCamera, Layers.Named(DrawLayers.Background));
         var street = backdrop.AddScenery("Town", "street").WithSky().WithSmoke(-750, 346).WithButterfly(-520, -330);
-        street.AddDize("act010_look around", -230, -400, .33f);
-        street.AddBen("sit2_idle", 190, -396, .38f);
-        merged.canvasList = [backdrop, .. UiLayers.Build(root, SceneService.SceneName.StreetScene, merged.uiCamera)];
+        street.AddDize("act010_look around", -230, -400, 0.33f);
+        street.AddBen("sit2_idle", 190, -396, 0.38f);
+        merged.canvasList = [backdrop, .. UiLayers.Build(root, SceneName.StreetScene, merged.uiCamera)];
     }
 }

@@ -7,7 +7,7 @@ internal sealed class LessonOverlay : ITemplateSet
     private const float GuideScale = 40f;
 
     private static readonly ClipSet TapCueClips = new(
-        new Clip(Animator.DefaultClip, .25f).Scale("0 1^").Then("Beckon"),
+        new Clip(Animator.DefaultClip, 0.25f).Scale("0 1^").Then("Beckon"),
         new Clip("Beckon", 1.2f).Scale("1 1.05 1").Loop()
     );
 
@@ -35,7 +35,7 @@ internal sealed class LessonOverlay : ITemplateSet
             .Pinned(Alignment.TopRight, -150, -76)
             .Hidden();
         tutorial.btnSkip.Owner.Sorted(SkipOrder);
-        tutorial.btnSkip.Owner.Animate(new Clip(Animator.DefaultClip, .25f).Scale("0 1^"));
+        tutorial.btnSkip.Owner.Animate(new Clip(Animator.DefaultClip, 0.25f).Scale("0 1^"));
         return tutorial;
     }
 
@@ -64,9 +64,9 @@ internal sealed class LessonOverlay : ITemplateSet
         var hole = new SceneObject("Hole") { Layer = Layers.Ui };
         hole.Add(new FaderHole { round = round });
         var veil = hole.Box("Veil").Stretched();
-        veil.Add(new Image { Sprite = round ? Art.Sprite("ui_circle") : null, Color = Rgba.Black.WithAlpha(.6f) });
+        veil.Add(new Image { Sprite = round ? Art.Sprite("ui_circle") : null, Color = Rgba.Black.WithAlpha(0.6f) });
         veil.Add<CanvasGroup>();
-        veil.Animate(new Clip(Animator.DefaultClip, .2f).Alpha("1 0"));
+        veil.Animate(new Clip(Animator.DefaultClip, 0.2f).Alpha("1 0"));
         return hole;
     }
 }

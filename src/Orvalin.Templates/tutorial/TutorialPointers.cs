@@ -12,7 +12,7 @@ public static class TutorialPointers
                     .On("hand")
                     .Y("-.3 .2:0< .38:-.16> .55:0< -.3")
                     .Scale("1.08 .2:.92< .38:1.02> .55:.92< 1.08"),
-                .2f
+                0.2f
             ),
             Tap(
                 new Clip("push", SwappingFingerScript.PushSeconds)
@@ -20,9 +20,9 @@ public static class TutorialPointers
                     .Alpha("0 .2:1 1")
                     .Y("-.4 .4:0< 0")
                     .Scale("1.2 .4:.92< .92"),
-                .4f
+                0.4f
             ),
-            new Clip("push_ing", .5f).On("hand").Scale(".92 .92"),
+            new Clip("push_ing", 0.5f).On("hand").Scale(".92 .92"),
             FadeAway("click_fade"),
             FadeAway("push_fade")
         );
@@ -42,7 +42,7 @@ public static class TutorialPointers
         var arrow = parent.Box("Arrow").Hidden();
         var picture = arrow.Picture("tuto_arrow").Pivoted(Alignment.Bottom).Owner;
         picture.Animate(
-            new Clip(Animator.DefaultClip, .8f).Y("34 -12< 34>").Squash("1.04 .36:1 .42:.88 .55:1 1.04").Loop()
+            new Clip(Animator.DefaultClip, 0.8f).Y("34 -12< 34>").Squash("1.04 .36:1 .42:.88 .55:1 1.04").Loop()
         );
         return arrow;
     }

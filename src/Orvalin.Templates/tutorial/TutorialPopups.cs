@@ -25,7 +25,9 @@ internal sealed class TutorialPopups : ITemplateSet
                 popup.fx.AddChild("Stars").Emit(Fx.Stars(12, 3f, Tints.Gold));
                 popup
                     .fx.AddChild("Twinkle")
-                    .Emit(new Particles("fx_spark").Rate(7).Life(.6f, 1f).Box(4.6f, 2.2f).Size(.3f, .6f).Grow("0 1 0"));
+                    .Emit(
+                        new Particles("fx_spark").Rate(7).Life(0.6f, 1f).Box(4.6f, 2.2f).Size(0.3f, 0.6f).Grow("0 1 0")
+                    );
 
                 popup.icon = show.Icon(null, 240).Moving(new IdleMotion { Sway = 4 }).Owner;
                 popup.icon.Sorted();
@@ -59,8 +61,8 @@ internal sealed class TutorialPopups : ITemplateSet
                 arrow.Icon("tuto_arrow", 130).Owner.LocalAngle = 90f;
                 popup.guideText = body.Text(TextStyle.Body, 940, 130).At(0, -150);
 
-                (popup.sesStar, popup.sesArrow) = (PopsIn(win, .15f), PopsIn(arrow, .35f));
-                (popup.sesLevelClear, popup.sesMessage) = (PopsIn(spend, .55f), PopsIn(popup.guideText.Owner, .75f));
+                (popup.sesStar, popup.sesArrow) = (PopsIn(win, 0.15f), PopsIn(arrow, 0.35f));
+                (popup.sesLevelClear, popup.sesMessage) = (PopsIn(spend, 0.55f), PopsIn(popup.guideText.Owner, 0.75f));
                 body.ButtonRow().Button(Hue.Green, "ui.button.ok", popup.Close).Named("ButtonOK");
             }
         );

@@ -8,7 +8,7 @@ public static class UiLayers
     private static readonly int[] SortingOrders = [90, 110, 200, 115];
 
     /// <summary>Adds "UILayer1" and the others to a parent and answers them. Without a camera they cover the screen.</summary>
-    public static SceneObject[] Build(SceneObject parent, SceneService.SceneName scene, Camera? camera)
+    public static SceneObject[] Build(SceneObject parent, SceneName scene, Camera? camera)
     {
         var layers = new SceneObject[SceneUi.LayerCountOf(scene)];
         for (var i = 0; i < layers.Length; i++)

@@ -3,8 +3,8 @@ namespace Orvalin.Engine.Tests;
 public sealed class AnimatorTests : WorldTest
 {
     private static readonly ClipSet Clips = new(
-        new Clip("slide", .5f).On("arm").X("0 2/").Scale("1 3/").Signal(.25f, "halfway"),
-        new Clip("blink", .1f).On("arm").Hide(.05f).Then("slide")
+        new Clip("slide", 0.5f).On("arm").X("0 2/").Scale("1 3/").Signal(0.25f, "halfway"),
+        new Clip("blink", 0.1f).On("arm").Hide(0.05f).Then("slide")
     );
 
     private readonly SceneObject arm;

@@ -17,7 +17,7 @@ public sealed class ParticleTests : WorldTest
     public void Start_values_set_right_after_playing_decide_how_far_a_burst_flies()
     {
         var emitter = source.Emit(Dots.Life(1f).Speed(6f).Toward(0f));
-        (emitter.StartLifetime, emitter.StartSpeed) = (.51f, 10f);
+        (emitter.StartLifetime, emitter.StartSpeed) = (0.51f, 10f);
         Step(30);
         Assert.Equal(5f, Assert.Single(Drawn()).X, 2);
         Step();
@@ -27,7 +27,7 @@ public sealed class ParticleTests : WorldTest
     [Fact]
     public void A_stream_nobody_watched_has_its_living_particles_and_runs_dry_once_stopped()
     {
-        var emitter = source.Emit(Dots.Rate(10).Life(.5f));
+        var emitter = source.Emit(Dots.Rate(10).Life(0.5f));
         Step(603);
         Assert.Equal(5, Drawn().Count);
         emitter.Stop();

@@ -6,8 +6,8 @@ public sealed class SkeletonTests : WorldTest
         .Bone("arm", x: 1f)
         .Bone("arm/hand", x: 2f)
         .With(
-            new Clip("idle", .49f),
-            new Clip("raise", .245f).On("arm").Angle("0 90"),
+            new Clip("idle", 0.49f),
+            new Clip("raise", 0.245f).On("arm").Angle("0 90"),
             new Clip("reach").On("hand").X("1")
         );
 

@@ -39,16 +39,16 @@ public class TextLayoutTests
     [Fact]
     public void Colour_tags_nest_and_other_brackets_are_text()
     {
-        const string text = "<color=#ff0000>a<color=blue>b</color>c</color><3>";
-        layout.Arrange(text, Plain with { RichText = true }, new Vector2(2000f));
+        const string Text = "<color=#ff0000>a<color=blue>b</color>c</color><3>";
+        layout.Arrange(Text, Plain with { RichText = true }, new Vector2(2000f));
         Assert.Equal("abc<3>", Lines);
         Assert.Equal(
             [Rgba.Hex(0xff0000), Rgba.Hex(0x0000ff), Rgba.Hex(0xff0000), null],
             layout.Letters[..4].ToArray().Select(letter => letter.Color)
         );
 
-        layout.Arrange(text, Plain, new Vector2(2000f));
-        Assert.Equal(text, Lines);
+        layout.Arrange(Text, Plain, new Vector2(2000f));
+        Assert.Equal(Text, Lines);
     }
 
     [Fact]

@@ -1,6 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Game.Tests;
 
 /// <summary>Dealing hits by hand, and timing what follows.</summary>
@@ -34,7 +31,7 @@ internal static class BlockerBoards
         }
     }
 
-    public static int StillNeeds(this TestGame game, Goal goal) => game.Stage.remainingGoalCountPerType[goal];
+    public static int StillNeeds(this TestGame game, GoalType goal) => game.Stage.remainingGoalCountPerType[goal];
 
     public static bool AreEmpty(this TestGame game, string cells) =>
         cells.Split(' ').All(cell => game.TileAt(cell).IsEmpty());

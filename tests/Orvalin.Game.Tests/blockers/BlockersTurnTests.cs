@@ -1,5 +1,3 @@
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Game.Tests;
 
 public sealed class BlockersTurnTests
@@ -10,7 +8,7 @@ public sealed class BlockersTurnTests
         using var game = TestGame.OnBoard("b..-#s#RR.R", "goal Bush; b = bush; s = spiderbomb 1 red");
         game.Swipe("0,10>0,9");
 
-        game.RunUntil("the goal rises", () => game.StillNeeds(Goal.Bush) == 2);
+        game.RunUntil("the goal rises", () => game.StillNeeds(GoalType.Bush) == 2);
         Assert.IsType<Cereal>(game.PieceAt("0,1"));
         Assert.Equal(0.5f, game.RunUntil("the bomb is a cereal", () => game.PieceAt("0,5") is Cereal), 0.03f);
         Assert.True(game.PieceAt("0,5") is { color: Piece.Color.Red, lockerLayerCurrent: 2 });
@@ -22,7 +20,7 @@ public sealed class BlockersTurnTests
         game.RunUntil("the bush is hit", () => BushScript.anyBushHit);
         Assert.Null(game.Stage.IncreaseBush());
         game.RunUntilNextMove();
-        Assert.Equal(1, game.StillNeeds(Goal.Bush));
+        Assert.Equal(1, game.StillNeeds(GoalType.Bush));
     }
 
     [Theory]
@@ -36,7 +34,7 @@ public sealed class BlockersTurnTests
         game.RunUntilNextMove();
 
         Assert.Equal(["2,0"], game.CellsWhere(tile => tile.TopPiece is BushScript));
-        Assert.Equal(1, game.StillNeeds(Goal.Bush));
+        Assert.Equal(1, game.StillNeeds(GoalType.Bush));
     }
 
     [Theory]
@@ -69,7 +67,7 @@ public sealed class BlockersTurnTests
 
         Assert.Equal(bushes, game.CellsWhere(tile => tile.TopPiece is Bush2Script).Count);
         Assert.Equal(inFlower, game.CellsWhere(tile => tile.TopPiece!.Owner.Pictures().Contains("bush2_flower")).Count);
-        Assert.Equal(game.CellsWhere(tile => tile.TopPiece is HedgeScript).Count, game.StillNeeds(Goal.Bush12));
+        Assert.Equal(game.CellsWhere(tile => tile.TopPiece is HedgeScript).Count, game.StillNeeds(GoalType.Bush12));
     }
 
     [Fact]
@@ -90,7 +88,7 @@ public sealed class BlockersTurnTests
 
         Assert.Equal(["digit_1 digit_0", "digit_3", "digit_9"], new[] { "0,0", "0,1", "0,2" }.Select(Figures));
         Assert.IsType<Cereal>(game.PieceAt("0,4"));
-        Assert.Equal(4, game.StillNeeds(Goal.SpiderBomb));
+        Assert.Equal(4, game.StillNeeds(GoalType.SpiderBomb));
 
         string Figures(string cell) => string.Join(' ', game.PicturesOn(cell).Where(name => char.IsDigit(name[^1])));
     }
@@ -107,7 +105,7 @@ public sealed class BlockersTurnTests
 
         Assert.Equal(
             (left, left),
-            (game.StillNeeds(Goal.SpiderBomb), BlockerBoards.OnLoan(GameObjectPoolKey.SpiderBombSpineRed))
+            (game.StillNeeds(GoalType.SpiderBomb), BlockerBoards.OnLoan(GameObjectPoolKey.SpiderBombSpineRed))
         );
     }
 
@@ -120,6 +118,6 @@ public sealed class BlockersTurnTests
         game.Run(1.5f);
 
         Assert.Equal(2, game.CellsWhere(tile => tile.TopPiece is { piece.lockerLayerCurrent: 2 }).Count);
-        Assert.Equal((0, 1), (game.LayersOn("1,2"), game.StillNeeds(Goal.SpiderBomb)));
+        Assert.Equal((0, 1), (game.LayersOn("1,2"), game.StillNeeds(GoalType.SpiderBomb)));
     }
 }

@@ -1,6 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Game.Tests;
 
 public sealed class CarpetTests
@@ -13,13 +10,13 @@ public sealed class CarpetTests
             $"-|........./{Rows}.....r...../{Rows}...........",
             "goal Spread; r = rollcross 1"
         );
-        int wanted = game.StillNeeds(Goal.Spread);
+        int wanted = game.StillNeeds(GoalType.Spread);
 
         game.Strike("4,5");
         var hits = HitLog.Record(game, 2f);
         hits.Remove("4,5");
 
-        Assert.Equal((18, 19), (hits.Count, wanted - game.StillNeeds(Goal.Spread)));
+        Assert.Equal((18, 19), (hits.Count, wanted - game.StillNeeds(GoalType.Spread)));
         Assert.Equal(0.478f, hits["4,4"][0].Seconds, 0.03f);
         Assert.Equal(4, game.TileAt("4,5").spread!.Owner.Pictures().Count(name => name is "spread_13" or "spread_24"));
     }

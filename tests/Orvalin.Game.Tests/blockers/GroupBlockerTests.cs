@@ -1,6 +1,4 @@
-using static Orvalin.Game.Board.TileScript;
 using static Orvalin.Game.Tests.BlockerBoards;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
 
 namespace Orvalin.Game.Tests;
 
@@ -26,7 +24,7 @@ public sealed class GroupBlockerTests
         var color = CrystalGroupScript.Colors[crystal.colorToActivate];
         game.Takes(0.1f * ofEachColour + 0.6f, () => crystal.attackComplete);
         Assert.False(game.Stage.IsStableTiles(false));
-        game.Takes(0.5f, () => game.StillNeeds(Goal.Crystal) == 0);
+        game.Takes(0.5f, () => game.StillNeeds(GoalType.Crystal) == 0);
 
         game.Run(1f);
         Assert.True(game.AreEmpty("0,0 1,0"));
@@ -90,10 +88,10 @@ public sealed class GroupBlockerTests
         using var game = Endless("..-|/nn../nn..", "goal Bat; n = nest");
 
         game.Strike("1,1 2,1", HitType.AdjacentMatch);
-        Assert.Equal(6, game.StillNeeds(Goal.Bat));
+        Assert.Equal(6, game.StillNeeds(GoalType.Bat));
         game.Strike(Square);
         game.Strike("1,0 2,0");
-        Assert.Equal(0, game.StillNeeds(Goal.Bat));
+        Assert.Equal(0, game.StillNeeds(GoalType.Bat));
 
         game.Takes(0.3f, () => OnLoan(GameObjectPoolKey.PieceAchievement) == 1);
         game.Takes(1.33f, () => OnLoan(GameObjectPoolKey.NestGroup) == 0);
@@ -126,7 +124,7 @@ public sealed class GroupBlockerTests
             game.Strike("0,0 0,1", times: 4, pause: 0.1f);
             Assert.Equal(1, oven.layerCurrent);
             game.Strike("0,1");
-            game.Takes(0.367f, () => game.StillNeeds(Goal.Oven) == pies - 1);
+            game.Takes(0.367f, () => game.StillNeeds(GoalType.Oven) == pies - 1);
         }
 
         game.Takes(1f, () => OnLoan(GameObjectPoolKey.Oven) == 0);
@@ -143,11 +141,11 @@ public sealed class GroupBlockerTests
         game.Strike(Square, args: new() { [HitArg.AttackDamage] = 2 });
         game.Run(0.5f);
         Assert.All(Square.Split(' '), cell => Assert.IsType<Panda>(game.PieceAt(cell)));
-        Assert.Equal(1, game.StillNeeds(Goal.Panda));
+        Assert.Equal(1, game.StillNeeds(GoalType.Panda));
         Assert.False(game.TileAt("1,0").IsSpreadable());
 
         game.Strike("2,1", HitType.AdjacentMatch);
-        game.Takes(0f, () => game.StillNeeds(Goal.Panda) == 0);
+        game.Takes(0f, () => game.StillNeeds(GoalType.Panda) == 0);
         game.Takes(1.767f, () => game.AreEmpty(Square));
         game.RunUntil("the panda has rolled off", () => OnLoan(GameObjectPoolKey.PandaGroup) == 0);
     }

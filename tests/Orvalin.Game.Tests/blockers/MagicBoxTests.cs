@@ -1,6 +1,4 @@
-using static Orvalin.Game.Board.TileScript;
 using static Orvalin.Game.Tests.BlockerBoards;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
 
 namespace Orvalin.Game.Tests;
 
@@ -21,7 +19,7 @@ public sealed class MagicBoxTests
         game.Strike("1,1", times: 1, pause: 3f);
 
         Assert.True(game.AreEmpty(Square));
-        Assert.Equal(4, game.StillNeeds(Goal.MagicBox));
+        Assert.Equal(4, game.StillNeeds(GoalType.MagicBox));
         Assert.Equal(
             ["MagicBox 4", "MagicBox12 6", "MagicBox2 2", "MagicBox3 1"],
             Boxes(game)
@@ -33,7 +31,7 @@ public sealed class MagicBoxTests
         {
             game.Strike(game.CellOf(Boxes(game)[0].OwnTile), args: new() { [HitArg.AttackDamage] = 8 });
             game.Run(3f);
-            Assert.Equal((left, left), (game.StillNeeds(Goal.MagicBox), Boxes(game).Count));
+            Assert.Equal((left, left), (game.StillNeeds(GoalType.MagicBox), Boxes(game).Count));
         }
     }
 

@@ -1,6 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Game.Tests;
 
 public sealed class SingleBlockerTests
@@ -31,18 +28,18 @@ public sealed class SingleBlockerTests
     }
 
     [Theory]
-    [InlineData("cupcake 5", Goal.Book, 5)]
-    [InlineData("licorice 3", Goal.Maple, 3)]
-    [InlineData("pearl 4 goal", Goal.Pearl, 4)]
-    [InlineData("pumpkin 2", Goal.Pumpkin, 2)]
-    [InlineData("walnut 2", Goal.Walnut, 2)]
-    [InlineData("bracelet 3", Goal.Ring, 3)]
-    [InlineData("jam 5 goal", Goal.Jam, 5)]
-    [InlineData("bush2 2", Goal.Bush2, 2)]
-    [InlineData("bush", Goal.Bush12, 1)]
-    [InlineData("spiderbomb 9 orange", Goal.SpiderBomb, 1)]
-    [InlineData("spiderbomb2 9", Goal.SpiderBomb, 1)]
-    public void A_blocker_counts_once_with_its_last_layer_however_hard_it_is_hit(string kind, Goal goal, int hits)
+    [InlineData("cupcake 5", GoalType.Book, 5)]
+    [InlineData("licorice 3", GoalType.Maple, 3)]
+    [InlineData("pearl 4 goal", GoalType.Pearl, 4)]
+    [InlineData("pumpkin 2", GoalType.Pumpkin, 2)]
+    [InlineData("walnut 2", GoalType.Walnut, 2)]
+    [InlineData("bracelet 3", GoalType.Ring, 3)]
+    [InlineData("jam 5 goal", GoalType.Jam, 5)]
+    [InlineData("bush2 2", GoalType.Bush2, 2)]
+    [InlineData("bush", GoalType.Bush12, 1)]
+    [InlineData("spiderbomb 9 orange", GoalType.SpiderBomb, 1)]
+    [InlineData("spiderbomb2 9", GoalType.SpiderBomb, 1)]
+    public void A_blocker_counts_once_with_its_last_layer_however_hard_it_is_hit(string kind, GoalType goal, int hits)
     {
         using var game = TestGame.OnBoard("xx#x.-|", $"goal {goal}; x = {kind}");
 
@@ -71,7 +68,7 @@ public sealed class SingleBlockerTests
         game.Swipe("0,3>0,2");
         game.RunUntil("the ball is gone", () => game.PieceAt("0,0") is Cereal { color: Piece.Color.Red });
 
-        Assert.Equal((0, 7), (game.StillNeeds(Goal.Pumpkin), game.StillNeeds(Goal.RedPiece)));
+        Assert.Equal((0, 7), (game.StillNeeds(GoalType.Pumpkin), game.StillNeeds(GoalType.RedPiece)));
     }
 
     [Fact]
@@ -87,7 +84,7 @@ public sealed class SingleBlockerTests
 
         Assert.Equal(
             ("3_pearl_idle", 1, 1),
-            (Clip("0,0"), game.StillNeeds(Goal.Pearl), BlockerBoards.OnLoan(GameObjectPoolKey.Pearl))
+            (Clip("0,0"), game.StillNeeds(GoalType.Pearl), BlockerBoards.OnLoan(GameObjectPoolKey.Pearl))
         );
 
         string Clip(string cell) => game.TileAt(cell).TopPiece!.Owner.GetInChildren<Skeleton>()!.Current()!.Name;
@@ -99,7 +96,7 @@ public sealed class SingleBlockerTests
         using var game = TestGame.OnBoard("aa-|/xx..", "goal Almond 2; a = almond; x = exit");
 
         game.Blast("0,0", "1,0");
-        game.RunUntil("the almond counts", () => game.StillNeeds(Goal.Almond) == 1);
+        game.RunUntil("the almond counts", () => game.StillNeeds(GoalType.Almond) == 1);
         Assert.IsType<Almond>(game.PieceAt("1,0"));
 
         Assert.Equal(0.7f, game.RunUntil("it leaves", () => game.PieceAt("1,0") is not Almond), 0.03f);

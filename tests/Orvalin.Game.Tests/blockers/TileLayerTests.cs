@@ -1,6 +1,5 @@
 using static Orvalin.Game.Board.TileScript;
 using static Orvalin.Game.Tests.BlockerBoards;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
 
 namespace Orvalin.Game.Tests;
 
@@ -32,12 +31,12 @@ public sealed class TileLayerTests
         Assert.Equal((90f, 1.5f), (MathF.Round(spirit.LocalAngle), spirit.LocalScale.X));
 
         game.Strike("0,0 0,1 0,2 1,0 1,1", times: 1, pause: 1f);
-        Assert.Equal(1, game.StillNeeds(Goal.Ghost));
+        Assert.Equal(1, game.StillNeeds(GoalType.Ghost));
         game.Strike("1,2");
         game.RunUntil("the last ice cracks", () => game.TileAt("1,2").jelly!.jelly.layerCurrent == 0);
 
         game.Takes(0.25f, game.TileAt("0,0").IsStable);
-        game.Takes(0.5f, () => game.StillNeeds(Goal.Ghost) == 0);
+        game.Takes(0.5f, () => game.StillNeeds(GoalType.Ghost) == 0);
         game.Run(3f);
         Assert.All(
             [GameObjectPoolKey.Jelly, GameObjectPoolKey.JellyIdle, GameObjectPoolKey.JellyBelow],
@@ -57,14 +56,14 @@ public sealed class TileLayerTests
         game.DoubleTap("3,0");
         game.Step();
         game.RunUntilNextMove();
-        Assert.Equal(3, game.StillNeeds(Goal.SpreadableJelly));
+        Assert.Equal(3, game.StillNeeds(GoalType.SpreadableJelly));
         Assert.True(game.TileAt("0,1").jelly!.Owner.Child("Color").IsShown);
 
         game.DoubleTap("6,0");
         game.Strike("0,0");
         game.Step();
         game.RunUntilNextMove();
-        Assert.Equal(2, game.StillNeeds(Goal.SpreadableJelly));
+        Assert.Equal(2, game.StillNeeds(GoalType.SpreadableJelly));
         Assert.Null(game.TileAt("1,1").jelly);
     }
 
@@ -86,7 +85,7 @@ public sealed class TileLayerTests
         Assert.Equal(afterMatch - 1, web.layerCurrent);
 
         game.Strike("0,1", args: new() { [HitArg.AttackDamage] = 2 });
-        Assert.Equal(0, game.StillNeeds(Goal.Spider));
+        Assert.Equal(0, game.StillNeeds(GoalType.Spider));
         Assert.Null(game.TileAt("1,1").spider);
         game.Run(2.1f);
         Assert.Equal((0, 0), (OnLoan(GameObjectPoolKey.Spider), OnLoan(GameObjectPoolKey.SpiderHit)));
@@ -107,7 +106,7 @@ public sealed class TileLayerTests
         );
 
         game.Strike("1,1");
-        game.Takes(1f, () => game.StillNeeds(Goal.Balloon) == 0);
+        game.Takes(1f, () => game.StillNeeds(GoalType.Balloon) == 0);
         Assert.All(game.Stage.WindowTiles(), tile => Assert.True(tile.balloon is null && tile.IsStable()));
     }
 
@@ -123,7 +122,7 @@ public sealed class TileLayerTests
 
         game.Strike("1,0", times: 3, pause: 1.5f);
 
-        Assert.Equal(1, game.StillNeeds(Goal.Balloon));
+        Assert.Equal(1, game.StillNeeds(GoalType.Balloon));
         Assert.True(game.TileAt("0,0").balloon!.IsStable() && game.TileAt("1,0").IsStable());
     }
 }

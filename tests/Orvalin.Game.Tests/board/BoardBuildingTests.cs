@@ -1,5 +1,3 @@
-using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Tests;
 
 public sealed class BoardBuildingTests
@@ -33,10 +31,10 @@ public sealed class BoardBuildingTests
     }
 
     [Theory]
-    [InlineData(Adjacent.Right, 18, 0)]
-    [InlineData(Adjacent.Bottom, 0, -18)]
-    [InlineData(Adjacent.LeftTop, -10.5, 7.5)]
-    public void A_map_lies_a_gap_away_from_its_neighbour(Adjacent side, float x, float y) =>
+    [InlineData(Side.Right, 18, 0)]
+    [InlineData(Side.Bottom, 0, -18)]
+    [InlineData(Side.LeftTop, -10.5, 7.5)]
+    public void A_map_lies_a_gap_away_from_its_neighbour(Side side, float x, float y) =>
         Assert.Equal(
             new Vector3(x, y, 0),
             MapPlacement.Origin(side, new Vector2(6, 3), Vector3.Zero, new Vector2(13.5f))

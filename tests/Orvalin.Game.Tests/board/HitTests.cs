@@ -1,5 +1,4 @@
 using static Orvalin.Game.Board.TileScript;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
 
 namespace Orvalin.Game.Tests;
 
@@ -20,7 +19,7 @@ public sealed class HitTests
             Hit(game, "0,0", HitType.Match);
             Assert.Equal(
                 (layers, goals),
-                (cereal.lockerLayerCurrent, game.Stage.remainingGoalCountPerType[Goal.Locker])
+                (cereal.lockerLayerCurrent, game.Stage.remainingGoalCountPerType[GoalType.Locker])
             );
             Assert.Equal(0.21f, game.RunUntil("the hit ends", tile.IsStable), 0.02f);
         }
@@ -46,7 +45,7 @@ public sealed class HitTests
         Assert.Equal(1, game.PieceAt("0,0")!.lockerLayerCurrent);
         Assert.Equal(
             (false, true, 1),
-            (tile.stickTop, tile.stickRight, game.Stage.remainingGoalCountPerType[Goal.Stick])
+            (tile.stickTop, tile.stickRight, game.Stage.remainingGoalCountPerType[GoalType.Stick])
         );
     }
 

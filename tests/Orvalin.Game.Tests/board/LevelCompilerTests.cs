@@ -1,7 +1,5 @@
 using Orvalin.ContentBuild;
 using Orvalin.ContentBuild.LevelNotation;
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
 
 namespace Orvalin.Game.Tests;
 
@@ -101,7 +99,7 @@ public sealed class LevelCompilerTests
         var (header, maps) = Play($"goal {goal};{legend};grid/{grid}");
 
         Assert.Equal(
-            (Enum.Parse<Goal>(goal), count),
+            (Enum.Parse<GoalType>(goal), count),
             (header.goalTypeList.Single(), header.goalCountPerType.Values.Single())
         );
         Assert.Equal(count, maps.GetTotalGoalCount());
@@ -121,7 +119,7 @@ public sealed class LevelCompilerTests
             [first, first, second, null],
             Enumerable.Range(-1, 4).Select(scene => maps.GetNextSceneCenterTile(0, scene)?.map)
         );
-        Assert.Equal(new MapPosition(first, Constants.AdjacentPosition.Bottom), maps.GetMapPosition(second));
+        Assert.Equal(new MapPosition(first, Side.Bottom), maps.GetMapPosition(second));
         Assert.Equal([new Position(4, 5), new Position(4, 18)], first.centerTileList);
         Assert.Equal(24, first.tileInfoList.GetLength(1));
         Assert.Equal([second, first, first], maps.centerTilesListToPreview.Select(stops => stops[0].map));

@@ -1,5 +1,3 @@
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Game.Tests;
 
 public sealed class LevelReaderTests
@@ -28,9 +26,9 @@ public sealed class LevelReaderTests
         var (header, map) = Read(Spare);
 
         Assert.Empty(header.goalTypeList);
-        Assert.Equal((0, 2), (header.totalMoves, header.goalCountPerType[Goal.Pearl]));
+        Assert.Equal((0, 2), (header.totalMoves, header.goalCountPerType[GoalType.Pearl]));
         var entrance = map.tileInfoList[0, 0];
-        Assert.True(entrance is { pieceFlowDirection: Tile.PieceFlowDirection.None, sticks: null });
+        Assert.True(entrance is { pieceFlowDirection: Flow.None, sticks: null });
         Assert.Equal(
             [typeof(Cereal), typeof(SpecialCereal)],
             entrance.pieceEntranceProperty!.candidates!.Select(each => each.pieceType)

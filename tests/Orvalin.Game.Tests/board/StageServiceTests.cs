@@ -1,5 +1,3 @@
-using Orvalin.Game.Model;
-
 namespace Orvalin.Game.Tests;
 
 public sealed class StageServiceTests
@@ -13,7 +11,7 @@ public sealed class StageServiceTests
         Win(game, 37);
 
         Assert.Equal((38, 38), (game.Me.Level, StageService.Instance.currentStageInfo.stageNo));
-        Assert.Equal(38, game.Call((net, done) => net.GetUserInfo(done)).Read<NetPacket.UserInfo>("userInfo")?.Level);
+        Assert.Equal(38, game.Call((net, done) => net.GetUserInfo(done)).Read<UserInfo>("userInfo")?.Level);
     }
 
     [Fact]

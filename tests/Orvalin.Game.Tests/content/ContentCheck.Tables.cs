@@ -52,8 +52,8 @@ public sealed partial class ContentCheck
         foreach (var language in tables.LanguageListDataTable.Rows.Select(row => row.LanguageKey).Concat(tables.DefaultLanguageDataTable.Rows.Select(row => row.IngameLanguageKey)).Distinct())
             LanguageService.Instance.SetLanguage(language);
 
-        Require("ItemData row", Enum.GetNames<Constants.ItemType>(), tables.ItemDataTable.Rows.Select(row => $"{row.UniqueKey}"));
-        Require("BuffData row", Enum.GetNames<Constants.BuffType>()[1..], tables.BuffDataTable.Rows.Select(row => $"{row.Key}"));
+        Require("ItemData row", Enum.GetNames<ItemType>(), tables.ItemDataTable.Rows.Select(row => $"{row.UniqueKey}"));
+        Require("BuffData row", Enum.GetNames<BuffType>()[1..], tables.BuffDataTable.Rows.Select(row => $"{row.Key}"));
         Require("BoxItemGroupData group", tables.BoxProductDataTable.Rows.Select(box => $"{box.ItemGroup}"), tables.BoxItemGroupDataTable.Rows.Select(row => $"{row.Group}"));
     }
 

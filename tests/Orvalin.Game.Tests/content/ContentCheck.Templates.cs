@@ -9,7 +9,7 @@ public sealed partial class ContentCheck
     /// <summary>Asked for only by operations that nothing calls, and whose objects therefore have no template.</summary>
     private static readonly string[] ChildrenOfUnusedCode = ["01/Rope_Head", "Anchor", "BatA_clock_hour", "BatA_clock_min", "Light", "ScoreBar/Bar", "ScoreBar/Star*", "ScoreCount", "StarOnChecker", "SuperCereal_Owl"];
 
-    private static IEnumerable<string> LayerChildren => Enum.GetValues<SceneService.SceneName>().SelectMany(SceneUi.ChildrenOf).Select(child => child.Name);
+    private static IEnumerable<string> LayerChildren => Enum.GetValues<SceneName>().SelectMany(SceneUi.ChildrenOf).Select(child => child.Name);
 
     /// <summary>Answers every object of every template and scene.</summary>
     private static List<SceneObject> BuildEveryTemplate()

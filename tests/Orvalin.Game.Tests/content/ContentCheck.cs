@@ -37,7 +37,7 @@ public sealed partial class ContentCheck : IDisposable
     {
         using var stage = TestGame.OnStage(1);
         var pools = GameObjectPoolingService.Instance;
-        pools.PoolByGoalInfo(Enum.GetValues<Constants.GoalType>().ToDictionary(goal => goal, _ => 1));
+        pools.PoolByGoalInfo(Enum.GetValues<GoalType>().ToDictionary(goal => goal, _ => 1));
         pools.PoolByBlockerInfo([.. Enum.GetValues<BlockerFamily>().Select(_ => int.MaxValue)]);
 
         // Tiles and pieces cannot run off a board, and the stage has just used them.

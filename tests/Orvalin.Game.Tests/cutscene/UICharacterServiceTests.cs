@@ -13,9 +13,9 @@ public class UICharacterServiceTests
         var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
 
         var dize = service.GetCha(Name.Dize, first, Vector3.Zero, Vector3.One, 120)!;
-        Tween.MoveLocalY(dize, -900f, .2f).OnComplete(() => service.ReturnCha(dize));
+        Tween.MoveLocalY(dize, -900f, 0.2f).OnComplete(() => service.ReturnCha(dize));
         Assert.Same(dize, service.GetCha(Name.Dize, second, new(5f, 6f, 0f), new(-430f, 430f, 0f), 130));
-        game.Run(.5f);
+        game.Run(0.5f);
         Assert.Equal((second, new Vector3(5f, 6f, 0f), true), (dize.Parent, dize.LocalPosition, dize.IsShown));
         Assert.Equal(130, dize.Require<Skeleton>().SortingOrder);
 

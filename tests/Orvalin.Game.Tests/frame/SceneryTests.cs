@@ -9,7 +9,7 @@ public class SceneryTests
     public void The_intro_and_the_street_fill_the_screen_without_stretching(int width)
     {
         using var game = TestGame.AtIntro(new() { Width = width });
-        game.Run(.5f);
+        game.Run(0.5f);
         AssertCovers("Background");
 
         game.ToStreet();
@@ -18,7 +18,7 @@ public class SceneryTests
         void AssertCovers(string name)
         {
             var bounds = SceneObject.FindShown(name)!.Rect.ScreenBounds;
-            Assert.Equal(16f / 9f, bounds.Width / bounds.Height, .001f);
+            Assert.Equal(16f / 9f, bounds.Width / bounds.Height, 0.001f);
             Assert.Equal(0f, Math.Max(bounds.X, bounds.Y), 1f);
             Assert.Equal(0f, Math.Min(bounds.Max.X - width, bounds.Max.Y - Screen.Height), 1f);
         }

@@ -1,5 +1,3 @@
-using Scene = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Game.Tests;
 
 public class StartUpTests
@@ -30,7 +28,7 @@ public class StartUpTests
         Assert.False(game.IsShown("Dot1"));
         Assert.Equal(
             1.9f,
-            game.RunUntil("the street loads", () => game.SceneService.currentSceneName == Scene.StreetScene),
+            game.RunUntil("the street loads", () => game.SceneService.currentSceneName == SceneName.StreetScene),
             0.1f
         );
 
@@ -75,7 +73,7 @@ public class StartUpTests
 
         game.ToStreet();
         Assert.Equal((true, false), (scenes.streetSceneComponents.IsActive, scenes.stageSceneComponents.IsActive));
-        Assert.Equal([Scene.StreetScene, Scene.StageScene, Scene.StreetScene], scenes.sceneVisitList);
+        Assert.Equal([SceneName.StreetScene, SceneName.StageScene, SceneName.StreetScene], scenes.sceneVisitList);
         Assert.All(GameObjectPoolingService.Instance.Pools.Values, pool => Assert.Equal(0, pool.GetActiveCount()));
     }
 
@@ -91,13 +89,13 @@ public class StartUpTests
     }
 
     [Theory]
-    [InlineData(10, 1, Constants.ItemType.Hammer, 11)]
-    [InlineData(23, 1, Constants.ItemType.CrossHammer, 24)]
-    [InlineData(28, 40, Constants.ItemType.MagicHand, 40)]
+    [InlineData(10, 1, ItemType.Hammer, 11)]
+    [InlineData(23, 1, ItemType.CrossHammer, 24)]
+    [InlineData(28, 40, ItemType.MagicHand, 40)]
     public void The_developer_road_opens_the_lessons_item_and_takes_no_progress_away(
         int stage,
         int savedLevel,
-        Constants.ItemType item,
+        ItemType item,
         int levelAfterWin
     )
     {

@@ -87,6 +87,6 @@ public class TableTests
         public int Price;
         public bool Open;
         public List<int> Sizes = [];
-        public Constants.RewardType Kind;
+        public RewardType Kind;
     }
 }

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Orvalin.Game.NetPacket;
 
 namespace Orvalin.Game.Tests;
 
@@ -12,7 +11,7 @@ public sealed class EveryCallTests : IDisposable
             .GetMethods()
             .Where(method =>
                 method.ReturnType == typeof(long)
-                && method.GetParameters().LastOrDefault()?.ParameterType == typeof(Action<Model.NetResult>)
+                && method.GetParameters().LastOrDefault()?.ParameterType == typeof(Action<NetResult>)
                 && method.Name != nameof(NetService.GetLaunchInfo)
             ),
     ];
@@ -185,7 +184,7 @@ public sealed class EveryCallTests : IDisposable
         Call(game, "VerifyReceipt", (short)1, "coins", 99, payload, "order-1", "e30=");
     }
 
-    private Model.NetResult Call(TestGame game, string name, params object[] arguments)
+    private NetResult Call(TestGame game, string name, params object[] arguments)
     {
         made.Add(name);
         var result = game.Call(
@@ -199,5 +198,5 @@ public sealed class EveryCallTests : IDisposable
 
     private static long Pid(TestGame game) => long.Parse(game.Net.ServerPID!);
 
-    private static T One<T>(Model.NetResult result, string list) => Assert.Single(result.Read<List<T>>(list)!);
+    private static T One<T>(NetResult result, string list) => Assert.Single(result.Read<List<T>>(list)!);
 }

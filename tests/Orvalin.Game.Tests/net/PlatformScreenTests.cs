@@ -56,7 +56,7 @@ public sealed class PlatformScreenTests
     public void A_sign_in_ends_in_time_with_the_account_picked_the_suggested_one_or_none(string? click, string name)
     {
         using var game = new TestGame();
-        var result = new Model.NetResult();
+        var result = new NetResult();
         GoogleService.Instance.StartRoutine(GoogleService.Instance.LoginGoogle(result));
         game.Run(1f);
         if (click is not null)
@@ -77,7 +77,7 @@ public sealed class PlatformScreenTests
     public void A_cancelled_Apple_sign_in_ends_the_earlier_one()
     {
         using var game = new TestGame();
-        var result = new Model.NetResult();
+        var result = new NetResult();
         game.RunRoutine(AppleService.Instance.LoginApple(result));
         Assert.True(result.Succeeded);
 

@@ -98,7 +98,7 @@ public sealed class RoadTests
         using var game = GameOn(server);
         game.Call((net, done) => net.GetUserInfo(done));
         game.HoldsTimeForRequests = false;
-        Model.NetResult? result = null;
+        NetResult? result = null;
 
         game.Net.UUID = "other";
         game.Net.GetUserInfo(answer => result = answer);
@@ -116,7 +116,7 @@ public sealed class RoadTests
     {
         using var game = new TestGame();
         game.Net.UUID = "";
-        Model.NetResult? result = null;
+        NetResult? result = null;
         game.Net.GetUserInfo(answer => result = answer);
         game.Step(5);
         Assert.Null(result);
@@ -158,7 +158,7 @@ public sealed class RoadTests
         Assert.Equal(-9997, game.Call((net, done) => net.GetClubList(done)).errno);
         server.Start();
 
-        Assert.Equal(12, game.Call((net, done) => net.GetUserInfo(done)).Read<NetPacket.UserInfo>("userInfo")?.Level);
+        Assert.Equal(12, game.Call((net, done) => net.GetUserInfo(done)).Read<UserInfo>("userInfo")?.Level);
         Assert.NotEqual(firstKey, game.Net.ServerKey);
     }
 

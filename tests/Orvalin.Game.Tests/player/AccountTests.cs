@@ -30,10 +30,7 @@ public sealed class AccountTests : IDisposable
         first.AwaitPush("the notice arrives", () => first.Player.snsConnectionChanged);
         first.Player.OnSNSConnectionChanged("a repeat changes nothing");
         first.AnswerMessage("ui.message.connectSnsOther");
-        first.RunUntil(
-            "the level is left",
-            () => first.SceneService.currentSceneName == SceneService.SceneName.StreetScene
-        );
+        first.RunUntil("the level is left", () => first.SceneService.currentSceneName == SceneName.StreetScene);
         Assert.Equal((1, false), (first.Player.LoadLocalUserInfo()!.Level, first.Player.IsConnectedToSNS()));
         Assert.Equal(12345, server.Stored<int>(second, "CoinCount"));
     }

@@ -1,6 +1,3 @@
-using BuffType = Orvalin.Game.Frame.Constants.BuffType;
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Tests;
 
 public class EconomyTests
@@ -92,7 +89,7 @@ public class EconomyTests
     )
     {
         using var game = new TestGame();
-        game.Player.PlayerUserInfo = new(new NetPacket.UserInfo { QuestList = list, QuestID = questId });
+        game.Player.PlayerUserInfo = new(new UserInfo { QuestList = list, QuestID = questId });
 
         Assert.Equal(current, game.Player.GetCurrentQuestStatus()?.id);
     }

@@ -37,9 +37,9 @@ public class HeartTests
         player.UseHeart();
         Assert.Equal(1500, player.HeartCountdown.TotalSeconds, tolerance: 1);
 
-        player.AddBuff(Constants.BuffType.UnlimitHeart, 3600);
+        player.AddBuff(BuffType.UnlimitHeart, 3600);
         game.SkipTime(TimeSpan.FromMinutes(10));
-        player.AddBuff(Constants.BuffType.UnlimitHeart, 3600);
+        player.AddBuff(BuffType.UnlimitHeart, 3600);
         Assert.True(player.UseHeart());
         Assert.Equal(("Unlimited", 5, 7200), (player.GetHeartStr(), player.GetHeart(), game.Me.UnlimitHeartDuration));
         Assert.Equal(6600, player.HeartCountdown.TotalSeconds, tolerance: 1);

@@ -14,7 +14,7 @@ public sealed class MergeTests : IDisposable
         Assert.Equal((1000, 0, 5, -1L), (game.Me.GemCount, game.Me.CoinCount, game.Me.HeartCount, game.Me.PID));
         game.Playing().Stage.ClearIngameTutorial();
         Assert.Equal(4, game.Me.HeartCount);
-        game.Player.AddItem(Constants.ItemType.Hammer, 1);
+        game.Player.AddItem(ItemType.Hammer, 1);
         game.Stage.WinnerButton();
         game.RunUntil("the prize comes up", () => game.IsShown("PopupStageSuccess"), 60f);
 
@@ -172,7 +172,7 @@ public sealed class MergeTests : IDisposable
         me.QuestStatusList[0].completed = true;
         me.LocalNoticeList.Add(new() { ID = 2 });
         me.EventStateList.Add(new() { id = 3 });
-        me.LocalEffectList.Add(new(Constants.BuffType.StartMove1, 60));
+        me.LocalEffectList.Add(new(BuffType.StartMove1, 60));
         me.LocalHomeLayoutData.buildingList[0].placeList[0].floorList[0].dirty = false;
         me.LocalSideLayoutData.sideObjList[0] = 4;
         me.LocalPageGiftNameList.Add("gift");

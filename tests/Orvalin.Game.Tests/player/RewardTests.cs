@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.Tests;
 
 public class RewardTests
@@ -57,7 +55,7 @@ public class RewardTests
         using var game = new TestGame(new TestOptions().WithServer(watched.Url)).StartPlayer();
         game.ExpectLog("Missing table cell");
         Tables.ExternalDecoListDataTable.Fill(new("Id,Mood\n4,SunnyNoon"));
-        var endless = new RandomReward(Constants.BuffType.UnlimitHeart, 60);
+        var endless = new RandomReward(BuffType.UnlimitHeart, 60);
         var decoration = new RandomReward(RewardType.Deco, 4, 1);
         List<RandomReward> rewards =
         [

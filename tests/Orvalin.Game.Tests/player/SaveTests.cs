@@ -10,7 +10,7 @@ public class SaveTests
     public void The_file_keeps_its_name_and_format_and_every_list_comes_back()
     {
         using var game = new TestGame().StartPlayer();
-        game.Player.AddBuff(Constants.BuffType.StartMove1, 60);
+        game.Player.AddBuff(BuffType.StartMove1, 60);
         game.SetPlayer(me =>
         {
             (me.Name, me.HeartFillTime) = ("봄", new(2030, 2, 3, 16, 5, 6));

@@ -95,7 +95,7 @@ public sealed class BundleTests : IDisposable
 
         string[] names = ["kept", "passing", "damaged"];
         Assert.Equal([true, true, false], names.Select(name => Bundles.FindObject<TextAsset>(name + "/a") is not null));
-        Bundles.ReleaseAssets(SceneService.SceneName.StreetScene);
+        Bundles.ReleaseAssets(SceneName.StreetScene);
         Assert.Equal([true, false, false], names.Select(Bundles.IsLoaded));
     }
 
@@ -117,7 +117,7 @@ public sealed class BundleTests : IDisposable
     /// <summary>A web server on this machine that has the given files and no others.</summary>
     private sealed class Store : IDisposable
     {
-        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
 
         public Store()
         {
@@ -132,7 +132,7 @@ public sealed class BundleTests : IDisposable
 
         public void Dispose() => listener.Dispose();
 
-        async Task Serve()
+        private async Task Serve()
         {
             while (true)
             {

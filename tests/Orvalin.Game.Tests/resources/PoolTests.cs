@@ -1,5 +1,3 @@
-using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
-
 namespace Orvalin.Game.Tests;
 
 /// <summary>Every template is a bare picture here, so that only the pools' own rules are tried.</summary>
@@ -30,33 +28,38 @@ public sealed class PoolTests : IDisposable
     public void Start_up_makes_the_common_pools_and_all_but_four_keys_can_have_one()
     {
         Assert.Equal((88, 1427), (pools.Pools.Count, pools.Pools.Values.Sum(pool => pool.GetIdleCount())));
-        Assert.Equal([99, 198], Owned(Key.Tile, Key.Piece));
+        Assert.Equal([99, 198], Owned(GameObjectPoolKey.Tile, GameObjectPoolKey.Piece));
         Assert.Equal(
-            [Key.ClosedTile, Key.ExtraMovesAdd, Key.GoalCountAdd, Key.MagicBox],
-            Enum.GetValues<Key>().Except(PoolCatalogue.All.Select(row => row.Key))
+            [
+                GameObjectPoolKey.ClosedTile,
+                GameObjectPoolKey.ExtraMovesAdd,
+                GameObjectPoolKey.GoalCountAdd,
+                GameObjectPoolKey.MagicBox,
+            ],
+            Enum.GetValues<GameObjectPoolKey>().Except(PoolCatalogue.All.Select(row => row.Key))
         );
         Assert.Equal(213, PoolCatalogue.All.Count());
-        Assert.Null(pools.GetGameObject(Key.ClosedTile));
+        Assert.Null(pools.GetGameObject(GameObjectPoolKey.ClosedTile));
     }
 
     [Fact]
     public void An_object_returned_twice_is_still_lent_to_one_borrower_at_a_time()
     {
-        var pivot = pools.GetGameObject(Key.TouchPivot)!;
-        pools.ReturnGameObject(Key.TouchPivot, pivot);
-        pools.ReturnGameObject(Key.TouchPivot, pivot);
+        var pivot = pools.GetGameObject(GameObjectPoolKey.TouchPivot)!;
+        pools.ReturnGameObject(GameObjectPoolKey.TouchPivot, pivot);
+        pools.ReturnGameObject(GameObjectPoolKey.TouchPivot, pivot);
         Assert.False(pivot.Require<SpriteRenderer>().Enabled);
 
-        Assert.Same(pivot, pools.GetGameObject(Key.TouchPivot));
-        Assert.NotSame(pivot, pools.GetGameObject(Key.TouchPivot));
+        Assert.Same(pivot, pools.GetGameObject(GameObjectPoolKey.TouchPivot));
+        Assert.NotSame(pivot, pools.GetGameObject(GameObjectPoolKey.TouchPivot));
         Assert.True(pivot.Require<SpriteRenderer>().Enabled);
     }
 
     [Theory]
-    [InlineData(Key.CerealFragmentRed, 1f)]
-    [InlineData(Key.ColorBombBeam, 1f)]
-    [InlineData(Key.RangeBomb, 2f)]
-    public void An_effect_comes_back_by_itself_at_the_next_half_second(Key key, float seconds)
+    [InlineData(GameObjectPoolKey.CerealFragmentRed, 1f)]
+    [InlineData(GameObjectPoolKey.ColorBombBeam, 1f)]
+    [InlineData(GameObjectPoolKey.RangeBomb, 2f)]
+    public void An_effect_comes_back_by_itself_at_the_next_half_second(GameObjectPoolKey key, float seconds)
     {
         pools.GetGameObject(key);
         Assert.Equal(seconds, game.RunUntil("it is back", () => Lent == 0), 0.02f);
@@ -65,17 +68,17 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void A_return_by_hand_calls_off_the_automatic_one()
     {
-        pools.ReturnGameObject(Key.PieceMoveHor, pools.GetGameObject(Key.PieceMoveHor));
+        pools.ReturnGameObject(GameObjectPoolKey.PieceMoveHor, pools.GetGameObject(GameObjectPoolKey.PieceMoveHor));
         game.Run(0.9f);
-        pools.GetGameObject(Key.PieceMoveHor);
+        pools.GetGameObject(GameObjectPoolKey.PieceMoveHor);
         game.Run(0.9f);
         Assert.Equal(1, Lent);
     }
 
     [Theory]
-    [InlineData(Key.Cannon, 13)]
-    [InlineData(Key.AddCoinFX, 10)]
-    public void A_pool_that_grew_is_back_at_its_size_when_the_stage_ends(Key key, int afterReturns)
+    [InlineData(GameObjectPoolKey.Cannon, 13)]
+    [InlineData(GameObjectPoolKey.AddCoinFX, 10)]
+    public void A_pool_that_grew_is_back_at_its_size_when_the_stage_ends(GameObjectPoolKey key, int afterReturns)
     {
         var size = pools.GetPool(key)!.GetSizeCount();
         Lend(key, size + 2).ForEach(lent => pools.ReturnGameObject(key, lent));
@@ -92,12 +95,12 @@ public sealed class PoolTests : IDisposable
         var objects = new HashSet<int>();
         for (var round = 0; round < 3; round++)
         {
-            pools.PoolByGoalInfo(new Dictionary<Constants.GoalType, int> { [Constants.GoalType.Ghost] = 0 });
+            pools.PoolByGoalInfo(new Dictionary<GoalType, int> { [GoalType.Ghost] = 0 });
             Assert.Equal(
                 [50, 12, 50, 50, 50, 50, 4, 4, 4],
-                Owned([.. Enumerable.Range(184, 9).Select(key => (Key)key)])
+                Owned([.. Enumerable.Range(184, 9).Select(key => (GameObjectPoolKey)key)])
             );
-            Lend(Key.Tile, 1)[0].SetParent(Lend(Key.Jelly, 60)[0]);
+            Lend(GameObjectPoolKey.Tile, 1)[0].SetParent(Lend(GameObjectPoolKey.Jelly, 60)[0]);
 
             pools.StageSceneEnded();
             game.Step();
@@ -114,12 +117,12 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(
             [12, 12, 0, 12, 8, 8],
             Owned(
-                Key.JamAppearance,
-                Key.JamFragment3,
-                Key.JamFragment4,
-                Key.BallFragment2,
-                Key.SpiderBombSpineOrange,
-                Key.SpiderBombExpOrange
+                GameObjectPoolKey.JamAppearance,
+                GameObjectPoolKey.JamFragment3,
+                GameObjectPoolKey.JamFragment4,
+                GameObjectPoolKey.BallFragment2,
+                GameObjectPoolKey.SpiderBombSpineOrange,
+                GameObjectPoolKey.SpiderBombExpOrange
             )
         );
 
@@ -127,12 +130,12 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(
             [0, 12, 0, 12, 12, 0],
             Owned(
-                Key.JamAppearance,
-                Key.BallFragment1,
-                Key.BallFragment2,
-                Key.Bush2Edge,
-                Key.MapleBreak2,
-                Key.MapleBreak3
+                GameObjectPoolKey.JamAppearance,
+                GameObjectPoolKey.BallFragment1,
+                GameObjectPoolKey.BallFragment2,
+                GameObjectPoolKey.Bush2Edge,
+                GameObjectPoolKey.MapleBreak2,
+                GameObjectPoolKey.MapleBreak3
             )
         );
     }
@@ -144,7 +147,7 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(0, WarmUp());
 
         pools.PoolByBlockerInfo([.. Enumerable.Repeat(5, 17)]);
-        pools.PoolByGoalInfo(Enum.GetValues<Constants.GoalType>().ToDictionary(goal => goal, _ => 1));
+        pools.PoolByGoalInfo(Enum.GetValues<GoalType>().ToDictionary(goal => goal, _ => 1));
         Assert.Equal(69, WarmUp());
 
         int WarmUp()
@@ -157,8 +160,9 @@ public sealed class PoolTests : IDisposable
         }
     }
 
-    private List<SceneObject> Lend(Key key, int count) =>
+    private List<SceneObject> Lend(GameObjectPoolKey key, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => pools.GetGameObject(key)!)];
 
-    private int[] Owned(params Key[] keys) => [.. keys.Select(key => pools.GetPool(key)?.GetTotalCount() ?? 0)];
+    private int[] Owned(params GameObjectPoolKey[] keys) =>
+        [.. keys.Select(key => pools.GetPool(key)?.GetTotalCount() ?? 0)];
 }

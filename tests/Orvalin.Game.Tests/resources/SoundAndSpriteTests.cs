@@ -1,4 +1,3 @@
-using Scene = Orvalin.Game.Frame.SceneService.SceneName;
 using SoundType = Orvalin.Game.Resources.SoundService.SoundType;
 
 namespace Orvalin.Game.Tests;
@@ -17,7 +16,7 @@ public sealed class SoundAndSpriteTests : IDisposable
         }
     );
 
-    public SoundAndSpriteTests() => Sound.SwitchTo(Scene.StageScene);
+    public SoundAndSpriteTests() => Sound.SwitchTo(SceneName.StageScene);
 
     private static SoundService Sound => SoundService.Instance;
 
@@ -83,7 +82,7 @@ public sealed class SoundAndSpriteTests : IDisposable
     {
         ConfigService.Instance.config.effect = false;
         Sound.PlaySound(SoundType.StageFX, Chime);
-        Sound.SwitchTo(Scene.StreetScene);
+        Sound.SwitchTo(SceneName.StreetScene);
         MoodService.Instance.currentMood = MoodService.Mood.CloudyDark;
         Sound.PlayBGM();
         game.Step();
@@ -102,11 +101,11 @@ public sealed class SoundAndSpriteTests : IDisposable
     {
         game.World.Assets.Overlay(new FakeAssets { [SpriteService.StreetUI] = new SpriteAtlas("ui", [Sprite.White]) });
         var sprites = SpriteService.Instance;
-        sprites.SwitchTo(Scene.StreetScene);
+        sprites.SwitchTo(SceneName.StreetScene);
         Assert.Same(Sprite.White, sprites.GetSprite(Sprite.White.Name));
 
         game.ExpectLog("Missing sprite");
-        sprites.SwitchTo(Scene.StageScene);
+        sprites.SwitchTo(SceneName.StageScene);
         Assert.Null(sprites.GetSpriteStreetSceneUI(Sprite.White.Name));
         Assert.NotNull(sprites.GetRewardSprite("Coin"));
     }

@@ -1,5 +1,3 @@
-using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
-
 namespace Orvalin.Game.Tests;
 
 /// <summary>The pools under a real level, with the real templates.</summary>
@@ -19,8 +17,8 @@ public sealed class StagePoolTests
             game.SceneService.stageScene.ingameTutorialService.stageSkipped = GhostStage;
             game.ToStage(GhostStage).RunUntilNextMove();
             Assert.All(
-                Enumerable.Range((int)Key.Jelly, 9),
-                key => Assert.NotEqual(0, pools.GetPool((Key)key)!.GetTotalCount())
+                Enumerable.Range((int)GameObjectPoolKey.Jelly, 9),
+                key => Assert.NotEqual(0, pools.GetPool((GameObjectPoolKey)key)!.GetTotalCount())
             );
 
             game.Stage.ShowGiveupPopup();

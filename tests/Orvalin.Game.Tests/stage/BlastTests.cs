@@ -27,7 +27,7 @@ public sealed class BlastTests
         game.DoubleTap("4,5");
         var hits = HitLog.Record(game, 1f);
 
-        var carpeted = hits.Where(hit => hit.Value[0].Args.Has(TileScript.HitArg.Spread)).Select(hit => hit.Key);
+        var carpeted = hits.Where(hit => hit.Value[0].Args.Has(HitArg.Spread)).Select(hit => hit.Key);
         Assert.Equal(["4,0", "4,1", "4,2", "4,3"], carpeted.Order());
     }
 
@@ -92,17 +92,14 @@ public sealed class BlastTests
         TileScript[] tiles = [game.TileAt("1,2"), game.TileAt("7,8")];
         foreach (var tile in tiles)
             game.Stage.StartRoutine(
-                tile.Hit(
-                    TileScript.HitType.Convert,
-                    new HitArgs { [TileScript.HitArg.PieceToConvert] = new MultipleRangeBombCereal() }
-                )
+                tile.Hit(HitType.Convert, new HitArgs { [HitArg.PieceToConvert] = new MultipleRangeBombCereal() })
             );
         game.Run(2f);
         var bombs = Array.ConvertAll(tiles, tile => (SpecialCerealScript)tile.TopPiece!);
 
         game.DoubleTap("1,2");
         game.Run(0.5f);
-        tiles[1].DelayedHit(0, TileScript.HitType.DirectAttack, new HitArgs());
+        tiles[1].DelayedHit(0, HitType.DirectAttack, new HitArgs());
         game.RunUntil("both wait", () => bombs.All(bomb => bomb.exploding));
         game.RunUntil("one fires again", () => bombs.Any(bomb => bomb.currentHitCycle > 2));
 

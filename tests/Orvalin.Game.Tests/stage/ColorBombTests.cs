@@ -94,7 +94,7 @@ public sealed class ColorBombTests
         game.RunUntil("the far red is beamed", game.TileAt("0,4").IsTargeted);
         game.RunUntilNextMove();
 
-        Assert.Equal(0, game.Stage.remainingGoalCountPerType[Constants.GoalType.SpiderBomb]);
+        Assert.Equal(0, game.Stage.remainingGoalCountPerType[GoalType.SpiderBomb]);
         Assert.Empty(PoolAudit.FindLeaks(game));
     }
 

@@ -11,7 +11,7 @@ public sealed class GoalThrowTests
         var cereal = (CerealScript)game.TileAt(cell).TopPiece!;
         bool completed = false;
 
-        cereal.StartRoutine(cereal.MoveToGoalIcon(() => completed = true, Constants.GoalType.RedPiece));
+        cereal.StartRoutine(cereal.MoveToGoalIcon(() => completed = true, GoalType.RedPiece));
         var icon = Assert.Single(game.Stage.gameObjectListForStableCheck);
         game.RunUntil("it is on the slot", () => icon.Position.XY() == game.Stage.gaGoal2.Position.XY(), 1f);
         game.RunUntil("it has landed", () => completed, 0.3f);

@@ -11,7 +11,7 @@ internal static class HitLog
             game.Step();
             foreach (var tile in game.Stage.WindowTiles().Where(tile => !tile.tile.IsBlocked()))
             {
-                if (tile is not { processingHit: true, hitType: TileScript.HitType.DirectAttack, hitArgs: { } args })
+                if (tile is not { processingHit: true, hitType: HitType.DirectAttack, hitArgs: { } args })
                     continue;
                 string cell = game.CellOf(tile);
                 hits.TryAdd(cell, []);

@@ -21,7 +21,7 @@ public sealed class OwlTests
     public void The_partner_and_the_booster_decide_how_many_owls_fly(string pair, bool boosted, int owls)
     {
         using var game = TestGame.OnBoard($"......./......./..{pair}.../......./.......");
-        ItemService.Instance.SetBoosterInUse(Constants.ItemType.Owl2, boosted);
+        ItemService.Instance.SetBoosterInUse(ItemType.Owl2, boosted);
 
         game.Swipe("2,2>2,3");
         game.Run(2f);

@@ -112,7 +112,7 @@ public sealed class RefillTests
         var cleared = entrance.TopPiece!.piece;
         game.Stage.isWaiting = false;
         for (int row = 0; row < height; row++)
-            game.TileAt($"{row},0").DelayedHit(0, TileScript.HitType.DirectAttack, new HitArgs());
+            game.TileAt($"{row},0").DelayedHit(0, HitType.DirectAttack, new HitArgs());
         game.Stage.StartGeneralTurn();
 
         List<Piece?> seen = [];

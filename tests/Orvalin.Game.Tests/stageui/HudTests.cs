@@ -98,8 +98,8 @@ public class HudTests
         game.Player.AddReward(
             new()
             {
-                type = Constants.RewardType.Buff,
-                buffType = Constants.BuffType.UnlimitHeart,
+                type = RewardType.Buff,
+                buffType = BuffType.UnlimitHeart,
                 amount = 7200,
             },
             true

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Frame.Constants;
-
 namespace Orvalin.Game.Tests;
 
 public class ItemUseTests
@@ -33,7 +31,7 @@ public class ItemUseTests
         Assert.True(hammer.imgAmountInfinite.Owner.IsShown);
         game.RunUntil(
             "the lesson asks for the hammer",
-            () => game.Stage.closeTutorialCallbackForItemTouch != null && hammer.btn.Interactable
+            () => game.Stage.closeTutorialCallbackForItemTouch is not null && hammer.btn.Interactable
         );
         game.Click(hammer.Owner);
 

@@ -40,5 +40,5 @@ internal static class LevelRoad
         game.Stage.CheckStageCompleted();
     }
 
-    public static int Stock(this TestGame game, Constants.ItemType item) => game.Player.GetItemQuantity(item);
+    public static int Stock(this TestGame game, ItemType item) => game.Player.GetItemQuantity(item);
 }

@@ -130,7 +130,7 @@ public class LosingPopupTests
 
         Assert.Equal(
             pictures,
-            stake == null ? null : string.Join(' ', stake.Pictures.Select(picture => picture!.Name))
+            stake is null ? null : string.Join(' ', stake.Pictures.Select(picture => picture!.Name))
         );
     }
 

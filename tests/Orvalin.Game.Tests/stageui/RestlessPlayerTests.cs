@@ -1,5 +1,3 @@
-using static Orvalin.Game.Frame.Constants;
-
 namespace Orvalin.Game.Tests;
 
 /// <summary>A player who presses anything at any moment must never be left without a way back to the street.</summary>
@@ -43,8 +41,7 @@ public class RestlessPlayerTests
         game.RunUntil("Play answers", Popups.DoesPopupExist, timeoutSeconds: 1f);
     }
 
-    private static bool InStreet(TestGame game) =>
-        game.SceneService.currentSceneName == SceneService.SceneName.StreetScene;
+    private static bool InStreet(TestGame game) => game.SceneService.currentSceneName == SceneName.StreetScene;
 
     private static void PressAnything(TestGame game)
     {

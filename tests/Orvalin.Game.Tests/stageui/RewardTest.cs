@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.Tests;
 
 /// <summary>A player in the street, about to be shown rewards.</summary>
@@ -15,7 +13,7 @@ public abstract class RewardTest : IDisposable
         new()
         {
             type = RewardType.Item,
-            item = Constants.ItemType.Hammer,
+            item = ItemType.Hammer,
             amount = 2,
         };
 

@@ -57,7 +57,7 @@ public class RewardViewTests : RewardTest
     public void A_box_without_a_start_object_grows_out_of_the_middle_of_the_screen()
     {
         ShowBox(BoxType.MagicBoxA, BoxAppearMode.ScaleUp, [Hammer], () => { });
-        Game.RunUntil("the box appears", () => Overlay.saBoxSelected != null);
+        Game.RunUntil("the box appears", () => Overlay.saBoxSelected is not null);
 
         var start = Overlay.saBoxSelected!.Owner.Parent!.Position;
         Assert.InRange(Vector2.Distance(Popups.screenCenterWorldPosition.XY(), start.XY()), 0f, 0.1f);

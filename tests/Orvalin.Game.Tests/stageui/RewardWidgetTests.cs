@@ -3,11 +3,11 @@ namespace Orvalin.Game.Tests;
 public class RewardWidgetTests : UiTest
 {
     [Theory]
-    [InlineData(Constants.RewardType.Coin, 1500, "X1500")]
-    [InlineData(Constants.RewardType.Buff, 5400, "1h30m")]
-    [InlineData(Constants.RewardType.Buff, 3600, "1h")]
-    [InlineData(Constants.RewardType.Buff, 45, "")]
-    public void A_row_writes_an_amount_or_a_duration(Constants.RewardType type, int value, string text) =>
+    [InlineData(RewardType.Coin, 1500, "X1500")]
+    [InlineData(RewardType.Buff, 5400, "1h30m")]
+    [InlineData(RewardType.Buff, 3600, "1h")]
+    [InlineData(RewardType.Buff, 45, "")]
+    public void A_row_writes_an_amount_or_a_duration(RewardType type, int value, string text) =>
         Assert.Equal(text, RewardService.GetRewardString(type, 0, value));
 
     [Fact]
@@ -27,13 +27,7 @@ public class RewardWidgetTests : UiTest
 
         void Fill(int itemGroup) =>
             panel.UpdateData(
-                new()
-                {
-                    Info = new()
-                    {
-                        rewardList = [new() { type = Constants.RewardType.Chest, referenceId = itemGroup }],
-                    },
-                }
+                new() { Info = new() { rewardList = [new() { type = RewardType.Chest, referenceId = itemGroup }] } }
             );
     }
 

@@ -10,7 +10,7 @@ public class SuccessPopupTests
         using var game = LevelRoad.InStreet(12, winnable: true);
         LanguageService.Instance.SetLanguage("KO");
         game.Playing().Swipe(LevelRoad.Move);
-        game.RunUntil("the show begins", () => game.Stage.stageClearDize != null);
+        game.RunUntil("the show begins", () => game.Stage.stageClearDize is not null);
         Assert.Equal("레벨 클리어!", game.Stage.stageClearDize!.GetInChildren<Label>()!.Text);
     }
 

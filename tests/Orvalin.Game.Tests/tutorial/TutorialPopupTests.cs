@@ -17,7 +17,7 @@ public class TutorialPopupTests
         var gift = game.AwaitPopup<ItemTutorialPopupScript>();
         game.Click(gift.btnOK.Owner);
         game.AwaitStreet();
-        Assert.Equal(3, PlayerService.Instance.GetItemQuantity(Constants.ItemType.Hammer));
+        Assert.Equal(3, PlayerService.Instance.GetItemQuantity(ItemType.Hammer));
     }
 
     [Theory]

@@ -71,7 +71,7 @@ public class BubbleTests : UiTest
             new()
             {
                 ["type"] = 1,
-                ["randomReward"] = new RandomReward { type = Constants.RewardType.Chest, referenceId = group },
+                ["randomReward"] = new RandomReward { type = RewardType.Chest, referenceId = group },
                 ["position"] = Layer.ToWorld(new Vector3(x, 0f, 0f)),
             }
         );

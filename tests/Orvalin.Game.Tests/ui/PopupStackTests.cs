@@ -117,7 +117,7 @@ public class PopupStackTests : UiTest
         var popup = Make("A");
         popup.Activate();
         popup.Close();
-        Game.RunRoutine(Popups.SwitchTo(SceneService.SceneName.StreetScene));
+        Game.RunRoutine(Popups.SwitchTo(SceneName.StreetScene));
         Game.Run(1f);
         Make("B").Activate();
         Game.Run(2f);
@@ -130,7 +130,7 @@ public class PopupStackTests : UiTest
         Make("A").Activate();
         Game.AwaitPopupsAtRest();
         Make("B").Activate();
-        Game.RunRoutine(Popups.SwitchTo(SceneService.SceneName.StreetScene));
+        Game.RunRoutine(Popups.SwitchTo(SceneName.StreetScene));
         Game.Run(2f);
         Assert.Equal((false, false), (Popups.DoesPopupExist(), Popups.fader.IsShown));
     }

@@ -17,7 +17,7 @@ public abstract class UiTest : IDisposable
 
     private void BindStreet()
     {
-        const SceneService.SceneName street = SceneService.SceneName.StreetScene;
+        const SceneName street = SceneName.StreetScene;
         var scenes = SceneService.Instance;
         scenes.currentSceneName = street;
         SpriteService.Instance.SwitchTo(street);

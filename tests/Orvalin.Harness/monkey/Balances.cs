@@ -3,7 +3,7 @@ namespace Orvalin.Harness;
 /// <summary>Watches what the player owns, frame by frame.</summary>
 public sealed class Balances
 {
-    private readonly Dictionary<Constants.ItemType, int> stocks = [];
+    private readonly Dictionary<ItemType, int> stocks = [];
     private LocalUserInfo? watched;
     private int level;
 

@@ -1,5 +1,3 @@
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Harness;
 
 /// <summary>Tells what a move is worth for the goals that are still open, from what a player can see.</summary>
@@ -22,7 +20,7 @@ internal sealed class MoveJudge(StageScene stage)
     {
         bool isMatch = move.list.Count >= MatchFinder.SmallestMatch;
         List<TileScript> hit = isMatch ? Landed(move) : [.. stage.GetTilesInDirectAttackRange(move.pair)];
-        bool laysCarpet = Needs(Goal.Spread) && (isMatch ? hit : move.pair).Exists(tile => tile.spread != null);
+        bool laysCarpet = Needs(GoalType.Spread) && (isMatch ? hit : move.pair).Exists(tile => tile.spread is not null);
 
         double worth = hit.Sum(tile => GroundWorth(tile, laysCarpet)) + (isMatch ? move.list : hit).Sum(PieceWorth);
         if (!isMatch)
@@ -42,9 +40,9 @@ internal sealed class MoveJudge(StageScene stage)
 
     private double SpecialWorth(SpecialCereal? special)
     {
-        if (special == null)
+        if (special is null)
             return 0;
-        bool wanted = Needs(Goal.SpecialBombs) || Needs(Constants.GetGoalTypeFromPiece(special));
+        bool wanted = Needs(GoalType.SpecialBombs) || Needs(Constants.GetGoalTypeFromPiece(special));
         return (wanted ? 3 * GoalPoints : 0)
             + special switch
             {
@@ -58,7 +56,7 @@ internal sealed class MoveJudge(StageScene stage)
         tile.TopPiece?.piece switch
         {
             null or Almond => 0,
-            { IsLocked: true } => Needs(Goal.Locker) ? GoalPoints : ObstaclePoints,
+            { IsLocked: true } => Needs(GoalType.Locker) ? GoalPoints : ObstaclePoints,
             var piece when Needs(Constants.GetGoalTypeFromPiece(piece)) => GoalPoints,
             Blocker blocker => blocker.goal ? GoalPoints : ObstaclePoints,
             _ => PiecePoints,
@@ -69,15 +67,15 @@ internal sealed class MoveJudge(StageScene stage)
         if (tile.tile.IsBlocked())
             return 0;
 
-        double worth = tile.jelly != null || tile.spider != null || tile.balloon != null ? GoalPoints : 0;
-        if (laysCarpet && tile.spread == null)
+        double worth = tile.jelly is not null || tile.spider is not null || tile.balloon is not null ? GoalPoints : 0;
+        if (laysCarpet && tile.spread is null)
             worth += GoalPoints;
-        if (tile.SticksExist() && Needs(Goal.Stick))
+        if (tile.SticksExist() && Needs(GoalType.Stick))
             worth += ObstaclePoints;
-        for (var node = tile.flowLineNode?.Previous; node != null; node = node.Previous)
+        for (var node = tile.flowLineNode?.Previous; node is not null; node = node.Previous)
             worth += node.Value.TopPiece?.piece is { goalTileReactive: true } ? GoalPoints : PointsPerPieceUpstream;
         return worth;
     }
 
-    private bool Needs(Goal goal) => stage.remainingGoalCountPerType.GetValueOrDefault(goal) > 0;
+    private bool Needs(GoalType goal) => stage.remainingGoalCountPerType.GetValueOrDefault(goal) > 0;
 }

@@ -36,6 +36,6 @@ public static class PoolAudit
     {
         if (lent.GetInParents<PieceGroupScript>() is { } group)
             return group.tile?.pieceGroup == group;
-        return lent.GetInParents<TileScript>() != null || stage.layerList.Exists(lent.IsWithin);
+        return lent.GetInParents<TileScript>() is not null || stage.layerList.Exists(lent.IsWithin);
     }
 }

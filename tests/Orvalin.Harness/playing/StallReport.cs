@@ -32,7 +32,7 @@ public static class StallReport
     /// <summary>An empty tile is unstable because of the piece that should be falling into it.</summary>
     private static string DescribeFeeder(TileScript empty)
     {
-        for (var node = empty.flowLineNode; node != null; node = node.Previous)
+        for (var node = empty.flowLineNode; node is not null; node = node.Previous)
         {
             if (!node.Value.IsEmpty())
                 return $"; upstream: {Describe(node.Value)}";

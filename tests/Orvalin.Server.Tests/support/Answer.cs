@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Orvalin.Server.Tests;
 
 public sealed record Answer(HttpStatusCode Status, JsonNode? Json)

@@ -77,7 +77,7 @@ internal sealed partial class SpriteDocument
     private string Link(XElement target) =>
         target.Elements().ToList() is [var stop]
         && stop.Text("stop-color") is { } colour
-        && stop.Text("stop-opacity") == null
+        && stop.Text("stop-opacity") is null
             ? Relink(stop, "stop-color", colour)
             : $"url(#{Import(target)})";
 
@@ -100,7 +100,7 @@ internal sealed partial class SpriteDocument
         content.Name = SvgFile.Svg + "svg";
         content.SetAttributeValue("x", null);
         content.SetAttributeValue("y", null);
-        if (content.Text("viewBox") == null && content.Text("width") is { } width)
+        if (content.Text("viewBox") is null && content.Text("width") is { } width)
             content.SetAttributeValue("viewBox", $"0 0 {width} {content.Text("height")}");
         content.SetAttributeValue("width", use.Text("width") ?? content.Text("width"));
         content.SetAttributeValue("height", use.Text("height") ?? content.Text("height"));
@@ -114,7 +114,7 @@ internal sealed partial class SpriteDocument
         var copy = Copy(definition);
         var id = imported[definition] = $"d{importCount++}";
         copy.SetAttributeValue("id", id);
-        if (definition.Name.LocalName == "filter" && copy.Text("color-interpolation-filters") == null)
+        if (definition.Name.LocalName == "filter" && copy.Text("color-interpolation-filters") is null)
             copy.SetAttributeValue("color-interpolation-filters", "sRGB");
         defs.Add(copy);
         return id;
@@ -123,7 +123,7 @@ internal sealed partial class SpriteDocument
     /// <summary>An id means the element in the same sprite, else the first in the sheet, else the palette's.</summary>
     private XElement Find(XElement from, string id)
     {
-        var sprite = from.AncestorsAndSelf().LastOrDefault(element => element.Parent != null);
+        var sprite = from.AncestorsAndSelf().LastOrDefault(element => element.Parent is not null);
         var candidates = elementsById[id].Where(element => !from.AncestorsAndSelf().Contains(element)).ToList();
         return candidates.Find(element => element.Ancestors().Contains(sprite))
             ?? candidates.FirstOrDefault()

@@ -33,7 +33,7 @@ internal static class SvgFile
         }
 
         // Innermost first, so that a nested list keeps its own {each}.
-        foreach (var element in root.Descendants().Where(e => e.Text(EachAttribute) != null).Reverse().ToList())
+        foreach (var element in root.Descendants().Where(e => e.Text(EachAttribute) is not null).Reverse().ToList())
             element.ReplaceWith(element.Words(EachAttribute).Select(word => Variant(element, word)).ToList());
         return root;
     }

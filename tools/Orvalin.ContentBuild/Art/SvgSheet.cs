@@ -68,7 +68,7 @@ internal sealed class SvgSheet
         );
     }
 
-    private XElement Inherit(XElement sprite, string attribute) => sprite.Text(attribute) != null ? sprite : root;
+    private XElement Inherit(XElement sprite, string attribute) => sprite.Text(attribute) is not null ? sprite : root;
 
     private string[] Homes(XElement sprite)
     {

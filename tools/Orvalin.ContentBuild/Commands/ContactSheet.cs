@@ -53,7 +53,7 @@ internal static class ContactSheet
 
     private static string PaletteAbove(string sheetFile)
     {
-        for (var folder = new FileInfo(sheetFile).Directory; folder != null; folder = folder.Parent)
+        for (var folder = new FileInfo(sheetFile).Directory; folder is not null; folder = folder.Parent)
             if (folder.GetFiles(SvgSheet.PaletteName) is [var palette])
                 return palette.FullName;
         return "";

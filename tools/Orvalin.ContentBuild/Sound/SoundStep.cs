@@ -30,7 +30,7 @@ public sealed class SoundStep : IContentStep
                 case "folder":
                     folder = line.Name;
                     break;
-                case "sound" or "music" when folder == null:
+                case "sound" or "music" when folder is null:
                     throw line.Mistake("A folder line must come before the first sound.");
                 case "sound" or "music":
                     output.Write($"{folder}/{line.Name}.wav", Performance.ToWav(line, book));

@@ -1,6 +1,6 @@
 namespace Orvalin.ContentBuild;
 
-sealed record CsvRow(string File, int Line, string[] Cells)
+internal sealed record CsvRow(string File, int Line, string[] Cells)
 {
     public ContentException Mistake(string message) => new(File, Line, message);
 }

@@ -6,7 +6,7 @@ namespace Orvalin.ContentBuild;
 /// A table as a person wrote it. Blank lines and lines that start with # are skipped. A comma belongs to its cell when
 /// a blank follows it or the cell is in double quotes.
 /// </summary>
-sealed class CsvSource
+internal sealed class CsvSource
 {
     public CsvSource(string file)
     {
@@ -30,7 +30,7 @@ sealed class CsvSource
 
     public List<CsvRow> Rows { get; }
 
-    static string[] Split(string line)
+    private static string[] Split(string line)
     {
         List<string> cells = [];
         var cell = new StringBuilder();

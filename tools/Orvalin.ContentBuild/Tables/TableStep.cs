@@ -3,8 +3,8 @@ namespace Orvalin.ContentBuild;
 /// <summary>Compiles each table to the binary form that the game reads, and merges all texts into the language table.</summary>
 public sealed class TableStep : IContentStep
 {
-    const string LanguageTable = "LanguageData";
-    static readonly string[] TextColumns = ["Key", "EN", "KO"];
+    private const string LanguageTable = "LanguageData";
+    private static readonly string[] TextColumns = ["Key", "EN", "KO"];
 
     public IEnumerable<ContentJob> Plan(ContentFolders folders)
     {
@@ -18,7 +18,7 @@ public sealed class TableStep : IContentStep
         yield return new(LanguageTable, texts, output => MergeTexts(texts, output));
     }
 
-    static void Compile(string file, string name, ContentOutput output)
+    private static void Compile(string file, string name, ContentOutput output)
     {
         var source = new CsvSource(file);
         OrderedDictionary<int, string[]> rows = [];
@@ -32,7 +32,7 @@ public sealed class TableStep : IContentStep
         Write(name, source.Header.Cells, rows, output);
     }
 
-    static void MergeTexts(string[] files, ContentOutput output)
+    private static void MergeTexts(string[] files, ContentOutput output)
     {
         Dictionary<string, CsvRow> seen = [];
         OrderedDictionary<int, string[]> rows = [];
@@ -57,7 +57,12 @@ public sealed class TableStep : IContentStep
         Write(LanguageTable, TextColumns, rows, output);
     }
 
-    static void Write(string name, string[] columns, OrderedDictionary<int, string[]> rows, ContentOutput output)
+    private static void Write(
+        string name,
+        string[] columns,
+        OrderedDictionary<int, string[]> rows,
+        ContentOutput output
+    )
     {
         var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Orvalin.Engine;
 
 /// <summary>A clip with the bone that each of its channels moves.</summary>

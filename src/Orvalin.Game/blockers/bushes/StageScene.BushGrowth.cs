@@ -1,7 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using Goal = Orvalin.Game.Frame.Constants.GoalType;
-using Side = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Stage;
 
 // The bushes' part in the blockers' turn.
@@ -29,7 +25,7 @@ public sealed partial class StageScene
         if (new[] { ordinary, empty, specials }.FirstOrDefault(tiles => tiles.Count > 0) is not { } candidates)
             return null;
         var target = Chance.Pick(candidates);
-        Overgrow(target, Goal.Bush, goal => new Bush(0, goal, 1));
+        Overgrow(target, GoalType.Bush, goal => new Bush(0, goal, 1));
         StartRoutine(ShowBushSetupEffect(target));
         return target;
     }
@@ -58,7 +54,7 @@ public sealed partial class StageScene
         ShuffleList(tileListBush2CanBeLocated);
         foreach (var target in tileListBush2CanBeLocated.Take(numberOfIncrease))
         {
-            Overgrow(target, Goal.Bush2, goal => new Bush2(0, goal, 1));
+            Overgrow(target, GoalType.Bush2, goal => new Bush2(0, goal, 1));
             StartRoutine(ShowBush2SetupEffect(target));
         }
     }
@@ -70,9 +66,9 @@ public sealed partial class StageScene
         ShowGrowth(target, GameObjectPoolKey.Bush2Create, "block_bush2_prefab", group => group.HasBush2Piece(), "down");
 
     /// <summary>The goal rises at once, although the bush stands only when it has grown.</summary>
-    private void Overgrow(TileScript target, Goal ownGoal, Func<bool, Piece> newBush)
+    private void Overgrow(TileScript target, GoalType ownGoal, Func<bool, Piece> newBush)
     {
-        var goal = stageInfo.goalTypeList.Contains(ownGoal) ? ownGoal : Goal.Bush12;
+        var goal = stageInfo.goalTypeList.Contains(ownGoal) ? ownGoal : GoalType.Bush12;
         bool counts = stageInfo.goalTypeList.Contains(goal);
         var (hitType, key) = target.IsEmpty()
             ? (HitType.AddPiece, HitArg.PieceToAdd)

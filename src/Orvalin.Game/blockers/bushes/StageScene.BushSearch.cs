@@ -1,5 +1,3 @@
-using Side = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Stage;
 
 // Where bushes can grow and bloom.

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A rolled-up carpet, tied once for every layer. With the last tie it unrolls over the board.</summary>

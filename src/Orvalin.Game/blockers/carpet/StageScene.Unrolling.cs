@@ -1,6 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using Direction = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Stage;
 
 // The blasts with which carpet rolls lay their carpet.
@@ -18,7 +15,7 @@ public sealed partial class StageScene
     {
         var pivot = activatedTileList[pivotRow][pivotCol];
         MarkPivot(pivot, Constants.LINE_BOMB_MARK_TARGETED_DELAY, EveryStick);
-        foreach (var direction in (Direction[])[Direction.Left, Direction.Right, Direction.Up, Direction.Down])
+        foreach (var direction in (Flow[])[Flow.Left, Flow.Right, Flow.Up, Flow.Down])
             SweepLine(pivot, direction, CrossUnrollTiming, ATTACK_DAMAGE, picksUpCarpet: tile => !HidesCarpet(tile));
         yield break;
     }

@@ -75,7 +75,7 @@ public sealed class CrystalGroupScript : SharedCountGroupScript, IBeamAttacker
 
     private void Leave()
     {
-        stageSceneScript.GoalAchieved(1, Constants.GoalType.Crystal);
+        stageSceneScript.GoalAchieved(1, GoalType.Crystal);
         stageSceneScript.RemoveFromStableCheckList(Owner);
         BoardObjects.GiveBack(Owner);
     }

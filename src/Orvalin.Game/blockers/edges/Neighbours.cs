@@ -1,5 +1,3 @@
-using Side = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>Which of the eight cells around a cell belong to the same hedge, carpet or pool of jam.</summary>

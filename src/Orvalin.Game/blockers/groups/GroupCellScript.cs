@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>One cell of a blocker that spans several. Without a group it is a plain blocker.</summary>

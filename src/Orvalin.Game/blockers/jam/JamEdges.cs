@@ -1,5 +1,3 @@
-using Side = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A jam draws its joins to the right and below; those to the left and above are its neighbours'.</summary>

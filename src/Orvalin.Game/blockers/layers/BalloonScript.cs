@@ -90,7 +90,7 @@ public sealed class BalloonScript : CoverScript
         HitComplete(hit);
         if (!leaves)
             yield break;
-        Stage.GoalAchieved(1, Constants.GoalType.Balloon);
+        Stage.GoalAchieved(1, GoalType.Balloon);
         Occupy([]);
         BoardObjects.GiveBack(Owner);
     }

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>An ice spirit that sleeps under a rectangle of ice and bursts out when the last of it is gone.</summary>
@@ -44,7 +42,7 @@ public sealed class JellyBelowScript : Behaviour
         ShowAppearFragment();
         HitBelowTiles();
         yield return Wait.Seconds(WakeSeconds);
-        Stage.GoalAchieved(1, Constants.GoalType.Ghost, moveToGoalIcon: true, goalPosition, null, width, height);
+        Stage.GoalAchieved(1, GoalType.Ghost, moveToGoalIcon: true, goalPosition, null, width, height);
         Stage.RemoveFromStableCheckList(Owner);
         yield return Wait.Seconds(HandOverSeconds);
         BoardObjects.GiveBack(Owner);

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A web and its spider. Hits tear the web, then daze the spider, who finally drops.</summary>
@@ -75,7 +73,7 @@ public sealed class SpiderScript : CoverScript
     private void Removed(LayerHit hit)
     {
         HitComplete(hit);
-        Stage.GoalAchieved(1, Constants.GoalType.Spider);
+        Stage.GoalAchieved(1, GoalType.Spider);
         tileList.ForEach(tile => tile.RemoveSpider());
         Tween.Call(Owner, DropSeconds, () => BoardObjects.GiveBack(Owner));
     }

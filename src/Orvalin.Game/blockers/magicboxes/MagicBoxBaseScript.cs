@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A magic box: a quarter of a big one, or on its own a small one that turns cereals into its contents.</summary>
@@ -70,7 +68,7 @@ public abstract class MagicBoxBaseScript(MagicBoxBaseScript.SmallMagicboxType bo
 
         // A box that is marked as a goal is counted with its last layer, like any other blocker.
         if (!piece.goal)
-            OwnTile.CountGoal(Constants.GoalType.MagicBox);
+            OwnTile.CountGoal(GoalType.MagicBox);
         stageSceneScript.ConvertPiecesForMagicBox(this);
     }
 }

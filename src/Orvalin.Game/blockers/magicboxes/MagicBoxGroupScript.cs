@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A big magic box. Opened, it scatters its four cells as small boxes, or a flock of owls.</summary>

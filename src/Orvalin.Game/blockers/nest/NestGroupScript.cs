@@ -37,7 +37,7 @@ public sealed class NestGroupScript : SharedCountGroupScript
         layerCurrent--;
         var bat = batList[0].Owner;
         batList.RemoveAt(0);
-        stageSceneScript.GoalAchieved(1, Constants.GoalType.Bat, moveToGoalIcon: true, bat.Position, bat);
+        stageSceneScript.GoalAchieved(1, GoalType.Bat, moveToGoalIcon: true, bat.Position, bat);
         StartRoutine(SimulateAttacked());
     }
 

@@ -83,7 +83,7 @@ public sealed class OvenGroupScript : SharedCountGroupScript
 
     private void Serve(bool last)
     {
-        stageSceneScript.GoalAchieved(1, Constants.GoalType.Oven, moveToGoalIcon: true, Owner.Position + Vector3.UnitY);
+        stageSceneScript.GoalAchieved(1, GoalType.Oven, moveToGoalIcon: true, Owner.Position + Vector3.UnitY);
         stageSceneScript.RemoveFromStableCheckList(Owner);
         if (last)
             ClearOven();

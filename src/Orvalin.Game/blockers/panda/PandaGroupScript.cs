@@ -30,7 +30,7 @@ public sealed class PandaGroupScript : BlockerGroupScript
         if (pandaRelease || pandaBrokenList.Contains(false))
             return;
         pandaRelease = true;
-        stageSceneScript.GoalAchieved(1, Constants.GoalType.Panda, moveToGoalIcon: true, Owner.Position, Owner);
+        stageSceneScript.GoalAchieved(1, GoalType.Panda, moveToGoalIcon: true, Owner.Position, Owner);
         ClearCells(CheerSeconds);
         Tween.Call(Owner, CheerSeconds, () => isSpredable = true);
     }

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>One of the four bamboo cells of a panda's cage. Broken, it keeps its tile until the panda is free.</summary>

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A bud that nothing breaks. On a goal cell it blooms and lets its fairy out.</summary>
@@ -28,7 +26,7 @@ public sealed class AlmondScript : PieceScript
     {
         BoardObjects.PlaySound("snd_stg_fx_flowerfairy");
         Bloom();
-        stageSceneScript.GoalAchieved(1, Constants.GoalType.Almond, moveToGoalIcon: true, OwnTile.Owner.Position);
+        stageSceneScript.GoalAchieved(1, GoalType.Almond, moveToGoalIcon: true, OwnTile.Owner.Position);
         yield return Wait.Seconds(ICE_REMOVE_DURATION);
     }
 

@@ -35,7 +35,7 @@ public sealed class CupcakeScript : BlockerScript
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         // A box that is wanted flies to its goal whole, so its last layer does not break.
-        bool wanted = stageSceneScript.IsGoalAndRemaining(Constants.GoalType.Book);
+        bool wanted = stageSceneScript.IsGoalAndRemaining(GoalType.Book);
         if (!wanted)
             Animator.SetTrigger("DropDown");
         BoardObjects.PlaySound("snd_stg_fx_box");

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A glass ball that takes the matches of the cereal inside it.</summary>

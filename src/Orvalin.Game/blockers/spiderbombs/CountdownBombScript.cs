@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>What both spider bombs share: their layers count turns, and any hit defuses them outright.</summary>

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Blockers;
 
 /// <summary>The coloured spider bomb, which matches and beams of its colour defuse.</summary>

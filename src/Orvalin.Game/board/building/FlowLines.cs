@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Board;
 
 /// <summary>Chains the tiles of a map into the lines along which pieces travel, each from upstream to downstream.</summary>

@@ -1,5 +1,3 @@
-using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Board;
 
 /// <summary>Where the maps of a level lie in the world.</summary>
@@ -9,20 +7,20 @@ public static class MapPlacement
     private const float Gap = 4.5f;
 
     /// <summary>The centre of a map's top-left tile, given that of the map which it lies beside.</summary>
-    public static Vector3 Origin(Adjacent side, Vector2 size, Vector3 neighbourOrigin, Vector2 neighbourSize)
+    public static Vector3 Origin(Side side, Vector2 size, Vector3 neighbourOrigin, Vector2 neighbourSize)
     {
-        if (side is Adjacent.Center or Adjacent.NotAdjacent)
+        if (side is Side.Center or Side.NotAdjacent)
             return Vector3.Zero;
         float x = side switch
         {
-            Adjacent.LeftTop or Adjacent.Left or Adjacent.LeftBottom => -size.X - Gap,
-            Adjacent.RightTop or Adjacent.Right or Adjacent.RightBottom => neighbourSize.X + Gap,
+            Side.LeftTop or Side.Left or Side.LeftBottom => -size.X - Gap,
+            Side.RightTop or Side.Right or Side.RightBottom => neighbourSize.X + Gap,
             _ => 0f,
         };
         float y = side switch
         {
-            Adjacent.LeftTop or Adjacent.Top or Adjacent.RightTop => size.Y + Gap,
-            Adjacent.LeftBottom or Adjacent.Bottom or Adjacent.RightBottom => -neighbourSize.Y - Gap,
+            Side.LeftTop or Side.Top or Side.RightTop => size.Y + Gap,
+            Side.LeftBottom or Side.Bottom or Side.RightBottom => -neighbourSize.Y - Gap,
             _ => 0f,
         };
         return neighbourOrigin + new Vector3(x, y, 0f);

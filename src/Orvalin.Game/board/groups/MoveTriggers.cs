@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Board;
 
 /// <summary>Chooses the animation with which a piece lands or shakes; null means none.</summary>

@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Board;
 
 // How a moving group looks. Nothing here changes the board.

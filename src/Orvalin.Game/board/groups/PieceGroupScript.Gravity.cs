@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Board;
 
 // There is no central gravity pass. Each group claims the next free cell, glides there, and chains on while it can.

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Board;
 
 // The gate between a cell's hit and its top piece.

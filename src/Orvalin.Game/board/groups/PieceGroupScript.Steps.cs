@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Board;
 
 // The parts of a step that falls, swaps and sandwich moves share. Positions are in the map's space.

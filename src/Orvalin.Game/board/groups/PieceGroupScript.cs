@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Board;
 
 /// <summary>The stack of pieces on one cell. It is what falls, what a swap exchanges and what a hit must get past.</summary>

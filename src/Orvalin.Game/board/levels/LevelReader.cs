@@ -9,14 +9,11 @@ public sealed class LevelReader(string json, string fileName)
 
     public StageInfo ReadHeader(int stageType, int stageNo)
     {
-        var goalTypes = stage
-            .Nullable("goalTypeList")
-            ?.Items()
-            .ConvertAll(goal => goal.Named<Constants.GoalType>(goal.Text()));
-        var goalCounts = new Dictionary<Constants.GoalType, int>();
+        var goalTypes = stage.Nullable("goalTypeList")?.Items().ConvertAll(goal => goal.Named<GoalType>(goal.Text()));
+        var goalCounts = new Dictionary<GoalType, int>();
         foreach (var (name, count) in stage["goalCountPerType"].Members())
         {
-            if (!goalCounts.TryAdd(count.Named<Constants.GoalType>(name), count.Int()))
+            if (!goalCounts.TryAdd(count.Named<GoalType>(name), count.Int()))
                 throw count.Refuse("this goal is listed twice");
         }
         return new StageInfo(
@@ -31,7 +28,7 @@ public sealed class LevelReader(string json, string fileName)
     }
 
     /// <summary>Reads fresh records for every map, drawing anew which pieces count for <paramref name="goals"/>.</summary>
-    public TotalMapInfo ReadMaps(IEnumerable<Constants.GoalType> goals, Action<List<Position>> shuffle)
+    public TotalMapInfo ReadMaps(IEnumerable<GoalType> goals, Action<List<Position>> shuffle)
     {
         var info = stage["mapInfo"];
         var maps = new Dictionary<int, Map>();
@@ -49,9 +46,9 @@ public sealed class LevelReader(string json, string fileName)
             var adjacent = place.Int("mapId") == NoAdjacentMap ? null : MapOf(place.Int("mapId"), place);
             if (total.mapPosition.ContainsKey(map))
                 throw place.Refuse("this map is placed twice");
-            if (adjacent != null && !total.mapPosition.ContainsKey(adjacent))
+            if (adjacent is not null && !total.mapPosition.ContainsKey(adjacent))
                 throw place.Refuse("\"mapId\" must be -1 or name a map placed earlier");
-            var side = place.Named<Constants.AdjacentPosition>(place["adjacentPosition"].Text());
+            var side = place.Named<Side>(place["adjacentPosition"].Text());
             total.AddMap(0, map, new MapPosition(adjacent, side));
         }
 

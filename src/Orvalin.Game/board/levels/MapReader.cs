@@ -21,7 +21,7 @@ internal sealed class MapReader
         pieceReader = new PieceReader(seedColorCount);
     }
 
-    public Map Read(IEnumerable<Constants.GoalType> goals, Action<List<Position>> shuffle)
+    public Map Read(IEnumerable<GoalType> goals, Action<List<Position>> shuffle)
     {
         var tiles = Grid("tileList", (cell, _) => ReadTile(cell));
         var pieces = Grid("pieceList", pieceReader.ReadStack);

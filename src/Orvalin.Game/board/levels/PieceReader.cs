@@ -6,7 +6,7 @@ namespace Orvalin.Game.Board;
 internal sealed class PieceReader(int seedColorCount)
 {
     private readonly Dictionary<Piece.Color, Piece.Color> colors = PieceColors.Unchanged(seedColorCount);
-    private readonly Dictionary<Constants.GoalType, (int Wanted, List<Position> Cells)> randomGoals = [];
+    private readonly Dictionary<GoalType, (int Wanted, List<Position> Cells)> randomGoals = [];
 
     public List<Piece> ReadStack(LevelNode cell, Position position)
     {
@@ -26,11 +26,7 @@ internal sealed class PieceReader(int seedColorCount)
         return stack;
     }
 
-    public void DrawRandomGoals(
-        List<Piece>[,] pieces,
-        IEnumerable<Constants.GoalType> goals,
-        Action<List<Position>> shuffle
-    )
+    public void DrawRandomGoals(List<Piece>[,] pieces, IEnumerable<GoalType> goals, Action<List<Position>> shuffle)
     {
         foreach (var goal in goals.Where(randomGoals.ContainsKey))
         {

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Board;
 
 // Turning a piece into another, and putting another on top of it.
@@ -58,10 +56,10 @@ public abstract partial class PieceScript
     private void CountConjuredBush()
     {
         var goals = stageSceneScript.stageInfo.goalTypeList;
-        if (goals.Contains(Constants.GoalType.Bush))
-            stageSceneScript.AddGoal(1, Constants.GoalType.Bush);
-        else if (goals.Contains(Constants.GoalType.Bush12))
-            stageSceneScript.AddGoal(1, Constants.GoalType.Bush12);
+        if (goals.Contains(GoalType.Bush))
+            stageSceneScript.AddGoal(1, GoalType.Bush);
+        else if (goals.Contains(GoalType.Bush12))
+            stageSceneScript.AddGoal(1, GoalType.Bush12);
         BushScript.anyBushHit = true;
     }
 }

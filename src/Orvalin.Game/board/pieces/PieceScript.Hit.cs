@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Board;
 
 // Which hits a piece reacts to. Every reaction must end in HitComplete, or the turn never ends.

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Board;
 
 // A locker holds a piece in place and takes one or two hits for it.
@@ -57,8 +55,8 @@ public abstract partial class PieceScript
         {
             BoardObjects.PlaySound("snd_stg_fx_locker_destroy");
             pieceGroup.UpdateCaches();
-            if (stageSceneScript.IsGoalAndRemaining(Constants.GoalType.Locker))
-                pieceGroup.tile.CountGoal(Constants.GoalType.Locker);
+            if (stageSceneScript.IsGoalAndRemaining(GoalType.Locker))
+                pieceGroup.tile.CountGoal(GoalType.Locker);
             LockerRig.Play("layer1_dis");
         }
 

@@ -13,16 +13,16 @@ public static class PieceColors
         Seeds(seedCount).Append(Piece.Color.None).Append(Piece.Color.Any).ToDictionary(color => color);
 
     /// <summary>The goal that collects cereals of this colour.</summary>
-    public static Constants.GoalType Goal(this Piece.Color color) =>
+    public static GoalType Goal(this Piece.Color color) =>
         color switch
         {
-            Piece.Color.Red => Constants.GoalType.RedPiece,
-            Piece.Color.Yellow => Constants.GoalType.YellowPiece,
-            Piece.Color.Green => Constants.GoalType.GreenPiece,
-            Piece.Color.Blue => Constants.GoalType.BluePiece,
-            Piece.Color.Pink => Constants.GoalType.PinkPiece,
-            Piece.Color.Orange => Constants.GoalType.OrangePiece,
-            _ => Constants.GoalType.None,
+            Piece.Color.Red => GoalType.RedPiece,
+            Piece.Color.Yellow => GoalType.YellowPiece,
+            Piece.Color.Green => GoalType.GreenPiece,
+            Piece.Color.Blue => GoalType.BluePiece,
+            Piece.Color.Pink => GoalType.PinkPiece,
+            Piece.Color.Orange => GoalType.OrangePiece,
+            _ => GoalType.None,
         };
 
     /// <summary>The colour as sprite names spell it, or null for a piece without one.</summary>

@@ -7,8 +7,8 @@ public sealed class StageInfo(
     int difficulty,
     TotalMapInfo? mapInfo,
     int totalMoves,
-    List<Constants.GoalType> goalTypeList,
-    Dictionary<Constants.GoalType, int> goalCountPerType
+    List<GoalType> goalTypeList,
+    Dictionary<GoalType, int> goalCountPerType
 )
 {
     /// <summary>0 for the main line of stages, anything else for daily stages.</summary>
@@ -19,8 +19,8 @@ public sealed class StageInfo(
     public int difficulty = difficulty;
     public TotalMapInfo? mapInfo = mapInfo;
     public int totalMoves = totalMoves;
-    public List<Constants.GoalType> goalTypeList = goalTypeList;
-    public Dictionary<Constants.GoalType, int> goalCountPerType = goalCountPerType;
+    public List<GoalType> goalTypeList = goalTypeList;
+    public Dictionary<GoalType, int> goalCountPerType = goalCountPerType;
 
     public bool IsHard => difficulty >= 1;
 

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Board;
 public sealed partial class Tile(
     Tile.Usage[] usages,
     Tile.PieceEntranceProperty? pieceEntranceProperty = null,
-    Tile.PieceFlowDirection pieceFlowDirection = Tile.PieceFlowDirection.Down,
+    Flow pieceFlowDirection = Flow.Down,
     Position? upperTilePosition = null,
     Tile.Stick[]? sticks = null
 )

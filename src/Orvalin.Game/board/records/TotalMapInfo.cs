@@ -14,7 +14,7 @@ public sealed class TotalMapInfo
 
     public TotalMapInfo() { }
 
-    public TotalMapInfo(Map map) => AddMap(0, map, new MapPosition(null, Constants.AdjacentPosition.Center));
+    public TotalMapInfo(Map map) => AddMap(0, map, new MapPosition(null, Side.Center));
 
     /// <summary>Adds a map to a layer, or to a new last layer, and returns its index there.</summary>
     public int AddMap(int layer, Map map, MapPosition position)

@@ -8,10 +8,10 @@ namespace Orvalin.Game.Board;
 /// </summary>
 public sealed class HitArgs
 {
-    private readonly Dictionary<TileScript.HitArg, object?> values = [];
+    private readonly Dictionary<HitArg, object?> values = [];
 
     /// <summary>For initialisers: <c>new HitArgs { [HitArg.AttackDelay] = 0.3f }</c>. Null and false leave the key out.</summary>
-    public object? this[TileScript.HitArg key]
+    public object? this[HitArg key]
     {
         get => values.GetValueOrDefault(key);
         set
@@ -23,26 +23,26 @@ public sealed class HitArgs
         }
     }
 
-    public bool Has(TileScript.HitArg key) => values.ContainsKey(key);
+    public bool Has(HitArg key) => values.ContainsKey(key);
 
     /// <summary>A value that the sender always supplies.</summary>
-    public T Get<T>(TileScript.HitArg key) => (T)values[key]!;
+    public T Get<T>(HitArg key) => (T)values[key]!;
 
-    public T Get<T>(TileScript.HitArg key, T fallback) => TryGet(key, out T? value) ? value : fallback;
+    public T Get<T>(HitArg key, T fallback) => TryGet(key, out T? value) ? value : fallback;
 
     /// <summary>False when the key is absent or null. A value of another type is the sender's fault, and throws.</summary>
-    public bool TryGet<T>(TileScript.HitArg key, [NotNullWhen(true)] out T? value)
+    public bool TryGet<T>(HitArg key, [NotNullWhen(true)] out T? value)
     {
         var stored = this[key];
         value = stored is null ? default : (T)stored;
         return stored is not null;
     }
 
-    public HitArgs Set(TileScript.HitArg key, object? value)
+    public HitArgs Set(HitArg key, object? value)
     {
         values[key] = value;
         return this;
     }
 
-    public bool Remove(TileScript.HitArg key) => values.Remove(key);
+    public bool Remove(HitArg key) => values.Remove(key);
 }

@@ -1,5 +1,3 @@
-using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Board;
 
 // The board's outline. An edge is a strip along a side that has no neighbour. Each of its ends has three children,
@@ -9,12 +7,12 @@ public sealed partial class TileScript
 {
     private const float EdgeOffset = 1.02f;
 
-    private readonly Dictionary<Adjacent, SceneObject> edges = [];
+    private readonly Dictionary<Side, SceneObject> edges = [];
 
-    public SceneObject? leftEdge => edges.GetValueOrDefault(Adjacent.Left);
-    public SceneObject? topEdge => edges.GetValueOrDefault(Adjacent.Top);
-    public SceneObject? rightEdge => edges.GetValueOrDefault(Adjacent.Right);
-    public SceneObject? bottomEdge => edges.GetValueOrDefault(Adjacent.Bottom);
+    public SceneObject? leftEdge => edges.GetValueOrDefault(Side.Left);
+    public SceneObject? topEdge => edges.GetValueOrDefault(Side.Top);
+    public SceneObject? rightEdge => edges.GetValueOrDefault(Side.Right);
+    public SceneObject? bottomEdge => edges.GetValueOrDefault(Side.Bottom);
 
     /// <summary>Draws the outline. Neighbours that are blocked or outside the map are null.</summary>
     public void SetEdge(
@@ -28,10 +26,10 @@ public sealed partial class TileScript
         TileScript? lb
     )
     {
-        SetSide(Adjacent.Left, GameObjectPoolKey.TileEdgeLeft, l, (Adjacent.Top, t, lt), (Adjacent.Bottom, b, lb));
-        SetSide(Adjacent.Top, GameObjectPoolKey.TileEdgeTop, t, (Adjacent.Left, l, lt), (Adjacent.Right, r, rt));
-        SetSide(Adjacent.Right, GameObjectPoolKey.TileEdgeRight, r, (Adjacent.Top, t, rt), (Adjacent.Bottom, b, rb));
-        SetSide(Adjacent.Bottom, GameObjectPoolKey.TileEdgeBottom, b, (Adjacent.Left, l, lb), (Adjacent.Right, r, rb));
+        SetSide(Side.Left, GameObjectPoolKey.TileEdgeLeft, l, (Side.Top, t, lt), (Side.Bottom, b, lb));
+        SetSide(Side.Top, GameObjectPoolKey.TileEdgeTop, t, (Side.Left, l, lt), (Side.Right, r, rt));
+        SetSide(Side.Right, GameObjectPoolKey.TileEdgeRight, r, (Side.Top, t, rt), (Side.Bottom, b, rb));
+        SetSide(Side.Bottom, GameObjectPoolKey.TileEdgeBottom, b, (Side.Left, l, lb), (Side.Right, r, rb));
     }
 
     public void SetEdgesToMapCamera()
@@ -71,10 +69,10 @@ public sealed partial class TileScript
     }
 
     private void SetSide(
-        Adjacent side,
+        Side side,
         GameObjectPoolKey pool,
         TileScript? neighbour,
-        params ReadOnlySpan<(Adjacent End, TileScript? Beside, TileScript? Diagonal)> ends
+        params ReadOnlySpan<(Side End, TileScript? Beside, TileScript? Diagonal)> ends
     )
     {
         if (neighbour is not null)
@@ -101,13 +99,13 @@ public sealed partial class TileScript
         }
     }
 
-    private bool ShowsCorner(Adjacent side, Adjacent end, Adjacent turn) =>
+    private bool ShowsCorner(Side side, Side end, Side turn) =>
         edges.TryGetValue(side, out var edge) && edge.IsActive && Corner(edge, end, turn) is { IsActive: true };
 
-    private static SceneObject? Corner(SceneObject edge, Adjacent end, Adjacent turn) =>
+    private static SceneObject? Corner(SceneObject edge, Side end, Side turn) =>
         edge.FirstDescendant($"{Letter(end)}{Letter(turn)}");
 
-    private static char Letter(Adjacent side) => side.ToString()[0];
+    private static char Letter(Side side) => side.ToString()[0];
 
     private IEnumerable<(SceneObject Edge, Vector3 Position)> ShownEdges() =>
         edges

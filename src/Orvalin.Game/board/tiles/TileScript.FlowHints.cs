@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Board;
 
 // Ways of showing which way pieces fall on a cell.

@@ -69,7 +69,7 @@ public sealed partial class TileScript
     {
         BoardObjects.GiveBack(jellyToDestroy?.Owner);
         if (jellyToDestroy is SpreadableJellyScript)
-            CountGoal(Constants.GoalType.SpreadableJelly);
+            CountGoal(GoalType.SpreadableJelly);
         jellyToDestroy = null;
     }
 
@@ -81,7 +81,7 @@ public sealed partial class TileScript
         isJellySpreading = true;
         yield return stageSceneScript.SpreadJelly(this).Require<SpreadableJellyScript>().Spread();
         isJellySpreading = false;
-        stageSceneScript.AddGoal(1, Constants.GoalType.SpreadableJelly);
+        stageSceneScript.AddGoal(1, GoalType.SpreadableJelly);
     }
 
     /// <summary>Whether carpet can be laid here now: nothing solid or locked may stand on the cell.</summary>
@@ -119,11 +119,11 @@ public sealed partial class TileScript
         isSpreading = true;
         yield return stageSceneScript.Spread(this).Require<SpreadScript>().Spread(type, args, unrollType);
         isSpreading = false;
-        CountGoal(Constants.GoalType.Spread);
+        CountGoal(GoalType.Spread);
     }
 
     /// <summary>Counts one goal on the spot, with no flight to its icon.</summary>
-    public void CountGoal(Constants.GoalType goal) =>
+    public void CountGoal(GoalType goal) =>
         stageSceneScript.GoalAchieved(1, goal, false, Owner.Position, null, 1, 2, 0f);
 
     private static bool LaysCarpet(HitType type) =>

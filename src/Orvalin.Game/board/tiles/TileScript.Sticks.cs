@@ -1,6 +1,3 @@
-using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Board;
 
 // Sticks are walls on the sides of a cell. Nothing falls or is swapped through one, and only blasts break them.
@@ -10,12 +7,12 @@ public sealed partial class TileScript
     private const float StickDepth = -0.1f;
 
     /// <summary>Null until the sticks are built, and empty once they are all broken.</summary>
-    public Dictionary<Adjacent, SceneObject>? sticks;
+    public Dictionary<Side, SceneObject>? sticks;
 
-    public bool stickLeft => HasStickAt(Adjacent.Left);
-    public bool stickTop => HasStickAt(Adjacent.Top);
-    public bool stickRight => HasStickAt(Adjacent.Right);
-    public bool stickBottom => HasStickAt(Adjacent.Bottom);
+    public bool stickLeft => HasStickAt(Side.Left);
+    public bool stickTop => HasStickAt(Side.Top);
+    public bool stickRight => HasStickAt(Side.Right);
+    public bool stickBottom => HasStickAt(Side.Bottom);
 
     public bool SticksExist() => sticks is { Count: > 0 };
 
@@ -31,11 +28,11 @@ public sealed partial class TileScript
     public bool IsWalledOffFrom(TileScript target) =>
         GetTargetTilePositionFromThisTile(target) switch
         {
-            Adjacent.LeftTop => IsCornerCut(target, Adjacent.Left, Adjacent.Top),
-            Adjacent.RightTop => IsCornerCut(target, Adjacent.Right, Adjacent.Top),
-            Adjacent.LeftBottom => IsCornerCut(target, Adjacent.Left, Adjacent.Bottom),
-            Adjacent.RightBottom => IsCornerCut(target, Adjacent.Right, Adjacent.Bottom),
-            Adjacent.Center or Adjacent.NotAdjacent => false,
+            Side.LeftTop => IsCornerCut(target, Side.Left, Side.Top),
+            Side.RightTop => IsCornerCut(target, Side.Right, Side.Top),
+            Side.LeftBottom => IsCornerCut(target, Side.Left, Side.Bottom),
+            Side.RightBottom => IsCornerCut(target, Side.Right, Side.Bottom),
+            Side.Center or Side.NotAdjacent => false,
             var side => HasWallAt(side),
         };
 
@@ -49,7 +46,7 @@ public sealed partial class TileScript
             var side = TileSides.Of(entry);
             var stick = sticks[side] = BoardObjects.Borrow(GameObjectPoolKey.Stick, Owner);
             stick.LocalPosition = (side.Outward() * StickOffset).WithZ(StickDepth);
-            stick.LocalAngle = side is Adjacent.Top or Adjacent.Bottom ? 90f : 0f;
+            stick.LocalAngle = side is Side.Top or Side.Bottom ? 90f : 0f;
         }
     }
 
@@ -61,7 +58,7 @@ public sealed partial class TileScript
             RemoveStick(TileSides.Of(direction));
     }
 
-    public void RemoveStick(Adjacent side)
+    public void RemoveStick(Side side)
     {
         if (sticks is null || !sticks.Remove(side, out var stick))
             return;
@@ -70,16 +67,16 @@ public sealed partial class TileScript
             stageSceneScript.WorldPointInMapCameraToWorldPointInUpperCamera(stick.Position)
         );
         BoardObjects.GiveBack(stick);
-        CountGoal(Constants.GoalType.Stick);
+        CountGoal(GoalType.Stick);
     }
 
-    private bool HasStickAt(Adjacent side) => sticks?.ContainsKey(side) ?? false;
+    private bool HasStickAt(Side side) => sticks?.ContainsKey(side) ?? false;
 
-    private bool HasWallAt(Adjacent side) =>
+    private bool HasWallAt(Side side) =>
         HasStickAt(side)
         || (surroundingTiles.TryGetValue(side, out var neighbour) && neighbour.HasStickAt(side.Opposite()));
 
-    private bool IsCornerCut(TileScript target, Adjacent across, Adjacent along) =>
+    private bool IsCornerCut(TileScript target, Side across, Side along) =>
         (HasWallAt(across) || target.HasWallAt(along.Opposite()))
         && (HasWallAt(along) || target.HasWallAt(across.Opposite()));
 

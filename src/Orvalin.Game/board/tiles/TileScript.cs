@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
 
 namespace Orvalin.Game.Board;
 
@@ -29,7 +28,7 @@ public sealed partial class TileScript : Behaviour
     public LinkedListNode<TileScript>? flowLineNode;
 
     /// <summary>The neighbours in the whole map, blocked cells included.</summary>
-    public Dictionary<Adjacent, TileScript> surroundingTiles = [];
+    public Dictionary<Side, TileScript> surroundingTiles = [];
 
     public PieceGroupScript? pieceGroup;
 
@@ -151,19 +150,19 @@ public sealed partial class TileScript : Behaviour
 
     public bool isPandaOnTile() => TopPiece?.piece is Panda;
 
-    public Adjacent GetTargetTilePositionFromThisTile(TileScript targetTile) =>
+    public Side GetTargetTilePositionFromThisTile(TileScript targetTile) =>
         (targetTile.tile.row - tile.row, targetTile.tile.column - tile.column) switch
         {
-            (-1, -1) => Adjacent.LeftTop,
-            (-1, 0) => Adjacent.Top,
-            (-1, 1) => Adjacent.RightTop,
-            (0, -1) => Adjacent.Left,
-            (0, 0) => Adjacent.Center,
-            (0, 1) => Adjacent.Right,
-            (1, -1) => Adjacent.LeftBottom,
-            (1, 0) => Adjacent.Bottom,
-            (1, 1) => Adjacent.RightBottom,
-            _ => Adjacent.NotAdjacent,
+            (-1, -1) => Side.LeftTop,
+            (-1, 0) => Side.Top,
+            (-1, 1) => Side.RightTop,
+            (0, -1) => Side.Left,
+            (0, 0) => Side.Center,
+            (0, 1) => Side.Right,
+            (1, -1) => Side.LeftBottom,
+            (1, 0) => Side.Bottom,
+            (1, 1) => Side.RightBottom,
+            _ => Side.NotAdjacent,
         };
 
     /// <summary>The cell's centre on the plane of the pieces, in its map's space.</summary>

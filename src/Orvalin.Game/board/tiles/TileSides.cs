@@ -1,44 +1,42 @@
-using Adjacent = Orvalin.Game.Frame.Constants.AdjacentPosition;
-
 namespace Orvalin.Game.Board;
 
 /// <summary>The four sides of a cell, which the level format, the hits and the board each number differently.</summary>
 internal static class TileSides
 {
-    public static Adjacent Of(Tile.Stick stick) =>
+    public static Side Of(Tile.Stick stick) =>
         stick switch
         {
-            Tile.Stick.Left => Adjacent.Left,
-            Tile.Stick.Top => Adjacent.Top,
-            Tile.Stick.Right => Adjacent.Right,
-            _ => Adjacent.Bottom,
+            Tile.Stick.Left => Side.Left,
+            Tile.Stick.Top => Side.Top,
+            Tile.Stick.Right => Side.Right,
+            _ => Side.Bottom,
         };
 
-    public static Adjacent Of(TileScript.StickAttackDirection direction) =>
+    public static Side Of(TileScript.StickAttackDirection direction) =>
         direction switch
         {
-            TileScript.StickAttackDirection.Left => Adjacent.Left,
-            TileScript.StickAttackDirection.Top => Adjacent.Top,
-            TileScript.StickAttackDirection.Right => Adjacent.Right,
-            _ => Adjacent.Bottom,
+            TileScript.StickAttackDirection.Left => Side.Left,
+            TileScript.StickAttackDirection.Top => Side.Top,
+            TileScript.StickAttackDirection.Right => Side.Right,
+            _ => Side.Bottom,
         };
 
-    public static Adjacent Opposite(this Adjacent side) =>
+    public static Side Opposite(this Side side) =>
         side switch
         {
-            Adjacent.Left => Adjacent.Right,
-            Adjacent.Top => Adjacent.Bottom,
-            Adjacent.Right => Adjacent.Left,
-            _ => Adjacent.Top,
+            Side.Left => Side.Right,
+            Side.Top => Side.Bottom,
+            Side.Right => Side.Left,
+            _ => Side.Top,
         };
 
     /// <summary>The direction from a cell's centre to that side, in the world.</summary>
-    public static Vector3 Outward(this Adjacent side) =>
+    public static Vector3 Outward(this Side side) =>
         side switch
         {
-            Adjacent.Left => -Vector3.UnitX,
-            Adjacent.Top => Vector3.UnitY,
-            Adjacent.Right => Vector3.UnitX,
+            Side.Left => -Vector3.UnitX,
+            Side.Top => Vector3.UnitY,
+            Side.Right => Vector3.UnitX,
             _ => -Vector3.UnitY,
         };
 }

@@ -6,7 +6,7 @@ public sealed partial class EventClubChestData() : TypedTable<int, EventClubChes
     public sealed partial class Data
     {
         public int Index;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardSubType;
         public int Contribution;
         public string HudIcon;

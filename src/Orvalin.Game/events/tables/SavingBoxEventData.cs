@@ -6,7 +6,7 @@ public sealed partial class SavingBoxEventData() : TypedTable<int, SavingBoxEven
     public sealed partial class Data
     {
         public int Index;
-        public Constants.RewardType TargetToSave;
+        public RewardType TargetToSave;
         public int SavingRate;
         public int ProductIndex;
         public string EventNameKey;

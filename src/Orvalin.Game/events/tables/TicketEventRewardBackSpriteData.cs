@@ -8,7 +8,7 @@ public sealed partial class TicketEventRewardBackSpriteData()
     {
         public int Index;
         public int Group;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardSubType;
         public string BackgroundSprite;
     }

@@ -7,7 +7,7 @@ public sealed partial class TicketEventRewardData() : TypedTable<int, TicketEven
     {
         public int Index;
         public int Group;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardSubtype;
         public int RewardCount;
     }

@@ -15,7 +15,7 @@ public sealed class SceneMergedScript : Behaviour
     {
         Log4Cs.Log(Scenes.Active);
         MoveToCameraSpace();
-        SceneService.Instance.SwitchTo(SceneService.SceneName.StreetScene);
+        SceneService.Instance.SwitchTo(SceneName.StreetScene);
         if (DeveloperRoad.AutoPlayMode != 0)
             StageService.Instance.SetAutoPlayMode(DeveloperRoad.AutoPlayMode);
         if (DeveloperRoad.Stage is { } stage)
@@ -49,6 +49,6 @@ public sealed class SceneMergedScript : Behaviour
         yield return Wait.Until(() => streetScene.IsInitialized);
         DeveloperRoad.BringPlayerTo(stage);
         StageService.Instance.SetCurrentStageInfo(0, stage);
-        SceneService.Instance.SwitchTo(SceneService.SceneName.StageScene, withFadeOut: true);
+        SceneService.Instance.SwitchTo(SceneName.StageScene, withFadeOut: true);
     }
 }

@@ -1,5 +1,3 @@
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Game.Frame;
 
 public sealed partial class IntroSceneScript
@@ -97,13 +95,13 @@ public sealed partial class IntroSceneScript
 
     private IEnumerator SignInAndShowButtons()
     {
-        var account = (Constants.LoginType)Player.PlayerUserInfo.SnsInfo;
+        var account = (LoginType)Player.PlayerUserInfo.SnsInfo;
         Popups.ShowServerLoadingPopup();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
 
-        var result = new Model.NetResult { status = ServiceLoadingStatus.Success };
+        var result = new NetResult { status = ServiceLoadingStatus.Success };
         yield return Player.LoginSNS(account, result);
-        if (result.Succeeded && Player.IsConnectedTo(Constants.LoginType.FaceBook))
+        if (result.Succeeded && Player.IsConnectedTo(LoginType.FaceBook))
             yield return Player.LoadFacebookMyInfoAndAppFriendList(new());
 
         Popups.HideServerLoadingPopup();

@@ -43,11 +43,11 @@ public sealed partial class IntroSceneScript : Behaviour
         cgButtons.Interactable = false;
         StartRoutine(Play());
         AnalyticsService.Instance.SendLogEvent(
-            (Constants.LoginType)Player.PlayerUserInfo.SnsInfo switch
+            (LoginType)Player.PlayerUserInfo.SnsInfo switch
             {
-                Constants.LoginType.NONE => "Login_normal_success",
-                Constants.LoginType.FaceBook => "Login_facebook_success",
-                Constants.LoginType.Apple => "Login_apple_success",
+                LoginType.NONE => "Login_normal_success",
+                LoginType.FaceBook => "Login_facebook_success",
+                LoginType.Apple => "Login_apple_success",
                 _ => "",
             }
         );
@@ -88,7 +88,7 @@ public sealed partial class IntroSceneScript : Behaviour
         foreach (var fileName in BundleGroups.Permanent)
             bundles.LoadAssetBundleFile(fileName, withRelease: false);
         bundles.LoadAssetBundleFile(BundleGroups.MergedSceneParts, withRelease: false, isAsync);
-        bundles.LoadAssets(SceneService.SceneName.StreetScene, isAsync);
+        bundles.LoadAssets(SceneName.StreetScene, isAsync);
     }
 
     private IEnumerator Play()

@@ -2,12 +2,11 @@ namespace Orvalin.Game.Frame;
 
 public static partial class Util
 {
-    public static string GetProfileURL(int loginType, string snsId) =>
-        GetProfileURL((Constants.LoginType)loginType, snsId);
+    public static string GetProfileURL(int loginType, string snsId) => GetProfileURL((LoginType)loginType, snsId);
 
     /// <summary>The address of a player's picture on the social network, or "" for accounts that have none.</summary>
-    public static string GetProfileURL(Constants.LoginType loginType, string snsId) =>
-        loginType == Constants.LoginType.FaceBook
+    public static string GetProfileURL(LoginType loginType, string snsId) =>
+        loginType == LoginType.FaceBook
             ? $"{ServerAddresses.Pictures}/{Uri.EscapeDataString(snsId)}/picture?height=128"
             : "";
 }

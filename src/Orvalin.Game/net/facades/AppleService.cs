@@ -22,7 +22,7 @@ public sealed class AppleService : Singleton<AppleService>
 
     public bool IsAppleSignInPossibleVersion() => appleSignInPossibleVersion;
 
-    public IEnumerator LoginApple(Model.NetResult netResult)
+    public IEnumerator LoginApple(NetResult netResult)
     {
         doingLogin = true;
         siwa.SignIn(OnLogin);

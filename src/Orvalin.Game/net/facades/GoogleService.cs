@@ -12,7 +12,7 @@ public sealed class GoogleService : Singleton<GoogleService>
     public string UserDisplayName { get; private set; } = "";
     public bool IsLoggedIn { get; private set; }
 
-    public IEnumerator LoginGoogle(Model.NetResult netResult)
+    public IEnumerator LoginGoogle(NetResult netResult)
     {
         _doingLogin = true;
         provider.SignInSilently(silent =>

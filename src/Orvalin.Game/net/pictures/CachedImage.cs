@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Orvalin.Game.Net;
 
 public sealed record CachedImage(string url, Texture texture);

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Orvalin.Game.Net;
 
 /// <summary>Which file holds a downloaded picture, and when it was fetched, in seconds since 1970.</summary>

@@ -29,7 +29,7 @@ public sealed partial class ImageLoadService : Singleton<ImageLoadService>
     /// <summary>Fetches the player's own picture afresh and keeps it.</summary>
     public IEnumerator DownLoadProfile(string url)
     {
-        var picture = new Model.OutResult<Texture>();
+        var picture = new OutResult<Texture>();
         yield return LoadImageFromWeb(url, picture);
         KeepAsLocalProfile(picture.value);
     }
@@ -45,7 +45,7 @@ public sealed partial class ImageLoadService : Singleton<ImageLoadService>
     {
         if (Living(image) is null)
             yield break;
-        var picture = new Model.OutResult<Texture>();
+        var picture = new OutResult<Texture>();
         yield return Open(url, picture);
         if (IsOwn(url))
         {
@@ -56,7 +56,7 @@ public sealed partial class ImageLoadService : Singleton<ImageLoadService>
     }
 
     /// <summary>Finds the picture in memory, on disk or on the web, in that order.</summary>
-    public IEnumerator Open(string url, Model.OutResult<Texture> result)
+    public IEnumerator Open(string url, OutResult<Texture> result)
     {
         // Other players choose their own picture's address, so it may be anything.
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
@@ -71,7 +71,7 @@ public sealed partial class ImageLoadService : Singleton<ImageLoadService>
             yield return LoadImageFromWeb(url, result);
     }
 
-    public IEnumerator LoadImageFromWeb(string url, Model.OutResult<Texture> result)
+    public IEnumerator LoadImageFromWeb(string url, OutResult<Texture> result)
     {
         var client = new HttpClient("GET", url);
         client.Success += (_, response) =>

@@ -42,10 +42,7 @@ public sealed class ServerLoadingPopupScript : StandardPopupScript
 
     protected override void OnCreated()
     {
-        uiLayer =
-            SceneService.Instance.currentSceneName == SceneService.SceneName.IntroScene
-                ? EUILayer.LAYER_2
-                : EUILayer.LAYER_3;
+        uiLayer = SceneService.Instance.currentSceneName == SceneName.IntroScene ? EUILayer.LAYER_2 : EUILayer.LAYER_3;
         base.OnCreated();
     }
 

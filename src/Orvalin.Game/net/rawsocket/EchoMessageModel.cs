@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Orvalin.Game.Net;
 
 public sealed record EchoMessageModel(string text);

@@ -5,7 +5,7 @@ namespace Orvalin.Game.Net;
 // What the client says on the socket, and what it does about what it hears.
 public sealed partial class NetService
 {
-    public Action<NetPacket.ClubMessage>? clubMesasgeAction;
+    public Action<ClubMessage>? clubMesasgeAction;
 
     /// <summary>Hears that another device took over the account.</summary>
     public Action<string>? disconnectedAction;
@@ -24,7 +24,7 @@ public sealed partial class NetService
 
     public void UnregisterClubID(long clubID) => SendCommand(Protocol.CMD_UNREGISER_CLUBID, clubID);
 
-    public void RegisterClubMessageEvent(long clubID, Action<NetPacket.ClubMessage> callback)
+    public void RegisterClubMessageEvent(long clubID, Action<ClubMessage> callback)
     {
         (RegisteredClubID, clubMesasgeAction) = (clubID, callback);
         RegisterClubID(clubID);
@@ -63,7 +63,7 @@ public sealed partial class NetService
                 Log4Cs.Log($"cmd is CMD_REQ_ALIVE isActive : {_isActive}");
                 SendResAlive(ServerPID);
                 break;
-            case Protocol.CMD_NOTIFY_CLUBID when WireJson.TryRead<NetPacket.ClubMessage>(content) is { } chat:
+            case Protocol.CMD_NOTIFY_CLUBID when WireJson.TryRead<ClubMessage>(content) is { } chat:
                 clubMesasgeAction?.Invoke(chat);
                 break;
             case Protocol.CMD_NOTIFY_DISCONNECTED:

@@ -20,10 +20,10 @@ public sealed class ChooseAccountPopupScript : StandardPopupScript
     public Label confirmButtonText,
         cancelButtonText;
 
-    private Constants.LoginType _snsType;
+    private LoginType _snsType;
     private Action? _onSuccess;
 
-    public void SetData(NetPacket.UserInfo userInfo, Constants.LoginType snsType, string snsId, Action? onSuccess)
+    public void SetData(UserInfo userInfo, LoginType snsType, string snsId, Action? onSuccess)
     {
         (_snsType, _onSuccess) = (snsType, onSuccess);
         snsIcon.Sprite = SpriteService.Instance.GetSNSIcon(snsType);
@@ -91,7 +91,7 @@ public sealed class ChooseAccountPopupScript : StandardPopupScript
         base.OnCreated();
     }
 
-    private static void ShowProgress(NetPacket.UserInfo account, Label coins, Label level)
+    private static void ShowProgress(UserInfo account, Label coins, Label level)
     {
         coins.SetText($"X  {account.CoinCount:#,##0}");
         level.SetText($"Lv. {account.Level}");

@@ -1,5 +1,3 @@
-using LoginType = Orvalin.Game.Frame.Constants.LoginType;
-
 namespace Orvalin.Game.Player;
 
 /// <summary>Offers to link the progress to a social account, or to unlink it.</summary>

@@ -1,5 +1,3 @@
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Game.Player;
 
 // What linking, unlinking and a takeover have in common.
@@ -10,7 +8,7 @@ public sealed partial class PlayerService
     /// <summary>Refreshes everything that depends on who is playing, and saves.</summary>
     public IEnumerator OnUserChanged(bool bySNSConnected, bool byOtherDevice, Action? onSuccess)
     {
-        var onFacebook = IsConnectedTo(Constants.LoginType.FaceBook);
+        var onFacebook = IsConnectedTo(LoginType.FaceBook);
         if (bySNSConnected)
         {
             var url = PlayerUserInfo.ProfileUrl = Util.GetProfileURL(LinkedProvider, PlayerUserInfo.SnsID ?? "");
@@ -61,7 +59,7 @@ public sealed partial class PlayerService
             accountFlow = StartRoutine(flow);
     }
 
-    private void ContinueAs(NetPacket.UserInfo account)
+    private void ContinueAs(UserInfo account)
     {
         PlayerUserInfo = new(account);
         ResetViewCounters();
@@ -82,7 +80,7 @@ public sealed partial class PlayerService
         then?.Invoke();
     }
 
-    private IEnumerator Abandon(Constants.LoginType snsType, Action explain)
+    private IEnumerator Abandon(LoginType snsType, Action explain)
     {
         LogoutSNS(snsType);
         return HideOverlay(explain);

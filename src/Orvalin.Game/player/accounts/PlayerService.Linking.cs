@@ -1,5 +1,3 @@
-using LoginType = Orvalin.Game.Frame.Constants.LoginType;
-
 namespace Orvalin.Game.Player;
 
 // Linking the progress to a social account, so that it can be carried to another device.
@@ -26,7 +24,7 @@ public sealed partial class PlayerService
             yield break;
         }
 
-        var login = new Model.NetResult { status = ServiceLoadingStatus.Success };
+        var login = new NetResult { status = ServiceLoadingStatus.Success };
         yield return LoginSNS(snsType, login);
         if (login.status != ServiceLoadingStatus.Success)
         {
@@ -34,7 +32,7 @@ public sealed partial class PlayerService
             yield break;
         }
 
-        var holder = new Model.NetResult<NetPacket.UserInfo>();
+        var holder = new NetResult<UserInfo>();
         yield return GetUserInfoBySNS(snsType, holder);
         if (holder.status != ServiceLoadingStatus.Success)
             yield return Abandon(snsType, () => ShowSNSConnectFailedPopup(snsType));
@@ -54,10 +52,10 @@ public sealed partial class PlayerService
     /// Finds the account that holds the signed-in id; a success without one means that the id is free. The current
     /// account is first brought up to date, because the device goes on from the server's copy after a link.
     /// </summary>
-    public IEnumerator GetUserInfoBySNS(LoginType snsType, Model.NetResult<NetPacket.UserInfo> getUserInfoBySNSResult)
+    public IEnumerator GetUserInfoBySNS(LoginType snsType, NetResult<UserInfo> getUserInfoBySNSResult)
     {
         getUserInfoBySNSResult.status = ServiceLoadingStatus.NetworkError;
-        var current = new Model.OutResult<NetPacket.UserInfo>();
+        var current = new OutResult<UserInfo>();
         yield return GetServerUserinfo(current);
         if (current.value is null)
             yield break;
@@ -69,21 +67,21 @@ public sealed partial class PlayerService
     }
 
     /// <summary>An id counts as free only if the server answered. Silence must not pass for that, or a link could switch accounts unasked.</summary>
-    public IEnumerator GetUserInfoBySNS(short snsInfo, string snsID, Model.NetResult<NetPacket.UserInfo> userInfo)
+    public IEnumerator GetUserInfoBySNS(short snsInfo, string snsID, NetResult<UserInfo> userInfo)
     {
         var answered = false;
         for (var attempt = 0; attempt < FetchAttempts && userInfo.value is null; attempt++)
         {
-            var answer = new Model.NetResult();
+            var answer = new NetResult();
             yield return Await(done => Server.GetUserInfoBySnsID(snsInfo, snsID, done), answer);
             answered |= answer.status == ServiceLoadingStatus.Success;
             if (answer.Succeeded)
-                userInfo.value = answer.Read<NetPacket.UserInfo>("userInfo");
+                userInfo.value = answer.Read<UserInfo>("userInfo");
         }
         userInfo.status = Patience.StatusOf(answered);
     }
 
-    public IEnumerator DoConnectSNS(LoginType snsType, Model.NetResult connectSNSResult) =>
+    public IEnumerator DoConnectSNS(LoginType snsType, NetResult connectSNSResult) =>
         Await(done => Server.ConnectSnsID((short)snsType, GetSNSIDBySNSType(snsType), done), connectSNSResult);
 
     public void ShowSNSConnectFailedPopup(LoginType snsType)
@@ -102,7 +100,7 @@ public sealed partial class PlayerService
 
     private IEnumerator SignInAgain(LoginType snsType, Action? onSuccess)
     {
-        var login = new Model.NetResult { status = ServiceLoadingStatus.Success };
+        var login = new NetResult { status = ServiceLoadingStatus.Success };
         if (SocialProvider.Of(LinkedProvider)?.IsSignedIn() == false)
             yield return LoginSNS(snsType, login);
         if (login.status == ServiceLoadingStatus.Success)
@@ -112,7 +110,7 @@ public sealed partial class PlayerService
 
     private IEnumerator Link(LoginType snsType, bool isFirstLink, Action? onSuccess)
     {
-        var link = new Model.NetResult();
+        var link = new NetResult();
         yield return DoConnectSNS(snsType, link);
         if (!link.Succeeded)
         {
@@ -120,7 +118,7 @@ public sealed partial class PlayerService
             yield break;
         }
 
-        var linked = new Model.OutResult<NetPacket.UserInfo>();
+        var linked = new OutResult<UserInfo>();
         yield return GetServerUserinfo(linked);
         if (linked.value is null)
         {
@@ -144,14 +142,14 @@ public sealed partial class PlayerService
             UpdateUserName(PlayerUserInfo.Name = name);
     }
 
-    private void OfferChoice(NetPacket.UserInfo existing, LoginType snsType, Action? onSuccess)
+    private void OfferChoice(UserInfo existing, LoginType snsType, Action? onSuccess)
     {
         var popup = Popups.popupCommonChooseAccount.Require<ChooseAccountPopupScript>();
         popup.SetData(existing, snsType, GetSNSIDBySNSType(snsType), onSuccess);
         popup.Activate();
     }
 
-    private static string RefusalPhraseOf(Model.NetResult link) =>
+    private static string RefusalPhraseOf(NetResult link) =>
         (NetService.ErrorCode)link.errno switch
         {
             NetService.ErrorCode.AlreadyConnectedSnsID => "ui.tip.error.AlreadyConnectedSnsID",

@@ -1,5 +1,3 @@
-using LoginType = Orvalin.Game.Frame.Constants.LoginType;
-
 namespace Orvalin.Game.Player;
 
 // Who the player is: first this device, and once linked, an account of a social network.
@@ -51,7 +49,7 @@ public sealed partial class PlayerService
                 : Constants.DefaultAvatarIndex.Client
         );
 
-    public IEnumerator LoginSNS(LoginType snsType, Model.NetResult loginResult)
+    public IEnumerator LoginSNS(LoginType snsType, NetResult loginResult)
     {
         if (SocialProvider.Of(snsType) is not { } provider)
             yield break;
@@ -67,11 +65,11 @@ public sealed partial class PlayerService
         }
     }
 
-    public IEnumerator LoginFacebook(Model.NetResult netResult) => LoginSNS(LoginType.FaceBook, netResult);
+    public IEnumerator LoginFacebook(NetResult netResult) => LoginSNS(LoginType.FaceBook, netResult);
 
-    public IEnumerator LoginApple(Model.NetResult netResult) => LoginSNS(LoginType.Apple, netResult);
+    public IEnumerator LoginApple(NetResult netResult) => LoginSNS(LoginType.Apple, netResult);
 
-    public IEnumerator LoginGoogle(Model.NetResult netResult) => LoginSNS(LoginType.Google, netResult);
+    public IEnumerator LoginGoogle(NetResult netResult) => LoginSNS(LoginType.Google, netResult);
 
     public void LogoutSNS(LoginType snsType) => SocialProvider.Of(snsType)?.SignOut();
 
@@ -82,7 +80,7 @@ public sealed partial class PlayerService
     public void LogoutGoogle() => LogoutSNS(LoginType.Google);
 
     /// <summary>A load that takes too long goes on, but is no longer waited for.</summary>
-    public IEnumerator LoadFacebookMyInfoAndAppFriendList(Model.NetResult netResult)
+    public IEnumerator LoadFacebookMyInfoAndAppFriendList(NetResult netResult)
     {
         var facebook = FacebookService.Instance;
         facebook.LoadMyInfoAndAppFriendList();

@@ -16,7 +16,7 @@ public sealed partial class PlayerService
             yield break;
         yield return ShowOverlay();
 
-        var unlink = new Model.NetResult();
+        var unlink = new NetResult();
         yield return DoDisconnectSNS(unlink);
         if (unlink.errno != 0)
         {
@@ -26,21 +26,21 @@ public sealed partial class PlayerService
             yield break;
         }
 
-        var guest = new Model.OutResult<NetPacket.UserInfo>();
+        var guest = new OutResult<UserInfo>();
         yield return GetServerUserinfo(guest);
         if (guest.value is not null)
             yield return LeaveLinkedAccount(guest.value, byOtherDevice: false, onSuccess);
         yield return HideOverlay(guest.value is null ? ShowQuitPopup : null);
     }
 
-    public IEnumerator DoDisconnectSNS(Model.NetResult disconnectSNSResult) =>
+    public IEnumerator DoDisconnectSNS(NetResult disconnectSNSResult) =>
         Await(Server.DisconnectSnsID, disconnectSNSResult);
 
     /// <summary>The server's notice that another device has taken the account.</summary>
     public void OnSNSConnectionChanged(string DeviceID) => StartRoutine(DoOnSNSConnectionChanged(null));
 
     /// <param name="serverUserInfo">The account that this device holds now, if that has been fetched already.</param>
-    public IEnumerator DoOnSNSConnectionChanged(Model.OutResult<NetPacket.UserInfo>? serverUserInfo)
+    public IEnumerator DoOnSNSConnectionChanged(OutResult<UserInfo>? serverUserInfo)
     {
         if (snsConnectionChanged)
             yield break;
@@ -48,7 +48,7 @@ public sealed partial class PlayerService
         if (serverUserInfo is null)
             yield return GetServerUserinfo(serverUserInfo = new());
 
-        if (SceneService.Instance is { currentSceneName: SceneService.SceneName.StageScene } scenes)
+        if (SceneService.Instance is { currentSceneName: SceneName.StageScene } scenes)
             scenes.stageScene.ClearIngameTutorial();
         Popups.OpenCommonMessagePopup(
             Phrase("ui.title.disconnectUser"),
@@ -70,9 +70,9 @@ public sealed partial class PlayerService
     /// <summary>Looks for a takeover whose notice was missed while the game was in the background.</summary>
     public IEnumerator CheckSNSConnectionChanged()
     {
-        if (!isInitialized || LinkedProvider == Constants.LoginType.NONE)
+        if (!isInitialized || LinkedProvider == LoginType.NONE)
             yield break;
-        var held = new Model.OutResult<NetPacket.UserInfo>();
+        var held = new OutResult<UserInfo>();
         yield return GetServerUserinfo(held);
         if (held.value is { } account && account.PID != PlayerUserInfo.PID)
             StartRoutine(DoOnSNSConnectionChanged(held));
@@ -94,7 +94,7 @@ public sealed partial class PlayerService
     }
 
     /// <summary>Closing it unlinks the account on this device.</summary>
-    public void ShowSNSIDChangedPopup(Constants.LoginType snsType, Action? onClosed = null)
+    public void ShowSNSIDChangedPopup(LoginType snsType, Action? onClosed = null)
     {
         var name = SocialProvider.NameOf(snsType);
         Popups.OpenCommonMessagePopup(
@@ -119,7 +119,7 @@ public sealed partial class PlayerService
         }
     }
 
-    private IEnumerator LeaveLinkedAccount(NetPacket.UserInfo next, bool byOtherDevice, Action? onSuccess)
+    private IEnumerator LeaveLinkedAccount(UserInfo next, bool byOtherDevice, Action? onSuccess)
     {
         LogoutSNS(LinkedProvider);
         ContinueAs(next);

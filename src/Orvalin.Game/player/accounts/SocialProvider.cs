@@ -7,13 +7,13 @@ public sealed record SocialProvider(
     Func<string> UserId,
     Func<string> UserName,
     Func<bool> IsSignedIn,
-    Func<Model.NetResult, IEnumerator> SignIn,
+    Func<NetResult, IEnumerator> SignIn,
     Action SignOut
 )
 {
-    private static readonly Dictionary<Constants.LoginType, SocialProvider> All = new()
+    private static readonly Dictionary<LoginType, SocialProvider> All = new()
     {
-        [Constants.LoginType.FaceBook] = new(
+        [LoginType.FaceBook] = new(
             "facebook",
             () => FacebookService.Instance.facebookId,
             () => FacebookService.Instance.facebookName,
@@ -21,7 +21,7 @@ public sealed record SocialProvider(
             result => FacebookService.Instance.LoginFacebook(result),
             () => FacebookService.Instance.LogoutFacebook()
         ),
-        [Constants.LoginType.Apple] = new(
+        [LoginType.Apple] = new(
             "apple",
             () => AppleService.Instance.appleId,
             () => AppleService.Instance.appleDisplayName,
@@ -29,7 +29,7 @@ public sealed record SocialProvider(
             result => AppleService.Instance.LoginApple(result),
             () => AppleService.Instance.LogoutApple()
         ),
-        [Constants.LoginType.Google] = new(
+        [LoginType.Google] = new(
             "google",
             () => GoogleService.Instance.UserId,
             () => GoogleService.Instance.UserDisplayName,
@@ -39,9 +39,9 @@ public sealed record SocialProvider(
         ),
     };
 
-    public static SocialProvider? Of(Constants.LoginType type) => All.GetValueOrDefault(type);
+    public static SocialProvider? Of(LoginType type) => All.GetValueOrDefault(type);
 
     /// <summary>The provider's name in the player's language; "" for none.</summary>
-    public static string NameOf(Constants.LoginType type) =>
+    public static string NameOf(LoginType type) =>
         Of(type) is { } provider ? LanguageService.Instance.Get("ui.text." + provider.Key) : "";
 }

@@ -4,12 +4,12 @@ namespace Orvalin.Game.Player;
 public sealed partial class PlayerService
 {
     /// <summary>-1 for an item that has not opened yet or is never kept in stock.</summary>
-    public int GetItemQuantity(Constants.ItemType itemType) => PlayerUserInfo.StockOf(itemType);
+    public int GetItemQuantity(ItemType itemType) => PlayerUserInfo.StockOf(itemType);
 
-    public void AddItem(Constants.ItemType itemType, int amount) =>
+    public void AddItem(ItemType itemType, int amount) =>
         PlayerUserInfo.SetStock(itemType, Math.Max(0, GetItemQuantity(itemType)) + amount);
 
-    public bool UseItem(Constants.ItemType itemType)
+    public bool UseItem(ItemType itemType)
     {
         if (GetItemQuantity(itemType) < 1)
             return false;
@@ -28,16 +28,16 @@ public sealed partial class PlayerService
     }
 
     /// <param name="count">Seconds.</param>
-    public void AddBuff(Constants.BuffType buff, int count)
+    public void AddBuff(BuffType buff, int count)
     {
-        if (buff == Constants.BuffType.UnlimitHeart)
+        if (buff == BuffType.UnlimitHeart)
             AddUnlimitedHeart(count);
         else
             AddBuffEffect(buff, count);
     }
 
     /// <summary>Lengthens a buff that is running or waiting for its booster to open, and otherwise starts a new one.</summary>
-    public void AddBuffEffect(Constants.BuffType effectType, int duration)
+    public void AddBuffEffect(BuffType effectType, int duration)
     {
         var held = FindBuffEffect(effectType);
         if (held is not null && (held.IsValid() || held.IsActive == Constants.False))
@@ -50,7 +50,7 @@ public sealed partial class PlayerService
         PlayerUserInfo.LocalEffectList.Add(new(effectType, duration));
     }
 
-    public UserBuffEffect? FindBuffEffect(Constants.BuffType effectType)
+    public UserBuffEffect? FindBuffEffect(BuffType effectType)
     {
         foreach (var buff in PlayerUserInfo.LocalEffectList)
         {

@@ -1,5 +1,3 @@
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Game.Player;
 
 /// <summary>Shows the hearts and when the next is due. With none left it sells a refill, or points to free ones.</summary>

@@ -47,7 +47,7 @@ public sealed class ProfileEditPopupScript : StandardPopupScript
     /// <summary>The current avatar comes first, then the social picture, the two stock portraits and the family.</summary>
     public void InitDataList()
     {
-        var hasPicture = Player.LinkedProvider is Constants.LoginType.NONE or Constants.LoginType.FaceBook;
+        var hasPicture = Player.LinkedProvider is LoginType.NONE or LoginType.FaceBook;
         int[] avatars =
         [
             Record.AvatarIndex,

@@ -54,10 +54,7 @@ public sealed class ProfileEditPopupToggle : UIListElement
         SetToggleState(value);
         if (!value)
             return;
-        if (
-            Index == ProfileEditPopupScript.SocialPicture
-            && PlayerService.Instance.LinkedProvider == Constants.LoginType.NONE
-        )
+        if (Index == ProfileEditPopupScript.SocialPicture && PlayerService.Instance.LinkedProvider == LoginType.NONE)
             OfferToLink();
         else
             Popup.SelectedProfile = Index;

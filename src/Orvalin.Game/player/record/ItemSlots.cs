@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Player;
 
 /// <summary>Which of the record's eight counters holds which item. Other kinds of item are never kept in stock.</summary>
@@ -21,25 +19,21 @@ public static class ItemSlots
         [ItemType.Move5] = new(0, r => r.Item7Count, (r, n) => r.Item7Count = n),
     };
 
-    public static int StockOf(this NetPacket.UserInfo record, ItemType item) =>
+    public static int StockOf(this UserInfo record, ItemType item) =>
         Slots.TryGetValue(item, out var slot) ? slot.Read(record) : Unopened;
 
-    public static void SetStock(this NetPacket.UserInfo record, ItemType item, int count) =>
+    public static void SetStock(this UserInfo record, ItemType item, int count) =>
         Slots.GetValueOrDefault(item)?.Write(record, count);
 
     /// <summary>Hands out an item's first stock, unless it has been opened before.</summary>
-    public static void OpenSlot(this NetPacket.UserInfo record, ItemType item)
+    public static void OpenSlot(this UserInfo record, ItemType item)
     {
         if (Slots.TryGetValue(item, out var slot) && slot.Read(record) == Unopened)
             slot.Write(record, slot.FirstStock);
     }
 
-    public static bool HasSameStock(this NetPacket.UserInfo record, NetPacket.UserInfo other) =>
+    public static bool HasSameStock(this UserInfo record, UserInfo other) =>
         Slots.Values.All(slot => slot.Read(record) == slot.Read(other));
 
-    private sealed record Slot(
-        int FirstStock,
-        Func<NetPacket.UserInfo, int> Read,
-        Action<NetPacket.UserInfo, int> Write
-    );
+    private sealed record Slot(int FirstStock, Func<UserInfo, int> Read, Action<UserInfo, int> Write);
 }

@@ -6,7 +6,7 @@ namespace Orvalin.Game.Player;
 /// The live record of the player. The server keeps lists as JSON text; here those texts stay empty and typed lists
 /// stand in their place. The record never saves or uploads itself: whoever changes it does.
 /// </summary>
-public sealed partial class LocalUserInfo : NetPacket.UserInfo
+public sealed partial class LocalUserInfo : UserInfo
 {
     private const int StartingHearts = 5;
 
@@ -24,9 +24,9 @@ public sealed partial class LocalUserInfo : NetPacket.UserInfo
 
     /// <summary>A copy of the server's record.</summary>
     /// <exception cref="JsonException">One of its lists is not what it should be.</exception>
-    public LocalUserInfo(NetPacket.UserInfo userInfo)
+    public LocalUserInfo(UserInfo userInfo)
     {
-        foreach (var property in typeof(NetPacket.UserInfo).GetProperties())
+        foreach (var property in typeof(UserInfo).GetProperties())
             property.SetValue(this, property.GetValue(userInfo));
 
         CompletedTrophyList = Unpack<List<int>>(TrophyList);

@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.Player;
 
 // A source of rewards credits them, saves, and then uploads what they touched.
@@ -61,7 +59,7 @@ public sealed partial class PlayerService
                 case RewardType.Deco:
                     UpdateExternalDecoList();
                     break;
-                case RewardType.Buff when reward.buffType == Constants.BuffType.UnlimitHeart:
+                case RewardType.Buff when reward.buffType == BuffType.UnlimitHeart:
                     UpdateUnlimitHeartDuration();
                     UpdateUnlimitHeartEndTime();
                     break;
@@ -94,6 +92,6 @@ public sealed partial class PlayerService
         }
         else
             logger.LogWarning("A gold ticket arrived after its season had ended.");
-        AddItem(Constants.ItemType.Move5, 1);
+        AddItem(ItemType.Move5, 1);
     }
 }

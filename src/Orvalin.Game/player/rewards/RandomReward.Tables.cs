@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.Player;
 
 // Tables name a reward by a type, a key into another table and a count.

@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.Player;
 
 /// <summary>One reward of any kind.</summary>
@@ -9,8 +7,8 @@ public partial class RandomReward
 
     /// <summary>A count, or a buff's seconds.</summary>
     public int amount;
-    public Constants.ItemType item;
-    public Constants.BuffType buffType;
+    public ItemType item;
+    public BuffType buffType;
 
     /// <summary>The key of the wheel, box, product or decoration that the reward stands for.</summary>
     public int referenceId;
@@ -22,10 +20,10 @@ public partial class RandomReward
     public RandomReward(RewardType type, int referenceId, int amount)
         : this(type, amount) => this.referenceId = referenceId;
 
-    public RandomReward(Constants.ItemType item, int amount)
+    public RandomReward(ItemType item, int amount)
         : this(RewardType.Item, amount) => this.item = item;
 
-    public RandomReward(Constants.BuffType buff, int seconds)
+    public RandomReward(BuffType buff, int seconds)
         : this(RewardType.Buff, seconds) => buffType = buff;
 
     /// <summary>Which buff, box or decoration it is plays no part.</summary>

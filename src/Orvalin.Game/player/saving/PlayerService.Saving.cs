@@ -67,7 +67,7 @@ public sealed partial class PlayerService
         yield return GetAndCreateUserInfo();
         ResetViewCounters();
         if (SceneService.Instance.InStreet)
-            SceneService.Instance.SwitchTo(SceneService.SceneName.StreetScene, withFadeOut: true);
+            SceneService.Instance.SwitchTo(SceneName.StreetScene, withFadeOut: true);
     }
 
     /// <summary>A win is paid only after its show. The file runs ahead, so that closing the game then loses no level.</summary>

@@ -30,7 +30,7 @@ public sealed partial class PlayerService
     public IEnumerator GetAndCreateUserInfo()
     {
         var local = LoadLocalUserInfoData(out var oldFormatDataExist);
-        var fetched = new Model.OutResult<NetPacket.UserInfo>();
+        var fetched = new OutResult<UserInfo>();
         yield return GetServerUserinfo(fetched);
 
         if (local is null)
@@ -55,14 +55,14 @@ public sealed partial class PlayerService
     }
 
     /// <summary>Fetches the server's copy of the record. The holder stays empty if no sound one arrives.</summary>
-    public IEnumerator GetServerUserinfo(Model.OutResult<NetPacket.UserInfo> userInfo, Action? onSuccess = null)
+    public IEnumerator GetServerUserinfo(OutResult<UserInfo> userInfo, Action? onSuccess = null)
     {
         IntroProgress.Show("Getting User Info...");
         if (!IsUserInfoUpdateAvailable())
             yield break;
         for (var attempt = 0; attempt < FetchAttempts; attempt++)
         {
-            var answer = new Model.NetResult();
+            var answer = new NetResult();
             yield return Await(Server.GetUserInfo, answer);
             if (TryTakeRecord(answer, userInfo, onSuccess))
                 yield break;
@@ -101,7 +101,7 @@ public sealed partial class PlayerService
         return WireJson.TryRead<string>((first as JsonObject)?["countryCode"]);
     }
 
-    private bool TryTakeRecord(Model.NetResult answer, Model.OutResult<NetPacket.UserInfo> holder, Action? onSuccess)
+    private bool TryTakeRecord(NetResult answer, OutResult<UserInfo> holder, Action? onSuccess)
     {
         logger.Log("UserInfo 1 : {0}", answer.status);
         if (answer.status != ServiceLoadingStatus.Success)
@@ -114,7 +114,7 @@ public sealed partial class PlayerService
         try
         {
             // Under another PID this would replace the save, so it has to be a real player with readable lists.
-            if (answer.Read<NetPacket.UserInfo>("userInfo") is not { PID: > 0, Level: > 0 } record)
+            if (answer.Read<UserInfo>("userInfo") is not { PID: > 0, Level: > 0 } record)
                 throw new JsonException("The answer holds no player.");
             _ = new LocalUserInfo(record);
             holder.value = record;

@@ -3,7 +3,7 @@ namespace Orvalin.Game.Player;
 /// <summary>Decides between the device's record and the server's. As a rule the device wins, as it may have been offline.</summary>
 public static class RecordMerge
 {
-    public static LocalUserInfo Choose(LocalUserInfo local, NetPacket.UserInfo server, bool localIsOldFormat)
+    public static LocalUserInfo Choose(LocalUserInfo local, UserInfo server, bool localIsOldFormat)
     {
         if (server.IsForceOverwriteData != Constants.False)
             return new(server);

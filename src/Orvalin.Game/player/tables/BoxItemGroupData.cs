@@ -8,22 +8,22 @@ public sealed partial class BoxItemGroupData() : TypedTable<int, BoxItemGroupDat
         public int index;
         public int Group;
 
-        public Constants.RewardType RewardType1;
+        public RewardType RewardType1;
         public int RewardValue1;
         public int RewardCount1;
         public int Weight1;
 
-        public Constants.RewardType RewardType2;
+        public RewardType RewardType2;
         public int RewardValue2;
         public int RewardCount2;
         public int Weight2;
 
-        public Constants.RewardType RewardType3;
+        public RewardType RewardType3;
         public int RewardValue3;
         public int RewardCount3;
         public int Weight3;
 
-        public Constants.RewardType[] RewardTypeList => [RewardType1, RewardType2, RewardType3];
+        public RewardType[] RewardTypeList => [RewardType1, RewardType2, RewardType3];
         public int[] RewardValueList => [RewardValue1, RewardValue2, RewardValue3];
         public int[] RewardCountList => [RewardCount1, RewardCount2, RewardCount3];
         public int[] WeightList => [Weight1, Weight2, Weight3];

@@ -8,7 +8,7 @@ public sealed partial class PlayerService
     private delegate long Upload(Callback? done);
 
     /// <summary>Uploads every difference at once, without waiting. Only the club is the server's to say.</summary>
-    public void SyncUserInfo(LocalUserInfo localUserInfo, NetPacket.UserInfo serverUserInfo)
+    public void SyncUserInfo(LocalUserInfo localUserInfo, UserInfo serverUserInfo)
     {
         foreach (var upload in Differences(localUserInfo, serverUserInfo))
             upload(null);
@@ -18,14 +18,14 @@ public sealed partial class PlayerService
     /// <summary>Uploads the differences one by one and stops at the first that fails.</summary>
     /// <param name="updateResult">Hears after each upload whether it failed.</param>
     public IEnumerator SyncUserInfoBeforeSNSConnect(
-        NetPacket.UserInfo serverUserInfo,
+        UserInfo serverUserInfo,
         LocalUserInfo localUserInfo,
         Action<bool>? updateResult
     )
     {
         foreach (var upload in Differences(localUserInfo, serverUserInfo))
         {
-            var result = new Model.NetResult();
+            var result = new NetResult();
             yield return Await(upload.Invoke, result);
             updateResult?.Invoke(!result.Succeeded);
             if (!result.Succeeded)
@@ -34,7 +34,7 @@ public sealed partial class PlayerService
         localUserInfo.ClubID = serverUserInfo.ClubID;
     }
 
-    private IEnumerable<Upload> Differences(LocalUserInfo local, NetPacket.UserInfo server)
+    private IEnumerable<Upload> Differences(LocalUserInfo local, UserInfo server)
     {
         SetEmptyLocalInfo(local);
         local.Name ??= "";
@@ -80,7 +80,7 @@ public sealed partial class PlayerService
         ];
         return uploads.OfType<Upload>();
 
-        Upload? Value<T>(Func<NetPacket.UserInfo, T> field, Func<T, Callback?, long> push) =>
+        Upload? Value<T>(Func<UserInfo, T> field, Func<T, Callback?, long> push) =>
             Equals(field(local), field(server)) ? null : done => push(field(local), done);
 
         static Upload? Json<T>(T list, string? stored, Func<string, Callback?, long> push) =>

@@ -69,7 +69,7 @@ public sealed partial class PlayerService
             ? Server.UpdateIsForceOverwriteClubChestKeyCount(isOverwrite, resultAction)
             : NotSent;
 
-    private long UploadStock(NetPacket.UserInfo r, Callback? done) =>
+    private long UploadStock(UserInfo r, Callback? done) =>
         UpdateItemsCount(
             r.Item0Count,
             r.Item1Count,

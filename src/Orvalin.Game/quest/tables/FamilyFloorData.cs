@@ -16,19 +16,19 @@ public sealed partial class FamilyFloorData() : TypedTable<int, FamilyFloorData.
         public int Place;
         public Constants.RewardBoxType OpenBoxType;
 
-        public Constants.RewardType OpenRewardType1;
+        public RewardType OpenRewardType1;
         public int OpenRewardSubType1;
         public int OpenRewardCount1;
 
-        public Constants.RewardType OpenRewardType2;
+        public RewardType OpenRewardType2;
         public int OpenRewardSubType2;
         public int OpenRewardCount2;
 
-        public Constants.RewardType OpenRewardType3;
+        public RewardType OpenRewardType3;
         public int OpenRewardSubType3;
         public int OpenRewardCount3;
 
-        public Constants.RewardType[] OpenRewardTypeList => [OpenRewardType1, OpenRewardType2, OpenRewardType3];
+        public RewardType[] OpenRewardTypeList => [OpenRewardType1, OpenRewardType2, OpenRewardType3];
         public int[] OpenRewardSubTypeList => [OpenRewardSubType1, OpenRewardSubType2, OpenRewardSubType3];
         public int[] OpenRewardCountList => [OpenRewardCount1, OpenRewardCount2, OpenRewardCount3];
     }

@@ -9,7 +9,7 @@ public sealed partial class GemRewardData() : TypedTable<int, GemRewardData.Data
         public int Group;
         public string Icon;
         public string Count;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardValue;
         public int RewardCount;
     }

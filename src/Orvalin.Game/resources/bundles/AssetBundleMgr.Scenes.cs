@@ -1,5 +1,3 @@
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Game.Resources;
 
 public sealed partial class AssetBundleMgr

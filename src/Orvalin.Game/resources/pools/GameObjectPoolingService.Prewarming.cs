@@ -1,44 +1,42 @@
-using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
-
 namespace Orvalin.Game.Resources;
 
 public sealed partial class GameObjectPoolingService
 {
     public const float MAX_RETURN_TIME = 3f;
 
-    private static readonly Key[] Prewarmed =
+    private static readonly GameObjectPoolKey[] Prewarmed =
     [
-        .. Between(Key.CerealFragmentRed, Key.LineXRangeBombCenter),
-        .. Between(Key.LineXRangeBombHor, Key.ColorXColorBomb),
-        Key.SnipeTargeted,
-        Key.BombTargeted,
-        Key.HintRed,
-        Key.PieceMoveHor,
-        .. Between(Key.FusionGravitationHor, Key.SpecialCerealCreationFX),
-        .. Between(Key.Crunch, Key.ItemTouched),
-        .. Between(Key.StageClearDize, Key.EventBoosterInstallBeam),
+        .. Between(GameObjectPoolKey.CerealFragmentRed, GameObjectPoolKey.LineXRangeBombCenter),
+        .. Between(GameObjectPoolKey.LineXRangeBombHor, GameObjectPoolKey.ColorXColorBomb),
+        GameObjectPoolKey.SnipeTargeted,
+        GameObjectPoolKey.BombTargeted,
+        GameObjectPoolKey.HintRed,
+        GameObjectPoolKey.PieceMoveHor,
+        .. Between(GameObjectPoolKey.FusionGravitationHor, GameObjectPoolKey.SpecialCerealCreationFX),
+        .. Between(GameObjectPoolKey.Crunch, GameObjectPoolKey.ItemTouched),
+        .. Between(GameObjectPoolKey.StageClearDize, GameObjectPoolKey.EventBoosterInstallBeam),
         // The rest have objects only in the levels that use them.
-        Key.LockerExp1,
-        Key.SpiderHit,
-        Key.BushFragment1,
-        Key.BushCreate,
-        .. Between(Key.Bush2Fragment1, Key.Bush2Create),
-        .. Between(Key.BallFragment1, Key.PancakeFragment5),
-        .. Between(Key.MagicBoxFragment1, Key.FairyEffect),
-        .. Between(Key.MapleBreak1, Key.WoodBracelet3),
-        Key.WalnutDestroy,
-        Key.BatNestFragment,
-        Key.SpreadFragment,
-        .. Between(Key.SpreadRollRangeFragment1, Key.SpreadRollRangeFragment5),
-        .. Between(Key.SpreadRollCrossFragment1, Key.SpreadRollCrossFragment5),
-        Key.SpreadableJellyFragment,
-        .. Between(Key.JellyIdle, Key.IceSpiritGoalFXLarge),
-        Key.SpiderBombExtRed,
-        Key.SpiderBombExpRed,
-        Key.Pearl,
+        GameObjectPoolKey.LockerExp1,
+        GameObjectPoolKey.SpiderHit,
+        GameObjectPoolKey.BushFragment1,
+        GameObjectPoolKey.BushCreate,
+        .. Between(GameObjectPoolKey.Bush2Fragment1, GameObjectPoolKey.Bush2Create),
+        .. Between(GameObjectPoolKey.BallFragment1, GameObjectPoolKey.PancakeFragment5),
+        .. Between(GameObjectPoolKey.MagicBoxFragment1, GameObjectPoolKey.FairyEffect),
+        .. Between(GameObjectPoolKey.MapleBreak1, GameObjectPoolKey.WoodBracelet3),
+        GameObjectPoolKey.WalnutDestroy,
+        GameObjectPoolKey.BatNestFragment,
+        GameObjectPoolKey.SpreadFragment,
+        .. Between(GameObjectPoolKey.SpreadRollRangeFragment1, GameObjectPoolKey.SpreadRollRangeFragment5),
+        .. Between(GameObjectPoolKey.SpreadRollCrossFragment1, GameObjectPoolKey.SpreadRollCrossFragment5),
+        GameObjectPoolKey.SpreadableJellyFragment,
+        .. Between(GameObjectPoolKey.JellyIdle, GameObjectPoolKey.IceSpiritGoalFXLarge),
+        GameObjectPoolKey.SpiderBombExtRed,
+        GameObjectPoolKey.SpiderBombExpRed,
+        GameObjectPoolKey.Pearl,
     ];
 
-    private readonly HashSet<Key> preparedToAppear = [];
+    private readonly HashSet<GameObjectPoolKey> preparedToAppear = [];
 
     /// <summary>
     /// Shows each effect of the level once behind the loading screen, so that its first use in play does not stutter.
@@ -66,6 +64,6 @@ public sealed partial class GameObjectPoolingService
         yield return Wait.Seconds(MAX_RETURN_TIME);
     }
 
-    private static IEnumerable<Key> Between(Key first, Key last) =>
-        Enumerable.Range((int)first, last - first + 1).Select(key => (Key)key);
+    private static IEnumerable<GameObjectPoolKey> Between(GameObjectPoolKey first, GameObjectPoolKey last) =>
+        Enumerable.Range((int)first, last - first + 1).Select(key => (GameObjectPoolKey)key);
 }

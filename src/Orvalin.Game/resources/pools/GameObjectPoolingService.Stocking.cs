@@ -13,7 +13,7 @@ public sealed partial class GameObjectPoolingService
     }
 
     /// <summary>Fills the pools of a level's goals and empties those of other goals.</summary>
-    public void PoolByGoalInfo(IReadOnlyDictionary<Constants.GoalType, int> goalCountPerType)
+    public void PoolByGoalInfo(IReadOnlyDictionary<GoalType, int> goalCountPerType)
     {
         PoolCommon();
         foreach (var (goal, rows) in PoolCatalogue.ByGoal)

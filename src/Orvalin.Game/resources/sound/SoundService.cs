@@ -1,5 +1,3 @@
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Game.Resources;
 
 /// <summary>Plays the music and the sound effects of the current scene, as far as the player's settings allow.</summary>

@@ -6,14 +6,14 @@ public sealed partial class SpriteService
     private const int FirstSocialAvatar = (int)Constants.DefaultAvatarIndex.Facebook;
     private const int FirstStockAvatar = (int)Constants.UserClubProfile.Start;
 
-    public Sprite? GetSNSIcon(Constants.LoginType loginType) =>
+    public Sprite? GetSNSIcon(LoginType loginType) =>
         Require(
             loginType switch
             {
-                Constants.LoginType.NONE => "ui_option_icon_save",
-                Constants.LoginType.FaceBook => "logo_Facebook",
-                Constants.LoginType.Apple => "logo_Apple",
-                Constants.LoginType.Google => "logo_Google",
+                LoginType.NONE => "ui_option_icon_save",
+                LoginType.FaceBook => "logo_Facebook",
+                LoginType.Apple => "logo_Apple",
+                LoginType.Google => "logo_Google",
                 _ => null,
             },
             CommonUI
@@ -63,17 +63,14 @@ public sealed partial class SpriteService
     private void ShowOwnSocialPicture(WeakReference<Image> image)
     {
         var player = PlayerService.Instance;
-        if (!player.IsConnectedTo(Constants.LoginType.FaceBook))
+        if (!player.IsConnectedTo(LoginType.FaceBook))
         {
             Show(image, GetSpriteProfile(ConstantsData.Profile_Club_Facebook_SpriteName));
             return;
         }
 
         var pictures = ImageLoadService.Instance;
-        pictures.LoadProfile(
-            Util.GetProfileURL(Constants.LoginType.FaceBook, player.PlayerUserInfo.SnsID ?? ""),
-            image
-        );
+        pictures.LoadProfile(Util.GetProfileURL(LoginType.FaceBook, player.PlayerUserInfo.SnsID ?? ""), image);
         if (image.TryGetTarget(out var target) && target.Sprite is null && pictures.IsLocalProfileImageExist())
             GetCharacterProfileImage(Chance.Range(1, Tables.FamilyCharacterDataTable.GetCount() + 1), image);
     }

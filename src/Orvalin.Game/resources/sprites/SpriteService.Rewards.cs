@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.Resources;
 
 public sealed partial class SpriteService

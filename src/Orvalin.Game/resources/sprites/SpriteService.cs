@@ -1,5 +1,3 @@
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
-
 namespace Orvalin.Game.Resources;
 
 /// <summary>Hands out sprites by name from the atlases of the current scene. A name that is not there is reported and gives null.</summary>

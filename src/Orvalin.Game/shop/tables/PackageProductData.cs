@@ -9,7 +9,7 @@ public sealed partial class PackageProductData() : TypedTable<int, PackageProduc
     {
         public int Index;
         public int Group;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardSubType;
         public int RewardCount;
     }

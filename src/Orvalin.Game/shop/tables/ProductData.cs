@@ -19,7 +19,7 @@ public sealed partial class ProductData() : TypedTable<int, ProductData.Data>(ro
     public static int CompareOrder(Data a, Data b, Constants.ShopType shopType) =>
         Place(a, shopType).CompareTo(Place(b, shopType));
 
-    static int Place(Data row, Constants.ShopType shopType) =>
+    private static int Place(Data row, Constants.ShopType shopType) =>
         row.ShopType == shopType && row.ShopOrder != 0 ? row.ShopOrder : int.MaxValue;
 
     public sealed partial class Data
@@ -32,7 +32,7 @@ public sealed partial class ProductData() : TypedTable<int, ProductData.Data>(ro
         public int IconSizeX;
         public int IconSizeY;
         public int NeedLevel;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardSubType;
         public int RewardCount;
         public Constants.CurrencyType Currency;

@@ -18,7 +18,7 @@ public sealed partial class ShopEventProductData() : TypedTable<int, ShopEventPr
         public int IconSizeX;
         public int IconSizeY;
         public int NeedLevel;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardSubType;
         public int RewardCount;
         public int CoinPrice;

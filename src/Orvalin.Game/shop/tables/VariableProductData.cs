@@ -27,7 +27,7 @@ public sealed partial class VariableProductData() : TypedTable<int, VariableProd
         public float IconOffsetY;
         public int IconSizeX;
         public int IconSizeY;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardSubType;
         public int RewardCount;
         public int PurchaseCount;

@@ -27,7 +27,7 @@ public sealed partial class WheelGachaData() : TypedTable<int, WheelGachaData.Da
         public int IconSizeX;
         public int IconSizeY;
         public string Count;
-        public Constants.RewardType RewardType;
+        public RewardType RewardType;
         public int RewardValue;
         public int RewardCount;
         public int Weight;

@@ -3,12 +3,12 @@ namespace Orvalin.Game.Social;
 // Starting the social network and signing the player in to it.
 public sealed partial class FacebookService
 {
-    const float FACEBOOK_LOGIN_TIMEOUT = 5f;
+    private const float FACEBOOK_LOGIN_TIMEOUT = 5f;
 
     public string m_facebookId = "";
     public bool doingLogin;
 
-    readonly SocialNetwork sdk = SocialNetwork.Current;
+    private readonly SocialNetwork sdk = SocialNetwork.Current;
 
     public string facebookId => m_facebookId;
 
@@ -20,7 +20,7 @@ public sealed partial class FacebookService
             sdk.Initialize(sdk.ActivateApp);
     }
 
-    public IEnumerator InitFacebook(Model.NetResult netResult)
+    public IEnumerator InitFacebook(NetResult netResult)
     {
         Init();
         yield return Patience.While(() => !sdk.IsInitialized, FACEBOOK_LOGIN_TIMEOUT);
@@ -28,7 +28,7 @@ public sealed partial class FacebookService
     }
 
     /// <summary>Once the network is started, this goes ahead only with a result that already says success.</summary>
-    public IEnumerator LoginFacebook(Model.NetResult netResult)
+    public IEnumerator LoginFacebook(NetResult netResult)
     {
         if (!sdk.IsInitialized)
             yield return InitFacebook(netResult);
@@ -58,7 +58,7 @@ public sealed partial class FacebookService
             Init();
     }
 
-    void LoginCallback(SocialResult result)
+    private void LoginCallback(SocialResult result)
     {
         Log4Cs.Log("LoginCallback#" + result.RawResult);
         doingLogin = false;

@@ -20,15 +20,15 @@ public sealed partial class FacebookService : Singleton<FacebookService>
 
     public void UnloadMyInfoAndAppFriendList() => (m_facebookName, isSuccessLoadMyInfoAndAppFriendList) = ("", false);
 
-    IEnumerator DoLoadMyInfoAndAppFriendList()
+    private IEnumerator DoLoadMyInfoAndAppFriendList()
     {
-        var login = new Model.NetResult { status = ServiceLoadingStatus.Success };
+        var login = new NetResult { status = ServiceLoadingStatus.Success };
         yield return LoginFacebook(login);
         if (login.Succeeded)
             sdk.LoadProfile(LoadMyInfoAndAppFriendListCallback);
     }
 
-    void LoadMyInfoAndAppFriendListCallback(SocialResult result)
+    private void LoadMyInfoAndAppFriendListCallback(SocialResult result)
     {
         doingLoadMyInfo = false;
         isSuccessLoadMyInfoAndAppFriendList = result.Error is null;

@@ -1,5 +1,3 @@
-using Direction = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Stage;
 
 // Foresees which tiles a move would hit, without firing anything.
@@ -49,13 +47,13 @@ public sealed partial class StageScene
         for (int offset = -halfWidth; offset <= halfWidth; offset++)
         {
             if (rowBomb && GetEffectiveTile(pivotRow + offset, pivotCol) is { } inColumn)
-                reached.AddRange([.. Line(inColumn, Direction.Left), .. Line(inColumn, Direction.Right)]);
+                reached.AddRange([.. Line(inColumn, Flow.Left), .. Line(inColumn, Flow.Right)]);
             if (colBomb && GetEffectiveTile(pivotRow, pivotCol + offset) is { } inRow)
-                reached.AddRange([.. Line(inRow, Direction.Up), .. Line(inRow, Direction.Down)]);
+                reached.AddRange([.. Line(inRow, Flow.Up), .. Line(inRow, Flow.Down)]);
         }
         return reached;
 
-        IEnumerable<TileScript> Line(TileScript origin, Direction direction)
+        IEnumerable<TileScript> Line(TileScript origin, Flow direction)
         {
             int left = damage;
             foreach (var (tile, _) in TilesAlong(origin, direction).TakeWhile(_ => left > 0))

@@ -1,5 +1,3 @@
-using Direction = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Stage;
 
 // Ways to score a move as a stronger or a weaker player would, for tuning how hard a level is.
@@ -41,7 +39,7 @@ public sealed partial class StageScene
         int SurroundingPoints(TileScript tile) =>
             (tile.TopPiece?.piece.IsLocked == true ? 2 : 0)
             + (
-                tile.jelly == null ? 0
+                tile.jelly is null ? 0
                 : IsNearlyWon ? 8
                 : 4
             )
@@ -57,7 +55,7 @@ public sealed partial class StageScene
         return 2
             + tileList.Sum(tile =>
                 KindPoints(tile)
-                + (tile.jelly == null ? 0 : 1)
+                + (tile.jelly is null ? 0 : 1)
                 + GetAdjacentCrossTile(tile).Append(tile).Count(HoldsReactiveBlocker)
             );
 
@@ -75,9 +73,9 @@ public sealed partial class StageScene
     public static float GetPoorWeight2(List<TileScript> tileList) => 1;
 
     /// <summary>What lies in line with the match on each side, and so what a line bomb made from it could reach.</summary>
-    public Dictionary<Direction, int> GetWeightPerDirection(List<TileScript> matchList) =>
-        Enum.GetValues<Direction>()
-            .Where(direction => direction != Direction.None)
+    public Dictionary<Flow, int> GetWeightPerDirection(List<TileScript> matchList) =>
+        Enum.GetValues<Flow>()
+            .Where(direction => direction != Flow.None)
             .ToDictionary(
                 direction => direction,
                 direction =>
@@ -114,7 +112,7 @@ public sealed partial class StageScene
             + (piece?.goal == true ? 3 : 0)
             + (piece is SpecialCereal ? 1 : 0)
             + (
-                tile.jelly == null ? 0
+                tile.jelly is null ? 0
                 : IsNearlyWon ? 10
                 : 6
             )
@@ -126,7 +124,7 @@ public sealed partial class StageScene
 
     private static bool HasAlmondUpstream(TileScript tile)
     {
-        for (var node = tile.flowLineNode?.Previous; node != null; node = node.Previous)
+        for (var node = tile.flowLineNode?.Previous; node is not null; node = node.Previous)
         {
             if (node.Value.TopPiece?.piece is Almond)
                 return true;

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Stage;
 
 /// <summary>Carries a booster that an event grants onto the board or the move counter.</summary>

@@ -1,4 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
 using static Orvalin.Game.Stage.ColorBombCerealScript;
 
 namespace Orvalin.Game.Stage;

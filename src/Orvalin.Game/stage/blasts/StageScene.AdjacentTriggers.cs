@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // A cereal that is removed disturbs the blockers on the four tiles beside it.

@@ -77,7 +77,7 @@ public sealed partial class StageScene
     public void MissileCereal_MissileCereal_Combo(PieceScript piece, bool spreadLocated)
     {
         MissileMissileBomb(RowOf(piece), ColumnOf(piece), ATTACK_DAMAGE, spreadLocated);
-        int owls = ItemService.Instance.IsBoosterInUse(Constants.ItemType.Owl2) ? BoostedOwlFlock : OwlFlock;
+        int owls = ItemService.Instance.IsBoosterInUse(ItemType.Owl2) ? BoostedOwlFlock : OwlFlock;
         FireComboOwls(piece.pieceGroup.tile, ShotType.MissileCrossBomb, range: 1, owls, spreadLocated);
     }
 

@@ -1,5 +1,3 @@
-using Direction = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Stage;
 
 // The cross of two line bombs, and the three-wide cross of a line bomb and a range bomb.
@@ -18,20 +16,20 @@ public sealed partial class StageScene
         int halfWidth = range == WideCross ? 1 : 0;
         MarkPivot(pivot, rows.MarkStart, EveryStick);
 
-        var leftEnd = SweepBand(pivot, Direction.Left, halfWidth, rows, PicksUpCarpet);
-        var rightEnd = SweepBand(pivot, Direction.Right, halfWidth, rows, PicksUpCarpet);
-        var upEnd = SweepBand(pivot, Direction.Up, halfWidth, columns, PicksUpCarpet);
-        var downEnd = SweepBand(pivot, Direction.Down, halfWidth, columns, PicksUpCarpet);
+        var leftEnd = SweepBand(pivot, Flow.Left, halfWidth, rows, PicksUpCarpet);
+        var rightEnd = SweepBand(pivot, Flow.Right, halfWidth, rows, PicksUpCarpet);
+        var upEnd = SweepBand(pivot, Flow.Up, halfWidth, columns, PicksUpCarpet);
+        var downEnd = SweepBand(pivot, Flow.Down, halfWidth, columns, PicksUpCarpet);
         StartRoutine(ShowCrossBombEffect(pivot, range, byMultiRangeBomb, upEnd, downEnd, leftEnd, rightEnd));
 
         // Unlike a line bomb, a cross does not pick up the carpet that it passes over.
-        bool PicksUpCarpet(TileScript tile) => spreadLocatedOrigin || (pivot.spread != null && !HidesCarpet(tile));
+        bool PicksUpCarpet(TileScript tile) => spreadLocatedOrigin || (pivot.spread is not null && !HidesCarpet(tile));
     }
 
     /// <summary>Fires one arm of the cross, and answers the tile that stopped each of its lines.</summary>
     private TileScript?[] SweepBand(
         TileScript pivot,
-        Direction direction,
+        Flow direction,
         int halfWidth,
         LineTiming timing,
         Predicate<TileScript> picksUpCarpet

@@ -1,5 +1,4 @@
 using static Orvalin.Game.Board.TileScript;
-using Direction = Orvalin.Game.Board.Tile.PieceFlowDirection;
 
 namespace Orvalin.Game.Stage;
 
@@ -20,7 +19,7 @@ public sealed partial class StageScene
     )
     {
         var pivot = activatedTileList[pivotRow][pivotCol];
-        var (leftEnd, rightEnd) = FireLineBomb(pivot, Direction.Left, attackDamage, spreadLocatedOrigin);
+        var (leftEnd, rightEnd) = FireLineBomb(pivot, Flow.Left, attackDamage, spreadLocatedOrigin);
         StartRoutine(ShowRowBombEffect(pivot, leftEnd, rightEnd));
     }
 
@@ -33,7 +32,7 @@ public sealed partial class StageScene
     )
     {
         var pivot = activatedTileList[pivotRow][pivotCol];
-        var (upEnd, underEnd) = FireLineBomb(pivot, Direction.Up, attackDamage, spreadLocatedOrigin);
+        var (upEnd, underEnd) = FireLineBomb(pivot, Flow.Up, attackDamage, spreadLocatedOrigin);
         StartRoutine(ShowColumnBombEffect(pivot, underEnd, upEnd));
     }
 
@@ -44,18 +43,13 @@ public sealed partial class StageScene
     public static bool isWoodBraceletLocated(TileScript tile) => tile.TopPiece?.piece is WoodBracelet;
 
     /// <summary>Fires both ways from the pivot, and answers the tile that stopped each half, if any did.</summary>
-    private (TileScript? First, TileScript? Second) FireLineBomb(
-        TileScript pivot,
-        Direction first,
-        int damage,
-        bool carpet
-    )
+    private (TileScript? First, TileScript? Second) FireLineBomb(TileScript pivot, Flow first, int damage, bool carpet)
     {
         var second = first.Reversed();
         MarkPivot(pivot, Constants.LINE_BOMB_MARK_TARGETED_DELAY, [StickOn(first), StickOn(second)]);
         return (Fire(first), Fire(second));
 
-        TileScript? Fire(Direction direction)
+        TileScript? Fire(Flow direction)
         {
             var end = SweepLine(pivot, direction, LineTiming.Single, damage, PicksUpCarpet);
             var (row, col) = direction.Step();
@@ -78,14 +72,14 @@ public sealed partial class StageScene
         }
 
         bool PicksUpCarpet(TileScript tile) =>
-            carpet || pivot.spread != null || (tile.spread != null && !HidesCarpet(tile));
+            carpet || pivot.spread is not null || (tile.spread is not null && !HidesCarpet(tile));
     }
 
     /// <summary>Hits the tiles in one direction, up to the window's edge or the licorice that it answers.</summary>
     /// <param name="picksUpCarpet">From the first tile for which this holds, the line lays carpet.</param>
     private TileScript? SweepLine(
         TileScript origin,
-        Direction direction,
+        Flow direction,
         LineTiming timing,
         int damage,
         Predicate<TileScript> picksUpCarpet
@@ -110,7 +104,7 @@ public sealed partial class StageScene
         return null;
     }
 
-    private IEnumerable<(TileScript Tile, int Distance)> TilesAlong(TileScript origin, Direction direction)
+    private IEnumerable<(TileScript Tile, int Distance)> TilesAlong(TileScript origin, Flow direction)
     {
         var (row, col) = direction.Step();
         for (int distance = 1; WindowNeighbour(origin, (row * distance, col * distance)) is { } tile; distance++)
@@ -120,12 +114,12 @@ public sealed partial class StageScene
     private static bool HidesCarpet(TileScript tile) =>
         isNestLocated(tile) || isPandaLocated(tile) || isWoodBraceletLocated(tile);
 
-    private static StickAttackDirection StickOn(Direction side) =>
+    private static StickAttackDirection StickOn(Flow side) =>
         side switch
         {
-            Direction.Left => StickAttackDirection.Left,
-            Direction.Right => StickAttackDirection.Right,
-            Direction.Up => StickAttackDirection.Top,
+            Flow.Left => StickAttackDirection.Left,
+            Flow.Right => StickAttackDirection.Right,
+            Flow.Up => StickAttackDirection.Top,
             _ => StickAttackDirection.Bottom,
         };
 }

@@ -108,7 +108,7 @@ public sealed partial class StageScene
         foreach (var (direction, end) in heads)
         {
             var head = BoardObjects.Place(LineHeads[direction].Head, point);
-            if (end != null)
+            if (end is not null)
                 StopHead(head.Child("pivot"), start, end, direction);
         }
     }

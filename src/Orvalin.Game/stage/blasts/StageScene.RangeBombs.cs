@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // The bombs that clear an area, ring by ring.
@@ -79,7 +77,7 @@ public sealed partial class StageScene
     private void BlastAround(TileScript pivot, int range, Func<int, int, int, BlastZone> zoneOf, bool carpet)
     {
         MarkPivot(pivot, Constants.RANGE_BOMB_MARK_TARGETED_DELAY, EveryStick);
-        carpet |= pivot.spread != null;
+        carpet |= pivot.spread is not null;
         float fuse =
             range == BlastArea.DoubleRange
                 ? Constants.RANGE_BOMB_X_RANGE_BOMB_EXP_DELAY

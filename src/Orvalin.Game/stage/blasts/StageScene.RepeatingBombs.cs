@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // A bomb that goes off twice waits for the hole of its first blast to fill. All such bombs then fire together.
@@ -50,13 +48,13 @@ public sealed partial class StageScene
     private static bool IsRefilled(TileScript tile) =>
         tile.IsStable() && ((!tile.IsEmpty() && tile.pieceGroup!.IsStable()) || !IsPieceDroppableUpside(tile));
 
-    private static bool AwaitsPieces(TileScript tile) => tile.flowLine == null || IsPieceDroppableUpside(tile);
+    private static bool AwaitsPieces(TileScript tile) => tile.flowLine is null || IsPieceDroppableUpside(tile);
 
     private IEnumerable<TileScript> SettlingSquare(TileScript centre, int range, bool stretchedUpstream)
     {
         int reach = BlastArea.HalfWidth(range, WidestSettlingSquare);
         var flow = centre.tile.pieceFlowDirection;
-        var downstream = flow == Tile.PieceFlowDirection.None ? Tile.PieceFlowDirection.Right.Step() : flow.Step();
+        var downstream = flow == Flow.None ? Flow.Right.Step() : flow.Step();
         return WindowTiles()
             .Where(tile =>
                 tile.tile.IsPieceLocatable()

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Stage;
 
 // Moves and seconds added to the level's budget, counted up one by one.
@@ -8,17 +6,17 @@ public sealed partial class StageScene
     private const float BonusMoveSeconds = 0.4f;
     private const float BonusSecondSeconds = 0.5f;
 
-    private static readonly (Constants.BuffType Buff, ItemType Booster, int Moves)[] MoveBuffs =
+    private static readonly (BuffType Buff, ItemType Booster, int Moves)[] MoveBuffs =
     [
-        (Constants.BuffType.StartMove1, ItemType.Move1, 1),
-        (Constants.BuffType.StartMove2, ItemType.Move2, 2),
-        (Constants.BuffType.StartMove3, ItemType.Move3, 3),
+        (BuffType.StartMove1, ItemType.Move1, 1),
+        (BuffType.StartMove2, ItemType.Move2, 2),
+        (BuffType.StartMove3, ItemType.Move3, 3),
     ];
 
     public IEnumerator SetMoveBoosters()
     {
         foreach (var (buff, booster, count) in MoveBuffs)
-            if (Profile.FindBuffEffect(buff)?.IsValid() == true)
+            if (Player.FindBuffEffect(buff)?.IsValid() == true)
                 yield return StartRoutine(InstallMoveBoosterNormally(booster, count));
     }
 

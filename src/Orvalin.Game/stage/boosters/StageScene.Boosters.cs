@@ -1,6 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Stage;
 
 // The boosters the player brings into the level.

@@ -1,6 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Stage;
 
 // The boosters that win-streak events throw onto the board.
@@ -28,7 +25,7 @@ public sealed partial class StageScene
                 scale,
                 GiverSortingOrder
             );
-            if (eventBoosterCha == null)
+            if (eventBoosterCha is null)
                 Log.Warning($"[StageScene]event {state.id} has no character; its boosters arrive alone");
             else
             {
@@ -161,9 +158,7 @@ public sealed partial class StageScene
 
         List<ItemType?> boosters =
         [
-            .. streak.Rewards.Select(reward =>
-                reward.type == Constants.RewardType.Item ? reward.item : (ItemType?)null
-            ),
+            .. streak.Rewards.Select(reward => reward.type == RewardType.Item ? reward.item : (ItemType?)null),
         ];
         if (giver == BoosterGiver.Dispenser)
         {

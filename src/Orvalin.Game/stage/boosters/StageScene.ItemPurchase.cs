@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Stage;
 
 // Buying an item during the level, and its flight to the button.
@@ -66,14 +64,14 @@ public sealed partial class StageScene
         if (itemsOwed.Count == 0)
             return;
         foreach (var item in itemsOwed)
-            Profile.AddItem(item, ItemTable.GetData(item)!.AddAmount);
+            Player.AddItem(item, ItemTable.GetData(item)!.AddAmount);
         itemsOwed.Clear();
         SaveItems();
     }
 
     private static void SaveItems()
     {
-        Profile.SaveLocalUserInfo();
-        Profile.UpdateItemsCount();
+        Player.SaveLocalUserInfo();
+        Player.UpdateItemsCount();
     }
 }

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Stage;
 
 // The items the player can use on the board.
@@ -69,7 +67,7 @@ public sealed partial class StageScene
         yield return Wait.Seconds(CrossHammerSwingSeconds);
 
         Strike(tile, ATTACK_DELAY_TERM);
-        CrossBomb(tile.activatedRow, tile.activatedColumn, 1, false, tile.spread != null);
+        CrossBomb(tile.activatedRow, tile.activatedColumn, 1, false, tile.spread is not null);
         yield return SettleAfterHammer(tile);
     }
 
@@ -81,20 +79,22 @@ public sealed partial class StageScene
 
     private static int OpenStageOf(ItemType item) => ItemTable.GetData(item)?.OpenStage ?? int.MaxValue;
 
-    private static bool IsItemOpen(ItemType item) => OpenStageOf(item) <= Profile.PlayerUserInfo.Level;
+    private static bool IsItemOpen(ItemType item) => OpenStageOf(item) <= Player.PlayerUserInfo.Level;
 
     private static bool CanBeHammered(TileScript tile) =>
         tile.IsStable()
-        && (tile.jelly != null || RestingPiece(tile)?.piece is { directAttackReactive: true } or { IsLocked: true });
+        && (
+            tile.jelly is not null || RestingPiece(tile)?.piece is { directAttackReactive: true } or { IsLocked: true }
+        );
 
     /// <summary>Takes the hammer and closes the board, unless the blow would be wasted or the tutorial forbids it.</summary>
     private bool PayForHammer(ItemType item, TileScript tile)
     {
         if (!CanBeHammered(tile))
             return false;
-        if (closeTutorialCallbackForItemUse != null && touchAvailableTileListInTutorial?.FirstOrDefault() != tile)
+        if (closeTutorialCallbackForItemUse is not null && touchAvailableTileListInTutorial?.FirstOrDefault() != tile)
             return false;
-        if (!ItemService.Instance.IsItemInUseInTutorial(item) && !Profile.UseItem(item))
+        if (!ItemService.Instance.IsItemInUseInTutorial(item) && !Player.UseItem(item))
             return false;
 
         closeTutorialCallbackForItemUse?.Invoke();

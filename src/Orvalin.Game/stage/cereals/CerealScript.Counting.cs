@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-using GoalType = Orvalin.Game.Frame.Constants.GoalType;
 using PrizeTarget = Orvalin.Game.Events.EventStateIngameGrandPrize.TargetType;
 
 namespace Orvalin.Game.Stage;

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 public partial class CerealScript

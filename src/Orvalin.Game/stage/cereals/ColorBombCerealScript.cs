@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 /// <summary>Attacks every piece of one colour, and stays on the board until its last beam has landed.</summary>

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 /// <summary>The owl: it blasts its four neighbours and flies off to a tile that matters.</summary>

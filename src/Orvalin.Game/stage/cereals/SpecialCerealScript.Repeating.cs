@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // Some bombs blast twice: they stay on their tile, boiling, until the pieces around them have fallen back in.

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 /// <summary>Decides when a special fires and when it leaves the board. What it fires is up to its kind.</summary>

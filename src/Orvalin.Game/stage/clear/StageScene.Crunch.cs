@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // Crunch time. First the specials on the board go off; then the leftover moves become specials and go off too.

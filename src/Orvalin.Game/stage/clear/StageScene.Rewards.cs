@@ -31,7 +31,7 @@ public sealed partial class StageScene
         )
             yield return EarnClubChestKey(chest);
         var eventsStepped = LiveEvents.StepForward();
-        Profile.UpdateEventStateDic();
+        Player.UpdateEventStateDic();
         RecordClear();
 
         StopChecking();
@@ -47,9 +47,9 @@ public sealed partial class StageScene
             rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, stageInfo.IsHard);
         }
         levelUnderWay = false;
-        Profile.AddCoin(rewardCoin);
-        Profile.UpdateCoinCount();
-        Profile.SaveLocalUserInfo();
+        Player.AddCoin(rewardCoin);
+        Player.UpdateCoinCount();
+        Player.SaveLocalUserInfo();
         ItemService.Instance.ReleaseBoosters();
 
         if (IsAutoPlay && !AutoPlaysThroughStreet)
@@ -72,13 +72,13 @@ public sealed partial class StageScene
 
     private void PayHeartAndPrize()
     {
-        Profile.AddHeart(1);
-        Profile.UpdateHeartCount();
+        Player.AddHeart(1);
+        Player.UpdateHeartCount();
 
         if (Stages.stageMode == Constants.StageMode.Normal)
         {
-            Profile.AddStar(1);
-            Profile.UpdateStarCount();
+            Player.AddStar(1);
+            Player.UpdateStarCount();
         }
         else if (LiveEvents.GetTrophyEventState() is { } trophy)
         {
@@ -93,12 +93,12 @@ public sealed partial class StageScene
     /// <summary>A win earns a key while the club still needs one. Any trouble with the server just forgoes it.</summary>
     private static IEnumerator EarnClubChestKey(EventStateClubChest chest)
     {
-        long clubId = Profile.PlayerUserInfo.ClubID;
-        var club = new Model.NetResult<NetPacket.ClubInfo>();
-        var members = new Model.NetResult<List<NetPacket.ClubMemberView>>();
+        long clubId = Player.PlayerUserInfo.ClubID;
+        var club = new NetResult<ClubInfo>();
+        var members = new NetResult<List<ClubMemberView>>();
         yield return ClubService.Instance.GetClub(clubId, club);
         yield return ClubService.Instance.GetClubMemberList(clubId, members);
-        if (club.errno != 0 || members.errno != 0 || club.value == null || members.value == null)
+        if (club.errno != 0 || members.errno != 0 || club.value is null || members.value is null)
             yield break;
 
         long keys = members
@@ -113,8 +113,8 @@ public sealed partial class StageScene
         Stages.currentStageClearStatus = new(stageInfo.stageNo, cleared: true, star: 1, scoreTotal);
         if (Stages.stageMode == Constants.StageMode.Normal)
             Stages.OpenStage(Stages.GetNextStage(stageInfo.stageNo));
-        Profile.DoActiveBuffState();
-        Profile.SaveLocalUserInfo();
+        Player.DoActiveBuffState();
+        Player.SaveLocalUserInfo();
         Stages.goalCount = totalGoalCount;
         Stages.achievedGoalCount = achievedGoalCount;
         AnalyticsService.Instance.SendLogEvent($"S_{stageInfo.stageNo:0000}_clear_{RemainingMoves}", 0);
@@ -135,20 +135,20 @@ public sealed partial class StageScene
             .Require<SavingBoxNoticePopupScript>()
             .Show(amount, box.GetAmount(), box.GetFullAmount());
         box.AddAmount(amount);
-        Profile.SaveLocalUserInfo();
-        Profile.UpdateEventStateDic();
+        Player.SaveLocalUserInfo();
+        Player.UpdateEventStateDic();
     }
 
     private void AutoPlayNextStage()
     {
         AbandonPlay();
         ClearSceneObjects();
-        if (Profile.PlayerUserInfo.Level > StageService.FINAL_STAGE)
+        if (Player.PlayerUserInfo.Level > StageService.FINAL_STAGE)
         {
             LeaveForStreet();
             return;
         }
-        Stages.SetCurrentStageInfo(0, Profile.PlayerUserInfo.Level);
-        SceneService.Instance.SwitchTo(SceneService.SceneName.StageScene, true);
+        Stages.SetCurrentStageInfo(0, Player.PlayerUserInfo.Level);
+        SceneService.Instance.SwitchTo(SceneName.StageScene, true);
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class StageScene
         gagePerScore0_1 = star1Pos / star1Score;
         gagePerScore1_2 = (star2Pos - star1Pos) / (star2Score - star1Score);
         gagePerScore2_3 = (star3Pos - star2Pos) / (star3Score - star2Score);
-        if (totalScore == null)
+        if (totalScore is null)
             return;
 
         var bar = totalScore.Child("ScoreBar/Bar").Require<Image>();
@@ -57,7 +57,7 @@ public sealed partial class StageScene
 
     public void ShowScoreStarWhenAdding()
     {
-        if (totalScore == null)
+        if (totalScore is null)
             return;
         foreach (var (star, score) in ScoreStars(totalScore))
             if (scoreTotal >= score && !star.Child("StarOnChecker").IsActive)

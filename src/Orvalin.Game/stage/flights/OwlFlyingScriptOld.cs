@@ -13,9 +13,9 @@ public sealed class OwlFlyingScriptOld : Behaviour
         Owner.Position = startPos;
         yield return Wait.Seconds(TakeOffTime);
 
-        const float seconds = OWL_FLYING_DURATION - TakeOffTime;
+        const float Seconds = OWL_FLYING_DURATION - TakeOffTime;
         var lift = Vector3.UnitY * (highestPos.Y - startPos.Y);
-        yield return Ballistics.Arching(lift, (targetPos - startPos).WithZ(0f), seconds).Carry(Owner, seconds);
+        yield return Ballistics.Arching(lift, (targetPos - startPos).WithZ(0f), Seconds).Carry(Owner, Seconds);
         StartRoutine(SceneService.Instance.stageScene.FireMissileCerealComplete(firingArgs));
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class StageScene
     private const float GoalThrowLeanStep = 0.1f;
     private static readonly Vector3 GoalThrowVelocity = new(4f, 6f, 0f);
 
-    public IEnumerator ThrowGoalIcon(TileScript from, Constants.GoalType goalType, Action? completed)
+    public IEnumerator ThrowGoalIcon(TileScript from, GoalType goalType, Action? completed)
     {
         var icon = BoardObjects.Borrow(GameObjectPoolKey.PieceAchievement, UILayer3);
         icon.Position = EffectPoint(from, HudZ);

@@ -23,7 +23,7 @@ public static class LevelFault
         {
             return malformed.Message;
         }
-        if (maps.GetNextSceneCenterTile(0, -1) == null)
+        if (maps.GetNextSceneCenterTile(0, -1) is null)
             return "it has no screen";
 
         int byType = level.goalCountPerType.Values.Sum();

@@ -76,10 +76,10 @@ public sealed partial class StageScene
         {
             touchPosition = mapCamera.ScreenToWorld(Pointer.Position);
             (tileTouchBeganBefore, tileTouchBegan) = (tileTouchBegan, GetTileTouched(touchPosition));
-            if (tileTouchBegan != null)
+            if (tileTouchBegan is not null)
                 OnTouchBegan();
         }
-        else if (tileTouchBegan != null)
+        else if (tileTouchBegan is not null)
         {
             touchPosition = mapCamera.ScreenToWorld(Pointer.Position);
             if (Pointer.IsDown)

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Stage;
 
 // Running out of moves, buying more, giving up, and the end of every level that is not won.
@@ -11,7 +9,7 @@ public sealed partial class StageScene
     /// <summary>The dearer offers come with items, so they wait until the player has met the cross hammer.</summary>
     private bool CanOfferExtraMoves =>
         extraMovesPurchaseCount == 0
-        || (extraMovesPurchaseCount < MostOffers && Profile.PlayerUserInfo.Level > OpenStageOf(ItemType.CrossHammer));
+        || (extraMovesPurchaseCount < MostOffers && Player.PlayerUserInfo.Level > OpenStageOf(ItemType.CrossHammer));
 
     /// <summary>A loss waits for this, or the popup would come back from under the ones that follow the level.</summary>
     private static bool IsPlayerInPopup => Popups.DoesPopupExist() || Popups.IsOperating();
@@ -60,15 +58,15 @@ public sealed partial class StageScene
     /// <summary>Takes the price and plays on; short of coins, it opens the shop and leaves the offer standing.</summary>
     public IEnumerator DoSetExtraMoves(int cost)
     {
-        if (!Profile.IsCoinEnough(cost))
+        if (!Player.IsCoinEnough(cost))
         {
             Popups.OpenCoinPurchasePopup();
             yield break;
         }
-        if (Profile.UseCoin(cost))
+        if (Player.UseCoin(cost))
         {
-            Profile.UpdateCoinCount();
-            Profile.SaveLocalUserInfo();
+            Player.UpdateCoinCount();
+            Player.SaveLocalUserInfo();
         }
         if (uiCha.IsAlive())
             Act(uiCha, "act013_lets do it");
@@ -103,9 +101,9 @@ public sealed partial class StageScene
         HideConfigBtn(withMove: false);
         Sounds.StopBGM();
 
-        Profile.SaveLocalUserInfo();
+        Player.SaveLocalUserInfo();
         LiveEvents.StepBack();
-        Profile.UpdateEventStateDic();
+        Player.UpdateEventStateDic();
 
         ForgetMoves();
         ClearSceneObjects();
@@ -141,7 +139,7 @@ public sealed partial class StageScene
         ItemService.Instance.ReleaseBoosters();
         if (endType == EndType.SNSDisconnectedByOtherDevice)
             LeaveForStreet();
-        else if (!Profile.IsHeartAvailable())
+        else if (!Player.IsHeartAvailable())
             Popups.ActivePopup<HeartRechargePopupScript>();
         else if (stageInfo.stageType == 0)
         {
@@ -157,14 +155,14 @@ public sealed partial class StageScene
         switch (cost)
         {
             case Constants.EXTRA_MOVE_COST_0:
-                Profile.UseItem(ItemType.Move5);
+                Player.UseItem(ItemType.Move5);
                 break;
             case Constants.EXTRA_MOVE_COST_2:
                 GrantBooster(ItemType.Owl2);
                 break;
             case Constants.EXTRA_MOVE_COST_3:
                 GrantBooster(ItemType.ColorBomb);
-                Profile.AddItem(ItemType.CrossHammer, 1);
+                Player.AddItem(ItemType.CrossHammer, 1);
                 crossHammer.ShowAddedFX();
                 break;
             default:

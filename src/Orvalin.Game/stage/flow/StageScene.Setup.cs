@@ -15,11 +15,11 @@ public sealed partial class StageScene
         timeScale = Clock.Scale;
         if (!cameraSetCompleted)
             SetupCameras4();
-        Sounds.SwitchTo(SceneService.SceneName.StageScene);
-        SpriteService.Instance.SwitchTo(SceneService.SceneName.StageScene);
-        yield return StartRoutine(Popups.SwitchTo(SceneService.SceneName.StageScene));
+        Sounds.SwitchTo(SceneName.StageScene);
+        SpriteService.Instance.SwitchTo(SceneName.StageScene);
+        yield return StartRoutine(Popups.SwitchTo(SceneName.StageScene));
 
-        UIService.instance.SwitchTo(SceneService.SceneName.StageScene);
+        UIService.instance.SwitchTo(SceneName.StageScene);
         UICharacterService.Instance.Init();
         SetUpBG();
         MeasurePanels();
@@ -126,12 +126,12 @@ public sealed partial class StageScene
     protected override void OnAppFocus(bool focused)
     {
         if (focused)
-            Profile.SetupServerTimeOffset();
+            Player.SetupServerTimeOffset();
     }
 
     protected override void OnHidden() => UnloadBG();
 
-    private static void LeaveForStreet() => SceneService.Instance.SwitchTo(SceneService.SceneName.StreetScene, true);
+    private static void LeaveForStreet() => SceneService.Instance.SwitchTo(SceneName.StreetScene, true);
 
     private static void Timed(string step, Action work)
     {

@@ -45,7 +45,7 @@ public sealed partial class StageScene
 
     public void CheckSceneEndedComplete()
     {
-        if (sceneEnded && totalMapInfo.GetNextSceneCenterTile(currentLayer, currentScene) != null)
+        if (sceneEnded && totalMapInfo.GetNextSceneCenterTile(currentLayer, currentScene) is not null)
             LeaveScreen();
         else if (!Take(ref centerPieceCheckNeeded) || !SetCenterToPiece())
             CheckStageCompleted();
@@ -60,7 +60,7 @@ public sealed partial class StageScene
         if (achievedGoalCount == totalGoalCount)
         {
             levelWon = true;
-            Profile.SaveLocalUserInfo();
+            Player.SaveLocalUserInfo();
             monsterTurnNeeded = sceneCheckCompleted = isWaiting = false;
             startClock = false;
             ClearRemainingJam(JamTiles());

@@ -117,7 +117,7 @@ public sealed partial class StageScene
         MoveCamera();
         yield return Wait.Seconds(CAMERA_MOVE_DURATION);
 
-        if (stageInfo.goalTypeList.Contains(Constants.GoalType.Almond))
+        if (stageInfo.goalTypeList.Contains(GoalType.Almond))
             CheckGoalTileRecativePieces();
         monsterTurnNeeded = true;
     }

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.Stage;
 
 // How the tutorial takes hold of the board, and the popup that hands over a newly opened item.
@@ -121,9 +119,9 @@ public sealed partial class StageScene
         if (ItemsOpenedByThisStage().FirstOrDefault() is { } item)
         {
             args[ItemTutorialPopupScript.ItemTypeKey] = item.UniqueKey;
-            Profile.AddItem(item.UniqueKey, FreeItemsOnOpening);
+            Player.AddItem(item.UniqueKey, FreeItemsOnOpening);
         }
-        Profile.UpdateItemsCount();
+        Player.UpdateItemsCount();
         itemTutorialPopup.Require<ItemTutorialPopupScript>().Activate(args);
 
         yield return Wait.Seconds(PopupService.POPUP_CLOSE_ANIM_DURATION);

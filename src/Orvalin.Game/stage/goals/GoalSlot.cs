@@ -16,7 +16,7 @@ internal readonly record struct GoalSlot(
     public static readonly (float Icon, float Count) Lower = (-75f, -182.5f);
     public static readonly (float Icon, float Count) Middle = (0f, -100f);
 
-    public void Show(Constants.GoalType type, int count, (float Icon, float Count) heights, string entrance)
+    public void Show(GoalType type, int count, (float Icon, float Count) heights, string entrance)
     {
         SetShown(true);
         Root.Rect.AnchoredPosition = new(0f, heights.Icon);

@@ -1,5 +1,3 @@
-using GoalType = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Game.Stage;
 
 // Goals on their way from the board to their slot.
@@ -53,13 +51,13 @@ public sealed partial class StageScene
             case GoalType.Ghost:
                 FlyIceSpirit(flight, width: row, height: col);
                 break;
-            case GoalType.Bat when extraMovingObject != null:
+            case GoalType.Bat when extraMovingObject is not null:
                 FlyBat(flight, extraMovingObject);
                 break;
-            case GoalType.Balloon when extraMovingObject != null:
+            case GoalType.Balloon when extraMovingObject is not null:
                 FlyBalloon(flight, extraMovingObject);
                 break;
-            case GoalType.Panda when extraMovingObject != null:
+            case GoalType.Panda when extraMovingObject is not null:
                 RollPanda(flight, extraMovingObject);
                 break;
             default:

@@ -26,7 +26,7 @@ public sealed partial class StageScene
         yield return Wait.Seconds(0.5f);
 
         Slot(1).SetShown(false);
-        Slot(2).Show(Constants.GoalType.Coin, 0, GoalSlot.Middle, "GoalAppear");
+        Slot(2).Show(GoalType.Coin, 0, GoalSlot.Middle, "GoalAppear");
         BoardObjects.Borrow(GameObjectPoolKey.CoinIconSet, gaGoal2).LocalPosition = Vector3.Zero;
     }
 

@@ -1,5 +1,3 @@
-using GoalType = Orvalin.Game.Frame.Constants.GoalType;
-
 namespace Orvalin.Game.Stage;
 
 // Counting goals. A goal is counted the moment it is reported, and shown when it reaches its slot.

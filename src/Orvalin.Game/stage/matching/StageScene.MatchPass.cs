@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // Finds the matches on the board each frame and turns them into hits.
@@ -49,7 +47,7 @@ public sealed partial class StageScene
         tileList.Find(tile => tile.TopPiece is SpecialCerealScript);
 
     public static bool CheckSpreadTileInMatchList(List<TileScript> tileList) =>
-        tileList.Exists(tile => tile.spread != null && !tile.IsEmpty() && tile.pieceGroup!.IsMatchable());
+        tileList.Exists(tile => tile.spread is not null && !tile.IsEmpty() && tile.pieceGroup!.IsMatchable());
 
     /// <summary>The middle one of three tiles in a line.</summary>
     public TileScript PickScoreTileInMatch3List(List<TileScript> match3List)

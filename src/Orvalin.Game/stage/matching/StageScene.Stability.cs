@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // A turn ends when the board has come to rest and nothing is left in the air.
@@ -26,7 +24,7 @@ public sealed partial class StageScene
         !dropProcessNeeded
         && !matchCheckProcessNeeded
         && gameObjectListForStableCheck.Count == 0
-        && FirstUnsettledTile() == null;
+        && FirstUnsettledTile() is null;
 
     /// <summary>The first tile of the window that keeps the turn from ending.</summary>
     public TileScript? FirstUnsettledTile()
@@ -71,13 +69,13 @@ public sealed partial class StageScene
 
     public void RemoveFromStableCheckList(SceneObject target) => gameObjectListForStableCheck.Remove(target);
 
-    public void AddToStableCheckDic(Constants.GoalType type) =>
+    public void AddToStableCheckDic(GoalType type) =>
         gameObjectDicForLastObjectsStableCheck[type] = GetStableCheckDicAmountPerType(type) + 1;
 
-    public int GetStableCheckDicAmountPerType(Constants.GoalType type) =>
+    public int GetStableCheckDicAmountPerType(GoalType type) =>
         gameObjectDicForLastObjectsStableCheck.GetValueOrDefault(type);
 
-    public void RemoveFromStableCheckDic(Constants.GoalType type)
+    public void RemoveFromStableCheckDic(GoalType type)
     {
         if (GetStableCheckDicAmountPerType(type) > 0)
             gameObjectDicForLastObjectsStableCheck[type]--;

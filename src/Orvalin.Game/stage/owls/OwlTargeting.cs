@@ -1,4 +1,3 @@
-using GoalType = Orvalin.Game.Frame.Constants.GoalType;
 using Tier = System.Func<System.Collections.Generic.List<Orvalin.Game.Board.TileScript>>;
 
 namespace Orvalin.Game.Stage;

@@ -22,7 +22,7 @@ public sealed partial class StageScene
     {
         var tile = missileCereal.OwnTile;
         MissileCrossBomb(tile.activatedRow, tile.activatedColumn, starting: true, spreadLocated);
-        var doubled = ItemService.Instance.IsBoosterInUse(Constants.ItemType.Owl2) && !colorXowl && !crunchTimeStarted;
+        var doubled = ItemService.Instance.IsBoosterInUse(ItemType.Owl2) && !colorXowl && !crunchTimeStarted;
         var color = missileCereal.piece.color;
         StartRoutine(
             FireMissileCereal(

@@ -15,13 +15,13 @@ public sealed partial class StageScene
     private const int DropNumber = 1;
 
     /// <summary>No more of these pieces enter than their goal still asks for.</summary>
-    private static readonly Dictionary<Type, Constants.GoalType> GoalOfCandidate = new()
+    private static readonly Dictionary<Type, GoalType> GoalOfCandidate = new()
     {
-        [typeof(Almond)] = Constants.GoalType.Almond,
-        [typeof(Licorice)] = Constants.GoalType.Maple,
-        [typeof(Walnut)] = Constants.GoalType.Walnut,
-        [typeof(SpiderBomb)] = Constants.GoalType.SpiderBomb,
-        [typeof(Pearl)] = Constants.GoalType.Pearl,
+        [typeof(Almond)] = GoalType.Almond,
+        [typeof(Licorice)] = GoalType.Maple,
+        [typeof(Walnut)] = GoalType.Walnut,
+        [typeof(SpiderBomb)] = GoalType.SpiderBomb,
+        [typeof(Pearl)] = GoalType.Pearl,
     };
 
     /// <summary>How many tiles of the whole map hold such a piece; <see cref="SpecialCereal"/> stands for any special.</summary>
@@ -76,7 +76,7 @@ public sealed partial class StageScene
         )
         {
             limit = Math.Min(limit, remaining);
-            if (goal == Constants.GoalType.Almond)
+            if (goal == GoalType.Almond)
                 StartRoutine(WaitForDropPieces(AlmondDropPause));
         }
 

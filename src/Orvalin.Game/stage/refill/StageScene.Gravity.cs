@@ -12,7 +12,7 @@ public sealed partial class StageScene
             return IsPieceLocatableTile(next) ? next.Value : null;
 
         var ahead = GetPhysicallyNextTile(fromTile);
-        return ahead != null && CanJoinLineAt(ahead, fromTile) && !FlowsOppose(fromTile, ahead) ? ahead : null;
+        return ahead is not null && CanJoinLineAt(ahead, fromTile) && !FlowsOppose(fromTile, ahead) ? ahead : null;
     }
 
     /// <summary>A free tile diagonally ahead that nothing else will fill; or diagonally behind, where the flow turns back.</summary>
@@ -24,15 +24,15 @@ public sealed partial class StageScene
         var direction = fromTile.tile.pieceFlowDirection;
         var (down, aside) = (direction.Step(), direction.SideStep(side));
         var ahead = MapNeighbour(currentMap, fromTile, (aside.Row + down.Row, aside.Col + down.Col));
-        if (ahead != null && CanSlideInto(ahead, fromTile) && !FlowsOppose(fromTile, ahead))
+        if (ahead is not null && CanSlideInto(ahead, fromTile) && !FlowsOppose(fromTile, ahead))
             return ahead;
 
         var behind = MapNeighbour(currentMap, fromTile, (aside.Row - down.Row, aside.Col - down.Col));
-        return behind != null && CanSlideInto(behind, fromTile) && FlowsOppose(fromTile, behind) ? behind : null;
+        return behind is not null && CanSlideInto(behind, fromTile) && FlowsOppose(fromTile, behind) ? behind : null;
     }
 
     public TileScript? GetPhysicallyNextTile(TileScript fromTile) =>
-        fromTile.tile.pieceFlowDirection == Tile.PieceFlowDirection.None
+        fromTile.tile.pieceFlowDirection == Flow.None
             ? null
             : MapNeighbour(currentMap, fromTile, fromTile.tile.pieceFlowDirection.Step());
 
@@ -42,7 +42,7 @@ public sealed partial class StageScene
     /// <summary>A piece can still come down to the tile along its own flow line.</summary>
     public static bool IsPieceDroppableUpside(TileScript fromTile)
     {
-        for (var node = fromTile.flowLineNode; node != null; node = node.Previous)
+        for (var node = fromTile.flowLineNode; node is not null; node = node.Previous)
         {
             var tile = node.Value;
             if (!tile.IsEmpty())
@@ -74,7 +74,7 @@ public sealed partial class StageScene
 
         static void Send(PieceGroupScript? group, TileScript target)
         {
-            if (group != null)
+            if (group is not null)
                 group.MoveTo(target, false);
             else
                 target.PutPieceGroup(null, true, false);

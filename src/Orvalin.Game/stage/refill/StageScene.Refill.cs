@@ -23,8 +23,8 @@ public sealed partial class StageScene
             {
                 // The piece is chosen only when it can enter, or an owed booster would be drawn and thrown away.
                 var candidate = crunchTimeStarted ? null : DrawCandidate(entrance);
-                var piece = candidate != null ? CreatePieceFromCandidate(candidate) : OrdinaryDrop(entrance);
-                AddToEnterQueue(entrance, piece, dropCandidate: candidate != null);
+                var piece = candidate is not null ? CreatePieceFromCandidate(candidate) : OrdinaryDrop(entrance);
+                AddToEnterQueue(entrance, piece, dropCandidate: candidate is not null);
                 busy = true;
             }
         }
@@ -67,7 +67,7 @@ public sealed partial class StageScene
     public static bool CheckDropPieceByMode(int mode) => mode == 0 || (mode < 10 && Chance.Range(0, 10) < mode);
 
     private static bool IsEntranceOpen(TileScript entrance) =>
-        entrance.tile.pieceEntranceProperty == null || entrance.tile.IsPieceEnterAvailable();
+        entrance.tile.pieceEntranceProperty is null || entrance.tile.IsPieceEnterAvailable();
 
     private static Vector3 GateSideOf(TileScript entrance) =>
         entrance.tile.pieceEntranceProperty?.gateSide switch

@@ -73,7 +73,9 @@ public sealed partial class StageScene
         var rules = ReshuffleRulesNow();
         var colors = ConvertTilesToPieceColor(activatedTileList);
         var window = ConvertTilesToPosition([.. TilesWithinWindowBounds()]);
-        var relocatables = window.FindAll(cell => TileOf(cell).TopPiece != null && TileOf(cell).HasRelocatablePiece());
+        var relocatables = window.FindAll(cell =>
+            TileOf(cell).TopPiece is not null && TileOf(cell).HasRelocatablePiece()
+        );
 
         Relocation? relocation = null;
         foreach (var (s, partners, m) in patterns)

@@ -32,7 +32,7 @@ public sealed partial class StageScene
             stateExpression.GetInChildren<Skeleton>()?.Play(cannotMove ? "cannot_move" : "shuffling");
         }
 
-        if (callback != null)
+        if (callback is not null)
             Tween.Call(Owner, cannotMove ? CannotMoveReadSeconds : StatementCallbackSeconds, callback);
         Tween.Call(stateExpression, StatementSeconds, () => stateExpression.SetActive(false));
     }

@@ -45,7 +45,7 @@ public sealed partial class StageScene
     /// <param name="tileList">The map's tiles, which stand in for the window; null to check the window itself.</param>
     public void CheckProgressableInitMap(List<List<TileScript>>? tileList)
     {
-        if (tileList != null)
+        if (tileList is not null)
             activatedTileList = tileList;
 
         CheckSwappable();
@@ -54,7 +54,7 @@ public sealed partial class StageScene
         else if (!swappable && FindReshuffle(CheckRelocatable2))
             InitRelocate2();
 
-        if (tileList != null)
+        if (tileList is not null)
             activatedTileList = [];
     }
 
@@ -106,7 +106,7 @@ public sealed partial class StageScene
             (_, SpecialCerealScript) => [to],
             _ => null,
         };
-        if (specials != null)
+        if (specials is not null)
         {
             swappableInfo!.Add(new SwapInfo(specials, specials, GetSwapWeight(specials, specials)));
             return;

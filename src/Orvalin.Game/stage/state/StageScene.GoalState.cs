@@ -16,13 +16,13 @@ public sealed partial class StageScene
     public int currentSceneGoalCount;
 
     /// <summary>Goals still needed; falls the moment a goal is reported.</summary>
-    public readonly Dictionary<Constants.GoalType, int> remainingGoalCountPerType = [];
+    public readonly Dictionary<GoalType, int> remainingGoalCountPerType = [];
 
     /// <summary>Goals the HUD shows as needed; falls when a goal lands in its slot.</summary>
-    public readonly Dictionary<Constants.GoalType, int> remainingGoalCountPerTypeForUserView = [];
+    public readonly Dictionary<GoalType, int> remainingGoalCountPerTypeForUserView = [];
 
     /// <summary>The HUD slot, 1 or 2, of each goal type.</summary>
-    public readonly Dictionary<Constants.GoalType, int> goalIndexPerType = [];
+    public readonly Dictionary<GoalType, int> goalIndexPerType = [];
     public int goalAchieveLayerCounter = FirstGoalFlightOrder;
 
     public SceneObject gaGoal1;

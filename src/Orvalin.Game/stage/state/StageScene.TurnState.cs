@@ -54,7 +54,7 @@ public sealed partial class StageScene
     public readonly List<SceneObject> gameObjectListForStableCheck = [];
 
     /// <summary>How many goal objects of each type are in the air.</summary>
-    public readonly Dictionary<Constants.GoalType, int> gameObjectDicForLastObjectsStableCheck = [];
+    public readonly Dictionary<GoalType, int> gameObjectDicForLastObjectsStableCheck = [];
 
     public int minComboCount = 2;
     public int comboCount;

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // Decides what swapping two pieces does, and what it costs.
@@ -59,7 +57,7 @@ public sealed partial class StageScene
     /// <summary>The move to make when the swap sets off a special, with or without a match; else null.</summary>
     private IEnumerator? SpecialSwap(TileScript from, TileScript to)
     {
-        bool carpet = from.spread != null || to.spread != null;
+        bool carpet = from.spread is not null || to.spread is not null;
         return (from.TopPiece, to.TopPiece) switch
         {
             (SpecialCerealScript and not ColorBombCerealScript, null) => SwapSpecialOntoEmptyTile(from, to, carpet),

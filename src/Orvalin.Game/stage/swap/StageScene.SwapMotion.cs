@@ -24,7 +24,7 @@ public sealed partial class StageScene
                 from.GetUpperMostPiece()?.Owner.Get<Animator>()?.SetTrigger("swap_from");
                 to?.GetUpperMostPiece()?.Owner.Get<Animator>()?.SetTrigger("swap_to");
                 SlideOnto(toTile, from, depth: 0, hold);
-                if (to != null)
+                if (to is not null)
                     SlideOnto(fromTile, to, depth: 0);
                 else
                     Tween.Call(Owner, SWAP_DURATION, () => fromTile.PutPieceGroupImmediately(null, true, true));
@@ -70,12 +70,7 @@ public sealed partial class StageScene
     }
 
     /// <summary>Moves a group by one tile at an even pace.</summary>
-    public IEnumerator AnimateSwapMove(
-        PieceGroupScript pieceGroup,
-        Tile.PieceFlowDirection directionTo,
-        float duration,
-        Action? callback
-    )
+    public IEnumerator AnimateSwapMove(PieceGroupScript pieceGroup, Flow directionTo, float duration, Action? callback)
     {
         var target = pieceGroup.Owner.LocalPosition + directionTo.ToVector() * tileDistance;
         yield return Tween.MoveLocal(pieceGroup.Owner, target, duration);
@@ -108,9 +103,9 @@ public sealed partial class StageScene
         );
     }
 
-    private static void MarkSwapped(PieceGroupScript? group, Tile.PieceFlowDirection direction)
+    private static void MarkSwapped(PieceGroupScript? group, Flow direction)
     {
-        if (group == null)
+        if (group is null)
             return;
         group.swapped = true;
         group.directionFromPrevPosition = direction;
@@ -186,8 +181,8 @@ public sealed partial class StageScene
         yield return Tween.Move(hand, end.WithZ(ITEM_SIMULATION_Z), SWAP_DURATION).Delay(MagicHandReachSeconds);
 
         skeleton?.Play("magic_c");
-        if (!ItemService.Instance.IsItemInUseInTutorial(Constants.ItemType.MagicHand))
-            Profile.UseItem(Constants.ItemType.MagicHand);
+        if (!ItemService.Instance.IsItemInUseInTutorial(ItemType.MagicHand))
+            Player.UseItem(ItemType.MagicHand);
         yield return Wait.Seconds(MagicHandLetGoSeconds);
         BoardObjects.GiveBack(hand);
     }

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // Turns taps and swipes into a selection, a swap or a special set off in place.
@@ -27,7 +25,7 @@ public sealed partial class StageScene
         if (tileTouchBegan?.pieceGroup is not { } touched)
             return;
 
-        if (touchPivot != null && tileTouchBeganBefore is { } selected)
+        if (touchPivot is not null && tileTouchBeganBefore is { } selected)
         {
             // A second touch on the selection is decided when the finger lifts.
             if (selected == tileTouchBegan)
@@ -46,7 +44,7 @@ public sealed partial class StageScene
 
     public void OnTouchMoved()
     {
-        if (tileTouchBegan != null && GetTileTouched(touchPosition, emptyPossible: true) is { } reached)
+        if (tileTouchBegan is not null && GetTileTouched(touchPosition, emptyPossible: true) is { } reached)
             SwipeTowards(tileTouchBegan, reached);
     }
 
@@ -123,7 +121,7 @@ public sealed partial class StageScene
         isWaiting = false;
         UseTurn();
         RemoveSwapInfo();
-        StartRoutine(tile.Hit(HitType.DirectAttack, new HitArgs { [HitArg.Spread] = tile.spread != null }));
+        StartRoutine(tile.Hit(HitType.DirectAttack, new HitArgs { [HitArg.Spread] = tile.spread is not null }));
         StartUserTurn();
     }
 
@@ -144,7 +142,7 @@ public sealed partial class StageScene
 
     public void StopTouchPivoting()
     {
-        if (touchPivotingCoroutine != null)
+        if (touchPivotingCoroutine is not null)
             StopRoutine(touchPivotingCoroutine);
         ClearTouchPivoting();
     }
@@ -169,15 +167,15 @@ public sealed partial class StageScene
     {
         int? to = FlowDirections.Between(from, reached) switch
         {
-            Tile.PieceFlowDirection.Left => SwipeLeft,
-            Tile.PieceFlowDirection.Right => SwipeRight,
-            Tile.PieceFlowDirection.Up => SwipeUp,
-            Tile.PieceFlowDirection.Down => SwipeDown,
+            Flow.Left => SwipeLeft,
+            Flow.Right => SwipeRight,
+            Flow.Up => SwipeUp,
+            Flow.Down => SwipeDown,
             _ => null,
         };
-        if (to == null)
+        if (to is null)
             return;
-        if (from.pieceGroup != null)
+        if (from.pieceGroup is not null)
             EndSwapTouch(from.pieceGroup, to.Value);
         EndGesture();
     }

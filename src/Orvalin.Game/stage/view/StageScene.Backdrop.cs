@@ -25,7 +25,7 @@ public sealed partial class StageScene
 
     public void UnloadBG()
     {
-        if (bgAssetBundle != null)
+        if (bgAssetBundle is not null)
             AssetBundleMgr.instance.ReleaseAssetBundle(bgAssetBundle);
     }
 

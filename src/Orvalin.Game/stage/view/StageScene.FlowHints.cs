@@ -7,10 +7,7 @@ public sealed partial class StageScene
     private readonly List<Routine> flowHintLoops = [];
 
     public bool NonDownDirectionTileExist() =>
-        WindowTiles()
-            .Any(tile =>
-                tile.tile.pieceFlowDirection is not (Tile.PieceFlowDirection.Down or Tile.PieceFlowDirection.None)
-            );
+        WindowTiles().Any(tile => tile.tile.pieceFlowDirection is not (Flow.Down or Flow.None));
 
     public IEnumerator ShowFlowHint(bool onStartTime)
     {
@@ -33,7 +30,7 @@ public sealed partial class StageScene
     public IEnumerator ShowFlowHintEachLine(LinkedList<TileScript> flowLine)
     {
         // The line is emptied when the board is taken down, which ends the walk.
-        for (var node = flowLine.First; node != null; node = node.Next)
+        for (var node = flowLine.First; node is not null; node = node.Next)
         {
             var tile = node.Value;
             if (!tile.IsEmpty() && tile.pieceGroup!.IsFlowable() && !tile.pieceGroup.IsFlowing())

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // Moving from screen to screen of a large level.
@@ -30,7 +28,7 @@ public sealed partial class StageScene
 
         if (prevMap == currentMap)
             return;
-        if (prevMap != null)
+        if (prevMap is not null)
             LetPiecesMove(prevMap, false);
         LetPiecesMove(currentMap, true);
     }
@@ -55,7 +53,7 @@ public sealed partial class StageScene
     /// <summary>Asks for the view to follow the flowers on their way to the exit; false when it stays.</summary>
     public bool SetCenterToPiece()
     {
-        if (!stageInfo.goalCountPerType.ContainsKey(Constants.GoalType.Almond))
+        if (!stageInfo.goalCountPerType.ContainsKey(GoalType.Almond))
             return false;
 
         var grid = tileListPerMap[currentMap];

@@ -1,5 +1,3 @@
-using static Orvalin.Game.Board.TileScript;
-
 namespace Orvalin.Game.Stage;
 
 // The window of tiles in play around the centre of the view.

@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Stage;
 
 /// <summary>Chooses where the view goes to follow the goal pieces that travel through a large map.</summary>

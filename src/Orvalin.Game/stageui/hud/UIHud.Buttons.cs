@@ -81,7 +81,7 @@ public sealed partial class UIHud
 
         // A plus promises a shop.
         foreach (var purse in (HudButton[])[coinButton, gemButton])
-            purse.Object.Child("Plus").SetActive(InStreet && Popups.PopupCommonCoinPurchase != null);
+            purse.Object.Child("Plus").SetActive(InStreet && Popups.PopupCommonCoinPurchase is not null);
     }
 
     private void CreatePlayButtons()
@@ -103,7 +103,7 @@ public sealed partial class UIHud
 
     private void CreateLobby()
     {
-        if (configButton != null)
+        if (configButton is not null)
             return;
         Create(HudButtonType.ConfigButton, Street + "ButtonConfig", HudPlace.Config, ConfigButtonClicked);
         Create(HudButtonType.QuestButton, Street + "ButtonQuest", HudPlace.Quest, QuestButtonClicked);

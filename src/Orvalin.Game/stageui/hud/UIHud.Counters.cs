@@ -110,7 +110,7 @@ public sealed partial class UIHud
         written.Remove(coinCountText);
     }
 
-    private static int OwnedMoves() => Player.GetItemQuantity(Constants.ItemType.Move5);
+    private static int OwnedMoves() => Player.GetItemQuantity(ItemType.Move5);
 
     private static void Greet(HudButton? button, string? icon = null) =>
         (icon is null ? button?.Object : button?.Object.Child(icon))?.Require<Animator>().SetTrigger(ArrivalClip);

@@ -35,7 +35,7 @@ public sealed partial class UIHud
             Object.Name = Path.GetFileName(path);
             Object.Rect.Place(place.Anchor, place.On, Object.Rect.Size);
             IsButtonOn = true;
-            ButtonTarget.Enabled = buttonAction != null;
+            ButtonTarget.Enabled = buttonAction is not null;
             ButtonTarget.Clicked += () =>
             {
                 // The counters are behind while rewards fly, so nothing may be spent or opened until they land.

@@ -122,12 +122,12 @@ public sealed partial class UIHud : UIBase
         return type switch
         {
             HudButtonType.TrophyButton or HudButtonType.MoveButton => false,
-            HudButtonType.QuestButton => Popups.PopupStreetQuest != null,
+            HudButtonType.QuestButton => Popups.PopupStreetQuest is not null,
             HudButtonType.FamilyFloorButton => level >= FLOOR_BUTTON_OPEN_LEVEL
-                && Popups.PopupStreetFamilyFloor != null,
+                && Popups.PopupStreetFamilyFloor is not null,
             HudButtonType.MoodButton => level >= MoodService.MOOD_BUTTON_OPEN_LEVEL
-                && Popups.PopupStreetMoodDeco != null,
-            HudButtonType.ClubButton => level >= ClubService.CLUB_OPEN_LEVEL && Popups.popupStreetClub != null,
+                && Popups.PopupStreetMoodDeco is not null,
+            HudButtonType.ClubButton => level >= ClubService.CLUB_OPEN_LEVEL && Popups.popupStreetClub is not null,
             _ => true,
         };
     }

@@ -1,6 +1,3 @@
-using BuffType = Orvalin.Game.Frame.Constants.BuffType;
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A booster that is chosen before a level, with the buffs that make it free.</summary>

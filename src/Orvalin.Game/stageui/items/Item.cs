@@ -2,7 +2,7 @@ namespace Orvalin.Game.StageUi;
 
 /// <summary>A description of an item that is independent of the item table.</summary>
 public sealed record Item(
-    Constants.ItemType type = default,
+    ItemType type = default,
     string name = "",
     int getCost = 0,
     int addAmount = 0,

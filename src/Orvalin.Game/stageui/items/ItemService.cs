@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Knows which boosters the player has chosen for the next level. The choice never outlives one attempt.</summary>
@@ -35,7 +33,7 @@ public sealed partial class ItemService : Singleton<ItemService>
 
     /// <summary>An item costs nothing on the level that teaches it.</summary>
     public bool IsItemInUseInTutorial(ItemType itemType) =>
-        (itemType is ItemType.Hammer or ItemType.CrossHammer or ItemType.MagicHand || Booster.Of(itemType) != null)
+        (itemType is ItemType.Hammer or ItemType.CrossHammer or ItemType.MagicHand || Booster.Of(itemType) is not null)
         && StageService.Instance.currentStageInfo is { } stage
         && stage.stageNo == GetItemData(itemType)?.OpenStage;
 

@@ -12,14 +12,14 @@ public abstract class PacketPurchasePopupScript : StandardPopupScript
     public Label txtMessage;
     public Button btnPurchase;
     public Label txtPrice;
-    public Constants.ItemType itemType;
+    public ItemType itemType;
 
-    protected static PlayerService Profile => PlayerService.Instance;
+    protected static PlayerService Player => PlayerService.Instance;
 
     public override void Assemble(Hashtable? assembleArgs)
     {
         if (
-            assembleArgs?[ItemTypeKey] is not Constants.ItemType kind
+            assembleArgs?[ItemTypeKey] is not ItemType kind
             || ItemService.Instance.GetItemData(itemType = kind) is not { } item
         )
             return;
@@ -45,7 +45,7 @@ public abstract class PacketPurchasePopupScript : StandardPopupScript
         if (ItemService.Instance.GetItemData(itemType) is not { } item)
             return;
         btnPurchase.Interactable = false;
-        if (Profile.IsCoinEnough(item.GetCost))
+        if (Player.IsCoinEnough(item.GetCost))
             Sell(item);
         else
             PopupService.Instance.OpenCoinPurchasePopup();

@@ -5,7 +5,7 @@ namespace Orvalin.Game.StageUi;
 /// <summary>A buff that lasts for a span of server time. It is saved with the player's record.</summary>
 public sealed class UserBuffEffect
 {
-    public Constants.BuffType EffectType;
+    public BuffType EffectType;
     public DateTime StartTime;
     public DateTime EndTime;
 
@@ -15,7 +15,7 @@ public sealed class UserBuffEffect
     [JsonConstructor]
     public UserBuffEffect() { }
 
-    public UserBuffEffect(Constants.BuffType effectType, int duration)
+    public UserBuffEffect(BuffType effectType, int duration)
     {
         (EffectType, StartTime) = (effectType, Now);
         EndTime = StartTime.AddSeconds(duration);
@@ -32,7 +32,7 @@ public sealed class UserBuffEffect
 
         var booster = Booster.All.FirstOrDefault(booster => booster.OwnBuff == EffectType);
         var waits =
-            booster != null
+            booster is not null
             && ItemService.Instance.GetItemData(booster.Item)?.OpenStage >= PlayerService.Instance.PlayerUserInfo.Level;
         IsActive = (short)(waits ? Constants.False : Constants.True);
         return true;

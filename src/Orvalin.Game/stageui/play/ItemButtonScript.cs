@@ -3,7 +3,7 @@ namespace Orvalin.Game.StageUi;
 /// <summary>The button of an item that is used on the board: it picks the item up, puts it back, or sells more.</summary>
 public sealed class ItemButtonScript : Behaviour
 {
-    public Constants.ItemType itemType;
+    public ItemType itemType;
     public List<SceneObject> otherButtons = [];
     public SceneObject inactivePanel,
         activePanel,

@@ -21,12 +21,10 @@ public sealed class ItemPurchasePopupScript : PacketPurchasePopupScript
             {
                 imgIcon.Owner.SetActive(false);
                 SceneService.Instance.stageScene.MoveToItemIcon(imgIcon.Owner.Position, itemType);
-                Profile.UseCoin(item.GetCost);
-                Profile.SaveLocalUserInfo();
-                Profile.UpdateAfterGetReward(
-                    RandomReward.GetRandomRewards(Constants.RewardType.Item, item.Index, item.AddAmount)
-                );
-                Profile.UpdateCoinCount();
+                Player.UseCoin(item.GetCost);
+                Player.SaveLocalUserInfo();
+                Player.UpdateAfterGetReward(RandomReward.GetRandomRewards(RewardType.Item, item.Index, item.AddAmount));
+                Player.UpdateCoinCount();
                 PopupService.Instance.ClosePopup();
             }
         );

@@ -33,7 +33,7 @@ public sealed partial class ItemSimulatorScript
         // A tap on a popup, or one made while the board moves, must not spend the item.
         if (
             itemSimulating
-            || usingItem == null
+            || usingItem is null
             || !stageSceneScript.isWaiting
             || PopupService.Instance.DoesPopupExist()
         )
@@ -57,15 +57,16 @@ public sealed partial class ItemSimulatorScript
         if (usingItem != hammer && usingItem != crossHammer)
             return;
         var tile = GetTileUsingItemLocatedOn(touchPosition);
-        if (tile != null && tile == tileUsingItemLocatedOn)
+        if (tile is not null && tile == tileUsingItemLocatedOn)
             return;
 
         tileUsingItemLocatedOn = tile;
-        var onScreen =
-            tile == null ? touchPosition : stageSceneScript.mapCamera.WorldToScreen(tile.Owner.Position).XY();
+        var onScreen = tile is null
+            ? touchPosition
+            : stageSceneScript.mapCamera.WorldToScreen(tile.Owner.Position).XY();
         MoveMarker(stageSceneScript.uiEffectCamera.ScreenToWorld(onScreen));
         ShowIndicator(false);
-        ShowIndicator(tile != null);
+        ShowIndicator(tile is not null);
     }
 
     private void OnTouchEnded()
@@ -74,7 +75,7 @@ public sealed partial class ItemSimulatorScript
         var stage = stageSceneScript;
         var tile = tileUsingItemLocatedOn = GetTileUsingItemLocatedOn(touchPosition);
 
-        if (stage.closeTutorialCallbackForItemUse != null)
+        if (stage.closeTutorialCallbackForItemUse is not null)
         {
             if (stage.touchAvailableTileListInTutorial is not [var taught, ..])
                 return;
@@ -88,7 +89,7 @@ public sealed partial class ItemSimulatorScript
         else if (stage.ingameTutorialService.ProcessingTutorialInThisTurn())
             return;
 
-        if (tile == null)
+        if (tile is null)
             PutDown();
         else if (usingItem != magicHand)
             StartRoutine(Use(tile));

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.StageUi;
 
 /// <summary>
@@ -89,7 +87,7 @@ public sealed partial class ItemSimulatorScript : Behaviour
 
     public void ActivateConverter()
     {
-        if (converter != null && converterButton != null)
+        if (converter is not null && converterButton is not null)
             Hold(converter, converterButton);
     }
 

@@ -19,7 +19,7 @@ public sealed class BoosterButtonScript : Behaviour
 
     private const float PopInSeconds = 0.3f;
 
-    public Constants.ItemType itemType;
+    public ItemType itemType;
     public Button btn;
     public SceneObject buttonOff,
         buttonOn,
@@ -60,7 +60,7 @@ public sealed class BoosterButtonScript : Behaviour
     public ButtonState CheckButtonState() =>
         !(ItemService.Instance.GetItemData(itemType)?.OpenStage <= PlayerService.Instance.PlayerUserInfo.Level)
             ? ButtonState.Off
-        : Kind.TimeLeftFree != null ? ButtonState.Buffed
+        : Kind.TimeLeftFree is not null ? ButtonState.Buffed
         : StateByStock();
 
     public void OnClickButton()

@@ -5,11 +5,11 @@ public sealed class BoosterPurchasePopupScript : PacketPurchasePopupScript
 {
     protected override void Sell(ItemData.Data item)
     {
-        Profile.UseCoin(item.GetCost);
-        Profile.AddItem(itemType, item.AddAmount);
-        Profile.SaveLocalUserInfo();
-        Profile.UpdateItemsCount();
-        Profile.UpdateCoinCount();
+        Player.UseCoin(item.GetCost);
+        Player.AddItem(itemType, item.AddAmount);
+        Player.SaveLocalUserInfo();
+        Player.UpdateItemsCount();
+        Player.UpdateCoinCount();
         ItemService.Instance.SetBoosterInUse(itemType, true);
 
         if (SceneService.Instance.InStage)

@@ -14,7 +14,7 @@ public sealed class Countdown(string? phraseKey = null)
         if (shownSeconds == (shownSeconds = (long)left.TotalSeconds))
             return;
         var time = CommonUtil.ConvertTimeSpanToRemainingTimeString(left, builder, CommonUtil.TimeUnit.Hour);
-        if (phraseKey == null)
+        if (phraseKey is null)
             label.SetText(time);
         else
             label.SetPhrase(phraseKey, time);

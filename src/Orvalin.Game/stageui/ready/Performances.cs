@@ -14,7 +14,7 @@ public static class Performances
         skeleton.Play(acts[0]);
         foreach (var act in acts[1..])
             skeleton.Queue(act);
-        if (idle != null)
+        if (idle is not null)
             skeleton.Queue(idle, loop: true);
     }
 }

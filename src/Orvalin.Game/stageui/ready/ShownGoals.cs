@@ -17,12 +17,12 @@ public static class ShownGoals
     /// <summary>Fills a slot, or hides it when there is no goal for it.</summary>
     public static void Fill(SceneObject slot, Image icon, Label count, Goal? goal)
     {
-        slot.SetActive(goal != null);
-        if (goal == null)
+        slot.SetActive(goal is not null);
+        if (goal is null)
             return;
         icon.Sprite = CommonUtil.GoalIconTexture(goal.Type);
         count.SetText($"{goal.Count}");
     }
 
-    public sealed record Goal(Constants.GoalType Type, int Count);
+    public sealed record Goal(GoalType Type, int Count);
 }

@@ -1,6 +1,3 @@
-using BuffType = Orvalin.Game.Frame.Constants.BuffType;
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.StageUi;
 
 // What the popup shows: the level on offer, its goals, and the extra moves that buffs will add.
@@ -48,16 +45,16 @@ public sealed partial class StageReadyPopupScript
         var trophyEvent =
             stages.stageMode == Constants.StageMode.TrophyEvent ? EventService.Instance.GetTrophyEventState() : null;
         var running = EventService.Instance.IsInProgressAndOpen(trophyEvent) ? trophyEvent : null;
-        stages.SetCurrentStageInfo(0, running?.GetOriginalStage() ?? Profile.PlayerUserInfo.Level);
+        stages.SetCurrentStageInfo(0, running?.GetOriginalStage() ?? Player.PlayerUserInfo.Level);
         stageInfo = stages.currentStageInfo;
         var hard = stageInfo.IsHard;
 
-        goEventDecoTrophy.SetActive(running != null);
-        if (running != null)
+        goEventDecoTrophy.SetActive(running is not null);
+        if (running is not null)
             txtEventDecoTrophyCount.SetText($"{running.TrophiesForWin(hard)}");
         txtPlay.SetPhrase(InStreet ? "ui.button.play" : "ui.button.retry");
         stageOnly.SetActive(!InStreet);
-        Profile.CheckItemPossession();
+        Player.CheckItemPossession();
 
         Dress(hard);
         ShowTitle(hard, trophyEvent);
@@ -84,12 +81,11 @@ public sealed partial class StageReadyPopupScript
 
     private void ShowTitle(bool hard, EventStateIngameTrophy? trophyEvent)
     {
-        var (tag, number) =
-            trophyEvent == null
-                ? (hard ? "ui.tag.hardlevel" : "ui.tag.commonlevel", $"{stageInfo.stageNo}")
-                : ("ui.tag.eventlevel", $"{trophyEvent._specificData.stage}/{trophyEvent.FINAL_STAGE}");
+        var (tag, number) = trophyEvent is null
+            ? (hard ? "ui.tag.hardlevel" : "ui.tag.commonlevel", $"{stageInfo.stageNo}")
+            : ("ui.tag.eventlevel", $"{trophyEvent._specificData.stage}/{trophyEvent.FINAL_STAGE}");
         txtTitle.SetText($"{LanguageService.Instance.Get(tag)} {number}");
-        txtTitle.FontSize = trophyEvent == null ? TitleSize : EventTitleSize;
+        txtTitle.FontSize = trophyEvent is null ? TitleSize : EventTitleSize;
     }
 
     /// <summary>The moves of all running buffs add up; the time is that of the first to end.</summary>
@@ -98,7 +94,7 @@ public sealed partial class StageReadyPopupScript
         var (moves, left) = (0, TimeSpan.MaxValue);
         for (var i = 0; i < StartMoveBuffs.Length; i++)
         {
-            if (Profile.FindBuffEffect(StartMoveBuffs[i]) is not { } buff || !buff.IsValid())
+            if (Player.FindBuffEffect(StartMoveBuffs[i]) is not { } buff || !buff.IsValid())
                 continue;
             moves += i + 1;
             left = TimeSpan.FromTicks(Math.Min(left.Ticks, buff.GetLeftTime().Ticks));

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The way into every level: its goals, the boosters and Play. After a loss it offers another try.</summary>
@@ -25,7 +23,7 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
 
     private static bool InStreet => SceneService.Instance.InStreet;
     private static StageScene Stage => SceneService.Instance.stageScene;
-    private static PlayerService Profile => PlayerService.Instance;
+    private static PlayerService Player => PlayerService.Instance;
     private static PopupService Popups => PopupService.Instance;
 
     public override void BeforeActivateAnimationEveryTime() =>
@@ -89,15 +87,15 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
             Tween.Call(LeaveDelay, Stage.HideUICha);
         }
 
-        if (!Profile.UseHeart())
+        if (!Player.UseHeart())
         {
             TurnAway();
             yield break;
         }
-        Profile.UpdateHeartCount();
+        Player.UpdateHeartCount();
         SpendBoosters();
-        Profile.UpdateItemsCount();
-        Profile.SaveLocalUserInfo();
+        Player.UpdateItemsCount();
+        Player.SaveLocalUserInfo();
 
         if (!InStreet)
         {
@@ -133,10 +131,10 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
             if (
                 !items.IsBoosterInUse(booster.Item)
                 || items.IsItemInUseInTutorial(booster.Item)
-                || booster.TimeLeftFree != null
+                || booster.TimeLeftFree is not null
             )
                 continue;
-            Profile.UseItem(booster.Item);
+            Player.UseItem(booster.Item);
             AnalyticsService.Instance.AddLog($"S_{stageInfo.stageNo:0000}_play_b_{booster.LogName}");
         }
     }

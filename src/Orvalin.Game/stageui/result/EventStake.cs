@@ -47,10 +47,7 @@ public sealed record EventStake(IReadOnlyList<Sprite?> Pictures, int? Count = nu
                 SpriteService.Instance.GetSpriteStreetEventDic("capsule_coin"),
                 step
             ),
-            (Alias.IngameDoubleBomb, <= 3) => Enumerable.Repeat(
-                items.GetItemSprite(Constants.ItemType.MultiRangeBomb),
-                step
-            ),
+            (Alias.IngameDoubleBomb, <= 3) => Enumerable.Repeat(items.GetItemSprite(ItemType.MultiRangeBomb), step),
             (Alias.IngameOven or Alias.IngameTeapot or Alias.IngameDispenser or Alias.IngameDoubleBomb, _) => [],
             _ => null,
         };

@@ -1,5 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Offers five more moves when they run out, each time dearer and with more extras. Closing it fails the level.</summary>
@@ -44,7 +42,7 @@ public sealed class ExtraMovesPurchasePopupScript : DissuadingPopupScript
         ShownGoals.Fill(imgGoal1.Owner, imgGoal1, txtGoal1, first);
         ShownGoals.Fill(imgGoal2.Owner, imgGoal2, txtGoal2, second);
         txtGoal1.SetText(Stage.GetGoalValue(1));
-        txtGoal2.SetText(Stage.GetGoalValue(first == null ? 1 : 2));
+        txtGoal2.SetText(Stage.GetGoalValue(first is null ? 1 : 2));
         Refresh();
     }
 
@@ -86,13 +84,13 @@ public sealed class ExtraMovesPurchasePopupScript : DissuadingPopupScript
     public void OnClickTicketBuy()
     {
         var info = PopupService.Instance.GetPopUp(PopupService.UIPrefabName.PopupCommonTicketEventInfo);
-        if (info != null && EventService.Instance.GetTicketEventState() != null && TakeTouch())
+        if (info is not null && EventService.Instance.GetTicketEventState() is not null && TakeTouch())
             info.Activate();
     }
 
     private void ShowTicket(TicketEventState? season)
     {
-        var offered = season != null && season.IsOpen() && !season.IsGoldTicketActivate();
+        var offered = season is not null && season.IsOpen() && !season.IsGoldTicketActivate();
         _ticketBuy.SetActive(offered);
         if (!offered)
             return;

@@ -50,7 +50,7 @@ public sealed partial class SuccessPopupScript
         // The service's current stage is the next one by now.
         var offered =
             Stage.stageInfo.stageNo > ConstantsData.IngameAdLevel
-            && !ConstantsData.IngameAdBanList.Contains(Profile.PlayerUserInfo.NationalCode)
+            && !ConstantsData.IngameAdBanList.Contains(Player.PlayerUserInfo.NationalCode)
             && _rewardCoin > 0
             && _adsButtonState == AdsButtonState.Normal
             && Network.Current.IsReachable
@@ -69,23 +69,20 @@ public sealed partial class SuccessPopupScript
         adCounter.Owner.SetActive(true);
         adCounter.Require<CanvasGroup>().Alpha = 1f;
         adCounterFill.FillAmount = (float)watched / AdRules.CountLimit;
-        adGiftImage.Sprite = SpriteService.Instance.GetSlotItemSprite(
-            Constants.RewardType.Chest,
-            AdRules.CompleteRewardBoxIndex
-        );
+        adGiftImage.Sprite = SpriteService.Instance.GetSlotItemSprite(RewardType.Chest, AdRules.CompleteRewardBoxIndex);
     }
 
     public AdsButtonState GetCurrentAdsButtonState() =>
         _adsEventState is not { } state ? AdsButtonState.None
         : state.Count >= AdRules.CountLimit ? AdsButtonState.LimitEnd
-        : (Profile.GetServerUtcNow() - state.UpdateTime).TotalSeconds < AdRules.Interval ? AdsButtonState.NeedMoreTime
+        : (Player.GetServerUtcNow() - state.UpdateTime).TotalSeconds < AdRules.Interval ? AdsButtonState.NeedMoreTime
         : AdsButtonState.Normal;
 
     public void UpdateNextAdsTime() =>
         _nextTime = _adsButtonState switch
         {
             AdsButtonState.NeedMoreTime => _adsEventState!.UpdateTime.AddSeconds(AdRules.Interval),
-            AdsButtonState.LimitEnd => Profile
+            AdsButtonState.LimitEnd => Player
                 .GetServerUtcNow()
                 .Date.AddMinutes((_adsEventState!.TodayResetCount + 1) * EventService.AdWindowMinutes),
             _ => _nextTime,
@@ -120,8 +117,8 @@ public sealed partial class SuccessPopupScript
     public void OnAdsSuccess()
     {
         _adAddCoin = AdBonus(_rewardCoin, _adsEventState!.Count++);
-        Profile.AddCoin(_adAddCoin);
-        Profile.UpdateCoinCount();
+        Player.AddCoin(_adAddCoin);
+        Player.UpdateCoinCount();
         SaveAdCounter();
 
         _adsShown = true;
@@ -133,15 +130,15 @@ public sealed partial class SuccessPopupScript
     /// <summary>Leaving the offer untaken puts the next one off for a while.</summary>
     public void UpdateIngameAdvertiseTime()
     {
-        if (!adButton.Owner.IsShown || _adsEventState == null)
+        if (!adButton.Owner.IsShown || _adsEventState is null)
             return;
-        _adsEventState.UpdateTime = Profile.GetServerUtcNow();
+        _adsEventState.UpdateTime = Player.GetServerUtcNow();
         SaveAdCounter();
     }
 
     public void OnClickAdcounter()
     {
-        if (_adsEventState == null)
+        if (_adsEventState is null)
             return;
         var language = LanguageService.Instance;
         var text =
@@ -150,7 +147,7 @@ public sealed partial class SuccessPopupScript
                 : string.Format(
                     language.Get("ui.message.ingame_reward_need_more_time"),
                     CommonUtil.ConvertTimeSpanToRemainingTimeString(
-                        _nextTime - Profile.GetServerUtcNow(),
+                        _nextTime - Player.GetServerUtcNow(),
                         minUnit: CommonUtil.TimeUnit.Minute
                     )
                 );
@@ -200,7 +197,7 @@ public sealed partial class SuccessPopupScript
 
     private static void SaveAdCounter()
     {
-        Profile.SaveLocalUserInfo();
-        Profile.UpdateDailyRepeatEventList();
+        Player.SaveLocalUserInfo();
+        Player.UpdateDailyRepeatEventList();
     }
 }

@@ -1,6 +1,5 @@
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 using BoxAppearMode = Orvalin.Game.StageUi.RewardDirectorScript.BoxAppearMode;
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
 
 namespace Orvalin.Game.StageUi;
 
@@ -75,8 +74,8 @@ public sealed partial class SuccessPopupScript
             case (Alias.IngameJackpot, { type: RewardType.RouletteTicket } ticket):
                 return SpinWheel(ticket.referenceId, shown);
             case (Alias.IngameStarter, { } reward):
-                Profile.AddReward(reward, reward.type != RewardType.Coin);
-                Profile.SaveLocalUserInfo();
+                Player.AddReward(reward, reward.type != RewardType.Coin);
+                Player.SaveLocalUserInfo();
                 Overlay.ShowStarterEventView(steps!.Step, [reward], hint, true, true, RewardForEvent, 0f);
                 return true;
             case (Alias.IngameMagicKey, _):
@@ -139,8 +138,8 @@ public sealed partial class SuccessPopupScript
     /// <summary>The HUD catches up as the view flies the rewards to it.</summary>
     private static void Credit(List<RandomReward> rewards)
     {
-        Profile.AddRewards(rewards, false);
-        Profile.SaveLocalUserInfo();
-        Profile.UpdateAfterGetReward(rewards);
+        Player.AddRewards(rewards, false);
+        Player.SaveLocalUserInfo();
+        Player.UpdateAfterGetReward(rewards);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class SuccessPopupScript
     {
         var hud = Popups.uiHud;
         StartRoutine(DecreaseCoins());
-        var reward = new RandomReward { type = Constants.RewardType.Coin, amount = COIN_AMOUNT };
+        var reward = new RandomReward { type = RewardType.Coin, amount = COIN_AMOUNT };
         Popups.rewardDirector.ShowGettingReward(
             reward,
             0f,
@@ -43,7 +43,7 @@ public sealed partial class SuccessPopupScript
     /// <summary>Counts down the coins that the HUD has not shown yet.</summary>
     public IEnumerator DecreaseCoins()
     {
-        var unshown = Profile.PlayerUserInfo.CoinCount - Profile.coinCntForView;
+        var unshown = Player.PlayerUserInfo.CoinCount - Player.coinCntForView;
         for (var step = 1; step <= COIN_AMOUNT; step++)
         {
             txtCoins.SetText($"{(step == COIN_AMOUNT ? 0 : unshown - unshown / COIN_AMOUNT * step)}");
@@ -61,7 +61,7 @@ public sealed partial class SuccessPopupScript
                 () =>
                 {
                     Popups.uiHud.StarButtonGetAnim();
-                    Profile.starCntForView++;
+                    Player.starCntForView++;
                 }
             )
         );
@@ -75,7 +75,7 @@ public sealed partial class SuccessPopupScript
                 () =>
                 {
                     Popups.uiHud.TrophyButtonGetAnim();
-                    Profile.trophyCntForView += rewardTrophy;
+                    Player.trophyCntForView += rewardTrophy;
                 }
             )
         );

@@ -31,7 +31,7 @@ public sealed partial class SuccessPopupScript : BasePopupScript
     private int _rewardCoin;
 
     private static StageScene Stage => SceneService.Instance.stageScene;
-    private static PlayerService Profile => PlayerService.Instance;
+    private static PlayerService Player => PlayerService.Instance;
     private static PopupService Popups => PopupService.Instance;
     private static bool PaysTrophies => StageService.Instance.stageMode == Constants.StageMode.TrophyEvent;
 

@@ -15,7 +15,7 @@ public sealed class RandomBoxView : UIListElement
     {
         SetMembers();
         slotArea.SetActive(true);
-        if (elementData.Info?.rewardList is [{ type: Constants.RewardType.Chest } chest, ..])
+        if (elementData.Info?.rewardList is [{ type: RewardType.Chest } chest, ..])
             rectTransform.Size = slots!.Show(RewardSlots.DrawsOf(chest.referenceId));
     }
 

@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.StageUi;
 
 // Sends rewards to the HUD. Coins and gems raise their counters as they land.
@@ -38,7 +36,7 @@ public sealed partial class RewardDirectorScript
         bool needToTriggerButtonOff = false
     )
     {
-        var flying = rewards.FindAll(reward => RewardTarget.Of(reward, Popups.uiHud) != null);
+        var flying = rewards.FindAll(reward => RewardTarget.Of(reward, Popups.uiHud) is not null);
         if (flying.Count == 0)
             onComplete?.Invoke();
         else

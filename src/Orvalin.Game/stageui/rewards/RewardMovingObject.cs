@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.StageUi;
 
 /// <summary>One reward's icon on its way to the HUD.</summary>

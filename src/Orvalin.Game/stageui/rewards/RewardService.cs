@@ -1,5 +1,4 @@
 using BoxType = Orvalin.Game.Frame.Constants.RewardBoxType;
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
 
 namespace Orvalin.Game.StageUi;
 

@@ -1,5 +1,3 @@
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A reward's icon, with its count or how long it lasts.</summary>

@@ -40,7 +40,7 @@ public sealed class RewardSlots(SceneObject template, SceneObject area)
                 SpriteService.Instance.GetSlotItemSprite(first),
                 amount,
                 inColumn,
-                first.type == Constants.RewardType.Buff
+                first.type == RewardType.Buff
             );
             view.CachedTransform.AnchoredPosition =
                 First + i * (inColumn ? new Vector2(0f, -HeightInColumn) : new Vector2(Width, 0f));

@@ -1,5 +1,4 @@
 using HudButtonType = Orvalin.Game.StageUi.UIHud.HudButtonType;
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
 
 namespace Orvalin.Game.StageUi;
 
@@ -12,7 +11,7 @@ public sealed record RewardTarget(HudButtonType Button, Vector3 Position, Action
         {
             { type: RewardType.Coin } => new(HudButtonType.CoinButton, hud.coinOnPos, hud.CoinButtonGetAnim),
             { type: RewardType.Gem } => new(HudButtonType.GemButton, hud.gemButton.OnPos, hud.GemButtonGetAnim),
-            { type: RewardType.Heart } or { type: RewardType.Buff, buffType: Constants.BuffType.UnlimitHeart } => new(
+            { type: RewardType.Heart } or { type: RewardType.Buff, buffType: BuffType.UnlimitHeart } => new(
                 HudButtonType.HeartButton,
                 hud.heartOnPos,
                 hud.HeartButtonGetAnim

@@ -3,12 +3,12 @@ namespace Orvalin.Game.StageUi;
 /// <summary>The timed buffs and their icons.</summary>
 public sealed partial class BuffData() : TypedTable<int, BuffData.Data>(row => row.Index)
 {
-    public Data? GetData(Constants.BuffType buffType) => First(row => row.Key == buffType);
+    public Data? GetData(BuffType buffType) => First(row => row.Key == buffType);
 
     public sealed partial class Data
     {
         public int Index;
-        public Constants.BuffType Key;
+        public BuffType Key;
         public string Icon;
         public string IconOff;
     }

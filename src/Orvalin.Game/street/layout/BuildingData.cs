@@ -3,7 +3,7 @@ namespace Orvalin.Game.Street;
 /// <summary>The saved layout of one building.</summary>
 public sealed partial class BuildingData()
 {
-    const int FloorsOfAPlace = 5;
+    private const int FloorsOfAPlace = 5;
 
     public List<PlaceData> placeList = [];
 

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Street;
 // TODO(street): a new list is padded with zeros up to the last slot of the table "SideObjectData".
 public sealed partial class SideData
 {
-    const int FirstObject = 10131;
+    private const int FirstObject = 10131;
 
     public List<int> sideObjList = [0, 0, FirstObject];
 }

@@ -16,7 +16,7 @@ public sealed partial class ExternalDecoState
 
     public void RemoveFromEquipped(int item) => Equipped.Remove(item);
 
-    static void AddOnce(List<int> items, int item)
+    private static void AddOnce(List<int> items, int item)
     {
         if (!items.Contains(item))
             items.Add(item);

@@ -14,7 +14,7 @@ public sealed record LessonStep(CloseType Ending, float Gap, params Spotlight[] 
     public string? Touchable { get; init; }
 
     /// <summary>The item whose button the player may press.</summary>
-    public Constants.ItemType? Item { get; init; }
+    public ItemType? Item { get; init; }
 
     /// <summary>Gives the board back although the lesson goes on. A last step always does.</summary>
     public bool FreesBoard { get; init; }

@@ -47,14 +47,14 @@ public static partial class Lessons
     /// <summary>Has the player pick up an item, and then use it on the given cells.</summary>
     private static Lesson ItemLesson(
         Config.IngameTutorial mark,
-        Constants.ItemType item,
+        ItemType item,
         float gap,
         PointingDirection direction,
         string cells
     )
     {
         var (ending, scale) =
-            item == Constants.ItemType.MagicHand ? (CloseType.Swap, 1f) : (CloseType.ItemUse, AroundHammeredTile);
+            item == ItemType.MagicHand ? (CloseType.Swap, 1f) : (CloseType.ItemUse, AroundHammeredTile);
         var pick = new LessonStep(CloseType.ItemTouch, 0f, ButtonOf(item)) { Round = true, Item = item };
         var use = new LessonStep(ending, gap, ButtonOf(item).Times(AroundIcon), Cells(cells).Times(scale))
         {

@@ -1,6 +1,5 @@
 using static Orvalin.Game.Tutorial.IngameTutorialService.PointingDirection;
 using static Orvalin.Game.Tutorial.Spotlight;
-using Item = Orvalin.Game.Frame.Constants.ItemType;
 using Mark = Orvalin.Game.Player.Config.IngameTutorial;
 
 namespace Orvalin.Game.Tutorial;
@@ -41,18 +40,18 @@ public static partial class Lessons
         [5] = TurnByTurn(Swap(-2.5f, Down, "2,5 3,5", "3,3-4 3,6-7"), Swap(-2.5f, Down, "3,5 4,5")),
         [6] = new(Tell(-1.9f, "3-5,2-8"), Swap(-2.6f, Up, "1,5 2,5", "2,4 2,6")),
         [7] = new(Swap(-2.5f, Down, "3,5 4,5")),
-        [10] = ItemLesson(Mark.UseHammer, Item.Hammer, -2f, Up, "4,5"),
+        [10] = ItemLesson(Mark.UseHammer, ItemType.Hammer, -2f, Up, "4,5"),
         [11] = new(
             Tell(-1.8f, "1,3 1,7 0,5"),
             Tell(1.5f, Part("tile_edge_bottom(Clone)", "7,2 7,8 8,3-7").Times(1f, 2.8f))
         ),
         [17] = new(Tell(1.5f, "4-8,3-7"), Swap(-2.5f, Up, "2,5 3,5", "3,4 3,6")),
-        [23] = ItemLesson(Mark.UseCrossHammer, Item.CrossHammer, -0.5f, Right, "3,5"),
+        [23] = ItemLesson(Mark.UseCrossHammer, ItemType.CrossHammer, -0.5f, Right, "3,5"),
         [25] = new(
             Tell(2f, "4,0-10 5,0-3 5,7-10 6,0 6,3 6,7 6,10 7,0 7,3-7 7,10 8,1-9"),
             Swap(2f, Up, "5,5 6,5", "5,4 5,6 6,4 6,6")
         ),
-        [28] = ItemLesson(Mark.MagicHand, Item.MagicHand, 1.5f, Right, "5,5 6,5"),
+        [28] = ItemLesson(Mark.MagicHand, ItemType.MagicHand, 1.5f, Right, "5,5 6,5"),
         [36] = new(Tell(-2f, "3-5,4-6"), Swap(-2f, Up, "3,6 3,5", "1-2,5 4,5")),
         [50] = new(Tell(-1.75f, "4-5,2-3 6-7,7-8"), Swap(-2.5f, Up, "3,4 4,4", "4,3 4,5")),
         [62] = new(Tell(-1.3f, "3,3-7 4,3 4,7 5,3 5,7 6,3-7"), Swap(-2.4f, Left, "2,6 2,5", "1,5 3,5")),

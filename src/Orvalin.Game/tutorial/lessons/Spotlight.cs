@@ -23,7 +23,7 @@ public sealed record Spotlight(Func<LessonBoard, IEnumerable<SceneObject>> Find)
     public static Spotlight GoalIcon(int slot) =>
         new(board => LessonBoard.Below(board.Stage.panelLeft, $"Goal/Goal_Dummy{slot}/GoalIconForHighlightInTutorial"));
 
-    public static Spotlight ButtonOf(Constants.ItemType item) =>
+    public static Spotlight ButtonOf(ItemType item) =>
         new(board => LessonBoard.Below(board.Stage.panelRight, $"Btns/{item}Button"));
 
     public Spotlight Times(float x, float? y = null) => this with { Scale = new(x, y ?? x) };

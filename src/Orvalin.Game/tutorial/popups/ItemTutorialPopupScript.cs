@@ -1,6 +1,3 @@
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
-using RewardType = Orvalin.Game.Frame.Constants.RewardType;
-
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>Presents the free items that come with a newly opened one. The stage has already credited them.</summary>

@@ -1,6 +1,5 @@
 using static Orvalin.Game.StageUi.UIHud.HudButtonType;
 using HudButtonType = Orvalin.Game.StageUi.UIHud.HudButtonType;
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
 
 namespace Orvalin.Game.Ui;
 
@@ -87,5 +86,5 @@ public sealed record HudButtonSet(HudButtonType[] Governed, HudButtonType[] Show
 
     private static bool CanSpendOwnedMoves() =>
         SceneService.Instance.stageScene.extraMovesPurchaseCount == 0
-        && PlayerService.Instance.GetItemQuantity(Constants.ItemType.Move5) >= 1;
+        && PlayerService.Instance.GetItemQuantity(ItemType.Move5) >= 1;
 }

@@ -33,12 +33,12 @@ public partial class PopupService
 
     /// <summary>The object of a popup's short name, such as "Exit", from the scene in which it was last bound.</summary>
     public SceneObject? GetPopup(string? name) =>
-        name != null && ChildByShortName.TryGetValue(name, out var child) ? Bound(child) : null;
+        name is not null && ChildByShortName.TryGetValue(name, out var child) ? Bound(child) : null;
 
     /// <summary>The script registered under a value in the current scene.</summary>
     public BasePopupScript? GetPopUp(UIPrefabName value) => _popupList.GetValueOrDefault(value);
 
-    public void CreatePopups(SceneService.SceneName sceneName)
+    public void CreatePopups(SceneName sceneName)
     {
         _popupList.Clear();
         foreach (var name in SceneUi.RegisteredIn(sceneName))

@@ -1,5 +1,4 @@
 using static Orvalin.Game.Ui.PopupService;
-using SceneName = Orvalin.Game.Frame.SceneService.SceneName;
 
 namespace Orvalin.Game.Ui;
 

@@ -15,9 +15,9 @@ public partial class PopupService
         bool notHandleHudBottons = false
     )
     {
-        SceneService.SceneName? nextScene =
-            switchToStreetScene ? SceneService.SceneName.StreetScene
-            : switchToStageScene ? SceneService.SceneName.StageScene
+        SceneName? nextScene =
+            switchToStreetScene ? SceneName.StreetScene
+            : switchToStageScene ? SceneName.StageScene
             : null;
         Request(
             DoClosePopup(
@@ -34,7 +34,7 @@ public partial class PopupService
         CloseAnimationType closing,
         ActivateAnimationType previousOpening,
         bool closePrevious,
-        SceneService.SceneName? nextScene,
+        SceneName? nextScene,
         bool restoreHud
     )
     {
@@ -51,7 +51,7 @@ public partial class PopupService
 
             // The screen stays dimmed if another popup, or another scene, is about to take it.
             var nothingRemains = popupInfoStack.Count <= (closePrevious ? 1 : 0);
-            if (nextScene == null && nothingRemains && popupStackToShowOnStreetSceneStart.Count == 0)
+            if (nextScene is null && nothingRemains && popupStackToShowOnStreetSceneStart.Count == 0)
             {
                 UncoverScreen();
                 if (restoreHud)
@@ -86,7 +86,7 @@ public partial class PopupService
     }
 
     private static CloseAnimationType ClosingOf(PopupInfo? info, CloseAnimationType asked) =>
-        asked == CloseAnimationType.UseDefault && info != null ? info.popupScript.closeAnimationType : asked;
+        asked == CloseAnimationType.UseDefault && info is not null ? info.popupScript.closeAnimationType : asked;
 
     /// <summary>Plays a popup's closing animation and leaves its object shown or hidden, back at its origin.</summary>
     public virtual IEnumerator AnimateClose(
@@ -123,7 +123,7 @@ public partial class PopupService
 
     private void StartClosingMotion(PopupInfo info, CloseAnimationType closing)
     {
-        const float seconds = POPUP_CLOSE_ANIM_DURATION;
+        const float Seconds = POPUP_CLOSE_ANIM_DURATION;
         var group = info.Group;
         switch (closing)
         {
@@ -136,18 +136,18 @@ public partial class PopupService
                     _ => RightOf,
                 };
                 Tween
-                    .Move(info.popup, GetPositionOutsideOfScreen(info.popup, info.originPosition, side), seconds)
+                    .Move(info.popup, GetPositionOutsideOfScreen(info.popup, info.originPosition, side), Seconds)
                     .Ease(Easing.InBack);
                 break;
             case CloseAnimationType.SinkingDown:
-                Tween.Scale(info.popup, Vector3.Zero, seconds).Ease(Easing.InBack);
-                Tween.Alpha(group, 0f, seconds / 2).Delay(seconds / 2);
+                Tween.Scale(info.popup, Vector3.Zero, Seconds).Ease(Easing.InBack);
+                Tween.Alpha(group, 0f, Seconds / 2).Delay(Seconds / 2);
                 break;
             case CloseAnimationType.FadeOut:
-                Tween.Alpha(group, 0f, seconds);
+                Tween.Alpha(group, 0f, Seconds);
                 break;
             case CloseAnimationType.DelayClose:
-                Tween.Call(info.popup, seconds - DelayCloseLeadSeconds, () => group.Alpha = 1f);
+                Tween.Call(info.popup, Seconds - DelayCloseLeadSeconds, () => group.Alpha = 1f);
                 break;
         }
     }

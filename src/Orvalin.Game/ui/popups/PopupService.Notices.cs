@@ -31,7 +31,7 @@ public partial class PopupService
 
     public void StopQuestBookShortNotice()
     {
-        if (shortNoticeCor == null)
+        if (shortNoticeCor is null)
             return;
         StopRoutine(shortNoticeCor);
         EndTextBubble();
@@ -54,7 +54,7 @@ public partial class PopupService
     /// <summary>Fades an object's canvas group in sixteen steps. False if it has none.</summary>
     public bool AlphaControl(SceneObject alphaObject, float from, float to, float duration, float delay = 0f)
     {
-        if (alphaObject.Get<CanvasGroup>() == null)
+        if (alphaObject.Get<CanvasGroup>() is null)
             return false;
         StartRoutine(DoAlphaControl(alphaObject, from, to, duration, delay));
         return true;

@@ -62,7 +62,7 @@ public partial class PopupService
     }
 
     private static ActivateAnimationType OpeningOf(PopupInfo? info, ActivateAnimationType asked) =>
-        asked == ActivateAnimationType.UseDefault && info != null ? info.popupScript.activateAnimationType : asked;
+        asked == ActivateAnimationType.UseDefault && info is not null ? info.popupScript.activateAnimationType : asked;
 
     private void LocatePopupAtAnimationStartingPosition(PopupInfo info, ActivateAnimationType opening)
     {
@@ -109,21 +109,21 @@ public partial class PopupService
     /// <summary>Returns what to wait for, or null when the popup simply appears.</summary>
     private object? StartOpeningMotion(PopupInfo info, ActivateAnimationType opening, bool previousExist)
     {
-        const float seconds = POPUP_ACTIVATE_ANIM_DURATION;
+        const float Seconds = POPUP_ACTIVATE_ANIM_DURATION;
         var group = info.Group;
         switch (opening)
         {
             case <= ActivateAnimationType.SlidingFromRight:
-                return Tween.Move(info.popup, info.originPosition, seconds).Ease(Easing.InOutBack);
+                return Tween.Move(info.popup, info.originPosition, Seconds).Ease(Easing.InOutBack);
             case ActivateAnimationType.PoppingUp:
                 info.popup.LocalScale = TinyScale;
                 group.Alpha = 0f;
                 Tween.Alpha(group, 1f, PopFadeSeconds);
                 return Tween
-                    .Scale(info.popup, Vector3.One, previousExist ? seconds * QuickPopShare : seconds)
+                    .Scale(info.popup, Vector3.One, previousExist ? Seconds * QuickPopShare : Seconds)
                     .Ease(Easing.OutBack);
             case ActivateAnimationType.FadeIn:
-                return Tween.Alpha(group, 1f, seconds);
+                return Tween.Alpha(group, 1f, Seconds);
             case ActivateAnimationType.Customizing:
                 return StartRoutine(info.popupScript.AnimateActivateCustom());
             default:

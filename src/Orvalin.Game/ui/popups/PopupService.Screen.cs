@@ -81,7 +81,7 @@ public partial class PopupService
     /// <summary>Lets the board take swaps, or not.</summary>
     public void ControlIngameTouch(bool onOff)
     {
-        if (CurrentScene == SceneService.SceneName.StageScene)
+        if (CurrentScene == SceneName.StageScene)
             SceneService.Instance.stageScene.pauseSwapping = !onOff;
     }
 

@@ -75,7 +75,7 @@ public partial class PopupService
                 row.RewardType,
                 row.RewardCount
             ),
-            _ => (Constants.RewardType.None, 0),
+            _ => (RewardType.None, 0),
         };
         PurchaseNotice?.SetData(productInfo.imagePath, productInfo.rewardList, rewardType, amount, closePrevious);
         OpenCommonPurchaseNoticePopup(success);
@@ -83,7 +83,7 @@ public partial class PopupService
 
     public void OpenCommonPurchaseNoticePopup(string iconPath, List<RandomReward> rewards, bool success)
     {
-        PurchaseNotice?.SetData(iconPath, rewards, Constants.RewardType.None, 0, false);
+        PurchaseNotice?.SetData(iconPath, rewards, RewardType.None, 0, false);
         OpenCommonPurchaseNoticePopup(success);
     }
 

@@ -20,14 +20,14 @@ public partial class PopupService : Singleton<PopupService>
     // Tickets start from 1 again in every scene, so each remembers which numbering it belongs to.
     private int ticketSeries;
 
-    private static SceneService.SceneName CurrentScene => SceneService.Instance.currentSceneName;
+    private static SceneName CurrentScene => SceneService.Instance.currentSceneName;
 
     protected override void OnCreated()
     {
         Initialize();
     }
 
-    public bool DoesPopupExist() => currentPopupInfo != null;
+    public bool DoesPopupExist() => currentPopupInfo is not null;
 
     /// <summary>True while a request is waiting or running.</summary>
     public bool IsOperating() => doneNumber < ticketCount;
@@ -59,7 +59,7 @@ public partial class PopupService : Singleton<PopupService>
         }
         ClearPopupStack();
         UncoverScreen();
-        HudButtonSet.Restore(SceneService.SceneName.StreetScene)?.ApplyTo(uiHud);
+        HudButtonSet.Restore(SceneName.StreetScene)?.ApplyTo(uiHud);
     }
 
     public void ClearPopupStack()

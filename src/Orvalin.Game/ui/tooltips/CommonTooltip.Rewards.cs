@@ -15,13 +15,13 @@ public partial class CommonTooltip
         var tables = TableService.Instance;
         return reward?.type switch
         {
-            Constants.RewardType.RouletteTicket
-                when tables.WheelProductDataTable.GetData(reward.referenceId) is { } wheel => tables
-                .WheelGachaDataTable.Rows.Where(row => row.Group == wheel.Group)
-                .Select(row =>
-                    RandomReward.GetRandomRewards(row.RewardType, row.RewardValue, row.RewardCount).Take(1).ToList()
-                ),
-            Constants.RewardType.Chest => RewardSlots.DrawsOf(reward.referenceId),
+            RewardType.RouletteTicket when tables.WheelProductDataTable.GetData(reward.referenceId) is { } wheel =>
+                tables
+                    .WheelGachaDataTable.Rows.Where(row => row.Group == wheel.Group)
+                    .Select(row =>
+                        RandomReward.GetRandomRewards(row.RewardType, row.RewardValue, row.RewardCount).Take(1).ToList()
+                    ),
+            RewardType.Chest => RewardSlots.DrawsOf(reward.referenceId),
             _ => [],
         };
     }

@@ -18,7 +18,7 @@ public sealed class BombEffects : ITemplateSet
             [
                 .. Swell(Bomb, 3f, Double),
                 .. Round(3.5f).After(Double),
-                Fx.Wave(Tints.Gold, 13f, .7f).After(Double + .15f),
+                Fx.Wave(Tints.Gold, 13f, 0.7f).After(Double + 0.15f),
             ]
         );
         catalog.AddEffect(
@@ -55,7 +55,7 @@ public sealed class BombEffects : ITemplateSet
 
     private static Particles[] Square(float cells)
     {
-        var front = Fx.Ring(Tints.Mint, cells * 2f * Pooled.Cell * 1.1f, .5f) with { Sprite = "fx_square_wave" };
-        return [.. Fx.Blast(Tints.Mint, cells * Pooled.Cell), front.Every(.1f, 2)];
+        var front = Fx.Ring(Tints.Mint, cells * 2f * Pooled.Cell * 1.1f, 0.5f) with { Sprite = "fx_square_wave" };
+        return [.. Fx.Blast(Tints.Mint, cells * Pooled.Cell), front.Every(0.1f, 2)];
     }
 }

@@ -4,10 +4,10 @@ namespace Orvalin.Templates;
 public sealed class ItemEffects : ITemplateSet
 {
     private const int Order = Constants.OL_SPECIAL_FX + 3;
-    private const float StrikeSeconds = .96f;
+    private const float StrikeSeconds = 0.96f;
 
     /// <summary>The cross hammer shows off this long before its swing.</summary>
-    private const float FlourishSeconds = .5f;
+    private const float FlourishSeconds = 0.5f;
 
     private static readonly Clip Swing = new Clip("play", 1.5f)
         .On("hammer")
@@ -19,18 +19,18 @@ public sealed class ItemEffects : ITemplateSet
         .Bone("ring", "fx_wave", tint: Tints.Violet, scale: 3f, hidden: true, additive: true)
         .Bone("hand", "pointing_hand", angle: 20f)
         .With(
-            new Clip("magic_a", .66f)
+            new Clip("magic_a", 0.66f)
                 .On("hand")
                 .Move("1.6 .35:.2> .5:.3 0<", new Vector2(1f, -1f))
                 .Scale("1.3 .5:1.25 .95<")
                 .Alpha("0 .15:1")
                 .On("ring")
-                .Show(.3f)
+                .Show(0.3f)
                 .Scale(".3:1.4 .6")
                 .Alpha(".3:0 1"),
-            new Clip("magic_c", .4f)
+            new Clip("magic_c", 0.4f)
                 .On("hand")
-                .Move("0 .7>", new Vector2(1f, -.4f))
+                .Move("0 .7>", new Vector2(1f, -0.4f))
                 .Scale(".95 1.25>")
                 .Alpha("1 .15:1 0")
                 .On("ring")
@@ -69,7 +69,7 @@ public sealed class ItemEffects : ITemplateSet
         );
         catalog.AddUiEffect(
             GameObjectPoolKey.ItemTouched,
-            Fx.Wave(Tints.Gold, 2.6f, .9f).Every(.6f).Grow(".6 1>"),
+            Fx.Wave(Tints.Gold, 2.6f, 0.9f).Every(0.6f).Grow(".6 1>"),
             Fx.Twinkle(Tints.Gold, 1.7f, 7)
         );
     }
@@ -77,13 +77,13 @@ public sealed class ItemEffects : ITemplateSet
     /// <summary>The handle's end is placed so that the head comes down on the middle of the cell.</summary>
     private static Rig Hammer(string metal) =>
         new Rig()
-            .Bone("hammer", $"swung_hammer_{metal}", 1.95f, .9f, angle: 18f, scale: 1.3f)
+            .Bone("hammer", $"swung_hammer_{metal}", 1.95f, 0.9f, angle: 18f, scale: 1.3f)
             .With(new Clip("stanby").Hide());
 
     private static Particles[] Impact(int color, float reach) =>
         [
-            Fx.Smoke(Tints.Cream, 7, reach * .6f),
-            Fx.Wave(color, reach * 2.4f, .4f),
+            Fx.Smoke(Tints.Cream, 7, reach * 0.6f),
+            Fx.Wave(color, reach * 2.4f, 0.4f),
             Fx.Bang(Tints.Cream, reach * 1.3f),
             Fx.Streaks(color, 10, reach),
             Fx.Stars(8, reach, Tints.Gold, color),

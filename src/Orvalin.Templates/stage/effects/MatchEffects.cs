@@ -4,14 +4,14 @@ namespace Orvalin.Templates;
 public sealed class MatchEffects : ITemplateSet
 {
     /// <summary>The burst waits for the piece's last swelling.</summary>
-    private const float PopDelay = .06f;
+    private const float PopDelay = 0.06f;
 
     /// <summary>The matched pieces slide together this long before the special appears.</summary>
-    private const float BirthDelay = .19f;
+    private const float BirthDelay = 0.19f;
 
-    private const float CrunchDelay = .32f;
+    private const float CrunchDelay = 0.32f;
     private const float BoosterDelay = 1f;
-    private const float FusionSeconds = .96f;
+    private const float FusionSeconds = 0.96f;
 
     private static readonly (GameObjectPoolKey Key, int Color)[] Fragments =
     [
@@ -51,12 +51,12 @@ public sealed class MatchEffects : ITemplateSet
                 .Size(1.3f)
                 .Stretch(2.3f)
                 .Angle(angle)
-                .Life(.25f)
+                .Life(0.25f)
                 .Color(Tints.Sky)
                 .Fade("0 .3:.45 0")
                 .Glow(),
-            Fx.Sparks(Tints.Cream, 2, 1.2f).Toward(angle, 40).Size(.25f, .4f),
-            Fx.Sparks(Tints.Cream, 2, 1.2f).Toward(angle + 180f, 40).Size(.25f, .4f),
+            Fx.Sparks(Tints.Cream, 2, 1.2f).Toward(angle, 40).Size(0.25f, 0.4f),
+            Fx.Sparks(Tints.Cream, 2, 1.2f).Toward(angle + 180f, 40).Size(0.25f, 0.4f),
         ];
 
     private static Particles[] Birth(float delay) =>
@@ -64,7 +64,7 @@ public sealed class MatchEffects : ITemplateSet
             Fx.Charge(Tints.Cream, 2.4f, delay),
             Fx.Ring(Tints.Cream, 3.2f, delay).Grow("1 .3<").Fade("0 1"),
             Fx.Rays(Tints.Gold, 4.2f).After(delay),
-            Fx.Wave(Tints.Gold, 3.2f, .4f).After(delay),
+            Fx.Wave(Tints.Gold, 3.2f, 0.4f).After(delay),
             Fx.Stars(8, 1.4f, Tints.Gold, Tints.Cream).Life(0.4f, 0.65f).Evenly().After(delay),
         ];
 
@@ -74,10 +74,10 @@ public sealed class MatchEffects : ITemplateSet
         [
             Fx.Rays(Tints.Violet, 7f, FusionSeconds).Spin(-240).Fade("0 .3:.8 .85:.8 0"),
             Fx.Gather(Tints.Sky, 3f, FusionSeconds),
-            Fx.Wave(Tints.Violet, 6f, .45f).Every(.25f, 3).Grow("1 .2<").Fade("0 .7 0"),
+            Fx.Wave(Tints.Violet, 6f, 0.45f).Every(0.25f, 3).Grow("1 .2<").Fade("0 .7 0"),
         ];
         return root =>
-            root.AddPivot().Posed(angle: angle).ScaledBy(1f, .85f).EmitAll(Constants.OL_SPECIAL_FUSION - 2, layers);
+            root.AddPivot().Posed(angle: angle).ScaledBy(1f, 0.85f).EmitAll(Constants.OL_SPECIAL_FUSION - 2, layers);
     }
 
     private static void FusionAura(SceneObject root)

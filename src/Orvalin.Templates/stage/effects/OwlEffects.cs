@@ -11,7 +11,7 @@ public sealed class OwlEffects : ITemplateSet
         .Y("0 .32:-.2 .5:0")
         .Angle(".4:0 .8:12 1.25:-12 1.7:6 0");
 
-    private static readonly Particles Glitter = Fx.Glitter(Tints.Gold, 36).After(.4f);
+    private static readonly Particles Glitter = Fx.Glitter(Tints.Gold, 36).After(0.4f);
 
     public void Register(TemplateCatalog catalog)
     {
@@ -32,9 +32,9 @@ public sealed class OwlEffects : ITemplateSet
 
     private static Particles[] Gust(float reach, int feathers) =>
         [
-            Fx.Wave(Tints.Cream, reach * 2.8f, .4f),
+            Fx.Wave(Tints.Cream, reach * 2.8f, 0.4f),
             Fx.Streaks(Tints.Cream, 4, reach * 1.3f).Size(1.6f),
-            Fx.Smoke(Tints.Cream, 6, reach * .7f),
+            Fx.Smoke(Tints.Cream, 6, reach * 0.7f),
             Fx.Flutter("fx_feather", feathers, reach, Tints.Feather, Tints.Cream),
         ];
 

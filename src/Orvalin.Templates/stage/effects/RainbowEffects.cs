@@ -10,22 +10,22 @@ public sealed class RainbowEffects : ITemplateSet
     /// <summary>Two colour bombs charge this long before their wave sets off.</summary>
     private const float ChargeSeconds = 1.54f;
 
-    private const float WaveSecondsPerCell = .13f;
+    private const float WaveSecondsPerCell = 0.13f;
     private const int WaveCells = 11;
 
-    private static readonly ClipSet Tremble = new Clip("Play", .2f)
+    private static readonly ClipSet Tremble = new Clip("Play", 0.2f)
         .Loop()
         .On(Target)
         .Angle("-7 7 -7")
         .Scale("1.02 1.1 1.02");
-    private static readonly ClipSet Pop = new Clip("Play", .25f).On(Target).Scale("1.1 .08:1.35> 0<");
+    private static readonly ClipSet Pop = new Clip("Play", 0.25f).On(Target).Scale("1.1 .08:1.35> 0<");
 
     public void Register(TemplateCatalog catalog)
     {
         Particles[] aura =
         [
-            Fx.Rays(Tints.White, 5f, .7f).Fade("0 .2:.5 0").Every(.25f).Colors(Tints.Rainbow),
-            Fx.Wave(Tints.White, 3.6f).Fade(".7 0").Every(.25f).Colors(Tints.Rainbow),
+            Fx.Rays(Tints.White, 5f, 0.7f).Fade("0 .2:.5 0").Every(0.25f).Colors(Tints.Rainbow),
+            Fx.Wave(Tints.White, 3.6f).Fade(".7 0").Every(0.25f).Colors(Tints.Rainbow),
             Fx.Twinkle(Tints.Cream, 2.2f, 14),
         ];
         catalog.AddAbove(
@@ -74,7 +74,7 @@ public sealed class RainbowEffects : ITemplateSet
             .Fade(".7 .5:.5 0");
         return
         [
-            Fx.Rays(Tints.White, 12f, .7f).Every(.33f, 4).Colors(Tints.Rainbow),
+            Fx.Rays(Tints.White, 12f, 0.7f).Every(0.33f, 4).Colors(Tints.Rainbow),
             Fx.Gather(Tints.White, 6f, ChargeSeconds).Colors(Tints.Rainbow).Size(1.2f, 2f),
             Fx.Charge(Tints.Cream, 9f, ChargeSeconds),
             orb,
@@ -82,7 +82,7 @@ public sealed class RainbowEffects : ITemplateSet
             {
                 Sprite = "color_glass",
             },
-            wave.Every(.2f, 2).Evenly().Colors(Tints.Pink, Tints.Blue).After(ChargeSeconds),
+            wave.Every(0.2f, 2).Evenly().Colors(Tints.Pink, Tints.Blue).After(ChargeSeconds),
             .. Fireworks(7f).After(ChargeSeconds),
         ];
     }
@@ -92,12 +92,12 @@ public sealed class RainbowEffects : ITemplateSet
     {
         var pivot = root.AddPivot();
         var trail = pivot.AddChild("particle_trail").ScaledBy(1f, 0f);
-        trail.AddLight("streak", "fx_comet", OL_SPECIAL_FX, Tints.Sky).Posed(angle: 90f).ScaledBy(1.4f, .55f);
+        trail.AddLight("streak", "fx_comet", OL_SPECIAL_FX, Tints.Sky).Posed(angle: 90f).ScaledBy(1.4f, 0.55f);
         pivot.EmitAll(
             OL_SPECIAL_FX + 1,
-            Fx.Glitter(Tints.White, 1).Rate(50, .5f).Colors(Tints.Rainbow).Scaled(.8f),
-            Fx.Flash(Tints.Pink, 1.5f, .6f).Fade("1 .8:1 0"),
-            new Particles("fx_spark").Life(.6f).Spin(500).Grow(".4 .2:1 .8:1 0")
+            Fx.Glitter(Tints.White, 1).Rate(50, 0.5f).Colors(Tints.Rainbow).Scaled(0.8f),
+            Fx.Flash(Tints.Pink, 1.5f, 0.6f).Fade("1 .8:1 0"),
+            new Particles("fx_spark").Life(0.6f).Spin(500).Grow(".4 .2:1 .8:1 0")
         );
         root.Add<ColorBombBeamScript>();
     }

@@ -6,14 +6,14 @@ public sealed class RewardEffects : ITemplateSet
     private const string Coin = "ui_lobby_icon_gold";
     private const float GoalIconPixels = 82f;
 
-    private static readonly Particles Glitter = Fx.Glitter(Tints.Gold, 30).Scaled(.7f);
-    private static readonly ClipSet Spin = new Clip("Play", .45f).Loop().On("pivot/coin").ScaleX("1 .15< 1>");
+    private static readonly Particles Glitter = Fx.Glitter(Tints.Gold, 30).Scaled(0.7f);
+    private static readonly ClipSet Spin = new Clip("Play", 0.45f).Loop().On("pivot/coin").ScaleX("1 .15< 1>");
     private static readonly ClipSet Rise = new Clip("Play", 1.2f)
         .On("Body")
         .Y("0 110>")
         .Scale(".3 .25:1^")
         .Alpha("1 .8:1 0");
-    private static readonly ClipSet Sway = new Clip("Play", .6f).Loop().On("Booster").Angle("-8 8 -8");
+    private static readonly ClipSet Sway = new Clip("Play", 0.6f).Loop().On("Booster").Angle("-8 8 -8");
 
     public void Register(TemplateCatalog catalog)
     {
@@ -24,15 +24,15 @@ public sealed class RewardEffects : ITemplateSet
 
         catalog.AddUiEffect(
             GameObjectPoolKey.CoinIconSet,
-            Fx.Rays(Tints.Gold, 3.4f, .8f),
+            Fx.Rays(Tints.Gold, 3.4f, 0.8f),
             Fx.Ring(Tints.Gold, 2.4f),
             Fx.Stars(10, 1.2f, Tints.Gold, Tints.Flame)
         );
         catalog.AddUiEffect(
             GameObjectPoolKey.AddCoinFX,
             Fx.Flash(Tints.Gold, 1.8f),
-            Fx.Debris(Coin, 3, Tints.White).Scaled(.7f).Size(.2f, .3f),
-            Fx.Sparks(Tints.Gold, 4, .8f)
+            Fx.Debris(Coin, 3, Tints.White).Scaled(0.7f).Size(0.2f, 0.3f),
+            Fx.Sparks(Tints.Gold, 4, 0.8f)
         );
     }
 
@@ -47,7 +47,7 @@ public sealed class RewardEffects : ITemplateSet
     private static void FlyingCoin(SceneObject root)
     {
         root.Add(new Canvas { SortingOrder = 100 });
-        root.AddPivot(Pooled.UiScale).EmitAll(null, Glitter).AddPicture("coin", Coin, null).Posed(scale: .55f);
+        root.AddPivot(Pooled.UiScale).EmitAll(null, Glitter).AddPicture("coin", Coin, null).Posed(scale: 0.55f);
         root.Animate(Spin);
     }
 

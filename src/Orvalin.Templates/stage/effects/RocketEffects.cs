@@ -14,12 +14,12 @@ public sealed class RocketEffects : ITemplateSet
     private const float UpperCell = Pooled.Cell * Pooled.UpperScale;
 
     /// <summary>A head keeps pace with the hits, which travel a cell in this time.</summary>
-    private const float SecondsPerCell = .028f;
+    private const float SecondsPerCell = 0.028f;
 
     private static readonly Particles Head = Flying("special_rocket").Size(1.15f).Aligned();
 
     private static readonly Particles Exhaust = Flying("fx_glow")
-        .Trail(150, .4f)
+        .Trail(150, 0.4f)
         .Size(1.1f)
         .Stretch(1.6f)
         .Aligned()
@@ -29,15 +29,15 @@ public sealed class RocketEffects : ITemplateSet
         .Glow();
 
     private static readonly Particles Cinders = Flying("fx_spark")
-        .Trail(110, .55f, drift: 1.3f)
-        .Size(.5f)
+        .Trail(110, 0.55f, drift: 1.3f)
+        .Size(0.5f)
         .Color(Tints.Cream)
         .Grow("1 0")
         .Glow();
 
     private static readonly Particles Scorch = new Particles("fx_comet")
         .Size(1.2f)
-        .Life(.5f)
+        .Life(0.5f)
         .Color(Tints.Gold)
         .Grow(".1 .3:.75>", "1 .4:1 0")
         .Fade(".45 0<")
@@ -103,7 +103,7 @@ public sealed class RocketEffects : ITemplateSet
         [
             Fx.Charge(Tints.Flame, 2.8f, windUp),
             angle == Right ? rocket.Grow(Along, Across) : rocket.Grow(Across, Along),
-            Fx.Smoke(Tints.Cream, 6, .8f).After(windUp),
+            Fx.Smoke(Tints.Cream, 6, 0.8f).After(windUp),
             Fx.Flash(Tints.Gold, 2.2f).Stretch(2.6f).Angle(angle).After(windUp),
             Fx.Bang(Tints.Cream, 1.7f).After(windUp),
         ];
@@ -116,7 +116,7 @@ public sealed class RocketEffects : ITemplateSet
         Particles[] kick = [Fx.Wave(color, 7f), Fx.Flash(color, 6f), Fx.Stars(8, 2.6f, color, Tints.Gold)];
         return
         [
-            Fx.Rays(color, 7f, Columns + .3f),
+            Fx.Rays(color, 7f, Columns + 0.3f),
             new Particles("special_default_row").Size(2.6f).Life(Rows).Grow(".4 .7:.85> 1.15<", ".4 .7:1.1> .9"),
             new Particles("special_default_column")
                 .Size(2.6f)
@@ -142,7 +142,7 @@ public sealed class RocketEffects : ITemplateSet
         );
         catalog.AddEffect(
             impact,
-            Fx.Smoke(Tints.Cream, 4, .6f),
+            Fx.Smoke(Tints.Cream, 4, 0.6f),
             Fx.Bang(Tints.Gold, 1.5f),
             Fx.Stars(5, 1.4f, Tints.Gold, Tints.Red).Toward(direction + 180f, 140f)
         );

@@ -27,15 +27,15 @@ internal sealed class HudButtons : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        const string street = Constants.STREETSCENE_UI_PREFAB_PATH;
-        catalog.Add(street + "ButtonPlay", Play);
-        catalog.Add(street + "ButtonConfig", Config);
-        catalog.Add(street + "ButtonQuest", () => Lobby("hud_quest", "ui.hud.quest").Sized(176, 176));
-        catalog.Add(street + "ButtonFamilyFloorList", () => Lobby("hud_floors", "ui.hud.floors").Sized(120, 120));
-        catalog.Add(street + "ButtonMoodList", () => Lobby("hud_mood", "ui.hud.mood"));
-        catalog.Add(street + "ButtonClub", () => Lobby("ui_club_notjoining", "ui.hud.club"));
-        catalog.Add(street + "ButtonDynamic", Slot);
-        catalog.Add(street + "ButtonTrophyPlay", () => Slot().With(slot => slot.Rect.Pivot = BesidePlay));
+        const string Street = Constants.STREETSCENE_UI_PREFAB_PATH;
+        catalog.Add(Street + "ButtonPlay", Play);
+        catalog.Add(Street + "ButtonConfig", Config);
+        catalog.Add(Street + "ButtonQuest", () => Lobby("hud_quest", "ui.hud.quest").Sized(176, 176));
+        catalog.Add(Street + "ButtonFamilyFloorList", () => Lobby("hud_floors", "ui.hud.floors").Sized(120, 120));
+        catalog.Add(Street + "ButtonMoodList", () => Lobby("hud_mood", "ui.hud.mood"));
+        catalog.Add(Street + "ButtonClub", () => Lobby("ui_club_notjoining", "ui.hud.club"));
+        catalog.Add(Street + "ButtonDynamic", Slot);
+        catalog.Add(Street + "ButtonTrophyPlay", () => Slot().With(slot => slot.Rect.Pivot = BesidePlay));
         // TODO(quest): the bar's gauge and icons.
         catalog.Add(
             Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest",
@@ -93,7 +93,7 @@ internal sealed class HudButtons : ITemplateSet
             .Stretched(12, 4, 12, 7)
             .Wrap = false;
         root.Pin().Pinned(Alignment.TopRight, -14, -14);
-        root.Effect("PointFX", Fx.Gather(Tints.Gold, 1.2f, .8f), Fx.Charge(Tints.Gold, 2f, .8f)).Hidden();
+        root.Effect("PointFX", Fx.Gather(Tints.Gold, 1.2f, 0.8f), Fx.Charge(Tints.Gold, 2f, 0.8f)).Hidden();
 
         var points = root.Icon(null, 84).Named("PointIcon").Hidden().Owner;
         points.Add<CanvasGroup>();

@@ -7,7 +7,7 @@ internal sealed class HudCounters : ITemplateSet
     private const float IconInset = 44f;
 
     /// <summary>The jump of an icon that a reward has landed on.</summary>
-    public static readonly Clip Arrival = new Clip(UIHud.ArrivalClip, .35f).Scale("1 .08:1.3> .2:.94 1");
+    public static readonly Clip Arrival = new Clip(UIHud.ArrivalClip, 0.35f).Scale("1 .08:1.3> .2:.94 1");
 
     private static readonly ClipSet Still = Arrival;
     private static readonly ClipSet Beating = new(
@@ -17,13 +17,13 @@ internal sealed class HudCounters : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        const string common = Constants.COMMON_UI_PREFAB_PATH;
+        const string Common = Constants.COMMON_UI_PREFAB_PATH;
         catalog.Add(Constants.STREETSCENE_UI_PREFAB_PATH + "ButtonHeart", Hearts);
-        catalog.Add(common + "ButtonCoin", Coins);
-        catalog.Add(common + "ButtonJewel", Gems);
-        catalog.Add(common + "ButtonStar", () => Counter("Star", ConstantsData.StarIconSpriteName, 230));
-        catalog.Add(common + "ButtonTrophy", () => Counter("Trophy", "ui_icon_trophy", 230));
-        catalog.Add(common + "ButtonMove", () => Counter("Move", "item_move_5", 200));
+        catalog.Add(Common + "ButtonCoin", Coins);
+        catalog.Add(Common + "ButtonJewel", Gems);
+        catalog.Add(Common + "ButtonStar", () => Counter("Star", ConstantsData.StarIconSpriteName, 230));
+        catalog.Add(Common + "ButtonTrophy", () => Counter("Trophy", "ui_icon_trophy", 230));
+        catalog.Add(Common + "ButtonMove", () => Counter("Move", "item_move_5", 200));
     }
 
     private static SceneObject Hearts()
@@ -47,10 +47,10 @@ internal sealed class HudCounters : ITemplateSet
 
     private static SceneObject Gems()
     {
-        const float width = 262;
-        var root = Counter("Jewel", ConstantsData.GemIconSpriteName, width);
+        const float Width = 262;
+        var root = Counter("Jewel", ConstantsData.GemIconSpriteName, Width);
         // Gems land on the button's own position, so that is where its icon is.
-        root.Rect.Pivot = new Vector2(IconInset / width, 0.5f);
+        root.Rect.Pivot = new Vector2(IconInset / Width, 0.5f);
         AddPlus(root);
         return root;
     }
@@ -66,9 +66,9 @@ internal sealed class HudCounters : ITemplateSet
             new Particles("fx_spark")
                 .Every(2f + width / 200f)
                 .After(name.Length * 0.4f)
-                .Life(.7f)
-                .Box(.5f, .5f)
-                .Size(.6f)
+                .Life(0.7f)
+                .Box(0.5f, 0.5f)
+                .Size(0.6f)
                 .Spin(90)
                 .Grow("0 1 0")
                 .Glow()

@@ -8,7 +8,7 @@ internal sealed class HudTemplates : ITemplateSet
     private static readonly string[] SpeedMarks = ["×0.7", "×1", "×2", "×3"];
 
     private static readonly ClipSet Frame = new(Bars(UIHud.EnterClip, "1 0>"), Bars(UIHud.LeaveClip, "0 1<"));
-    private static readonly Clip Holding = new Clip("Play", .5f).Scale(".3 1^").On("Sign").Y("-30 0>");
+    private static readonly Clip Holding = new Clip("Play", 0.5f).Scale(".3 1^").On("Sign").Y("-30 0>");
 
     public void Register(TemplateCatalog catalog)
     {
@@ -63,7 +63,7 @@ internal sealed class HudTemplates : ITemplateSet
     private static SceneObject Press()
     {
         var root = Root(100, 100);
-        root.Effect("Charge", Fx.Ring(Tints.Gold, 2.2f, .7f).Every(.3f).Glow(false), Fx.Twinkle(Tints.Gold, 1.4f, 8));
+        root.Effect("Charge", Fx.Ring(Tints.Gold, 2.2f, 0.7f).Every(0.3f).Glow(false), Fx.Twinkle(Tints.Gold, 1.4f, 8));
         root.Picture("ui_btn_round_orange")
             .Named("Sign")
             .Sized(110, 110)

@@ -5,7 +5,7 @@ namespace Orvalin.Templates;
 /// <summary>The reward boxes: chests whose lids swing open, and gifts that burst. Each stands on its position.</summary>
 internal sealed class BoxRigs : ITemplateSet
 {
-    private static readonly Clip Fall = new Clip("", .8f)
+    private static readonly Clip Fall = new Clip("", 0.8f)
         .On("box")
         .Y("7 .28:0< .42:.45> .54:0< 0")
         .Squash("1.15 .26:1.15 .33:.72 .44:1.08 .58:.9 1")
@@ -44,7 +44,7 @@ internal sealed class BoxRigs : ITemplateSet
                 .Angle("0 .48:0 -80/")
                 .Alpha("1 .8:1 0")
                 .On("light")
-                .Show(.5f)
+                .Show(0.5f)
                 .Scale(".2 .5:.2 .8:1> 1"),
             Empty
         );
@@ -100,7 +100,7 @@ internal sealed class BoxRigs : ITemplateSet
                 scale: 1.5f,
                 order: -1,
                 tint: Tints.Gold,
-                alpha: .45f,
+                alpha: 0.45f,
                 hidden: true,
                 additive: true
             )
@@ -112,19 +112,19 @@ internal sealed class BoxRigs : ITemplateSet
             .With(
                 Fall.Named("Start"),
                 Fidget.Named("Start_idle"),
-                new Clip("idleOpen", .18f).On("box").Squash("1 .76>"),
+                new Clip("idleOpen", 0.18f).On("box").Squash("1 .76>"),
                 StepBack
                     .Named("out")
                     .On("box")
                     .Squash(".76 .1:1.2> .28:.93 .45:1 1")
                     .On("lid")
                     .Y("0 .06:.4 .4")
-                    .Hide(.06f)
+                    .Hide(0.06f)
                     .On("open")
-                    .Show(.06f)
+                    .Show(0.06f)
                     .ScaleY(".5 .06:.5 .18:1.15> .36:1 1")
                     .On("light")
-                    .Show(.06f)
+                    .Show(0.06f)
                     .Scale(".3 .3:1> 1"),
                 Empty
             );

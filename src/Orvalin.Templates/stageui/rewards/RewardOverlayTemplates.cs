@@ -8,14 +8,14 @@ internal sealed class RewardOverlayTemplates : ITemplateSet
     private const float GemPitch = 270f;
     private static readonly string[] GemColours = ["orange", "green", "red", "blue", "yellow", "pink"];
 
-    private static readonly ClipSet CellAppearing = new Clip(RewardDirectorScript.CellAppearClip, .45f).Scale(
+    private static readonly ClipSet CellAppearing = new Clip(RewardDirectorScript.CellAppearClip, 0.45f).Scale(
         "0 .22:1.25> .34:.95 1"
     );
-    private static readonly ClipSet Swelling = new Clip("Play", .4f).Scale(".2 1>");
+    private static readonly ClipSet Swelling = new Clip("Play", 0.4f).Scale(".2 1>");
     private static readonly ClipSet Beckoning = new Clip("Play", 1.4f).Loop().Scale("1 1.06 1");
 
     private static readonly ClipSet GemClips = new(
-        new Clip("start", .4f).On("Gem").Scale("0 1^").Angle("-40 0>").Then("idle"),
+        new Clip("start", 0.4f).On("Gem").Scale("0 1^").Angle("-40 0>").Then("idle"),
         new Clip("idle", 2f).Loop().On("Gem").Y("0 14 0"),
         new Clip("open", QuestRewardGemScript.OpeningSeconds)
             .On("Gem")
@@ -120,7 +120,7 @@ internal sealed class RewardOverlayTemplates : ITemplateSet
                 fxIdle = root.Effect("Idle", Fx.Twinkle(Tints.White, 1.6f, 2)),
                 fxOpen = root.Effect(
                     "Open",
-                    Fx.Flash(Tints.Gold, 6f, .4f),
+                    Fx.Flash(Tints.Gold, 6f, 0.4f),
                     Fx.Ring(Tints.Cream, 4.5f),
                     Fx.Debris("fx_shard", 14, Tints.Rainbow).Scaled(1.4f)
                 ),

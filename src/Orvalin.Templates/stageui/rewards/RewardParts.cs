@@ -56,7 +56,7 @@ public static class RewardParts
     internal static SceneObject Fanfare(this SceneObject parent, string name) =>
         parent.Effect(
             name,
-            Fx.Flash(Tints.Gold, 9f, .5f),
+            Fx.Flash(Tints.Gold, 9f, 0.5f),
             Fx.Wave(Tints.Gold, 9f),
             Fx.Stars(14, 4.5f, Tints.Gold, Tints.Cream),
             Fx.Flutter("fx_confetti", 40, 4.5f, Tints.Rainbow).Life(1.1f, 1.8f)

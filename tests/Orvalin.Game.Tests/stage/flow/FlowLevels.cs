@@ -1,7 +1,7 @@
 namespace Orvalin.Game.Tests;
 
 /// <summary>Small levels and shortcuts for the tests of a level's flow.</summary>
-static class FlowLevels
+internal static class FlowLevels
 {
     public static readonly string Sideways = $"flow right\n{Plain()}";
     public static readonly string TwoScreens =
@@ -28,7 +28,7 @@ static class FlowLevels
     {
         var game = TestGame.InStreet(options);
         game.ReachStage(stage, ContentBuild.LevelNotation.LevelCompiler.Compile(level));
-        game.SceneService.SwitchTo(SceneService.SceneName.StageScene, withFadeOut: true);
+        game.SceneService.SwitchTo(SceneName.StageScene, withFadeOut: true);
         return game;
     }
 
@@ -41,7 +41,7 @@ static class FlowLevels
     /// <summary>Delivers the goals of the screen out of thin air.</summary>
     public static void MeetGoals(this TestGame game, bool settle = true)
     {
-        game.Stage.GoalAchieved(game.Stage.currentSceneGoalCount, Constants.GoalType.RedPiece);
+        game.Stage.GoalAchieved(game.Stage.currentSceneGoalCount, GoalType.RedPiece);
         if (!settle)
             return;
         game.Stage.isWaiting = false;

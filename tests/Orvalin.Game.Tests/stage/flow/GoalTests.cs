@@ -1,5 +1,4 @@
 using static Orvalin.Game.Tests.FlowLevels;
-using GoalType = Orvalin.Game.Frame.Constants.GoalType;
 
 namespace Orvalin.Game.Tests;
 
@@ -51,10 +50,7 @@ public class GoalTests
         game.ExpectLog("cannot be played");
         StageService.Instance.currentStageInfo.goalCountPerType[GoalType.RedPiece]++;
 
-        game.RunUntil(
-            "it turns back",
-            () => SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene
-        );
+        game.RunUntil("it turns back", () => SceneService.Instance.currentSceneName == SceneName.StreetScene);
         Assert.True(game.HasLogged("by screen"));
     }
 

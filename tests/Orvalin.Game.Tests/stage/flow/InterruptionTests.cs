@@ -1,5 +1,4 @@
 using static Orvalin.Game.Tests.FlowLevels;
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
 
 namespace Orvalin.Game.Tests;
 

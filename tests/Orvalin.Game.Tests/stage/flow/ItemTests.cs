@@ -1,5 +1,4 @@
 using static Orvalin.Game.Tests.FlowLevels;
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
 
 namespace Orvalin.Game.Tests;
 
@@ -47,14 +46,7 @@ public class ItemTests
     public void Buffs_and_chosen_boosters_are_in_place_before_the_first_move()
     {
         using var game = Start(Plain(moves: 9), wait: false);
-        foreach (
-            var buff in new[]
-            {
-                Constants.BuffType.StartMove1,
-                Constants.BuffType.StartMove2,
-                Constants.BuffType.StartMove3,
-            }
-        )
+        foreach (var buff in new[] { BuffType.StartMove1, BuffType.StartMove2, BuffType.StartMove3 })
             PlayerService.Instance.AddBuffEffect(buff, 3600);
         foreach (var booster in new[] { ItemType.ColorBomb, ItemType.LineRangeBomb, ItemType.Owl2 })
             ItemService.Instance.SetBoosterInUse(booster, true);

@@ -1,5 +1,4 @@
 using static Orvalin.Game.Tests.FlowLevels;
-using ItemType = Orvalin.Game.Frame.Constants.ItemType;
 
 namespace Orvalin.Game.Tests;
 
@@ -28,7 +27,7 @@ public class LosingTests
             game.RunUntilNextMove();
 
             Assert.Equal("5", stage.moves.Require<Label>().Text);
-            if (special != null)
+            if (special is not null)
                 Assert.Contains(stage.WindowTiles(), tile => tile.TopPiece?.piece.GetType() == special);
         }
         Assert.Equal((0, crossHammers + 1), (Me.CoinCount, player.GetItemQuantity(ItemType.CrossHammer)));

@@ -1,5 +1,3 @@
-using Flow = Orvalin.Game.Board.Tile.PieceFlowDirection;
-
 namespace Orvalin.Game.Tests;
 
 public class StageArithmeticTests

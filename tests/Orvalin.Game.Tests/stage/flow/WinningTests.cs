@@ -85,7 +85,7 @@ public class WinningTests
 
         game.RunUntil(
             "it leaves for the street",
-            () => SceneService.Instance.currentSceneName == SceneService.SceneName.StreetScene,
+            () => SceneService.Instance.currentSceneName == SceneName.StreetScene,
             400
         );
         Assert.Equal(4, Me.Level);

@@ -1,44 +1,47 @@
-using Key = Orvalin.Game.Resources.GameObjectPoolingService.GameObjectPoolKey;
-
 namespace Orvalin.Game.Resources;
 
 /// <summary>Knows which pooling behaviour the objects of each pool need, so that templates don't have to.</summary>
 internal static class PoolAdapters
 {
-    public static SceneObject Equip(SceneObject draft, Key key)
+    public static SceneObject Equip(SceneObject draft, GameObjectPoolKey key)
     {
         if (draft.Get<PoolingGameObject>() is null)
             draft.Add(For(key));
         return draft;
     }
 
-    private static PoolingGameObject For(Key key) =>
+    private static PoolingGameObject For(GameObjectPoolKey key) =>
         key switch
         {
-            Key.Tile => new TilePoolingGameObject(),
-            Key.Piece => new PiecePoolingGameObject(),
-            Key.PieceGroup => new PieceGroupPoolingGameObject(),
-            Key.Spread => new SpreadPoolingGameObject(),
-            Key.Jelly or Key.SpreadableJelly => new JellyPoolingGameObject(),
-            Key.JellyBelow => new JellyBelowPoolingGameObject(),
-            Key.NestGroup or Key.Oven or Key.PandaGroup or Key.Crystal or Key.MagicBoxGroup =>
-                new BlockerGroupPoolingGameObject(),
-            Key.Bat => new BatPoolingGameObject(),
-            Key.Balloon => new BalloonPoolingGameObject(),
-            Key.Spider => new SpiderPoolingGameObject(),
-            Key.TileEdgeLeft => new TileEdgeLeftPoolingGameObject(),
-            Key.TileEdgeRight => new TileEdgeRightPoolingGameObject(),
-            Key.TileEdgeTop => new TileEdgeTopPoolingGameObject(),
-            Key.TileEdgeBottom => new TileEdgeBottomPoolingGameObject(),
-            >= Key.HintRed and <= Key.HintPink => new HintPoolingGameObject(),
-            Key.BombTargeted => new BombTargetedPoolingGameObject(),
-            Key.RowBombLeft or Key.RowBombRight or Key.ColumnBombUp or Key.ColumnBombDown =>
-                new LineBombHeadPoolingGameObject(),
-            Key.LineXRangeBombHor => new LineRangeCrossBombHorHeadPoolingGameObject(),
-            Key.LineXRangeBombVert => new LineRangeCrossBombVertHeadPoolingGameObject(),
-            Key.IceSpiritGoal => new IceSpiritPoolingGameObject(),
-            Key.WalnutDestroy => new CandleMeltPoolingGameObject(),
-            Key.MagicBoxTrail => new MagicBoxBeamPoolingGameObject(),
+            GameObjectPoolKey.Tile => new TilePoolingGameObject(),
+            GameObjectPoolKey.Piece => new PiecePoolingGameObject(),
+            GameObjectPoolKey.PieceGroup => new PieceGroupPoolingGameObject(),
+            GameObjectPoolKey.Spread => new SpreadPoolingGameObject(),
+            GameObjectPoolKey.Jelly or GameObjectPoolKey.SpreadableJelly => new JellyPoolingGameObject(),
+            GameObjectPoolKey.JellyBelow => new JellyBelowPoolingGameObject(),
+            GameObjectPoolKey.NestGroup
+            or GameObjectPoolKey.Oven
+            or GameObjectPoolKey.PandaGroup
+            or GameObjectPoolKey.Crystal
+            or GameObjectPoolKey.MagicBoxGroup => new BlockerGroupPoolingGameObject(),
+            GameObjectPoolKey.Bat => new BatPoolingGameObject(),
+            GameObjectPoolKey.Balloon => new BalloonPoolingGameObject(),
+            GameObjectPoolKey.Spider => new SpiderPoolingGameObject(),
+            GameObjectPoolKey.TileEdgeLeft => new TileEdgeLeftPoolingGameObject(),
+            GameObjectPoolKey.TileEdgeRight => new TileEdgeRightPoolingGameObject(),
+            GameObjectPoolKey.TileEdgeTop => new TileEdgeTopPoolingGameObject(),
+            GameObjectPoolKey.TileEdgeBottom => new TileEdgeBottomPoolingGameObject(),
+            >= GameObjectPoolKey.HintRed and <= GameObjectPoolKey.HintPink => new HintPoolingGameObject(),
+            GameObjectPoolKey.BombTargeted => new BombTargetedPoolingGameObject(),
+            GameObjectPoolKey.RowBombLeft
+            or GameObjectPoolKey.RowBombRight
+            or GameObjectPoolKey.ColumnBombUp
+            or GameObjectPoolKey.ColumnBombDown => new LineBombHeadPoolingGameObject(),
+            GameObjectPoolKey.LineXRangeBombHor => new LineRangeCrossBombHorHeadPoolingGameObject(),
+            GameObjectPoolKey.LineXRangeBombVert => new LineRangeCrossBombVertHeadPoolingGameObject(),
+            GameObjectPoolKey.IceSpiritGoal => new IceSpiritPoolingGameObject(),
+            GameObjectPoolKey.WalnutDestroy => new CandleMeltPoolingGameObject(),
+            GameObjectPoolKey.MagicBoxTrail => new MagicBoxBeamPoolingGameObject(),
             _ => new PoolingGameObject(),
         };
 }
