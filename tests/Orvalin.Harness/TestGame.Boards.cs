@@ -44,12 +44,19 @@ public sealed partial class TestGame
         old.DestroyPhysically();
     }
 
+    /// <summary>Hits cells such as "1,2 1,3", and starts no turn.</summary>
+    public void Strike(string cells, HitType type = HitType.DirectAttack, HitArgs? args = null)
+    {
+        foreach (var cell in cells.Split(' '))
+            Stage.HitAgency(type, args ?? new HitArgs(), TileAt(cell));
+    }
+
     /// <summary>Hits cells directly, as a blast would, and lets the board settle without spending a move.</summary>
     public void Blast(params string[] cells)
     {
         Stage.isWaiting = false;
         foreach (var cell in cells)
-            Stage.StartRoutine(TileAt(cell).Hit(HitType.DirectAttack, new HitArgs()));
+            Strike(cell);
         Stage.StartGeneralTurn();
     }
 }

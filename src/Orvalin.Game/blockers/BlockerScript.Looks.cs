@@ -34,7 +34,7 @@ public abstract partial class BlockerScript
     protected static Sprite? Drawing(string name) => SpriteService.Instance.GetSpriteStageSceneBlock(name);
 
     /// <summary>The layers that this hit will leave.</summary>
-    protected int LayersAfter(HitArgs hitArgs) => Math.Max(0, Record.layerCurrent - DamageOf(hitArgs));
+    protected int LayersAfter(HitArgs hitArgs) => Math.Max(0, Record.layerCurrent - hitArgs.Damage);
 
     /// <summary>The layers that this hit takes, from the outermost in.</summary>
     protected IEnumerable<int> LayersTakenBy(HitArgs hitArgs)

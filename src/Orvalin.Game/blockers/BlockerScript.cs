@@ -31,8 +31,8 @@ public abstract partial class BlockerScript : PieceScript
     {
         // The effect starts first: it sees the layers as they were before the hit.
         StartRoutine(ShowRemoveEffect(hitArgs));
-        LayerAndScore(hitType, hitArgs, DamageOf(hitArgs));
-        yield return WaitOut(hitArgs);
+        LayerAndScore(hitType, hitArgs, hitArgs.Damage);
+        yield return Wait.Seconds(hitArgs.RemoveDuration);
     }
 
     public virtual void LayerAndScore(HitType hitType, HitArgs hitArgs, int actualDamage)
@@ -58,11 +58,6 @@ public abstract partial class BlockerScript : PieceScript
         int bonus = hitType == HitType.AdjacentMatch ? 1 : Constants.DIRECT_ATTACK_BONUS;
         stageSceneScript.AddScore(OwnTile, worth * bonus, piece);
     }
-
-    protected static int DamageOf(HitArgs hitArgs) => hitArgs.Get(HitArg.AttackDamage, StageScene.ATTACK_DAMAGE);
-
-    /// <summary>The time for which a hit keeps the cell busy.</summary>
-    protected static Wait WaitOut(HitArgs hitArgs) => Wait.Seconds(hitArgs.Get(HitArg.RemoveDuration, REMOVE_DURATION));
 
     /// <summary>The whole of a hit, from its effect to its completion.</summary>
     protected IEnumerator TakeHit(HitType hitType, HitArgs hitArgs)

@@ -36,6 +36,9 @@ public static class BoardObjects
     public static void ShowEffect(GameObjectPoolKey key, Vector3 position) =>
         GameObjectPoolingService.Instance.GetGameObject(key)?.Position = position;
 
+    /// <summary>A stage has only the pools that its goals and blockers call for.</summary>
+    public static bool HasPool(GameObjectPoolKey key) => GameObjectPoolingService.Instance.GetPool(key) is not null;
+
     public static bool IsLent(SceneObject? target) =>
         target.IsAlive() && target.Get<PoolingGameObject>() is { active: true };
 

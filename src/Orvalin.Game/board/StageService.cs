@@ -37,6 +37,10 @@ public sealed partial class StageService : Singleton<StageService>
         set => FinalStage.Value = value;
     }
 
+    /// <summary>What the ready popup is opened with to offer a level of the current mode.</summary>
+    public Hashtable? ReadyPopupArgs =>
+        stageMode == Constants.StageMode.TrophyEvent ? assembleArgsForStageModeTrophyEvent : null;
+
     protected override void OnCreated()
     {
         base.OnCreated();

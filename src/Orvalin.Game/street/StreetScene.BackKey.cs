@@ -13,7 +13,7 @@ public sealed partial class StreetScene
     private void OnBackKey()
     {
         var popups = PopupService.Instance;
-        // TODO(tutorial): the key also does nothing while a street tutorial runs.
+        // TODO(street): the key also does nothing while a street tutorial runs.
         if (!SceneService.Instance.InStreet || androidEscapeButtonBlock || popups.IsOperating())
             return;
         if (popups.currentPopupInfo?.popup.Name != "PurchaseSuccessPopup")

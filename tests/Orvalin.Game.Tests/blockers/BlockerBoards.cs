@@ -10,17 +10,6 @@ internal static class BlockerBoards
     public static TestGame Endless(string board, string rules) =>
         TestGame.OnBoard(board, $"{rules}; goal ColorBomb 99; flow none");
 
-    public static void Strike(
-        this TestGame game,
-        string cells,
-        HitType type = HitType.DirectAttack,
-        HitArgs? args = null
-    )
-    {
-        foreach (var cell in cells.Split(' '))
-            game.Stage.HitAgency(type, args ?? new HitArgs(), game.TileAt(cell));
-    }
-
     /// <summary>Strikes several times, with a pause after each.</summary>
     public static void Strike(this TestGame game, string cells, int times, float pause)
     {

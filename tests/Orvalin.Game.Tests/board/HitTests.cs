@@ -10,13 +10,13 @@ public sealed class HitTests
         using var game = TestGame.OnBoard("LL-|", "goal Locker; L = red, lock 2");
         var (tile, cereal) = (game.TileAt("0,0"), game.PieceAt("0,0")!);
 
-        Hit(game, "0,0", HitType.AdjacentMatch);
+        game.Strike("0,0", HitType.AdjacentMatch);
         Assert.True(tile.IsStable() && cereal.lockerLayerCurrent == 2);
 
         foreach (var (layers, goals) in new[] { (1, 2), (0, 1) })
         {
             Assert.False(tile.HasMovablePiece());
-            Hit(game, "0,0", HitType.Match);
+            game.Strike("0,0", HitType.Match);
             Assert.Equal(
                 (layers, goals),
                 (cereal.lockerLayerCurrent, game.Stage.remainingGoalCountPerType[GoalType.Locker])
@@ -33,9 +33,8 @@ public sealed class HitTests
         using var game = TestGame.OnBoard("L.-|", "goal Stick; L = lock 2, stick top right");
         var tile = game.TileAt("0,0");
 
-        Hit(game, "0,0", HitType.DirectAttack, new() { [HitArg.AttackDelay] = 0.5f });
-        Hit(
-            game,
+        game.Strike("0,0", HitType.DirectAttack, new() { [HitArg.AttackDelay] = 0.5f });
+        game.Strike(
             "0,0",
             HitType.DirectAttack,
             new() { [HitArg.StickAttackDirections] = new[] { StickAttackDirection.Left, StickAttackDirection.Top } }
@@ -55,18 +54,17 @@ public sealed class HitTests
         using var game = TestGame.OnBoard("e#-|", "e = empty, closed");
         var tile = game.TileAt("0,0");
 
-        Hit(game, "0,0", HitType.DirectAttack);
+        game.Strike("0,0", HitType.DirectAttack);
         Assert.True(tile.IsStable());
 
-        Hit(
-            game,
+        game.Strike(
             "0,0",
             HitType.DirectAttack,
             new() { [HitArg.HoldOnEmptyTile] = true, [HitArg.RemoveDuration] = 0.5f }
         );
         Assert.Equal(0.5f, game.RunUntil("the hold ends", tile.IsStable), 0.02f);
 
-        Hit(game, "0,0", HitType.AddPiece, new() { [HitArg.PieceToAdd] = new MissileCereal() });
+        game.Strike("0,0", HitType.AddPiece, new() { [HitArg.PieceToAdd] = new MissileCereal() });
         Assert.IsType<MissileCerealScript>(tile.TopPiece);
         Assert.True(tile.IsStable());
     }
@@ -80,12 +78,11 @@ public sealed class HitTests
 
         Assert.True(tile.MarkTargeted(TargetEffectType.None, 0f, 0f, HitType.Convert, magicboxConvert: true));
         Assert.False(tile.MarkTargeted(TargetEffectType.None, 0f, 0f, HitType.DirectAttack));
-        Hit(game, "0,0", HitType.DirectAttack);
-        Hit(game, "0,0", HitType.Convert, new() { [HitArg.PieceToConvert] = new RowBombCereal() });
+        game.Strike("0,0", HitType.DirectAttack);
+        game.Strike("0,0", HitType.Convert, new() { [HitArg.PieceToConvert] = new RowBombCereal() });
         Assert.True(tile.IsStable());
 
-        Hit(
-            game,
+        game.Strike(
             "0,0",
             HitType.Convert,
             new() { [HitArg.PieceToConvert] = new ColorBombCereal(), [HitArg.MagicBoxConvert] = true }
@@ -94,7 +91,4 @@ public sealed class HitTests
         Assert.Equal(1f, game.RunUntil("the hit ends", tile.IsStable), 0.02f);
         Assert.False(tile.IsTargeted() || tile.magicBoxTargeted || BoardObjects.IsLent(cereal));
     }
-
-    private static void Hit(TestGame game, string cell, HitType type, HitArgs? args = null) =>
-        game.Stage.StartRoutine(game.TileAt(cell).Hit(type, args ?? new HitArgs()));
 }

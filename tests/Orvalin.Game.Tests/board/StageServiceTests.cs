@@ -1,3 +1,5 @@
+using Orvalin.ContentBuild.LevelNotation;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class StageServiceTests
@@ -69,10 +71,7 @@ public sealed class StageServiceTests
         foreach (int stage in levels)
         {
             string path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{StageService.GetStagDirNo(stage)}/{stage}";
-            files[path] = new TextAsset(
-                path,
-                ContentBuild.LevelNotation.LevelCompiler.Compile(FlowLevels.Plain(moves: 1))
-            );
+            files[path] = new TextAsset(path, LevelCompiler.Compile(FlowLevels.Plain(moves: 1)));
         }
         return new()
         {

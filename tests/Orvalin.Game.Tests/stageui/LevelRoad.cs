@@ -1,3 +1,5 @@
+using Orvalin.ContentBuild.LevelNotation;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>A player in the street whose next level is a small board with one move on offer.</summary>
@@ -20,7 +22,7 @@ internal static class LevelRoad
         var text = TestGame
             .BoardLevel(Board, $"goal RedPiece {(winnable ? 3 : 999)};{rules}")
             .Replace("moves 20", $"moves {moves}");
-        game.ReachStage(level, ContentBuild.LevelNotation.LevelCompiler.Compile(text));
+        game.ReachStage(level, LevelCompiler.Compile(text));
         game.SetPlayer(player ?? (_ => { }));
         return game;
     }

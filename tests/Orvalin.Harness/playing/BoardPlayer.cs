@@ -13,7 +13,7 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
 
     private StageScene Stage => game.Stage;
 
-    public int MovesLeft => Stage.totalMoves - Stage.currentMoves;
+    public int MovesLeft => Stage.RemainingMoves;
 
     private bool IsWon => Stage.doingStageClearedFinally;
 

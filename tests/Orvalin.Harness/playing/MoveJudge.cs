@@ -77,5 +77,5 @@ internal sealed class MoveJudge(StageScene stage)
         return worth;
     }
 
-    private bool Needs(GoalType goal) => stage.remainingGoalCountPerType.GetValueOrDefault(goal) > 0;
+    private bool Needs(GoalType goal) => stage.IsGoalAndRemaining(goal);
 }

@@ -26,15 +26,8 @@ public sealed class Bush2Script() : HedgeScript(GameObjectPoolKey.Bush2Edge, "bu
 
     public void SetFlower(bool bloom)
     {
-        if (
-            bloom
-            && flower is null
-            && GameObjectPoolingService.Instance.GetPool(GameObjectPoolKey.Bush2Flower) is not null
-        )
-        {
-            flower = BoardObjects.Borrow(GameObjectPoolKey.Bush2Flower, Owner);
-            (flower.LocalPosition, flower.LocalScale) = (Vector3.Zero, Vector3.One);
-        }
+        if (bloom && flower is null && BoardObjects.HasPool(GameObjectPoolKey.Bush2Flower))
+            flower = BoardObjects.Attach(GameObjectPoolKey.Bush2Flower, Owner);
         if (!flower.IsAlive())
             return;
         BushFlowers.Reset(flower);

@@ -28,7 +28,7 @@ public abstract class SpreadRollScript(
 
         // Without a carpet goal the stage has no carpet to lay, and the roll simply breaks.
         ShowFragment(explosion);
-        if (GameObjectPoolingService.Instance.GetPool(GameObjectPoolKey.Spread) is null)
+        if (!BoardObjects.HasPool(GameObjectPoolKey.Spread))
             yield break;
         OwnTile.UnrollSpread(HitType.DirectAttack, null, unrollType);
         Unroll(OwnTile.activatedRow, OwnTile.activatedColumn);

@@ -76,7 +76,6 @@ public sealed class CrystalGroupScript : SharedCountGroupScript, IBeamAttacker
     private void Leave()
     {
         stageSceneScript.GoalAchieved(1, GoalType.Crystal);
-        stageSceneScript.RemoveFromStableCheckList(Owner);
-        BoardObjects.GiveBack(Owner);
+        stageSceneScript.Land(Owner);
     }
 }

@@ -32,8 +32,8 @@ public sealed partial class StageScene
     public void FireCrystalBeam(SceneObject crystalToActivate, TileScript targetTile, HitType hitType, HitArgs hitArgs)
     {
         var beam = LaunchBeam(
-            EffectPoint(crystalToActivate.Position, 0f),
-            EffectPoint(targetTile.Owner.LocalPosition, 0f)
+            EffectPoint(crystalToActivate.Position, HudZ),
+            EffectPoint(targetTile.Owner.LocalPosition, HudZ)
         );
         StartRoutine(CrystalBeamArrived(beam, targetTile, hitType, hitArgs));
     }

@@ -16,7 +16,7 @@ public sealed class JoinedEdges(SceneObject owner, GameObjectPoolKey pool, strin
 
     public void SetEdges(Neighbours joined)
     {
-        if (GameObjectPoolingService.Instance.GetPool(pool) is null)
+        if (!BoardObjects.HasPool(pool))
             return;
         SetEdgeLT(joined[Top], joined[Left], joined[LeftTop]);
         SetEdgeT(joined[Top]);

@@ -13,9 +13,7 @@ public static class EmptyShell
     {
         var (stage, home) = (group.stageSceneScript, group.Owner.Position);
         var shell = BoardObjects.Borrow(GameObjectPoolKey.PieceAchievement, stage.UILayer3);
-        shell.FirstDescendant("Color")!.Require<Image>().Sprite = SpriteService.Instance.GetSpriteStageSceneBlock(
-            sprite
-        );
+        StageScene.SetIcon(shell, SpriteService.Instance.GetSpriteStageSceneBlock(sprite));
         shell.LocalScale = new Vector3(2f, 2f, 1f);
         shell.MoveToBack();
         shell.Position = stage.EffectPoint(home, 0f);
@@ -28,8 +26,7 @@ public static class EmptyShell
             GoneSeconds,
             () =>
             {
-                stage.RemoveFromStableCheckList(shell);
-                BoardObjects.GiveBack(shell);
+                stage.Land(shell);
                 BoardObjects.GiveBack(group.Owner);
             }
         );

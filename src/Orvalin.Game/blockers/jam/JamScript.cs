@@ -13,7 +13,7 @@ public sealed class JamScript : BlockerScript
 
     public override void SetLayerCurrent(int layerCurrent, PieceGroupScript? pieceGroup)
     {
-        if (GameObjectPoolingService.Instance.GetPool(GameObjectPoolKey.JamAppearance) is not null)
+        if (BoardObjects.HasPool(GameObjectPoolKey.JamAppearance))
             SetJamAppearance(layerCurrent, mapIndex: -1, pieceGroup ?? this.pieceGroup);
     }
 
@@ -29,8 +29,7 @@ public sealed class JamScript : BlockerScript
         }
         if (jamAppearance is null)
         {
-            jamAppearance = BoardObjects.Borrow(GameObjectPoolKey.JamAppearance, Picture.Owner);
-            (jamAppearance.LocalPosition, jamAppearance.LocalScale) = (Vector3.Zero, Vector3.One);
+            jamAppearance = BoardObjects.Attach(GameObjectPoolKey.JamAppearance, Picture.Owner);
             JamEdges.Show(jamAppearance, default);
         }
         SetCenter(layerCurrent);

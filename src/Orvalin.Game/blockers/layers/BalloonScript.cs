@@ -50,7 +50,7 @@ public sealed class BalloonScript : CoverScript
     protected override IEnumerator Attacked(LayerHit hit)
     {
         int layer = layerCurrent;
-        layerCurrent = Math.Max(1, layer - hit.Damage);
+        layerCurrent = Math.Max(1, layer - hit.Args.Damage);
         return layer switch
         {
             3 => Shed(hit, "2_boom_sand", Tied, GameObjectPoolKey.BalloonFragment3, seconds: 0.5f),

@@ -51,13 +51,13 @@ public class JellyScript : TileLayerScript
 
     protected virtual IEnumerator Attacked(LayerHit hit)
     {
-        int left = Math.Max(0, jelly.layerCurrent - hit.Damage);
+        int left = Math.Max(0, jelly.layerCurrent - hit.Args.Damage);
         ShowRemoveEffect(left);
         jelly.layerCurrent = left;
         if (left == 0)
             tile.stageSceneScript.JellyDestroyed(jelly.belowId);
 
-        yield return Wait.Seconds(hit.Args.Get(HitArg.RemoveDuration, PieceScript.REMOVE_DURATION));
+        yield return Wait.Seconds(hit.Args.RemoveDuration);
         if (left > 0)
             HitComplete(hit);
         else

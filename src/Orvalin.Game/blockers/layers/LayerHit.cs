@@ -5,8 +5,6 @@ namespace Orvalin.Game.Blockers;
 /// <summary>A hit that has reached ice, a web or a balloon through one tile.</summary>
 public readonly record struct LayerHit(HitType Type, HitArgs Args, int AttackType, TileScript Tile)
 {
-    public int Damage => Args.Get(HitArg.AttackDamage, StageScene.ATTACK_DAMAGE);
-
     /// <summary>Ends the tile's own hit, unless a piece is there to do that.</summary>
     public void ReleaseTile()
     {

@@ -59,7 +59,7 @@ public sealed class SpiderScript : CoverScript
     protected override IEnumerator Attacked(LayerHit hit)
     {
         Stage.ShowOverBoard(GameObjectPoolKey.SpiderHit, Owner.Position, EffectDepth);
-        layerCurrent = Math.Max(0, layerCurrent - hit.Damage);
+        layerCurrent = Math.Max(0, layerCurrent - hit.Args.Damage);
         SetLayerCurrent(layerCurrent, onSetup: false);
         if (layerCurrent == 0)
         {

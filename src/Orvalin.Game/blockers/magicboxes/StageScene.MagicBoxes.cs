@@ -55,7 +55,7 @@ public sealed partial class StageScene
     {
         var beam = BoardObjects.Place(GameObjectPoolKey.MagicBoxTrail, startPos);
         AddToStableCheckList(beam);
-        var targetPos = EffectPoint(targetTile.Owner.LocalPosition, 0f);
+        var targetPos = EffectPoint(targetTile.Owner.LocalPosition, HudZ);
         RunWhileLent(beam, beam.Require<MagicBoxBeamScript>().Fly3(startPos, targetPos, targetTile, hitArgs));
     }
 
@@ -86,7 +86,7 @@ public sealed partial class StageScene
             magicboxConvert: true
         );
         FireEachMagicBoxBeam(
-            EffectPoint(source.Position, 0f),
+            EffectPoint(source.Position, HudZ),
             target,
             new HitArgs { [HitArg.PieceToConvert] = content }
         );

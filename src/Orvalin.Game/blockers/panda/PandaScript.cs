@@ -49,7 +49,7 @@ public sealed class PandaScript : GroupCellScript<PandaGroupScript>
             2 => GameObjectPoolKey.BambooFragment2,
             _ => GameObjectPoolKey.BambooFragment3,
         };
-        for (int damage = DamageOf(hitArgs); damage > 0; damage--)
+        for (int damage = hitArgs.Damage; damage > 0; damage--)
             ShowFragment(splinters);
         SetLayerCurrent(layer - 1, pieceGroup);
     }

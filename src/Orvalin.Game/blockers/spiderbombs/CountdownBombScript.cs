@@ -26,7 +26,7 @@ public abstract class CountdownBombScript : BlockerScript
         if (hitType != HitType.ColorBombAttack || piece.color == Piece.Color.None)
             StartRoutine(ShowRemoveEffect(hitArgs));
         LayerAndScore(hitType, hitArgs, actualDamage: Record.layerCurrent);
-        yield return WaitOut(hitArgs);
+        yield return Wait.Seconds(hitArgs.RemoveDuration);
     }
 
     protected abstract void GoOff();

@@ -36,7 +36,7 @@ public sealed partial class StageScene
                 false
             );
             var args = new HitArgs { [HitArg.SpiderBombLockLayer] = spiderBomb is SpiderBombScript ? 1 : 2 };
-            FireSpiderBombBeam(EffectPoint(origin.Owner.Position, 0f), target, HitType.Lock, args);
+            FireSpiderBombBeam(EffectPoint(origin.Owner.Position, HudZ), target, HitType.Lock, args);
         }
         StartRoutine(origin.Hit(HitType.DirectAttack, new HitArgs { [HitArg.SpiderBombExplode] = true }));
         yield break;
@@ -50,7 +50,7 @@ public sealed partial class StageScene
 
     public void FireSpiderBombBeam(Vector3 startPos, TileScript targetTile, HitType hitType, HitArgs hitArgs)
     {
-        var beam = LaunchBeam(startPos, EffectPoint(targetTile.Owner.LocalPosition, 0f));
+        var beam = LaunchBeam(startPos, EffectPoint(targetTile.Owner.LocalPosition, HudZ));
         StartRoutine(SpiderBombBeamArrived(beam, targetTile, hitType, hitArgs));
     }
 

@@ -23,6 +23,14 @@ public sealed class HitArgs
         }
     }
 
+    /// <summary>The layers that the hit takes from a blocker.</summary>
+    public int Damage => Get(HitArg.AttackDamage, StageScene.ATTACK_DAMAGE);
+
+    /// <summary>The seconds for which the hit keeps its cell busy.</summary>
+    public float RemoveDuration => Get(HitArg.RemoveDuration, PieceScript.REMOVE_DURATION);
+
+    public bool BringsCarpet => Get(HitArg.Spread, false);
+
     public bool Has(HitArg key) => values.ContainsKey(key);
 
     /// <summary>A value that the sender always supplies.</summary>

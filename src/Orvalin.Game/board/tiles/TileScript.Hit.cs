@@ -39,7 +39,7 @@ public sealed partial class TileScript
                 if (AttackLayers(args))
                     break;
                 if (args.Get(HitArg.HoldOnEmptyTile, false))
-                    yield return RemovalWait(args);
+                    yield return Wait.Seconds(args.RemoveDuration);
                 HitComplete();
                 break;
             case HitType.JellySuperCerealActivate or HitType.FireRepeatingBomb:
@@ -79,7 +79,7 @@ public sealed partial class TileScript
 
     public IEnumerator TileHitComplete(HitArgs args)
     {
-        yield return RemovalWait(args);
+        yield return Wait.Seconds(args.RemoveDuration);
         HitComplete();
     }
 
@@ -99,7 +99,4 @@ public sealed partial class TileScript
         ProcessBalloon(HitType.DirectAttack, args, AttackOnEmptyTile);
         return any;
     }
-
-    private static Wait RemovalWait(HitArgs args) =>
-        Wait.Seconds(args.Get(HitArg.RemoveDuration, PieceScript.REMOVE_DURATION));
 }

@@ -101,7 +101,7 @@ public sealed partial class TileScript
         if (!IsSpreadable())
             yield break;
         (hitType, hitArgs) = (type, args);
-        if (!args.Get(HitArg.Spread, false) || !LaysCarpet(type))
+        if (!args.BringsCarpet || !LaysCarpet(type))
             yield break;
         if (args.TryGet(HitArg.AttackDelay, out float delay))
             yield return Wait.Seconds(delay);

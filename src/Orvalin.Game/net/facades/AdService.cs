@@ -65,8 +65,5 @@ public sealed partial class AdService : Singleton<AdService>
         advert.Load();
     }
 
-    protected override void OnCreated()
-    {
-        Init();
-    }
+    protected override void OnCreated() => Init();
 }

@@ -82,8 +82,5 @@ public sealed partial class ImageLoadService
             ? entry
             : null;
 
-    protected override void OnCreated()
-    {
-        Initialize();
-    }
+    protected override void OnCreated() => Initialize();
 }

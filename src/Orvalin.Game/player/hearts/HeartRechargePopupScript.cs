@@ -30,7 +30,6 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
 
     private static PlayerService Player => PlayerService.Instance;
     private static PopupService Popups => PopupService.Instance;
-    private static SceneName Scene => SceneService.Instance.currentSceneName;
 
     private static bool IsClubOpen =>
         Player.PlayerUserInfo.Level >= ClubService.CLUB_OPEN_LEVEL && Popups.popupStreetClub is not null;
@@ -60,7 +59,7 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
         var unlimited = Player.HasUnlimitedHearts;
         var full = !unlimited && prevHeart >= Constants.MAX_HEART;
         var empty = !unlimited && prevHeart <= 0;
-        var canAsk = empty && Scene == SceneName.StreetScene;
+        var canAsk = empty && SceneService.Instance.InStreet;
         receivedHeartExist = canAsk && HasHeartMail;
         var sells = empty && !receivedHeartExist;
         var offersClub = sells && canAsk && IsClubOpen;
@@ -102,7 +101,7 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
         Player.FullFillHeart();
         Player.SaveLocalUserInfo();
         purchased = true;
-        if (Scene != SceneName.StageScene)
+        if (!SceneService.Instance.InStage)
             return;
         Close();
         OfferLevel();
@@ -120,7 +119,7 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
     /// <summary>Bought hearts lead straight on to the level. Without any, a player in a level goes back to the street.</summary>
     public override void Close()
     {
-        if (Scene == SceneName.StreetScene)
+        if (SceneService.Instance.InStreet)
         {
             Popups.ClosePopup(notHandleHudBottons: purchased);
             if (purchased)
@@ -134,7 +133,7 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
 
     public override void BeforeActivateAnimationEveryTime()
     {
-        if (Scene == SceneName.StageScene)
+        if (SceneService.Instance.InStage)
             SceneService.Instance.stageScene.ChangeUIChaAni();
     }
 
@@ -157,10 +156,5 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
             SetHeartInfo();
     }
 
-    private static void OfferLevel()
-    {
-        var stages = StageService.Instance;
-        var trophy = stages.stageMode == Constants.StageMode.TrophyEvent;
-        Popups.PopupCommonStageReady.Activate(trophy ? stages.assembleArgsForStageModeTrophyEvent : null);
-    }
+    private static void OfferLevel() => Popups.PopupCommonStageReady.Activate(StageService.Instance.ReadyPopupArgs);
 }

@@ -39,7 +39,7 @@ public partial class CerealScript
             StartRoutine(ShowRemoveEffect(hitArgs));
         if (hitType == HitType.DirectAttack)
             PassOnBlast(hitArgs);
-        yield return Wait.Seconds(RemoveDuration(hitArgs));
+        yield return Wait.Seconds(hitArgs.RemoveDuration);
     }
 
     public override void AfterRemove(HitType hitType, HitArgs hitArgs) => DestroyLogically();
@@ -74,8 +74,6 @@ public partial class CerealScript
         Tween.Scale(picture, PunchScale, PunchSeconds).OnComplete(() => Tween.Scale(picture, 1f, PunchSeconds));
         yield break;
     }
-
-    protected static float RemoveDuration(HitArgs hitArgs) => hitArgs.Get(HitArg.RemoveDuration, REMOVE_DURATION);
 
     /// <summary>What a blasted piece does to its neighbours and to the layers of its tile.</summary>
     protected void PassOnBlast(HitArgs hitArgs)
@@ -130,7 +128,7 @@ public partial class CerealScript
         }
         Hide();
         yield return Wait.Seconds(
-            RemoveDuration(hitArgs) - SPECIAL_CEREAL_CREATION_MOVING_TIME - SPECIAL_CEREAL_CREATION_TIME
+            hitArgs.RemoveDuration - SPECIAL_CEREAL_CREATION_MOVING_TIME - SPECIAL_CEREAL_CREATION_TIME
         );
     }
 }

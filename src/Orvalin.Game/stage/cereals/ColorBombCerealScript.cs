@@ -34,7 +34,7 @@ public sealed class ColorBombCerealScript() : IdleSpecialScript(GameObjectPoolKe
         // Of two colour bombs, the one that was dragged fires; this one only keeps it company.
         var isPassive = hitArgs.Has(HitArg.TotalAttacker);
         var partner = hitArgs[HitArg.SwappedCereal] as Piece;
-        var spreadLocated = hitArgs.Get(HitArg.Spread, false);
+        var spreadLocated = hitArgs.BringsCarpet;
         if (!isPassive)
         {
             if (partner is null)

@@ -75,7 +75,7 @@ public partial class SpecialCerealScript
         if (swappedPiece is null)
             ActivateAlone(hitArgs);
         else
-            ActivateCombo(swappedPiece, firstExplosion, hitArgs.Get(HitArg.Spread, false));
+            ActivateCombo(swappedPiece, firstExplosion, hitArgs.BringsCarpet);
     }
 
     private IEnumerator StayForNextBlast(HitType hitType, HitArgs hitArgs) =>

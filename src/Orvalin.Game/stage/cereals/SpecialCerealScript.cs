@@ -34,7 +34,7 @@ public partial class SpecialCerealScript : CerealScript, IBeamAttacker
         if (swappedPiece is ColorBombCereal)
             yield return WaitForColorBombAttackToCompleteWhenFused(hitArgs);
         else if (swappedPiece is SpecialCereal)
-            ActivateCombo(swappedPiece, firstExplosion: true, hitArgs.Get(HitArg.Spread, false));
+            ActivateCombo(swappedPiece, firstExplosion: true, hitArgs.BringsCarpet);
         yield return exploding ? StayForNextBlast(HitType.Swap, hitArgs) : RemoveAndComplete(HitType.Swap, hitArgs);
     }
 
@@ -106,7 +106,7 @@ public partial class SpecialCerealScript : CerealScript, IBeamAttacker
             ShowCreationEffect();
         if (hitType == HitType.DirectAttack)
             PassOnBlast(hitArgs);
-        yield return Wait.Seconds(RemoveDuration(hitArgs));
+        yield return Wait.Seconds(hitArgs.RemoveDuration);
 
         if (makesSpecial)
             GiveWayTo(hitArgs.Get<Piece>(HitArg.CerealToCreate));
@@ -138,7 +138,7 @@ public partial class SpecialCerealScript : CerealScript, IBeamAttacker
     public virtual void ActivateCombo(Piece swappedPiece, bool firstExplosion, bool spreadLocated) { }
 
     /// <summary>A special lays carpet when the hit brought some or when it stands on some.</summary>
-    protected bool CarriesCarpet(HitArgs hitArgs) => hitArgs.Get(HitArg.Spread, false) || OwnTile.spread is not null;
+    protected bool CarriesCarpet(HitArgs hitArgs) => hitArgs.BringsCarpet || OwnTile.spread is not null;
 
     private void Vanish(HitArgs hitArgs)
     {

@@ -144,8 +144,7 @@ public sealed partial class StageScene
         else if (stageInfo.stageType == 0)
         {
             ChangeUIChaAni();
-            bool trophy = Stages.stageMode == Constants.StageMode.TrophyEvent;
-            Popups.PopupCommonStageReady.Activate(trophy ? Stages.assembleArgsForStageModeTrophyEvent : null);
+            Popups.PopupCommonStageReady.Activate(Stages.ReadyPopupArgs);
         }
     }
 

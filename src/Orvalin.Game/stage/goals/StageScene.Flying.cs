@@ -3,7 +3,7 @@ namespace Orvalin.Game.Stage;
 // What everything that flies over the board has in common.
 public sealed partial class StageScene
 {
-    private static void SetIcon(SceneObject icon, Sprite? sprite) =>
+    internal static void SetIcon(SceneObject icon, Sprite? sprite) =>
         icon.FirstDescendant("Color")!.Require<Image>().Sprite = sprite;
 
     private static void Fly(SceneObject flyer, FlightPath path, float seconds, Easing easing = Easing.InCubic) =>
@@ -14,7 +14,7 @@ public sealed partial class StageScene
         Tween.Scale(flyer, peak, seconds * 0.33f).OnComplete(() => Tween.Scale(flyer, end, seconds * 0.66f));
 
     /// <summary>The flight is over: the turn no longer waits for it.</summary>
-    private void Land(SceneObject flyer)
+    internal void Land(SceneObject flyer)
     {
         RemoveFromStableCheckList(flyer);
         BoardObjects.GiveBack(flyer);

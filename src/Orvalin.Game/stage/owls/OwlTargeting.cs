@@ -64,7 +64,7 @@ public sealed partial class OwlTargeting(StageScene stage, bool withSpread)
     {
         GoalType[] bushGoals = [GoalType.Bush, GoalType.Bush2, GoalType.Bush12];
         var worthIt =
-            stage.totalMoves - stage.currentMoves > MovesToSpareForBushes
+            stage.RemainingMoves > MovesToSpareForBushes
             && !bushGoals.Any(stage.remainingGoalCountPerType.ContainsKey)
             && pool.Count(IsBush) >= OvergrownShare * pool.Count;
         return worthIt ? Take(IsBush) : [];

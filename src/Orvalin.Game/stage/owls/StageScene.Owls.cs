@@ -117,7 +117,7 @@ public sealed partial class StageScene
             firingArgs.Get<Piece.Color>(HitArg.FlyingMissileColor),
             firingArgs.Get<int>(HitArg.MissileShotRange),
             firingArgs.Get<int>(HitArg.AttackDamage),
-            firingArgs.Get(HitArg.Spread, false)
+            firingArgs.BringsCarpet
         );
 
         // An owl that this one wakes must choose a target of its own.

@@ -22,10 +22,7 @@ public partial class PopupService : Singleton<PopupService>
 
     private static SceneName CurrentScene => SceneService.Instance.currentSceneName;
 
-    protected override void OnCreated()
-    {
-        Initialize();
-    }
+    protected override void OnCreated() => Initialize();
 
     public bool DoesPopupExist() => currentPopupInfo is not null;
 

@@ -1,3 +1,5 @@
+using Orvalin.ContentBuild.LevelNotation;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>Small levels and shortcuts for the tests of a level's flow.</summary>
@@ -27,7 +29,7 @@ internal static class FlowLevels
     public static TestGame StartFromStreet(string level, int stage, TestOptions? options = null)
     {
         var game = TestGame.InStreet(options);
-        game.ReachStage(stage, ContentBuild.LevelNotation.LevelCompiler.Compile(level));
+        game.ReachStage(stage, LevelCompiler.Compile(level));
         game.SceneService.SwitchTo(SceneName.StageScene, withFadeOut: true);
         return game;
     }
