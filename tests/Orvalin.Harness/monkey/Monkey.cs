@@ -10,6 +10,10 @@ public sealed class Monkey(TestGame game, Random random, Action<string> note)
     private static readonly string[] Words = ["b", "Ann", "  ", "민지", "<b>{0}</b>", "'\";--\\", "🙂", new('W', 40)];
     private static readonly Key[] Keys = [Key.Enter, Key.Backspace, Key.Delete, Key.Left, Key.Home, Key.Tab, Key.B];
 
+    // Keeping off the first gets the monkey to the ends of levels, and keeping off the second deep into the menus.
+    private static readonly string[] WaysOutOfLevels = ["ButtonQuit", "ButtonExit"];
+    private static readonly string[] WaysOutOfMenus = ["ButtonPlay", "CloseButton", "Closer", "ButtonStay"];
+
     private readonly BoardPlayer boardPlayer = new(game, random.Next());
     private readonly Dictionary<string, int> wear = [];
 
@@ -19,15 +23,22 @@ public sealed class Monkey(TestGame game, Random random, Action<string> note)
     /// <summary>The chance that a move is a good one. Levels are won with these and lost with the others.</summary>
     private double skill;
 
-    /// <summary>It keeps off the button that gives a level up, and so gets to see the level's end.</summary>
-    private bool isStubborn;
+    private string[] shunned = [];
 
     private int longestPause;
 
     public void ChangeMood()
     {
         (diligence, skill) = (Pick([0.1, 0.6, 0.9, 0.97]), Pick([0.0, 1, 1]));
-        (isStubborn, longestPause) = (random.Next(4) > 0, Pick([2, 12, 12, 45]));
+        (shunned, longestPause) = (
+            Pick([
+                [],
+                WaysOutOfLevels,
+                WaysOutOfLevels,
+                WaysOutOfMenus,
+            ]),
+            Pick([2, 12, 12, 45])
+        );
     }
 
     public void Act()
@@ -164,7 +175,7 @@ public sealed class Monkey(TestGame game, Random random, Action<string> note)
         return point;
     }
 
-    private bool IsFairGame(SceneObject control) => !isStubborn || control.Name is not ("ButtonQuit" or "ButtonExit");
+    private bool IsFairGame(SceneObject control) => !shunned.Contains(control.Name);
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 }

@@ -9,8 +9,10 @@ public sealed class MonkeyGame
     private const int LongestBoutSeconds = 90;
     private const int TrailLength = 25;
     private const int FramesPerDrawing = 97;
+    private const int ActsPerNetworkChange = 100;
 
     private readonly Random random;
+    private readonly bool hasSlowServer;
     private readonly TestGame game;
     private readonly Monkey monkey;
     private readonly SensiblePlayer sensiblePlayer;
@@ -24,6 +26,7 @@ public sealed class MonkeyGame
     private MonkeyGame(int seed, TestServer? server)
     {
         random = new Random(seed);
+        hasSlowServer = seed % 4 == 0;
         var options = MonkeyStart.Options(random);
         game = server?.NewGame(options) ?? new TestGame(options);
         game.BeforeFrame += Watch;
@@ -33,10 +36,15 @@ public sealed class MonkeyGame
 
     private float Seconds => frames * TestGame.FrameSeconds;
 
-    /// <summary>Even seeds play on a server, and odd ones offline.</summary>
+    /// <summary>
+    /// Odd seeds play offline, and replay exactly. Even ones have a server, which comes and goes; under every fourth
+    /// seed the game also runs on while it waits for an answer.
+    /// </summary>
     public static MonkeyResult Play(int seed, float seconds)
     {
         using var server = seed % 2 == 0 ? new TestServer() : null;
+        if (server is not null)
+            MonkeyStart.TakeAccounts(server);
         return new MonkeyGame(seed, server).Play(seconds);
     }
 
@@ -61,14 +69,18 @@ public sealed class MonkeyGame
     private void PlayBout()
     {
         monkey.ChangeMood();
+        game.HoldsTimeForRequests = !hasSlowServer;
         for (float end = Seconds + random.Next(1, LongestBoutSeconds); Seconds < end; )
         {
             monkey.Act();
+            if (ServerAddresses.HasServer && random.Next(ActsPerNetworkChange) == 0)
+                Note($"the network is up: {Network.Current.IsReachable = random.Next(4) > 0}");
             if (game.World.QuitRequested)
                 Restart(killed: false);
         }
 
         Note("a sensible player takes over");
+        game.HoldsTimeForRequests = true;
         if (!sensiblePlayer.MakeAMove())
             StartOver();
         else if (random.Next(25) == 0)

@@ -10,6 +10,12 @@ public static class MonkeyStart
 
     private static readonly int[] Purses = [0, 850, 1000, 5000, 200_000];
 
+    private static readonly (Constants.LoginType Provider, string Id)[] TakenAccounts =
+    [
+        (Constants.LoginType.Google, "google-robin"),
+        (Constants.LoginType.Apple, "apple-mina"),
+    ];
+
     public static TestOptions Options(Random random)
     {
         var (width, height) = random.GetItems(Screens, 1)[0];
@@ -21,6 +27,19 @@ public static class MonkeyStart
             Height = height,
             Player = me => Shape(me, random),
         };
+    }
+
+    /// <summary>Gives other players some of the accounts that sign-in offers, so that linking one means a choice.</summary>
+    public static void TakeAccounts(TestServer server)
+    {
+        foreach (var (provider, id) in TakenAccounts)
+        {
+            using var rival = server.NewGame(new TestOptions { StartsGame = true, Player = me => me.Level = 30 });
+            rival.RunUntil("the rival is registered", () => rival.Me.PID > 0);
+            server.Database.Run(
+                $"UPDATE players SET SnsInfo = {(int)provider}, SnsID = {id} WHERE PID = {rival.Me.PID}"
+            );
+        }
     }
 
     public static void Shape(LocalUserInfo me, Random random)
