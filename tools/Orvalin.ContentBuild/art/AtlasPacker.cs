@@ -12,9 +12,6 @@ internal sealed class AtlasPacker
 
     public const int LargestSprite = PageSize - 2 * Padding;
 
-    /// <summary>Older pages are left with their gaps, so that sprites which come together stay together.</summary>
-    private const int OpenPages = 2;
-
     private const int Cells = PageSize / Padding;
 
     // For each page, how far down every column of cells is taken.
@@ -32,7 +29,9 @@ internal sealed class AtlasPacker
     {
         int columns = CellsFor(width),
             rows = CellsFor(height);
-        for (var page = Math.Max(0, skylines.Count - OpenPages); ; page++)
+
+        // Earlier pages keep their gaps, so that sprites which come together stay together.
+        for (var page = Math.Max(0, skylines.Count - 1); ; page++)
         {
             if (page == skylines.Count)
                 skylines.Add(new int[Cells]);

@@ -40,7 +40,9 @@ public sealed class RewardEffects : ITemplateSet
     {
         root.Rect.Size = new Vector2(GoalIconPixels);
         root.Add<Canvas>();
-        root.AddPivot(Pooled.UiScale).Emit(Glitter);
+
+        // Each icon has an order of its own. With all the glitter below them, a flock takes two draw calls.
+        root.AddPivot(Pooled.UiScale).Emit(Glitter, StageScene.FirstGoalFlightOrder - 1);
         root.Icon(null, GoalIconPixels).Named("Color");
     }
 
