@@ -52,26 +52,22 @@ internal static class BusyScene
         return frames;
     }
 
-    /// <summary>Covers the wait both before and during a hint. The one frame that starts the hint is reported apart.</summary>
+    /// <summary>The mean over a wait that takes in the start of a hint and a heartbeat to the server, which both allocate.</summary>
     private static double MeasureIdleBytes(Sitting sitting)
     {
         Enter(sitting);
         Pass(sitting, SettlingFrames);
-        var stage = sitting.Game.Stage;
-        long total = 0;
-        for (int frame = 0; frame < IdleFrames; frame++)
+        var bytes = new long[IdleFrames];
+        foreach (ref long allocated in bytes.AsSpan())
         {
-            var (hinting, before) = (stage.showingHint, GC.GetAllocatedBytesForCurrentThread());
+            long before = GC.GetAllocatedBytesForCurrentThread();
             RunFrame(sitting);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (hinting == stage.showingHint)
-                total += bytes;
-            else
-                Console.Error.WriteLine($"busy: starting the hint took {bytes} bytes");
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-
-        // Rounded up, so that a rare allocation cannot pass for none.
-        return Math.Ceiling((double)total / IdleFrames);
+        Console.Error.WriteLine(
+            $"busy: {bytes.Count(count => count > 0)} of {IdleFrames} idle frames allocated anything"
+        );
+        return bytes.Average();
     }
 
     private static void Enter(Sitting sitting)
