@@ -32,9 +32,8 @@ public sealed class BalloonTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<BalloonPoolingGameObject>(
+        catalog.AddOnMap(
             GameObjectPoolKey.Balloon,
-            DrawLayers.Map,
             root =>
             {
                 var pivot = root.AddPivot(1f / BalloonScript.Scale);

@@ -30,9 +30,8 @@ public sealed class CandleTemplates : ITemplateSet
     {
         catalog.AddOnMap(GameObjectPoolKey.Walnut, Standing);
         catalog.AddOnMap(GameObjectPoolKey.WalnutDestroy, Melting);
-        catalog.AddPooled<PoolingGameObject>(
+        catalog.AddInUi(
             GameObjectPoolKey.WalnutAchievement,
-            DrawLayers.Ui,
             root =>
                 root.AddChild(WalnutScript.CandlePath)
                     .Posed(scale: Pooled.UiScale * Pooled.UpperScale)

@@ -41,7 +41,7 @@ public sealed class CarpetTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<SpreadPoolingGameObject>(GameObjectPoolKey.Spread, DrawLayers.Map, Carpet);
+        catalog.AddOnMap(GameObjectPoolKey.Spread, Carpet);
         catalog.AddOnMap(
             GameObjectPoolKey.SpreadEdge,
             root => root.Add(new SpriteRenderer { SortingOrder = Constants.OL_CARPET_EDGE })

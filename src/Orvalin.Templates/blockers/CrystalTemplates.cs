@@ -25,9 +25,8 @@ public sealed class CrystalTemplates : ITemplateSet
     ];
 
     public void Register(TemplateCatalog catalog) =>
-        catalog.AddPooled<BlockerGroupPoolingGameObject>(
+        catalog.AddOnMap(
             GameObjectPoolKey.Crystal,
-            DrawLayers.Map,
             root =>
             {
                 var pivot = root.AddPivot(1f / CrystalGroupScript.Scale);

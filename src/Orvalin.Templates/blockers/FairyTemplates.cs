@@ -60,8 +60,8 @@ public sealed class FairyTemplates : ITemplateSet
                 Fx.Ring(Tints.White, 2.6f),
             }.After(0.2f)
         );
-        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.Fairy, DrawLayers.Ui, root => root.AddSkeleton(Fairy));
-        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.FairyEffect, DrawLayers.Ui, FairyDust);
+        catalog.AddInUi(GameObjectPoolKey.Fairy, root => root.AddSkeleton(Fairy));
+        catalog.AddInUi(GameObjectPoolKey.FairyEffect, FairyDust);
     }
 
     private static Clip Flapping(Clip clip, int beats) =>

@@ -37,16 +37,15 @@ public sealed class IceTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<JellyPoolingGameObject>(
+        catalog.AddOnMap(
             GameObjectPoolKey.Jelly,
-            DrawLayers.Map,
             root =>
             {
                 root.AddPicture("Color", null, Constants.OL_ICE);
                 root.Add<JellyScript>();
             }
         );
-        catalog.AddPooled<JellyPoolingGameObject>(GameObjectPoolKey.SpreadableJelly, DrawLayers.Map, SpreadingIce);
+        catalog.AddOnMap(GameObjectPoolKey.SpreadableJelly, SpreadingIce);
 
         // Both kinds of ice twinkle with this one template.
         catalog.AddOnMap(
@@ -63,9 +62,8 @@ public sealed class IceTemplates : ITemplateSet
             [.. Fx.Shatter(Tints.Violet, "ice_splinter", 8), Snow(Tints.White, 3)]
         );
 
-        catalog.AddPooled<JellyBelowPoolingGameObject>(
+        catalog.AddOnMap(
             GameObjectPoolKey.JellyBelow,
-            DrawLayers.Map,
             root =>
             {
                 root.AddPicture("Color", null, Constants.OL_ICE_SPIRIT);
@@ -77,11 +75,7 @@ public sealed class IceTemplates : ITemplateSet
             Fx.Flash(Tints.Mint, 2.8f, 0.6f),
             Snow(Tints.White, 4).After(0.2f)
         );
-        catalog.AddPooled<IceSpiritPoolingGameObject>(
-            GameObjectPoolKey.IceSpiritGoal,
-            DrawLayers.Ui,
-            root => root.AddPivot(SpiritScale).AddSkeleton(Spirit)
-        );
+        catalog.AddInUi(GameObjectPoolKey.IceSpiritGoal, root => root.AddPivot(SpiritScale).AddSkeleton(Spirit));
         catalog.AddUiEffect(GameObjectPoolKey.IceSpiritGoalFXSmall, Flurry(1f));
         catalog.AddUiEffect(GameObjectPoolKey.IceSpiritGoalFXLarge, Flurry(1.6f));
     }

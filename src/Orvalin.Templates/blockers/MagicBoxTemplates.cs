@@ -20,9 +20,8 @@ public sealed class MagicBoxTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<BlockerGroupPoolingGameObject>(
+        catalog.AddOnMap(
             GameObjectPoolKey.MagicBoxGroup,
-            DrawLayers.Map,
             root =>
                 root.Add(
                     new MagicBoxGroupScript
@@ -55,7 +54,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
             Fx.Ring(Tints.Gold, 1.9f),
             Fx.Stars(6, 0.9f, Tints.Gold, Tints.Cream)
         );
-        catalog.AddPooled<MagicBoxBeamPoolingGameObject>(GameObjectPoolKey.MagicBoxTrail, DrawLayers.Upper, Beam);
+        catalog.AddAbove(GameObjectPoolKey.MagicBoxTrail, Beam);
     }
 
     private static Rig Figure() =>

@@ -58,10 +58,9 @@ public sealed class NestTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<BlockerGroupPoolingGameObject>(GameObjectPoolKey.NestGroup, DrawLayers.Map, Nest);
-        catalog.AddPooled<BatPoolingGameObject>(
+        catalog.AddOnMap(GameObjectPoolKey.NestGroup, Nest);
+        catalog.AddOnMap(
             GameObjectPoolKey.Bat,
-            DrawLayers.Map,
             root =>
             {
                 root.AddSkeleton(Bat, order: Constants.OL_BAT);

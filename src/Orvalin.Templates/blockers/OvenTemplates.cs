@@ -8,9 +8,8 @@ public sealed class OvenTemplates : ITemplateSet
     private const float Unscaled = 1f / OvenGroupScript.Scale;
 
     public void Register(TemplateCatalog catalog) =>
-        catalog.AddPooled<BlockerGroupPoolingGameObject>(
+        catalog.AddOnMap(
             GameObjectPoolKey.Oven,
-            DrawLayers.Map,
             root =>
             {
                 var figure = root.AddPivot(Unscaled).AddSkeleton(Figure(), order: Constants.OL_OVEN);

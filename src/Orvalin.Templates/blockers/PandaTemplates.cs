@@ -53,7 +53,7 @@ public sealed class PandaTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<BlockerGroupPoolingGameObject>(GameObjectPoolKey.PandaGroup, DrawLayers.Map, Group);
+        catalog.AddOnMap(GameObjectPoolKey.PandaGroup, Group);
         catalog.AddEffect(GameObjectPoolKey.BambooFragment1, Splinters(0xf0cc52));
         catalog.AddEffect(GameObjectPoolKey.BambooFragment1Top, Splinters(0xf0cc52));
         catalog.AddEffect(GameObjectPoolKey.BambooFragment2, Splinters(0xb4de46));

@@ -39,9 +39,8 @@ public sealed class WebTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<SpiderPoolingGameObject>(
+        catalog.AddOnMap(
             GameObjectPoolKey.Spider,
-            DrawLayers.Map,
             root =>
                 root.Add(
                     new SpiderScript { figure = root.AddChild("spider").AddSkeleton(Web, order: Constants.OL_SPIDER) }

@@ -41,18 +41,13 @@ public sealed class MarkTemplates : ITemplateSet
         catalog.AddOnMap(GameObjectPoolKey.SnipeTargeted, root => Mark(root, "mark_snipe", OL_SPECIAL_FUSION, LockOn));
 
         var litCell = new Particles("fx_tile").Size(Pooled.Cell).Life(0.5f).Color(0x6f9cff).Fade("0 .15:.8 0").Glow();
-        catalog.AddPooled<BombTargetedPoolingGameObject>(
-            GameObjectPoolKey.BombTargeted,
-            DrawLayers.Map,
-            root => root.Emit(litCell, OL_TARGETED)
-        );
+        catalog.AddOnMap(GameObjectPoolKey.BombTargeted, root => root.Emit(litCell, OL_TARGETED));
         catalog.AddOnMap(GameObjectPoolKey.DigitAlarm, DigitAlarm);
     }
 
     private static void AddHint(TemplateCatalog catalog, GameObjectPoolKey key, string sprite, float angle = 0f) =>
-        catalog.AddPooled<HintPoolingGameObject>(
+        catalog.AddOnMap(
             key,
-            DrawLayers.Map,
             root =>
             {
                 var effect = root.AddChild("01").AddChild("FX");

@@ -30,12 +30,8 @@ public sealed class PieceTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<PiecePoolingGameObject>(GameObjectPoolKey.Piece, DrawLayers.Map, Piece);
-        catalog.AddPooled<PieceGroupPoolingGameObject>(
-            GameObjectPoolKey.PieceGroup,
-            DrawLayers.Map,
-            root => root.Add<PieceGroupScript>()
-        );
+        catalog.AddOnMap(GameObjectPoolKey.Piece, Piece);
+        catalog.AddOnMap(GameObjectPoolKey.PieceGroup, root => root.Add<PieceGroupScript>());
 
         Particles[] tornWeb = [Fx.Ring(Tints.White, 2.1f), Fx.Flutter("fx_thread", 8, 1f, Tints.White)];
         catalog.AddEffect(GameObjectPoolKey.LockerExp1, [.. tornWeb, Fx.Sparks(Tints.White, 5, 1f)]);

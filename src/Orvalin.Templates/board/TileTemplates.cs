@@ -11,18 +11,12 @@ public sealed class TileTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<TilePoolingGameObject>(GameObjectPoolKey.Tile, DrawLayers.Map, Tile);
+        catalog.AddOnMap(GameObjectPoolKey.Tile, Tile);
 
-        AddEdge<TileEdgeTopPoolingGameObject>(catalog, GameObjectPoolKey.TileEdgeTop, 0f, "LE LT LB", "RE RT RB");
-        AddEdge<TileEdgeLeftPoolingGameObject>(catalog, GameObjectPoolKey.TileEdgeLeft, 90f, "BE BL BR", "TE TL TR");
-        AddEdge<TileEdgeBottomPoolingGameObject>(
-            catalog,
-            GameObjectPoolKey.TileEdgeBottom,
-            180f,
-            "RE RB RT",
-            "LE LB LT"
-        );
-        AddEdge<TileEdgeRightPoolingGameObject>(catalog, GameObjectPoolKey.TileEdgeRight, 270f, "TE TR TL", "BE BR BL");
+        AddEdge(catalog, GameObjectPoolKey.TileEdgeTop, 0f, "LE LT LB", "RE RT RB");
+        AddEdge(catalog, GameObjectPoolKey.TileEdgeLeft, 90f, "BE BL BR", "TE TL TR");
+        AddEdge(catalog, GameObjectPoolKey.TileEdgeBottom, 180f, "RE RB RT", "LE LB LT");
+        AddEdge(catalog, GameObjectPoolKey.TileEdgeRight, 270f, "TE TR TL", "BE BR BL");
     }
 
     private static void Tile(SceneObject root) =>
@@ -37,17 +31,15 @@ public sealed class TileTemplates : ITemplateSet
         );
 
     /// <summary>Every edge is a top edge, turned. Each end names its straight piece, inner corner and outer corner.</summary>
-    private static void AddEdge<T>(
+    private static void AddEdge(
         TemplateCatalog catalog,
         GameObjectPoolKey key,
         float angle,
         string leftEnd,
         string rightEnd
-    )
-        where T : PoolingGameObject, new() =>
-        catalog.AddPooled<T>(
+    ) =>
+        catalog.AddOnMap(
             key,
-            DrawLayers.Map,
             root =>
             {
                 var strip = root.AddPivot().Posed(angle: angle);

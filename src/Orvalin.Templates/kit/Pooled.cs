@@ -1,6 +1,6 @@
 namespace Orvalin.Templates;
 
-/// <summary>Registers the templates of the pools, under their catalogue paths and with their pooling components.</summary>
+/// <summary>Registers the templates of the pools, under their catalogue paths.</summary>
 public static class Pooled
 {
     /// <summary>A cell's width, in the board's units.</summary>
@@ -12,33 +12,17 @@ public static class Pooled
     /// <summary>One unit in the pixels that the interface is laid out in.</summary>
     public const float UiScale = Sprite.PixelsPerUnit;
 
-    public static void AddPooled<T>(
-        this TemplateCatalog catalog,
-        GameObjectPoolKey key,
-        string layer,
-        Action<SceneObject> build
-    )
-        where T : PoolingGameObject, new() =>
-        catalog.Add(
-            PoolCatalogue.PathOf(key),
-            () =>
-            {
-                var root = new SceneObject(key.ToString());
-                build(root);
-                root.Add<T>();
-                var number = Layers.Named(layer);
-                root.Subtree().ForEach(member => member.Layer = number);
-                return root;
-            }
-        );
-
     /// <summary>An object that the board's camera draws.</summary>
     public static void AddOnMap(this TemplateCatalog catalog, GameObjectPoolKey key, Action<SceneObject> build) =>
-        catalog.AddPooled<PoolingGameObject>(key, DrawLayers.Map, build);
+        catalog.AddPooled(key, DrawLayers.Map, build);
 
     /// <summary>An object that the effect camera draws over the board.</summary>
     public static void AddAbove(this TemplateCatalog catalog, GameObjectPoolKey key, Action<SceneObject> build) =>
-        catalog.AddPooled<PoolingGameObject>(key, DrawLayers.Upper, build);
+        catalog.AddPooled(key, DrawLayers.Upper, build);
+
+    /// <summary>An object that is drawn with the interface.</summary>
+    public static void AddInUi(this TemplateCatalog catalog, GameObjectPoolKey key, Action<SceneObject> build) =>
+        catalog.AddPooled(key, DrawLayers.Ui, build);
 
     /// <summary>Particles over the board, measured like the board: a cell is <see cref="Cell"/> wide.</summary>
     public static void AddEffect(this TemplateCatalog catalog, GameObjectPoolKey key, params Particles[] layers) =>
@@ -59,5 +43,22 @@ public static class Pooled
 
     /// <summary>Particles that are hung under a widget and drawn in its order.</summary>
     public static void AddUiEffect(this TemplateCatalog catalog, GameObjectPoolKey key, params Particles[] layers) =>
-        catalog.AddPooled<PoolingGameObject>(key, DrawLayers.Ui, root => root.AddPivot(UiScale).EmitAll(null, layers));
+        catalog.AddInUi(key, root => root.AddPivot(UiScale).EmitAll(null, layers));
+
+    private static void AddPooled(
+        this TemplateCatalog catalog,
+        GameObjectPoolKey key,
+        string layer,
+        Action<SceneObject> build
+    ) =>
+        catalog.Add(
+            PoolCatalogue.PathOf(key),
+            () =>
+            {
+                var root = new SceneObject(key.ToString());
+                build(root);
+                CommonUtil.ChangeLayersRecursively(root, layer);
+                return root;
+            }
+        );
 }

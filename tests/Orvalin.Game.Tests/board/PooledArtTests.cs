@@ -21,7 +21,8 @@ public sealed class PooledArtTests
         var frame = new DrawList();
         foreach (var row in PoolCatalogue.Common.ExceptBy(DressedByBorrower, row => row.Key))
         {
-            var pooled = Assets.Load<Template>(row.Path)!.Instantiate().Require<PoolingGameObject>();
+            var pool = new AbstractGameObjectPool(row with { Size = 1, ReturnTime = PoolRow.Never }, null, false);
+            var pooled = pool.GetGameObject()!.Require<PoolingGameObject>();
             for (var lending = 0; lending < 2; lending++)
             {
                 pooled.Restore();

@@ -79,7 +79,7 @@ public sealed partial class StageScene
     private void FlyCandle(GoalFlight flight)
     {
         var candle = BorrowFlyer(GameObjectPoolKey.WalnutAchievement, flight);
-        candle.Child("candle_prefab").Require<Renderer>().SortingOrder = goalAchieveLayerCounter++;
+        candle.Child(WalnutScript.CandlePath).Require<Renderer>().SortingOrder = goalAchieveLayerCounter++;
         FlyToSlot(flight, candle, new(1.75f), Vector3.One);
     }
 

@@ -27,7 +27,7 @@ public sealed class OwlEffects : ITemplateSet
         catalog.AddEffect(GameObjectPoolKey.OwlXOwlStarting, [Fx.Rays(Tints.Gold, 7f), .. Gust(2.6f, 22)]);
 
         // The pool's object stands in the screen's lower left corner; a pair of owls crosses the screen from there.
-        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.BoosterOwlSet, DrawLayers.Ui, FlyPast);
+        catalog.AddInUi(GameObjectPoolKey.BoosterOwlSet, FlyPast);
     }
 
     private static Particles[] Gust(float reach, int feathers) =>

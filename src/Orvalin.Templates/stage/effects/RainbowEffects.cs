@@ -95,7 +95,7 @@ public sealed class RainbowEffects : ITemplateSet
         trail.AddLight("streak", "fx_comet", OL_SPECIAL_FX, Tints.Sky).Posed(angle: 90f).ScaledBy(1.4f, 0.55f);
         pivot.EmitAll(
             OL_SPECIAL_FX + 1,
-            Fx.Glitter(Tints.White, 1).Rate(50, 0.5f).Colors(Tints.Rainbow).Scaled(0.8f),
+            Fx.Glitter(Tints.White, 1).Rate(50, 0.5f).Life(0.3f, 0.45f).Colors(Tints.Rainbow).Scaled(0.8f),
             Fx.Flash(Tints.Pink, 1.5f, 0.6f).Fade("1 .8:1 0"),
             new Particles("fx_spark").Life(0.6f).Spin(500).Grow(".4 .2:1 .8:1 0")
         );

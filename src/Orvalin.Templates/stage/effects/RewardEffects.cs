@@ -17,9 +17,9 @@ public sealed class RewardEffects : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.PieceAchievement, DrawLayers.Ui, FlyingGoal);
-        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.CrunchTimeCoin, DrawLayers.Ui, FlyingCoin);
-        catalog.AddPooled<PoolingGameObject>(GameObjectPoolKey.RisingInfo, DrawLayers.Ui, RisingInfo);
+        catalog.AddInUi(GameObjectPoolKey.PieceAchievement, FlyingGoal);
+        catalog.AddInUi(GameObjectPoolKey.CrunchTimeCoin, FlyingCoin);
+        catalog.AddInUi(GameObjectPoolKey.RisingInfo, RisingInfo);
         catalog.AddAbove(GameObjectPoolKey.EventBoosterInstallBeam, FlyingBooster);
 
         catalog.AddUiEffect(

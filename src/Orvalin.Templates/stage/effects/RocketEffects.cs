@@ -79,14 +79,12 @@ public sealed class RocketEffects : ITemplateSet
 
         catalog.AddEffect(GameObjectPoolKey.LineXRangeBombCenter, GiantLaunch(Tints.Violet));
         catalog.AddEffect(GameObjectPoolKey.LineXMultiRangeBombCenter, GiantLaunch(Tints.Mint));
-        catalog.AddPooled<LineRangeCrossBombHorHeadPoolingGameObject>(
+        catalog.AddAbove(
             GameObjectPoolKey.LineXRangeBombHor,
-            DrawLayers.Upper,
             root => Salvo(root.AddPivot().AddChild("line_hor"), -Vector2.UnitY, ('L', Left), ('R', Right))
         );
-        catalog.AddPooled<LineRangeCrossBombVertHeadPoolingGameObject>(
+        catalog.AddAbove(
             GameObjectPoolKey.LineXRangeBombVert,
-            DrawLayers.Upper,
             root => Salvo(root.AddPivot().AddChild("line_vert"), Vector2.UnitX, ('U', Up), ('D', Down))
         );
     }
@@ -135,11 +133,7 @@ public sealed class RocketEffects : ITemplateSet
         float direction
     )
     {
-        catalog.AddPooled<LineBombHeadPoolingGameObject>(
-            head,
-            DrawLayers.Upper,
-            root => AddHead(root.AddPivot(), direction)
-        );
+        catalog.AddAbove(head, root => AddHead(root.AddPivot(), direction));
         catalog.AddEffect(
             impact,
             Fx.Smoke(Tints.Cream, 4, 0.6f),

@@ -30,9 +30,9 @@ public sealed class CandleMeltPoolingGameObject : PoolingGameObject
 {
     protected override void RestoreEach()
     {
-        Owner.Find("candle_prefab")?.Get<Skeleton>()?.Play("on_idle");
-        Owner.Find("effect_candle_fire_idle")?.SetActive(true);
-        Owner.Find("effect_candle_melt")?.SetActive(false);
+        Owner.Find(WalnutScript.CandlePath)?.Get<Skeleton>()?.Play("on_idle");
+        Owner.Find(WalnutScript.FlamePath)?.SetActive(true);
+        Owner.Find(WalnutScript.MeltPath)?.SetActive(false);
     }
 }
 

@@ -31,7 +31,7 @@ internal static class PoolAdapters
             GameObjectPoolKey.TileEdgeRight => new TileEdgeRightPoolingGameObject(),
             GameObjectPoolKey.TileEdgeTop => new TileEdgeTopPoolingGameObject(),
             GameObjectPoolKey.TileEdgeBottom => new TileEdgeBottomPoolingGameObject(),
-            >= GameObjectPoolKey.HintRed and <= GameObjectPoolKey.HintPink => new HintPoolingGameObject(),
+            >= GameObjectPoolKey.HintRed and <= GameObjectPoolKey.HintSpecialFrameSingle => new HintPoolingGameObject(),
             GameObjectPoolKey.BombTargeted => new BombTargetedPoolingGameObject(),
             GameObjectPoolKey.RowBombLeft
             or GameObjectPoolKey.RowBombRight
