@@ -12,10 +12,10 @@ public static class Device
 
     private static string ReadOrMakeId()
     {
-        string path = Path.Combine(App.DataFolder, "device-id");
+        var path = Path.Combine(App.DataFolder, "device-id");
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 2 } stored)
             return stored;
-        string id = Guid.NewGuid().ToString("N");
+        var id = Guid.NewGuid().ToString("N");
         AtomicFile.WriteAllText(path, id);
         return id;
     }

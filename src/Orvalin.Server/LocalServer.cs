@@ -49,7 +49,7 @@ public sealed class LocalServer : IDisposable
     /// <summary>Prefers the last run's port, which keeps stored picture addresses alive.</summary>
     private static Socket Listen(string portFile)
     {
-        ushort.TryParse(File.Exists(portFile) ? File.ReadAllText(portFile) : null, out ushort lastPort);
+        ushort.TryParse(File.Exists(portFile) ? File.ReadAllText(portFile) : null, out var lastPort);
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {

@@ -3,7 +3,7 @@ using Orvalin.Server;
 const string Usage = "usage: scripts/server [--urls URL[;URL...]] [--data DIR] [--country CODE] [--active true|false]";
 
 var options = new ServerOptions { DataFolder = "server-data", Urls = ["http://127.0.0.1:5380"] };
-for (int i = 0; i < args.Length; i += 2)
+for (var i = 0; i < args.Length; i += 2)
 {
     switch (args[i], args.ElementAtOrDefault(i + 1))
     {

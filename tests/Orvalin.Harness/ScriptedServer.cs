@@ -30,7 +30,7 @@ public sealed class ScriptedServer : IDisposable
                     await TalkAsync(await http.WebSockets.AcceptWebSocketAsync(), SocketReplies);
                 return;
             }
-            string sent = await new StreamReader(http.Request.Body).ReadToEndAsync();
+            var sent = await new StreamReader(http.Request.Body).ReadToEndAsync();
             var request = new Request(
                 http.Request.Method,
                 http.Request.Path.Value![1..],
@@ -69,11 +69,11 @@ public sealed class ScriptedServer : IDisposable
 
     private async Task TalkAsync(WebSocket socket, Func<string, string[]> replies)
     {
-        for (string? frame = ""; frame is not null; frame = await socket.ReceiveTextAsync(stopping.Token))
+        for (var frame = ""; frame is not null; frame = await socket.ReceiveTextAsync(stopping.Token))
         {
             if (frame != "")
                 Frames.Enqueue(frame);
-            foreach (string reply in replies(frame))
+            foreach (var reply in replies(frame))
                 await socket.SendTextAsync(reply, stopping.Token);
         }
     }

@@ -27,7 +27,7 @@ public sealed partial class TestGame
     /// <summary>Drags from one cell to another, as in "1,2>0,2", and answers the second.</summary>
     public string Swipe(string swipe)
     {
-        string[] cells = swipe.Split('>');
+        var cells = swipe.Split('>');
         Swipe(TileAt(cells[0]), TileAt(cells[1]));
         return cells[1];
     }

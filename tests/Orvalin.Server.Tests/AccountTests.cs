@@ -42,7 +42,7 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task An_answered_write_survives_a_kill_and_a_lost_database_hands_out_the_same_id()
     {
-        string data = Path.Combine(folder, "killed");
+        var data = Path.Combine(folder, "killed");
         string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", data];
         Player player;
         using (
@@ -51,7 +51,7 @@ public sealed class AccountTests : ServerTest
         {
             try
             {
-                string greeting = (await process.StandardOutput.ReadLineAsync())!;
+                var greeting = (await process.StandardOutput.ReadLineAsync())!;
                 player = await Player.Login(greeting.Split(' ').First(word => word.StartsWith("http")), "phone");
                 (await player.Put("level", new { Level = 87 })).Ok();
             }
@@ -76,7 +76,7 @@ public sealed class AccountTests : ServerTest
         var (mine, theirs) = (await Login("mine"), await Login("theirs"));
         var loggedOut = await Login("mine");
         (await loggedOut.Get("logout")).Ok();
-        string before = Everything();
+        var before = Everything();
 
         foreach (
             var intruder in new[]
@@ -114,7 +114,7 @@ public sealed class AccountTests : ServerTest
         var other = await Login("other");
 
         foreach (
-            string path in new[]
+            var path in new[]
             {
                 "user_info_by_sns_id?SnsInfo=1&SnsID=robin",
                 $"club_member_list?ClubID={club}",
@@ -149,7 +149,7 @@ public sealed class AccountTests : ServerTest
     public async Task An_order_is_booked_once_and_only_against_its_own_payload()
     {
         var (buyer, other) = (await Login("buyer"), await Login("other"));
-        string payload = (string)
+        var payload = (string)
             (
                 await buyer.Post(
                     "iap_payload",
@@ -194,7 +194,7 @@ public sealed class AccountTests : ServerTest
         var player = await Login("phone");
         Assert.Single((await player.Get("event_list?IsAll=1")).Each<int>("eventList", "EventType"));
 
-        foreach (int running in new[] { 0, 1, 0 })
+        foreach (var running in new[] { 0, 1, 0 })
         {
             Assert.Equal(running, (await player.Get("event_list?IsAll=0")).Each<int>("eventList", "EventType").Count);
             clock.Now += TimeSpan.FromDays(1);

@@ -26,7 +26,7 @@ public sealed class ClubTests : ServerTest
         var (leader, heir, third) = (members[0], members[1], members[2]);
         var outsider = await Login("outsider");
         var rival = (await Club(1, "Owls")).Members[0];
-        string before = Everything();
+        var before = Everything();
 
         Assert.Equal(-1100, (await heir.Put("club_introduction", new { Introduction = "mine" })).Errno);
         Assert.Equal(-1100, (await heir.Put("club_leader", new { LeaderPID = heir.Pid })).Errno);
@@ -97,7 +97,7 @@ public sealed class ClubTests : ServerTest
     {
         var (club, members) = await Club(7);
         var (asker, outsider) = (members[0], (await Club(1, "Owls")).Members[0]);
-        long request = await Ask();
+        var request = await Ask();
 
         Assert.Equal(-1100, await Help(asker, request));
         Assert.Equal(-1004, await Help(outsider, request));
@@ -115,7 +115,7 @@ public sealed class ClubTests : ServerTest
         Assert.Equal([4, 3, 3, 3, 3], (await asker.Get("message_list?Day=7")).Each<int>("messageList", "Status"));
         Assert.Equal(5, (int)(await asker.Get($"club?ClubID={club}")).Ok()["club"]!["Helps"]!);
 
-        long late = await Ask();
+        var late = await Ask();
         clock.Now += TimeSpan.FromHours(6);
         Assert.Equal(-5101, await Help(members[1], late));
         Assert.DoesNotContain(late, (await asker.Get("club_message_list")).Each<long>("messageList", "ID"));
@@ -134,7 +134,7 @@ public sealed class ClubTests : ServerTest
     public async Task A_golden_bell_gives_each_member_one_gift_that_only_they_collect()
     {
         var (_, members) = await Club(2);
-        long message = (long)(await members[0].Post("club_golden_bell_message", new { })).Ok()["message"]!["ID"]!;
+        var message = (long)(await members[0].Post("club_golden_bell_message", new { })).Ok()["message"]!["ID"]!;
         var bells = await members[1].Get($"club_golden_bell_list?MessageID={message}");
         var receivers = bells.Each<long>("goldenBellList", "ReceivePID");
         var gift = new { MessageID = bells.Each<long>("goldenBellList", "ID")[receivers.IndexOf(members[1].Pid)] };

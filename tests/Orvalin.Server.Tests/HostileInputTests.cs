@@ -93,10 +93,10 @@ public sealed class HostileInputTests : ServerTest
             .. texts.Select(Encoding.UTF8.GetBytes),
             [.. """{"Data":{"Name":"ab"""u8, 0xff, .. "\"}}"u8],
         ];
-        string before = Everything();
+        var before = Everything();
 
-        foreach (string[] write in Writes.Select(write => write.Split(' ')))
-        foreach (byte[] body in bodies)
+        foreach (var write in Writes.Select(write => write.Split(' ')))
+        foreach (var body in bodies)
             AssertRefused(
                 await player.Send(write[0], write[1], body),
                 $"{write[1]} with body {Array.IndexOf(bodies, body)}"
@@ -126,9 +126,9 @@ public sealed class HostileInputTests : ServerTest
             "no_such_call",
             "socket.io/?EIO=4",
         ];
-        string before = Everything();
+        var before = Everything();
 
-        foreach (string path in paths)
+        foreach (var path in paths)
             AssertRefused(await player.Get(path), path);
         AssertRefused(await player.Put("items_count", new { Item0Count = 9, Item1Count = "9" }), "some items");
         AssertRefused(
@@ -152,7 +152,7 @@ public sealed class HostileInputTests : ServerTest
     {
         const string Body = """{"Data":{"cmd":"GET_FRONT_INFO","key":"5be1c07a93d4"}}""";
         using var client = new TcpClient("127.0.0.1", new Uri(Server.Url).Port);
-        string head = $"POST /ov2.c HTTP/1.1\r\nHost: {host}\r\nTransfer-Encoding: chunked\r\n\r\n";
+        var head = $"POST /ov2.c HTTP/1.1\r\nHost: {host}\r\nTransfer-Encoding: chunked\r\n\r\n";
 
         await client
             .GetStream()
@@ -186,7 +186,7 @@ public sealed class HostileInputTests : ServerTest
         );
         Assert.Equal("rows", await Player.Http.GetStringAsync(Server.Url + "bundles/dynamic/csv"));
         foreach (
-            string escape in new[]
+            var escape in new[]
             {
                 "..%2fserver.db",
                 "%2e%2e/server.db",

@@ -36,7 +36,7 @@ public sealed class SocketTests : ServerTest
 
         await (await Login("second")).Link("robin");
 
-        string notice = await Next(socket);
+        var notice = await Next(socket);
         Assert.Contains("CMD_NOTIFY_DISCONNECTED", notice);
         Assert.DoesNotContain("second", notice);
     }
@@ -54,7 +54,7 @@ public sealed class SocketTests : ServerTest
         Assert.StartsWith("40{", await Next(socket));
         Assert.Contains("CMD_REQ_PID", await Next(socket));
 
-        foreach (string nonsense in new[] { "", "42", "42[1]", """42{"cmd":"CMD_REGISTER_CLUBID","content":{}}""" })
+        foreach (var nonsense in new[] { "", "42", "42[1]", """42{"cmd":"CMD_REGISTER_CLUBID","content":{}}""" })
             await Send(nonsense);
         await Send($$"""42{"cmd":"CMD_SEND_PID","content":"{{pid}}"}""");
         await Send($$"""42{"cmd":"CMD_SEND_DEVICE_ID","content":"{{device}}"}""");
@@ -73,7 +73,7 @@ public sealed class SocketTests : ServerTest
 
     private async Task<string> Receive(WebSocket socket)
     {
-        byte[] buffer = new byte[4096];
+        var buffer = new byte[4096];
         return Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, patience)).Count);
     }
 }

@@ -58,9 +58,9 @@ internal static class BusyScene
         Enter(sitting);
         Pass(sitting, SettlingFrames);
         var bytes = new long[IdleFrames];
-        foreach (ref long allocated in bytes.AsSpan())
+        foreach (ref var allocated in bytes.AsSpan())
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             RunFrame(sitting);
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
@@ -82,15 +82,15 @@ internal static class BusyScene
 
     private static void Pass(Sitting sitting, int frames)
     {
-        for (int frame = 0; frame < frames; frame++)
+        for (var frame = 0; frame < frames; frame++)
             RunFrame(sitting);
     }
 
     private static FrameCost RunFrame(Sitting sitting)
     {
-        long start = Stopwatch.GetTimestamp();
+        var start = Stopwatch.GetTimestamp();
         sitting.Loop.Update(TestGame.FrameSeconds);
-        double updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         sitting.Loop.Draw();
         return new FrameCost(updateMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
     }

@@ -22,7 +22,7 @@ internal static class LongSitting
         };
 
         List<double> liveHeap = [];
-        for (int stage = 1; stage <= Levels; stage++)
+        for (var stage = 1; stage <= Levels; stage++)
         {
             sitting.Enter(stage);
             if (new BoardPlayer(game).PlayToEnd().Outcome == GameOutcome.Won)

@@ -35,16 +35,16 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     private void Torment(int[] seeds, bool online)
     {
         using var server = online ? new TestServer() : null;
-        string url = server?.Url ?? "";
+        var url = server?.Url ?? "";
         var folder = Directory.CreateTempSubdirectory("orvalin-kills-");
-        int finished = 0;
-        foreach (int seed in seeds)
+        var finished = 0;
+        foreach (var seed in seeds)
         {
             var started = DateTime.UtcNow;
             using var victim = new Victim(folder.FullName, seed, url);
             victim.AwaitBoot();
             AwaitMoment(new Random(seed), folder.FullName);
-            bool wasAlive = victim.Kill();
+            var wasAlive = victim.Kill();
 
             finished = Math.Max(finished, victim.FinishedLevel);
             var kill = new Aftermath(
@@ -67,7 +67,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             return;
         }
         var writing = new TaskCompletionSource();
-        int writesLeft = random.Next(MostWritesToLive);
+        var writesLeft = random.Next(MostWritesToLive);
         using var watcher = new FileSystemWatcher(folder, UnfinishedWrites);
         watcher.Created += (_, _) => _ = writesLeft-- == 0 && writing.TrySetResult();
         watcher.EnableRaisingEvents = true;

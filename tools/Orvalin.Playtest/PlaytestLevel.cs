@@ -28,7 +28,7 @@ public sealed class PlaytestLevel
 
     public TestGame Start(int seed)
     {
-        string? json = MadeUp(seed) is { } source ? LevelCompiler.Compile(source) : ReadFile();
+        var json = MadeUp(seed) is { } source ? LevelCompiler.Compile(source) : ReadFile();
         var game = TestGame.EnteringStage(stage, new TestOptions { Seed = seed }, json);
 
         // A win opens the next stage, and the later lessons have none.

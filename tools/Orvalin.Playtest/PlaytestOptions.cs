@@ -25,7 +25,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     {
         var options = new PlaytestOptions([], Runs: 1, Seed: 1, Environment.ProcessorCount);
         var words = new Queue<string>(args);
-        while (words.TryDequeue(out string? option))
+        while (words.TryDequeue(out var option))
         {
             switch (option)
             {
@@ -34,7 +34,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                     break;
                 case "--level":
                     do options.Levels.Add(PlaytestLevel.FromFile(Value()));
-                    while (words.TryPeek(out string? next) && !next.StartsWith("--"));
+                    while (words.TryPeek(out var next) && !next.StartsWith("--"));
                     break;
                 case "--mixes":
                     options.Levels.Add(PlaytestLevel.Mixes);
@@ -59,7 +59,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
             }
 
             string Value() =>
-                words.TryDequeue(out string? value) ? value : throw new UsageException($"{option} needs a value.");
+                words.TryDequeue(out var value) ? value : throw new UsageException($"{option} needs a value.");
         }
         return new[] { options.Levels.Count, options.MonkeySeconds, options.Kills }.Count(asked => asked > 0) == 1
             ? options
@@ -76,13 +76,13 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
 
     private static IEnumerable<int> StageRange(string text)
     {
-        string[] ends = text.Split('-', 2);
-        int first = Number(ends[0], least: 1);
+        var ends = text.Split('-', 2);
+        var first = Number(ends[0], least: 1);
         return Enumerable.Range(first, Number(ends[^1], least: first) - first + 1);
     }
 
     private static int Number(string text, int least) =>
-        int.TryParse(text, out int number) && number >= least
+        int.TryParse(text, out var number) && number >= least
             ? number
             : throw new UsageException($"\"{text}\" is not a whole number of {least} or more.");
 }

@@ -17,14 +17,14 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
     {
         var levels = options.Levels.FindAll(Accept);
         var results = levels.ConvertAll(_ => new GameResult[options.Runs]);
-        int games = levels.Count * options.Runs;
+        var games = levels.Count * options.Runs;
 
         options.InParallel(
             games,
             game =>
             {
                 var (level, run) = Math.DivRem(game, options.Runs);
-                int seed = options.Seed + run;
+                var seed = options.Seed + run;
                 results[level][run] = Playthrough.Play(() => levels[level].Start(seed), seed);
                 ReportGame(levels[level], seed, results[level][run], games);
             }
@@ -53,7 +53,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
 
     private bool Accept(PlaytestLevel level)
     {
-        string? refusal = level.Refusal();
+        var refusal = level.Refusal();
         if (refusal is not null)
             output.WriteLine($"{level.Name}: refused: {refusal}");
         return refusal is null;
@@ -66,7 +66,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
             finished++;
             if (result.Outcome is GameOutcome.Stalled or GameOutcome.Error)
             {
-                string details = $"\n{result.Details}\n{level.MadeUp(seed)}".TrimEnd().ReplaceLineEndings("\n    ");
+                var details = $"\n{result.Details}\n{level.MadeUp(seed)}".TrimEnd().ReplaceLineEndings("\n    ");
                 output.WriteLine($"{level.Name}, seed {seed}: {result.Outcome}{details}");
             }
             if (sinceProgress.Elapsed < ProgressInterval)
@@ -78,7 +78,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
 
     private void ReportPace(double gameSeconds)
     {
-        double processorSeconds = Environment.CpuUsage.TotalTime.TotalSeconds;
+        var processorSeconds = Environment.CpuUsage.TotalTime.TotalSeconds;
         output.WriteLine(
             $"{gameSeconds / processorSeconds:0} times real time on one core ({gameSeconds:0} s in {processorSeconds:0.0} s)"
         );
@@ -87,7 +87,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
     private void ReportLevel(PlaytestLevel level, GameResult[] played)
     {
         var wins = Array.FindAll(played, IsWin);
-        string movesLeft = wins.Length > 0 ? $", {wins.Average(win => win.MovesLeft):0.0} moves left" : "";
+        var movesLeft = wins.Length > 0 ? $", {wins.Average(win => win.MovesLeft):0.0} moves left" : "";
         output.WriteLine(
             $"{level.Name}: won {wins.Length} of {played.Length} ({100 * wins.Length / played.Length}%){movesLeft}"
         );

@@ -5,7 +5,7 @@ try
     if (args is [Victim.Option, .. var victimArgs])
         Victim.PlayUntilKilled(victimArgs);
 
-    bool passed = PlaytestOptions.Parse(args) switch
+    var passed = PlaytestOptions.Parse(args) switch
     {
         { MonkeySeconds: > 0 } options => new MonkeyRun(options, Console.Out).Play(),
         { Kills: > 0 } options => new KillRun(options, Console.Out).Play(),

@@ -45,11 +45,11 @@ public sealed class Victim : IDisposable
         // The input closes if the parent goes first.
         Task.Run(() => Console.In.ReadToEnd()).ContinueWith(_ => Environment.Exit(1));
 
-        int seed = int.Parse(args[1]);
+        var seed = int.Parse(args[1]);
         var game = TestGame.AtIntro(GameOptions(args[0], seed, args[2]));
         Console.WriteLine(Booted);
 
-        int reported = 0;
+        var reported = 0;
         game.BeforeFrame += () =>
         {
             if (game.IsInLevel && game.Stage.UnpaidWin is { } won && won > reported)
@@ -69,7 +69,7 @@ public sealed class Victim : IDisposable
     /// <summary>Sends SIGKILL and hears the process out. False if it had already died by itself.</summary>
     public bool Kill()
     {
-        bool wasAlive = !process.HasExited;
+        var wasAlive = !process.HasExited;
         process.Kill();
         process.WaitForExit();
         return wasAlive;
@@ -85,7 +85,7 @@ public sealed class Victim : IDisposable
     {
         if (line is Booted or null)
             booted.TrySetResult();
-        else if (int.TryParse(line, out int level))
+        else if (int.TryParse(line, out var level))
             FinishedLevel = level;
     }
 }

@@ -50,7 +50,7 @@ public abstract partial class BlockerScript
     /// <summary>Shows one effect for each layer that the hit takes, out of a run of pools that starts at layer 1.</summary>
     protected void ShowFragments(HitArgs hitArgs, GameObjectPoolKey first, int drawnLayers, int fromLayer = 1)
     {
-        foreach (int layer in LayersTakenBy(hitArgs))
+        foreach (var layer in LayersTakenBy(hitArgs))
         {
             if (layer >= fromLayer && layer <= drawnLayers)
                 ShowFragment(first + layer - 1);

@@ -54,8 +54,8 @@ public abstract partial class BlockerScript : PieceScript
 
     public override void Score(HitType hitType, HitArgs hitArgs)
     {
-        int worth = piece.goal ? Constants.GOAL_SCORE : Constants.BASIC_PIECE_SCORE;
-        int bonus = hitType == HitType.AdjacentMatch ? 1 : Constants.DIRECT_ATTACK_BONUS;
+        var worth = piece.goal ? Constants.GOAL_SCORE : Constants.BASIC_PIECE_SCORE;
+        var bonus = hitType == HitType.AdjacentMatch ? 1 : Constants.DIRECT_ATTACK_BONUS;
         stageSceneScript.AddScore(OwnTile, worth * bonus, piece);
     }
 

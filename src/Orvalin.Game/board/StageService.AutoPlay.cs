@@ -80,14 +80,14 @@ public sealed partial class StageService
             yield return DriverWatch;
         }
 
-        int taps = (overlay.viewMode, overlay.closerMode) switch
+        var taps = (overlay.viewMode, overlay.closerMode) switch
         {
             (ViewMode.Box, _) or (ViewMode.MagicKeyEvent, CloserMode.OpenBox) => 2,
             (ViewMode.WheelView, _) or (ViewMode.MagicKeyEvent, CloserMode.CloseMagicKeySlotMachine) => 1,
             (ViewMode.GrandPrizeEvent, CloserMode.GetRewards or CloserMode.CloseGrandPrize) => 1,
             _ => 0,
         };
-        for (int tap = 0; tap < taps; tap++)
+        for (var tap = 0; tap < taps; tap++)
         {
             overlay.CloserClicked();
             yield return DriverWatch;

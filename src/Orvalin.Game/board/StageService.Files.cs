@@ -31,7 +31,7 @@ public sealed partial class StageService
 
     private LevelReader OpenLevel(int stageNo, bool fromBundle)
     {
-        string path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{GetStagDirNo(stageNo)}/{stageNo}";
+        var path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{GetStagDirNo(stageNo)}/{stageNo}";
         var json = trialLevels.GetValueOrDefault(stageNo) ?? LoadLevelFile(path, fromBundle)?.Text;
         if (json is not null)
             return new LevelReader(json, path);

@@ -102,7 +102,7 @@ public sealed partial class NetService
             return NetResult.Failure(ServiceLoadingStatus.Unauthorized, ErrorCode.ServerError);
 
         var json = WireJson.TryParse(answer.Text);
-        if (json is JsonObject && json["errno"] is JsonValue code && int.TryParse(code.ToString(), out int errno))
+        if (json is JsonObject && json["errno"] is JsonValue code && int.TryParse(code.ToString(), out var errno))
             return new()
             {
                 status = ServiceLoadingStatus.Success,

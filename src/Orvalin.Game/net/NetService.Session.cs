@@ -83,7 +83,7 @@ public sealed partial class NetService
             return;
         }
         GetNextTaskID();
-        string path = $"login?DeviceID={Uri.EscapeDataString(UUID)}&PlatformInfo={PlatformInfo}";
+        var path = $"login?DeviceID={Uri.EscapeDataString(UUID)}&PlatformInfo={PlatformInfo}";
         network.Run(() => LoginInternal(path));
     }
 

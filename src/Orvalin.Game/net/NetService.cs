@@ -61,7 +61,7 @@ public sealed partial class NetService : Singleton<NetService>
     {
         TickSocket();
         // A call that fails at once and is made again from its callback has to wait for the next frame.
-        for (int due = _runOnMainThread.Count; due > 0 && _runOnMainThread.TryDequeue(out var delivery); due--)
+        for (var due = _runOnMainThread.Count; due > 0 && _runOnMainThread.TryDequeue(out var delivery); due--)
             Log.Guard(delivery.Callback, delivery.Result);
     }
 

@@ -42,7 +42,7 @@ public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
             Apply(cached);
     }
 
-    public int GetPhase() => int.TryParse(PhasePiece(0), out int number) ? number : 1;
+    public int GetPhase() => int.TryParse(PhasePiece(0), out var number) ? number : 1;
 
     /// <summary>When the next phase opens; the maximum date when none is announced.</summary>
     public DateTime GetNextPhaseDateTime() =>
@@ -69,7 +69,7 @@ public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
         ];
         return
             values is [{ } version, { } game, { } ws, { } asset, { } phase, var open]
-            && bool.TryParse(open, out bool active)
+            && bool.TryParse(open, out var active)
             ? new(version, game, ws, asset, phase, active)
             : null;
     }

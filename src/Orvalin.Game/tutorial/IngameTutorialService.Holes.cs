@@ -71,7 +71,7 @@ public sealed partial class IngameTutorialService
 
     private Rect SeenFromUi(SpriteRenderer picture)
     {
-        int layer = picture.Owner.Layer;
+        var layer = picture.Owner.Layer;
         Func<Vector3, Vector3> carry =
             layer == Layers.Named(DrawLayers.Map) ? stageSceneScript.WorldPointInMapCameraToWorldPointInUICamera
             : layer == Layers.Named(DrawLayers.Upper) ? stageSceneScript.WorldPointInUpperCameraToWorldPointInUICamera

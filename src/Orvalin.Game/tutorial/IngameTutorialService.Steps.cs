@@ -27,7 +27,7 @@ public sealed partial class IngameTutorialService
         var turns = new Dictionary<int, List<TutorialSeqInfo>>();
         foreach (var (index, step) in lesson.Steps.Index())
         {
-            int turn = lesson.TurnOf(index);
+            var turn = lesson.TurnOf(index);
             turns.TryAdd(turn, []);
             turns[turn]
                 .Add(

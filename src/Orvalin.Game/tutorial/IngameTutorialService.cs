@@ -85,7 +85,7 @@ public sealed partial class IngameTutorialService : Behaviour
     {
         if (!fadeIn)
             return;
-        float alpha = float.Lerp(tutorialLayerCanvasGroup.Alpha, 1f, Clock.Delta * FadeInRate);
+        var alpha = float.Lerp(tutorialLayerCanvasGroup.Alpha, 1f, Clock.Delta * FadeInRate);
         fadeIn = alpha <= FadedIn;
         tutorialLayerCanvasGroup.Alpha = fadeIn ? alpha : 1f;
     }
@@ -106,9 +106,9 @@ public sealed partial class IngameTutorialService : Behaviour
             UnsetFader();
         (boundsList, maxBounds) = (null, default);
 
-        float highlightAt = step.showFader ? FADING_DURATION : 0f;
-        float speakAt = highlightAt + POPUP_DELAY + (step.withHighlightAnim ? HIGHLIGHING_DURATION : 0f);
-        float touchAt = speakAt + POPUP_DURATION + (step.highlightObjectList.Count == 1 ? SingleHighlightPause : 0f);
+        var highlightAt = step.showFader ? FADING_DURATION : 0f;
+        var speakAt = highlightAt + POPUP_DELAY + (step.withHighlightAnim ? HIGHLIGHING_DURATION : 0f);
+        var touchAt = speakAt + POPUP_DURATION + (step.highlightObjectList.Count == 1 ? SingleHighlightPause : 0f);
         Tween.Call(Owner, highlightAt, () => Highlight(step));
         Tween.Call(Owner, speakAt, () => PointAndSpeak(step));
         stageSceneScript.TutorialSeqStarted(

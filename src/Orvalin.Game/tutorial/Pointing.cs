@@ -39,8 +39,8 @@ public static class Pointing
         if (gap == 0f || highlight.Size == Vector2.Zero)
             return gap;
 
-        float limit = halfScreen - boxHeight / 2f;
-        float reach = (highlight.Height + boxHeight) / 2f;
+        var limit = halfScreen - boxHeight / 2f;
+        var reach = (highlight.Height + boxHeight) / 2f;
         float Clearance(float y) => MathF.Abs(y - highlight.Center.Y) - reach;
         float Beside(float by) => Math.Clamp(highlight.Center.Y + by + MathF.CopySign(reach, by), -limit, limit);
 

@@ -26,7 +26,7 @@ public sealed class RewardedAdvert(string unitId)
 
     public void Show()
     {
-        bool wasLoaded = IsLoaded;
+        var wasLoaded = IsLoaded;
         IsLoaded = false;
         World.Current.Post(() =>
         {

@@ -56,7 +56,7 @@ public sealed class SocialNetwork
 
     private static JsonObject Describe(LocalAccount account)
     {
-        string url = $"{ServerAddresses.Pictures}/{Uri.EscapeDataString(account.UserId)}/picture?height=128";
+        var url = $"{ServerAddresses.Pictures}/{Uri.EscapeDataString(account.UserId)}/picture?height=128";
         return new()
         {
             ["id"] = account.UserId,

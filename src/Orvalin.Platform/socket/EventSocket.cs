@@ -66,7 +66,7 @@ public sealed class EventSocket(string address)
 
     public void Emit(string name, JsonNode? data = null, Action<JsonNode?>? acknowledged = null)
     {
-        string id = "";
+        var id = "";
         if (acknowledged is not null)
         {
             foreach (var (lapsed, _) in awaited.Where(entry => entry.Value.Expiry < Clock.RealTime).ToList())
@@ -79,7 +79,7 @@ public sealed class EventSocket(string address)
 
     public void Pump()
     {
-        while (inbox.TryDequeue(out string? frame))
+        while (inbox.TryDequeue(out var frame))
             Handle(frame);
         if (Clock.RealTime >= reconnectAt)
             Connect();
@@ -102,7 +102,7 @@ public sealed class EventSocket(string address)
         }
         else if (frame.StartsWith(Event))
         {
-            string payload = frame[Event.Length..];
+            var payload = frame[Event.Length..];
             Log.Guard(RawReceived, payload);
             if (Arguments(payload) is [{ } name, ..] arguments)
                 Raise(new(name.ToString(), arguments.ElementAtOrDefault(1)));

@@ -70,7 +70,7 @@ internal sealed class SocketLink(Network network, Uri address, float silenceSeco
 
     private async Task SendQueuedAsync(WebSocket socket)
     {
-        await foreach (string frame in outbox.Reader.ReadAllAsync(ending.Token))
+        await foreach (var frame in outbox.Reader.ReadAllAsync(ending.Token))
             await socket.SendTextAsync(frame, ending.Token);
     }
 }

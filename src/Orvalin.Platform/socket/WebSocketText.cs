@@ -21,7 +21,7 @@ public static class WebSocketText
     public static async Task<string?> ReceiveTextAsync(this WebSocket socket, CancellationToken cancel)
     {
         using var message = new MemoryStream();
-        byte[] buffer = new byte[ChunkBytes];
+        var buffer = new byte[ChunkBytes];
         while (true)
         {
             var chunk = await socket.ReceiveAsync(buffer, cancel).ConfigureAwait(false);

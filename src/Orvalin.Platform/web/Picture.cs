@@ -15,7 +15,7 @@ public static class Picture
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: <= MaxSide, Height: <= MaxSide } size })
             return null;
-        if (codec.GetPixels(Layout(size.Width, size.Height), out byte[] pixels) != SKCodecResult.Success)
+        if (codec.GetPixels(Layout(size.Width, size.Height), out var pixels) != SKCodecResult.Success)
             return null;
         return new Texture(name, size.Width, size.Height, () => pixels);
     }

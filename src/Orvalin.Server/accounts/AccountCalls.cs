@@ -18,9 +18,9 @@ internal static class AccountCalls
 
     private static void Login(Call call)
     {
-        string deviceId = call.QueryText("DeviceID", MaxIdLength, minLength: 1);
-        long platform = call.QueryNumber("PlatformInfo", max: short.MaxValue);
-        long pid = Devices.AccountOf(call, deviceId);
+        var deviceId = call.QueryText("DeviceID", MaxIdLength, minLength: 1);
+        var platform = call.QueryNumber("PlatformInfo", max: short.MaxValue);
+        var pid = Devices.AccountOf(call, deviceId);
         call.Db.Run($"UPDATE players SET DeviceID = {deviceId}, PlatformInfo = {platform} WHERE PID = {pid}");
         Sessions.Open(call, deviceId, pid);
         call.Answer["ClientIP"] = call.Http.Connection.RemoteIpAddress?.ToString() ?? "";
@@ -39,9 +39,9 @@ internal static class AccountCalls
 
     private static void Link(Call call)
     {
-        long provider = call.Data["SnsInfo"].Number(1, LastProvider);
-        string snsId = call.Data["SnsID"].Text(MaxIdLength, minLength: 1);
-        long? holder = call
+        var provider = call.Data["SnsInfo"].Number(1, LastProvider);
+        var snsId = call.Data["SnsID"].Text(MaxIdLength, minLength: 1);
+        var holder = call
             .Db.Row($"SELECT PID FROM players WHERE SnsInfo = {provider} AND SnsID = {snsId}")
             ?.Number("PID");
         if (holder != call.Pid)
@@ -61,7 +61,7 @@ internal static class AccountCalls
         {
             Devices.MoveToGuest(call, oldDevice);
             // The new device's own id would let the old one log in as it, so a digest names it.
-            string newDevice = Sessions.Digest(call.DeviceId)[..16];
+            var newDevice = Sessions.Digest(call.DeviceId)[..16];
             call.Pushes.Add(hub => hub.NotifyTakenOver(oldDevice, newDevice));
         }
         Devices.Move(call, call.DeviceId, account, guestPid: call.Pid);

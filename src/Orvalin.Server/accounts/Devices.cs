@@ -12,7 +12,7 @@ internal static class Devices
     {
         if (call.Db.Row($"SELECT PID FROM devices WHERE DeviceID = {deviceId}") is { } device)
             return device.Number("PID");
-        long pid = CreateAccount(call, deviceId);
+        var pid = CreateAccount(call, deviceId);
         call.Db.Run($"INSERT INTO devices (DeviceID, PID) VALUES ({deviceId}, {pid})");
         return pid;
     }
@@ -34,7 +34,7 @@ internal static class Devices
     public static long MoveToGuest(Call call, string deviceId)
     {
         var device = call.Db.Row($"SELECT GuestPID FROM devices WHERE DeviceID = {deviceId}")!;
-        long pid = (long?)device["GuestPID"] ?? CreateAccount(call, deviceId);
+        var pid = (long?)device["GuestPID"] ?? CreateAccount(call, deviceId);
         Move(call, deviceId, pid, guestPid: null);
         return pid;
     }
@@ -51,10 +51,10 @@ internal static class Devices
     /// </summary>
     private static long CreateAccount(Call call, string deviceId)
     {
-        for (int attempt = 0; ; attempt++)
+        for (var attempt = 0; ; attempt++)
         {
-            long pid = FirstPid + Convert.ToInt64(Sessions.Digest($"{attempt}:{deviceId}")[..12], 16) % PidCount;
-            int made = call.Db.Run(
+            var pid = FirstPid + Convert.ToInt64(Sessions.Digest($"{attempt}:{deviceId}")[..12], 16) % PidCount;
+            var made = call.Db.Run(
                 $"""
                 INSERT INTO players (PID, AvatarIndex, UpdatedAt, CreatedAt)
                 VALUES ({pid}, {StartingAvatar(pid)}, {call.Now}, {call.Now}) ON CONFLICT DO NOTHING

@@ -17,7 +17,7 @@ internal static class Sessions
     /// <summary>Opens a session for the device and answers its key and player.</summary>
     public static void Open(Call call, string deviceId, long pid)
     {
-        string key = NewSecret();
+        var key = NewSecret();
         call.Db.Run($"INSERT INTO sessions (KeyHash, DeviceID) VALUES ({Digest(key)}, {deviceId})");
         call.Db.Run(
             $"""

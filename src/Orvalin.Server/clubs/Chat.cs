@@ -31,7 +31,7 @@ internal static class Chat
 
     public static void Notify(Call call, JsonObject message)
     {
-        long club = message.Number("ClubID");
+        var club = message.Number("ClubID");
         var devices = call.Db.Column<string>(
             $"SELECT devices.DeviceID FROM devices JOIN players USING (PID) WHERE ClubID = {club}"
         );

@@ -47,9 +47,9 @@ internal static class ChatCalls
 
     private static void GiveHeart(Call call)
     {
-        long id = call.Data["ClubMessageID"].Id();
+        var id = call.Data["ClubMessageID"].Id();
         var request = MessageInOwnClub(call, id, ChatKind.HeartRequest);
-        long asker = request.Number("SenderPID");
+        var asker = request.Number("SenderPID");
         Refusal.If(
             call.Db.Any($"SELECT 1 FROM mail WHERE ClubMessageID = {id} AND SenderPID = {call.Pid}"),
             Errno.AlreadyHelped
@@ -84,7 +84,7 @@ internal static class ChatCalls
 
     private static void ListBells(Call call)
     {
-        long id = MessageInOwnClub(call, call.QueryNumber("MessageID"), ChatKind.GoldenBell).Number("ID");
+        var id = MessageInOwnClub(call, call.QueryNumber("MessageID"), ChatKind.GoldenBell).Number("ID");
         call.AnswerList(
             "goldenBellList",
             call.Db.Rows($"SELECT * FROM golden_bells WHERE MessageID = {id} ORDER BY ID")
@@ -95,7 +95,7 @@ internal static class ChatCalls
     {
         Membership.RequireClub(call);
         // Despite its name, this member carries the id of the gift and not of its chat message.
-        long id = call.Data["MessageID"].Id();
+        var id = call.Data["MessageID"].Id();
         var bell =
             call.Db.Row($"SELECT * FROM golden_bells WHERE ID = {id} AND ReceivePID = {call.Pid}")
             ?? throw new Refusal(Errno.NoData);

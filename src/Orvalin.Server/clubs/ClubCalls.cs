@@ -26,7 +26,7 @@ internal static class ClubCalls
     private static void Make(Call call)
     {
         Refusal.If(Membership.ClubOf(call, call.Pid) != 0, Errno.AlreadyInClub);
-        long club = call.Db.Column<long>(
+        var club = call.Db.Column<long>(
             $"""
             INSERT INTO clubs (Name, Introduction, Emblem, Type, LevelLimit, LeaderPID, UpdatedAt, CreatedAt)
             VALUES ({FreeName(call)}, {Introduction(call)}, {Emblem(call)}, {Type(call)}, {LevelLimit(call)},
@@ -49,7 +49,7 @@ internal static class ClubCalls
 
     private static void Leave(Call call)
     {
-        long club = Membership.ClubOf(call, call.Pid);
+        var club = Membership.ClubOf(call, call.Pid);
         Refusal.If(club == 0, Errno.AlreadyLeftClub);
         Refusal.If(Membership.Leads(call, club) && Membership.Members(call, club).Count > 1, Errno.LeaderCannotLeave);
         Membership.Remove(call, club, call.Pid, "EXIT");
@@ -58,7 +58,7 @@ internal static class ClubCalls
     /// <summary>An invitation puts the club first among the player's suggestions; joining stays their choice.</summary>
     private static void Invite(Call call)
     {
-        long club = Membership.RequireClub(call);
+        var club = Membership.RequireClub(call);
         Refusal.If(club != call.QueryNumber("InviteClubID"), Errno.NotInClub);
         var guest = PlayerCalls.Record(call, call.QueryNumber("InvitePID"));
         Refusal.If(guest.Number("ClubID") != 0, Errno.AlreadyInClub);
@@ -67,8 +67,8 @@ internal static class ClubCalls
 
     private static void Fire(Call call)
     {
-        long club = Membership.RequireLeader(call);
-        long pid = call.QueryNumber("FirePID");
+        var club = Membership.RequireLeader(call);
+        var pid = call.QueryNumber("FirePID");
         Refusal.If(club != call.QueryNumber("FireClubID") || club != Membership.ClubOf(call, pid), Errno.NotInClub);
         Refusal.If(pid == call.Pid, Errno.LeaderCannotLeave);
         Membership.Remove(call, club, pid, "FIRED");
@@ -79,7 +79,7 @@ internal static class ClubCalls
     /// <summary>The client's own count would win at its next start, so it is ordered to take this one.</summary>
     private static void AddChestKeys(Call call)
     {
-        long club = Membership.RequireClub(call);
+        var club = Membership.RequireClub(call);
         call.Db.Run(
             $"""
             UPDATE players SET
@@ -95,13 +95,13 @@ internal static class ClubCalls
 
     private static void Edit<T>(Call call, string column, Func<Call, T> read)
     {
-        long club = Membership.RequireLeader(call);
+        var club = Membership.RequireLeader(call);
         call.Db.Run($"UPDATE clubs SET {new Sql(column)} = {read(call)}, UpdatedAt = {call.Now} WHERE ID = {club}");
     }
 
     private static string FreeName(Call call)
     {
-        string name = call.Data["Name"].Text(MaxNameLength, MinNameLength).Trim();
+        var name = call.Data["Name"].Text(MaxNameLength, MinNameLength).Trim();
         Refusal.If(name.Length == 0, Errno.InvalidData);
         Refusal.If(
             call.Db.Any($"SELECT 1 FROM clubs WHERE Name = {name} AND LeaderPID <> {call.Pid}"),
@@ -120,7 +120,7 @@ internal static class ClubCalls
 
     private static long NewLeader(Call call)
     {
-        long pid = call.Data["LeaderPID"].Id();
+        var pid = call.Data["LeaderPID"].Id();
         Refusal.If(Membership.ClubOf(call, pid) != Membership.ClubOf(call, call.Pid), Errno.NotInClub);
         return pid;
     }

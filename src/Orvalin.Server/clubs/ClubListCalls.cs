@@ -68,7 +68,7 @@ internal static class ClubListCalls
 
     private static void Search(Call call)
     {
-        string name = call.QueryText("Name", maxLength: 1000).Trim();
+        var name = call.QueryText("Name", maxLength: 1000).Trim();
         Refusal.If(name.Length == 0, Errno.NoData);
         call.AnswerFound(
             "clubList",

@@ -15,7 +15,7 @@ internal static class Membership
     /// <summary>The club that the caller leads.</summary>
     public static long RequireLeader(Call call)
     {
-        long club = RequireClub(call);
+        var club = RequireClub(call);
         Refusal.Unless(Leads(call, club), Errno.InvalidData);
         return club;
     }
@@ -54,10 +54,10 @@ internal static class Membership
     /// <summary>Leaves whatever club the caller is in, passing on its leadership.</summary>
     public static void Abandon(Call call)
     {
-        long club = ClubOf(call, call.Pid);
+        var club = ClubOf(call, call.Pid);
         if (club == 0)
             return;
-        long heir = Members(call, club).FirstOrDefault(member => member != call.Pid, call.Pid);
+        var heir = Members(call, club).FirstOrDefault(member => member != call.Pid, call.Pid);
         call.Db.Run($"UPDATE clubs SET LeaderPID = {heir} WHERE ID = {club} AND LeaderPID = {call.Pid}");
         Remove(call, club, call.Pid, "EXIT");
     }

@@ -9,7 +9,7 @@ internal static class Png
     {
         using var packed = new MemoryStream();
         using (var zip = new ZLibStream(packed, CompressionLevel.Fastest))
-            foreach (byte[] row in rgb.Chunk(width * 3))
+            foreach (var row in rgb.Chunk(width * 3))
                 zip.Write([0, .. row]);
 
         return
@@ -30,11 +30,11 @@ internal static class Png
 
     private static uint Crc(byte[] bytes)
     {
-        uint crc = uint.MaxValue;
-        foreach (byte value in bytes)
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
         {
             crc ^= value;
-            for (int bit = 0; bit < 8; bit++)
+            for (var bit = 0; bit < 8; bit++)
                 crc = crc >> 1 ^ (crc & 1) * 0xedb88320;
         }
         return ~crc;

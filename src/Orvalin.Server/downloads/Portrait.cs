@@ -16,7 +16,7 @@ internal static class Portrait
 
     public static byte[] Draw(string socialId)
     {
-        byte[] genes = Convert.FromHexString(Sessions.Digest(socialId));
+        var genes = Convert.FromHexString(Sessions.Digest(socialId));
         int Pick(int gene, int[] choices) => choices[genes[gene] % choices.Length];
         int skin = Pick(0, Skins),
             hair = Pick(1, Hairs);
@@ -39,17 +39,17 @@ internal static class Portrait
             (64 - parting * 1.6f, 39, 14, 11, hair),
         ];
 
-        byte[] pixels = new byte[Size * Size * 3];
-        for (int i = 0; i < Size * Size; i++)
+        var pixels = new byte[Size * Size * 3];
+        for (var i = 0; i < Size * Size; i++)
         {
             var colour = Rgb(Pick(5, Backdrops));
             foreach (var (x, y, radiusX, radiusY, paint) in ovals)
             {
-                float reach = new Vector2((i % Size - x) / radiusX, (i / Size - y) / radiusY).Length();
-                float cover = Math.Clamp((1 - reach) * Math.Min(radiusX, radiusY) + 0.5f, 0, 1);
+                var reach = new Vector2((i % Size - x) / radiusX, (i / Size - y) / radiusY).Length();
+                var cover = Math.Clamp((1 - reach) * Math.Min(radiusX, radiusY) + 0.5f, 0, 1);
                 colour = Vector3.Lerp(colour, Rgb(paint), cover);
             }
-            for (int channel = 0; channel < 3; channel++)
+            for (var channel = 0; channel < 3; channel++)
                 pixels[i * 3 + channel] = (byte)colour[channel];
         }
         return Png.Encode(Size, Size, pixels);

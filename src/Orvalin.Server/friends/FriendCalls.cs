@@ -38,7 +38,7 @@ internal static class FriendCalls
         call.Db.Run($"DELETE FROM friends WHERE PID = {call.Pid}");
         foreach (var friend in call.Data.Items())
         {
-            string id = friend["id"].Text(AccountCalls.MaxIdLength, minLength: 1);
+            var id = friend["id"].Text(AccountCalls.MaxIdLength, minLength: 1);
             call.Db.Run($"INSERT OR REPLACE INTO friends VALUES ({call.Pid}, {id}, {friend["name"].Text(200)})");
         }
     }

@@ -47,7 +47,7 @@ internal static class MailCalls
 
     private static void SendToFriends(Call call, Status status)
     {
-        foreach (long friend in call.Data.DistinctIds())
+        foreach (var friend in call.Data.DistinctIds())
         {
             Refusal.Unless(FriendCalls.AreFriends(call, call.Pid, friend), Errno.InvalidPlayer);
             Send(call, friend, FriendMail, status, clubMessage: 0);
@@ -64,7 +64,7 @@ internal static class MailCalls
 
     private static void Advance(Call call, Status from, Status to)
     {
-        foreach (long id in call.Data.DistinctIds())
+        foreach (var id in call.Data.DistinctIds())
         {
             var status = (Status?)
                 call.Db.Row($"SELECT Status FROM mail WHERE ID = {id} AND ReceiverPID = {call.Pid}")?.Number("Status");

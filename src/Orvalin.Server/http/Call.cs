@@ -30,7 +30,7 @@ internal sealed class Call(HttpContext http, Input body, Database db, DateTime n
             : throw new Refusal(Errno.InvalidData);
 
     public long QueryNumber(string name, long min = 0, long max = long.MaxValue) =>
-        long.TryParse(QueryText(name, 20), out long number) && number >= min && number <= max
+        long.TryParse(QueryText(name, 20), out var number) && number >= min && number <= max
             ? number
             : throw new Refusal(Errno.InvalidData);
 

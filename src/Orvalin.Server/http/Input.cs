@@ -31,7 +31,7 @@ internal readonly struct Input(JsonElement value)
     public static Input Parse(string json) => Parse(System.Text.Encoding.UTF8.GetBytes(json));
 
     public long Number(long min = int.MinValue, long max = int.MaxValue) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long number) && number >= min && number <= max
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var number) && number >= min && number <= max
             ? number
             : throw Invalid();
 

@@ -14,11 +14,11 @@ internal sealed class Launcher(ServerOptions options)
 
         // Behind a proxy that ends TLS, the client has to come back the way it came.
         var request = call.Http.Request;
-        string secure = request.IsHttps || request.Headers["X-Forwarded-Proto"] == "https" ? "s" : "";
+        var secure = request.IsHttps || request.Headers["X-Forwarded-Proto"] == "https" ? "s" : "";
 
         // Taken as it was sent: decoding it as an international name throws on a malformed one.
-        string host = request.Headers.Host.ToString();
-        string root = $"http{secure}://{host}/";
+        var host = request.Headers.Host.ToString();
+        var root = $"http{secure}://{host}/";
         call.Answer["LaunchInfo"] = new JsonObject
         {
             ["version"] = options.Version,

@@ -74,7 +74,7 @@ internal sealed class Router
 
     private static bool Run(Call call, Action<Call> handle, Access access)
     {
-        bool needsSession = access == Access.Player || call.Credential("AuthKey") != "";
+        var needsSession = access == Access.Player || call.Credential("AuthKey") != "";
         if (needsSession && !Sessions.Identify(call))
             return false;
         handle(call);

@@ -32,7 +32,7 @@ internal static class PlayerCalls
     {
         foreach (var field in fields)
         {
-            object value = field.Read(call.Data[field.Name]);
+            var value = field.Read(call.Data[field.Name]);
             Set(call, field.Name, value);
             if (field.Name == "EventList")
                 Set(call, "GoldTicketUntil", GoldTicket.ActiveUntil((string)value));

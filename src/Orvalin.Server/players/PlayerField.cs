@@ -76,7 +76,7 @@ internal sealed record PlayerField(string Path, string Name, string Type, string
     /// <summary>Kept letter for letter, since clients compare it with their own; but it has to parse.</summary>
     private static string JsonText(Input input)
     {
-        string text = input.Text(MaxJsonLength);
+        var text = input.Text(MaxJsonLength);
         Input.Parse(text);
         return text;
     }

@@ -15,7 +15,7 @@ internal static class PurchaseCalls
     private static void Begin(Call call)
     {
         var (store, product, price) = Product(call);
-        string payload = Sessions.NewSecret();
+        var payload = Sessions.NewSecret();
         call.Db.Run(
             $"""
             INSERT INTO purchases (Payload, PID, StoreType, ProductID, Price, CreatedAt)
@@ -28,13 +28,13 @@ internal static class PurchaseCalls
     private static void Book(Call call)
     {
         var (store, product, price) = Product(call);
-        string payload = call.Data["Payload"].Text(MaxIdLength);
-        string order = call.Data["OrderID"].Text(MaxIdLength, minLength: 1);
+        var payload = call.Data["Payload"].Text(MaxIdLength);
+        var order = call.Data["OrderID"].Text(MaxIdLength, minLength: 1);
         // TODO(shop): check the receipt itself against the local store.
         call.Data["Receipt"].Text(MaxReceiptLength, minLength: 1);
 
         Refusal.If(call.Db.Any($"SELECT 1 FROM purchases WHERE OrderID = {order}"), Errno.AlreadyCollected);
-        int booked = call.Db.Run(
+        var booked = call.Db.Run(
             $"""
             UPDATE purchases SET OrderID = {order}
             WHERE Payload = {payload} AND PID = {call.Pid} AND OrderID IS NULL

@@ -60,14 +60,14 @@ internal sealed class SocketPeer(WebSocket socket, ServerOptions options)
 
     private async Task SendAsync(CancellationToken cancel)
     {
-        await foreach (string frame in outbox.Reader.ReadAllAsync(cancel))
+        await foreach (var frame in outbox.Reader.ReadAllAsync(cancel))
             await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, cancel);
     }
 
     private async Task ReceiveAsync(CancellationTokenSource ending)
     {
-        byte[] buffer = new byte[MaxFrameBytes];
-        for (int length = 0; length < buffer.Length; )
+        var buffer = new byte[MaxFrameBytes];
+        for (var length = 0; length < buffer.Length; )
         {
             ending.CancelAfter(options.PingInterval + options.PingTimeout);
             var chunk = await socket.ReceiveAsync(buffer.AsMemory(length), ending.Token);

@@ -76,10 +76,10 @@ public sealed class Database : IDisposable
     private SqliteCommand Prepare(FormattableString statement)
     {
         var command = connection.CreateCommand();
-        object[] holes = new object[statement.ArgumentCount];
-        for (int i = 0; i < holes.Length; i++)
+        var holes = new object[statement.ArgumentCount];
+        for (var i = 0; i < holes.Length; i++)
         {
-            object? value = statement.GetArgument(i);
+            var value = statement.GetArgument(i);
             holes[i] = value is Sql sql
                 ? sql.Text
                 : command.Parameters.AddWithValue($"@p{i}", Stored(value)).ParameterName;
@@ -94,9 +94,9 @@ public sealed class Database : IDisposable
     private static JsonObject ReadRow(SqliteDataReader reader)
     {
         var row = new JsonObject();
-        for (int i = 0; i < reader.FieldCount; i++)
+        for (var i = 0; i < reader.FieldCount; i++)
         {
-            string name = reader.GetName(i);
+            var name = reader.GetName(i);
             row[name] = reader.GetValue(i) switch
             {
                 // The one flag that travels as true or false; SQLite has only numbers.

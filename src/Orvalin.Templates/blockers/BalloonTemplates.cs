@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The balloon, with the sandbags and the ropes that hold it down.</summary>
-public sealed class BalloonTemplates : ITemplateSet
+internal sealed class BalloonTemplates : ITemplateSet
 {
     private static readonly Rig Balloon = new Rig()
         .Bone("patch", "balloon_patch")

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>Both bushes: their borders, their growth, their flowers and their falling leaves.</summary>
-public sealed class BushTemplates : ITemplateSet
+internal sealed class BushTemplates : ITemplateSet
 {
     private static readonly (string Name, Vector2 Way)[] Creeps =
     [

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The candle on the board, melting, and on its way to the goal.</summary>
-public sealed class CandleTemplates : ITemplateSet
+internal sealed class CandleTemplates : ITemplateSet
 {
     private static readonly Clip Burning = new Clip("on_idle", 0.9f)
         .On("flame")

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>Carpet, the three ways in which it arrives, and the bursting of its rolls.</summary>
-public sealed class CarpetTemplates : ITemplateSet
+internal sealed class CarpetTemplates : ITemplateSet
 {
     private const int Pile = 0xe0456a;
 
@@ -56,7 +56,7 @@ public sealed class CarpetTemplates : ITemplateSet
             Fx.Flutter("fx_confetti", 7, 1f, Tints.Mint),
             Fx.Sparks(Tints.Gold, 4, 0.9f),
         ];
-        for (int layer = 0; layer < SpreadRollCross.LAYER_MAX; layer++)
+        for (var layer = 0; layer < SpreadRollCross.LAYER_MAX; layer++)
         {
             catalog.AddEffect(GameObjectPoolKey.SpreadRollCrossFragment1 + layer, snappedTie);
             catalog.AddEffect(GameObjectPoolKey.SpreadRollRangeFragment1 + layer, snappedTie);

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The crystal, which sheds one of its seven rocks with each hit.</summary>
-public sealed class CrystalTemplates : ITemplateSet
+internal sealed class CrystalTemplates : ITemplateSet
 {
     private const int ShardCount = 10;
 
@@ -50,7 +50,7 @@ public sealed class CrystalTemplates : ITemplateSet
             rig = rig.Bone($"body/{word}", $"crystal_gem_{word}", y: y);
         foreach (var (index, at) in Rocks.Index())
             rig = rig.Bone($"body/rock{index}", "crystal_rock", at.X, at.Y, angle: index * 17 - 40, order: 2);
-        for (int shard = 0; shard < ShardCount; shard++)
+        for (var shard = 0; shard < ShardCount; shard++)
             rig = rig.Bone(
                 $"shard{shard}",
                 "ice_splinter",
@@ -117,7 +117,7 @@ public sealed class CrystalTemplates : ITemplateSet
             .Tint(tint)
             .Scale("1 2>")
             .Alpha("1 0");
-        for (int shard = 0; shard < ShardCount; shard++)
+        for (var shard = 0; shard < ShardCount; shard++)
         {
             burst = burst
                 .On($"shard{shard}")

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The cotton bud, and the fairy who flies from it to the goal.</summary>
-public sealed class FairyTemplates : ITemplateSet
+internal sealed class FairyTemplates : ITemplateSet
 {
     private const int Lilac = 0xe6c8ff;
 

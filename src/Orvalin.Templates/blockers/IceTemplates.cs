@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>Both kinds of ice, and the spirit that is freed from under it.</summary>
-public sealed class IceTemplates : ITemplateSet
+internal sealed class IceTemplates : ITemplateSet
 {
     private const int Frost = 0xc8f0ff;
 

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>A cell of jam with its joins, and its splashes.</summary>
-public sealed class JamTemplates : ITemplateSet
+internal sealed class JamTemplates : ITemplateSet
 {
     /// <summary>From the middle of a join to each of its ends.</summary>
     private const float EndOffset = 0.55f;

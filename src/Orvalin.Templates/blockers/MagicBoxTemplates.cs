@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The big magic box, the scraps of each wrapping, and the light that carries a box's contents.</summary>
-public sealed class MagicBoxTemplates : ITemplateSet
+internal sealed class MagicBoxTemplates : ITemplateSet
 {
     /// <summary>The colour of each layer's paper, from the innermost.</summary>
     private static readonly int[] Papers =
@@ -68,7 +68,7 @@ public sealed class MagicBoxTemplates : ITemplateSet
 
     private static Clip[] Clips(int layers)
     {
-        int look = Papers.Length + 1 - layers;
+        var look = Papers.Length + 1 - layers;
         var idle = Wrapped(new Clip($"magicbox_idle{look}", 1.2f + layers * 0.4f), layers)
             .On("lid")
             .Y("0 .15:.07 .3:0 .42:.04 .55:0")

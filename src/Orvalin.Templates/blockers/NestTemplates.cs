@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The hollow tree and its bats.</summary>
-public sealed class NestTemplates : ITemplateSet
+internal sealed class NestTemplates : ITemplateSet
 {
     private static readonly Vector2[] Perches =
     [

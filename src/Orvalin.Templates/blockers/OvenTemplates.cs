@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The oven. Its fire grows, and its pie rises and browns, with each hit.</summary>
-public sealed class OvenTemplates : ITemplateSet
+internal sealed class OvenTemplates : ITemplateSet
 {
     private const int MostBakes = 3;
     private const int ScrapCount = 9;
@@ -45,9 +45,9 @@ public sealed class OvenTemplates : ITemplateSet
             .On("flash")
             .Show()
             .Alpha("1 .4:0");
-        for (int scrap = 0; scrap < ScrapCount; scrap++)
+        for (var scrap = 0; scrap < ScrapCount; scrap++)
         {
-            float x = scrap * 0.28f - 1.12f;
+            var x = scrap * 0.28f - 1.12f;
             rig = rig.Bone(
                 $"scrap{scrap}",
                 "fx_shard",
@@ -81,7 +81,7 @@ public sealed class OvenTemplates : ITemplateSet
 
     private static Clip Baking(Clip clip, int heat)
     {
-        float hot = (heat - 1f) / (Oven.LAYER_MAX - 1);
+        var hot = (heat - 1f) / (Oven.LAYER_MAX - 1);
         return clip.Lamps(Oven.LAYER_MAX + 1 - heat)
             .On("pie")
             .Sprite($"oven_pie_{heat}")

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The panda, and the splinters of its bamboo.</summary>
-public sealed class PandaTemplates : ITemplateSet
+internal sealed class PandaTemplates : ITemplateSet
 {
     private static readonly Rig Panda = new Rig { BlendSeconds = 0.15f }
         .Bone("grove", "panda_grove")

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The shell: tied, shut, ajar and wide open, with or without its pearl.</summary>
-public sealed class ShellTemplates : ITemplateSet
+internal sealed class ShellTemplates : ITemplateSet
 {
     private const float OpeningSeconds = 0.35f;
     private const string Ajar = ".55";

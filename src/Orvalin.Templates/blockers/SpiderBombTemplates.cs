@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The coloured spider bombs: ticking, defused and going off.</summary>
-public sealed class SpiderBombTemplates : ITemplateSet
+internal sealed class SpiderBombTemplates : ITemplateSet
 {
     private static readonly (Piece.Color Color, int Tint)[] Colors =
     [

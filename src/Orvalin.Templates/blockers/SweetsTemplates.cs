@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>How cake boxes, maple candies, glass balls and bracelets break, layer by layer.</summary>
-public sealed class SweetsTemplates : ITemplateSet
+internal sealed class SweetsTemplates : ITemplateSet
 {
     private const int Toffee = 0xc8762c;
     private const int Foil = 0xc9d6f2;

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The web and its spider: black on a plain web, red on one that only blasts tear.</summary>
-public sealed class WebTemplates : ITemplateSet
+internal sealed class WebTemplates : ITemplateSet
 {
     private const int StrongThread = 0xffb0a8;
 

@@ -3,7 +3,7 @@ using static Orvalin.Game.Frame.Constants;
 namespace Orvalin.Templates;
 
 /// <summary>What is fixed to a cell: portals, cannons, sticks and goal arrows.</summary>
-public sealed class FixtureTemplates : ITemplateSet
+internal sealed class FixtureTemplates : ITemplateSet
 {
     private const float PortalY = 0.7f;
     private const float CannonY = -0.41f;

@@ -3,7 +3,7 @@ using static Orvalin.Game.Frame.Constants;
 namespace Orvalin.Templates;
 
 /// <summary>What points the player at a cell: hints, the selection, target marks and a bomb's countdown.</summary>
-public sealed class MarkTemplates : ITemplateSet
+internal sealed class MarkTemplates : ITemplateSet
 {
     private static readonly ClipSet Pulse = new Clip("Play", 1.5f)
         .Loop()

@@ -3,7 +3,7 @@ using static Orvalin.Game.Frame.Constants;
 namespace Orvalin.Templates;
 
 /// <summary>The one object that can become any piece, its group, and the web that locks it.</summary>
-public sealed class PieceTemplates : ITemplateSet
+internal sealed class PieceTemplates : ITemplateSet
 {
     private const int ExtraPictures = 5;
 

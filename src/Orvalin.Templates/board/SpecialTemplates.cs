@@ -3,7 +3,7 @@ using static Orvalin.Game.Frame.Constants;
 namespace Orvalin.Templates;
 
 /// <summary>How the special pieces look while they wait on the board.</summary>
-public sealed class SpecialTemplates : ITemplateSet
+internal sealed class SpecialTemplates : ITemplateSet
 {
     private const string Rocket = "pivot/block_special_lineBomb";
     private const string Bomb = "pivot/block_special_bomb";

@@ -3,7 +3,7 @@ using static Orvalin.Game.Frame.Constants;
 namespace Orvalin.Templates;
 
 /// <summary>A cell and the frame around the board.</summary>
-public sealed class TileTemplates : ITemplateSet
+internal sealed class TileTemplates : ITemplateSet
 {
     private const float StripWidth = 0.54f;
     private const float EndOffset = (Pooled.Cell - StripWidth) / 2f;

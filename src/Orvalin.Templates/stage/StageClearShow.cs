@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>Dize leaping up behind the "level clear" ribbon, with confetti and the coins of the win.</summary>
-public sealed class StageClearShow : ITemplateSet
+internal sealed class StageClearShow : ITemplateSet
 {
     /// <summary>The controller enlarges the show this many times; it is laid out in units of that size.</summary>
     private const float ShowScale = 175f;
@@ -68,7 +68,7 @@ public sealed class StageClearShow : ITemplateSet
         row.LocalScale = new(0.5f);
         var shower = new StageClearCoinScript { COIN_POS_Y = -3.1f };
         var clip = new Clip(Animator.DefaultClip, Seconds);
-        for (int i = 0; i < StageClearCoinScript.RowX.Count; i++)
+        for (var i = 0; i < StageClearCoinScript.RowX.Count; i++)
         {
             var coin = row.AddChild($"Coin{i + 1}");
             var face = coin.AddChild("Face");
@@ -82,8 +82,8 @@ public sealed class StageClearShow : ITemplateSet
             );
             shower.coinList.Add(coin);
 
-            float appears = 0.4f + 0.05f * i;
-            float lands =
+            var appears = 0.4f + 0.05f * i;
+            var lands =
                 StageClearCoinScript.PauseSeconds
                 + StageClearCoinScript.FlightSeconds
                 + StageClearCoinScript.FlightInterval * i;

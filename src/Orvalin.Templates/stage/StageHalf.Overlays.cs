@@ -61,7 +61,7 @@ public static partial class StageHalf
         Picture(banner, "Ribbon", "statement_banner", 0, -16, 1120, 220);
 
         var captions = Node(banner, "Captions", 0, 2);
-        foreach (string statement in (string[])["shuffling", "cannot_move"])
+        foreach (var statement in (string[])["shuffling", "cannot_move"])
             Words(captions, statement, 0, 0, 850, 64, RibbonOutline, $"stage.{statement}");
 
         banner.Add(new StatementBanner { skeleton = bowl.AddSkeleton(BowlRig), captions = captions });

@@ -71,7 +71,7 @@ public static partial class StageHalf
         stage.upperLayer = stage.Owner.AddChild("DrawLayers.Upper");
         stage.upperMask = stage.Owner.AddChild("UpperMask");
 
-        foreach (string side in (string[])["Left", "Right", "Top", "Bottom"])
+        foreach (var side in (string[])["Left", "Right", "Top", "Bottom"])
         {
             var rail = Art.Sprite(side is "Top" or "Bottom" ? "rail_level" : "rail_upright");
             stage.mapMask.AddChild(side).Add(new SpriteRenderer { Sprite = rail, SortingOrder = RailOrder });
@@ -87,7 +87,7 @@ public static partial class StageHalf
         holder.Layer = Layers.Named(layer);
 
         // The picture is cropped, never stretched, on a screen of another shape.
-        float match = (float)Screen.Width / Screen.Height < StageScene.TARGET_ASPECT_RATIO ? 1f : 0f;
+        var match = (float)Screen.Width / Screen.Height < StageScene.TARGET_ASPECT_RATIO ? 1f : 0f;
         holder.Add(
             new Canvas
             {

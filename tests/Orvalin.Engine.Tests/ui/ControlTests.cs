@@ -1,6 +1,6 @@
 namespace Orvalin.Engine.Tests;
 
-public class ControlTests : WorldTest
+public sealed class ControlTests : WorldTest
 {
     private static readonly Vector2 Middle = new(960f, 540f);
     private readonly SceneObject screen;

@@ -1,6 +1,6 @@
 namespace Orvalin.Engine.Tests;
 
-public class TextLayoutTests
+public sealed class TextLayoutTests
 {
     private static readonly TextFormat Plain = new(Font.Default, 40f);
     private readonly TextLayout layout = new();

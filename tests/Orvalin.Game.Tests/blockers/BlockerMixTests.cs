@@ -24,7 +24,7 @@ public sealed class BlockerMixTests
     [InlineData(1119)]
     public void A_random_mix_ends_without_a_stall_a_fault_or_a_leak(int seed)
     {
-        string level = LevelMix.Mixed(seed);
+        var level = LevelMix.Mixed(seed);
 
         var result = Play(level, seed);
 

@@ -10,7 +10,7 @@ public sealed class CarpetTests
             $"-|........./{Rows}.....r...../{Rows}...........",
             "goal Spread; r = rollcross 1"
         );
-        int wanted = game.StillNeeds(GoalType.Spread);
+        var wanted = game.StillNeeds(GoalType.Spread);
 
         game.Strike("4,5");
         var hits = HitLog.Record(game, 2f);

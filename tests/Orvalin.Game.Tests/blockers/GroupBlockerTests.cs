@@ -49,7 +49,7 @@ public sealed class GroupBlockerTests
             "the goal counts",
             () =>
             {
-                bool counted = game.Stage.remainingGoalCountPerType.ContainsValue(0);
+                var counted = game.Stage.remainingGoalCountPerType.ContainsValue(0);
                 Assert.True(counted || game.Stage.gameObjectListForStableCheck.Count > 0);
                 return counted;
             }
@@ -118,7 +118,7 @@ public sealed class GroupBlockerTests
         using var game = Endless("oo-|", "goal Oven; o = oven 3");
         var oven = ((OvenScript)game.TileAt("0,0").TopPiece!).ovenGroup!;
 
-        for (int pies = 3; pies > 0; pies--)
+        for (var pies = 3; pies > 0; pies--)
         {
             Assert.Equal(pies, oven.buttons.Count(button => button.IsActive));
             game.Strike("0,0 0,1", times: 4, pause: 0.1f);

@@ -27,7 +27,7 @@ public sealed class MagicBoxTests
                 .Order(StringComparer.Ordinal)
         );
 
-        for (int left = 3; left >= 0; left--)
+        for (var left = 3; left >= 0; left--)
         {
             game.Strike(game.CellOf(Boxes(game)[0].OwnTile), args: new() { [HitArg.AttackDamage] = 8 });
             game.Run(3f);

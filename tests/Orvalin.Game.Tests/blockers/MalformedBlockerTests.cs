@@ -36,8 +36,8 @@ public sealed class MalformedBlockerTests
         string spoilt
     )
     {
-        string sound = LevelCompiler.Compile(TestGame.BoardLevel(board, $"{rules}; goal RangeBomb 99; flow none"));
-        string json = new Regex(pattern).Replace(sound, spoilt, count: 1);
+        var sound = LevelCompiler.Compile(TestGame.BoardLevel(board, $"{rules}; goal RangeBomb 99; flow none"));
+        var json = new Regex(pattern).Replace(sound, spoilt, count: 1);
         Assert.NotEqual(sound, json);
         using var game = TestGame.EnteringStage(TestGame.TrialStage, json: json);
         game.RunUntilNextMove();

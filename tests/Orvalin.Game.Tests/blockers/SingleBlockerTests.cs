@@ -43,7 +43,7 @@ public sealed class SingleBlockerTests
     {
         using var game = TestGame.OnBoard("xx#x.-|", $"goal {goal}; x = {kind}");
 
-        for (int hit = 0; hit < hits; hit++)
+        for (var hit = 0; hit < hits; hit++)
         {
             Assert.Equal(3, game.StillNeeds(goal));
             game.Strike("0,0");
@@ -117,7 +117,7 @@ public sealed class SingleBlockerTests
 
         foreach (var (column, blocker) in oversized.Index())
         {
-            string cell = $"0,{column}";
+            var cell = $"0,{column}";
             game.Replace(cell, blocker);
             game.Strike(cell);
             game.Run(0.5f);
@@ -152,7 +152,7 @@ public sealed class SingleBlockerTests
     public void Scattering_cupcakes_ends_even_with_too_few_pieces_to_trade_with()
     {
         using var game = TestGame.OnBoard("ccc-R", "c = cupcake 1");
-        int pieces = game.CellsWhere(tile => tile.HasRelocatablePiece()).Count;
+        var pieces = game.CellsWhere(tile => tile.HasRelocatablePiece()).Count;
 
         game.Stage.MoveBlockers();
         game.Run(0.6f);

@@ -102,7 +102,7 @@ public sealed class BoardBuildingTests
     [Fact]
     public void A_second_map_starts_a_gap_to_the_right_and_stays_still_until_it_is_played()
     {
-        string grid = "grid" + string.Concat(Enumerable.Repeat("\n ...........", 9));
+        var grid = "grid" + string.Concat(Enumerable.Repeat("\n ...........", 9));
         using var game = TestGame.OnLevel(
             $"moves 9\ngoal RedPiece 2\nscreen 0-8 0-10 1\n{grid}\nmap right\nscreen 0-8 0-10 1\n{grid}"
         );

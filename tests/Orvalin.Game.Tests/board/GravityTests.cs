@@ -65,7 +65,7 @@ public sealed class GravityTests
     {
         using var game = TestGame.OnBoard("a#b#-|", $"a = red, into x{near}; b = outof x{far}");
         var traveller = game.TileAt("0,0").TopPiece!;
-        float faintest = 1f;
+        var faintest = 1f;
         game.BeforeFrame = () => faintest = Math.Min(faintest, traveller.Picture.Color.A);
 
         game.Blast("0,2");

@@ -19,9 +19,9 @@ public sealed class StageServiceTests
     [Fact]
     public void After_the_final_stage_the_street_still_loads_and_Play_says_that_there_are_no_more()
     {
-        int final = FinalStage();
+        var final = FinalStage();
         using var game = new TestGame(PlayerAt(final, levels: [final]));
-        int coins = game.Me.CoinCount;
+        var coins = game.Me.CoinCount;
 
         Win(game, final);
         game.Restart(killed: true);
@@ -68,9 +68,9 @@ public sealed class StageServiceTests
     private static TestOptions PlayerAt(int level, int[] levels)
     {
         var files = new FakeAssets();
-        foreach (int stage in levels)
+        foreach (var stage in levels)
         {
-            string path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{StageService.GetStagDirNo(stage)}/{stage}";
+            var path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{StageService.GetStagDirNo(stage)}/{stage}";
             files[path] = new TextAsset(path, LevelCompiler.Compile(FlowLevels.Plain(moves: 1)));
         }
         return new()

@@ -2,7 +2,7 @@ using Name = Orvalin.Game.Cutscene.UICharacterService.Name;
 
 namespace Orvalin.Game.Tests;
 
-public class UICharacterServiceTests
+public sealed class UICharacterServiceTests
 {
     [Fact]
     public void One_copy_passes_between_borrowers_and_is_taken_back_when_a_scene_starts()
@@ -19,7 +19,7 @@ public class UICharacterServiceTests
         Assert.Equal((second, new Vector3(5f, 6f, 0f), true), (dize.Parent, dize.LocalPosition, dize.IsShown));
         Assert.Equal(130, dize.Require<Skeleton>().SortingOrder);
 
-        int copies = service.Owner.Children.Count + 1;
+        var copies = service.Owner.Children.Count + 1;
         service.Init();
         Assert.Equal((service.Owner, false, 0), (dize.Parent, dize.IsActive, dize.Require<Skeleton>().SortingOrder));
         Assert.Equal(copies, service.Owner.Children.Count);

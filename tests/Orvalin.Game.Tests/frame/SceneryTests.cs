@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class SceneryTests
+public sealed class SceneryTests
 {
     [Theory]
     [InlineData(1920)]

@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class ServiceTests
+public sealed class ServiceTests
 {
     [Fact]
     public void A_service_is_made_once_for_each_world_and_never_again_after_it_is_destroyed()

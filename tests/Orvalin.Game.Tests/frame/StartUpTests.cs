@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class StartUpTests
+public sealed class StartUpTests
 {
     [Fact]
     public void A_new_player_without_a_server_gets_from_the_intro_to_the_street()

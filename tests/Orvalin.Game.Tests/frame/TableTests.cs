@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class TableTests
+public sealed class TableTests
 {
     [Fact]
     public void The_binary_form_is_fixed_byte_for_byte()

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Orvalin.Game.Tests;
 
-public class ToolboxTests
+public sealed class ToolboxTests
 {
     [Fact]
     public void The_cipher_never_changes_because_saves_depend_on_it()

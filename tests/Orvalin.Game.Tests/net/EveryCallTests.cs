@@ -34,7 +34,7 @@ public sealed class EveryCallTests : IDisposable
         Purchases(robin);
         Call(robin, "ResetUserInfo");
         Assert.Equal(1000, Record(robin).GemCount);
-        long linked = Pid(robin);
+        var linked = Pid(robin);
         Call(robin, "DisconnectSnsID");
         Assert.NotEqual(linked, Record(robin).PID);
 
@@ -45,7 +45,7 @@ public sealed class EveryCallTests : IDisposable
     /// <summary>Each upload has to change its own field of the record, and no other.</summary>
     private void Uploads(TestGame game)
     {
-        int next = 100;
+        var next = 100;
         foreach (var field in typeof(UserInfo).GetProperties())
         {
             if (
@@ -54,7 +54,7 @@ public sealed class EveryCallTests : IDisposable
             )
                 continue;
             var type = upload.GetParameters()[0].ParameterType;
-            object value =
+            var value =
                 type == typeof(bool) ? true
                 : type == typeof(string) ? $"[\"한{next++}\"]"
                 : type == typeof(DateTime) ? new DateTime(2024, 3, 5, 17, 8, 9)
@@ -102,7 +102,7 @@ public sealed class EveryCallTests : IDisposable
 
     private void Clubs(TestGame robin, TestGame mina)
     {
-        long id = Call(robin, "MakeClub", "Larks", "Early", 1, (short)0, 35).Read<long>("ClubID");
+        var id = Call(robin, "MakeClub", "Larks", "Early", 1, (short)0, 35).Read<long>("ClubID");
         Call(robin, "UpdateClubName", "A&B Club");
         Call(robin, "UpdateClubIntroduction", "Late");
         Call(robin, "UpdateClubEmblem", 4);
@@ -130,11 +130,11 @@ public sealed class EveryCallTests : IDisposable
         Assert.Equal(id, One<ClubInfo>(Call(robin, "GetClubDomesticRankList", 50), "clubList").ID);
 
         Assert.Equal("안녕", Call(mina, "SendClubMessage", "안녕").Read<ClubMessage>("message")?.Message);
-        long request = Call(robin, "SendClubHeartRequestMessage", Clock.UtcNow.AddHours(6))
+        var request = Call(robin, "SendClubHeartRequestMessage", Clock.UtcNow.AddHours(6))
             .Read<ClubMessage>("message")!
             .ID;
         Call(mina, "SendClubHeart", request);
-        long bell = Call(robin, "SendClubGoldenBellMessage").Read<ClubMessage>("message")!.ID;
+        var bell = Call(robin, "SendClubGoldenBellMessage").Read<ClubMessage>("message")!.ID;
         var gifts = Call(mina, "GetClubGoldenBellList", bell).Read<List<ClubGoldenBell>>("goldenBellList")!;
         Call(mina, "ReceiveClubGoldenBell", gifts.Single(gift => gift.ReceivePID == Pid(mina)).ID);
         Assert.Equal(
@@ -180,7 +180,7 @@ public sealed class EveryCallTests : IDisposable
 
     private void Purchases(TestGame game)
     {
-        string payload = Call(game, "GetIapPayload", (short)1, "coins", 99).Read<string>("payLoad")!;
+        var payload = Call(game, "GetIapPayload", (short)1, "coins", 99).Read<string>("payLoad")!;
         Call(game, "VerifyReceipt", (short)1, "coins", 99, payload, "order-1", "e30=");
     }
 

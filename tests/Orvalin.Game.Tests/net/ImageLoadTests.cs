@@ -19,7 +19,7 @@ public sealed class ImageLoadTests : IDisposable
     [Fact]
     public void Offline_the_kept_picture_is_the_players_own_and_is_shown_for_nobody_else()
     {
-        byte[] own = Load(Own)!.ReadPixels();
+        var own = Load(Own)!.ReadPixels();
         Assert.NotEqual(own, Load(Friend)!.ReadPixels());
 
         game.Restart();
@@ -44,7 +44,7 @@ public sealed class ImageLoadTests : IDisposable
     [Fact]
     public void A_forged_index_cannot_write_outside_the_cache_and_odd_addresses_load_nothing()
     {
-        string victim = Path.Combine(game.DataFolder, "victim");
+        var victim = Path.Combine(game.DataFolder, "victim");
         File.WriteAllText(victim, "safe");
         game.Restart(whileClosed: () =>
             File.WriteAllText(
@@ -56,7 +56,7 @@ public sealed class ImageLoadTests : IDisposable
         Assert.NotNull(Load(Friend));
         Assert.Equal("safe", File.ReadAllText(victim));
         foreach (
-            string url in new[]
+            var url in new[]
             {
                 $"file://{game.DataFolder}/localProfile.png#http://",
                 "x" + Friend,

@@ -20,7 +20,7 @@ public sealed class LaunchInfoTests
                 (fromLauncher, App.Version),
                 (ServerSideUtils.Instance.initialized, ServerSideUtils.Instance.liveVersion)
             );
-            int errno = 0;
+            var errno = 0;
             Assert.Equal(0, game.Net.GetUserInfo(result => errno = result.errno));
             Assert.Equal(-9996, errno);
         }

@@ -81,7 +81,7 @@ public sealed class NotificationTests
         game.Step(3);
         Log4Cs.Listener -= listen;
 
-        string token = Assert.Single(server.Database.Column<string>($"SELECT PushToken FROM players"));
+        var token = Assert.Single(server.Database.Column<string>($"SELECT PushToken FROM players"));
         Assert.Contains("Received Registration Token", lines);
         Assert.Contains($"PID: {game.Me.PID}", lines);
         Assert.Contains(lines, line => line.Contains("Player UserInfo"));

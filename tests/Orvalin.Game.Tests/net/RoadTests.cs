@@ -131,7 +131,7 @@ public sealed class RoadTests
     public void Without_a_server_a_call_fails_in_the_next_frame_and_a_retry_in_the_one_after()
     {
         using var game = new TestGame { HoldsTimeForRequests = false };
-        int failures = 0;
+        var failures = 0;
         void Retry() =>
             game.Net.GetUserInfo(result =>
             {
@@ -152,7 +152,7 @@ public sealed class RoadTests
         using var server = new TestServer();
         using var game = server.NewGame();
         game.Call((net, done) => net.UpdateLevel(12, done));
-        string? firstKey = game.Net.ServerKey;
+        var firstKey = game.Net.ServerKey;
 
         server.Stop();
         Assert.Equal(-9997, game.Call((net, done) => net.GetClubList(done)).errno);

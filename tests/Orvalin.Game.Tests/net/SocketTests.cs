@@ -11,7 +11,7 @@ public sealed class SocketTests : IDisposable
     {
         using var leader = server.NewGame();
         using var member = server.NewGame();
-        long club = leader.Call((net, done) => net.MakeClub("Larks", "", 0, 0, 0, done)).Read<long>("ClubID");
+        var club = leader.Call((net, done) => net.MakeClub("Larks", "", 0, 0, 0, done)).Read<long>("ClubID");
         member.Call((net, done) => net.JoinClub(club, done));
         var heard = new List<string?>();
         member.Net.RegisterClubMessageEvent(club, message => heard.Add(message.Message));
@@ -40,15 +40,15 @@ public sealed class SocketTests : IDisposable
     {
         using var first = server.NewGame();
         using var second = server.NewGame();
-        bool takenOver = false;
+        var takenOver = false;
         first.Net.RegisterDisconnectedEvent(_ => takenOver = true);
         first.Run(3f);
         Assert.False(first.Net.HasConnected);
         first.Call((net, done) => net.ConnectSnsID(3, "robin", done));
-        string? account = first.Net.ServerPID;
+        var account = first.Net.ServerPID;
         server.AwaitListening(first);
 
-        foreach (bool active in new[] { false, true })
+        foreach (var active in new[] { false, true })
         {
             server.Server.Active = active;
             first.AwaitPush("the client follows", () => first.Net.CheckActive(null) == active);
@@ -125,7 +125,7 @@ public sealed class SocketTests : IDisposable
     [Fact]
     public async Task The_plain_clients_send_in_order_and_close_cleanly()
     {
-        string url = $"ws{server.Url[4..]}socket.io/?EIO=4";
+        var url = $"ws{server.Url[4..]}socket.io/?EIO=4";
         using var util = new WebSocketUtil(url);
         util.Create();
         util.Connect();
@@ -136,7 +136,7 @@ public sealed class SocketTests : IDisposable
         util.Exit();
         Assert.True(util.IsConnectionClosed() && util.ReceiveQueue.IsEmpty);
 
-        int failures = 0;
+        var failures = 0;
         var received = new List<string>();
         var wrapper = new ClientWebSocketWrapper(() => failures++);
         wrapper.OnReceived += received.Add;

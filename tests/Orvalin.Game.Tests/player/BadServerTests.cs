@@ -1,7 +1,7 @@
 namespace Orvalin.Game.Tests;
 
 /// <summary>Whatever the server does, the game reaches the street with the saved progress.</summary>
-public class BadServerTests
+public sealed class BadServerTests
 {
     private const string Session = """{"errno":0,"PID":"9","KEY":"k","ClientIP":"1.2.3.4"}""";
 

@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class EconomyTests
+public sealed class EconomyTests
 {
     [Fact]
     public void Nothing_is_spent_on_credit_and_large_sums_are_capped_for_show()

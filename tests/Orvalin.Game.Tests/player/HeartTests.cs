@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class HeartTests
+public sealed class HeartTests
 {
     [Theory]
     [InlineData(3, -10, 3, "00:00:09")]

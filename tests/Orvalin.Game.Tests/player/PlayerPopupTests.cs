@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class PlayerPopupTests
+public sealed class PlayerPopupTests
 {
     private static PopupService Popups => PopupService.Instance;
 

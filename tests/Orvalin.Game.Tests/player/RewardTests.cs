@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class RewardTests
+public sealed class RewardTests
 {
     private static TableService Tables => TableService.Instance;
 

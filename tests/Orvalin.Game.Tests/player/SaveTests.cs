@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Orvalin.Game.Tests;
 
-public class SaveTests
+public sealed class SaveTests
 {
     private static string Sealed(string json) => Encryption.Encrypt(PlayerService.PLAYER_ENCRYPTION_KEY, json);
 

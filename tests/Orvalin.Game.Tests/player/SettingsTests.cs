@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class SettingsTests : UiTest
+public sealed class SettingsTests : UiTest
 {
     private static ConfigService Settings => ConfigService.Instance;
 

@@ -41,7 +41,7 @@ public sealed class AutoPlayTests
         );
         StageService.Instance.SetAutoPlayMode(1);
 
-        for (int attempt = 0; attempt < 3; attempt++)
+        for (var attempt = 0; attempt < 3; attempt++)
         {
             game.RunUntil("the move is made", () => game.Stage.currentMoves == 1, 60f);
             game.RunUntil("the level starts again", () => game.Stage.currentMoves == 0, 60f);
@@ -65,7 +65,7 @@ public sealed class AutoPlayTests
     public void Mode_two_finds_its_way_through_lessons_popups_and_the_street(int stage)
     {
         using var game = stage == 1 ? TestGame.InStreet() : LevelRoad.InStreet(stage, winnable: true, moves: 20);
-        int hearts = game.Me.HeartCount;
+        var hearts = game.Me.HeartCount;
         StageService.Instance.SetAutoPlayMode(2);
 
         game.RunUntil("the next stage is being played", () => game.Stage.currentStage > stage, 600f);

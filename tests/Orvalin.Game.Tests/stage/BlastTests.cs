@@ -115,7 +115,7 @@ public sealed class BlastTests
     {
         using var game = TestGame.OnBoard("RR.R/x...", $"x = {blocker}");
         var piece = game.PieceAt("1,0")!;
-        int lockers = piece.lockerLayerCurrent;
+        var lockers = piece.lockerLayerCurrent;
 
         game.Swipe("0,3>0,2");
         game.Run(0.7f);

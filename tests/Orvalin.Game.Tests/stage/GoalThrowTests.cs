@@ -9,7 +9,7 @@ public sealed class GoalThrowTests
     {
         using var game = FlowLevels.Start(FlowLevels.Plain());
         var cereal = (CerealScript)game.TileAt(cell).TopPiece!;
-        bool completed = false;
+        var completed = false;
 
         cereal.StartRoutine(cereal.MoveToGoalIcon(() => completed = true, GoalType.RedPiece));
         var icon = Assert.Single(game.Stage.gameObjectListForStableCheck);

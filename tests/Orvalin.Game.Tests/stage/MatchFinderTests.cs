@@ -40,7 +40,7 @@ public sealed class MatchFinderTests
 
     private static List<Position> Find(string picture)
     {
-        string[] rows = picture.Split('/');
+        var rows = picture.Split('/');
         var colors = new Piece.Color[rows.Length, rows[0].Length];
         foreach (var cell in Cells(picture, "xXo"))
             colors[cell.row, cell.col] = Piece.Color.Red;

@@ -42,7 +42,7 @@ public sealed class MoveSearchTests
     [InlineData("stst/tsts/RGRG/-###")]
     public void A_dead_board_is_reshuffled_once_into_a_move_without_a_match(string board)
     {
-        for (int seed = 1; seed <= 3; seed++)
+        for (var seed = 1; seed <= 3; seed++)
         {
             using var game = TestGame.OnBoard(
                 board,

@@ -9,7 +9,7 @@ public sealed class PlaythroughTests
     [InlineData("screens")]
     public void An_awkward_board_plays_to_its_end_and_gives_everything_back(string board)
     {
-        string level = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "stage", "boards", $"{board}.level"));
+        var level = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "stage", "boards", $"{board}.level"));
 
         var result = Playthrough.Play(() => TestGame.EnteringLevel(level), seed: 1);
 
@@ -19,7 +19,7 @@ public sealed class PlaythroughTests
     [Fact]
     public void Crunch_time_dies_down_even_on_a_full_board_of_three_colours()
     {
-        string rows = string.Concat(Enumerable.Repeat("\n  ..........!", StageScene.WindowRows));
+        var rows = string.Concat(Enumerable.Repeat("\n  ..........!", StageScene.WindowRows));
         using var game = TestGame.OnLevel($"moves 2\ncolors 3\ngoal RedPiece 1\ngrid{rows}");
 
         game.DoubleTap("4,10");

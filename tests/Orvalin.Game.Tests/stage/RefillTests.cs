@@ -111,7 +111,7 @@ public sealed class RefillTests
         var entrance = game.TileAt("0,0");
         var cleared = entrance.TopPiece!.piece;
         game.Stage.isWaiting = false;
-        for (int row = 0; row < height; row++)
+        for (var row = 0; row < height; row++)
             game.TileAt($"{row},0").DelayedHit(0, HitType.DirectAttack, new HitArgs());
         game.Stage.StartGeneralTurn();
 

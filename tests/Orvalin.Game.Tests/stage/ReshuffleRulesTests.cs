@@ -33,9 +33,9 @@ public sealed class ReshuffleRulesTests
     {
         ColorCounts all = new();
         ColorCounts relocatable = new();
-        foreach (char letter in loose)
+        foreach (var letter in loose)
             relocatable.Add(ColorOf(letter));
-        foreach (char letter in loose + "RRR")
+        foreach (var letter in loose + "RRR")
             all.Add(ColorOf(letter));
 
         var plan = new ReshuffleRules(all, relocatable).PlanFor(

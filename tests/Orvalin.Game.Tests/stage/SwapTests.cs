@@ -12,7 +12,7 @@ public sealed class SwapTests
     {
         using var game = TestGame.OnBoard(board);
 
-        string target = game.Swipe(swipe);
+        var target = game.Swipe(swipe);
 
         game.RunUntil("the special appears", () => special.IsInstanceOfType(game.PieceAt(target)), 2f);
         Assert.Equal(1, game.Stage.currentMoves);
@@ -46,7 +46,7 @@ public sealed class SwapTests
     {
         using var game = TestGame.OnBoard("RR.R/.-.L", "L = cereal, lock 1");
 
-        foreach (string cell in taps.Split(' '))
+        foreach (var cell in taps.Split(' '))
             game.Tap(cell);
 
         Assert.Equal(moves, game.Stage.currentMoves);

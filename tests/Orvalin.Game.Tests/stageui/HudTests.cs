@@ -3,7 +3,7 @@ using static Orvalin.Game.StageUi.UIHud.HudButtonType;
 
 namespace Orvalin.Game.Tests;
 
-public class HudTests
+public sealed class HudTests
 {
     private static PopupService Popups => PopupService.Instance;
     private static UIHud Hud => Popups.uiHud;

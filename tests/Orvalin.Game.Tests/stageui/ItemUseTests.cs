@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class ItemUseTests
+public sealed class ItemUseTests
 {
     [Theory]
     [InlineData(ItemType.Hammer)]

@@ -3,7 +3,7 @@ using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;
 
-public class LosingPopupTests
+public sealed class LosingPopupTests
 {
     [Fact]
     public void Three_dearer_offers_come_before_the_loss_and_a_retry_costs_a_heart()

@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class NoticeTests
+public sealed class NoticeTests
 {
     [Theory]
     [InlineData("goal RedPiece 1200", "1200", false)]

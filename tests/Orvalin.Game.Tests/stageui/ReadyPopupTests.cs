@@ -3,7 +3,7 @@ using ButtonState = Orvalin.Game.StageUi.BoosterButtonScript.ButtonState;
 
 namespace Orvalin.Game.Tests;
 
-public class ReadyPopupTests
+public sealed class ReadyPopupTests
 {
     [Theory]
     [InlineData(41, BuffType.NONE, 2)]

@@ -1,7 +1,7 @@
 namespace Orvalin.Game.Tests;
 
 /// <summary>A player who presses anything at any moment must never be left without a way back to the street.</summary>
-public class RestlessPlayerTests
+public sealed class RestlessPlayerTests
 {
     /// <summary>Set RESTLESS_SEEDS to try more after changing a level popup.</summary>
     private static readonly int Seeds = int.Parse(Environment.GetEnvironmentVariable("RESTLESS_SEEDS") ?? "1");

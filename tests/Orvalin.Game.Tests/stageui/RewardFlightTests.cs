@@ -2,7 +2,7 @@ using static Orvalin.Game.Frame.Constants.RewardType;
 
 namespace Orvalin.Game.Tests;
 
-public class RewardFlightTests : RewardTest
+public sealed class RewardFlightTests : RewardTest
 {
     /// <summary>Every text that a counter shows over the next seconds.</summary>
     private string Watch(Label counter, float seconds)

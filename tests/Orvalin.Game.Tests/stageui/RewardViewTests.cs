@@ -4,7 +4,7 @@ using BoxType = Orvalin.Game.Frame.Constants.RewardBoxType;
 
 namespace Orvalin.Game.Tests;
 
-public class RewardViewTests : RewardTest
+public sealed class RewardViewTests : RewardTest
 {
     private static IEnumerable<RewardSlotElement> ShownCells =>
         Overlay.rewardSlotElementList.Where(cell => cell.Owner.IsShown);

@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class RewardWidgetTests : UiTest
+public sealed class RewardWidgetTests : UiTest
 {
     [Theory]
     [InlineData(RewardType.Coin, 1500, "X1500")]

@@ -2,7 +2,7 @@ using static Orvalin.Game.Frame.Constants;
 
 namespace Orvalin.Game.Tests;
 
-public class SuccessPopupTests
+public sealed class SuccessPopupTests
 {
     [Fact]
     public void The_clear_banner_speaks_a_language_chosen_after_it_was_made()

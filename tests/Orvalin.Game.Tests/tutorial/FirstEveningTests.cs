@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class FirstEveningTests
+public sealed class FirstEveningTests
 {
     [Fact]
     public void A_new_player_learns_the_first_levels_with_the_pointer_through_a_loss_and_a_restart()

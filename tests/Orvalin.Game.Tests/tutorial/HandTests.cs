@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class HandTests
+public sealed class HandTests
 {
     [Fact]
     public void The_swapping_hand_pushes_drags_lifts_and_starts_over()

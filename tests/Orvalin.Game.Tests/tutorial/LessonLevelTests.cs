@@ -3,7 +3,7 @@ using static Orvalin.Game.Tutorial.IngameTutorialService;
 namespace Orvalin.Game.Tests;
 
 /// <summary>Every lesson against the level that it was written for.</summary>
-public class LessonLevelTests
+public sealed class LessonLevelTests
 {
     /// <summary>Set LESSON_SEEDS to try more after changing one of the first five levels.</summary>
     private static readonly int Seeds = int.Parse(Environment.GetEnvironmentVariable("LESSON_SEEDS") ?? "3");

@@ -2,7 +2,7 @@ using static Orvalin.Game.Tutorial.IngameTutorialService;
 
 namespace Orvalin.Game.Tests;
 
-public class LessonTests
+public sealed class LessonTests
 {
     [Fact]
     public void The_first_level_takes_only_the_shown_swap_and_a_tap_then_frees_the_board()

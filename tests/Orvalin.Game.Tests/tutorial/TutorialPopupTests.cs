@@ -2,7 +2,7 @@ using Orvalin.ContentBuild.LevelNotation;
 
 namespace Orvalin.Game.Tests;
 
-public class TutorialPopupTests
+public sealed class TutorialPopupTests
 {
     [Fact]
     public void The_level_before_the_hammer_ends_with_a_gift_of_three()

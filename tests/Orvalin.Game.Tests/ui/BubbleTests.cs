@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class BubbleTests : UiTest
+public sealed class BubbleTests : UiTest
 {
     private static CommonTooltip Tip => Popups.CommonToolTip;
 

@@ -2,7 +2,7 @@ using static Orvalin.Game.Ui.PopupService;
 
 namespace Orvalin.Game.Tests;
 
-public class PopupStackTests : UiTest
+public sealed class PopupStackTests : UiTest
 {
     private static readonly Vector2 Outside = new(960f, 100f);
     private readonly List<string> events = [];

@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class SceneUiTests
+public sealed class SceneUiTests
 {
     private static PopupService Popups => PopupService.Instance;
 

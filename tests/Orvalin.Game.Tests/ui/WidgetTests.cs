@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class WidgetTests : UiTest
+public sealed class WidgetTests : UiTest
 {
     [Fact]
     public void A_button_squashes_while_pressed_and_clicks_only_when_released_on_it()

@@ -35,7 +35,7 @@ public sealed class LevelMix
         (this.random, this.layout) = (random, layout);
 
         // Half of the time, the two goals go first to the kinds that cannot appear without theirs.
-        bool favourNeedy = random.Next(2) == 0;
+        var favourNeedy = random.Next(2) == 0;
         var claims = wishes.OrderByDescending(kind => favourNeedy && kind.NeedsGoal);
         goals = [.. claims.Select(kind => kind.Goal).OfType<string>().Distinct().Take(2)];
         kinds = wishes.FindAll(kind => !kind.NeedsGoal || goals.Contains(kind.Goal!));
@@ -53,9 +53,9 @@ public sealed class LevelMix
     {
         var random = new Random(seed);
         var layouts = Enum.GetValues<MixLayout>();
-        for (int attempt = 1; ; attempt++)
+        for (var attempt = 1; ; attempt++)
         {
-            string level = Draw(random, layouts[seed % layouts.Length]);
+            var level = Draw(random, layouts[seed % layouts.Length]);
             try
             {
                 LevelCompiler.Compile(level);
@@ -72,7 +72,7 @@ public sealed class LevelMix
             wishes = [MixKind.Almond, .. wishes.Where(kind => kind != MixKind.Almond)];
 
         var mix = new LevelMix(random, layout, wishes);
-        int screens = mix.IsTall || layout == MixLayout.TwoMaps ? 2 : 1;
+        var screens = mix.IsTall || layout == MixLayout.TwoMaps ? 2 : 1;
         var cannon = screens == 1 ? mix.kinds.Find(kind => kind.Drops) : null;
         return mix.Write(screens * MovesPerScreen, colors: random.Next(4, 7), cannon);
     }
@@ -84,7 +84,7 @@ public sealed class LevelMix
             maps.AddRange(["map right", .. Map(null)]);
 
         // What a cannon hands out has no end, so its goal needs a count.
-        string? endless = cannon is null ? null : cannon.Goal ?? "SpiderBomb";
+        var endless = cannon is null ? null : cannon.Goal ?? "SpiderBomb";
         var goalLines = goals.Select(goal => goal == endless ? $"goal {goal} {DroppedGoalCount}" : $"goal {goal}");
         return string.Join(
             '\n',
@@ -100,11 +100,11 @@ public sealed class LevelMix
             pieces.Put("almond centered", ScreenRows / 2, Columns / 2);
 
         // The first and last row of each screen stay clear, for entrances and exits.
-        for (int top = 0; top < Rows; top += ScreenRows)
+        for (var top = 0; top < Rows; top += ScreenRows)
             Strew(pieces, floor, (top + 1)..(top + ScreenRows - 1));
         if (goals.Contains("Balloon"))
         {
-            for (int top = 0; top < Rows; top += ScreenRows)
+            for (var top = 0; top < Rows; top += ScreenRows)
                 sky.Put("sky", top, 0, width: Columns);
         }
         return [.. Plumb(plumbing, cannon), .. grids.SelectMany(grid => grid.Lines)];
@@ -114,10 +114,10 @@ public sealed class LevelMix
     {
         foreach (var kind in kinds.Where(kind => layout != MixLayout.Shaft || kind != MixKind.Almond))
         {
-            for (int copies = kind.Rows * kind.Columns > 1 ? random.Next(1, 3) : 3; copies > 0; copies--)
+            for (var copies = kind.Rows * kind.Columns > 1 ? random.Next(1, 3) : 3; copies > 0; copies--)
                 (kind.IsFloor ? floor : pieces).Scatter(kind.Draw(random), band, random, kind.Rows, kind.Columns);
         }
-        foreach (string phrase in layout == MixLayout.Holes ? [.. Specials, "hole", "hole", "hole", "hole"] : Specials)
+        foreach (var phrase in layout == MixLayout.Holes ? [.. Specials, "hole", "hole", "hole", "hole"] : Specials)
             pieces.Scatter(phrase, band, random);
     }
 
@@ -140,13 +140,13 @@ public sealed class LevelMix
                 layout == MixLayout.Upwards ? Rows - 1 : 0,
                 0
             );
-        for (int lane = 0; layout == MixLayout.Portals && lane < Half; lane++)
+        for (var lane = 0; layout == MixLayout.Portals && lane < Half; lane++)
         {
             grid.Put($"into {lane}", Rows - 1, lane);
             grid.Put($"outof {lane}", 0, Half + lane);
         }
 
-        string first = $"screen 0-{ScreenRows - 1} 0-{Columns - 1}";
+        var first = $"screen 0-{ScreenRows - 1} 0-{Columns - 1}";
         return layout switch
         {
             MixLayout.Sideways => ["flow right"],

@@ -24,7 +24,7 @@ public sealed class Balances
         foreach (var item in StageScene.TaughtItems)
         {
             // Minus one is sound only for an item that has never been open.
-            int stock = me.StockOf(item);
+            var stock = me.StockOf(item);
             Require(stock, Math.Min(0, stocks.GetValueOrDefault(item, ItemSlots.Unopened)), "stock of an item");
             stocks[item] = stock;
         }

@@ -93,7 +93,7 @@ public sealed class Monkey(TestGame game, Random random, Action<string> note)
     private void Click(int times)
     {
         var point = Aim($"click x{times}");
-        for (int click = 0; click < times; click++)
+        for (var click = 0; click < times; click++)
         {
             game.Click(point);
             game.Step(random.Next(times * 2));
@@ -132,7 +132,7 @@ public sealed class Monkey(TestGame game, Random random, Action<string> note)
 
     private void Type()
     {
-        string word = Pick(Words);
+        var word = Pick(Words);
         note($"type {word}");
         game.Type(word);
     }

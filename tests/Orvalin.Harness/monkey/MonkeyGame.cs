@@ -61,7 +61,7 @@ public sealed class MonkeyGame
         }
         catch (Exception fault)
         {
-            string what = fault is GameFaultException or TimeoutException ? fault.Message : fault.ToString();
+            var what = fault is GameFaultException or TimeoutException ? fault.Message : fault.ToString();
             return new MonkeyResult($"{what}\nafter:\n{string.Join('\n', trail)}", Seconds, visits);
         }
     }
@@ -70,7 +70,7 @@ public sealed class MonkeyGame
     {
         monkey.ChangeMood();
         game.HoldsTimeForRequests = !hasSlowServer;
-        for (float end = Seconds + random.Next(1, LongestBoutSeconds); Seconds < end; )
+        for (var end = Seconds + random.Next(1, LongestBoutSeconds); Seconds < end; )
         {
             monkey.Act();
             if (ServerAddresses.HasServer && random.Next(ActsPerNetworkChange) == 0)
@@ -90,7 +90,7 @@ public sealed class MonkeyGame
     private void Restart(bool killed)
     {
         Note(killed ? "kill the game" : "the game quits");
-        int level = game.Me.Level;
+        var level = game.Me.Level;
         game.Restart(killed, closedFor: TimeSpan.FromMinutes(random.Next(90)));
         if (game.Me.Level < level)
             throw new GameFaultException($"A restart took the player from level {level} back to {game.Me.Level}.");
@@ -116,7 +116,7 @@ public sealed class MonkeyGame
 
     private void Note(string act)
     {
-        string here = game.Whereabouts;
+        var here = game.Whereabouts;
         if (here != whereabouts)
             visits[whereabouts = here] = visits.GetValueOrDefault(here) + 1;
         trail.Enqueue($"{Seconds:0.00} s, {here}: {act}");

@@ -10,10 +10,10 @@ public static class MonkeyStart
 
     private static readonly int[] Purses = [0, 850, 1000, 5000, 200_000];
 
-    private static readonly (Constants.LoginType Provider, string Id)[] TakenAccounts =
+    private static readonly (LoginType Provider, string Id)[] TakenAccounts =
     [
-        (Constants.LoginType.Google, "google-robin"),
-        (Constants.LoginType.Apple, "apple-mina"),
+        (LoginType.Google, "google-robin"),
+        (LoginType.Apple, "apple-mina"),
     ];
 
     public static TestOptions Options(Random random)

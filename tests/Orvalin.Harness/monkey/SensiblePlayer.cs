@@ -17,7 +17,7 @@ public sealed class SensiblePlayer(TestGame game, int seed)
     /// <summary>False if the game has no level left. Throws <see cref="TimeoutException"/> at a dead end.</summary>
     public bool MakeAMove()
     {
-        for (float waited = 0f; waited < Patience; waited += GlanceSeconds)
+        for (var waited = 0f; waited < Patience; waited += GlanceSeconds)
         {
             if (game.World.QuitRequested)
                 throw new InvalidOperationException("The game quit without being asked to.");
@@ -39,7 +39,7 @@ public sealed class SensiblePlayer(TestGame game, int seed)
             Click(held.btn.Owner);
             return false;
         }
-        int before = stage.currentMoves;
+        var before = stage.currentMoves;
         game.Play(boardPlayer.ChooseMove());
         if (stage.currentMoves == before)
             return false;

@@ -27,7 +27,7 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
     /// <summary>Plays until the level is won and paid for, or lost. Throws <see cref="TimeoutException"/> on a stall.</summary>
     public GameResult PlayToEnd()
     {
-        for (int movesLeft = MovesLeft; ; movesLeft = MovesLeft)
+        for (var movesLeft = MovesLeft; ; movesLeft = MovesLeft)
         {
             game.RunUntil("the level goes on or ends", () => CanMove || IsWon || IsLost, StallSeconds);
             if (IsWon)
@@ -48,7 +48,7 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
         }
 
         var pair = ChooseMove();
-        int before = Stage.currentMoves;
+        var before = Stage.currentMoves;
         game.Play(pair);
         if (Stage.currentMoves == before)
             throw new TimeoutException(

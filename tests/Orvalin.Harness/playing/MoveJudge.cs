@@ -18,11 +18,11 @@ internal sealed class MoveJudge(StageScene stage)
 
     public double Worth(SwapInfo move)
     {
-        bool isMatch = move.list.Count >= MatchFinder.SmallestMatch;
+        var isMatch = move.list.Count >= MatchFinder.SmallestMatch;
         List<TileScript> hit = isMatch ? Landed(move) : [.. stage.GetTilesInDirectAttackRange(move.pair)];
-        bool laysCarpet = Needs(GoalType.Spread) && (isMatch ? hit : move.pair).Exists(tile => tile.spread is not null);
+        var laysCarpet = Needs(GoalType.Spread) && (isMatch ? hit : move.pair).Exists(tile => tile.spread is not null);
 
-        double worth = hit.Sum(tile => GroundWorth(tile, laysCarpet)) + (isMatch ? move.list : hit).Sum(PieceWorth);
+        var worth = hit.Sum(tile => GroundWorth(tile, laysCarpet)) + (isMatch ? move.list : hit).Sum(PieceWorth);
         if (!isMatch)
             return worth
                 + SpecialSpentPoints
@@ -42,7 +42,7 @@ internal sealed class MoveJudge(StageScene stage)
     {
         if (special is null)
             return 0;
-        bool wanted = Needs(GoalType.SpecialBombs) || Needs(Constants.GetGoalTypeFromPiece(special));
+        var wanted = Needs(GoalType.SpecialBombs) || Needs(Constants.GetGoalTypeFromPiece(special));
         return (wanted ? 3 * GoalPoints : 0)
             + special switch
             {
@@ -67,7 +67,7 @@ internal sealed class MoveJudge(StageScene stage)
         if (tile.tile.IsBlocked())
             return 0;
 
-        double worth = tile.jelly is not null || tile.spider is not null || tile.balloon is not null ? GoalPoints : 0;
+        var worth = tile.jelly is not null || tile.spider is not null || tile.balloon is not null ? GoalPoints : 0;
         if (laysCarpet && tile.spread is null)
             worth += GoalPoints;
         if (tile.SticksExist() && Needs(GoalType.Stick))

@@ -39,7 +39,7 @@ public abstract class ServerTest : IAsyncLifetime
     )
     {
         var members = await Task.WhenAll(Enumerable.Range(0, size).Select(i => Login($"{name}-{i}")));
-        long id = (long)(await members[0].MakeClub(name, type, levelLimit)).Ok()["ClubID"]!;
+        var id = (long)(await members[0].MakeClub(name, type, levelLimit)).Ok()["ClubID"]!;
         foreach (var member in members[1..])
             (await member.Get($"join_club?ClubID={id}")).Ok();
         return (id, members);

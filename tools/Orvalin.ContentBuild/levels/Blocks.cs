@@ -71,11 +71,11 @@ internal static class Blocks
         )
         {
             bool IsPart(Cell? cell) => cell?.GhostSymbol == corner.GhostSymbol;
-            int rows = Enumerable
+            var rows = Enumerable
                 .Range(0, map.Height)
                 .TakeWhile(n => IsPart(map.At(corner.Row + n, corner.Column)))
                 .Count();
-            int columns = Enumerable
+            var columns = Enumerable
                 .Range(0, map.Width)
                 .TakeWhile(n => IsPart(map.At(corner.Row, corner.Column + n)))
                 .Count();
@@ -100,7 +100,7 @@ internal static class Blocks
     private static HashSet<Cell> WayUp(MapDraft map, Cell[] balloon)
     {
         var (way, corner) = (balloon.ToHashSet(), balloon[0]);
-        for (int row = corner.Row; ; row--)
+        for (var row = corner.Row; ; row--)
         {
             var (left, right) = (map.At(row, corner.Column), map.At(row, corner.Column + 1));
             corner.Require(left is not null && right is not null, "a balloon needs a clear way up to a \"sky\" cell");

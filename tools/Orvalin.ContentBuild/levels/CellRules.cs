@@ -7,7 +7,7 @@ internal static class CellRules
     {
         foreach (var hole in map.Rows.SelectMany(row => row).Where(cell => cell.IsHole))
         {
-            bool bare =
+            var bare =
                 !hole.Stack.Any()
                 && hole.Ice + hole.Web + hole.Balloon + hole.Lock + hole.Sticks.Count == 0
                 && hole

@@ -18,7 +18,7 @@ internal static class Colouring
         foreach (var cell in map.Cells)
             cell.Require(!IsInMatch(map, cell), "a ready match, which the game would recolour");
         if (map.Fill is not null)
-            Fill(map, int.TryParse(map.Fill, out int seed) ? new Random(seed) : null);
+            Fill(map, int.TryParse(map.Fill, out var seed) ? new Random(seed) : null);
     }
 
     /// <summary>Without chance, the colours that the author has not used are laid in a pattern that holds no move.</summary>
@@ -26,7 +26,7 @@ internal static class Colouring
     {
         int[] all = [.. Enumerable.Range(0, map.Colors)];
         int[] spare = [.. all.Where(color => map.Cells.All(cell => cell.Piece?.Color != color))];
-        int[] pattern = spare.Length >= LeastSpareColors ? spare : all;
+        var pattern = spare.Length >= LeastSpareColors ? spare : all;
 
         foreach (
             var cell in map.Cells.Where(cell =>
@@ -35,7 +35,7 @@ internal static class Colouring
         )
         {
             chance?.Shuffle(all);
-            int[] choices = chance is null ? [pattern[(2 * cell.Row + cell.Column) % pattern.Length], .. all] : all;
+            var choices = chance is null ? [pattern[(2 * cell.Row + cell.Column) % pattern.Length], .. all] : all;
             cell.Require(choices.Any(Fits), "every colour would make a match here");
 
             bool Fits(int color)

@@ -27,7 +27,7 @@ internal static class GoalRules
 
     private static void CheckFit(LevelDraft level, LevelDraft.Goal goal)
     {
-        int color = Array.IndexOf(GoalSupply.ColorGoals, goal.Name);
+        var color = Array.IndexOf(GoalSupply.ColorGoals, goal.Name);
         goal.Line.Require(level.Maps.Exists(map => color < map.Colors), $"no map has enough colours for {goal.Name}");
         if (goal.Name == "Bush12")
             goal.Line.Require(
@@ -40,7 +40,7 @@ internal static class GoalRules
 
     private static void Count(LevelDraft level, LevelDraft.Goal goal)
     {
-        int onBoard = GoalSupply.OnBoard(level, goal.Name).Count();
+        var onBoard = GoalSupply.OnBoard(level, goal.Name).Count();
         if (GoalSupply.IsEndless(level, goal.Name))
         {
             goal.Line.Require(goal.Count > 0, $"there is no end to {goal.Name}, so the goal needs a count");
@@ -61,19 +61,19 @@ internal static class GoalRules
     /// <summary>The game is won on the sum of the screens' goals, so that must be the sum of the level's.</summary>
     private static void ShareOut(LevelDraft level)
     {
-        int total = level.Goals.Sum(goal => goal.Count!.Value);
+        var total = level.Goals.Sum(goal => goal.Count!.Value);
         var screens = level.Screens.ToList();
         var units = level.Goals.SelectMany(goal => GoalSupply.OnBoard(level, goal.Name)).ToList();
         foreach (var screen in screens)
         {
-            int here = units.RemoveAll(screen.Holds);
+            var here = units.RemoveAll(screen.Holds);
             screen.Goals ??= screens.Count == 1 ? total : here;
             screen.Line.Require(
                 screen.Goals > 0,
                 "every screen needs a goal; give its count after its rows and columns"
             );
         }
-        int shared = screens.Sum(screen => screen.Goals!.Value);
+        var shared = screens.Sum(screen => screen.Goals!.Value);
         screens[^1].Line.Require(shared == total, $"the screens ask for {shared} goals and the level for {total}");
     }
 }

@@ -119,7 +119,7 @@ internal sealed class LevelParser(string file)
 
     private void BeginMap(Phrase phrase)
     {
-        string side = phrase.Word();
+        var side = phrase.Word();
         level.Maps.Add(
             new MapDraft(phrase.Line)
             {

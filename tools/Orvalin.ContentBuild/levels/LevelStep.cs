@@ -12,7 +12,7 @@ public sealed class LevelStep : IContentStep
 
     private static void Build(string file, ContentOutput output)
     {
-        if (!int.TryParse(Path.GetFileNameWithoutExtension(file), out int stage) || stage < 1)
+        if (!int.TryParse(Path.GetFileNameWithoutExtension(file), out var stage) || stage < 1)
             throw new ContentException(file, 1, "a level is named after its stage number, as in 037.level");
         output.Write(
             $"permanent/stageinfo/stageinfo_{(stage - 1) / StagesPerFolder}/{stage}.json",

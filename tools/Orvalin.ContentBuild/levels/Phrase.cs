@@ -22,8 +22,8 @@ internal sealed class Phrase(string text, SourceLine line)
 
     public int Number(int min, int max = int.MaxValue, int? otherwise = null)
     {
-        int number = OptionalNumber() ?? otherwise ?? throw line.Refuse($"\"{text.Trim()}\" needs a number");
-        string allowed = max == int.MaxValue ? $"{min} or more" : $"from {min} to {max}";
+        var number = OptionalNumber() ?? otherwise ?? throw line.Refuse($"\"{text.Trim()}\" needs a number");
+        var allowed = max == int.MaxValue ? $"{min} or more" : $"from {min} to {max}";
         line.Require(number >= min && number <= max, $"the number in \"{text.Trim()}\" must be {allowed}");
         return number;
     }
@@ -31,9 +31,9 @@ internal sealed class Phrase(string text, SourceLine line)
     /// <summary><c>3-5</c>, or <c>3</c> for <c>3-3</c>.</summary>
     public (int From, int To) Span()
     {
-        string word = Word();
+        var word = Word();
         var ends = word.Split('-', 2);
-        if (!int.TryParse(ends[0], out int from) || !int.TryParse(ends[^1], out int to) || from > to)
+        if (!int.TryParse(ends[0], out var from) || !int.TryParse(ends[^1], out var to) || from > to)
             throw line.Refuse($"\"{word}\" is not a span from low to high, such as 3-5");
         return (from, to);
     }
@@ -44,7 +44,7 @@ internal sealed class Phrase(string text, SourceLine line)
     /// <summary>A direction of flow is kept as the side that it leads to; <c>none</c> is null.</summary>
     public Side? Flow()
     {
-        string word = Word();
+        var word = Word();
         return word == "none" ? null : Side.All.FirstOrDefault(side => side.Towards == word) ?? throw Unknown(word);
     }
 

@@ -38,7 +38,7 @@ public sealed class Bush2Script() : HedgeScript(GameObjectPoolKey.Bush2Edge, "bu
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         BoardObjects.PlaySound(HitSound);
-        int left = LayersAfter(hitArgs);
+        var left = LayersAfter(hitArgs);
         if (left == 0)
         {
             if (IsInFlower)

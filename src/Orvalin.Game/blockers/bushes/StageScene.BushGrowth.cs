@@ -37,7 +37,7 @@ public sealed partial class StageScene
         if (Bush2Script.anyBush2Hit)
             return;
         var (bare, free) = (FindTilesBush2WithoutFlower(), FindTilesBush2CanBeLocated(tileToExclude));
-        int each = bare.Count > 0 && free.Count > 0 ? FloweringBushActions / 2 : FloweringBushActions;
+        var each = bare.Count > 0 && free.Count > 0 ? FloweringBushActions / 2 : FloweringBushActions;
         UpgradeBush2(bare, each);
         IncreaseBush2(free, each);
     }
@@ -69,7 +69,7 @@ public sealed partial class StageScene
     private void Overgrow(TileScript target, GoalType ownGoal, Func<bool, Piece> newBush)
     {
         var goal = stageInfo.goalTypeList.Contains(ownGoal) ? ownGoal : GoalType.Bush12;
-        bool counts = stageInfo.goalTypeList.Contains(goal);
+        var counts = stageInfo.goalTypeList.Contains(goal);
         var (hitType, key) = target.IsEmpty()
             ? (HitType.AddPiece, HitArg.PieceToAdd)
             : (HitType.Convert, HitArg.PieceToConvert);

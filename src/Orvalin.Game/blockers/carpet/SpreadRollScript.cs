@@ -21,7 +21,7 @@ public abstract class SpreadRollScript(
     {
         PlayHitSound();
         ShowFragments(hitArgs, firstFragment, LayerLetters.Length);
-        int left = LayersAfter(hitArgs);
+        var left = LayersAfter(hitArgs);
         SetLayerCurrent(left, null);
         if (left > 0)
             yield break;

@@ -23,7 +23,7 @@ public sealed partial class StageScene
     public IEnumerator DoSpreadRange(int pivotRow, int pivotCol, int range)
     {
         var pivot = activatedTileList[pivotRow][pivotCol];
-        int reach = range is BlastArea.SingleRange or BlastArea.DoubleRange ? (range + 1) / 2 : 1;
+        var reach = range is BlastArea.SingleRange or BlastArea.DoubleRange ? (range + 1) / 2 : 1;
         MarkPivot(
             pivot,
             Constants.RANGE_BOMB_MARK_TARGETED_DELAY,
@@ -32,8 +32,8 @@ public sealed partial class StageScene
         );
         foreach (var tile in TilesAround(pivotRow, pivotCol, BlastArea.Steps, reach))
         {
-            int ring = BlastArea.Ring(tile.activatedRow - pivotRow, tile.activatedColumn - pivotCol);
-            float lag = Constants.RANGE_BOMB_ATTACK_DELAY_TERM * ring;
+            var ring = BlastArea.Ring(tile.activatedRow - pivotRow, tile.activatedColumn - pivotCol);
+            var lag = Constants.RANGE_BOMB_ATTACK_DELAY_TERM * ring;
 
             // The blast ends inside the four tips, so it does not reach their outer sticks.
             var sticks = ring == reach ? [StickOn(FlowDirections.Between(tile, pivot))] : EveryStick;

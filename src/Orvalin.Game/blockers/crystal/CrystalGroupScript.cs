@@ -69,7 +69,7 @@ public sealed class CrystalGroupScript : SharedCountGroupScript, IBeamAttacker
 
         // With no piece of its colour about, nothing else would keep the turn open until the goal has counted.
         stageSceneScript.AddToStableCheckList(Owner);
-        bool onCarpet = tileList.Exists(tile => tile.spread is not null);
+        var onCarpet = tileList.Exists(tile => tile.spread is not null);
         stageSceneScript.ActivateCrystal(this, colorToActivate, colorPosList[colorToActivate], onCarpet);
     }
 

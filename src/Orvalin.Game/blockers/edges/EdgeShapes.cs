@@ -25,7 +25,7 @@ public static class EdgeShapes
     /// <summary>The piece in the direction (x, y), with y upwards: its sprite's suffix and its place.</summary>
     public static (string Suffix, Vector2 Position) Side(int x, int y, bool joined)
     {
-        string suffix = (x, y) switch
+        var suffix = (x, y) switch
         {
             (0, _) when joined => "13",
             _ when joined => "24",

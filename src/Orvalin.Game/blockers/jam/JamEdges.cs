@@ -18,8 +18,8 @@ public static class JamEdges
         appearance.Child("B").SetActive(jam[Side.Bottom]);
         foreach (var (beside, diagonal, shapes) in Ends)
         {
-            int chosen = (jam[beside] ? 1 : 0) + (jam[diagonal] ? 2 : 0);
-            for (int i = 0; i < shapes.Length; i++)
+            var chosen = (jam[beside] ? 1 : 0) + (jam[diagonal] ? 2 : 0);
+            for (var i = 0; i < shapes.Length; i++)
                 appearance.Child(shapes[i]).SetActive(i == chosen);
         }
     }

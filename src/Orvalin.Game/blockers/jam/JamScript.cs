@@ -42,7 +42,7 @@ public sealed class JamScript : BlockerScript
         BoardObjects.PlaySound("snd_stg_fx_jello");
         if (Record.layerCurrent is >= 1 and <= DrawnLayers)
             ShowFragment(GameObjectPoolKey.JamFragment1 + Record.layerCurrent - 1);
-        int left = LayersAfter(hitArgs);
+        var left = LayersAfter(hitArgs);
         SetLayerCurrent(left, pieceGroup);
         if (left == 0)
             ExposeCoveredSpecial();

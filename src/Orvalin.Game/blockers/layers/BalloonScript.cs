@@ -49,7 +49,7 @@ public sealed class BalloonScript : CoverScript
 
     protected override IEnumerator Attacked(LayerHit hit)
     {
-        int layer = layerCurrent;
+        var layer = layerCurrent;
         layerCurrent = Math.Max(1, layer - hit.Args.Damage);
         return layer switch
         {
@@ -73,7 +73,7 @@ public sealed class BalloonScript : CoverScript
         fx.SetActive(false);
         fx.SetActive(true);
         var top = tileList[..2];
-        bool leaves = top.Exists(tile => tile.tile.IsBalloonGoal());
+        var leaves = top.Exists(tile => tile.tile.IsBalloonGoal());
 
         // At the top of the screen, and not at its goal, it stays where it is.
         if (!leaves && top.TrueForAll(tile => Stage.IsActivatedTile(tile) && tile.activatedRow > 0))

@@ -51,7 +51,7 @@ public class JellyScript : TileLayerScript
 
     protected virtual IEnumerator Attacked(LayerHit hit)
     {
-        int left = Math.Max(0, jelly.layerCurrent - hit.Args.Damage);
+        var left = Math.Max(0, jelly.layerCurrent - hit.Args.Damage);
         ShowRemoveEffect(left);
         jelly.layerCurrent = left;
         if (left == 0)
@@ -67,7 +67,7 @@ public class JellyScript : TileLayerScript
     private void ShowRemoveEffect(int layersLeft)
     {
         BoardObjects.PlaySound("snd_stg_fx_ice");
-        for (int layer = jelly.layerCurrent; layer > layersLeft; layer--)
+        for (var layer = jelly.layerCurrent; layer > layersLeft; layer--)
             tile.stageSceneScript.ShowOverBoard(FragmentOf(layer), tile.Owner.Position, EffectDepth);
         SetLayerCurrent(layersLeft);
     }

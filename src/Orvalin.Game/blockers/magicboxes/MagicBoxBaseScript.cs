@@ -50,7 +50,7 @@ public abstract class MagicBoxBaseScript(MagicBoxBaseScript.SmallMagicboxType bo
 
     public override void SetLayerCurrent(int layerCurrent, PieceGroupScript? pieceGroup)
     {
-        int layer = Math.Min(layerCurrent, DrawnLayers);
+        var layer = Math.Min(layerCurrent, DrawnLayers);
         foreach (var (part, (name, place)) in Parts.Skip(1).Zip(Layout))
         {
             part.Sprite = layer > 0 ? Drawing($"MagicBox1_{layer}_{name}") : null;

@@ -16,9 +16,9 @@ public sealed class MagicBoxBeamScript : Behaviour
         Aim(way);
 
         // Measured along the line: a test by axis never ends when two points are a rounding error apart on that axis.
-        for (float time = Clock.Delta; ; time += Clock.Delta)
+        for (var time = Clock.Delta; ; time += Clock.Delta)
         {
-            float flown = (StartSpeed + Acceleration * time / 2f) * time;
+            var flown = (StartSpeed + Acceleration * time / 2f) * time;
             Owner.Position = startPos + way.Direction() * flown;
             if (flown >= way.Length())
                 break;
@@ -32,9 +32,9 @@ public sealed class MagicBoxBeamScript : Behaviour
     /// <summary>Is lobbed in an arc.</summary>
     public IEnumerator Fly(Vector3 startPos, Vector3 targetPos, TileScript targetTile, HitArgs hitArgs)
     {
-        for (float time = 0f; time < FLYING_DURATION; time += Clock.Delta)
+        for (var time = 0f; time < FLYING_DURATION; time += Clock.Delta)
         {
-            float lift = Gravity / 2f * time * (time - FLYING_DURATION);
+            var lift = Gravity / 2f * time * (time - FLYING_DURATION);
             Owner.Position = Vector3.Lerp(startPos, targetPos, time / FLYING_DURATION) + Vector3.UnitY * lift;
             yield return null;
         }

@@ -37,7 +37,7 @@ public sealed class MagicBoxGroupScript : SharedCountGroupScript
 
     protected override IEnumerator SimulateAttacked()
     {
-        int lost = Math.Min(layerCurrent + 1, DrawnLayers);
+        var lost = Math.Min(layerCurrent + 1, DrawnLayers);
         spinePrefab.Play($"magicbox_boom{LookOf(lost)}");
         stageSceneScript.ShowOverBoard(GameObjectPoolKey.MagicBoxFragment1 + lost - 1, Owner.Position);
         BoardObjects.PlaySound(layerCurrent > 0 ? "snd_stg_fx_magicbox" : "snd_stg_fx_magicbox_open");

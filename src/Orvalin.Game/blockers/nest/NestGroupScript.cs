@@ -18,7 +18,7 @@ public sealed class NestGroupScript : SharedCountGroupScript
     {
         Cover<NestScript>(tileList).ForEach(cell => cell.SetGroup(this));
         layerCurrent = BatCount;
-        for (int perch = 1; perch <= BatCount; perch++)
+        for (var perch = 1; perch <= BatCount; perch++)
         {
             var bat = BoardObjects.Borrow(GameObjectPoolKey.Bat, Hollow).Require<BatScript>();
             CommonUtil.ChangeLayersRecursively(bat.Owner, DrawLayers.Map);

@@ -32,7 +32,7 @@ public sealed class OvenGroupScript : SharedCountGroupScript
 
     public void SetButton()
     {
-        int lit = Math.Min(remainingCycle, buttons.Count);
+        var lit = Math.Min(remainingCycle, buttons.Count);
         foreach (var (index, button) in buttons.Index())
         {
             button.SetActive(index < lit);
@@ -61,14 +61,14 @@ public sealed class OvenGroupScript : SharedCountGroupScript
     {
         if (layerCurrent > 0)
         {
-            int heat = Oven.LAYER_MAX + 1 - layerCurrent;
+            var heat = Oven.LAYER_MAX + 1 - layerCurrent;
             saOven.Play($"layer{heat}");
             saOven.Queue($"layer{heat}_idle", loop: true);
             BoardObjects.PlaySound("snd_stg_fx_oven_heat");
             yield break;
         }
 
-        bool last = --remainingCycle == 0;
+        var last = --remainingCycle == 0;
         SetButton();
         saOven.Play("layer5_out");
         BoardObjects.PlaySound("snd_stg_fx_oven_ready");

@@ -40,7 +40,7 @@ public sealed class PandaScript : GroupCellScript<PandaGroupScript>
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         BoardObjects.PlaySound("snd_stg_fx_bamboo");
-        int layer = Record.layerCurrent;
+        var layer = Record.layerCurrent;
         if (layer < 1)
             yield break;
         var splinters = layer switch
@@ -49,7 +49,7 @@ public sealed class PandaScript : GroupCellScript<PandaGroupScript>
             2 => GameObjectPoolKey.BambooFragment2,
             _ => GameObjectPoolKey.BambooFragment3,
         };
-        for (int damage = hitArgs.Damage; damage > 0; damage--)
+        for (var damage = hitArgs.Damage; damage > 0; damage--)
             ShowFragment(splinters);
         SetLayerCurrent(layer - 1, pieceGroup);
     }

@@ -39,7 +39,7 @@ public sealed class SandwichScript : BlockerScript
     /// <param name="head">The first of a run of sandwiches, past which the displaced piece slips.</param>
     public void Move(PieceGroupScript to, bool head, List<TileScript> sandwichTiles)
     {
-        bool stopped = MOVE_MODE == 0 ? anySandwichHit : sandwichHit;
+        var stopped = MOVE_MODE == 0 ? anySandwichHit : sandwichHit;
         sandwichHit = false;
         if (stopped)
             return;

@@ -22,9 +22,9 @@ public sealed class CupcakeScript : BlockerScript
 
     public override void SetLayerCurrent(int layerCurrent, PieceGroupScript? pieceGroup)
     {
-        int drawn = Math.Min(layerCurrent, Cupcake.LAYER_MAX);
+        var drawn = Math.Min(layerCurrent, Cupcake.LAYER_MAX);
         var positions = PartPositions[Math.Clamp(drawn, 1, PartPositions.Length) - 1];
-        for (int i = 0; i < PartNames.Length; i++)
+        for (var i = 0; i < PartNames.Length; i++)
         {
             var part = Parts[i + 1];
             part.Sprite = drawn < 1 ? null : Drawing($"box{drawn}_{PartNames[i]}");
@@ -35,7 +35,7 @@ public sealed class CupcakeScript : BlockerScript
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         // A box that is wanted flies to its goal whole, so its last layer does not break.
-        bool wanted = stageSceneScript.IsGoalAndRemaining(GoalType.Book);
+        var wanted = stageSceneScript.IsGoalAndRemaining(GoalType.Book);
         if (!wanted)
             Animator.SetTrigger("DropDown");
         BoardObjects.PlaySound("snd_stg_fx_box");

@@ -10,7 +10,7 @@ public sealed class LicoriceScript : BlockerScript
 
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
-        bool wanted = stageSceneScript.IsGoalAndRemaining(GoalType.Maple);
+        var wanted = stageSceneScript.IsGoalAndRemaining(GoalType.Maple);
         BoardObjects.PlaySound("snd_stg_fx_maplecandy");
         ShowFragments(hitArgs, GameObjectPoolKey.MapleBreak1, DrawnLayers, fromLayer: wanted ? 2 : 1);
         SetLayerCurrent(LayersAfter(hitArgs), null);

@@ -23,7 +23,7 @@ public sealed class PearlScript : BlockerScript
 
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
-        foreach (int layer in LayersTakenBy(hitArgs).Where(layer => layer <= Pearl.LAYER_MAX))
+        foreach (var layer in LayersTakenBy(hitArgs).Where(layer => layer <= Pearl.LAYER_MAX))
             spineAnim?.Play(OpeningClip(layer));
         if (LayersAfter(hitArgs) is > 0 and var left)
         {

@@ -18,7 +18,7 @@ public sealed class PumpkinScript : BlockerScript
     {
         BoardObjects.PlaySound("snd_stg_fx_ball");
         ShowFragments(hitArgs, GameObjectPoolKey.BallFragment1, Pumpkin.LAYER_MAX);
-        int left = LayersAfter(hitArgs);
+        var left = LayersAfter(hitArgs);
         SetLayerCurrent(left, null);
         if (left == 0)
             ExposeCoveredSpecial();

@@ -26,7 +26,7 @@ public sealed class WalnutScript : BlockerScript
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         BoardObjects.PlaySound("snd_stg_fx_candle");
-        int left = LayersAfter(hitArgs);
+        var left = LayersAfter(hitArgs);
         SetLayerCurrent(left, null);
         if (left > 0)
             yield break;

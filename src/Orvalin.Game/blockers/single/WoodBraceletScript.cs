@@ -12,7 +12,7 @@ public sealed class WoodBraceletScript : BlockerScript
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         BoardObjects.PlaySound("snd_stg_fx_bracelet");
-        foreach (int layer in LayersTakenBy(hitArgs))
+        foreach (var layer in LayersTakenBy(hitArgs))
         {
             Animator.SetTrigger("shake_b");
             if (layer <= WoodBracelet.LAYER_MAX)

@@ -11,13 +11,13 @@ public static class MapPlacement
     {
         if (side is Side.Center or Side.NotAdjacent)
             return Vector3.Zero;
-        float x = side switch
+        var x = side switch
         {
             Side.LeftTop or Side.Left or Side.LeftBottom => -size.X - Gap,
             Side.RightTop or Side.Right or Side.RightBottom => neighbourSize.X + Gap,
             _ => 0f,
         };
-        float y = side switch
+        var y = side switch
         {
             Side.LeftTop or Side.Top or Side.RightTop => size.Y + Gap,
             Side.LeftBottom or Side.Bottom or Side.RightBottom => -neighbourSize.Y - Gap,

@@ -34,10 +34,10 @@ public sealed partial class StageScene
         var mapObject = layerList[layer].AddChild(MAP_OBJECT_PREFIX + mapIndex);
 
         var rows = tileListPerMap[map] = [];
-        for (int row = 0; row < map.tileInfoList.GetLength(0); row++)
+        for (var row = 0; row < map.tileInfoList.GetLength(0); row++)
         {
             rows.Add([]);
-            for (int column = 0; column < map.tileInfoList.GetLength(1); column++)
+            for (var column = 0; column < map.tileInfoList.GetLength(1); column++)
             {
                 var tile = BoardObjects.Borrow(GameObjectPoolKey.Tile, mapObject).Require<TileScript>();
                 tile.Owner.Name = $"(Tile) [{row}, {column}]";

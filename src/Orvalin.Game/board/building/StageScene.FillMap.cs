@@ -26,9 +26,9 @@ public sealed partial class StageScene
     public void MakeItUnmatched(Map map)
     {
         var rows = tileListPerMap[map];
-        for (int pass = 0; pass < MaxRecolouringPasses && seedColorCount > 1; pass++)
+        for (var pass = 0; pass < MaxRecolouringPasses && seedColorCount > 1; pass++)
         {
-            bool anyMatch = false;
+            var anyMatch = false;
             foreach (var tile in new TileWalk(rows))
             {
                 if (GetMatchedTileListThroughConvert(tile, rows).Count < MatchFinder.SmallestMatch)

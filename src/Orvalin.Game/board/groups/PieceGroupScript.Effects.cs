@@ -23,10 +23,10 @@ public sealed partial class PieceGroupScript
 
     public void RotateWhileSideFlowing(SceneObject go, Vector3 prev, Vector3 next)
     {
-        bool diagonal = next.X != prev.X && next.Y != prev.Y;
+        var diagonal = next.X != prev.X && next.Y != prev.Y;
         if (diagonal)
             sideFlowDirection = next.X > prev.X ? Flow.Right : Flow.Left;
-        float degrees = diagonal && sideFlowDirection == Flow.Left ? LeanDegrees : -LeanDegrees;
+        var degrees = diagonal && sideFlowDirection == Flow.Left ? LeanDegrees : -LeanDegrees;
         if (lean?.Degrees == degrees)
             return;
         lean?.Tween.Cancel();

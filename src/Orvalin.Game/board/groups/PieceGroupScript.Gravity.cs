@@ -152,7 +152,7 @@ public sealed partial class PieceGroupScript
             return;
         }
 
-        bool bySwap = swapped;
+        var bySwap = swapped;
         ComeToRest();
         (timeFromStart, sideCheckNeeded) = (0f, false);
         if (!Straighten() && !bySwap && !processingHit)

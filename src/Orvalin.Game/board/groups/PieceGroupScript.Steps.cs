@@ -9,7 +9,7 @@ public sealed partial class PieceGroupScript
 
     public static Vector3 GetNextPos(float deltaTime, float speed, Vector3 from, Vector3 to, Vector3 current)
     {
-        float seconds = Math.Min(deltaTime, LongestFrame);
+        var seconds = Math.Min(deltaTime, LongestFrame);
         return current + (to - from).Direction() * (speed * seconds + acceleration * seconds * seconds / 2);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class PieceGroupScript
     {
         if (!moveToLowerTile && !moveToUpperTile)
             return false;
-        float remaining = DistanceFromTileBottom(next, prevTile!, moveToUpperTile);
+        var remaining = DistanceFromTileBottom(next, prevTile!, moveToUpperTile);
         if (remaining > 0f)
             return false;
         Owner.LocalPosition = prevPosition = GetFlowStartHalfPosition(target, remaining, moveToUpperTile);

@@ -103,7 +103,7 @@ public sealed partial class PieceGroupScript : Behaviour
     private void CollectFromTop(List<PieceScript> run, Predicate<Piece> qualifies)
     {
         run.Clear();
-        for (int layer = upperMostPiece?.piece.layerIndex ?? -1; layer >= 0; layer--)
+        for (var layer = upperMostPiece?.piece.layerIndex ?? -1; layer >= 0; layer--)
         {
             if (GetPieceOfLayerIndex(layer) is not { } next)
                 continue;

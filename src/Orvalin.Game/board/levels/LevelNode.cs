@@ -51,7 +51,7 @@ internal readonly struct LevelNode(JsonElement value, string path)
     public string Text() => As(JsonValueKind.String).GetString()!;
 
     public int Int() =>
-        As(JsonValueKind.Number).TryGetInt64(out long number)
+        As(JsonValueKind.Number).TryGetInt64(out var number)
             ? unchecked((int)number)
             : throw Refuse("not a whole number");
 

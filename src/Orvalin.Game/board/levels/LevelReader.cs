@@ -42,7 +42,7 @@ public sealed class LevelReader(string json, string fileName)
         var total = new TotalMapInfo();
         foreach (var (name, place) in info["mapPosition"].Members())
         {
-            var map = MapOf(int.TryParse(name, out int id) ? id : throw place.Refuse("not a map id"), place);
+            var map = MapOf(int.TryParse(name, out var id) ? id : throw place.Refuse("not a map id"), place);
             var adjacent = place.Int("mapId") == NoAdjacentMap ? null : MapOf(place.Int("mapId"), place);
             if (total.mapPosition.ContainsKey(map))
                 throw place.Refuse("this map is placed twice");

@@ -77,11 +77,11 @@ internal sealed class MapReader
     {
         var grid = new T[rows, columns];
         var lines = map[name].Items();
-        for (int row = 0; row < rows; row++)
+        for (var row = 0; row < rows; row++)
         {
             if (row >= lines.Count || lines[row].Items() is var cells && cells.Count < columns)
                 throw map[name].Refuse($"row {row} needs {columns} cells");
-            for (int column = 0; column < columns; column++)
+            for (var column = 0; column < columns; column++)
                 grid[row, column] = read(cells[column], new Position(row, column));
         }
         return grid;

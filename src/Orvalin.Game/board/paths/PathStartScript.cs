@@ -35,7 +35,7 @@ public sealed class PathStartScript : Behaviour
 
     public IEnumerator SwayBottle()
     {
-        for (float direction = 1f; ; )
+        for (var direction = 1f; ; )
         {
             bottle.LocalAngle += direction * SwayDegreesPerSecond * Clock.Delta;
             direction = bottle.LocalAngle switch

@@ -9,8 +9,8 @@ public abstract partial class PieceScript
     public virtual IEnumerator ConvertActually(HitArgs hitArgs)
     {
         var record = hitArgs.Get<Piece>(HitArg.PieceToConvert);
-        bool byMagicBox = hitArgs.Has(HitArg.MagicBoxConvert);
-        bool byBeam = byMagicBox || hitArgs.Has(HitArg.EventBoosterConvert);
+        var byMagicBox = hitArgs.Has(HitArg.MagicBoxConvert);
+        var byBeam = byMagicBox || hitArgs.Has(HitArg.EventBoosterConvert);
 
         // A booster is announced before its piece appears; a beam's piece appears at once and is shown off afterwards.
         BoardObjects.PlaySound(ArrivalSound);

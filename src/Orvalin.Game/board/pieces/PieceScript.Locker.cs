@@ -16,7 +16,7 @@ public abstract partial class PieceScript
     /// <summary>Draws the locker; as a spider bomb's hit, it first locks the piece.</summary>
     public void Lock(HitArgs? hitArgs = null)
     {
-        bool byBomb = hitArgs?.Has(HitArg.SpiderBombLockLayer) ?? false;
+        var byBomb = hitArgs?.Has(HitArg.SpiderBombLockLayer) ?? false;
         if (hitArgs?.Get(HitArg.SpiderBombLockLayer, 0) is int layers and (1 or DoubleLocker))
         {
             piece.lockerLayerCurrent = layers;

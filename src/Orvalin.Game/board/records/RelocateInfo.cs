@@ -7,7 +7,7 @@ public sealed record RelocateInfo(int type, TileScript S, TileScript NS1, TileSc
 
     internal static int Hash(int type, params ReadOnlySpan<TileScript> cells)
     {
-        int hash = 31 + type;
+        var hash = 31 + type;
         foreach (var cell in cells)
             hash = unchecked(31 * hash + cell.tile.row * cell.tile.column);
         return hash;

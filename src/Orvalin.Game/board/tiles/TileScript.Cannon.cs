@@ -21,7 +21,7 @@ public sealed partial class TileScript
         cannon.LocalPosition = CannonPosition;
 
         var pictures = (entrance.candidates ?? []).SelectMany(CannonPictures.Of).Take(CannonSlots).ToList();
-        for (int slot = 1; slot <= CannonSlots; slot++)
+        for (var slot = 1; slot <= CannonSlots; slot++)
         {
             cannon.Child($"{slot}").SetActive(slot == pictures.Count);
             if (slot <= pictures.Count)

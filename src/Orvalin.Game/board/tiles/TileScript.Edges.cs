@@ -91,8 +91,8 @@ public sealed partial class TileScript
         // Two edges meet at every corner; whichever comes first draws it.
         foreach (var (end, beside, diagonal) in ends)
         {
-            bool inner = diagonal?.ShowsCorner(end.Opposite(), side.Opposite(), end.Opposite()) == false;
-            bool outer = diagonal is null && beside is null && !ShowsCorner(end, side, end.Opposite());
+            var inner = diagonal?.ShowsCorner(end.Opposite(), side.Opposite(), end.Opposite()) == false;
+            var outer = diagonal is null && beside is null && !ShowsCorner(end, side, end.Opposite());
             edge.FirstDescendant($"{Letter(end)}E")?.SetActive(diagonal is null);
             Corner(edge, end, side)?.SetActive(inner);
             Corner(edge, end, side.Opposite())?.SetActive(outer);

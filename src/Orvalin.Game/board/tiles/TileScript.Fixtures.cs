@@ -45,8 +45,8 @@ public sealed partial class TileScript
 
     public void SetPortal()
     {
-        bool exit = tile.pieceEntranceProperty is { showPortalExit: true };
-        bool gate = !exit && tile.pieceEntranceProperty is { showPortalGate: true };
+        var exit = tile.pieceEntranceProperty is { showPortalExit: true };
+        var gate = !exit && tile.pieceEntranceProperty is { showPortalGate: true };
         portalExitOutFX = SetRing(ref portalExit, exit, GameObjectPoolKey.PortalExit, tile.pieceFlowDirection);
         portalGateInFX = SetRing(
             ref portalGate,
@@ -118,7 +118,7 @@ public sealed partial class TileScript
         if (side == Flow.None)
             return flash;
 
-        (ring.LocalAngle, float particleAngle) = side switch
+        (ring.LocalAngle, var particleAngle) = side switch
         {
             Flow.Down => (180f, 0f),
             Flow.Up => (0f, MathF.PI),

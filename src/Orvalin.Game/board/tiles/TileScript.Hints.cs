@@ -76,7 +76,7 @@ public sealed partial class TileScript
 
     private void FramePair(TileScript partner)
     {
-        bool sameRow = partner.activatedRow == activatedRow;
+        var sameRow = partner.activatedRow == activatedRow;
         if (!sameRow && partner.activatedColumn != activatedColumn)
             return;
         hintObject = BoardObjects.Borrow(

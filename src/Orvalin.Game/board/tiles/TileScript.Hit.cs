@@ -93,7 +93,7 @@ public sealed partial class TileScript
     /// <summary>False when the cell has no layer to take the hit.</summary>
     private bool AttackLayers(HitArgs args)
     {
-        bool any = jelly is not null || spider is not null || balloon is not null;
+        var any = jelly is not null || spider is not null || balloon is not null;
         ProcessJelly(HitType.DirectAttack, args, AttackOnEmptyTile);
         ProcessSpider(HitType.DirectAttack, args, AttackOnEmptyTile);
         ProcessBalloon(HitType.DirectAttack, args, AttackOnEmptyTile);

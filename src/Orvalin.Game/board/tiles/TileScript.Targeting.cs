@@ -21,7 +21,7 @@ public sealed partial class TileScript
         bool magicboxConvert = false
     )
     {
-        bool reserved = hitType switch
+        var reserved = hitType switch
         {
             HitType.Convert => magicboxConvert && ReserveGroup(hitType),
             HitType.ColorBombAttack => ReserveGroup(hitType),
@@ -99,7 +99,7 @@ public sealed partial class TileScript
 
     private bool ReserveLayers()
     {
-        bool reserved = false;
+        var reserved = false;
         if (jelly is { processingHit: false, targetedWithoutPiece: false } && BoardObjects.IsLent(jelly.Owner))
         {
             reserved = jelly.targetedWithoutPiece = true;

@@ -10,8 +10,8 @@ public sealed partial class NetService
     /// <summary>Asks the launcher where the server is. This goes out even while the server counts as inactive.</summary>
     public long GetLaunchInfo(string stageName, short platformInfo, Callback? callback)
     {
-        string url = ServerAddresses.Launcher;
-        string key = App.Setting("launcher-key", "5be1c07a93d4");
+        var url = ServerAddresses.Launcher;
+        var key = App.Setting("launcher-key", "5be1c07a93d4");
         var task = new TaskObj
         {
             taskID = GetNextTaskID(),

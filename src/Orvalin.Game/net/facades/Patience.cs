@@ -5,7 +5,7 @@ public static class Patience
 {
     public static IEnumerator While(Func<bool> pending, float seconds)
     {
-        for (float elapsed = 0f; pending() && elapsed <= seconds; elapsed += Clock.Delta)
+        for (var elapsed = 0f; pending() && elapsed <= seconds; elapsed += Clock.Delta)
             yield return Wait.EndOfFrame;
     }
 

@@ -72,7 +72,7 @@ public sealed partial class NotificationService : Singleton<NotificationService>
     public void SendLocalNotification(NotiType type, string title, string text, DateTime fireTime)
     {
         CancelNotification(type);
-        int id = NotificationCentre.Current.Send(new(Channel.Id, title, text, fireTime, LargeIcon: "largeicon0"));
+        var id = NotificationCentre.Current.Send(new(Channel.Id, title, text, fireTime, LargeIcon: "largeicon0"));
         _notiList.Add(
             new()
             {
@@ -103,7 +103,7 @@ public sealed partial class NotificationService : Singleton<NotificationService>
     {
         if (status is null)
             return;
-        if (int.TryParse(status.Id, out int id))
+        if (int.TryParse(status.Id, out var id))
             NotificationCentre.Current.Cancel(id);
         _notiList.Remove(status);
     }

@@ -18,7 +18,7 @@ public sealed partial class ImageLoadService
     private readonly Dictionary<string, ImageFileCacheMeta> fileCacheMeta = [];
     private readonly Queue<CachedImage> cache = [];
 
-    public static long UnixTimeNow() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+    public static long UnixTimeNow() => (long)CommonUtil.ConvertToUnixTimestamp(Clock.UtcNow);
 
     public void Initialize()
     {
@@ -53,7 +53,7 @@ public sealed partial class ImageLoadService
 
     public void CacheInFile(string url, byte[] bytes)
     {
-        string file = fileCacheMeta.GetValueOrDefault(url)?.file ?? Guid.NewGuid().ToString();
+        var file = fileCacheMeta.GetValueOrDefault(url)?.file ?? Guid.NewGuid().ToString();
         fileCacheMeta[url] = new(url, file, UnixTimeNow());
         if (!ServiceUtil.WriteBinaryFile(cacheRoot + file, bytes))
             logger.LogWarning("Can not cache image!");

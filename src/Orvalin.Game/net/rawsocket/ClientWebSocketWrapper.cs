@@ -62,7 +62,7 @@ public sealed class ClientWebSocketWrapper
     /// <summary>Hands over what has arrived; call it once a frame.</summary>
     public void PumpMessage()
     {
-        while (ReceiveQueue.TryDequeue(out string? message))
+        while (ReceiveQueue.TryDequeue(out var message))
             OnReceived?.Invoke(message);
     }
 
@@ -97,7 +97,7 @@ public sealed class ClientWebSocketWrapper
 
     private static async Task SendQueued(WebSocket socket, ChannelReader<string> queue)
     {
-        await foreach (string message in queue.ReadAllAsync().ConfigureAwait(false))
+        await foreach (var message in queue.ReadAllAsync().ConfigureAwait(false))
             await socket.SendTextAsync(message, default).ConfigureAwait(false);
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class NetService
                     RegisterClubID(RegisteredClubID);
                 break;
             case Protocol.CMD_REQ_ALIVE:
-                _isActive = !bool.TryParse(message["isActive"]?.ToString(), out bool active) || active;
+                _isActive = !bool.TryParse(message["isActive"]?.ToString(), out var active) || active;
                 Log4Cs.Log($"cmd is CMD_REQ_ALIVE isActive : {_isActive}");
                 SendResAlive(ServerPID);
                 break;

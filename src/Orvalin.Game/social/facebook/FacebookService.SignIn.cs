@@ -32,7 +32,7 @@ public sealed partial class FacebookService
     {
         if (!sdk.IsInitialized)
             yield return InitFacebook(netResult);
-        bool ready = netResult.status == ServiceLoadingStatus.Success;
+        var ready = netResult.status == ServiceLoadingStatus.Success;
         doingLogin = ready && !sdk.IsLoggedIn;
         if (doingLogin)
         {

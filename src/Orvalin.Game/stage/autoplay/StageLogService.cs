@@ -77,7 +77,7 @@ public sealed class StageLogService : Singleton<StageLogService>
     /// <summary>The sum of squared deviations. It is not divided by the count, and stored summaries rely on that.</summary>
     public static float GetVariance(List<float> values)
     {
-        float mean = values.DefaultIfEmpty().Average();
+        var mean = values.DefaultIfEmpty().Average();
         return values.Sum(value => (value - mean) * (value - mean));
     }
 
@@ -104,7 +104,7 @@ public sealed class StageLogService : Singleton<StageLogService>
     private static float Interpolate(List<float> sorted, float position)
     {
         position = Math.Clamp(position, 0, sorted.Count - 1);
-        int below = (int)position;
+        var below = (int)position;
         return float.Lerp(sorted[below], sorted[Math.Min(below + 1, sorted.Count - 1)], position - below);
     }
 
@@ -116,9 +116,9 @@ public sealed class StageLogService : Singleton<StageLogService>
             summary[average] = Column(results, count).Average();
         summary["testCount"] = results.Count;
         summary["moveStddev"] = MathF.Sqrt(GetVariance(Column(wins, "remainingMoves")));
-        for (int percent = 10; percent < 100 && wins.Count > 1; percent += 10)
+        for (var percent = 10; percent < 100 && wins.Count > 1; percent += 10)
             summary[$"score{percent}"] = Percentile2(Column(wins, "score"), percent / 100f);
-        foreach (string key in RetiredKeys)
+        foreach (var key in RetiredKeys)
             summary.Remove(key);
     }
 

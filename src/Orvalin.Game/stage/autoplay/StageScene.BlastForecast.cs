@@ -42,9 +42,9 @@ public sealed partial class StageScene
         bool colBomb
     )
     {
-        int halfWidth = range is 3 or 5 or 7 or 9 ? range / 2 : 0;
+        var halfWidth = range is 3 or 5 or 7 or 9 ? range / 2 : 0;
         List<TileScript> reached = [];
-        for (int offset = -halfWidth; offset <= halfWidth; offset++)
+        for (var offset = -halfWidth; offset <= halfWidth; offset++)
         {
             if (rowBomb && GetEffectiveTile(pivotRow + offset, pivotCol) is { } inColumn)
                 reached.AddRange([.. Line(inColumn, Flow.Left), .. Line(inColumn, Flow.Right)]);
@@ -55,7 +55,7 @@ public sealed partial class StageScene
 
         IEnumerable<TileScript> Line(TileScript origin, Flow direction)
         {
-            int left = damage;
+            var left = damage;
             foreach (var (tile, _) in TilesAlong(origin, direction).TakeWhile(_ => left > 0))
             {
                 yield return tile;
@@ -111,9 +111,9 @@ public sealed partial class StageScene
     private List<TileScript> ForecastCombo(TileScript from, TileScript to)
     {
         Piece[] pair = [from.TopPiece!.piece, to.TopPiece!.piece];
-        int lines = pair.Count(piece => piece is RowBombCereal or ColumnBombCereal);
-        int areas = pair.Count(piece => piece is RangeBombCereal or MultipleRangeBombCereal);
-        int colorBombs = pair.Count(piece => piece is ColorBombCereal);
+        var lines = pair.Count(piece => piece is RowBombCereal or ColumnBombCereal);
+        var areas = pair.Count(piece => piece is RangeBombCereal or MultipleRangeBombCereal);
+        var colorBombs = pair.Count(piece => piece is ColorBombCereal);
         var partnerColor = MatchColorOf(HoldsColorBomb(from) ? to : from);
         return (colorBombs, lines, areas) switch
         {

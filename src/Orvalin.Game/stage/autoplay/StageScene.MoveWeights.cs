@@ -17,7 +17,7 @@ public sealed partial class StageScene
 
     public float GetSmartWeight(List<TileScript> tileList)
     {
-        int size = tileList.Count switch
+        var size = tileList.Count switch
         {
             4 => 4,
             5 => 7,

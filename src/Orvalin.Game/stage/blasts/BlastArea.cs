@@ -12,9 +12,9 @@ public static class BlastArea
     /// <summary>The range bomb: a diamond with its points cut off.</summary>
     public static BlastZone Round(int range, int rowDiff, int colDiff)
     {
-        int radius = Radius(range);
-        int steps = Steps(rowDiff, colDiff);
-        int ring = Ring(rowDiff, colDiff);
+        var radius = Radius(range);
+        var steps = Steps(rowDiff, colDiff);
+        var ring = Ring(rowDiff, colDiff);
         if (steps <= radius)
             return steps > 0 && ring < radius ? BlastZone.Hit : BlastZone.Untouched;
         return steps <= radius + 2 && ring <= radius + 1 ? BlastZone.Bounced : BlastZone.Untouched;
@@ -23,8 +23,8 @@ public static class BlastArea
     /// <summary>The multi-range bomb: a smaller square, which makes up for it by going off twice.</summary>
     public static BlastZone Square(int range, int rowDiff, int colDiff)
     {
-        int radius = Radius(range);
-        int steps = Steps(rowDiff, colDiff);
+        var radius = Radius(range);
+        var steps = Steps(rowDiff, colDiff);
         if (steps == 0 || steps > radius + 2)
             return BlastZone.Untouched;
         return Ring(rowDiff, colDiff) <= radius / 2 ? BlastZone.Hit : BlastZone.Bounced;

@@ -37,7 +37,7 @@ public sealed partial class StageScene
         int totalShot
     )
     {
-        for (int shot = 0; shot < totalShot; shot++)
+        for (var shot = 0; shot < totalShot; shot++)
         {
             BoardObjects.Place(GameObjectPoolKey.OwlStarting, EffectPoint(startTile));
             yield return Wait.Seconds(throwingCompleteTime / totalShot);

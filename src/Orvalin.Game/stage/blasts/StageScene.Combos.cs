@@ -64,7 +64,7 @@ public sealed partial class StageScene
 
     public void LineBombCereal_MissileCereal_Combo(PieceScript piece, Piece swappedPiece, bool spreadLocated)
     {
-        bool row = piece.piece is RowBombCereal || swappedPiece is RowBombCereal;
+        var row = piece.piece is RowBombCereal || swappedPiece is RowBombCereal;
         SendBombByOwl(piece, row ? ShotType.RowBomb : ShotType.ColumnBomb, range: 1, owls: 1, spreadLocated);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class StageScene
     public void MissileCereal_MissileCereal_Combo(PieceScript piece, bool spreadLocated)
     {
         MissileMissileBomb(RowOf(piece), ColumnOf(piece), ATTACK_DAMAGE, spreadLocated);
-        int owls = ItemService.Instance.IsBoosterInUse(ItemType.Owl2) ? BoostedOwlFlock : OwlFlock;
+        var owls = ItemService.Instance.IsBoosterInUse(ItemType.Owl2) ? BoostedOwlFlock : OwlFlock;
         FireComboOwls(piece.pieceGroup.tile, ShotType.MissileCrossBomb, range: 1, owls, spreadLocated);
     }
 
@@ -87,7 +87,7 @@ public sealed partial class StageScene
         if (partner is not SpecialCereal || partner is ColorBombCereal)
             return;
 
-        int lines = Count<RowBombCereal>() + Count<ColumnBombCereal>();
+        var lines = Count<RowBombCereal>() + Count<ColumnBombCereal>();
         Action combo = (lines, Count<RangeBombCereal>(), Count<MultipleRangeBombCereal>()) switch
         {
             (2, 0, 0) => () => LineBombCereal_LineBombCereal_Combo(special, carpet),

@@ -13,7 +13,7 @@ public sealed partial class StageScene
         var pivot = activatedTileList[pivotRow][pivotCol];
         var (rows, columns) =
             range == ThinCross ? (LineTiming.Single, LineTiming.Single) : (LineTiming.WideRows, LineTiming.WideColumns);
-        int halfWidth = range == WideCross ? 1 : 0;
+        var halfWidth = range == WideCross ? 1 : 0;
         MarkPivot(pivot, rows.MarkStart, EveryStick);
 
         var leftEnd = SweepBand(pivot, Flow.Left, halfWidth, rows, PicksUpCarpet);
@@ -37,7 +37,7 @@ public sealed partial class StageScene
     {
         var (row, col) = direction.Step();
         var ends = new TileScript?[WideCross];
-        for (int offset = -halfWidth - 1; offset <= halfWidth + 1; offset++)
+        for (var offset = -halfWidth - 1; offset <= halfWidth + 1; offset++)
         {
             if (WindowNeighbour(pivot, (Math.Abs(col) * offset, Math.Abs(row) * offset)) is not { } origin)
                 continue;
@@ -47,7 +47,7 @@ public sealed partial class StageScene
                 continue;
             }
 
-            int away = -Math.Sign(offset);
+            var away = -Math.Sign(offset);
             var push = col != 0 ? (Row: away, Col: -BesideLineBounce * col) : (Row: -row, Col: BesideLineBounce * away);
             foreach (var (tile, distance) in TilesAlong(origin, direction).Skip(halfWidth))
                 Bounce(tile, push.Row, push.Col, timing.HitAt(distance));

@@ -55,7 +55,7 @@ public sealed partial class StageScene
             var (row, col) = direction.Step();
             foreach (var (tile, distance) in TilesAlong(pivot, direction))
             {
-                foreach (int side in (int[])[1, -1])
+                foreach (var side in (int[])[1, -1])
                 {
                     var aside = (Row: Math.Abs(col) * side, Col: Math.Abs(row) * side);
                     Bounce(
@@ -87,10 +87,10 @@ public sealed partial class StageScene
     {
         var (row, col) = direction.Step();
         var (near, far) = (StickOn(direction.Reversed()), StickOn(direction));
-        bool carpet = false;
+        var carpet = false;
         foreach (var (tile, distance) in TilesAlong(origin, direction))
         {
-            bool stops = AbsorbsBlast(tile);
+            var stops = AbsorbsBlast(tile);
             carpet = carpet || picksUpCarpet(tile);
             Bounce(tile, -LineBounce * row, -LineBounce * col, timing.HitAt(distance));
             ReserveForBlast(tile, timing.MarkAt(distance), Constants.LINE_BOMB_MARK_TARGETED_DURATION);
@@ -107,7 +107,7 @@ public sealed partial class StageScene
     private IEnumerable<(TileScript Tile, int Distance)> TilesAlong(TileScript origin, Flow direction)
     {
         var (row, col) = direction.Step();
-        for (int distance = 1; WindowNeighbour(origin, (row * distance, col * distance)) is { } tile; distance++)
+        for (var distance = 1; WindowNeighbour(origin, (row * distance, col * distance)) is { } tile; distance++)
             yield return (tile, distance);
     }
 

@@ -115,8 +115,8 @@ public sealed partial class StageScene
 
     private void StopWideHeads(SceneObject effect, string headPath, TileScript start, TileScript?[] ends, int direction)
     {
-        float windowWidth = activatedTileList[0][^1].Owner.Position.X - activatedTileList[0][0].Owner.Position.X;
-        for (int line = 0; line < ends.Length; line++)
+        var windowWidth = activatedTileList[0][^1].Owner.Position.X - activatedTileList[0][0].Owner.Position.X;
+        for (var line = 0; line < ends.Length; line++)
         {
             if (ends[line] is not { } end)
                 continue;
@@ -131,7 +131,7 @@ public sealed partial class StageScene
     private void StopHead(SceneObject head, TileScript start, TileScript end, int direction)
     {
         var emitters = Array.ConvertAll(HeadParticles, name => head.Child(name).Require<ParticleEmitter>());
-        float seconds =
+        var seconds =
             DistanceOfTiles(start, end)
             * emitters[0].StartLifetime
             * emitters[0].StartLifetime

@@ -44,7 +44,7 @@ public sealed partial class StageScene
             var tile in TilesAround(pivotRow, pivotCol, BlastArea.Steps, BlastArea.HalfWidth(range, WidestDiamond))
         )
         {
-            float delay =
+            var delay =
                 ATTACK_DELAY_TERM * BlastArea.Steps(tile.activatedRow - pivotRow, tile.activatedColumn - pivotCol);
             var args = BlastHitArgs(ATTACK_DAMAGE * damage, carpet: false, sticks: []);
             args[HitArg.RemoveDuration] = PieceScript.REMOVE_DURATION * PieceScript.REMOVE_DURATION_EXTENSION_FACTOR;
@@ -59,7 +59,7 @@ public sealed partial class StageScene
         foreach (var tile in WindowTiles())
         {
             var (rows, columns) = (Math.Abs(tile.activatedRow - pivotRow), Math.Abs(tile.activatedColumn - pivotCol));
-            int distance = BlastArea.Ring(rows, columns);
+            var distance = BlastArea.Ring(rows, columns);
             if (distance > 0 && (rows == 0 || columns == 0 || rows == columns))
                 ReserveForBlast(tile, StarMarkSeconds + ATTACK_DELAY_TERM * distance, StarMarkSeconds);
         }
@@ -78,7 +78,7 @@ public sealed partial class StageScene
     {
         MarkPivot(pivot, Constants.RANGE_BOMB_MARK_TARGETED_DELAY, EveryStick);
         carpet |= pivot.spread is not null;
-        float fuse =
+        var fuse =
             range == BlastArea.DoubleRange
                 ? Constants.RANGE_BOMB_X_RANGE_BOMB_EXP_DELAY
                 : Constants.RANGE_BOMB_EXP_DELAY;
@@ -89,7 +89,7 @@ public sealed partial class StageScene
                 tile.activatedColumn - pivot.activatedColumn
             );
             var zone = zoneOf(range, rowDiff, colDiff);
-            float delay = fuse + Constants.RANGE_BOMB_ATTACK_DELAY_TERM * BlastArea.Ring(rowDiff, colDiff);
+            var delay = fuse + Constants.RANGE_BOMB_ATTACK_DELAY_TERM * BlastArea.Ring(rowDiff, colDiff);
             if (zone != BlastZone.Untouched)
                 Bounce(tile, rowDiff, colDiff, delay);
             if (zone != BlastZone.Hit)

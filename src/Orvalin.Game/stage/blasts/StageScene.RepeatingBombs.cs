@@ -9,7 +9,7 @@ public sealed partial class StageScene
 
     public IEnumerator AllRepeatingBombsReadyCheck()
     {
-        for (int round = checkingRound; KeepsChecking(round); )
+        for (var round = checkingRound; KeepsChecking(round); )
         {
             FireRepeatingBombs();
             yield return RepeatingBombPoll;
@@ -52,7 +52,7 @@ public sealed partial class StageScene
 
     private IEnumerable<TileScript> SettlingSquare(TileScript centre, int range, bool stretchedUpstream)
     {
-        int reach = BlastArea.HalfWidth(range, WidestSettlingSquare);
+        var reach = BlastArea.HalfWidth(range, WidestSettlingSquare);
         var flow = centre.tile.pieceFlowDirection;
         var downstream = flow == Flow.None ? Flow.Right.Step() : flow.Step();
         return WindowTiles()

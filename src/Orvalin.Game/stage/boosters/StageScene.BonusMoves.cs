@@ -32,7 +32,7 @@ public sealed partial class StageScene
 
     public IEnumerator SetBonusMoves(int bonusMoves)
     {
-        for (int i = 0; i < bonusMoves; i++)
+        for (var i = 0; i < bonusMoves; i++)
         {
             BoardObjects.PlaySound("snd_stg_ui_extramoves");
             totalMoves++;
@@ -44,7 +44,7 @@ public sealed partial class StageScene
 
     public IEnumerator SetBonusTime(float bonusTime)
     {
-        for (int i = 0; isClockUsed && i < (int)bonusTime; i++)
+        for (var i = 0; isClockUsed && i < (int)bonusTime; i++)
         {
             remainingClockDuration += MillisecondsPerSecond;
             clock.Require<Animator>().SetTrigger("Play");

@@ -83,7 +83,7 @@ public sealed partial class StageScene
         if (!TutorialWillRun)
             return [];
 
-        int map = indexPerMap[currentMap];
+        var map = indexPerMap[currentMap];
         return Enumerable
             .Range(0, ingameTutorialService.GetNumberOfSeqsInThisTurn(currentStage, map, currentTurnInThisMap))
             .Select(step =>

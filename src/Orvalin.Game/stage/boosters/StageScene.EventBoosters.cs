@@ -134,8 +134,8 @@ public sealed partial class StageScene
         if (boosters.Count < streak.Streak)
             Log.Warning($"[StageScene]event {giver.EventId} has too few rewards for a streak of {streak.Streak}");
 
-        bool dispenser = giver == BoosterGiver.Dispenser;
-        for (int i = 0; i < Math.Min(streak.Streak, Math.Min(boosters.Count, tiles.Count)); i++)
+        var dispenser = giver == BoosterGiver.Dispenser;
+        for (var i = 0; i < Math.Min(streak.Streak, Math.Min(boosters.Count, tiles.Count)); i++)
         {
             if (boosters[i] is not { } booster)
                 continue;

@@ -48,8 +48,8 @@ public sealed partial class StageScene
         var candidates = WindowTiles().Where(HoldsFreeCereal).ToList();
         ShuffleList(candidates);
 
-        int left = AutoPlaysThroughStreet ? AutoPlayCrunchMoves : RemainingMoves;
-        for (int move = 0; move < left; move++)
+        var left = AutoPlaysThroughStreet ? AutoPlayCrunchMoves : RemainingMoves;
+        for (var move = 0; move < left; move++)
         {
             if (move < candidates.Count && !candidates[move].IsEmpty())
             {
@@ -99,7 +99,7 @@ public sealed partial class StageScene
     /// <summary>More colours make fewer matches, which lets the cascades die down.</summary>
     public IEnumerator IncreaseSeedColor(float duration)
     {
-        float step = duration / Math.Max(1, PieceColors.Count - seedColorCount);
+        var step = duration / Math.Max(1, PieceColors.Count - seedColorCount);
         while (seedColorCount < PieceColors.Count)
         {
             yield return Wait.Seconds(step);

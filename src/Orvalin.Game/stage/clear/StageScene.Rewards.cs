@@ -93,7 +93,7 @@ public sealed partial class StageScene
     /// <summary>A win earns a key while the club still needs one. Any trouble with the server just forgoes it.</summary>
     private static IEnumerator EarnClubChestKey(EventStateClubChest chest)
     {
-        long clubId = Player.PlayerUserInfo.ClubID;
+        var clubId = Player.PlayerUserInfo.ClubID;
         var club = new NetResult<ClubInfo>();
         var members = new NetResult<List<ClubMemberView>>();
         yield return ClubService.Instance.GetClub(clubId, club);
@@ -129,7 +129,7 @@ public sealed partial class StageScene
         )
             yield break;
 
-        int amount =
+        var amount =
             rewardCoin * (TableService.Instance.SavingBoxEventDataTable.GetData(SavingBoxRow)?.SavingRate ?? 0);
         yield return savingBoxNotice
             .Require<SavingBoxNoticePopupScript>()

@@ -15,7 +15,7 @@ public sealed partial class StageScene
     public IEnumerator AddCrunchTimeCoin(TileScript tile, Piece piece)
     {
         var path = FlightPath.ToSlot(EffectPoint(tile, HudZ), gaGoal2.Position.WithZ(0f));
-        float seconds = FlightUnits(path, LongestCoinFlightUnits) * FlightPath.TimeUnit;
+        var seconds = FlightUnits(path, LongestCoinFlightUnits) * FlightPath.TimeUnit;
         var coin = BoardObjects.Borrow(GameObjectPoolKey.CrunchTimeCoin, gaGoal2);
         coin.MoveToBack();
         coin.Position = path.Start;

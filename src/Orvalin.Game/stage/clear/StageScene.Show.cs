@@ -36,7 +36,7 @@ public sealed partial class StageScene
         BringOnDize();
         yield return Wait.Seconds(CoinsInAirSeconds);
 
-        for (int part = 0; part < REWARD_COIN_DEVISOR; part++)
+        for (var part = 0; part < REWARD_COIN_DEVISOR; part++)
         {
             AddCoin(ClearCoins.Part(part, stageInfo.IsHard));
             rewardCoinNotSkipped++;
@@ -92,8 +92,8 @@ public sealed partial class StageScene
     /// <summary>The coins that stand in for the rest of crunch time: the specials on the board and a draw for each move.</summary>
     public int GetCoinsSkipped()
     {
-        int coins = WindowTiles().Sum(tile => ClearCoins.For(tile.TopPiece?.piece));
-        for (int move = 0; move < RemainingMoves; move++)
+        var coins = WindowTiles().Sum(tile => ClearCoins.For(tile.TopPiece?.piece));
+        for (var move = 0; move < RemainingMoves; move++)
             coins += ClearCoins.SkippedMoveDraws[Chance.Range(0, ClearCoins.SkippedMoveDraws.Length)];
         return coins;
     }

@@ -6,7 +6,7 @@ public static class LevelFault
     /// <summary>Reads the level's maps, and answers its first fault in words, or null when it is sound.</summary>
     public static string? Find(StageInfo level)
     {
-        int types = level.goalTypeList.Count;
+        var types = level.goalTypeList.Count;
         if (types is < 1 or > 2)
             return $"it has {types} goal types, and the HUD has room for one or two";
         if (level.goalCountPerType.Count != types || !level.goalTypeList.All(level.goalCountPerType.ContainsKey))
@@ -26,8 +26,8 @@ public static class LevelFault
         if (maps.GetNextSceneCenterTile(0, -1) is null)
             return "it has no screen";
 
-        int byType = level.goalCountPerType.Values.Sum();
-        int byScreen = maps.GetTotalGoalCount();
+        var byType = level.goalCountPerType.Values.Sum();
+        var byScreen = maps.GetTotalGoalCount();
         return byType == byScreen ? null : $"its goals add up to {byType} by type but {byScreen} by screen";
     }
 }

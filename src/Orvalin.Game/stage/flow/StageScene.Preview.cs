@@ -15,7 +15,7 @@ public sealed partial class StageScene
         currentScene = -1;
         currentMap = null!;
         SetNextScene();
-        for (int layer = 0; layer < layerList.Count; layer++)
+        for (var layer = 0; layer < layerList.Count; layer++)
             layerList[layer].SetActive(layer == currentLayer);
 
         HideMapMask();

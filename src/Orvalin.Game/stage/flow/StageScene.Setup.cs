@@ -9,7 +9,7 @@ public sealed partial class StageScene
     /// <summary>Prepares what lasts while the stage half is shown, then sets the level up.</summary>
     public IEnumerator Init()
     {
-        float startTime = Clock.RealTime;
+        var startTime = Clock.RealTime;
         initialized = false;
         androidEscapeButtonBlock = true;
         timeScale = Clock.Scale;

@@ -16,7 +16,7 @@ public sealed partial class StageScene
         if (!isClockUsed)
         {
             ShowRemainingMoves();
-            float movesPerScreen = (float)totalMoves / totalMapInfo.GetTotalSceneCount();
+            var movesPerScreen = (float)totalMoves / totalMapInfo.GetTotalSceneCount();
             moveProgress = currentMoves / (movesPerScreen * (currentScene + 1));
         }
         closeTutorialCallbackForSwap?.Invoke();

@@ -31,7 +31,7 @@ public sealed partial class StageScene
 
     public IEnumerator FillCheck()
     {
-        for (int round = checkingRound; KeepsChecking(round); )
+        for (var round = checkingRound; KeepsChecking(round); )
         {
             RunRefillPass();
             yield return null;
@@ -40,7 +40,7 @@ public sealed partial class StageScene
 
     public IEnumerator MatchCheck()
     {
-        for (int round = checkingRound; KeepsChecking(round); )
+        for (var round = checkingRound; KeepsChecking(round); )
         {
             RunMatchPass();
             yield return null;
@@ -49,7 +49,7 @@ public sealed partial class StageScene
 
     public IEnumerator UserTurnCheck()
     {
-        for (int round = checkingRound; KeepsChecking(round); )
+        for (var round = checkingRound; KeepsChecking(round); )
         {
             if (TakeEndedTurn(ref userTurnStarted, ref userTurnEnded))
             {
@@ -62,7 +62,7 @@ public sealed partial class StageScene
 
     public IEnumerator MonsterTurnCheck()
     {
-        for (int round = checkingRound; KeepsChecking(round); )
+        for (var round = checkingRound; KeepsChecking(round); )
         {
             if (TakeEndedTurn(ref monsterTurnStarted, ref monsterTurnEnded))
             {
@@ -76,7 +76,7 @@ public sealed partial class StageScene
 
     public IEnumerator GeneralTurnCheck()
     {
-        for (int round = checkingRound; KeepsChecking(round); )
+        for (var round = checkingRound; KeepsChecking(round); )
         {
             if (TakeEndedTurn(ref generalTurnStarted, ref generalTurnEnded))
             {
@@ -135,7 +135,7 @@ public sealed partial class StageScene
     /// <summary>Lowers a flag and tells whether it was raised.</summary>
     private static bool Take(ref bool flag)
     {
-        bool raised = flag;
+        var raised = flag;
         flag = false;
         return raised;
     }

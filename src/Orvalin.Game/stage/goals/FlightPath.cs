@@ -27,8 +27,8 @@ public readonly record struct FlightPath(Vector3 Start, Vector3 NearStart, Vecto
     /// <summary>The length of the flight in time units: longest from as far away as <paramref name="reference"/>.</summary>
     public float Units(Vector3 reference, float longest)
     {
-        float far = Vector3.Distance(Target, reference);
-        float share = far > 0f ? MathF.Min(Vector3.Distance(Target, Start) / far, 1f) : 1f;
+        var far = Vector3.Distance(Target, reference);
+        var share = far > 0f ? MathF.Min(Vector3.Distance(Target, Start) / far, 1f) : 1f;
         return float.Lerp(ShortestUnits, longest, share);
     }
 

@@ -70,7 +70,7 @@ public sealed partial class StageScene
 
     private void FlyIceSpirit(GoalFlight flight, int width, int height)
     {
-        int size = Math.Min(width, height);
+        var size = Math.Min(width, height);
         var spirit = BorrowFlyer(GameObjectPoolKey.IceSpiritGoal, flight);
         var frost = BorrowFlyer(
             size > 2 ? GameObjectPoolKey.IceSpiritGoalFXLarge : GameObjectPoolKey.IceSpiritGoalFXSmall,

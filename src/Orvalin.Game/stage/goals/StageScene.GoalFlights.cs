@@ -23,7 +23,7 @@ public sealed partial class StageScene
 
         var start = EffectPoint(startPosInMapCam, HudZ);
         var path = FlightPath.ToSlot(start, Slot(GetGoalIcon(goalType)).Root.Position.WithZ(0f));
-        float units = FlightUnits(path, LongestGoalFlightUnits) + 0.1f * Chance.Range(0, 3);
+        var units = FlightUnits(path, LongestGoalFlightUnits) + 0.1f * Chance.Range(0, 3);
         var flight = new GoalFlight(goalType, path, units * FlightPath.TimeUnit, () => ShowDelivered(count, goalType));
 
         switch (goalType)

@@ -37,11 +37,11 @@ public sealed partial class StageScene
 
     private void DressPanels()
     {
-        bool hard = stageInfo.difficulty != 0;
+        var hard = stageInfo.difficulty != 0;
         Dress(panelLeft.Child("Panel"), hard ? "ui_ingame_panel_hard_left_a" : "ui_ingame_panel_normal_left_a");
         Dress(panelRight.Child("Panel"), hard ? "ui_ingame_panel_hard_right" : "ui_ingame_panel_normal_right");
 
-        int number =
+        var number =
             Stages.stageMode == Constants.StageMode.TrophyEvent && LiveEvents.GetTrophyEventState() is { } trophy
                 ? trophy._specificData.stage
                 : stageInfo.stageNo;
@@ -64,9 +64,9 @@ public sealed partial class StageScene
     /// <summary>Two goals stand one above the other; a single goal has slot 2 to itself, in the middle.</summary>
     private void FillGoalSlots()
     {
-        bool pair = stageInfo.goalTypeList.Count == 2;
+        var pair = stageInfo.goalTypeList.Count == 2;
         Slot(1).SetShown(pair);
-        int number = pair ? 1 : 2;
+        var number = pair ? 1 : 2;
         foreach (var (type, count) in stageInfo.goalCountPerType)
         {
             var heights =
@@ -81,7 +81,7 @@ public sealed partial class StageScene
     private void ShowMedal()
     {
         var ticket = LiveEvents.GetTicketEventState();
-        bool shown = ticket?.IsOpen() == true;
+        var shown = ticket?.IsOpen() == true;
         medal.SetActive(shown);
         moveIcon.Rect.AnchoredPosition = shown ? MoveIconPosMedal : MoveIconPosNormal;
         moves.Rect.AnchoredPosition = shown ? MovesPosMedal : MovesPosNormal;

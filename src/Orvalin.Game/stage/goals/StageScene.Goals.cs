@@ -99,7 +99,7 @@ public sealed partial class StageScene
 
     public void ShowGoalEffect(int count, GoalType goalType)
     {
-        int number = GetGoalIcon(goalType);
+        var number = GetGoalIcon(goalType);
         var slot = Slot(number);
         BoardObjects.PlaySound("snd_stg_fx_goal_achieve");
         SetGoalLabel();

@@ -15,8 +15,8 @@ public static class MatchFinder
     /// <param name="mustWait">Nothing was decided, because a piece is still landing next to the run.</param>
     public static List<Position> Find(IMatchGrid grid, Position cell, out bool mustWait)
     {
-        var row = GetRowMatchList(grid, cell, [], Pair, LargestMatch, out bool rowWaits);
-        var column = GetColMatchList(grid, cell, [], Pair, LargestMatch, out bool columnWaits);
+        var row = GetRowMatchList(grid, cell, [], Pair, LargestMatch, out var rowWaits);
+        var column = GetColMatchList(grid, cell, [], Pair, LargestMatch, out var columnWaits);
         var (main, axis) = row.Count >= column.Count ? (row, Axis.Row) : (column, Axis.Column);
 
         mustWait = (rowWaits || columnWaits) && main.Count < LargestMatch;
@@ -64,9 +64,9 @@ public static class MatchFinder
         if (color == Piece.Color.None)
             return run;
 
-        for (int step = -1; step <= 1; step += 2)
+        for (var step = -1; step <= 1; step += 2)
         {
-            for (int offset = Math.Max(step, 0); run.Count < maxCount; offset += step)
+            for (var offset = Math.Max(step, 0); run.Count < maxCount; offset += step)
             {
                 var (row, col) = axis == Axis.Row ? (cell.row, cell.col + offset) : (cell.row + offset, cell.col);
                 if (row < 0 || row >= grid.Rows || col < 0 || col >= grid.Columns)

@@ -44,8 +44,8 @@ public static class MatchShapes
     {
         var row = cells.FindAll(cell => cell.row == cells[0].row);
         var column = cells.FindAll(cell => cell.col == cells[0].col);
-        bool rowFits = row.Count >= LineOfFour && row.Contains(checker);
-        bool columnFits = column.Count >= LineOfFour && column.Contains(checker);
+        var rowFits = row.Count >= LineOfFour && row.Contains(checker);
+        var columnFits = column.Count >= LineOfFour && column.Contains(checker);
 
         if (rowFits && columnFits)
             return row.Count > column.Count || (row.Count == column.Count && preferred == Axis.Row) ? row : column;

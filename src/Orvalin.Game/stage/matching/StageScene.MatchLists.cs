@@ -27,9 +27,9 @@ public sealed partial class StageScene
     public static Piece.Color[,] ConvertTilesToPieceColor(List<List<TileScript>> tiles)
     {
         var colors = new Piece.Color[tiles.Count, tiles.Count == 0 ? 0 : tiles[0].Count];
-        for (int row = 0; row < colors.GetLength(0); row++)
+        for (var row = 0; row < colors.GetLength(0); row++)
         {
-            for (int col = 0; col < colors.GetLength(1); col++)
+            for (var col = 0; col < colors.GetLength(1); col++)
                 colors[row, col] = ConvertTileToPieceColor(tiles[row][col]);
         }
         return colors;
@@ -46,7 +46,7 @@ public sealed partial class StageScene
     /// <summary>The match on live tiles. While a piece is landing beside it, the tile is put back for a later pass.</summary>
     public static List<TileScript> GetMatchList(int checkRow, int checkCol, List<List<TileScript>> tiles)
     {
-        var match = MatchFinder.Find(new TileGrid(tiles), new Position(checkRow, checkCol), out bool mustWait);
+        var match = MatchFinder.Find(new TileGrid(tiles), new Position(checkRow, checkCol), out var mustWait);
         tiles[checkRow][checkCol].needMatchCheck |= mustWait;
         return ConvertPositionToTile(match, tiles);
     }

@@ -21,7 +21,7 @@ public sealed partial class StageScene
     /// <summary>Examines the tiles that asked for it. Two passes with nothing going on lead to the end of the turn.</summary>
     public void RunMatchPass()
     {
-        bool quiet = matchCheckProcessNeeded;
+        var quiet = matchCheckProcessNeeded;
         foreach (var tile in WindowTiles())
         {
             quiet = quiet && IsStableTile(tile) && !(crunchTimeStarted && tile.TopPiece is SpecialCerealScript);
@@ -53,7 +53,7 @@ public sealed partial class StageScene
     public TileScript PickScoreTileInMatch3List(List<TileScript> match3List)
     {
         var three = match3List[..MatchFinder.SmallestMatch];
-        int row = three.Sum(tile => tile.activatedRow) / three.Count;
+        var row = three.Sum(tile => tile.activatedRow) / three.Count;
         return activatedTileList[row][three.Sum(tile => tile.activatedColumn) / three.Count];
     }
 
@@ -64,9 +64,9 @@ public sealed partial class StageScene
         bool specialCerealLocked
     )
     {
-        int rows = Math.Abs(tile.activatedRow - specialCerealTile.activatedRow);
-        int columns = Math.Abs(tile.activatedColumn - specialCerealTile.activatedColumn);
-        bool crossed = specialCerealTile.TopPiece switch
+        var rows = Math.Abs(tile.activatedRow - specialCerealTile.activatedRow);
+        var columns = Math.Abs(tile.activatedColumn - specialCerealTile.activatedColumn);
+        var crossed = specialCerealTile.TopPiece switch
         {
             RowBombCerealScript => rows == 0,
             ColumnBombCerealScript or RangeBombCerealScript => columns == 0,
@@ -106,7 +106,7 @@ public sealed partial class StageScene
     {
         var specialTile = GetSpecialCerealTileInMatchList(match);
         var scoreTile = PickScoreTileInMatch3List(match);
-        bool carpet = CheckSpreadTileInMatchList(match);
+        var carpet = CheckSpreadTileInMatchList(match);
         foreach (var tile in match)
         {
             var args = new HitArgs
@@ -124,9 +124,9 @@ public sealed partial class StageScene
     {
         var specialTile = TileIfSpecial(swapTo) ?? TileIfSpecial(swapFrom) ?? GetSpecialCerealTileInMatchList(match);
         swapFrom = swapTo = null;
-        bool carpet = CheckSpreadTileInMatchList(match);
-        int staying = match.Count(tile => tile.TopPiece is not CerealScript { piece.IsLocked: false });
-        int score = match.Count == MatchFinder.LargestMatch ? Constants.MATCH_5_SCORE : Constants.MATCH_4_SCORE;
+        var carpet = CheckSpreadTileInMatchList(match);
+        var staying = match.Count(tile => tile.TopPiece is not CerealScript { piece.IsLocked: false });
+        var score = match.Count == MatchFinder.LargestMatch ? Constants.MATCH_5_SCORE : Constants.MATCH_4_SCORE;
         foreach (var tile in match)
         {
             var args = new HitArgs
@@ -162,7 +162,7 @@ public sealed partial class StageScene
     {
         if (specialTile?.TopPiece is not { } special)
             return null;
-        float seconds = GetRemoveDurationFromSpecialCerealAttack(tile, specialTile, special.piece.IsLocked);
+        var seconds = GetRemoveDurationFromSpecialCerealAttack(tile, specialTile, special.piece.IsLocked);
         return seconds > 0 ? seconds : null;
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class StageScene
         if (entrance.tile.pieceEntranceProperty?.candidates is not [var rhythm, ..] candidates)
             return null;
 
-        int longest = Math.Max(rhythm.frequencyMin, rhythm.frequencyMax);
+        var longest = Math.Max(rhythm.frequencyMin, rhythm.frequencyMax);
         if (!candFreqOnEntTile.TryGetValue(entrance, out var counters))
             candFreqOnEntTile[entrance] = counters = [Chance.Range(rhythm.frequencyMin, longest + 1), 1];
         if (counters[DropNumber]++ < counters[DropInterval])
@@ -69,10 +69,10 @@ public sealed partial class StageScene
         if (candidate.maxCount <= 0)
             return pieceCountDroppable[candidate] = UnlimitedAllowance;
 
-        int limit = candidate.maxCount;
+        var limit = candidate.maxCount;
         if (
             GoalOfCandidate.TryGetValue(candidate.pieceType, out var goal)
-            && remainingGoalCountPerType.TryGetValue(goal, out int remaining)
+            && remainingGoalCountPerType.TryGetValue(goal, out var remaining)
         )
         {
             limit = Math.Min(limit, remaining);
@@ -80,10 +80,10 @@ public sealed partial class StageScene
                 StartRoutine(WaitForDropPieces(AlmondDropPause));
         }
 
-        int pending = pieceCountDroppable
+        var pending = pieceCountDroppable
             .Where(entry => entry.Key.pieceType == candidate.pieceType)
             .Sum(entry => entry.Value);
-        int room = limit - GetExistingPieceTypeCount(candidate.pieceType, candidate.color) - pending;
+        var room = limit - GetExistingPieceTypeCount(candidate.pieceType, candidate.color) - pending;
         return pieceCountDroppable[candidate] = pieceCountDroppable.GetValueOrDefault(candidate) + Math.Max(room, 0);
     }
 }

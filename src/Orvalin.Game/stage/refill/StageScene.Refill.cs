@@ -12,7 +12,7 @@ public sealed partial class StageScene
     /// <summary>Fills the free entrances; once none has anything left to do, hands over to the match pass.</summary>
     public void RunRefillPass()
     {
-        bool busy = false;
+        var busy = false;
         foreach (var entrance in pieceEntranceTileList)
         {
             if (!entrance.IsEmpty() || !IsEntranceOpen(entrance))

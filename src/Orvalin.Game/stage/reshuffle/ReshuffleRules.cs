@@ -27,16 +27,16 @@ public sealed class ReshuffleRules(ColorCounts colorCount, ColorCounts relocatab
 
     public ReshufflePlan? PlanFor(ReshufflePiece swapTile, ReshufflePiece[] partners, ReshufflePiece mover)
     {
-        int type = FirstType[string.Concat(partners.Select(partner => partner.Relocatable ? 'm' : 'F'))];
+        var type = FirstType[string.Concat(partners.Select(partner => partner.Relocatable ? 'm' : 'F'))];
         var fixedPartners = Array.FindAll(partners, partner => !partner.Relocatable);
-        int size = partners.Length + 1;
+        var size = partners.Length + 1;
         if (fixedPartners.Length == 0)
             return WithNoneFixed(type, swapTile, mover, size);
 
         var color = fixedPartners[0].Color;
         if (colorCount[color] < size || Array.Exists(fixedPartners, partner => partner.Color != color))
             return null;
-        int gaps = partners.Length - fixedPartners.Length;
+        var gaps = partners.Length - fixedPartners.Length;
         return gaps == 0
             ? WithAllFixed(type, color, swapTile, mover)
             : WithSomeFixed(type, color, swapTile, mover, gaps);
@@ -59,12 +59,12 @@ public sealed class ReshuffleRules(ColorCounts colorCount, ColorCounts relocatab
         int gaps
     )
     {
-        bool fillsSwapTile = swapTile.Relocatable && relocatableCount.RelocatableExistDifferentColor(color, 1);
+        var fillsSwapTile = swapTile.Relocatable && relocatableCount.RelocatableExistDifferentColor(color, 1);
         if (!fillsSwapTile && (!swapTile.Movable || swapTile.Color == color))
             return null;
 
         // A mover that takes part in the shuffle cannot be counted on to keep its colour, so it needs a piece of its own.
-        bool fillsMover = mover.Relocatable;
+        var fillsMover = mover.Relocatable;
         if (!fillsMover && (!mover.Movable || mover.Color != color))
             return null;
         if (!relocatableCount.RelocatableExistSameColor(color, fillsMover ? gaps + 1 : gaps))
@@ -74,14 +74,14 @@ public sealed class ReshuffleRules(ColorCounts colorCount, ColorCounts relocatab
 
     private ReshufflePlan? WithNoneFixed(int type, ReshufflePiece swapTile, ReshufflePiece mover, int size)
     {
-        bool fillsSwapTile = swapTile.Relocatable && relocatableCount.Colors >= 2;
+        var fillsSwapTile = swapTile.Relocatable && relocatableCount.Colors >= 2;
         if (!fillsSwapTile && !swapTile.Movable)
             return null;
         type += fillsSwapTile ? 0 : 1;
 
         if (!mover.Relocatable)
         {
-            bool fits =
+            var fits =
                 mover.Movable
                 && (fillsSwapTile || swapTile.Color != mover.Color)
                 && relocatableCount.RelocatableExistSameColor(mover.Color, size - 1);

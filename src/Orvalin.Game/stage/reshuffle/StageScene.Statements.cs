@@ -25,7 +25,7 @@ public sealed partial class StageScene
 
     public void AnimateStatement(StatementType statementType, Action? callback)
     {
-        bool cannotMove = statementType == StatementType.CannotMove;
+        var cannotMove = statementType == StatementType.CannotMove;
         if (cannotMove || statementType == StatementType.Shuffling)
         {
             stateExpression.SetActive(true);

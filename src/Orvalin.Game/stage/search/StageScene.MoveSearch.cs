@@ -123,7 +123,7 @@ public sealed partial class StageScene
             return;
 
         var tiles = ConvertPositionToTile(match, activatedTileList);
-        float weight = GetSwapWeight(pair, tiles);
+        var weight = GetSwapWeight(pair, tiles);
         tiles.Add(mover);
         tiles.Remove(landing);
         swappableInfo!.Add(new SwapInfo(pair, tiles, weight));
@@ -140,7 +140,7 @@ public sealed partial class StageScene
         if (Stages.stageMode != Constants.StageMode.Normal || ingameTutorialService.IsSkippedStage())
             return;
 
-        int map = indexPerMap[currentMap];
+        var map = indexPerMap[currentMap];
         if (!ingameTutorialService.DoesTutorialExistInThisTurn(currentStage, map, currentTurnInThisMap))
             return;
         androidEscapeButtonBlock = true;

@@ -9,7 +9,7 @@ public sealed partial class StageScene
     public IEnumerator Fuse(PieceGroupScript from, PieceGroupScript to)
     {
         var (fromPiece, toPiece) = (from.GetUpperMostPiece()!, to.GetUpperMostPiece()!);
-        bool toInFront = toPiece is ColorBombCerealScript && fromPiece is not ColorBombCerealScript;
+        var toInFront = toPiece is ColorBombCerealScript && fromPiece is not ColorBombCerealScript;
         to.Owner.LocalPosition += Vector3.UnitZ * (toInFront ? -FuseDepthStep : FuseDepthStep);
 
         var direction = FlowDirections.Between(from.tile, to.tile);
@@ -22,7 +22,7 @@ public sealed partial class StageScene
             fusing.Begin(BoardObjects.Attach(GameObjectPoolKey.FusionBlock, fusing.Piece.Owner));
 
         BoardObjects.PlaySound("snd_stg_fx_fusion");
-        bool sameRow = from.tile.activatedRow == to.tile.activatedRow;
+        var sameRow = from.tile.activatedRow == to.tile.activatedRow;
         BoardObjects.Place(
             sameRow ? GameObjectPoolKey.FusionGravitationHor : GameObjectPoolKey.FusionGravitationVert,
             ((from.tile.Owner.Position + to.tile.Owner.Position) / 2).WithZ(0)

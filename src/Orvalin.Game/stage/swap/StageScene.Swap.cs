@@ -17,7 +17,7 @@ public sealed partial class StageScene
         (swapFrom, swapTo) = (swapFromPieceGroup, swapToPieceGroup);
         StopShowHint();
 
-        bool exchanged = false;
+        var exchanged = false;
         if (swapFromTile is { } from && swapToTile is { } to && IsSwappableEachOther(from, to))
         {
             exchanged = true;
@@ -57,7 +57,7 @@ public sealed partial class StageScene
     /// <summary>The move to make when the swap sets off a special, with or without a match; else null.</summary>
     private IEnumerator? SpecialSwap(TileScript from, TileScript to)
     {
-        bool carpet = from.spread is not null || to.spread is not null;
+        var carpet = from.spread is not null || to.spread is not null;
         return (from.TopPiece, to.TopPiece) switch
         {
             (SpecialCerealScript and not ColorBombCerealScript, null) => SwapSpecialOntoEmptyTile(from, to, carpet),

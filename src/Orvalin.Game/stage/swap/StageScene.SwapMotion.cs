@@ -15,7 +15,7 @@ public sealed partial class StageScene
         var (from, to) = (fromTile.pieceGroup!, toTile.pieceGroup);
 
         // A piece moved onto an empty tile must not fall on before its match is seen, or before it is set off.
-        bool hold = toTile.IsEmpty() && (from.IsMatchable() || !MagicHandWaits);
+        var hold = toTile.IsEmpty() && (from.IsMatchable() || !MagicHandWaits);
         BeginExchange(
             fromTile,
             toTile,

@@ -24,12 +24,12 @@ public readonly record struct StageLayout(float DesignSize, Vector2 Viewport, fl
 
     public static StageLayout For(float width, float height)
     {
-        float aspect = width / height;
-        float designHeight = MathF.Max(StageScene.TARGET_SCREEN_HEIGHT, StageScene.TARGET_SCREEN_WIDTH / aspect);
-        float designSize = designHeight / StageScene.PIXEL_PER_UNIT / 2f;
+        var aspect = width / height;
+        var designHeight = MathF.Max(StageScene.TARGET_SCREEN_HEIGHT, StageScene.TARGET_SCREEN_WIDTH / aspect);
+        var designSize = designHeight / StageScene.PIXEL_PER_UNIT / 2f;
 
-        bool narrow = aspect < NarrowAspect;
-        float boardWidth = narrow
+        var narrow = aspect < NarrowAspect;
+        var boardWidth = narrow
             ? width - 2f * PanelWidth * width / StageScene.TARGET_SCREEN_WIDTH - NarrowMargin
             : height * WindowAspect;
         var viewport = new Vector2(boardWidth / width, boardWidth / WindowAspect / height);

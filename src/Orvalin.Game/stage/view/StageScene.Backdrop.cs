@@ -37,13 +37,13 @@ public sealed partial class StageScene
     public IEnumerator DoFadeOutBG(float time)
     {
         bgFader.SetActive(true);
-        for (int step = 1; step <= DimSteps; step++)
+        for (var step = 1; step <= DimSteps; step++)
             yield return Dim(step, time);
     }
 
     public IEnumerator DoFadeInBG(float time)
     {
-        for (int step = DimSteps - 1; step >= 0; step--)
+        for (var step = DimSteps - 1; step >= 0; step--)
             yield return Dim(step, time);
         bgFader.SetActive(false);
     }

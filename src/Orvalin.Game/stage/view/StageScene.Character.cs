@@ -81,7 +81,7 @@ public sealed partial class StageScene
 
     private static void React(SceneObject character, string[] reactions)
     {
-        string reaction = Chance.Pick(reactions);
+        var reaction = Chance.Pick(reactions);
         Act(character, reaction);
         SkeletonOf(character).Queue(reaction == "act011_worry" ? "act012_worry_idle" : $"{reaction}_idle", loop: true);
     }

@@ -12,7 +12,7 @@ public sealed partial class StageScene
     public IEnumerator ShowFlowHint(bool onStartTime)
     {
         var lines = flowLineListPerMap[currentMap];
-        int longest = 0;
+        var longest = 0;
         foreach (var line in lines)
         {
             longest = Math.Max(longest, line.Count);

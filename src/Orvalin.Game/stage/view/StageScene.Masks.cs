@@ -48,7 +48,7 @@ public sealed partial class StageScene
 
     public void SetupUpperMask()
     {
-        float reach = (mapCamera.OrthographicSize + 3.75f) * 1.03f;
+        var reach = (mapCamera.OrthographicSize + 3.75f) * 1.03f;
         foreach (var (name, outwards) in MaskSides)
         {
             var shutter = upperMask.Child("Closed" + name);

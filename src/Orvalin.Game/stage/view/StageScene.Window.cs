@@ -17,13 +17,13 @@ public sealed partial class StageScene
 
         var grid = tileListPerMap[currentMap];
         activatedTileList = [];
-        for (int i = 0; i < WindowRows; i++)
+        for (var i = 0; i < WindowRows; i++)
         {
             activatedTileList.Add([]);
-            for (int j = 0; j < WindowColumns; j++)
+            for (var j = 0; j < WindowColumns; j++)
             {
-                int row = currentCenterTile.tile.row - HalfWindowRows + i;
-                int column = currentCenterTile.tile.column - HalfWindowColumns + j;
+                var row = currentCenterTile.tile.row - HalfWindowRows + i;
+                var column = currentCenterTile.tile.column - HalfWindowColumns + j;
                 var tile = CellOf(grid, row, column) ?? MakeFillerTile(row, column);
                 (tile.activatedRow, tile.activatedColumn, tile.needMatchCheck) = (i, j, true);
                 activatedTileList[i].Add(tile);

@@ -21,10 +21,10 @@ public static class ViewCentre
             if (direction == Flow.None)
                 continue;
 
-            bool vertical = direction is Flow.Down or Flow.Up;
-            int sign = (direction is Flow.Down or Flow.Right) != againstFlow ? 1 : -1;
-            int ahead = (vertical ? row : column) + sign * Lead;
-            if (furthest.TryGetValue((direction, againstFlow), out int best) && sign * ahead < sign * best)
+            var vertical = direction is Flow.Down or Flow.Up;
+            var sign = (direction is Flow.Down or Flow.Right) != againstFlow ? 1 : -1;
+            var ahead = (vertical ? row : column) + sign * Lead;
+            if (furthest.TryGetValue((direction, againstFlow), out var best) && sign * ahead < sign * best)
                 continue;
 
             var cell = (

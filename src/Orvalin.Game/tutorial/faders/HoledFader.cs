@@ -62,7 +62,7 @@ public sealed class HoledFader : Image
         levels.Add(Rect.Area.Max.Y);
         foreach (var (box, round) in holes)
         {
-            int slices = round ? OvalSlices : 1;
+            var slices = round ? OvalSlices : 1;
             for (var i = 0; i <= slices; i++)
                 levels.Add(box.Center.Y + box.Height / 2f * float.CosPi((float)i / slices));
         }
@@ -82,7 +82,7 @@ public sealed class HoledFader : Image
         gaps.Sort(static (a, b) => (a.Left.X + a.Left.Y).CompareTo(b.Left.X + b.Left.Y));
         gaps.Add((new(Rect.Area.Max.X), new(Rect.Area.Max.X)));
 
-        uint color = painter.Pack(Color);
+        var color = painter.Pack(Color);
         var from = new Vector2(Rect.Area.Min.X);
         foreach (var (left, right) in gaps)
         {

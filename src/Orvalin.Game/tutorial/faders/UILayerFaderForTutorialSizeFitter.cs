@@ -12,7 +12,7 @@ public sealed class UILayerFaderForTutorialSizeFitter : Behaviour
     {
         var (top, bottom) = (faderTopPanel.Rect.WorldCorners()[0], faderBottomPanel.Rect.WorldCorners()[2]);
         var band = UICamera.WorldToScreen(top) - UICamera.WorldToScreen(bottom);
-        float width = UILayer1b.Rect.SizeDelta.X;
+        var width = UILayer1b.Rect.SizeDelta.X;
         Owner.Rect.SizeDelta = new(width, band.Y * width / -band.X);
         Owner.Position = ((top + bottom) / 2f).XY().WithZ(0f);
     }

@@ -22,7 +22,7 @@ public sealed record LessonBoard(StageScene Stage, int MapIndex)
 
     private static IEnumerable<int> Numbers(string range)
     {
-        int[] ends = Array.ConvertAll(range.Split('-'), int.Parse);
+        var ends = Array.ConvertAll(range.Split('-'), int.Parse);
         return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
     }
 

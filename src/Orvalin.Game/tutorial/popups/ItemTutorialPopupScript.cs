@@ -29,7 +29,7 @@ public sealed class ItemTutorialPopupScript : StandardPopupScript
         txtBtnOK.SetPhrase("ui.button.ok");
         btnOK.Interactable = true;
 
-        int? order = PopupService.Instance.UILayer2.Require<Canvas>().SortingOrder;
+        var order = PopupService.Instance.UILayer2.Require<Canvas>().SortingOrder;
         foreach (var effect in fx.Children)
             effect.Require<ParticleEmitter>().SortingOrder = ++order;
         icon.Require<Canvas>().SortingOrder = order + 1;

@@ -3,7 +3,7 @@ using static Orvalin.Game.Frame.Constants;
 namespace Orvalin.Templates;
 
 /// <summary>Range bombs: they swell and tremble, then blow a round or a square hole in the board.</summary>
-public sealed class BombEffects : ITemplateSet
+internal sealed class BombEffects : ITemplateSet
 {
     private const string Bomb = "special_default_range";
     private const string Keg = "special_default_multi_range";

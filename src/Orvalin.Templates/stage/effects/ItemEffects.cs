@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The hammers and the magic hand at work.</summary>
-public sealed class ItemEffects : ITemplateSet
+internal sealed class ItemEffects : ITemplateSet
 {
     private const int Order = Constants.OL_SPECIAL_FX + 3;
     private const float StrikeSeconds = 0.96f;

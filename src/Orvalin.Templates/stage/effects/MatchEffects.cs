@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The effects of everyday play: swapping, bursting, and the birth and fusion of specials.</summary>
-public sealed class MatchEffects : ITemplateSet
+internal sealed class MatchEffects : ITemplateSet
 {
     /// <summary>The burst waits for the piece's last swelling.</summary>
     private const float PopDelay = 0.06f;

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>The owl's take-off, flight and landing.</summary>
-public sealed class OwlEffects : ITemplateSet
+internal sealed class OwlEffects : ITemplateSet
 {
     /// <summary>It crouches, springs up towards the viewer and dives onto its target.</summary>
     private static readonly ClipSet Flight = new Clip("Play", 2f)

@@ -3,7 +3,7 @@ using static Orvalin.Game.Frame.Constants;
 namespace Orvalin.Templates;
 
 /// <summary>The colour bomb: it spins up, beams at every piece of a colour, and they all burst together.</summary>
-public sealed class RainbowEffects : ITemplateSet
+internal sealed class RainbowEffects : ITemplateSet
 {
     private const string Target = "pivot/block_withGlow";
 

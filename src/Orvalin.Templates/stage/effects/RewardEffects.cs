@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>What flies between the board and the panels: goals, coins, boosters and points.</summary>
-public sealed class RewardEffects : ITemplateSet
+internal sealed class RewardEffects : ITemplateSet
 {
     private const string Coin = "ui_lobby_icon_gold";
     private const float GoalIconPixels = 82f;

@@ -3,7 +3,7 @@ using static Orvalin.Game.Frame.Constants;
 namespace Orvalin.Templates;
 
 /// <summary>Line bombs: the rocket winds up, splits, and its halves fly to the ends of the line.</summary>
-public sealed class RocketEffects : ITemplateSet
+internal sealed class RocketEffects : ITemplateSet
 {
     private const float Right = 0f;
     private const float Up = 90f;

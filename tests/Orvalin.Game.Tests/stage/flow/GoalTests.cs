@@ -2,7 +2,7 @@ using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;
 
-public class GoalTests
+public sealed class GoalTests
 {
     [Fact]
     public void A_goal_counts_at_once_and_shows_when_it_lands_in_its_slot()
@@ -32,7 +32,7 @@ public class GoalTests
         var stage = game.Stage;
         stage.remainingGoalCountPerType[GoalType.Bat] = stage.remainingGoalCountPerTypeForUserView[GoalType.Bat] = 2;
         stage.goalIndexPerType[GoalType.Bat] = 2;
-        for (int i = 0; i < 2; i++)
+        for (var i = 0; i < 2; i++)
         {
             var bat = GameObjectPoolingService.Instance.GetGameObject(GameObjectPoolKey.PieceAchievement)!;
             bat.AddSkeleton(new Rig().With(new Clip("fly", 1f)));

@@ -3,7 +3,7 @@ using static Orvalin.Game.Tests.FlowLevels;
 namespace Orvalin.Game.Tests;
 
 /// <summary>Things that happen at an awkward moment of a level.</summary>
-public class InterruptionTests
+public sealed class InterruptionTests
 {
     [Theory]
     [InlineData(false)]
@@ -20,7 +20,7 @@ public class InterruptionTests
         }
 
         game.ToStreet();
-        int goals = game.Stage.achievedGoalCount;
+        var goals = game.Stage.achievedGoalCount;
         game.Run(5f);
 
         Assert.Equal(goals, game.Stage.achievedGoalCount);

@@ -2,7 +2,7 @@ using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;
 
-public class ItemTests
+public sealed class ItemTests
 {
     [Theory]
     [InlineData(ItemType.Hammer, 0.97f, false)]
@@ -31,7 +31,7 @@ public class ItemTests
     public void A_bought_item_is_credited_once_even_if_the_level_ends_under_it(bool giveUp)
     {
         using var game = Start(Plain(), stage: 30);
-        int before = PlayerService.Instance.GetItemQuantity(ItemType.Hammer);
+        var before = PlayerService.Instance.GetItemQuantity(ItemType.Hammer);
 
         game.Stage.MoveToItemIcon(Vector3.Zero, ItemType.Hammer);
         game.Run(0.5f);

@@ -2,7 +2,7 @@ using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;
 
-public class LosingTests
+public sealed class LosingTests
 {
     [Fact]
     public void Three_offers_each_dearer_and_richer_and_then_no_more()
@@ -10,7 +10,7 @@ public class LosingTests
         using var game = Start(Plain(), stage: 30);
         var (stage, player) = (game.Stage, PlayerService.Instance);
         Me.CoinCount = 3100;
-        int crossHammers = player.GetItemQuantity(ItemType.CrossHammer);
+        var crossHammers = player.GetItemQuantity(ItemType.CrossHammer);
 
         foreach (
             var (price, special) in new (int, Type?)[]
@@ -74,7 +74,7 @@ public class LosingTests
         stage.EndGame(StageScene.EndType.Giveup);
         game.AwaitPopup<StageReadyPopupScript>();
 
-        bool blockersMoved = false;
+        var blockersMoved = false;
         game.BeforeFrame = () => blockersMoved |= stage.monsterTurnStarted;
         stage.RestartStage(StageScene.EndType.Fail);
         game.RunUntilNextMove();

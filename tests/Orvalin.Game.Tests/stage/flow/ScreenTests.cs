@@ -2,7 +2,7 @@ using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;
 
-public class ScreenTests
+public sealed class ScreenTests
 {
     [Theory]
     [InlineData(false)]
@@ -36,14 +36,14 @@ public class ScreenTests
         int FramesToSettle()
         {
             stage.StartGeneralTurn();
-            float seconds = game.RunUntil(
+            var seconds = game.RunUntil(
                 "the passes are done",
                 () => !stage.matchCheckProcessNeeded && !stage.dropProcessNeeded
             );
             game.Run(3);
             return (int)MathF.Round(seconds / TestGame.FrameSeconds);
         }
-        int before = FramesToSettle();
+        var before = FramesToSettle();
 
         stage.cameraMoveNeeded = true;
         FramesToSettle();
@@ -80,7 +80,7 @@ public class ScreenTests
     [Fact]
     public void The_view_follows_a_flower_down_a_tall_map()
     {
-        string rows = string.Concat(Enumerable.Repeat("\n  ...#-", 10));
+        var rows = string.Concat(Enumerable.Repeat("\n  ...#-", 10));
         using var game = Start(
             $"moves 20\ngoal Almond 1\nA = almond centered\nX = exit\nscreen 0-8 0-4 1\ngrid\n  .A.#-{rows}{rows}\n  XXX#-"
         );

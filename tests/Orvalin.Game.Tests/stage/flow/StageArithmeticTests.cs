@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Tests;
 
-public class StageArithmeticTests
+public sealed class StageArithmeticTests
 {
     [Theory]
     [InlineData(1920, 1080, 5.4f, 1302.2f, 1080f, false)]

@@ -2,7 +2,7 @@ using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;
 
-public class WinningTests
+public sealed class WinningTests
 {
     [Theory]
     [InlineData(false, new[] { 3, 3, 3, 3, 3, 3, 3, 3, 3, 8 })]
@@ -41,7 +41,7 @@ public class WinningTests
     {
         using var game = Start(Plain(moves: 12), stage: 12);
         var stage = game.Stage;
-        int coins = Me.CoinCount;
+        var coins = Me.CoinCount;
         AnalyticsService.Instance.InitializeAnalyticsSdk();
         game.MeetGoals();
         game.RunUntil("the skip is offered", () => stage.skipCloser.IsShown);
