@@ -13,7 +13,7 @@ internal static class FriendCalls
         routes.Put("friend_list", Replace);
     }
 
-    /// <summary>Either may have listed the other: a request is answered before the helper's own list is up.</summary>
+    /// <summary>Either may have listed the other: a request is answered before the giver's own list is up.</summary>
     public static bool AreFriends(Call call, long a, long b) =>
         call.Db.Any(
             $"SELECT 1 FROM {FriendsWhoPlay} WHERE (f.PID = {a} AND p.PID = {b}) OR (f.PID = {b} AND p.PID = {a})"

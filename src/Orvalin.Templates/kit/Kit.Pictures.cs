@@ -24,6 +24,10 @@ public static partial class Kit
     public static SceneObject Card(this SceneObject parent, float width, float height, bool honey = false) =>
         parent.Surface("Card", honey ? "ui_card_honey" : "ui_card_paper", width, height);
 
+    /// <summary>The bright rim of a card that is chosen.</summary>
+    public static SceneObject CardOutline(this SceneObject card) =>
+        card.Picture("ui_card_outline").Stretched(-6, -6, -6, -4).Owner;
+
     /// <summary>A speech bubble that stands on its tail, whose tip is at the bubble's position.</summary>
     public static SceneObject Bubble(this SceneObject parent, float width, float height)
     {

@@ -56,4 +56,8 @@ public static partial class Kit
     /// <summary>The row for a board's buttons, which takes up its lowest 200 pixels.</summary>
     public static SceneObject ButtonRow(this SceneObject board) =>
         board.Row("Buttons", spacing: 40).Pinned(Alignment.Bottom, 0, 135);
+
+    /// <summary>A row that holds nothing but the green OK.</summary>
+    public static Button OkButton(this SceneObject board, Action? onClick = null) =>
+        board.ButtonRow().Button(Hue.Green, "ui.button.ok", onClick).Named("ButtonOK");
 }

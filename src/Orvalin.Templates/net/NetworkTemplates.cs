@@ -33,7 +33,7 @@ internal sealed class NetworkTemplates : ITemplateSet
                     );
                 popup.txtMessage = body.Paragraph().Stretched(390, 135, 95, 225);
                 body.CloseButton(popup.Close);
-                body.ButtonRow().Button(Hue.Green, "ui.button.ok", popup.Close).Named("ButtonOK");
+                body.OkButton(popup.Close);
             }
         );
 
@@ -45,7 +45,7 @@ internal sealed class NetworkTemplates : ITemplateSet
             {
                 body.Ribbon("ui.title.pagereload", Hue.Blue);
                 body.Paragraph("ui.tip.pagereload");
-                body.ButtonRow().Button(Hue.Green, "ui.button.ok", popup.Close).Named("ButtonOK");
+                body.OkButton(popup.Close);
             }
         );
 

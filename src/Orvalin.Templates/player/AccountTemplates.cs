@@ -66,7 +66,7 @@ internal sealed class AccountTemplates : ITemplateSet
         var caption = card.Text(TextStyle.Body.Sized(40), 460).At(0, 36);
         var level = card.Text(TextStyle.Heading, 400).At(0, -34);
         var coins = card.Counter("ui_lobby_icon_gold", 360, 10, -124);
-        var chosen = card.Picture("ui_card_outline").Stretched(-6, -6, -6, -4).Owner;
+        var chosen = card.CardOutline();
         chosen.Icon("ui_icon_check", 100).Pinned(Alignment.TopRight, -40, -36);
         card.Add<ToggleClickScript>();
         return (card.Solid().Add(new Toggle { OnLook = chosen }), caption, coins, level);

@@ -35,7 +35,7 @@ internal sealed class LanguageTemplates : ITemplateSet
         card.Pressable();
         var toggle = card.Add(new ChangeLanguageToggle { toggleImage = card.Icon(null, 260).At(0, 4) });
 
-        toggle.selected = card.Picture("ui_card_outline").Stretched(-6, -6, -6, -4).Owner;
+        toggle.selected = card.CardOutline();
         toggle.selected.Icon("ui_icon_check", 92).Pinned(Alignment.TopRight, -34, -30);
         toggle.blocked = card.Picture("ui_rounded")
             .Stretched()

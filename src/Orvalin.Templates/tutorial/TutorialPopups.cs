@@ -63,7 +63,7 @@ internal sealed class TutorialPopups : ITemplateSet
 
                 (popup.sesStar, popup.sesArrow) = (PopsIn(win, 0.15f), PopsIn(arrow, 0.35f));
                 (popup.sesLevelClear, popup.sesMessage) = (PopsIn(spend, 0.55f), PopsIn(popup.guideText.Owner, 0.75f));
-                body.ButtonRow().Button(Hue.Green, "ui.button.ok", popup.Close).Named("ButtonOK");
+                body.OkButton(popup.Close);
             }
         );
 

@@ -42,7 +42,7 @@ internal sealed class MessageTemplates : ITemplateSet
             {
                 popup.titleObject = body.Ribbon(hue: Hue.Blue).Owner;
                 popup.messageObject = body.Paragraph().Owner;
-                popup.okButton = body.ButtonRow().Button(Hue.Green, "ui.button.ok").Named("ButtonOK").Owner;
+                popup.okButton = body.OkButton().Owner;
             }
         );
 
