@@ -73,7 +73,7 @@ internal sealed class PlatformTemplates : ITemplateSet
                         }
                     );
                 poster
-                    .Text(TextStyle.Gold.Sized(130), 860)
+                    .Text(TextStyle.Gold.Sized(120), 780)
                     .Phrase("platform.advert.product")
                     .At(460, 130)
                     .Moving(new IdleMotion { Pulse = 0.03f, Period = 1.2f });

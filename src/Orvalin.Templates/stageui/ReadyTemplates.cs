@@ -47,8 +47,8 @@ internal sealed class ReadyTemplates : ITemplateSet
             .Moving(new IdleMotion { Pulse = 0.06f, Period = 1.1f })
             .Owner;
 
-        popup.imgMoveBooster = board.Icon(null, 130).Named("MoveBooster").At(300, -338);
-        popup.txtRmnTimeMoveBooster = popup.imgMoveBooster.Owner.Tag(Hue.Blue, 176, y: -72, height: 56);
+        popup.imgMoveBooster = board.Icon(null, 120).Named("MoveBooster").At(286, -336);
+        popup.txtRmnTimeMoveBooster = popup.imgMoveBooster.Owner.Tag(Hue.Blue, 156, y: -68, height: 52);
 
         popup.goEventDecoTrophy = board.Icon("ui_icon_trophy", 136).Named("TrophyEvent").At(-316, -340).Owner;
         popup.btnEventDecoTrophy = popup.goEventDecoTrophy.Pressable(popup.EventDecoTrophyButtonClicked);
