@@ -1,4 +1,5 @@
 using Orvalin.Desktop;
+using Orvalin.Game.Board;
 
 LaunchOptions options;
 try
@@ -8,6 +9,15 @@ try
 catch (FormatException mistake)
 {
     Console.Error.WriteLine($"{mistake.Message}\n\n{LaunchOptions.Usage}");
+    return 2;
+}
+
+if (
+    options is { WantsHelp: false, Stage: { } stage }
+    && !ContentSource.BuiltIn.Paths.Contains(StageService.LevelPath(stage))
+)
+{
+    Console.Error.WriteLine($"There is no level {stage}.");
     return 2;
 }
 

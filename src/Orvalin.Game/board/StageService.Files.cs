@@ -11,8 +11,25 @@ public sealed partial class StageService
 
     public static int GetStagDirNo(int stageNo) => Math.Max(0, stageNo - 1) / STAGE_GROUP;
 
-    public StageInfo ParseStage(int stageType, int stageNo) =>
-        OpenLevel(stageNo, fromBundle: stageType != MainLine).ReadHeader(stageType, stageNo);
+    public static string LevelPath(int stageNo) =>
+        $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{GetStagDirNo(stageNo)}/{stageNo}";
+
+    /// <summary>
+    /// A level that cannot be read is reported and gets a header without goals. The stage refuses to start it, and the
+    /// street, or the win that opened it, goes on.
+    /// </summary>
+    public StageInfo ParseStage(int stageType, int stageNo)
+    {
+        try
+        {
+            return OpenLevel(stageNo, fromBundle: stageType != MainLine).ReadHeader(stageType, stageNo);
+        }
+        catch (LevelFormatException error)
+        {
+            Log.Error(error.Message);
+            return new StageInfo(stageType, stageNo, difficulty: 0, mapInfo: null, totalMoves: 0, [], []);
+        }
+    }
 
     public TotalMapInfo ParseMap(int stageType, int stageNo) =>
         OpenLevel(stageNo, fromBundle: false).ReadMaps(currentStageInfo.goalCountPerType.Keys, CommonUtil.ShuffleList);
@@ -31,7 +48,7 @@ public sealed partial class StageService
 
     private LevelReader OpenLevel(int stageNo, bool fromBundle)
     {
-        var path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{GetStagDirNo(stageNo)}/{stageNo}";
+        var path = LevelPath(stageNo);
         var json = trialLevels.GetValueOrDefault(stageNo) ?? LoadLevelFile(path, fromBundle)?.Text;
         if (json is not null)
             return new LevelReader(json, path);

@@ -74,15 +74,7 @@ public sealed partial class StageService : Singleton<StageService>
             player.UpdateDailyLevel();
         }
 
-        try
-        {
-            SetCurrentStageInfo(currentStageInfo.stageType, stage);
-        }
-        catch (LevelFormatException error)
-        {
-            // The win that opened this stage has yet to be paid and saved.
-            Log.Error(error.Message);
-        }
+        SetCurrentStageInfo(currentStageInfo.stageType, stage);
         FacebookService.Instance.LogAchievedLevelEvent(stage);
     }
 

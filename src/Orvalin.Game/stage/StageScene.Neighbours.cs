@@ -18,9 +18,13 @@ public sealed partial class StageScene
     /// <summary>Below, right, above, left.</summary>
     private static readonly (int Row, int Col)[] StepsAcross = [(1, 0), (0, 1), (-1, 0), (0, -1)];
 
+    /// <summary>Whether a cell is inside the window.</summary>
+    public static bool IsEffectiveRowAndColumn(int row, int column) =>
+        row is >= 0 and <= ACTIVATED_MAX_ROW_INDEX && column is >= 0 and <= ACTIVATED_MAX_COL_INDEX;
+
     /// <summary>The window tile at a cell, or null outside the window.</summary>
     public TileScript? GetEffectiveTile(int row, int col) =>
-        row <= ACTIVATED_MAX_ROW_INDEX && col <= ACTIVATED_MAX_COL_INDEX ? CellOf(activatedTileList, row, col) : null;
+        IsEffectiveRowAndColumn(row, col) ? CellOf(activatedTileList, row, col) : null;
 
     /// <summary>The up to eight neighbours in the window; null while there is no window.</summary>
     public List<TileScript>? GetSurroundedTile(TileScript tile) =>

@@ -44,7 +44,31 @@ public sealed class StageServiceTests
         StageService.Instance.OpenStage(2);
 
         Assert.True(game.HasLogged("not JSON"));
-        Assert.Equal((2, 1), (game.Me.Level, StageService.Instance.currentStageInfo.stageNo));
+        Assert.Equal((2, 2), (game.Me.Level, StageService.Instance.currentStageInfo.stageNo));
+    }
+
+    [Fact]
+    public void With_the_players_own_level_unreadable_the_street_loads_and_Play_leads_back_to_it()
+    {
+        var path = StageService.LevelPath(5);
+        using var game = new TestGame(
+            PlayerAt(5, levels: []) with
+            {
+                ExtraAssets = [new FakeAssets { [path] = new TextAsset(path, "{") }],
+            }
+        );
+        game.ExpectLog(path);
+        game.ExpectLog("cannot be played");
+        game.ExpectLog("no goal to show");
+
+        game.ToStreet().Run(1f);
+        game.Click("ButtonPlay");
+        game.AwaitPopup<StageReadyPopupScript>();
+        SceneService.Instance.SwitchTo(SceneName.StageScene);
+
+        game.RunUntil("the level is refused", () => game.HasLogged("cannot be played"));
+        Assert.Equal(SceneName.StreetScene, SceneService.Instance.currentSceneName);
+        Assert.True(game.HasLogged("not JSON"));
     }
 
     [Fact]
@@ -70,7 +94,7 @@ public sealed class StageServiceTests
         var files = new FakeAssets();
         foreach (var stage in levels)
         {
-            var path = $"{Constants.PERMANENT_STAGEINFO_PATH}stageinfo_{StageService.GetStagDirNo(stage)}/{stage}";
+            var path = StageService.LevelPath(stage);
             files[path] = new TextAsset(path, LevelCompiler.Compile(FlowLevels.Plain(moves: 1)));
         }
         return new()

@@ -110,6 +110,7 @@ public sealed class RewardViewTests : RewardTest
         {
             popup.SetData(BoxType.BoxRed_2, rewards, "Welcome back", "Tap");
             popup.Activate();
+            Assert.InRange(Game.RunUntil("the box drops", () => popup.boxPosition.IsShown), 0.35f, 0.42f);
             Game.RunUntil("the hint shows", () => popup.messageText2.Owner.IsShown);
         }
 

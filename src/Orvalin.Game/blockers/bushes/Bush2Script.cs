@@ -35,6 +35,15 @@ public sealed class Bush2Script() : HedgeScript(GameObjectPoolKey.Bush2Edge, "bu
             BushFlowers.Bloom(flower);
     }
 
+    /// <summary>Shows what a hit has left of the bush.</summary>
+    public void SetLayerCurrentOnPlaying(int layerCurrent)
+    {
+        if (layerCurrent is 1 or Bush2.LAYER_MAX)
+            SetFlower(layerCurrent == Bush2.LAYER_MAX);
+        else
+            SetEdges(destroyed: true, pieceGroup);
+    }
+
     public override IEnumerator ShowRemoveEffect(HitArgs hitArgs)
     {
         BoardObjects.PlaySound(HitSound);
@@ -44,14 +53,14 @@ public sealed class Bush2Script() : HedgeScript(GameObjectPoolKey.Bush2Edge, "bu
             if (IsInFlower)
                 ShowFragment(GameObjectPoolKey.Bush2Fragment2);
             ShowFragment(GameObjectPoolKey.Bush2Fragment1);
-            SetEdges(destroyed: true, pieceGroup);
+            SetLayerCurrentOnPlaying(left);
         }
         else if (left == 1 && IsInFlower && flower is not null)
         {
             BushFlowers.Shed(flower);
             yield return PetalsFall;
             if (!IsInFlower)
-                SetFlower(false);
+                SetLayerCurrentOnPlaying(left);
         }
     }
 

@@ -18,8 +18,10 @@ public class JellyScript : TileLayerScript
     {
         this.jelly = jelly;
         SetLayerCurrent(jelly.layerCurrent);
-        idleEffect = BoardObjects.Borrow(IdleEffectKey, Owner);
+        SetupEach();
     }
+
+    public void SetupEach() => idleEffect = BoardObjects.Borrow(IdleEffectKey, Owner);
 
     public void SetLayerCurrent(int layerCurrent)
     {

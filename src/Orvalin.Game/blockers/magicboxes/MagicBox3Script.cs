@@ -1,4 +1,9 @@
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A magic box that holds owls.</summary>
-public sealed class MagicBox3Script() : MagicBoxBaseScript(SmallMagicboxType.Magicbox3);
+public sealed class MagicBox3Script() : MagicBoxBaseScript(SmallMagicboxType.Magicbox3)
+{
+    public void MakeOwls() => stageSceneScript.ConvertPiecesForMagicBox(this);
+
+    protected override void Open() => MakeOwls();
+}

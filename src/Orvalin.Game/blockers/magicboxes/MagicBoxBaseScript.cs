@@ -69,6 +69,9 @@ public abstract class MagicBoxBaseScript(MagicBoxBaseScript.SmallMagicboxType bo
         // A box that is marked as a goal is counted with its last layer, like any other blocker.
         if (!piece.goal)
             OwnTile.CountGoal(GoalType.MagicBox);
-        stageSceneScript.ConvertPiecesForMagicBox(this);
+        Open();
     }
+
+    /// <summary>Hands out the contents of a small box that has lost its last layer.</summary>
+    protected abstract void Open();
 }

@@ -5,7 +5,6 @@ public sealed class MagicBoxGroupScript : SharedCountGroupScript
 {
     private const int DrawnLayers = MagicBoxBaseScript.DrawnLayers;
     private const float OwlCellRemoveSeconds = 0.5f;
-    private const float LongestWaitForCereals = 5f;
     private static readonly Wait Shudder = Wait.Seconds(0.4f);
 
     public Skeleton spinePrefab;
@@ -51,7 +50,7 @@ public sealed class MagicBoxGroupScript : SharedCountGroupScript
         if (IsAllMagicBox3())
             stageSceneScript.FlyMagicBoxOwls(this, tileList[0]);
         else
-            yield return ConvertPiecesToMagicBox();
+            yield return stageSceneScript.ConvertPiecesToMagicBox(this, boxList);
         while (!convertComplete)
             yield return CommonUtil.WFS_01;
         yield return ClearSmallMagicBoxes();
@@ -60,24 +59,6 @@ public sealed class MagicBoxGroupScript : SharedCountGroupScript
 
     /// <summary>The rig numbers its looks from the sturdiest down.</summary>
     private static int LookOf(int layers) => DrawnLayers + 1 - Math.Min(layers, DrawnLayers);
-
-    /// <summary>
-    /// In the thick of a cascade no cereal may be at rest. The small boxes would then be lost, and the level with them.
-    /// </summary>
-    private IEnumerator ConvertPiecesToMagicBox()
-    {
-        var stage = stageSceneScript;
-        var giveUpAt = Clock.Time + LongestWaitForCereals;
-        while (Clock.Time < giveUpAt && stage.SelectMagicboxTargetTiles().Count < boxList.Count && IsBoardAstir())
-            yield return CommonUtil.WFS_01;
-        stage.ConvertPiecesToMagicBox(this, boxList);
-
-        bool IsBoardAstir() =>
-            stage
-                .WindowTiles()
-                .Except(tileList)
-                .Any(tile => tile.tile.IsPieceLocatable() && !StageScene.IsStableTile(tile));
-    }
 
     private IEnumerator ClearSmallMagicBoxes()
     {

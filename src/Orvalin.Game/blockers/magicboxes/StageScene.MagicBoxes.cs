@@ -8,6 +8,7 @@ public sealed partial class StageScene
     private const int MagicBoxOwls = 8;
     private const float MagicBoxOwlSeconds = 0.8f;
     private const float MagicBoxBeamLingerSeconds = 3f;
+    private const float LongestWaitForCereals = 5f;
 
     /// <summary>The plain, free cereals that a box may convert, in random order.</summary>
     public List<TileScript> SelectMagicboxTargetTiles() =>
@@ -18,21 +19,55 @@ public sealed partial class StageScene
         );
 
     /// <summary>A small box has opened.</summary>
-    public void ConvertPiecesForMagicBox(MagicBoxBaseScript magicBox)
+    public void ConvertPiecesForMagicBox(MagicBoxBaseScript magicBox) =>
+        StartRoutine(DoConvertPieceForMagicBox(magicBox));
+
+    /// <summary>A big box has opened: each of its cells becomes a small box, as far as there are cereals to replace.</summary>
+    public Routine ConvertPiecesToMagicBox(MagicBoxGroupScript magicBoxGroup, List<MagicBoxBaseScript> magicBoxList) =>
+        RunWhileLent(magicBoxGroup.Owner, DoConvertPiecesToMagicBox(magicBoxGroup, magicBoxList));
+
+    public void FlyMagicBoxOwls(MagicBoxGroupScript magicBoxGroup, TileScript dummyStartTile) =>
+        RunWhileLent(magicBoxGroup.Owner, DoFlyMagicBoxOwls(magicBoxGroup, dummyStartTile));
+
+    public void FireEachMagicBoxBeam(Vector3 startPos, TileScript targetTile, HitArgs hitArgs)
+    {
+        var beam = BoardObjects.Place(GameObjectPoolKey.MagicBoxTrail, startPos);
+        AddToStableCheckList(beam);
+        var targetPos = EffectPoint(targetTile.Owner.LocalPosition, HudZ);
+        RunWhileLent(beam, beam.Require<MagicBoxBeamScript>().Fly3(startPos, targetPos, targetTile, hitArgs));
+    }
+
+    public void MagicBoxBeamArrived(SceneObject beamEffectObject, TileScript targetTile, HitArgs hitArgs) =>
+        RunWhileLent(beamEffectObject, DoMagicBoxBeamArrived(beamEffectObject, targetTile, hitArgs));
+
+    private static Routine RunWhileLent(SceneObject lent, IEnumerator steps) =>
+        lent.Require<PoolingGameObject>().StartRoutine(steps);
+
+    private IEnumerator DoConvertPieceForMagicBox(MagicBoxBaseScript magicBox)
     {
         foreach (var target in SelectMagicboxTargetTiles().Take(MagicBoxOdds.Count()))
             Conjure(magicBox.OwnTile.Owner, target, MagicBoxOdds.Content(magicBox.boxType));
+        yield break;
     }
 
-    /// <summary>A big box has opened: each of its cells becomes a small box, as far as there are cereals to replace.</summary>
-    public void ConvertPiecesToMagicBox(MagicBoxGroupScript magicBoxGroup, List<MagicBoxBaseScript> magicBoxList)
+    private IEnumerator DoConvertPiecesToMagicBox(MagicBoxGroupScript magicBoxGroup, List<MagicBoxBaseScript> cells)
     {
-        foreach (var (target, cell) in SelectMagicboxTargetTiles().Zip(magicBoxList))
+        // In the thick of a cascade no cereal may be at rest. The small boxes would then be lost, and the level with them.
+        var giveUpAt = Clock.Time + LongestWaitForCereals;
+        while (Clock.Time < giveUpAt && SelectMagicboxTargetTiles().Count < cells.Count && IsBoardAstir())
+            yield return CommonUtil.WFS_01;
+
+        foreach (var (target, cell) in SelectMagicboxTargetTiles().Zip(cells))
             Conjure(magicBoxGroup.Owner, target, cell.AsSmallBox());
         magicBoxGroup.convertComplete = true;
+
+        bool IsBoardAstir() =>
+            WindowTiles()
+                .Except(magicBoxGroup.tileList)
+                .Any(tile => tile.tile.IsPieceLocatable() && !IsStableTile(tile));
     }
 
-    public void FlyMagicBoxOwls(MagicBoxGroupScript magicBoxGroup, TileScript dummyStartTile)
+    private IEnumerator DoFlyMagicBoxOwls(MagicBoxGroupScript magicBoxGroup, TileScript dummyStartTile)
     {
         StartRoutine(
             FireMissileCereal(
@@ -48,22 +83,9 @@ public sealed partial class StageScene
                 magicBoxGroup.Owner.Position
             )
         );
-        Tween.Call(magicBoxGroup.Owner, MagicBoxOwlSeconds, () => magicBoxGroup.convertComplete = true);
+        yield return Wait.Seconds(MagicBoxOwlSeconds);
+        magicBoxGroup.convertComplete = true;
     }
-
-    public void FireEachMagicBoxBeam(Vector3 startPos, TileScript targetTile, HitArgs hitArgs)
-    {
-        var beam = BoardObjects.Place(GameObjectPoolKey.MagicBoxTrail, startPos);
-        AddToStableCheckList(beam);
-        var targetPos = EffectPoint(targetTile.Owner.LocalPosition, HudZ);
-        RunWhileLent(beam, beam.Require<MagicBoxBeamScript>().Fly3(startPos, targetPos, targetTile, hitArgs));
-    }
-
-    public void MagicBoxBeamArrived(SceneObject beamEffectObject, TileScript targetTile, HitArgs hitArgs) =>
-        RunWhileLent(beamEffectObject, DoMagicBoxBeamArrived(beamEffectObject, targetTile, hitArgs));
-
-    private static void RunWhileLent(SceneObject lent, IEnumerator steps) =>
-        lent.Require<PoolingGameObject>().StartRoutine(steps);
 
     private IEnumerator DoMagicBoxBeamArrived(SceneObject beam, TileScript targetTile, HitArgs hitArgs)
     {

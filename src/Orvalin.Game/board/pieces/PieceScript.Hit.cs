@@ -5,15 +5,100 @@ public abstract partial class PieceScript
 {
     public void Hit(HitType hitType, HitArgs hitArgs)
     {
-        if (hitType == HitType.Lock)
-            Lock(hitArgs);
-        else if (hitType is HitType.JellySuperCerealActivate or HitType.Unstable)
-            return;
-        else if (!IsReachedBy(hitType))
-            pieceGroup.HitComplete(false);
-        else
-            StartRoutine(piece.IsLocked && BreaksLocker(hitType) ? Unlock(hitArgs) : ReactionTo(hitType, hitArgs));
+        switch (hitType)
+        {
+            case HitType.Swap:
+                Swapped(hitArgs);
+                break;
+            case HitType.Match:
+                Matched(hitArgs);
+                break;
+            case HitType.DirectAttack or HitType.FireRepeatingBomb:
+                DirectAttacked(hitArgs);
+                break;
+            case HitType.ColorBombAttack:
+                ColorBombAttacked(hitArgs);
+                break;
+            case HitType.ConvertThenActivate:
+                ConvertThenActivated(hitArgs);
+                break;
+            case HitType.AdjacentMatch:
+                AdjacentMatched(hitArgs);
+                break;
+            case HitType.AdjacentAttack:
+                AdjacentAttacked(hitArgs);
+                break;
+            case HitType.ColorBombAdjacentAttack:
+                ColorBombAdjacentAttacked(hitArgs);
+                break;
+            case HitType.Spray:
+                Sprayed(hitArgs);
+                break;
+            case HitType.CrunchTimeAttack:
+                CrunchTimeAttacked(hitArgs);
+                break;
+            case HitType.GoalTileReached:
+                GoalTileReached(hitArgs);
+                break;
+            case HitType.Convert:
+                Convert(hitArgs);
+                break;
+            case HitType.AddPiece:
+                Add(hitArgs);
+                break;
+            case HitType.Lock:
+                Lock(hitArgs);
+                break;
+        }
     }
+
+    public void Swapped(HitArgs hitArgs) => React(piece.movable ? SwappedActually(hitArgs) : null);
+
+    public void Matched(HitArgs hitArgs) =>
+        React(HasMatchableColor ? LockerTakes(hitArgs) ?? MatchedActually(hitArgs) : null);
+
+    /// <summary>Breaks a locker even on a piece that blasts leave alone.</summary>
+    public void DirectAttacked(HitArgs hitArgs) =>
+        React(LockerTakes(hitArgs) ?? (piece.directAttackReactive ? DirectAttackedActually(hitArgs) : null));
+
+    public void ColorBombAttacked(HitArgs hitArgs) =>
+        React(piece.directAttackReactive ? LockerTakes(hitArgs) ?? ColorBombAttackedActually(hitArgs) : null);
+
+    public void ConvertThenActivated(HitArgs hitArgs) =>
+        React(
+            piece.directAttackReactive && HasMatchableColor
+                ? LockerTakes(hitArgs) ?? ConvertThenActivatedActually(hitArgs)
+                : null
+        );
+
+    /// <summary>A match next door is too weak to break a locker.</summary>
+    public void AdjacentMatched(HitArgs hitArgs) =>
+        React(piece.adjacentMatchReactive && !piece.IsLocked ? AdjacentMatchedActually(hitArgs) : null);
+
+    public void AdjacentAttacked(HitArgs hitArgs) =>
+        React(piece.adjacentAttackReactive ? LockerTakes(hitArgs) ?? AdjacentAttackedActually(hitArgs) : null);
+
+    public void ColorBombAdjacentAttacked(HitArgs hitArgs) =>
+        React(
+            piece.colorBombAdjacentAttackReactive
+                ? LockerTakes(hitArgs) ?? ColorBombAdjacentAttackedActually(hitArgs)
+                : null
+        );
+
+    public void Sprayed(HitArgs hitArgs) =>
+        React(
+            piece.color is Piece.Color.None or Piece.Color.Any ? null : LockerTakes(hitArgs) ?? SprayedActually(hitArgs)
+        );
+
+    public void CrunchTimeAttacked(HitArgs hitArgs) =>
+        React(this is CerealScript ? CrunchTimeAttackedActually(hitArgs) : null);
+
+    public void GoalTileReached(HitArgs hitArgs) =>
+        React(piece.goalTileReactive ? GoalTileReachedActually(hitArgs) : null);
+
+    public void Convert(HitArgs hitArgs) => React(ConvertActually(hitArgs));
+
+    public void Add(HitArgs hitArgs) => React(AddActually(hitArgs));
 
     public virtual IEnumerator SwappedActually(HitArgs hitArgs) => Nothing();
 
@@ -39,50 +124,15 @@ public abstract partial class PieceScript
 
     private bool HasMatchableColor => pieceGroup.GetMatchablePiece() is { piece.color: not Piece.Color.None };
 
-    private bool IsReachedBy(HitType hitType) =>
-        hitType switch
-        {
-            HitType.Swap => piece.movable,
-            HitType.Match => HasMatchableColor,
-            HitType.DirectAttack or HitType.FireRepeatingBomb => piece.directAttackReactive || piece.IsLocked,
-            HitType.ColorBombAttack => piece.directAttackReactive,
-            HitType.ConvertThenActivate => piece.directAttackReactive && HasMatchableColor,
-            HitType.AdjacentMatch => piece.adjacentMatchReactive && !piece.IsLocked,
-            HitType.AdjacentAttack => piece.adjacentAttackReactive,
-            HitType.ColorBombAdjacentAttack => piece.colorBombAdjacentAttackReactive,
-            HitType.Spray => piece.color is not (Piece.Color.None or Piece.Color.Any),
-            HitType.CrunchTimeAttack => this is CerealScript,
-            HitType.GoalTileReached => piece.goalTileReactive,
-            _ => true,
-        };
+    /// <summary>The reaction of the locker, which takes a hit in place of its piece; null without one.</summary>
+    private IEnumerator? LockerTakes(HitArgs hitArgs) => piece.IsLocked ? Unlock(hitArgs) : null;
 
-    /// <summary>A locker takes these hits in place of the piece; the others pass through it.</summary>
-    private static bool BreaksLocker(HitType hitType) =>
-        hitType
-            is not (
-                HitType.Swap
-                or HitType.CrunchTimeAttack
-                or HitType.GoalTileReached
-                or HitType.Convert
-                or HitType.AddPiece
-            );
-
-    private IEnumerator ReactionTo(HitType hitType, HitArgs hitArgs) =>
-        hitType switch
-        {
-            HitType.Swap => SwappedActually(hitArgs),
-            HitType.Match => MatchedActually(hitArgs),
-            HitType.DirectAttack or HitType.FireRepeatingBomb => DirectAttackedActually(hitArgs),
-            HitType.ColorBombAttack => ColorBombAttackedActually(hitArgs),
-            HitType.ConvertThenActivate => ConvertThenActivatedActually(hitArgs),
-            HitType.AdjacentMatch => AdjacentMatchedActually(hitArgs),
-            HitType.AdjacentAttack => AdjacentAttackedActually(hitArgs),
-            HitType.ColorBombAdjacentAttack => ColorBombAdjacentAttackedActually(hitArgs),
-            HitType.Spray => SprayedActually(hitArgs),
-            HitType.CrunchTimeAttack => CrunchTimeAttackedActually(hitArgs),
-            HitType.GoalTileReached => GoalTileReachedActually(hitArgs),
-            HitType.Convert => ConvertActually(hitArgs),
-            HitType.AddPiece => AddActually(hitArgs),
-            _ => throw new ArgumentOutOfRangeException(nameof(hitType)),
-        };
+    /// <summary>Starts a reaction or, given none, reports the hit as spent for nothing.</summary>
+    private void React(IEnumerator? reaction)
+    {
+        if (reaction is null)
+            pieceGroup.HitComplete(false);
+        else
+            StartRoutine(reaction);
+    }
 }

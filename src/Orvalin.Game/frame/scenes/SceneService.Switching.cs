@@ -21,19 +21,14 @@ public sealed partial class SceneService
         currentSceneName = sceneName;
         AnalyticsService.Instance.SendLogEvents();
 
-        switch (sceneName)
-        {
-            case SceneName.IntroScene:
-                EnterIntro();
-                break;
-            case SceneName.StreetScene:
-                StartRoutine(EnterStreet(withFadeOut));
-                break;
-            case SceneName.StageScene:
-                StartRoutine(EnterStage(withFadeOut));
-                break;
-        }
+        if (sceneName == SceneName.IntroScene)
+            EnterIntro();
+        else if (sceneName is SceneName.StreetScene or SceneName.StageScene)
+            StartRoutine(DoSwitchTo(sceneName, withFadeOut));
     }
+
+    private IEnumerator DoSwitchTo(SceneName half, bool withFadeOut) =>
+        half == SceneName.StreetScene ? EnterStreet(withFadeOut) : EnterStage(withFadeOut);
 
     private void EnterIntro()
     {

@@ -28,9 +28,9 @@ public sealed partial class AssetBundleMgr
             return;
         Log4Cs.Log($"{Util.ColorLog(isAsync ? "blue" : "green", "[LoadAssetBundleFile]")}\t{fileName}");
         if (isAsync)
-            OpenNextFrame(fileName);
+            DoLoadAssetBundleFileAsync(fileName);
         else
-            Open(fileName);
+            DoLoadAssetBundleFile(fileName);
     }
 
     public void ReleaseAssetBundle(string fileName)
@@ -61,7 +61,7 @@ public sealed partial class AssetBundleMgr
 
     private static string FullPath(string fileName) => UpdateMgr.GetBundleDirPath() + fileName;
 
-    private void OpenNextFrame(string fileName)
+    private void DoLoadAssetBundleFileAsync(string fileName)
     {
         if (!File.Exists(FullPath(fileName)))
         {
@@ -73,12 +73,12 @@ public sealed partial class AssetBundleMgr
         {
             pendingLoads--;
             Log4Cs.Log("Complete load async:" + FullPath(fileName));
-            if (Open(fileName))
+            if (DoLoadAssetBundleFile(fileName))
                 Log4Cs.Log(Util.ColorLog("red", "LoadComplete:", fileName));
         });
     }
 
-    private bool Open(string fileName)
+    private bool DoLoadAssetBundleFile(string fileName)
     {
         var path = FullPath(fileName);
         try

@@ -44,7 +44,7 @@ public sealed class AbstractGameObjectPool
 
     public void AddGameObject()
     {
-        if (template?.Instantiate(folder).Require<PoolingGameObject>() is not { } made)
+        if (CreateGameObject()?.Require<PoolingGameObject>() is not { } made)
             return;
         (made.gameObjectPool, made.returnTime) = (this, row.ReturnTime);
         references.Add(made);
@@ -122,14 +122,21 @@ public sealed class AbstractGameObjectPool
         return null;
     }
 
+    private SceneObject? CreateGameObject() => template?.Instantiate(folder);
+
     private void PutGameObject(PoolingGameObject pooled)
     {
         pooled.active = false;
+        RestoreGameObject(pooled);
+        gameObjectQueue.Enqueue(pooled);
+    }
+
+    private void RestoreGameObject(PoolingGameObject pooled)
+    {
         pooled.Restore();
         if (folder is not null)
             pooled.Owner.SetParent(folder, keepWorld: false);
         (pooled.Owner.LocalScale, pooled.Owner.LocalPosition) = (Vector3.One, Vector3.Zero);
-        gameObjectQueue.Enqueue(pooled);
     }
 
     private void DestroyGameObject(PoolingGameObject pooled)

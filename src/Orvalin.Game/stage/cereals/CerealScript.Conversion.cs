@@ -38,7 +38,7 @@ public partial class CerealScript
     }
 
     /// <summary>Turns into the hit's special, and leaves that special in the arguments.</summary>
-    public IEnumerator Convert(HitArgs hitArgs)
+    public new IEnumerator Convert(HitArgs hitArgs)
     {
         Hide();
         hitArgs[HitArg.CerealConverted] = GiveWayTo(hitArgs.Get<Piece>(HitArg.CerealToConvert));

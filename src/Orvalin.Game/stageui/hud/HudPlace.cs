@@ -15,20 +15,20 @@ public readonly record struct HudPlace(Vector2 Anchor, Vector2 Offset, Vector2 E
     private static readonly Vector2 UpOrDown = Vector2.UnitY;
     private static readonly Vector2 Diagonally = Vector2.One;
 
-    public static readonly HudPlace Heart = new(TopLeft, new(175, -63), Diagonally);
-    public static readonly HudPlace Coin = new(TopLeft, new(460, -63), UpOrDown);
-    public static readonly HudPlace Jewel = new(TopLeft, new(675, -63), UpOrDown);
-    public static readonly HudPlace Star = new(TopRight, new(-750, -63), UpOrDown);
-    public static readonly HudPlace Trophy = Star;
-    public static readonly HudPlace QuestProgressBar = new(TopRight, new(-650, -63), UpOrDown);
-    public static readonly HudPlace Move = new(TopRight, new(-212, -63), UpOrDown);
-    public static readonly HudPlace Config = new(TopRight, new(-70, -63), Diagonally);
-    public static readonly HudPlace Floor = new(BottomRight, new(-95, 273), Sideways);
-    public static readonly HudPlace Mood = new(BottomLeft, new(95, 273), Sideways);
-    public static readonly HudPlace Quest = new(BottomLeft, new(110, 110), Diagonally);
-    public static readonly HudPlace Club = new(BottomLeft, new(270, 92), UpOrDown);
-    public static readonly HudPlace Play = new(BottomRight, new(-110, 110), Diagonally);
-    public static readonly HudPlace TrophyPlay = new(BottomRight, new(-270, 110), UpOrDown);
+    public static readonly HudPlace HEART_BUTTON_ON_POS = new(TopLeft, new(175, -63), Diagonally);
+    public static readonly HudPlace COIN_BUTTON_ON_POS = new(TopLeft, new(460, -63), UpOrDown);
+    public static readonly HudPlace JEWEL_BUTTON_ON_POS = new(TopLeft, new(675, -63), UpOrDown);
+    public static readonly HudPlace STAR_BUTTON_ON_POS = new(TopRight, new(-750, -63), UpOrDown);
+    public static readonly HudPlace TROPHY_BUTTON_ON_POS = STAR_BUTTON_ON_POS;
+    public static readonly HudPlace QUEST_PROGRESS_BAR_ON_POS = new(TopRight, new(-650, -63), UpOrDown);
+    public static readonly HudPlace MOVE_BUTTON_ON_POS = new(TopRight, new(-212, -63), UpOrDown);
+    public static readonly HudPlace CONFIG_BUTTON_ON_POS = new(TopRight, new(-70, -63), Diagonally);
+    public static readonly HudPlace FLOOR_BUTTON_ON_POS = new(BottomRight, new(-95, 273), Sideways);
+    public static readonly HudPlace MOOD_BUTTON_ON_POS = new(BottomLeft, new(95, 273), Sideways);
+    public static readonly HudPlace QUEST_BUTTON_ON_POS = new(BottomLeft, new(110, 110), Diagonally);
+    public static readonly HudPlace CLUB_BUTTON_ON_POS = new(BottomLeft, new(270, 92), UpOrDown);
+    public static readonly HudPlace PLAY_BUTTON_ON_POS = new(BottomRight, new(-110, 110), Diagonally);
+    public static readonly HudPlace TROPHY_PLAY_BUTTON_ON_POS = new(BottomRight, new(-270, 110), UpOrDown);
 
     public Vector2 On => Offset + new Vector2((Anchor.X == 0f ? 1 : -1) * PopupService.Instance.SideIndent, 0f);
 

@@ -69,12 +69,27 @@ public sealed partial class UIHud
     {
         if (buttons.ContainsKey(HudButtonType.HeartButton))
             return;
-        Create(HudButtonType.HeartButton, Street + "ButtonHeart", HudPlace.Heart, HeartButtonClicked);
-        Create(HudButtonType.CoinButton, Common + "ButtonCoin", HudPlace.Coin, StreetOnly(CoinButtonClicked));
-        Create(HudButtonType.GemButton, Common + "ButtonJewel", HudPlace.Jewel, StreetOnly(GemButtonClicked));
-        Create(HudButtonType.StarButton, Common + "ButtonStar", HudPlace.Star, StreetOnly(StarButtonClicked));
-        Create(HudButtonType.TrophyButton, Common + "ButtonTrophy", HudPlace.Trophy);
-        Create(HudButtonType.MoveButton, Common + "ButtonMove", HudPlace.Move);
+        Create(HudButtonType.HeartButton, Street + "ButtonHeart", HudPlace.HEART_BUTTON_ON_POS, HeartButtonClicked);
+        Create(
+            HudButtonType.CoinButton,
+            Common + "ButtonCoin",
+            HudPlace.COIN_BUTTON_ON_POS,
+            StreetOnly(CoinButtonClicked)
+        );
+        Create(
+            HudButtonType.GemButton,
+            Common + "ButtonJewel",
+            HudPlace.JEWEL_BUTTON_ON_POS,
+            StreetOnly(GemButtonClicked)
+        );
+        Create(
+            HudButtonType.StarButton,
+            Common + "ButtonStar",
+            HudPlace.STAR_BUTTON_ON_POS,
+            StreetOnly(StarButtonClicked)
+        );
+        Create(HudButtonType.TrophyButton, Common + "ButtonTrophy", HudPlace.TROPHY_BUTTON_ON_POS);
+        Create(HudButtonType.MoveButton, Common + "ButtonMove", HudPlace.MOVE_BUTTON_ON_POS);
         starButton.AddSetupList(AssignOrSuccess.Success);
         coinPinRed = coinButton.Object.Child("effect_pin_red");
         BindCounters();
@@ -84,17 +99,25 @@ public sealed partial class UIHud
             purse.Object.Child("Plus").SetActive(InStreet && Popups.PopupCommonCoinPurchase is not null);
     }
 
-    private void CreatePlayButtons()
+    private void CreatePlayButton()
     {
         if (!buttons.ContainsKey(HudButtonType.PlayButton))
-        {
-            Create(HudButtonType.PlayButton, Street + "ButtonPlay", HudPlace.Play, StreetOnly(PlayButtonClicked));
+            Create(
+                HudButtonType.PlayButton,
+                Street + "ButtonPlay",
+                HudPlace.PLAY_BUTTON_ON_POS,
+                StreetOnly(PlayButtonClicked)
+            );
+    }
+
+    private void CreateTrophyPlayButton()
+    {
+        if (!buttons.ContainsKey(HudButtonType.TrophyPlayButton))
             buttons[HudButtonType.TrophyPlayButton] = Make<DynamicHudButton>(
                 Street + "ButtonTrophyPlay",
-                HudPlace.TrophyPlay,
+                HudPlace.TROPHY_PLAY_BUTTON_ON_POS,
                 StreetOnly(TrophyPlayButtonClicked)
             );
-        }
         if (OpenTrophyEvent is { } trophy)
             trophyPlayButton.SetPurpose(DynamicHudButton.ForEvent, trophy.id, false);
         else
@@ -105,17 +128,21 @@ public sealed partial class UIHud
     {
         if (configButton is not null)
             return;
-        Create(HudButtonType.ConfigButton, Street + "ButtonConfig", HudPlace.Config, ConfigButtonClicked);
-        Create(HudButtonType.QuestButton, Street + "ButtonQuest", HudPlace.Quest, QuestButtonClicked);
+        Create(HudButtonType.ConfigButton, Street + "ButtonConfig", HudPlace.CONFIG_BUTTON_ON_POS, ConfigButtonClicked);
+        Create(HudButtonType.QuestButton, Street + "ButtonQuest", HudPlace.QUEST_BUTTON_ON_POS, QuestButtonClicked);
         Create(
             HudButtonType.FamilyFloorButton,
             Street + "ButtonFamilyFloorList",
-            HudPlace.Floor,
+            HudPlace.FLOOR_BUTTON_ON_POS,
             FamilyFloorButtonClicked
         );
-        Create(HudButtonType.MoodButton, Street + "ButtonMoodList", HudPlace.Mood, MoodButtonClicked);
-        Create(HudButtonType.ClubButton, Street + "ButtonClub", HudPlace.Club, ClubButtonClicked);
-        var bar = Create(HudButtonType.QuestProgressBar, Common + "ProgressBarQuest", HudPlace.QuestProgressBar);
+        Create(HudButtonType.MoodButton, Street + "ButtonMoodList", HudPlace.MOOD_BUTTON_ON_POS, MoodButtonClicked);
+        Create(HudButtonType.ClubButton, Street + "ButtonClub", HudPlace.CLUB_BUTTON_ON_POS, ClubButtonClicked);
+        var bar = Create(
+            HudButtonType.QuestProgressBar,
+            Common + "ProgressBarQuest",
+            HudPlace.QUEST_PROGRESS_BAR_ON_POS
+        );
         bar.AddSetupList(AssignOrSuccess.Success);
         questProgressBarScript = bar.Object.Require<QuestProgressBarScript>();
     }

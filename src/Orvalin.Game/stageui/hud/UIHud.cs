@@ -52,7 +52,8 @@ public sealed partial class UIHud : UIBase
         Require<Canvas>().SortingOrder = Popups.UILayer2.Require<Canvas>().SortingOrder - OrderBelowPopups;
 
         CreateCounters();
-        CreatePlayButtons();
+        CreatePlayButton();
+        CreateTrophyPlayButton();
         if (InStreet)
         {
             CreateLobby();

@@ -43,6 +43,7 @@ public sealed class BoosterButtonScript : Behaviour
 
     private Booster Kind => Booster.Of(itemType)!;
     private int Stock => PlayerService.Instance.GetItemQuantity(itemType);
+    private bool IsFree => ItemService.Instance.IsItemInUseInTutorial(itemType);
 
     /// <summary>Shows the booster's state, and pops the button in after its neighbours.</summary>
     public void Setup()
@@ -86,33 +87,40 @@ public sealed class BoosterButtonScript : Behaviour
 
     public void OnChangeButtonState()
     {
-        var state = _prevButtonState = _buttonState;
-        if (state == ButtonState.None)
-            return;
+        _prevButtonState = _buttonState;
+        Action? look = _buttonState switch
+        {
+            ButtonState.Off => BeOff,
+            ButtonState.Buffed => BeBuffed,
+            ButtonState.Empty => BeEmpty,
+            ButtonState.Selected => Selected,
+            ButtonState.Unselected => UnSelected,
+            _ => null,
+        };
+        look?.Invoke();
+    }
 
-        var open = state != ButtonState.Off;
-        var chosen = state is ButtonState.Buffed or ButtonState.Selected;
-        if (open)
-            ItemService.Instance.SetBoosterInUse(itemType, chosen);
+    public void BeOff() => Show(buttonOff, badge: null);
 
-        btn.Interactable = open && state != ButtonState.Buffed;
-        imgIconOn.Sprite = SpriteService.Instance.GetSpriteCommonUI(Kind.Sprite);
-        imgIconOff.Sprite = SpriteService.Instance.GetSpriteCommonUI(Kind.GraySprite);
-        buttonOff.SetActive(!open);
-        imgIconOff.Owner.SetActive(!open);
-        imgIconOn.Owner.SetActive(open);
-        buttonSelected.SetActive(chosen);
-        buttonOn.SetActive(open && !chosen);
-        count.SetActive(open && !chosen);
-        selected.SetActive(state == ButtonState.Selected);
-        infinite.SetActive(state == ButtonState.Buffed);
+    public void BeBuffed() => Show(buttonSelected, infinite);
 
-        var free = state != ButtonState.Empty && ItemService.Instance.IsItemInUseInTutorial(itemType);
-        imgSelected.Owner.SetActive(!free);
-        imgSelectedInfinite.Owner.SetActive(free);
-        imgCountInfinite.Owner.SetActive(free);
-        txtCount.Owner.SetActive(!free);
-        txtCount.SetText(state == ButtonState.Empty ? "+" : $"{Stock}");
+    public void BeEmpty()
+    {
+        Show(buttonOn, count);
+        ShowCount("+", free: false);
+    }
+
+    public void Selected()
+    {
+        Show(buttonSelected, selected);
+        imgSelected.Owner.SetActive(!IsFree);
+        imgSelectedInfinite.Owner.SetActive(IsFree);
+    }
+
+    public void UnSelected()
+    {
+        Show(buttonOn, count);
+        ShowCount($"{Stock}", IsFree);
     }
 
     protected override void OnCreated() => btn.Clicked += OnClickButton;
@@ -127,6 +135,29 @@ public sealed class BoosterButtonScript : Behaviour
             countdown.Show(txtRmnTime, left);
         else
             UpdateState();
+    }
+
+    /// <summary>Shows one face and one badge. The booster is chosen for as long as it wears the chosen face.</summary>
+    private void Show(SceneObject face, SceneObject? badge)
+    {
+        var open = face != buttonOff;
+        if (open)
+            ItemService.Instance.SetBoosterInUse(itemType, face == buttonSelected);
+
+        btn.Interactable = open && badge != infinite;
+        imgIconOn.Sprite = SpriteService.Instance.GetSpriteCommonUI(Kind.Sprite);
+        imgIconOff.Sprite = SpriteService.Instance.GetSpriteCommonUI(Kind.GraySprite);
+        imgIconOff.Owner.SetActive(!open);
+        imgIconOn.Owner.SetActive(open);
+        foreach (var part in (SceneObject[])[buttonOff, buttonOn, buttonSelected, count, selected, infinite])
+            part.SetActive(part == face || part == badge);
+    }
+
+    private void ShowCount(string text, bool free)
+    {
+        imgCountInfinite.Owner.SetActive(free);
+        txtCount.Owner.SetActive(!free);
+        txtCount.SetText(text);
     }
 
     private ButtonState StateByStock() =>

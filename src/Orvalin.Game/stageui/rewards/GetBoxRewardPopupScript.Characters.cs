@@ -6,48 +6,55 @@ public sealed partial class GetBoxRewardPopupScript
     private const float RiseSeconds = 0.6f;
     private static readonly Vector3 Drop = new(0, -1000, 0);
 
-    private static readonly Guest[] Guests =
-    [
-        new(UICharacterService.Name.Dize, new(680, -780, 0), new(350, 330, 1), 122, "act003_reward_idle"),
-        new(UICharacterService.Name.Ben, new(-630, -690, 0), new(-350, 350, 1), 120, "sit2_idle"),
-    ];
-
-    private readonly Dictionary<Guest, SceneObject> _characters = [];
+    private readonly Dictionary<UICharacterService.Name, EffectCharacter> _characters = [];
 
     private void CreateCharacters()
     {
-        foreach (var guest in Guests.Except(_characters.Keys).ToList())
-        {
-            var layer = PopupService.Instance.UILayer2;
-            if (
-                UICharacterService.Instance.GetCha(guest.Name, layer, guest.ShowPos + Drop, guest.Scale, guest.Order)
-                is not { } figure
-            )
-                continue;
-            _characters[guest] = figure;
-            if (!string.IsNullOrEmpty(title.Text))
-                figure.GetInChildren<Skeleton>()?.Play(guest.Idle, loop: true);
-        }
+        var dize = CreateCharacter(UICharacterService.Name.Dize, new(680, -780, 0), new(350, 330, 1), 122);
+        var ben = CreateCharacter(UICharacterService.Name.Ben, new(-630, -690, 0), new(-350, 350, 1), 120);
+        if (string.IsNullOrEmpty(title.Text))
+            return;
+        dize?.Anim?.Play("act003_reward_idle", loop: true);
+        ben?.Anim?.Play("sit2_idle", loop: true);
+    }
+
+    /// <summary>Places a character below the screen. Null when it is there already, or is not to be had.</summary>
+    private EffectCharacter? CreateCharacter(
+        UICharacterService.Name characterName,
+        Vector3 showPos,
+        Vector3 scale,
+        int sortingOrder
+    )
+    {
+        if (_characters.ContainsKey(characterName))
+            return null;
+        var (layer, hidePos) = (PopupService.Instance.UILayer2, showPos + Drop);
+        if (UICharacterService.Instance.GetCha(characterName, layer, hidePos, scale, sortingOrder) is not { } figure)
+            return null;
+        return _characters[characterName] = new(figure, showPos, hidePos);
     }
 
     private void ShowCharacters()
     {
-        foreach (var (guest, figure) in _characters)
-            Tween.MoveLocal(figure, guest.ShowPos, RiseSeconds).Ease(Easing.InOutBack);
+        foreach (var character in _characters.Values)
+            Tween.MoveLocal(character.Figure, character.ShowPos, RiseSeconds).Ease(Easing.InOutBack);
     }
 
     private void HideCharacters()
     {
-        foreach (var (guest, figure) in _characters)
+        foreach (var (figure, _, hidePos) in _characters.Values)
         {
             Tween.Cancel(figure);
             Tween
-                .MoveLocal(figure, guest.ShowPos + Drop, RiseSeconds)
+                .MoveLocal(figure, hidePos, RiseSeconds)
                 .Ease(Easing.InOutBack)
                 .OnComplete(() => UICharacterService.Instance.ReturnCha(figure));
         }
         _characters.Clear();
     }
 
-    private sealed record Guest(UICharacterService.Name Name, Vector3 ShowPos, Vector3 Scale, int Order, string Idle);
+    private sealed record EffectCharacter(SceneObject Figure, Vector3 ShowPos, Vector3 HidePos)
+    {
+        public Skeleton? Anim => Figure.GetInChildren<Skeleton>();
+    }
 }

@@ -28,6 +28,9 @@ public sealed partial class GetBoxRewardPopupScript : StandardPopupScript
     private Skeleton? _animation;
     private Routine? _currCoroutine;
 
+    /// <summary>The show plays once for each opening, not again when a popup on top of this one closes.</summary>
+    private bool showIsDue;
+
     private static CloserScript Closer => PopupService.Instance.closer.Require<CloserScript>();
 
     public void SetData(BoxType boxType, List<RandomReward> rewards, string title, string message)
@@ -50,13 +53,17 @@ public sealed partial class GetBoxRewardPopupScript : StandardPopupScript
             var part in (SceneObject[])[title.Owner, messageText2.Owner, scrollView, boxPosition, effect_chest_open]
         )
             part.SetActive(false);
+        showIsDue = true;
         base.Activate(assembleArgs);
     }
 
     // The show starts only now, as the closer belongs to other popups for as long as this one waits for its turn.
-    public override void ActiveAnimateCallback()
+    public override void AfterActivateAnimationEveryTime()
     {
-        base.ActiveAnimateCallback();
+        base.AfterActivateAnimationEveryTime();
+        if (!showIsDue)
+            return;
+        showIsDue = false;
         Closer.OnClick.AddRange([OnOpenClick, OnCloseClick]);
         InitScroll(_rewards.Count);
         CreateCharacters();
@@ -88,13 +95,19 @@ public sealed partial class GetBoxRewardPopupScript : StandardPopupScript
 
     private IEnumerator DropAnimation()
     {
+        // The frame's head start for the HUD has passed already, and counts towards the wait.
+        yield return Wait.Seconds(PopupService.POPUP_ACTIVATE_ANIM_DURATION - PopupService.HudLeadSeconds);
         boxPosition.SetActive(true);
         UiSounds.Play("snd_cmn_ui_box_appear");
-        var drop = _animation?.Play(Clip(RewardService.Appearing));
+        var drop = PlayAnimation(Clip(RewardService.Appearing));
         _animation?.Queue(Clip(RewardService.Waiting), loop: true);
         ShowCharacters();
         yield return Wait.Seconds(Math.Min(_messageAppearTime, drop?.Duration ?? 0f));
+        SetAfterDrop();
+    }
 
+    private void SetAfterDrop()
+    {
         messageText2.Owner.SetActive(true);
         title.Owner.SetActive(!string.IsNullOrEmpty(title.Text));
         Closer.SetButtonEnabled(true);
@@ -103,15 +116,25 @@ public sealed partial class GetBoxRewardPopupScript : StandardPopupScript
     private IEnumerator OpenAnimation()
     {
         messageText2.Owner.SetActive(false);
-        _animation?.Play(Clip(RewardService.Opening));
+        PlayAnimation(Clip(RewardService.Opening));
         yield return Wait.Seconds(_openInterval);
 
         effect_chest_open.SetActive(true);
         UiSounds.Play("snd_cmn_ui_box_open");
-        scrollView.LocalScale = Vector3.Zero;
-        scrollView.SetActive(true);
-        yield return Tween.Scale(scrollView, 1f, _openPopTime).Ease(_openPopCurve);
+        yield return ShowRewardList();
         Closer.SetButtonEnabled(true);
+    }
+
+    private Tween ShowRewardList()
+    {
+        scrollView.SetActive(true);
+        return RewardListScaleAnim(0f, 1f, _openPopTime).Ease(_openPopCurve);
+    }
+
+    private Tween RewardListScaleAnim(float from, float to, float time)
+    {
+        scrollView.LocalScale = new Vector3(from);
+        return Tween.Scale(scrollView, to, time);
     }
 
     private IEnumerator GetAndCloseAnimation()
@@ -124,13 +147,15 @@ public sealed partial class GetBoxRewardPopupScript : StandardPopupScript
                 PopupService.Instance.rewardDirector.ShowGettingReward(reward, 0f, icon.Owner.Position, icon.Size);
         }
         HideCharacters();
-        yield return Tween.Scale(scrollView, 0f, _openPopTime).Ease(Easing.InBack);
+        yield return RewardListScaleAnim(1f, 0f, _openPopTime).Ease(Easing.InBack);
 
         boxPosition.SetActive(false);
         yield return Wait.Seconds(RewardDirectorScript.MOVING_DURATION - _openPopTime);
         _currCoroutine = null;
         Close();
     }
+
+    private TrackEntry? PlayAnimation(string state, bool loop = false) => _animation?.Play(state, loop: loop);
 
     private string Clip(int index) => RewardService.Instance.GetRewardBoxSpineAnimName(_boxType, index);
 
@@ -154,11 +179,13 @@ public sealed partial class GetBoxRewardPopupScript : StandardPopupScript
             out var list,
             UIInfiniteScroll.ScrollDirection.Horizontal,
             count,
-            _ => CellWidth,
+            OnWidth,
             OnFill
         );
         list.RefreshRows();
     }
+
+    private static int OnWidth(int index) => CellWidth;
 
     private void OnFill(int dataIndex, int elementIndex)
     {

@@ -82,7 +82,7 @@ public sealed partial class RewardDirectorScript
         var flight = new Flight(reward, target, delay, startPos, startSize, needToTriggerButtonOff);
         if (reward.type == RewardType.Coin)
             StartRoutine(
-                FlyInPieces(
+                DoShowGettingRewardMultipleTimes(
                     flight,
                     flyingCoins,
                     flyingCoins.Send(TakeWaitingCoins()),
@@ -92,7 +92,16 @@ public sealed partial class RewardDirectorScript
                 )
             );
         else if (reward.type == RewardType.Gem)
-            StartRoutine(FlyInPieces(flight, flyingGems, flyingGems.Send(), count, onPiece: onComplete, onLast: null));
+            StartRoutine(
+                DoShowGettingRewardMultipleTimes(
+                    flight,
+                    flyingGems,
+                    flyingGems.Send(),
+                    count,
+                    onPiece: onComplete,
+                    onLast: null
+                )
+            );
         else
             StartRoutine(DoShowGettingReward(flight, onComplete));
     }
@@ -105,7 +114,7 @@ public sealed partial class RewardDirectorScript
         return amount;
     }
 
-    private IEnumerator FlyInPieces(
+    private IEnumerator DoShowGettingRewardMultipleTimes(
         Flight flight,
         FlyingAmount counter,
         int amount,

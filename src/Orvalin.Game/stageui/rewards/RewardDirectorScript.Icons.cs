@@ -1,8 +1,6 @@
-using HudButtonType = Orvalin.Game.StageUi.UIHud.HudButtonType;
-
 namespace Orvalin.Game.StageUi;
 
-// The pool of flying icons, one icon's flight, and the HUD buttons that come forward to catch them.
+// The pool of flying icons, and one icon's flight.
 public sealed partial class RewardDirectorScript
 {
     public const int MOVING_REWARDS_TOTAL = 20;
@@ -15,9 +13,6 @@ public sealed partial class RewardDirectorScript
 
     private readonly List<RewardMovingObject> flyingIcons = [];
 
-    /// <summary>For each raised button, the last icon sent to it, whose arrival lowers it.</summary>
-    private readonly Dictionary<HudButtonType, RewardMovingObject> lastIconTo = [];
-
     public bool IsAnyIconFlying => flyingIcons.Count > 0;
 
     protected override void OnCreated() =>
@@ -26,7 +21,7 @@ public sealed partial class RewardDirectorScript
     /// <summary>Leaving the scene ends the flights, so that no icon is lost and no counter stays behind.</summary>
     protected override void OnHidden()
     {
-        lastIconTo.Clear();
+        hudButtonControlInfoList.Clear();
         countGettingRewards = 0;
         if (PlayerService.Existing?.PlayerUserInfo is null)
             return;
@@ -46,21 +41,17 @@ public sealed partial class RewardDirectorScript
 
         var (hud, button) = (Popups.uiHud, flight.Target.Button);
         var icon = Launch(flight);
-        if (lastIconTo.TryAdd(button, icon))
-        {
-            hud.MoveButtonToUILayer2(button);
-            hud.OnOffHudButton(button, true);
-        }
-        lastIconTo[button] = icon;
+        if (SetHudButtonControlInfo(button, icon))
+            ButtonOn(button);
         yield return Wait.Seconds(MOVING_DURATION + LandingSeconds);
 
         UiSounds.Play("snd_cmn_ui_item_get");
         Park(icon);
-        if (lastIconTo.GetValueOrDefault(button) == icon)
+        if (IsRewardMovingObjectTriggeringButtonOff(button, icon))
         {
-            lastIconTo.Remove(button);
+            RemoveHudButtonControlInfo(button);
             if (flight.SendsButtonAway)
-                StartRoutine(ButtonOff(hud, button));
+                StartRoutine(ButtonOff(button));
             else
                 hud.RestoreButtonToUIHud(button);
         }
@@ -95,15 +86,5 @@ public sealed partial class RewardDirectorScript
         icon.Owner.SetParent(trMovingRewards, keepWorld: false);
         flyingIcons.Remove(icon);
         movingRewards.Enqueue(icon);
-    }
-
-    private IEnumerator ButtonOff(UIHud hud, HudButtonType button)
-    {
-        hud.OnOffHudButton(button, false);
-        yield return Wait.Seconds(MOVING_DURATION);
-        if (lastIconTo.ContainsKey(button))
-            yield break;
-        hud.RestoreButtonToUIHud(button);
-        hud.ReturnIfUncovered(button);
     }
 }

@@ -2,7 +2,7 @@ namespace Orvalin.Game.Ui;
 
 public partial class PopupService
 {
-    private const float HudLeadSeconds = 0.2f;
+    public const float HudLeadSeconds = 0.2f;
     private const float PopFadeSeconds = 0.15f;
     private const float QuickPopShare = 0.75f;
     private static readonly Vector3 TinyScale = new(0.0001f);

@@ -19,16 +19,28 @@ public abstract class TouchOrClickScript : Behaviour
 
     protected override void Tick()
     {
-        if (disabled || !(Pointer.WentDown || Pointer.WentUp))
+        if (disabled)
             return;
-
-        var inside =
-            Camera.Main is { } camera && Require<BoxCollider>().Covers(camera.ScreenToWorld(Pointer.Position).XY());
-        if (inside && Pointer.WentDown)
-            ProcessTouchBegin();
-        else if (inside)
-            ProcessTouchEnd();
+        if (Pointer.WentDown)
+            CheckTouchBegin(Pointer.Position);
         else if (Pointer.WentUp)
+            CheckTouchEnd(Pointer.Position);
+    }
+
+    private void CheckTouchBegin(Vector2 pos)
+    {
+        if (Covers(pos))
+            ProcessTouchBegin();
+    }
+
+    private void CheckTouchEnd(Vector2 pos)
+    {
+        if (Covers(pos))
+            ProcessTouchEnd();
+        else
             ProcessTouchCancel();
     }
+
+    private bool Covers(Vector2 pos) =>
+        Camera.Main is { } camera && Require<BoxCollider>().Covers(camera.ScreenToWorld(pos).XY());
 }
