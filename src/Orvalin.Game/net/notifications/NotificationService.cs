@@ -9,10 +9,12 @@ namespace Orvalin.Game.Net;
 public sealed partial class NotificationService : Singleton<NotificationService>
 {
     private const string _localNotiKey = "LocalNotification";
+    private const string _channelId = "defaultNotiChannelId";
+    private const string _channelName = "defaultNotiChannelName";
 
     private static readonly NotificationChannel Channel = new(
-        "defaultNotiChannelId",
-        "defaultNotiChannelName",
+        _channelId,
+        _channelName,
         "Generic notifications",
         Importance: 4
     );

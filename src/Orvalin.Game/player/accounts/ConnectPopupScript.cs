@@ -67,16 +67,17 @@ public sealed class ConnectPopupScript : StandardPopupScript
     public sealed class CustomButton
     {
         private readonly Button _targetButton;
+        private readonly Label? _buttonText;
 
         public CustomButton(Button targetButton, Action onClick)
         {
             _targetButton = targetButton;
+            _buttonText = targetButton.Owner.GetInChildren<Label>(includeHidden: true);
             targetButton.ClearListeners();
             targetButton.Clicked += onClick;
         }
 
-        public void SetText(string text) =>
-            _targetButton.Owner.GetInChildren<Label>(includeHidden: true)?.SetText(text);
+        public void SetText(string text) => _buttonText?.SetText(text);
 
         public void Active(bool value) => _targetButton.Owner.SetActive(value);
 

@@ -12,6 +12,7 @@ public sealed class ProfileEditPopupToggle : UIListElement
     public Image profileImage;
 
     private Toggle _toggleButton;
+    private Image _toggleBg;
 
     public int Index { get; private set; } = ProfileEditPopupScript.EmptyCell;
 
@@ -21,7 +22,7 @@ public sealed class ProfileEditPopupToggle : UIListElement
 
     public void SetMembers()
     {
-        _toggleButton = Require<Toggle>();
+        (_toggleButton, _toggleBg) = (Require<Toggle>(), Require<Image>());
         _toggleButton.Group = Popup.Require<ToggleGroup>();
         _toggleButton.ClearListeners();
         _toggleButton.Changed += OnChangeToggleValue;
@@ -38,7 +39,7 @@ public sealed class ProfileEditPopupToggle : UIListElement
         SetToggleState(_toggleButton.IsOn);
 
         var unlocked = _toggleButton.Interactable = IsUnlocked(index);
-        profileImage.Color = Require<Image>().Color = unlocked ? Rgba.White : LockedTint;
+        profileImage.Color = _toggleBg.Color = unlocked ? Rgba.White : LockedTint;
         lockImage.SetActive(!unlocked);
     }
 

@@ -31,7 +31,8 @@ public sealed partial class RewardDirectorScript : Behaviour
         CloseGrandPrize,
     }
 
-    private const float FadedAlpha = 192f / 255f;
+    private static readonly Rgba COLOR_TRANSPARENT = new(0f, 0f, 0f, 0f);
+    private static readonly Rgba COLOR_FADED = new(0f, 0f, 0f, 192f / 255f);
     private const int OrderAboveLayer = 10;
 
     public Canvas canvas;
@@ -67,7 +68,7 @@ public sealed partial class RewardDirectorScript : Behaviour
     public void SetFading(bool fadeBehind, bool withAnim = true)
     {
         Tween.Cancel(fader);
-        var (shade, alpha) = (fader.Require<Image>(), fadeBehind ? FadedAlpha : 0f);
+        var (shade, alpha) = (fader.Require<Image>(), (fadeBehind ? COLOR_FADED : COLOR_TRANSPARENT).A);
         if (fadeBehind || !withAnim)
             fader.SetActive(fadeBehind);
         if (withAnim)

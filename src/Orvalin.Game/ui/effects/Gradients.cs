@@ -16,7 +16,10 @@ public class Gradients : MeshEffect
     public Rgba StartColor = Rgba.White;
     public Rgba EndColor = Rgba.Black;
 
-    public override void ModifyMesh(Span<Vertex> vertices, Painter painter)
+    public override void ModifyMesh(Span<Vertex> vertices, Painter painter) => ModifyVertices(vertices, painter);
+
+    /// <summary>Colours each vertex by how far along the graphic it lies.</summary>
+    public void ModifyVertices(Span<Vertex> vertices, Painter painter)
     {
         var axis = GradientType == Type.Horizontal ? 0 : 1;
         var (least, most) = (float.MaxValue, float.MinValue);
