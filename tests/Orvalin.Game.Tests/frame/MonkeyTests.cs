@@ -12,6 +12,19 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void An_item_picked_up_while_the_settings_fan_opens_can_be_put_back()
+    {
+        using var game = TestGame.OnStage(12, new() { Player = me => (me.Level, me.Item0Count) = (12, 1) });
+        game.RunUntilNextMove();
+        game.Click(game.Stage.configScript.configButton.Owner);
+        game.Click(game.Stage.hammer.btn.Owner);
+        game.Run(0.5f);
+        Assert.True(game.Stage.configScript.on && game.Stage.hammer.on);
+
+        Assert.True(new SensiblePlayer(game, seed: 1).MakeAMove());
+    }
+
+    [Fact]
     public void A_board_that_never_comes_back_is_a_dead_end_though_it_could_be_given_up()
     {
         using var game = TestGame.OnStage(12);

@@ -34,6 +34,11 @@ public sealed class SensiblePlayer(TestGame game, int seed)
     private bool TryMove()
     {
         var stage = game.Stage;
+        if (stage.configScript.on)
+        {
+            Click(stage.configScript.closer);
+            return false;
+        }
         if (SceneObject.FindAllShown<ItemButtonScript>().Find(item => item.on) is { } held)
         {
             Click(held.btn.Owner);
