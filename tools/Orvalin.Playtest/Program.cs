@@ -1,5 +1,11 @@
 using Orvalin.Playtest;
 
+if (args is ["--help"])
+{
+    Console.WriteLine(PlaytestOptions.Usage);
+    return 0;
+}
+
 try
 {
     if (args is [Victim.Option, .. var victimArgs])

@@ -35,6 +35,13 @@ public sealed class OwlTests
     [InlineData("!....c/R....d", "goal RedPiece 9", "1,0")]
     [InlineData("!..R.L/.....d", "goal Book", "1,5")]
     [InlineData("!c...L/......", "goal Book", "0,5")]
+    [InlineData("!...gg/..L.gg;....../.....d", "goal Ghost; g = ghost, ice 1", "1,5")]
+    [InlineData("!...ww/..L.ww;....../.....d", "goal Spider; w = web 2", "1,5")]
+    [InlineData(
+        "!...ss/....../..L.bb/....bb;....../....../....../.....d",
+        "goal Balloon; b = balloon 2; s = sky",
+        "3,5"
+    )]
     [InlineData("!..A.d/...c../...x..", "goal Almond 1; A = almond; x = exit", "1,3")]
     [InlineData("!..A../...s../...x..", "goal Almond 1; A = almond; x = exit; s = stick bottom", "1,3")]
     [InlineData("!..d.w/......", "goal Book; goal Walnut; w = walnut", "0,5")]

@@ -19,7 +19,7 @@ internal sealed class MoveJudge(StageScene stage)
     public double Worth(SwapInfo move)
     {
         var isMatch = move.list.Count >= MatchFinder.SmallestMatch;
-        List<TileScript> hit = isMatch ? Landed(move) : [.. stage.GetTilesInDirectAttackRange(move.pair)];
+        var hit = isMatch ? Landed(move) : [.. stage.GetTilesInDirectAttackRange(move.pair)];
         var laysCarpet = Needs(GoalType.Spread) && (isMatch ? hit : move.pair).Exists(tile => tile.spread is not null);
 
         var worth = hit.Sum(tile => GroundWorth(tile, laysCarpet)) + (isMatch ? move.list : hit).Sum(PieceWorth);
