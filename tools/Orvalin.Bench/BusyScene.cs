@@ -52,7 +52,7 @@ internal static class BusyScene
         return frames;
     }
 
-    /// <summary>The mean over a wait that takes in the start of a hint and a heartbeat to the server, which both allocate.</summary>
+    /// <summary>The mean over a wait that takes in the start of a hint and a heartbeat to the server.</summary>
     private static double MeasureIdleBytes(Sitting sitting)
     {
         Enter(sitting);

@@ -58,10 +58,15 @@ public sealed class EventSocket(string address)
         handlers[name] = handlers.GetValueOrDefault(name) - handler;
 
     /// <summary>Sends an event whose payload is this JSON text itself. Any thread may call it.</summary>
-    public void EmitRaw(string payload)
+    public void EmitRaw(string payload) => Send(EventFrame(payload));
+
+    /// <summary>The frame that carries a payload, for a caller that sends the same one again and again.</summary>
+    public static string EventFrame(string payload) => Event + payload;
+
+    public void Send(string frame)
     {
         if (link is { IsUp: true } open)
-            open.Send(Event + payload);
+            open.Send(frame);
     }
 
     public void Emit(string name, JsonNode? data = null, Action<JsonNode?>? acknowledged = null)

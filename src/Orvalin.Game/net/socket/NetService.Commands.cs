@@ -11,10 +11,18 @@ public sealed partial class NetService
     public Action<string>? disconnectedAction;
     public Action? firedFromClubAction;
 
+    /// <summary>The player's id goes out every few seconds for the whole run, so its frame is kept.</summary>
+    private (string? Pid, string? Frame) heartbeat;
+
     /// <summary>The club whose chat is listened to, also after a reconnect; 0 for none.</summary>
     public long RegisteredClubID { get; set; }
 
-    public void SendPID(string? pid) => SendCommand(Protocol.CMD_SEND_PID, pid);
+    public void SendPID(string? pid)
+    {
+        if (heartbeat.Frame is null || heartbeat.Pid != pid)
+            heartbeat = (pid, EventSocket.EventFrame(Protocol.Message(Protocol.CMD_SEND_PID, pid)));
+        socketIO?.Send(heartbeat.Frame);
+    }
 
     public void SendDeviceID(string deviceID) => SendCommand(Protocol.CMD_SEND_DEVICE_ID, deviceID);
 

@@ -127,7 +127,7 @@ public sealed partial class StageScene
 
     private void ForgetMoves()
     {
-        tileListShowingHint = null;
+        tileListShowingHint.Clear();
         swappableInfo = null;
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class StageScene
             return;
 
         var (pair, list, _) = swappableInfo[Chance.Range(0, swappableInfo.Count)];
-        tileListShowingHint = [.. list, .. pair];
+        tileListShowingHint.AddRange(list);
+        tileListShowingHint.AddRange(pair);
         if (list.Count >= MatchFinder.SmallestMatch)
             HintMatch(pair, list);
         else
@@ -25,9 +26,12 @@ public sealed partial class StageScene
 
     private static void HintMatch(List<TileScript> pair, List<TileScript> list)
     {
-        var color = list.Except(pair).Select(MatchColorOf).FirstOrDefault(found => found != Piece.Color.None);
-        foreach (var tile in list.Where(tile => MatchColorOf(tile) == color))
-            tile.StartShowHint(false, !pair.Contains(tile), null);
+        var color = ColorThatStays(pair, list);
+        foreach (var tile in list)
+        {
+            if (MatchColorOf(tile) == color)
+                tile.StartShowHint(false, !pair.Contains(tile), null);
+        }
 
         if (pair[0].TopPiece?.piece.color == color)
             pair[0].StartShowSwappableHint(pair[1]);
@@ -35,11 +39,22 @@ public sealed partial class StageScene
             pair[1].StartShowSwappableHint(pair[0]);
     }
 
+    /// <summary>The match's colour, read from a piece that the swap does not move.</summary>
+    private static Piece.Color ColorThatStays(List<TileScript> pair, List<TileScript> list)
+    {
+        foreach (var tile in list)
+        {
+            if (!pair.Contains(tile) && MatchColorOf(tile) is not Piece.Color.None and var color)
+                return color;
+        }
+        return Piece.Color.None;
+    }
+
     private void TakeHintDown()
     {
         hintWaitTime = 0;
-        tileListShowingHint?.ForEach(tile => tile.StopShowHint());
-        tileListShowingHint?.Clear();
+        tileListShowingHint.ForEach(tile => tile.StopShowHint());
+        tileListShowingHint.Clear();
         showingHint = false;
     }
 }

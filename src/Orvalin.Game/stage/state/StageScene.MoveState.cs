@@ -48,7 +48,7 @@ public sealed partial class StageScene
     public readonly List<RelocateInfo> relocateInfoList = [];
     public readonly List<RelocateInfo2> relocateInfoList2 = [];
 
-    public List<TileScript>? tileListShowingHint;
+    public readonly List<TileScript> tileListShowingHint = new(WindowColumns);
     public bool showingHint;
     public float hintWaitTime;
     public float timeToShowFlowHint;
