@@ -15,6 +15,8 @@ public sealed class StartUpTests
         Assert.Equal(1.9f, game.RunUntil("the bar is full", () => bar.Value == 1f), 0.05f);
         Assert.Equal((1, false), (Prefs.GetInt("CSV_VERSION"), File.Exists(staleTables)));
         Assert.Equal(["snd_cmn_bgm_intro"], game.Sounds);
+        var pools = GameObjectPoolingService.Instance.Pools;
+        Assert.Equal((88, 1427), (pools.Count, pools.Values.Sum(pool => pool.GetIdleCount())));
 
         game.RunUntil("the buttons fade in", () => intro.cgButtons.Alpha > 0f);
         game.Click(intro.playButton);

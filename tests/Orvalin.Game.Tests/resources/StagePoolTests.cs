@@ -16,9 +16,11 @@ public sealed class StagePoolTests
             game.SetPlayer(me => me.HeartCount = Constants.MAX_HEART);
             game.SceneService.stageScene.ingameTutorialService.stageSkipped = GhostStage;
             game.ToStage(GhostStage).RunUntilNextMove();
-            Assert.All(
-                Enumerable.Range((int)GameObjectPoolKey.Jelly, 9),
-                key => Assert.NotEqual(0, pools.GetPool((GameObjectPoolKey)key)!.GetTotalCount())
+            Assert.Equal(
+                [50, 12, 50, 50, 50, 50, 4, 4, 4],
+                Enumerable
+                    .Range((int)GameObjectPoolKey.Jelly, 9)
+                    .Select(key => pools.GetPool((GameObjectPoolKey)key)!.GetTotalCount())
             );
 
             game.Stage.ShowGiveupPopup();

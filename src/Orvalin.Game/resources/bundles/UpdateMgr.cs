@@ -34,7 +34,10 @@ public sealed partial class UpdateMgr : Singleton<UpdateMgr>
         yield return Download(url, BundleManifest.FileName, savePath, NewManifest, () => fetched = true);
         // Without the store's list, every local bundle would look as if it had been withdrawn.
         if (!fetched)
+        {
+            Log4Cs.LogError("The store's manifest could not be fetched; the local bundles stay as they are.");
             yield break;
+        }
 
         var store = BundleManifest.Read(Util.CombinePath(savePath, NewManifest));
         DropPathsOutside(savePath, store);

@@ -72,7 +72,12 @@ public static partial class PoolCatalogue
         new(GameObjectPoolKey.ColorBombIdle, Special + "color_idle", 1),
         new(GameObjectPoolKey.ColorBombLoop, Special + "color_loop", 1),
         new(GameObjectPoolKey.ColorBombEnd, Special + "color_end", 1, 1.5f),
-        new(GameObjectPoolKey.ColorBombBeam, Special + "color_beam", 20, 0.6f),
+        new(
+            GameObjectPoolKey.ColorBombBeam,
+            Special + "color_beam",
+            20,
+            ColorBombCerealScript.COLOR_BOMB_ATTACK_DURATION
+        ),
         new(GameObjectPoolKey.ColorBombTargetedLoop, Special + "color_target_loop", 20),
         new(GameObjectPoolKey.ColorBombTargetedEnd, Special + "color_target_end", 20, 1.1f),
         new(

@@ -46,10 +46,17 @@ public sealed class JellyBelowPoolingGameObject : PoolingGameObject
     protected override void RestoreEach() => Require<JellyBelowScript>().Restore();
 }
 
-public sealed class BlockerGroupPoolingGameObject : PoolingGameObject
+/// <summary>Any blocker that spans several cells: the group behaviour puts its cells back.</summary>
+public class BlockerGroupPoolingGameObject : PoolingGameObject
 {
     protected override void RestoreEach() => Require<BlockerGroupScript>().Restore();
 }
+
+public sealed class NestGroupPoolingGameObject : BlockerGroupPoolingGameObject;
+
+public sealed class OvenPoolingGameObject : BlockerGroupPoolingGameObject;
+
+public sealed class PandaGroupPoolingGameObject : BlockerGroupPoolingGameObject;
 
 public sealed class BatPoolingGameObject : PoolingGameObject
 {

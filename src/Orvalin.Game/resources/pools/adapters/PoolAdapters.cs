@@ -19,11 +19,10 @@ internal static class PoolAdapters
             GameObjectPoolKey.Spread => new SpreadPoolingGameObject(),
             GameObjectPoolKey.Jelly or GameObjectPoolKey.SpreadableJelly => new JellyPoolingGameObject(),
             GameObjectPoolKey.JellyBelow => new JellyBelowPoolingGameObject(),
-            GameObjectPoolKey.NestGroup
-            or GameObjectPoolKey.Oven
-            or GameObjectPoolKey.PandaGroup
-            or GameObjectPoolKey.Crystal
-            or GameObjectPoolKey.MagicBoxGroup => new BlockerGroupPoolingGameObject(),
+            GameObjectPoolKey.NestGroup => new NestGroupPoolingGameObject(),
+            GameObjectPoolKey.Oven => new OvenPoolingGameObject(),
+            GameObjectPoolKey.PandaGroup => new PandaGroupPoolingGameObject(),
+            GameObjectPoolKey.Crystal or GameObjectPoolKey.MagicBoxGroup => new BlockerGroupPoolingGameObject(),
             GameObjectPoolKey.Bat => new BatPoolingGameObject(),
             GameObjectPoolKey.Balloon => new BalloonPoolingGameObject(),
             GameObjectPoolKey.Spider => new SpiderPoolingGameObject(),
