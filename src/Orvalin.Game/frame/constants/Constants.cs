@@ -24,7 +24,11 @@ public static partial class Constants
     public static string StorePage => App.Setting("store-page", "market://details?id=com.kestrune.orvalin");
 
     private const int HeartCapacity = 5;
+    private const int GoldTicketHeartCapacity = 8;
 
-    /// <summary>How many hearts the player can hold right now.</summary>
-    public static int MAX_HEART => HeartCapacity; // TODO(events): 8 while the ticket event's gold ticket is active.
+    /// <summary>How many hearts the player can hold right now: more while the ticket event's gold ticket is active.</summary>
+    public static int MAX_HEART =>
+        EventService.Existing?.GetTicketEventState() is { } ticket && ticket.IsGoldTicketActivate()
+            ? GoldTicketHeartCapacity
+            : HeartCapacity;
 }

@@ -3,12 +3,13 @@ namespace Orvalin.Game.Frame;
 /// <summary>Short names for the services that are used most. The first use of any starts them all, in this order.</summary>
 public static class ServiceAgent
 {
-    // TODO(social, shop): messageService after the player, productService before the adverts.
+    // TODO(shop): productService before the adverts, once the shop is a service.
     private static readonly WorldLocal<Services> All = new(() =>
         new(
             EventService.Instance,
             StageService.Instance,
             PlayerService.Instance,
+            MessageService.Instance,
             ItemService.Instance,
             RewardService.Instance,
             SceneService.Instance,
@@ -21,6 +22,7 @@ public static class ServiceAgent
     public static EventService eventService => All.Value.Events;
     public static StageService stageService => All.Value.Stages;
     public static PlayerService playerService => All.Value.Player;
+    public static MessageService messageService => All.Value.Messages;
     public static ItemService itemManager => All.Value.Items;
     public static RewardService rewardService => All.Value.Rewards;
     public static SceneService sceneService => All.Value.Scenes;
@@ -32,6 +34,7 @@ public static class ServiceAgent
         EventService Events,
         StageService Stages,
         PlayerService Player,
+        MessageService Messages,
         ItemService Items,
         RewardService Rewards,
         SceneService Scenes,
