@@ -19,6 +19,7 @@ public sealed class StartUpTests
         Assert.Equal((88, 1427), (pools.Count, pools.Values.Sum(pool => pool.GetIdleCount())));
 
         game.RunUntil("the buttons fade in", () => intro.cgButtons.Alpha > 0f);
+        Assert.True(intro.connectButton.IsActive);
         game.Click(intro.playButton);
         Assert.False(game.IsShown("Dot1") || CameraFade.Instance.IsCovering);
         Assert.Equal(1f, game.RunUntil("they react", () => intro.cgButtons.Interactable), 0.1f);
