@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class MergeTests : IDisposable
@@ -96,6 +98,21 @@ public sealed class MergeTests : IDisposable
                 $"SELECT 1 FROM players WHERE IsForceOverwriteData OR IsForceOverwriteTrophyCount OR IsForceOverwriteClubChestKeyCount"
             )
         );
+    }
+
+    [Fact]
+    public void An_old_format_save_keeps_its_progress_under_the_account_that_the_server_knows()
+    {
+        using var game = server.NewGame(new() { Player = me => me.Level = 5 }).StartPlayer();
+        var (account, save, old) = (game.Me.PID, PlayerService.CurrentSave.FilePath, PlayerService.OldFormatSave);
+        old.Save(JsonNode.Parse("""{"u_max_stage_i":44,"u_coin_i":70}"""));
+
+        game.KillAndStart(() => File.Delete(save));
+        game.Step(5);
+
+        Assert.Equal((44, 70, account), (game.Me.Level, game.Me.CoinCount, game.Me.PID));
+        Assert.Equal((44, 70), (server.Stored<int>(game, "Level"), server.Stored<int>(game, "CoinCount")));
+        Assert.False(File.Exists(old.FilePath));
     }
 
     [Fact]
