@@ -66,6 +66,34 @@ public sealed class BubbleTests : UiTest
         Assert.Equal(("fifth", true), (text.Text, text.Owner.IsShown));
     }
 
+    [Fact]
+    public void A_stepped_fade_takes_sixteen_even_steps_and_lands_exactly_on_its_end()
+    {
+        var (plain, faded) = Place(root => (root.Box("Plain"), root.Box("Faded").With(box => box.Add<CanvasGroup>())));
+        Assert.False(Popups.AlphaControl(plain, 0f, 1f, 2f));
+
+        var group = faded.Require<CanvasGroup>();
+        group.Alpha = 0.4f;
+        Assert.True(Popups.AlphaControl(faded, 0f, 1f, 2f));
+        var steps = new List<(float Seconds, float Alpha)>();
+        for (var frame = 0; frame * TestGame.FrameSeconds < 2.5f; frame++)
+        {
+            if (steps is [] || steps[^1].Alpha != group.Alpha)
+                steps.Add((frame * TestGame.FrameSeconds, group.Alpha));
+            Game.Step();
+        }
+
+        // The first frame is the zero-second delay, which leaves the alpha as it was.
+        Assert.Equal(
+            [0.4f, .. Enumerable.Range(0, 15).Select(step => step / 16f), 1f],
+            steps.Select(step => step.Alpha)
+        );
+        Assert.All(
+            steps.Skip(2).Zip(steps.Skip(1)),
+            pair => Assert.Equal(0.125f, pair.First.Seconds - pair.Second.Seconds, 0.02f)
+        );
+    }
+
     private static void ShowChest(int group, float x) =>
         Tip.Show(
             new()
