@@ -30,15 +30,19 @@ public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
             yield return Poll;
 
         var config = ConfigService.Instance.config;
-        if (result.Succeeded && Parse(result.Read<string>("LaunchInfo")) is { } fresh)
+        if (result.Succeeded)
         {
-            Apply(fresh);
-            initialized = true;
-            config.launchInfo = fresh;
-            ConfigService.Instance.Save();
+            Log4Cs.LogInfo("Get Launch Info succeeded. " + result.jsonData?.ToJsonString());
+            if (Parse(result.Read<string>("LaunchInfo")) is { } fresh)
+            {
+                Apply(fresh);
+                initialized = true;
+                config.launchInfo = fresh;
+                ConfigService.Instance.Save();
+            }
             Log4Cs.LogInfo($"Get Launch Info succeeded. {liveVersion} : {serverURL} : {wsURL} : {assetURL} : {active}");
         }
-        else if (config.launchInfo is { } cached)
+        if (!initialized && config.launchInfo is { } cached)
             Apply(cached);
     }
 

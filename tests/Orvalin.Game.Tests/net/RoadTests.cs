@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Status = Orvalin.Game.Net.ServiceLoadingStatus;
 
 namespace Orvalin.Game.Tests;
@@ -128,6 +129,31 @@ public sealed class RoadTests
     }
 
     [Fact]
+    public void Calls_waiting_for_a_login_that_ends_after_a_quit_are_told()
+    {
+        using var server = new TestServer();
+        using var game = server.NewGame();
+        game.Call((net, done) => net.GetUserInfo(done));
+
+        game.Net.DoExitProcess();
+
+        Assert.Equal(-9997, game.Call((net, done) => net.GetUserInfo(done)).errno);
+    }
+
+    [Fact]
+    public void A_server_that_stops_reading_the_body_cannot_hold_a_call_past_its_time()
+    {
+        using var silent = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        using var game = GameOn($"http://{silent.LocalEndpoint}/", timeoutScale: "0.05");
+
+        // Far more than the socket buffers take, so that writing it has to wait for a reader.
+        var result = game.Call((net, done) => net.SendLog(new string('x', 32 << 20), done));
+
+        Assert.Equal((Status.LoadFailed, -9997), (result.status, result.errno));
+    }
+
+    [Fact]
     public void Without_a_server_a_call_fails_in_the_next_frame_and_a_retry_in_the_one_after()
     {
         using var game = new TestGame { HoldsTimeForRequests = false };
@@ -176,5 +202,8 @@ public sealed class RoadTests
     }
 
     private static TestGame GameOn(ScriptedServer server, string timeoutScale = "10") =>
-        new(new TestOptions { Settings = { ["timeout-scale"] = timeoutScale } }.WithServer(server.Url));
+        GameOn(server.Url, timeoutScale);
+
+    private static TestGame GameOn(string url, string timeoutScale) =>
+        new(new TestOptions { Settings = { ["timeout-scale"] = timeoutScale } }.WithServer(url));
 }

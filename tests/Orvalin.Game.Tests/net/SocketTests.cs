@@ -70,7 +70,7 @@ public sealed class SocketTests : IDisposable
                 frame switch
                 {
                     "" => ["0{}"],
-                    "40" => ["40{}", "2", """42{"cmd":"CMD_REQ_PID"}"""],
+                    "40" => ["40{}", "2", """42{"cmd":"CMD_REQ_PID"}""", """42{"cmd":"CMD_REQ_ALIVE"}"""],
                     """421["ask"]""" => ["""42["message",{"DataString":"hello","DataByte":[0]}]""", "431[5]"],
                     _ => [],
                 },
@@ -84,7 +84,7 @@ public sealed class SocketTests : IDisposable
         // The heartbeat repeats a frame if this takes long enough.
         game.AwaitPush(
             "the client has introduced itself",
-            () => scripted.Frames.Distinct().Count() == 5 && game.Net.Ready
+            () => scripted.Frames.Distinct().Count() == 6 && game.Net.Ready
         );
 
         Assert.Equal(
@@ -94,6 +94,7 @@ public sealed class SocketTests : IDisposable
                 """42{"cmd":"CMD_SEND_PID","content":"7"}""",
                 $$"""42{"cmd":"CMD_SEND_DEVICE_ID","content":"{{game.Net.UUID}}"}""",
                 """42{"cmd":"CMD_REGISTER_CLUBID","content":77}""",
+                """42{"cmd":"CMD_RES_ALIVE","content":"7"}""",
             ],
             scripted.Frames.Distinct()
         );

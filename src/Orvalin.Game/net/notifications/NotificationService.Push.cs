@@ -31,6 +31,12 @@ public sealed partial class NotificationService
 
     public void OnMessageReceived(PushMessage message)
     {
+        var notification = message.Notification;
+        if (notification is not null)
+        {
+            Log4Cs.Log("title: " + notification.Title);
+            Log4Cs.Log("body: " + notification.Body);
+        }
         if (message.From is not "")
             Log4Cs.Log("from: " + message.From);
         if (message.Data is { Count: > 0 } data)
@@ -39,13 +45,11 @@ public sealed partial class NotificationService
             foreach (var (key, value) in data)
                 Log4Cs.Log($"  {key}: {value}");
         }
-        if (message.Notification is not var (title, body))
+        if (notification is null)
             return;
-        Log4Cs.Log("title: " + title);
-        Log4Cs.Log("body: " + body);
         try
         {
-            PopupService.Instance.OpenCommonMessagePopup(title, body);
+            PopupService.Instance.OpenCommonMessagePopup(notification.Title, notification.Body);
         }
         catch (SystemException failure)
         {
