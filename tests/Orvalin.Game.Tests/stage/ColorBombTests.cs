@@ -55,6 +55,39 @@ public sealed class ColorBombTests
     }
 
     [Fact]
+    public void The_specials_that_a_colour_bomb_made_go_off_one_by_one_once_its_last_beam_has_landed()
+    {
+        using var game = TestGame.OnBoard("......./......./...@-../......./.......");
+        var bomb = (ColorBombCerealScript)game.TileAt("2,3").TopPiece!;
+
+        game.Swipe("2,3>2,4");
+        game.RunUntil("the last beam has landed", () => bomb.attackComplete);
+        var made = game
+            .Stage.WindowTiles()
+            .Where(tile => tile.hitArgs?.Has(HitArg.ColorBombHitNumber) == true)
+            .ToDictionary(
+                tile => tile.hitArgs!.Get<int>(HitArg.ColorBombHitNumber),
+                tile => (IdleSpecialScript)tile.TopPiece!
+            );
+        Assert.True(made.Count > 1);
+        Assert.Equal(Enumerable.Range(0, made.Count), made.Keys.Order());
+
+        Dictionary<int, float> fired = [];
+        for (var seconds = 0f; fired.Count < made.Count && seconds < 5f; seconds += TestGame.FrameSeconds)
+        {
+            game.Step();
+            foreach (var (place, special) in made)
+            {
+                if (special.idleObject is null)
+                    fired.TryAdd(place, seconds);
+            }
+        }
+        Assert.Equal(made.Count, fired.Count);
+        Assert.All(fired, shot => Assert.Equal(0.14f * shot.Key, shot.Value, 2.1f * TestGame.FrameSeconds));
+        game.RunUntilNextMove();
+    }
+
+    [Fact]
     public void Two_colour_bombs_strike_in_rings_and_an_owl_without_a_target_finds_its_own()
     {
         using var game = TestGame.OnBoard("!.!.!/...../.@@../...../!...!");

@@ -31,6 +31,27 @@ public sealed class OwlTests
         );
     }
 
+    /// <summary>The owl takes its partner to the locked goal piece in the far corner, and sets it off there.</summary>
+    [Theory]
+    [InlineData('-', "2,0", "0,5")]
+    [InlineData('|', "0,5", "2,0")]
+    [InlineData('*', "1,3", "2,0")]
+    public void An_owl_carries_its_partner_to_the_target(char partner, string struck, string spared)
+    {
+        using var game = TestGame.OnBoard(
+            $"!{partner}..../....../.....L",
+            "goal RedPiece 50; L = red, lock 2; flow none"
+        );
+
+        game.Swipe("0,0>0,1");
+        var hits = HitLog.Record(game, 4.5f);
+
+        var takeOff = hits["0,0"][0].Seconds;
+        Assert.Equal(takeOff + 0.2f + 2f, hits["2,5"][0].Seconds, 0.1f);
+        Assert.Contains(struck, hits.Keys);
+        Assert.DoesNotContain(spared, hits.Keys);
+    }
+
     [Theory]
     [InlineData("!....c/R....d", "goal RedPiece 9", "1,0")]
     [InlineData("!..R.L/.....d", "goal Book", "1,5")]

@@ -1,3 +1,5 @@
+using static Orvalin.Game.Board.TileScript;
+
 namespace Orvalin.Game.Stage;
 
 // The bombs that clear an area, ring by ring.
@@ -103,9 +105,24 @@ public sealed partial class StageScene
             tile.DelayedHit(
                 delay,
                 HitType.DirectAttack,
-                BlastHitArgs(ATTACK_DAMAGE, carpet && !AbsorbsBlast(tile), EveryStick)
+                BlastHitArgs(ATTACK_DAMAGE, carpet && !AbsorbsBlast(tile), SticksFacingFirst(rowDiff, colDiff))
             );
         }
+    }
+
+    /// <summary>All four sides of a tile in a blast, those that face the bomb first.</summary>
+    private static List<StickAttackDirection> SticksFacingFirst(int rowDiff, int colDiff)
+    {
+        return [.. EveryStick.OrderBy(side => !FacesBomb(side))];
+
+        bool FacesBomb(StickAttackDirection side) =>
+            side switch
+            {
+                StickAttackDirection.Left => colDiff > 0,
+                StickAttackDirection.Right => colDiff < 0,
+                StickAttackDirection.Top => rowDiff > 0,
+                _ => rowDiff < 0,
+            };
     }
 
     /// <summary>The window tiles within a reach of the pivot by the given measure, without the pivot.</summary>
