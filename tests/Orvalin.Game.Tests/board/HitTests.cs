@@ -28,6 +28,21 @@ public sealed class HitTests
     }
 
     [Fact]
+    public void A_falling_group_is_reached_only_by_blasts_beams_and_goal_cells()
+    {
+        using var game = TestGame.OnBoard("R#-/.#|/.##");
+        var group = game.TileAt("0,0").pieceGroup!;
+
+        game.Blast("1,0", "2,0");
+        game.RunUntil("it falls", group.IsFlowing);
+
+        Assert.Equal(
+            [HitType.DirectAttack, HitType.ColorBombAttack, HitType.GoalTileReached],
+            Enum.GetValues<HitType>().Where(group.IsHittable)
+        );
+    }
+
+    [Fact]
     public void A_busy_cell_drops_a_second_hit_but_its_sticks_still_break()
     {
         using var game = TestGame.OnBoard("L.-|", "goal Stick; L = lock 2, stick top right");
