@@ -85,6 +85,38 @@ public sealed class HitTests
     }
 
     [Fact]
+    public void A_blast_reserves_its_target_once_and_marks_it_for_a_while_until_an_unstable_hit_lets_it_go()
+    {
+        using var game = TestGame.OnBoard("R#-|");
+        var tile = game.TileAt("0,0");
+
+        Assert.True(tile.MarkTargeted(TargetEffectType.Range, 0f, 0.5f, HitType.DirectAttack));
+        Assert.False(tile.MarkTargeted(TargetEffectType.Range, 0f, 0.5f, HitType.DirectAttack));
+        game.Step();
+        Assert.NotNull(tile.bombTargeted);
+        game.Run(0.6f);
+        Assert.True(tile is { bombTargeted: null } && tile.IsTargeted());
+
+        game.Stage.StartRoutine(tile.ShowTargeted(1f));
+        Assert.NotNull(tile.bombTargeted);
+        game.Strike("0,0", HitType.Unstable);
+        game.Run(0.1f);
+        Assert.True(tile.IsStable() && !tile.IsTargeted());
+    }
+
+    [Fact]
+    public void A_spider_bombs_lock_puts_both_layers_on_at_once_and_frees_the_cell()
+    {
+        using var game = TestGame.OnBoard("R#-|");
+        var tile = game.TileAt("0,0");
+
+        game.Strike("0,0", HitType.Lock, new() { [HitArg.SpiderBombLockLayer] = 2 });
+
+        Assert.Equal(2, game.PieceAt("0,0")!.lockerLayerCurrent);
+        Assert.True(tile.IsStable() && !tile.HasMovablePiece() && tile.TopPiece!.lockerNew.IsActive);
+    }
+
+    [Fact]
     public void A_cell_reserved_by_a_magic_box_takes_only_its_conversion()
     {
         using var game = TestGame.OnBoard("R#-|");
