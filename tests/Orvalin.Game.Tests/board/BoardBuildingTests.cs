@@ -30,6 +30,46 @@ public sealed class BoardBuildingTests
         );
     }
 
+    public static TheoryData<string, Piece, bool, string> GoalsOfKinds =>
+        new()
+        {
+            { "LineBomb SpecialBombs", new RowBombCereal(), true, "None" },
+            { "RangeBomb", new ColumnBombCereal(), false, "None" },
+            { "SpecialBombs", new MissileCereal(), true, "None" },
+            { "BluePiece", new Cereal(Piece.Color.Blue, 0, goal: false), true, "Blue" },
+            { "Book", new Cereal(Piece.Color.None, 0, goal: false), false, "seed" },
+            { "Bush12", new Bush(0, goal: false, 1), true, "None" },
+            { "Bush", new Bush2(0, goal: false, 1), false, "None" },
+            { "SpiderBomb", new SpiderBomb2(0, 3, goal: false), true, "None" },
+            { "Book", new Cupcake(1), true, "None" },
+            { "Walnut", new Licorice(0, 1, goal: false), false, "None" },
+        };
+
+    [Theory]
+    [MemberData(nameof(GoalsOfKinds))]
+    public void A_new_piece_counts_for_the_goals_of_its_kind_and_colour(
+        string goals,
+        Piece piece,
+        bool goal,
+        string color
+    )
+    {
+        using var game = TestGame.OnBoard("R#-|");
+        game.Stage.remainingGoalCountPerType.Clear();
+        foreach (var name in goals.Split(' '))
+            game.Stage.remainingGoalCountPerType[Enum.Parse<GoalType>(name)] = 1;
+
+        game.Replace("0,0", piece);
+
+        var behaviour = game.TileAt("0,0").TopPiece!;
+        Assert.Equal((goal, piece), (piece.goal, behaviour.piece));
+        Assert.Same(PieceKinds.BehaviourFor(piece, behaviour.Owner), behaviour);
+        if (color == "seed")
+            Assert.Contains(piece.color, PieceColors.Seeds(game.Stage.seedColorCount));
+        else
+            Assert.Equal(Enum.Parse<Piece.Color>(color), piece.color);
+    }
+
     [Theory]
     [InlineData(Side.Right, 18, 0)]
     [InlineData(Side.Bottom, 0, -18)]

@@ -21,6 +21,21 @@ public sealed class GravityTests
         Assert.Equal("flow_down", lower.upperMostPiece!.Animator.Current);
     }
 
+    [Fact]
+    public void A_group_blasted_away_while_it_follows_a_fast_column_falls_at_the_usual_speed_when_lent_again()
+    {
+        using var game = TestGame.OnBoard("R#-/.#|/.##");
+        var group = game.TileAt("0,0").pieceGroup!;
+        group.SetInitialSpeed(PieceGroupScript.maxSpeed);
+
+        game.Blast("1,0", "2,0");
+        game.RunUntil("it falls", group.IsFlowing);
+        game.Stage.HitAgency(TileScript.HitType.DirectAttack, new HitArgs(), group.tile);
+        game.RunUntil("it is put away", () => !BoardObjects.IsLent(group.Owner));
+
+        Assert.Equal(PieceGroupScript.defaultSpeed, group.initialSpeed);
+    }
+
     [Theory]
     [InlineData("#R#/.#.", "", "1,0")]
     [InlineData("#R#/.#.;.s./...", "s = stick left", "1,0")]

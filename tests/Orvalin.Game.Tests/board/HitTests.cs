@@ -28,6 +28,21 @@ public sealed class HitTests
     }
 
     [Fact]
+    public void A_falling_group_is_reached_only_by_blasts_beams_and_goal_cells()
+    {
+        using var game = TestGame.OnBoard("R#-/.#|/.##");
+        var group = game.TileAt("0,0").pieceGroup!;
+
+        game.Blast("1,0", "2,0");
+        game.RunUntil("it falls", group.IsFlowing);
+
+        Assert.Equal(
+            [HitType.DirectAttack, HitType.ColorBombAttack, HitType.GoalTileReached],
+            Enum.GetValues<HitType>().Where(group.IsHittable)
+        );
+    }
+
+    [Fact]
     public void A_busy_cell_drops_a_second_hit_but_its_sticks_still_break()
     {
         using var game = TestGame.OnBoard("L.-|", "goal Stick; L = lock 2, stick top right");
@@ -67,6 +82,38 @@ public sealed class HitTests
         game.Strike("0,0", HitType.AddPiece, new() { [HitArg.PieceToAdd] = new MissileCereal() });
         Assert.IsType<MissileCerealScript>(tile.TopPiece);
         Assert.True(tile.IsStable());
+    }
+
+    [Fact]
+    public void A_blast_reserves_its_target_once_and_marks_it_for_a_while_until_an_unstable_hit_lets_it_go()
+    {
+        using var game = TestGame.OnBoard("R#-|");
+        var tile = game.TileAt("0,0");
+
+        Assert.True(tile.MarkTargeted(TargetEffectType.Range, 0f, 0.5f, HitType.DirectAttack));
+        Assert.False(tile.MarkTargeted(TargetEffectType.Range, 0f, 0.5f, HitType.DirectAttack));
+        game.Step();
+        Assert.NotNull(tile.bombTargeted);
+        game.Run(0.6f);
+        Assert.True(tile is { bombTargeted: null } && tile.IsTargeted());
+
+        game.Stage.StartRoutine(tile.ShowTargeted(1f));
+        Assert.NotNull(tile.bombTargeted);
+        game.Strike("0,0", HitType.Unstable);
+        game.Run(0.1f);
+        Assert.True(tile.IsStable() && !tile.IsTargeted());
+    }
+
+    [Fact]
+    public void A_spider_bombs_lock_puts_both_layers_on_at_once_and_frees_the_cell()
+    {
+        using var game = TestGame.OnBoard("R#-|");
+        var tile = game.TileAt("0,0");
+
+        game.Strike("0,0", HitType.Lock, new() { [HitArg.SpiderBombLockLayer] = 2 });
+
+        Assert.Equal(2, game.PieceAt("0,0")!.lockerLayerCurrent);
+        Assert.True(tile.IsStable() && !tile.HasMovablePiece() && tile.TopPiece!.lockerNew.IsActive);
     }
 
     [Fact]

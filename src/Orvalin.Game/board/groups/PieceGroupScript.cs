@@ -43,6 +43,9 @@ public sealed partial class PieceGroupScript : Behaviour
         prevPosition = finalPosition = Vector3.Zero;
         directionFromPrevPosition = sideFlowDirection = Flow.None;
         currentSpeed = timeFromStart = elapsedTime = 0f;
+
+        // A speed handed on behind a falling column would otherwise carry over to the group's next life.
+        initialSpeed = defaultSpeed;
         touchEnabled = true;
         Owner.LocalAngles = Vector3.Zero;
     }

@@ -71,8 +71,7 @@ public sealed partial class TileScript
         {
             if (ring is not { IsShown: true } || IsOn(ring, DrawLayers.Upper))
                 return;
-            ring.Position = InUpperCamera(flow == Flow.None ? Vector3.Zero : Owner.LocalPosition + by)
-                .WithZ(Constants.PORTAL_LAYER);
+            ring.Position = InUpperCamera(Owner.LocalPosition + by).WithZ(Constants.PORTAL_LAYER);
             MoveToLayer(
                 ring,
                 DrawLayers.Upper,
