@@ -16,7 +16,11 @@ public sealed class ReadyPopupTests
         if (buff != BuffType.NONE)
             game.Me.LocalEffectList.Add(new(buff, 600));
         var ready = game.OpenReadyPopup();
-        game.Click(ready.GetBoosterButton(ItemType.ColorBomb)!.Owner);
+        var bombs = ready.GetBoosterButton(ItemType.ColorBomb)!;
+        Assert.Equal(level == 20, bombs.imgCountInfinite.Owner.IsShown);
+        game.Click(bombs.Owner);
+        game.Step();
+        Assert.Equal(level == 20, bombs.imgSelectedInfinite.Owner.IsShown);
 
         game.Click(ready.btnPlay.Owner);
         game.PressPlay();
