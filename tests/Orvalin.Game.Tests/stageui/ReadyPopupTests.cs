@@ -54,6 +54,24 @@ public sealed class ReadyPopupTests
     }
 
     [Fact]
+    public void A_retry_without_a_heart_leads_back_to_the_street_and_forgets_the_choice()
+    {
+        using var game = LevelRoad.InStreet(15).Playing();
+        game.RunOutOfMoves();
+        game.Click(game.AwaitPopup<ExtraMovesPurchasePopupScript>().Owner.Child("Panel/CloseButton"));
+        var retry = game.AwaitPopup<StageReadyPopupScript>();
+        game.RunUntil("the retry takes taps", () => retry.touchEnabled);
+        game.Click(retry.GetBoosterButton(ItemType.Owl2)!.Owner);
+        while (game.Player.UseHeart()) { }
+
+        game.Click(retry.btnPlay.Owner);
+        game.AwaitStreet();
+
+        Assert.False(ItemService.Instance.IsBoosterInUse(ItemType.Owl2));
+        Assert.Equal(3, game.Stock(ItemType.Owl2));
+    }
+
+    [Fact]
     public void An_empty_booster_is_sold_and_chosen_once_the_coins_suffice()
     {
         using var game = LevelRoad.InStreet(
