@@ -27,6 +27,27 @@ public sealed class LosingPopupTests
         Assert.Equal((MAX_HEART - 2, 1), (game.Me.HeartCount, game.Stage.RemainingMoves));
     }
 
+    [Theory]
+    [InlineData(23, false)]
+    [InlineData(24, true)]
+    public void A_second_offer_comes_once_the_cross_hammer_is_behind_the_player(int level, bool offered)
+    {
+        using var game = LevelRoad.InStreet(level, player: me => me.CoinCount = 3100).Playing();
+        game.RunOutOfMoves();
+        game.Click(game.AwaitPopup<ExtraMovesPurchasePopupScript>().btnPurchase.Owner);
+        game.RunUntilNextMove();
+
+        game.RunOutOfMoves();
+        game.RunUntil(
+            "the level asks for an answer",
+            () => PopupService.Instance.currentPopupInfo?.popupScript is not null
+        );
+
+        var answer = PopupService.Instance.currentPopupInfo!.popupScript;
+        Assert.Equal(offered, answer is ExtraMovesPurchasePopupScript { txtBtnPurchase.Text: "900" });
+        Assert.Equal(!offered, answer is StageReadyPopupScript);
+    }
+
     [Fact]
     public void Owned_moves_are_spent_first_and_a_player_short_of_coins_can_still_leave()
     {

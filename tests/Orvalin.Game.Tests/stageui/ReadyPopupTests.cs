@@ -16,7 +16,11 @@ public sealed class ReadyPopupTests
         if (buff != BuffType.NONE)
             game.Me.LocalEffectList.Add(new(buff, 600));
         var ready = game.OpenReadyPopup();
-        game.Click(ready.GetBoosterButton(ItemType.ColorBomb)!.Owner);
+        var bombs = ready.GetBoosterButton(ItemType.ColorBomb)!;
+        Assert.Equal(level == 20, bombs.imgCountInfinite.Owner.IsShown);
+        game.Click(bombs.Owner);
+        game.Step();
+        Assert.Equal(level == 20, bombs.imgSelectedInfinite.Owner.IsShown);
 
         game.Click(ready.btnPlay.Owner);
         game.PressPlay();
@@ -45,6 +49,24 @@ public sealed class ReadyPopupTests
         game.Run(1f);
 
         Assert.False(ready.Owner.IsShown);
+        Assert.False(ItemService.Instance.IsBoosterInUse(ItemType.Owl2));
+        Assert.Equal(3, game.Stock(ItemType.Owl2));
+    }
+
+    [Fact]
+    public void A_retry_without_a_heart_leads_back_to_the_street_and_forgets_the_choice()
+    {
+        using var game = LevelRoad.InStreet(15).Playing();
+        game.RunOutOfMoves();
+        game.Click(game.AwaitPopup<ExtraMovesPurchasePopupScript>().Owner.Child("Panel/CloseButton"));
+        var retry = game.AwaitPopup<StageReadyPopupScript>();
+        game.RunUntil("the retry takes taps", () => retry.touchEnabled);
+        game.Click(retry.GetBoosterButton(ItemType.Owl2)!.Owner);
+        while (game.Player.UseHeart()) { }
+
+        game.Click(retry.btnPlay.Owner);
+        game.AwaitStreet();
+
         Assert.False(ItemService.Instance.IsBoosterInUse(ItemType.Owl2));
         Assert.Equal(3, game.Stock(ItemType.Owl2));
     }

@@ -22,11 +22,23 @@ public sealed class SuccessPopupTests
         game.RunUntil("the prize comes up", () => game.IsShown("PopupStageSuccess"), 60f);
         var success = PopupService.Instance.popupStageSuccess.Require<SuccessPopupScript>();
         success.Close();
-        game.Run(4f);
+        Assert.InRange(game.RunUntil("the prize can be taken", () => success.closeClickPossible), 0.35f, 0.45f);
+        game.Run(3.6f);
         Assert.True(success.star.IsShown && game.Player.coinCntForView < game.Me.CoinCount);
 
+        var overlay = PopupService.Instance.rewardDirector;
+        var mostInFlight = 0;
+        game.BeforeFrame = () =>
+            mostInFlight = Math.Max(
+                mostInFlight,
+                RewardDirectorScript.MOVING_REWARDS_TOTAL - overlay.movingRewards.Count
+            );
         game.TapPrizeAway();
         game.Run(2.3f);
+        game.BeforeFrame = null;
+
+        Assert.Equal(5, mostInFlight);
+        Assert.False(success.star.IsShown);
 
         Assert.Equal((game.Me.CoinCount, game.Me.StarCount), (game.Player.coinCntForView, game.Player.starCntForView));
         game.AwaitStreet();
