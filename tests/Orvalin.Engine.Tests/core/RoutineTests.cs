@@ -47,6 +47,43 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void A_routine_that_waits_for_a_tween_goes_on_in_the_frame_the_tween_ends_or_is_called_off()
+    {
+        var target = new SceneObject("Target");
+        var doomed = new SceneObject("Doomed");
+        var cancelled = Tween.Scale(target, 2f, 1f);
+        host.StartRoutine(Steps("moved", Tween.MoveX(target, 1f, 0.05f)));
+        host.StartRoutine(Steps("cancelled", cancelled));
+        host.StartRoutine(Steps("doomed", Tween.MoveX(doomed, 1f, 1f)));
+        Step();
+        cancelled.Cancel();
+        doomed.Destroy();
+        Step(4);
+        AssertEvents("moved0@0 cancelled0@0 doomed0@0 cancelled1@2 moved1@3 doomed1@3");
+        Assert.Equal(1f, target.Position.X);
+    }
+
+    [Fact]
+    public void An_end_of_frame_wait_sees_the_layout_of_its_frame()
+    {
+        var list = new SceneObject("Canvas").Add(new Canvas { Mode = CanvasMode.Overlay }).Owner.AddChild("List");
+        list.Add(new LayoutList { Vertical = true });
+        host.StartRoutine(AddRowsAndMeasure());
+        Step(2);
+        AssertEvents("before 0@1 after 50@1");
+
+        IEnumerator AddRowsAndMeasure()
+        {
+            yield return null;
+            var (first, second) = (list.AddChild("First"), list.AddChild("Second"));
+            first.Rect.Size = second.Rect.Size = new Vector2(100f, 50f);
+            Note($"before {first.Position.Y - second.Position.Y}");
+            yield return Wait.EndOfFrame;
+            Note($"after {first.Position.Y - second.Position.Y}");
+        }
+    }
+
+    [Fact]
     public void A_frame_runs_ticks_tweens_routines_late_ticks_end_of_frame_and_destruction_in_that_order()
     {
         Step();

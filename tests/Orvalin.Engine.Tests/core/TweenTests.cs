@@ -47,7 +47,17 @@ public sealed class TweenTests : WorldTest
         Step();
         first.Cancel();
         Step();
-        AssertEvents("unrelated@1 later@2");
+        Tween.Call(0f, () => Note("everything"));
+        Tween.Call(
+            0f,
+            () =>
+            {
+                Tween.CancelAll();
+                Tween.Call(0f, () => Note("after everything"));
+            }
+        );
+        Step(2);
+        AssertEvents("unrelated@1 later@2 everything@3 after everything@4");
     }
 
     [Fact]
