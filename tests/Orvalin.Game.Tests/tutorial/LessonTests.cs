@@ -25,6 +25,10 @@ public sealed class LessonTests
         game.RunUntilLessonStep();
         Assert.True(game.IsShown("IngameTutorial/Arrow") && game.Stage.androidEscapeButtonBlock);
         Assert.Equal((false, true), (game.IsShown("SwapFinger"), game.IsShown("TapCue")));
+        var goal = game.Stage.panelLeft.Find("Goal/Goal_Dummy2/GoalIconForHighlightInTutorial")!.Rect.ScreenBounds;
+        var tip = game.Tutorial.arrow.Rect.ScreenBounds.Center;
+        Assert.Equal(goal.Center.X, tip.X, 1f);
+        Assert.InRange(tip.Y - goal.Max.Y, 0f, goal.Height / 2f);
 
         game.FollowLessonStep();
         Assert.False(game.IsLessonRunning || game.Stage.androidEscapeButtonBlock);
