@@ -93,7 +93,21 @@ public sealed class LessonTests
     {
         using var game = TestGame.EnteringStage(101);
         game.RunUntilLessonStep();
-        Assert.Empty(game.Stage.touchAvailableTileListInTutorial!);
+        var row = game.Stage.tileListPerMap[game.Stage.currentMap][4];
+        game.Swipe(row[4], row[3]);
+        Assert.Equal(0, game.Stage.currentMoves);
+
+        // Between the two steps the board stays locked too.
+        game.Click(game.Tutorial.closer);
+        game.Run(0.3f);
+        game.Swipe(row[4], row[3]);
+        Assert.Equal(0, game.Stage.currentMoves);
+
+        game.RunUntilLessonStep();
+        game.Swipe(row[4], row[3]);
+        game.RunUntilNextMove();
+        Assert.Equal(1, game.Stage.currentMoves);
+        Assert.False(game.IsLessonRunning);
     }
 
     [Fact]
