@@ -115,13 +115,30 @@ public sealed class LessonTests
     {
         using var game = TestGame.EnteringStage(2);
         game.RunUntilNextMove();
+        var callback = game.Stage.closeTutorialCallbackForSwap!;
         game.Stage.ClearIngameTutorial();
-        game.Stage.closeTutorialCallbackForSwap!();
+        callback();
         game.Run(2f);
 
         Assert.Equal(0, game.Tutorial.currentSequence);
         Assert.DoesNotContain(game.Tutorial.Owner.Children, part => part.IsShown);
         Assert.False(game.LessonWaits);
+    }
+
+    [Fact]
+    public void A_lesson_cut_short_by_an_account_notice_leaves_the_level_playable()
+    {
+        using var game = TestGame.EnteringStage(6);
+        game.RunUntilLessonStep();
+        var sameAccount = new OutResult<UserInfo> { value = new() { PID = game.Me.PID } };
+        game.Player.StartRoutine(game.Player.DoOnSNSConnectionChanged(sameAccount));
+        game.AnswerMessage("ui.message.connectSnsOther");
+        game.Run(2f);
+
+        Assert.False(game.IsLessonRunning || game.Stage.androidEscapeButtonBlock);
+        Assert.True(game.Stage.configScript.configButton.Interactable);
+        new BoardPlayer(game).MakeMove();
+        Assert.Equal(1, game.Stage.currentMoves);
     }
 
     [Fact]
