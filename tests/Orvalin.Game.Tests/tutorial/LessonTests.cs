@@ -25,6 +25,10 @@ public sealed class LessonTests
         game.RunUntilLessonStep();
         Assert.True(game.IsShown("IngameTutorial/Arrow") && game.Stage.androidEscapeButtonBlock);
         Assert.Equal((false, true), (game.IsShown("SwapFinger"), game.IsShown("TapCue")));
+        var goal = game.Stage.panelLeft.Find("Goal/Goal_Dummy2/GoalIconForHighlightInTutorial")!.Rect.ScreenBounds;
+        var tip = game.Tutorial.arrow.Rect.ScreenBounds.Center;
+        Assert.Equal(goal.Center.X, tip.X, 1f);
+        Assert.InRange(tip.Y - goal.Max.Y, 0f, goal.Height / 2f);
 
         game.FollowLessonStep();
         Assert.False(game.IsLessonRunning || game.Stage.androidEscapeButtonBlock);
@@ -89,7 +93,21 @@ public sealed class LessonTests
     {
         using var game = TestGame.EnteringStage(101);
         game.RunUntilLessonStep();
-        Assert.Empty(game.Stage.touchAvailableTileListInTutorial!);
+        var row = game.Stage.tileListPerMap[game.Stage.currentMap][4];
+        game.Swipe(row[4], row[3]);
+        Assert.Equal(0, game.Stage.currentMoves);
+
+        // Between the two steps the board stays locked too.
+        game.Click(game.Tutorial.closer);
+        game.Run(0.3f);
+        game.Swipe(row[4], row[3]);
+        Assert.Equal(0, game.Stage.currentMoves);
+
+        game.RunUntilLessonStep();
+        game.Swipe(row[4], row[3]);
+        game.RunUntilNextMove();
+        Assert.Equal(1, game.Stage.currentMoves);
+        Assert.False(game.IsLessonRunning);
     }
 
     [Fact]
@@ -97,13 +115,30 @@ public sealed class LessonTests
     {
         using var game = TestGame.EnteringStage(2);
         game.RunUntilNextMove();
+        var callback = game.Stage.closeTutorialCallbackForSwap!;
         game.Stage.ClearIngameTutorial();
-        game.Stage.closeTutorialCallbackForSwap!();
+        callback();
         game.Run(2f);
 
         Assert.Equal(0, game.Tutorial.currentSequence);
         Assert.DoesNotContain(game.Tutorial.Owner.Children, part => part.IsShown);
         Assert.False(game.LessonWaits);
+    }
+
+    [Fact]
+    public void A_lesson_cut_short_by_an_account_notice_leaves_the_level_playable()
+    {
+        using var game = TestGame.EnteringStage(6);
+        game.RunUntilLessonStep();
+        var sameAccount = new OutResult<UserInfo> { value = new() { PID = game.Me.PID } };
+        game.Player.StartRoutine(game.Player.DoOnSNSConnectionChanged(sameAccount));
+        game.AnswerMessage("ui.message.connectSnsOther");
+        game.Run(2f);
+
+        Assert.False(game.IsLessonRunning || game.Stage.androidEscapeButtonBlock);
+        Assert.True(game.Stage.configScript.configButton.Interactable);
+        new BoardPlayer(game).MakeMove();
+        Assert.Equal(1, game.Stage.currentMoves);
     }
 
     [Fact]

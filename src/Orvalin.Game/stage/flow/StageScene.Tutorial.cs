@@ -37,7 +37,16 @@ public sealed partial class StageScene
             DisableTouchForTutorial();
     }
 
-    public void ClearIngameTutorial() => ingameTutorialService.Clear();
+    /// <summary>
+    /// Takes the lesson down. A level that goes on without it, as after an account notice, gets its board back: no step
+    /// is left to free it, and the later ones would ask for moves that were never set up.
+    /// </summary>
+    public void ClearIngameTutorial()
+    {
+        if (touchAvailableTileListInTutorial is not null)
+            TutorialSeqFinished(enableTouch: true);
+        ingameTutorialService.Clear();
+    }
 
     public List<TileScript>? GetTouchAvailbleTileListInTutorial() => touchAvailableTileListInTutorial;
 
