@@ -28,6 +28,19 @@ public sealed class HeartTests
     }
 
     [Fact]
+    public void A_clock_put_back_holds_back_the_next_heart_no_longer_than_its_half_hour()
+    {
+        using var game = new TestGame().StartPlayer();
+        game.Player.UseHeart();
+
+        game.SkipTime(TimeSpan.FromHours(-2));
+        Assert.InRange(game.Player.HeartCountdown.TotalSeconds, 1790, 1800);
+        game.SkipTime(TimeSpan.FromSeconds(1800));
+
+        Assert.Equal(5, game.Me.HeartCount);
+    }
+
+    [Fact]
     public void Unlimited_hearts_add_up_cost_nothing_and_end_full()
     {
         using var game = new TestGame().StartPlayer();

@@ -92,10 +92,17 @@ public sealed partial class PlayerService
     /// <summary>Hands out hearts as they fall due, for as long as the game runs.</summary>
     public IEnumerator TriggerHeartFillTimeChecker()
     {
+        var heartSpan = TimeSpan.FromSeconds(Constants.HEART_FILL_TIME_SEC);
         while (true)
         {
-            if (GetHeart() < Constants.MAX_HEART && !HasUnlimitedHearts && HeartCountdown <= TimeSpan.Zero)
-                CollectDueHearts();
+            if (GetHeart() < Constants.MAX_HEART && !HasUnlimitedHearts)
+            {
+                if (HeartCountdown <= TimeSpan.Zero)
+                    CollectDueHearts();
+                // A clock set back, by hand or by the server's, would otherwise hold back the next heart for longer.
+                else if (HeartCountdown > heartSpan)
+                    PlayerUserInfo.HeartFillTime = GetServerUtcNow() + heartSpan;
+            }
             yield return CommonUtil.WFS_005;
         }
     }
