@@ -17,7 +17,7 @@ public sealed partial class PlayerService : Singleton<PlayerService>
     public LocalUserInfo PlayerUserInfo
     {
         get => liveRecord ??= LoadLocalUserInfoData(out _) ?? new();
-        set => liveRecord = value;
+        set => (liveRecord, unsavedAcknowledgements) = (value, null);
     }
 
     private static NetService Server => NetService.Instance;

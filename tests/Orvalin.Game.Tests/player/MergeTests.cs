@@ -101,6 +101,22 @@ public sealed class MergeTests : IDisposable
     }
 
     [Fact]
+    public void An_overwrite_order_is_cleared_only_once_the_record_that_obeys_it_is_stored()
+    {
+        using var game = server.NewGame(new() { Player = me => me.CoinCount = 50 }).StartPlayer();
+        server.Database.Run($"UPDATE players SET CoinCount = 9000, IsForceOverwriteData = 1");
+        var blocker = PlayerService.CurrentSave.FilePath + ".tmp";
+        game.ExpectLog(Path.GetFileName(blocker));
+
+        game.KillAndStart(() => Directory.CreateDirectory(blocker));
+        Assert.Equal(1, server.Stored<int>(game, "IsForceOverwriteData"));
+        game.KillAndStart(() => Directory.Delete(blocker));
+
+        Assert.Equal((9000, 0), (game.Me.CoinCount, server.Stored<int>(game, "IsForceOverwriteData")));
+        Assert.Equal(9000, game.KillAndStart().Me.CoinCount);
+    }
+
+    [Fact]
     public void An_old_format_save_keeps_its_progress_under_the_account_that_the_server_knows()
     {
         using var game = server.NewGame(new() { Player = me => me.Level = 5 }).StartPlayer();

@@ -11,13 +11,22 @@ public sealed partial class PlayerService
     public static SaveFile CurrentSave => new(PLAYER_SAVE_FILE_NAME, PLAYER_ENCRYPTION_KEY);
     public static SaveFile OldFormatSave => new(PLAYER_SAVE_FILE_NAME_OLD, Device.UniqueId);
 
+    /// <summary>Overwrite orders of the server that the record obeys, to be acknowledged once it is stored.</summary>
+    private Action? unsavedAcknowledgements;
+
     /// <summary>False if the file could not be written.</summary>
     public bool SaveLocalUserInfo()
     {
         PlayerUserInfo.PackEventStates();
-        return CurrentSave.Save(
+        var saved = CurrentSave.Save(
             SceneService.Existing?.stageScene?.UnpaidWin is { } stage ? RecordAfterWinning(stage) : PlayerUserInfo
         );
+        if (saved && unsavedAcknowledgements is { } acknowledge)
+        {
+            unsavedAcknowledgements = null;
+            acknowledge();
+        }
+        return saved;
     }
 
     /// <summary>The stored record, if any. An old-format file wins: it is only there until it has been carried over.</summary>

@@ -131,13 +131,26 @@ public sealed partial class PlayerService
 
     private void LogRecord(string line) => logger.Log(line.Replace(AppInstanceId, ShownDeviceId));
 
+    /// <summary>
+    /// Obeys the server's overwrite orders. The server hears that they were carried out only with the next save that
+    /// succeeds: told earlier, a kill or a full disk would leave it with no order and the device with the old record.
+    /// </summary>
     private void AcknowledgeOverwriteOrders(LocalUserInfo record)
     {
         if (record.IsForceOverwriteData == Constants.True)
-            UpdateIsForceOverwriteData(record.IsForceOverwriteData = Constants.False);
+        {
+            record.IsForceOverwriteData = Constants.False;
+            unsavedAcknowledgements += () => UpdateIsForceOverwriteData(Constants.False);
+        }
         if (record.IsForceOverwriteTrophyCount == Constants.True)
-            UpdateIsForceOverwriteTrophyCount(record.IsForceOverwriteTrophyCount = Constants.False);
+        {
+            record.IsForceOverwriteTrophyCount = Constants.False;
+            unsavedAcknowledgements += () => UpdateIsForceOverwriteTrophyCount(Constants.False);
+        }
         if (record.IsForceOverwriteClubChestKeyCount == Constants.True)
-            UpdateIsForceOverwriteClubChestKeyCount(record.IsForceOverwriteClubChestKeyCount = Constants.False);
+        {
+            record.IsForceOverwriteClubChestKeyCount = Constants.False;
+            unsavedAcknowledgements += () => UpdateIsForceOverwriteClubChestKeyCount(Constants.False);
+        }
     }
 }
