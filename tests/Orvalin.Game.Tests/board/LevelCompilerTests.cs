@@ -150,6 +150,7 @@ public sealed class LevelCompilerTests
     [InlineData(Reds + "x = web;grid/xx/xx", 5, "goal Spider")]
     [InlineData(Reds + "x = spreadice;grid/x.", 5, "goal SpreadableJelly")]
     [InlineData(Reds + "x = oven;grid/xx", 5, "goal Oven")]
+    [InlineData("goal Oven;x = oven;grid/x.", 5, "an oven fills 1 by 2 cells")]
     [InlineData(Reds + "x = drop pumpkin;grid/x", 3, "cannot drop")]
     [InlineData(Reds + "x = drop spiderbomb red;grid/x", 3, "needs a number")]
     [InlineData(Reds + "x = drop walnut every 5-3;grid/x", 3, "low to high")]
