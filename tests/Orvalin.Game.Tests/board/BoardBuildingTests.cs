@@ -119,7 +119,7 @@ public sealed class BoardBuildingTests
 
         game.RunUntil("the level is set up", () => game.Stage.initialized);
 
-        Assert.True(game.HasLogged("without a ready match"));
+        Assert.True(game.HasLogged($"{StageService.LevelPath(TestGame.TrialStage)}: the board cannot be laid out"));
     }
 
     [Fact]

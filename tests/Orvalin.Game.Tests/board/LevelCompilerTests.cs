@@ -146,12 +146,18 @@ public sealed class LevelCompilerTests
     [InlineData(Reds + "x = ice;grid/x", 5, "goal Ghost")]
     [InlineData(Reds + "x = rollrange;grid/x", 5, "goal Spread")]
     [InlineData(Reds + "x = drop almond;grid/x", 5, "goal Almond")]
+    [InlineData(Reds + "x = exit;grid/x.", 5, "goal Almond")]
+    [InlineData(Reds + "x = web;grid/xx/xx", 5, "goal Spider")]
+    [InlineData(Reds + "x = spreadice;grid/x.", 5, "goal SpreadableJelly")]
+    [InlineData(Reds + "x = oven;grid/xx", 5, "goal Oven")]
+    [InlineData("goal Oven;x = oven;grid/x.", 5, "an oven fills 1 by 2 cells")]
     [InlineData(Reds + "x = drop pumpkin;grid/x", 3, "cannot drop")]
     [InlineData(Reds + "x = drop spiderbomb red;grid/x", 3, "needs a number")]
     [InlineData(Reds + "x = drop walnut every 5-3;grid/x", 3, "low to high")]
     [InlineData(Reds + "x = drop walnut, empty;grid/x", 5, "cannot start empty")]
     [InlineData(Reds + "x = entrance bottom;grid/x", 5, "lets nothing in")]
     [InlineData(Reds + "x = nest;grid/xxx/xxx", 5, "incomplete")]
+    [InlineData("goal Crystal;x = crystal;grid/x./..", 5, "2 by 1 cells, and this one is incomplete")]
     [InlineData(Reds + "x = magicbox;grid/xx/xx", 5, "needs \"group\"")]
     [InlineData(
         Reds + "x = magicbox group 2;screen 0-0 0-0 4;screen 0-1 10-11 5;grid/.#########xx/##########xx",
@@ -167,6 +173,7 @@ public sealed class LevelCompilerTests
     [InlineData("goal Balloon;x = balloon;s = sky;grid/sss/xx./xx./.xx/.xx", 9, "another's way")]
     [InlineData(Reds + "screen 0-0 0-0 4;screen 0-0 1-1 4;grid/..", 4, "ask for 8 goals and the level for 9")]
     [InlineData(Reds + "screen 0-0 0-0 9;screen 0-0 1-1;grid/..", 4, "every screen needs a goal")]
+    [InlineData(Reds + "screen 0-0 0-0 9;grid/#.", 3, "shows no cell")]
     public void A_level_that_would_crash_or_cannot_be_won_is_refused_at_its_line(string level, int line, string reason)
     {
         var refusal = Assert.Throws<ContentException>(() => Compile(level));

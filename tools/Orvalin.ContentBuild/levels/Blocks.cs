@@ -17,7 +17,9 @@ internal static class Blocks
     private static List<Cell[]> Whole(MapDraft map, string name, int rows, int columns, Func<Cell, bool> isPart)
     {
         var blocks = Scan(map, rows, columns, isPart, out var left);
-        left.FirstOrDefault()?.Require(false, $"a {name} fills {rows} by {columns} cells, and this one is incomplete");
+        var article = "aeiou".Contains(name[0]) ? "an" : "a";
+        left.FirstOrDefault()
+            ?.Require(false, $"{article} {name} fills {rows} by {columns} cells, and this one is incomplete");
         return blocks;
     }
 

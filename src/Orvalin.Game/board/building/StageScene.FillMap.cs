@@ -40,7 +40,9 @@ public sealed partial class StageScene
             if (!anyMatch)
                 return;
         }
-        Log.Error($"Stage {stageInfo.stageNo} cannot be laid out without a ready match in {seedColorCount} colours.");
+        Log.Error(
+            $"{StageService.LevelPath(stageInfo.stageNo)}: the board cannot be laid out without a ready match in {seedColorCount} colours."
+        );
     }
 
     public Piece.Color GetRandomColor() => Piece.Color.Red + Chance.Range(0, seedColorCount);
