@@ -64,6 +64,26 @@ public sealed class ItemTests
         Assert.Equal(game.Stage.swappableInfo.Select(move => move.pair), hints);
     }
 
+    [Theory]
+    [InlineData(".....-|", true, 0)]
+    [InlineData("......-|", false, 2)]
+    public void A_chosen_booster_waits_for_the_refill_when_too_few_plain_pieces_are_left(
+        string board,
+        bool waits,
+        int placed
+    )
+    {
+        using var game = TestGame.OnBoard(board);
+        var stage = game.Stage;
+        int Specials() => stage.WindowTiles().Count(tile => tile.TopPiece is SpecialCerealScript);
+        var before = Specials();
+
+        stage.InstallBombBoosterNormally(ItemType.LineRangeBomb);
+        game.Run(1f);
+
+        Assert.Equal((waits, placed), (stage.dropLineRange, Specials() - before));
+    }
+
     [Fact]
     public void A_thrown_booster_holds_the_board_until_it_has_replaced_its_piece()
     {

@@ -62,6 +62,30 @@ public sealed class WinningTests
     }
 
     [Fact]
+    public void Two_goals_stand_in_file_order_and_a_win_turns_their_slots_into_one_coin_counter()
+    {
+        using var game = TestGame.OnBoard("..-|", "goal BluePiece 1; goal RedPiece 1");
+        var stage = game.Stage;
+        Vector2 At(SceneObject slot) => slot.Rect.AnchoredPosition;
+        Assert.Equal((1, 2), (stage.GetGoalIcon(GoalType.BluePiece), stage.GetGoalIcon(GoalType.RedPiece)));
+        Assert.Equal((new(0, 75), new(0, -75)), (At(stage.gaGoal1), At(stage.gaGoal2)));
+
+        stage.GoalAchieved(1, GoalType.RedPiece);
+        stage.GoalAchieved(1, GoalType.BluePiece);
+        stage.isWaiting = false;
+        stage.StartGeneralTurn();
+        game.RunUntil("the slots have changed", () => !stage.gaGoal1.IsShown && stage.txtGoalCount2.Owner.IsShown);
+
+        Assert.Equal(
+            (Vector2.Zero, CommonUtil.GoalIconTexture(GoalType.Coin), "0"),
+            (At(stage.gaGoal2), stage.imgGoalIcon2.Sprite, stage.txtGoalCount2.Text)
+        );
+        Assert.False(stage.txtGoalCount1.Owner.IsShown);
+        game.AwaitPopup<SuccessPopupScript>();
+        Assert.Equal($"{stage.rewardCoin}", stage.txtGoalCount2.Text);
+    }
+
+    [Fact]
     public void Goals_met_by_the_last_move_win_once_even_with_a_second_turn_under_way()
     {
         using var game = Start(Plain(moves: 1));
