@@ -48,6 +48,25 @@ public sealed class AutoPlayTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedLevelTests.Stages), MemberType = typeof(ShippedLevelTests))]
+    public void Mode_one_plays_every_shipped_level_to_its_end(int stage)
+    {
+        using var game = TestGame.EnteringStage(stage);
+        StageService.Instance.SetAutoPlayMode(1);
+        var (level, moved) = (game.Me.Level, false);
+
+        game.RunUntil(
+            "the level is won or starts again",
+            () =>
+            {
+                moved |= game.Stage.currentMoves > 0;
+                return game.Me.Level > level || (moved && game.Stage.currentMoves == 0);
+            },
+            900f
+        );
+    }
+
     [Fact]
     public void Mode_one_wins_its_way_from_stage_to_stage()
     {
