@@ -67,6 +67,27 @@ public sealed class AutoPlayTests
         );
     }
 
+    /// <summary>Stage 1 has a lesson, which holds the board for the player but must not hold it against auto-play.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void A_lesson_leaves_auto_play_free_to_set_off_a_special(int mode, int moves)
+    {
+        using var game = TestGame.EnteringStage(1);
+        StageService.Instance.SetAutoPlayMode(mode);
+        var stage = game.Stage;
+        static bool Plain(TileScript tile) => tile.TopPiece is CerealScript and not SpecialCerealScript;
+        game.RunUntil("the board is laid", () => stage.initialized && stage.WindowTiles().Any(Plain));
+        var tile = stage.WindowTiles().First(Plain);
+        game.Replace(game.CellOf(tile), new RowBombCereal());
+        var before = stage.currentMoves;
+
+        stage.swapFromPieceGroup = tile.pieceGroup;
+        stage.DoubleTouchDone(tile.pieceGroup!);
+
+        Assert.Equal(moves, stage.currentMoves - before);
+    }
+
     [Fact]
     public void Mode_one_wins_its_way_from_stage_to_stage()
     {
