@@ -48,6 +48,46 @@ public sealed class AutoPlayTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedLevelTests.Stages), MemberType = typeof(ShippedLevelTests))]
+    public void Mode_one_plays_every_shipped_level_to_its_end(int stage)
+    {
+        using var game = TestGame.EnteringStage(stage);
+        StageService.Instance.SetAutoPlayMode(1);
+        var (level, moved) = (game.Me.Level, false);
+
+        game.RunUntil(
+            "the level is won or starts again",
+            () =>
+            {
+                moved |= game.Stage.currentMoves > 0;
+                return game.Me.Level > level || (moved && game.Stage.currentMoves == 0);
+            },
+            900f
+        );
+    }
+
+    /// <summary>Stage 1 has a lesson, which holds the board for the player but must not hold it against auto-play.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void A_lesson_leaves_auto_play_free_to_set_off_a_special(int mode, int moves)
+    {
+        using var game = TestGame.EnteringStage(1);
+        StageService.Instance.SetAutoPlayMode(mode);
+        var stage = game.Stage;
+        static bool Plain(TileScript tile) => tile.TopPiece is CerealScript and not SpecialCerealScript;
+        game.RunUntil("the board is laid", () => stage.initialized && stage.WindowTiles().Any(Plain));
+        var tile = stage.WindowTiles().First(Plain);
+        game.Replace(game.CellOf(tile), new RowBombCereal());
+        var before = stage.currentMoves;
+
+        stage.swapFromPieceGroup = tile.pieceGroup;
+        stage.DoubleTouchDone(tile.pieceGroup!);
+
+        Assert.Equal(moves, stage.currentMoves - before);
+    }
+
     [Fact]
     public void Mode_one_wins_its_way_from_stage_to_stage()
     {

@@ -42,9 +42,12 @@ public sealed class SwapTests
     [InlineData("0,3 1,1", 0)]
     // A tap on something that cannot be selected must not count as the special's first tap.
     [InlineData("1,3 1,1", 0)]
+    // A tap beside the board keeps the selection, and the next tap still answers it.
+    [InlineData("0,3 2,0 0,2", 1)]
+    [InlineData("1,1 2,0 1,1", 1)]
     public void Taps_swap_neighbours_and_set_off_a_special_only_when_both_are_on_it(string taps, int moves)
     {
-        using var game = TestGame.OnBoard("RR.R/.-.L", "L = cereal, lock 1");
+        using var game = TestGame.OnBoard("RR.R/.-.L/#...", "L = cereal, lock 1");
 
         foreach (var cell in taps.Split(' '))
             game.Tap(cell);

@@ -75,7 +75,10 @@ public sealed partial class StageScene
         if (Pointer.WentDown)
         {
             touchPosition = mapCamera.ScreenToWorld(Pointer.Position);
-            (tileTouchBeganBefore, tileTouchBegan) = (tileTouchBegan, GetTileTouched(touchPosition));
+
+            // A touch beside the pieces leaves the selection as it was, so the next touch still answers it.
+            tileTouchBeganBefore = tileTouchBegan ?? tileTouchBeganBefore;
+            tileTouchBegan = GetTileTouched(touchPosition);
             if (tileTouchBegan is not null)
                 OnTouchBegan();
         }
