@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Orvalin.ContentBuild.LevelNotation;
 using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;
@@ -109,5 +111,25 @@ public sealed class ScreenTests
         game.RunUntilNextMove();
 
         Assert.Single(game.Stage.WindowTiles(), tile => tile.TopPiece is BushScript);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_that_aims_the_camera_off_its_map_is_refused(bool aScreen)
+    {
+        var level = JsonNode.Parse(LevelCompiler.Compile(TwoScreens))!;
+        var maps = level["stageInfo"]!["mapInfo"]!;
+        var cell = aScreen
+            ? maps["mapList"]!["0"]!["centerTileList"]![1]![0]!
+            : maps["centerTilesListToPreview"]![1]![0]!["position"]!;
+        cell["r"] = 18;
+
+        using var game = new TestGame();
+        game.ReachStage(50, level.ToJsonString());
+        Assert.Contains(
+            aScreen ? "outside that map" : "stop 2",
+            LevelFault.Find(StageService.Instance.currentStageInfo)
+        );
     }
 }
