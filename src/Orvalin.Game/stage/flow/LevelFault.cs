@@ -28,6 +28,12 @@ public static class LevelFault
         if (LooksOffItsMap(maps) is { } stray)
             return stray;
 
+        // A screen is left when its goals are met, so one with none would hold the level there.
+        var screens = maps.GetSceneCountPerLayer(0);
+        for (var screen = 0; screen < screens - 1; screen++)
+            if (maps.GetCurrentSceneGoalCount(0, screen) < 1)
+                return $"screen {screen + 1} of {screens} has no goal, so play would never leave it";
+
         var byType = level.goalCountPerType.Values.Sum();
         var byScreen = maps.GetTotalGoalCount();
         return byType == byScreen ? null : $"its goals add up to {byType} by type but {byScreen} by screen";

@@ -114,22 +114,29 @@ public sealed class ScreenTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_level_that_aims_the_camera_off_its_map_is_refused(bool aScreen)
+    [InlineData("a screen", "outside that map")]
+    [InlineData("a stop of the tour", "stop 2")]
+    [InlineData("the first screen's goals", "screen 1 of 2 has no goal")]
+    public void A_level_that_could_not_be_shown_or_left_is_refused(string moved, string reason)
     {
         var level = JsonNode.Parse(LevelCompiler.Compile(TwoScreens))!;
         var maps = level["stageInfo"]!["mapInfo"]!;
-        var cell = aScreen
-            ? maps["mapList"]!["0"]!["centerTileList"]![1]![0]!
-            : maps["centerTilesListToPreview"]![1]![0]!["position"]!;
-        cell["r"] = 18;
+        var map = maps["mapList"]!["0"]!;
+        switch (moved)
+        {
+            case "a screen":
+                map["centerTileList"]![1]![0]!["r"] = 18;
+                break;
+            case "a stop of the tour":
+                maps["centerTilesListToPreview"]![1]![0]!["position"]!["r"] = 18;
+                break;
+            default:
+                (map["goalCountPerScene"]!["0"], map["goalCountPerScene"]!["1"]) = (0, 5);
+                break;
+        }
 
         using var game = new TestGame();
         game.ReachStage(50, level.ToJsonString());
-        Assert.Contains(
-            aScreen ? "outside that map" : "stop 2",
-            LevelFault.Find(StageService.Instance.currentStageInfo)
-        );
+        Assert.Contains(reason, LevelFault.Find(StageService.Instance.currentStageInfo));
     }
 }
