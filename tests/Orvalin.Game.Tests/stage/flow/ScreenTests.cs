@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Orvalin.ContentBuild.LevelNotation;
 using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;
@@ -109,5 +111,32 @@ public sealed class ScreenTests
         game.RunUntilNextMove();
 
         Assert.Single(game.Stage.WindowTiles(), tile => tile.TopPiece is BushScript);
+    }
+
+    [Theory]
+    [InlineData("a screen", "outside that map")]
+    [InlineData("a stop of the tour", "stop 2")]
+    [InlineData("the first screen's goals", "screen 1 of 2 has no goal")]
+    public void A_level_that_could_not_be_shown_or_left_is_refused(string moved, string reason)
+    {
+        var level = JsonNode.Parse(LevelCompiler.Compile(TwoScreens))!;
+        var maps = level["stageInfo"]!["mapInfo"]!;
+        var map = maps["mapList"]!["0"]!;
+        switch (moved)
+        {
+            case "a screen":
+                map["centerTileList"]![1]![0]!["r"] = 18;
+                break;
+            case "a stop of the tour":
+                maps["centerTilesListToPreview"]![1]![0]!["position"]!["r"] = 18;
+                break;
+            default:
+                (map["goalCountPerScene"]!["0"], map["goalCountPerScene"]!["1"]) = (0, 5);
+                break;
+        }
+
+        using var game = new TestGame();
+        game.ReachStage(50, level.ToJsonString());
+        Assert.Contains(reason, LevelFault.Find(StageService.Instance.currentStageInfo));
     }
 }
