@@ -7,7 +7,7 @@ namespace Orvalin.Game.Net;
 public sealed partial class NetService
 {
     public event Action<string>? OnReceivedStringDataEvent;
-    public event Action<byte[]>? OnReceivedByteDataEvent;
+    public event ByteArrayEvent? OnReceivedByteDataEvent;
 
     /// <summary>The payload of a data event. Its bytes travel as a list of numbers.</summary>
     public sealed record SocketData(int EmitType, string? DataString, List<byte>? DataByte);
