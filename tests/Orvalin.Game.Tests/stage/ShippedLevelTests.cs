@@ -20,4 +20,14 @@ public sealed class ShippedLevelTests
 
         Assert.True(result.Outcome is GameOutcome.Won or GameOutcome.Lost, result.Details);
     }
+
+    [Theory]
+    [InlineData(4, 2064)] // A new cereal lined up with the lesson's second owl and set it off before the tap.
+    [InlineData(4, 2087)]
+    public void A_seed_that_once_stalled_a_shipped_level_now_plays_to_its_end(int stage, int seed)
+    {
+        var result = Playthrough.Play(() => TestGame.EnteringStage(stage, new TestOptions { Seed = seed }), seed);
+
+        Assert.True(result.Outcome is GameOutcome.Won or GameOutcome.Lost, result.Details);
+    }
 }
