@@ -71,6 +71,37 @@ public sealed class BlockersTurnTests
     }
 
     [Fact]
+    public void A_flowering_bush_opens_one_flower_at_a_time_and_loses_all_three_to_one_hit()
+    {
+        using var game = TestGame.OnBoard("ff.-|", "goal Bush2; f = bush2 1");
+        var bush = (Bush2Script)game.TileAt("0,0").TopPiece!;
+
+        bush.Upgrade();
+        Assert.Equal(
+            [0, 1, 2, 3],
+            new[] { 0.2f, 0.2f, 0.25f, 0.25f }.Select(pause =>
+            {
+                game.Run(pause);
+                return Flowers();
+            })
+        );
+
+        var neighbour = game.PicturesOn("0,1");
+        game.Strike("0,0");
+        Assert.True(Bush2Script.anyBush2Hit);
+        game.Takes(PieceScript.REMOVE_DURATION, game.TileAt("0,0").IsStable);
+        Assert.Equal((1, 3), (game.LayersOn("0,0"), Flowers()));
+
+        game.Run(1.3f);
+        Assert.Equal(0, Flowers());
+        Assert.Contains("bush2_24", game.PicturesOn("0,0"));
+        Assert.Equal(neighbour, game.PicturesOn("0,1"));
+        Assert.Equal(2, game.StillNeeds(GoalType.Bush2));
+
+        int Flowers() => game.PicturesOn("0,0").Count(name => name == "bush2_flower");
+    }
+
+    [Fact]
     public void Unlocked_bombs_count_down_and_a_black_one_leaves_a_locked_special()
     {
         using var game = TestGame.OnBoard(

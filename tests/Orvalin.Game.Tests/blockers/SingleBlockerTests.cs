@@ -61,6 +61,23 @@ public sealed class SingleBlockerTests
     }
 
     [Fact]
+    public void Goal_jam_shows_its_mark_once_two_layers_or_fewer_are_left()
+    {
+        using var game = TestGame.OnBoard("jk-|", "goal Jam; j = jam 3 goal; k = jam 2");
+
+        var centres = new List<string>();
+        for (var hit = 0; hit < 3; hit++)
+        {
+            centres.Add(game.PicturesOn("0,0")[0]);
+            game.Strike("0,0");
+            game.Run(0.5f);
+        }
+
+        Assert.Equal(["jello3", "jello2_goal", "jello1_goal"], centres);
+        Assert.Equal("jello2", game.PicturesOn("0,1")[0]);
+    }
+
+    [Fact]
     public void A_match_breaks_the_ball_and_leaves_the_cereal_inside()
     {
         using var game = TestGame.OnBoard("pR.R", "goal Pumpkin; goal RedPiece 9; p = pumpkin 1, red");
