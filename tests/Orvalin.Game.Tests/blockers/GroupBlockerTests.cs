@@ -132,6 +132,21 @@ public sealed class GroupBlockerTests
     }
 
     [Fact]
+    public void An_oven_refills_at_once_so_a_hit_before_its_pie_is_served_counts_towards_the_next()
+    {
+        using var game = Endless("oo-|", "goal Oven; o = oven 2");
+        var oven = ((OvenScript)game.TileAt("0,0").TopPiece!).ovenGroup!;
+
+        game.Strike("0,0", times: 6, pause: 0.05f);
+        Assert.Equal((4, 1, 2), (oven.layerCurrent, oven.remainingCycle, game.StillNeeds(GoalType.Oven)));
+
+        game.Run(0.3f);
+        Assert.Equal((4, 1), (oven.layerCurrent, game.StillNeeds(GoalType.Oven)));
+        game.Strike("0,1", times: 4, pause: 0.05f);
+        game.Takes(0.367f, () => game.StillNeeds(GoalType.Oven) == 0);
+    }
+
+    [Fact]
     public void Broken_bamboo_keeps_its_cells_until_the_fourth_frees_the_panda()
     {
         using var game = Endless("..-|/pp../pq..", "goal Panda; p = panda 1; q = panda 2");
