@@ -52,6 +52,29 @@ public sealed class SettingsTests : UiTest
         );
     }
 
+    [Fact]
+    public void A_write_cut_off_before_its_rename_keeps_the_old_settings_whole()
+    {
+        Settings.ToggleBgm(false, clicked: false);
+        var path = ConfigService.FilePath;
+        var old = File.ReadAllText(path);
+        Game.Restart(killed: true, whileClosed: () => File.WriteAllText(path + ".tmp", old[..(old.Length / 2)]));
+        Assert.False(Settings.config.bgm);
+
+        // A reader that has the old file open still sees it whole, so it was replaced and not written into.
+        using (
+            var reader = new StreamReader(
+                File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+            )
+        )
+        {
+            Settings.ToggleEffect(false);
+            Assert.Equal(old, reader.ReadToEnd());
+        }
+        Game.Restart(killed: true);
+        Assert.Equal((false, false), (Settings.config.bgm, Settings.config.effect));
+    }
+
     [Theory]
     [InlineData("""{"language":"ko","unknown":1}""", true, false, "KO")]
     [InlineData("[1, 2", true, true, "EN")]
