@@ -131,6 +131,32 @@ public sealed class ColorBombTests
         Assert.Empty(PoolAudit.FindLeaks(game));
     }
 
+    /// <summary>Beams to either side below the bomb and straight down each point their head at their own target.</summary>
+    [Fact]
+    public void A_beam_points_at_its_target()
+    {
+        using var game = TestGame.OnBoard("GYRYG/RG@BR/GYBYG");
+        game.Swipe("1,2>0,2");
+        List<(SceneObject Beam, Vector3 Start, Vector3 Up)> beams = [];
+        game.RunUntil(
+            "three beams have landed",
+            () =>
+            {
+                foreach (var beam in game.Stage.gameObjectListForStableCheck)
+                    if (beam.Get<ColorBombBeamScript>() is not null && !beams.Exists(seen => seen.Beam == beam))
+                        beams.Add((beam, beam.Position, beam.ToWorld(Vector3.UnitY) - beam.Position));
+                return beams.Count == 3 && game.Stage.gameObjectListForStableCheck.Count == 0;
+            }
+        );
+
+        string[] targets = ["1,0", "1,2", "1,4"];
+        foreach (var ((_, start, up), cell) in beams.Zip(targets))
+        {
+            var heading = Vector2.Normalize((game.Stage.EffectPoint(game.TileAt(cell)) - start).XY());
+            Assert.Equal(1f, Vector2.Dot(heading, Vector2.Normalize(up.XY())), 0.01f);
+        }
+    }
+
     [Fact]
     public void A_beam_that_went_back_to_its_pool_is_left_alone()
     {
