@@ -88,6 +88,31 @@ public sealed class ColorBombTests
     }
 
     [Fact]
+    public void Owls_that_a_colour_bomb_made_send_one_owl_each_even_with_the_double_owl_booster()
+    {
+        using var game = TestGame.OnBoard("......./......./...@!../......./.......");
+        ItemService.Instance.SetBoosterInUse(ItemType.Owl2, true);
+        var bomb = (ColorBombCerealScript)game.TileAt("2,3").TopPiece!;
+
+        game.Swipe("2,3>2,4");
+        game.RunUntil("the last beam has landed", () => bomb.attackComplete);
+        var made = game.Stage.WindowTiles().Count(tile => tile.hitArgs?.Has(HitArg.ColorBombHitNumber) == true);
+        Assert.True(made > 1);
+
+        // Before the first of them lands, nothing else can have sent an owl.
+        HashSet<SceneObject> owls = [];
+        for (var seconds = 0f; seconds < 1.9f; seconds += TestGame.FrameSeconds)
+        {
+            game.Step();
+            owls.UnionWith(
+                game.Stage.gameObjectListForStableCheck.Where(flying => flying.Get<OwlFlyingScript>() is not null)
+            );
+        }
+        Assert.Equal(made, owls.Count);
+        game.RunUntilNextMove();
+    }
+
+    [Fact]
     public void Two_colour_bombs_strike_in_rings_and_an_owl_without_a_target_finds_its_own()
     {
         using var game = TestGame.OnBoard("!.!.!/...../.@@../...../!...!");
