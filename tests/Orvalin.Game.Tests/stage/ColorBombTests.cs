@@ -88,6 +88,31 @@ public sealed class ColorBombTests
     }
 
     [Fact]
+    public void Owls_that_a_colour_bomb_made_send_one_owl_each_even_with_the_double_owl_booster()
+    {
+        using var game = TestGame.OnBoard("......./......./...@!../......./.......");
+        ItemService.Instance.SetBoosterInUse(ItemType.Owl2, true);
+        var bomb = (ColorBombCerealScript)game.TileAt("2,3").TopPiece!;
+
+        game.Swipe("2,3>2,4");
+        game.RunUntil("the last beam has landed", () => bomb.attackComplete);
+        var made = game.Stage.WindowTiles().Count(tile => tile.hitArgs?.Has(HitArg.ColorBombHitNumber) == true);
+        Assert.True(made > 1);
+
+        // Before the first of them lands, nothing else can have sent an owl.
+        HashSet<SceneObject> owls = [];
+        for (var seconds = 0f; seconds < 1.9f; seconds += TestGame.FrameSeconds)
+        {
+            game.Step();
+            owls.UnionWith(
+                game.Stage.gameObjectListForStableCheck.Where(flying => flying.Get<OwlFlyingScript>() is not null)
+            );
+        }
+        Assert.Equal(made, owls.Count);
+        game.RunUntilNextMove();
+    }
+
+    [Fact]
     public void Two_colour_bombs_strike_in_rings_and_an_owl_without_a_target_finds_its_own()
     {
         using var game = TestGame.OnBoard("!.!.!/...../.@@../...../!...!");
@@ -129,6 +154,32 @@ public sealed class ColorBombTests
 
         Assert.Equal(0, game.Stage.remainingGoalCountPerType[GoalType.SpiderBomb]);
         Assert.Empty(PoolAudit.FindLeaks(game));
+    }
+
+    /// <summary>Beams to either side below the bomb and straight down each point their head at their own target.</summary>
+    [Fact]
+    public void A_beam_points_at_its_target()
+    {
+        using var game = TestGame.OnBoard("GYRYG/RG@BR/GYBYG");
+        game.Swipe("1,2>0,2");
+        List<(SceneObject Beam, Vector3 Start, Vector3 Up)> beams = [];
+        game.RunUntil(
+            "three beams have landed",
+            () =>
+            {
+                foreach (var beam in game.Stage.gameObjectListForStableCheck)
+                    if (beam.Get<ColorBombBeamScript>() is not null && !beams.Exists(seen => seen.Beam == beam))
+                        beams.Add((beam, beam.Position, beam.ToWorld(Vector3.UnitY) - beam.Position));
+                return beams.Count == 3 && game.Stage.gameObjectListForStableCheck.Count == 0;
+            }
+        );
+
+        string[] targets = ["1,0", "1,2", "1,4"];
+        foreach (var ((_, start, up), cell) in beams.Zip(targets))
+        {
+            var heading = Vector2.Normalize((game.Stage.EffectPoint(game.TileAt(cell)) - start).XY());
+            Assert.Equal(1f, Vector2.Dot(heading, Vector2.Normalize(up.XY())), 0.01f);
+        }
     }
 
     [Fact]

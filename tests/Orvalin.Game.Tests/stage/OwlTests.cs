@@ -13,6 +13,33 @@ public sealed class OwlTests
         Assert.Equal(2f, game.RunUntil("it lands", () => target.lockerLayerCurrent == 1), 0.06f);
     }
 
+    /// <summary>It crouches where it stands, then rises high over the board and comes down on its target.</summary>
+    [Fact]
+    public void An_owl_crouches_and_then_arcs_to_a_target_level_with_it()
+    {
+        using var game = TestGame.OnBoard("!....L", "goal RedPiece 50; L = red, lock 2");
+        game.DoubleTap("0,0");
+        game.RunUntil(
+            "the owl takes off",
+            () => game.Stage.gameObjectListForStableCheck.Exists(flying => flying.Get<OwlFlyingScript>() is not null)
+        );
+        var owl = game.Stage.gameObjectListForStableCheck.Single(flying => flying.Get<OwlFlyingScript>() is not null);
+        var start = owl.Position;
+        var end = game.Stage.EffectPoint(game.TileAt("0,5").Owner.Position + Vector3.UnitY * 0.375f);
+
+        game.Run(OwlFlyingScript.OWL_CROUCH_DURATION - TestGame.FrameSeconds);
+        Assert.Equal(start, owl.Position);
+
+        // Halfway through the flight it is at its highest, 4.8 units over the middle of its path.
+        game.Run(0.8f + TestGame.FrameSeconds);
+        Assert.Equal((start.X + end.X) / 2f, owl.Position.X, 0.1f);
+        Assert.Equal((start.Y + end.Y) / 2f + 4.8f, owl.Position.Y, 0.05f);
+
+        game.Run(0.8f - 2f * TestGame.FrameSeconds);
+        Assert.Equal(end.X, owl.Position.X, 0.3f);
+        Assert.Equal(end.Y, owl.Position.Y, 0.3f);
+    }
+
     [Theory]
     [InlineData("!!", false, 3)]
     [InlineData("!!", true, 5)]
