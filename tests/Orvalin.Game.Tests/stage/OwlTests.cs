@@ -96,6 +96,7 @@ public sealed class OwlTests
     [InlineData("!..w.b/......", "goal Walnut; goal Bush; w = walnut; b = bush", "0,5")]
     [InlineData("!..j.g/.....L", "goal Jam; j = jam; g = jam goal", "0,5")]
     [InlineData("!.bb.d/..bb.L", "goal Book; b = bush2 2", "0,2")]
+    [InlineData("!....L/.b....", "goal Bush; b = bush", "0,5")]
     public void Owls_prefer_what_the_goals_need_and_skip_what_their_take_off_clears(
         string board,
         string goal,
@@ -107,6 +108,21 @@ public sealed class OwlTests
             best,
             game.CellOf(game.Stage.SelectMissileShotTarget(game.TileAt("0,0"), withSpread: false, 1)[0])
         );
+    }
+
+    /// <summary>While moves are plentiful, bushes that no goal asks for are cut back first, once they are many.</summary>
+    [Theory]
+    [InlineData("!..b../.....b/..b..L", "goal RedPiece 9", 0, "0,3 1,5 2,2")]
+    [InlineData("!..b../.....b/..b..L", "goal RedPiece 9", 10, "2,5")]
+    [InlineData("!..b../.....b/..b..L", "goal RedPiece 9; goal Bush", 0, "2,5")]
+    [InlineData("!..b../.....b/.....L", "goal RedPiece 9", 0, "2,5")]
+    public void Owls_go_for_overgrown_bushes_in_reading_order(string board, string goals, int movesUsed, string best)
+    {
+        using var game = TestGame.OnBoard(board, $"{goals}; b = bush; L = red, lock 1");
+        game.Stage.currentMoves = movesUsed;
+
+        var targets = game.Stage.SelectMissileShotTarget(game.TileAt("0,0"), withSpread: false, 3);
+        Assert.Equal(best, string.Join(' ', targets.Take(best.Split(' ').Length).Select(game.CellOf)));
     }
 
     [Fact]

@@ -11,17 +11,18 @@ public sealed partial class StageScene
     {
         for (var round = checkingRound; KeepsChecking(round); )
         {
-            FireRepeatingBombs();
+            yield return StartRoutine(FireRepeatingBombs());
             yield return RepeatingBombPoll;
         }
     }
 
-    public void FireRepeatingBombs()
+    /// <summary>Does all its work at once; waiting for it still takes a frame.</summary>
+    public IEnumerator FireRepeatingBombs()
     {
         foreach (var tile in WindowTiles())
         {
             if (tile.TopPiece is SpecialCerealScript { exploding: true, explosionReady: false })
-                return;
+                yield break;
         }
         foreach (var tile in WindowTiles())
         {
