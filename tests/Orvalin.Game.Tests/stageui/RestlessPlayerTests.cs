@@ -70,12 +70,7 @@ public sealed class RestlessPlayerTests
             game.Swipe(from, to);
     }
 
-    private static void Obey(TestGame game)
-    {
-        // A piece left selected beside the lit ones would turn the swipe into a refused swap with it.
-        game.Stage.ClearTouchInfo();
-        game.FollowLessonStep();
-    }
+    private static void Obey(TestGame game) => game.FollowLessonStep();
 
     private static List<Control> ControlsInReach() =>
         SceneObject

@@ -60,6 +60,29 @@ public sealed class LessonTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(390, 1)]
+    public void A_tap_on_a_piece_that_the_lesson_keeps_locked_does_not_spoil_the_move_after_it(
+        int stage,
+        int stepsBefore
+    )
+    {
+        using var game = TestGame.EnteringStage(stage);
+        for (var i = 0; i < stepsBefore; i++)
+            game.FollowLessonStep();
+        var step = game.RunUntilLessonStep();
+        var taught = step.TouchableTiles[0];
+        var beside = game.Stage.tileListPerMap[game.Stage.currentMap][taught.tile.row][taught.tile.column - 1];
+        Assert.DoesNotContain(beside, step.TouchableTiles);
+
+        game.Tap(beside);
+        Assert.Null(game.Stage.touchPivot);
+        game.Obey(step);
+        game.RunUntilNextMove();
+        Assert.Equal(1, game.Stage.currentMoves);
+    }
+
     [Fact]
     public void Skipping_holds_for_retries_until_another_stage_is_played()
     {

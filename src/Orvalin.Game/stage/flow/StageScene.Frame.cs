@@ -76,9 +76,10 @@ public sealed partial class StageScene
         {
             touchPosition = mapCamera.ScreenToWorld(Pointer.Position);
 
-            // A touch beside the pieces leaves the selection as it was, so the next touch still answers it.
+            // A touch beside the pieces leaves the selection as it was, so the next touch still answers it. So does a
+            // touch on a piece that the lesson keeps out of reach, which would otherwise eat the swipe that follows.
             tileTouchBeganBefore = tileTouchBegan ?? tileTouchBeganBefore;
-            tileTouchBegan = GetTileTouched(touchPosition);
+            tileTouchBegan = GetTileTouched(touchPosition) is { } touched && TutorialAllows(touched) ? touched : null;
             if (tileTouchBegan is not null)
                 OnTouchBegan();
         }
