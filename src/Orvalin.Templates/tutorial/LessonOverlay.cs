@@ -35,7 +35,9 @@ internal sealed class LessonOverlay : ITemplateSet
             .Pinned(Alignment.TopRight, -150, -76)
             .Hidden();
         tutorial.btnSkip.Owner.Sorted(SkipOrder);
-        tutorial.btnSkip.Owner.Animate(new Clip(Animator.DefaultClip, 0.25f).Scale("0 1^"));
+
+        // It drops in rather than growing: a button takes the size that it has when it starts as its resting size.
+        tutorial.btnSkip.Owner.Animate(new Clip(Animator.DefaultClip, 0.3f).Y("170 0^"));
         return tutorial;
     }
 

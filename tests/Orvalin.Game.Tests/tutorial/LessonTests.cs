@@ -99,6 +99,20 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void Skip_takes_a_press_held_as_long_as_a_finger_holds_it()
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = 6 }).ToStage(6);
+        game.RunUntilLessonStep();
+        game.Run(1f);
+        game.PointerDown(game.Find("TutorialSkip").Rect.ScreenBounds.Center);
+        game.Run(0.15f);
+        game.PointerUp();
+        game.Run(1f);
+        Assert.Equal(6, game.Tutorial.stageSkipped);
+        Assert.False(game.IsShown("IngameTutorial/TutorialPopup"));
+    }
+
+    [Fact]
     public void An_item_is_taught_for_free_and_only_once()
     {
         using var game = TestGame.InStreet();
