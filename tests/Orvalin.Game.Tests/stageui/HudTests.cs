@@ -121,6 +121,26 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_button_on_its_way_out_ends_out_and_the_purse_waits_for_an_opening_popup()
+    {
+        using var game = TestGame.InStreet();
+        game.AwaitPopupsAtRest();
+        var heart = Hud.heartButton;
+        Hud.OnOffHudButton(HeartButton, false);
+        game.Run(0.1f);
+        Hud.OnOffHudButton(HeartButton, true);
+        game.Run(1);
+        Assert.False(heart.IsButtonOn || heart.IsProcessingOnOff || IsInSight(heart));
+        Assert.True(heart.ButtonTarget.Interactable);
+
+        game.Click("ButtonPlay");
+        Hud.CoinButtonClicked();
+        Hud.GemButtonClicked();
+        game.AwaitPopupsAtRest();
+        Assert.IsType<StageReadyPopupScript>(Popups.currentPopupInfo?.popupScript);
+    }
+
+    [Fact]
     public void An_empty_slot_stays_away_and_placing_a_sliding_one_frees_it_for_taps()
     {
         using var game = TestGame.InStreet();
