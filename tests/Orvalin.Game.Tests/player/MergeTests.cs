@@ -179,6 +179,39 @@ public sealed class MergeTests : IDisposable
         Assert.False(ConfigService.Instance.IsTutorialShowed(Config.UITutorial.Club_1));
     }
 
+    [Fact]
+    public void A_refused_upload_is_logged_under_its_name_and_still_answered_and_none_goes_out_offline()
+    {
+        using var refusing = server.Behind(request =>
+            request.Path == "coin_count" ? (200, """{"errno":-1002}""") : null
+        );
+        using var game = new TestGame(new TestOptions().WithServer(refusing.Url)).StartPlayer();
+        var answers = new List<int>();
+        var lines = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Log4Cs.LogListener listen = lines.Add;
+        Log4Cs.Listener += listen;
+
+        Assert.True(game.Player.UpdateCoinCount(120, result => answers.Add(result.errno)) > 0);
+        game.RunUntil("the refusal comes back", () => answers.Count == 1);
+        Log4Cs.Listener -= listen;
+        Assert.Equal([-1002], answers);
+        Assert.Contains(lines, line => line.EndsWith("<UpdateCoinCount> Error Code : -1002"));
+
+        Network.Current.IsReachable = false;
+        var sent = refusing.Requests.Count;
+        Assert.Equal(
+            [PlayerService.NotSent, PlayerService.NotSent, PlayerService.NotSent],
+            new[]
+            {
+                game.Player.UpdateCoinCount(130, _ => answers.Add(0)),
+                game.Player.UpdateItemsCount(),
+                game.Player.UpdateIsForceOverwriteData(Constants.False),
+            }
+        );
+        game.Step(3);
+        Assert.Equal((sent, 1), (refusing.Requests.Count, answers.Count));
+    }
+
     private static void ChangeEverything(LocalUserInfo me)
     {
         var soon = new DateTime(2031, 1, 1);
