@@ -10,6 +10,7 @@ public sealed class ClubTests : ServerTest
         var outsiders = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => Login($"outsider-{i}")));
 
         Assert.Equal(-5001, (await outsiders[0].MakeClub("LARKS")).Errno);
+        Assert.Equal(-1100, (await outsiders[0].MakeClub("  ab  ")).Errno);
         Assert.Equal(-5002, (await members[1].MakeClub("Wrens")).Errno);
         Assert.Equal(-5002, (await members[1].Get($"join_club?ClubID={club}")).Errno);
         Assert.Equal(-1100, (await outsiders[0].Get($"join_club?ClubID={elite}")).Errno);

@@ -101,8 +101,9 @@ internal static class ClubCalls
 
     private static string FreeName(Call call)
     {
-        var name = call.Data["Name"].Text(MaxNameLength, MinNameLength).Trim();
-        Refusal.If(name.Length == 0, Errno.InvalidData);
+        // Measured once trimmed, since the trimmed name is the one kept.
+        var name = call.Data["Name"].Text(MaxNameLength).Trim();
+        Refusal.If(name.Length < MinNameLength, Errno.InvalidData);
         Refusal.If(
             call.Db.Any($"SELECT 1 FROM clubs WHERE Name = {name} AND LeaderPID <> {call.Pid}"),
             Errno.ClubNameTaken
