@@ -108,4 +108,58 @@ public sealed class WidgetTests : UiTest
         Game.Run(1f);
         Assert.Equal((10f, 200f, 0.5f), (box.LocalAngle, box.LocalPosition.X, fade.Alpha));
     }
+
+    [Theory]
+    [InlineData(false, false, "hidden")]
+    [InlineData(false, true, "destroyed")]
+    [InlineData(true, true, "kept")]
+    public void A_finished_effect_clears_itself_away_but_a_looping_one_stays(bool loops, bool destroys, string outcome)
+    {
+        List<string> logged = [];
+        Log4Cs.Listener += logged.Add;
+        var burst = new Particles("fx_spark").Burst(4).Life(0.7f);
+        var effect = Place(root => root.Box("Effect").With(box => box.Emit(loops ? burst.Every(0.2f) : burst)));
+        if (destroys)
+            effect.Add<ParticleAutoDestroy>();
+        else
+            effect.Add<ParticleAutoInActive>();
+
+        Game.Run(0.6f);
+        Assert.True(effect.IsShown);
+        Game.Run(1f);
+        Assert.Equal(
+            outcome,
+            !effect.IsAlive() ? "destroyed"
+                : effect.IsShown ? "kept"
+                : "hidden"
+        );
+        Assert.Equal(loops, logged.Contains("Particle system can't self destruct if it loops"));
+    }
+
+    [Fact]
+    public void A_popup_shows_its_effects_late_and_leaves_hidden_ones_alone()
+    {
+        var (late, gone) = Place(root => (root.Box("Late"), root.Box("Gone")));
+        gone.SetActive(false);
+        var fader = late.Add(
+            new PopupSpineAlphaScript
+            {
+                alphaObjects =
+                [
+                    new(late, PopupSpineAlphaScript.ObjectType.Effect, 0.5f, 0.3f),
+                    new(gone, PopupSpineAlphaScript.ObjectType.Effect, 0.5f, 0.3f),
+                ],
+            }
+        );
+        late.SetActive(false);
+
+        Popups.StartRoutine(fader.SetAlpha(fader.alphaObjects[0], true));
+        Popups.StartRoutine(fader.SetAlpha(fader.alphaObjects[1], false));
+        Game.Run(0.25f);
+        Assert.False(late.IsActive);
+        Game.Run(0.1f);
+        Assert.Equal((true, false), (late.IsActive, gone.IsActive));
+        Game.Run(1f);
+        Assert.False(gone.IsActive);
+    }
 }
