@@ -32,6 +32,7 @@ public sealed class LessonLevelTests
             }
 
             Assert.False(game.IsLessonRunning);
+            Assert.False(game.HasLogged("Missing tutorial"), $"Seed {seed} misses something that the lesson names");
             game.RunUntilNextMove();
             new BoardPlayer(game).MakeMove();
         }
