@@ -31,6 +31,7 @@ internal sealed class SettingsTemplates : ITemplateSet
                     .Named("Rate")
                     .At(434, -50);
                 popup.evaluationIcon = popup.evaluationButton.Owner.Child("Icon");
+                (popup.evaluationActiveInk, popup.evaluationInactiveInk) = (Hue.Green.Ink(), Hue.Gray.Ink());
                 popup.saveButton = body.Button(Hue.Orange, null, width: 810)
                     .WithIcon("ui_option_icon_save")
                     .Named("Save")

@@ -40,6 +40,7 @@ internal sealed class ReadyTemplates : ITemplateSet
 
         popup.btnPlay = board.Button(Hue.Green, null, popup.Play, 400, 134).Named("ButtonPlay").At(0, -372);
         (popup.imgPlay, popup.txtPlay) = (popup.btnPlay.Image, popup.btnPlay.Caption());
+        (popup.playNormalInk, popup.playHardInk) = (Hue.Green.Ink(), Hue.Purple.Ink());
         popup.stageOnly = popup
             .btnPlay.Owner.Icon("ui_lobby_icon_heart", 104)
             .Named("StageOnly")

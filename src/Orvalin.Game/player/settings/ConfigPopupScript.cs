@@ -6,10 +6,6 @@ public sealed partial class ConfigPopupScript : StandardPopupScript
     private const string _evaluateActiveIconName = "rank_medal_gold";
     private const string _evaluateInactiveIconName = "ui_club_star_a_gray";
 
-    // The dark shades that outline a caption on the green and on the grey face.
-    private static readonly Rgba ActiveCaptionInk = Rgba.Hex(0x1d6612);
-    private static readonly Rgba InactiveCaptionInk = Rgba.Hex(0x57515f);
-
     public Button evaluationButton,
         profileButton,
         languageButton,
@@ -31,6 +27,10 @@ public sealed partial class ConfigPopupScript : StandardPopupScript
     public SceneObject evaluationIcon,
         profileFrameNormal,
         profileFrameGold;
+
+    /// <summary>The dark shades that outline the rate caption on its green and on its grey face.</summary>
+    public Rgba evaluationActiveInk,
+        evaluationInactiveInk;
 
     private PopupToggle _pushToggle,
         _soundToggle,
@@ -90,7 +90,9 @@ public sealed partial class ConfigPopupScript : StandardPopupScript
         evaluationButton.Require<Image>().Sprite = Sprites.GetSpriteCommonUI(
             canRate ? "ui_btn_rect_green" : "ui_btn_rect_gray_a"
         );
-        evaluationText.OutlineColor = evaluationText.ShadowColor = canRate ? ActiveCaptionInk : InactiveCaptionInk;
+        evaluationText.OutlineColor = evaluationText.ShadowColor = canRate
+            ? evaluationActiveInk
+            : evaluationInactiveInk;
         foreach (var image in evaluationIcon.GetAllInChildren<Image>(includeHidden: true))
             image.Sprite = Sprites.GetSpriteStreetSceneUI(
                 canRate ? _evaluateActiveIconName : _evaluateInactiveIconName

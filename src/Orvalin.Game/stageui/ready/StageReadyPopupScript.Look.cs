@@ -26,6 +26,10 @@ public sealed partial class StageReadyPopupScript
     public Button btnPlay;
     public Image imgPlay;
     public Label txtPlay;
+
+    /// <summary>The dark shades that outline Play's caption on a normal level's face and on a hard one's.</summary>
+    public Rgba playNormalInk,
+        playHardInk;
     public Image imgMoveBooster;
     public Label txtRmnTimeMoveBooster;
     public SceneObject stageOnly;
@@ -75,7 +79,7 @@ public sealed partial class StageReadyPopupScript
         imgClose.Sprite = sprites.GetSpriteCommonUI(hard ? "ui_btn_close_hard" : "ui_btn_close_normal");
         txtTitle.Color = hard ? Constants.COLOR_HARD_TITLE : Constants.COLOR_NORMAL_TITLE;
         txtBooster.Color = hard ? Constants.COLOR_HARD_BOOSTER : Constants.COLOR_NORMAL_BOOSTER;
-        txtPlay.OutlineColor = txtPlay.ShadowColor = Rgba.Hex(hard ? 0x4a1a86 : 0x1d6612);
+        txtPlay.OutlineColor = txtPlay.ShadowColor = hard ? playHardInk : playNormalInk;
         txtBooster.SetPhrase("ui.title.booster");
     }
 
