@@ -36,7 +36,10 @@ public sealed class RewardWidgetTests : UiTest
     {
         var panel = Place(root => root.RandomBoxPanel());
         var slots = new RewardSlots(panel.slot, panel.slotArea);
-        slots.Show([[new(RewardType.Coin, 1), new(RewardType.Gem, 3), new(RewardType.Coin, 1)], [new(RewardType.Coin, 5)]]);
+        slots.Show([
+            [new(RewardType.Coin, 1), new(RewardType.Gem, 3), new(RewardType.Coin, 1)],
+            [new(RewardType.Coin, 5)],
+        ]);
 
         var texts = panel
             .slotArea.GetAllInChildren<RewardItemSlot>()
