@@ -209,6 +209,30 @@ public sealed class LessonTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void No_hint_competes_with_a_lesson_step_and_the_hint_wait_starts_afresh_after_it(int stage)
+    {
+        using var game = TestGame.EnteringStage(stage);
+        game.RunUntilNextMove();
+        while (game.IsLessonRunning)
+        {
+            game.RunUntilLessonStep();
+            for (var frame = 0; frame < (StageScene.HINT_WAIT_TIME + 2f) / TestGame.FrameSeconds; frame++)
+            {
+                game.Step();
+                Assert.Empty(game.Stage.tileListShowingHint);
+            }
+            game.FollowLessonStep();
+        }
+
+        game.RunUntilNextMove();
+        var wait = game.RunUntil("a hint shows", () => game.Stage.tileListShowingHint.Count > 0);
+        Assert.InRange(wait, StageScene.HINT_WAIT_TIME - 1f, StageScene.HINT_WAIT_TIME + 1f);
+    }
+
+    [Theory]
     [InlineData(-2.5f, -1f, 3f, 9f, -4.5f)]
     [InlineData(1.5f, -1f, 3f, 9f, 5.5f)]
     [InlineData(0f, -1f, 3f, 9f, 0f)]
