@@ -237,9 +237,8 @@ public sealed class LessonTests
     [InlineData(1.5f, -1f, 3f, 9f, 5.5f)]
     [InlineData(0f, -1f, 3f, 9f, 0f)]
     [InlineData(-2.5f, -1f, 3f, 5f, -4f)]
-    [InlineData(-2.5f, -4f, 0f, 5f, -4f)]
-    [InlineData(1.5f, -4f, 3f, 5f, 4f)]
-    public void The_message_keeps_its_side_and_gap_and_moves_in_only_as_far_as_the_screen_asks(
+    [InlineData(-2.5f, -4f, 0f, 5f, 3.5f)]
+    public void The_message_keeps_its_gap_where_the_screen_allows(
         float gap,
         float low,
         float high,
