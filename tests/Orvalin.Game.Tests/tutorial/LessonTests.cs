@@ -98,6 +98,19 @@ public sealed class LessonTests
         Assert.True(HasLesson(game.ToStreet().ToStage(6)));
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(2)]
+    public void A_lesson_seen_to_its_end_is_not_given_again_on_a_retry(int stage)
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = stage }).ToStage(stage);
+        game.FollowLesson();
+
+        Assert.False(HasLesson(Retried(game)));
+        Assert.True(HasLesson(game.ToStreet().ToStage(1)));
+        Assert.True(HasLesson(game.ToStreet().ToStage(stage)));
+    }
+
     [Fact]
     public void Skip_takes_a_press_held_as_long_as_a_finger_holds_it()
     {
