@@ -47,6 +47,7 @@ public sealed partial class ConfigPopupScript : StandardPopupScript
         _soundToggle = new(soundToggle, "", "", OnclickSound);
         _BgmToggle = new(bgmToggle, "", "", OnclickBgm);
         evaluationButton.Clicked += OnclickEvaluation;
+        evaluationButton.Refused += () => LockedNudge.Shake(evaluationButton.Owner);
         idCopyButton.Clicked += OnclickIdCopyButton;
         languageButton.Clicked += OnclickLanguage;
         profileButton.Clicked += OnclickProfile;
