@@ -78,6 +78,33 @@ public sealed class AccountTests : IDisposable
         Assert.True(server.Database.Any($"SELECT 1 FROM players WHERE SnsInfo = 1 AND Level = 3"));
     }
 
+    [Fact]
+    public void Once_linked_the_settings_and_the_account_popup_name_the_account_instead_of_offering_a_link()
+    {
+        using var game = Device();
+        PopupService.Instance.PopupStreetConfig.Activate();
+        var settings = game.AwaitPopup<ConfigPopupScript>();
+        Assert.Equal("Link an account to play on any device.", settings.guideText.Text);
+        game.Click(settings.saveButton.Owner);
+        var popup = game.AwaitPopup<ConnectPopupScript>();
+        Assert.Equal("Link an account", popup.titleText.Text);
+        Assert.StartsWith("A linked account keeps your progress safe, and", popup.descriptionText.Text);
+        popup.Close();
+        game.AwaitPopup<ConfigPopupScript>();
+        settings.Close();
+        game.AwaitNoPopup();
+
+        Linked(game);
+        PopupService.Instance.PopupStreetConfig.Activate();
+        settings = game.AwaitPopup<ConfigPopupScript>();
+        Assert.Equal("Your progress is kept with your Google account.", settings.guideText.Text);
+        game.Click(settings.saveButton.Owner);
+        popup = game.AwaitPopup<ConnectPopupScript>();
+        Assert.Equal("Linked Account", popup.titleText.Text);
+        Assert.Contains("Google", popup.descriptionText.Text);
+        Assert.Contains(game.Me.SnsID!, popup.descriptionText.Text);
+    }
+
     [Theory]
     [InlineData("Robin", 3)]
     [InlineData("Mina", 1)]
@@ -211,9 +238,12 @@ public sealed class AccountTests : IDisposable
     private TestGame Device(Action<LocalUserInfo>? player = null) =>
         TestGame.InStreet(new TestOptions { Player = player }.WithServer(server.Url));
 
-    private TestGame Linked(Action<LocalUserInfo> player, string provider = "Google")
+    private TestGame Linked(Action<LocalUserInfo> player, string provider = "Google") =>
+        Linked(Device(player), provider);
+
+    private static TestGame Linked(TestGame device, string provider = "Google")
     {
-        var game = SignIn(Device(player), provider);
+        var game = SignIn(device, provider);
         game.RunUntil("the street reloads", () => CameraFade.Instance.IsCovering);
         game.RunUntil(
             "the street is back",

@@ -73,7 +73,15 @@ public sealed partial class ConfigPopupScript : StandardPopupScript
         profileText.SetPhrase("ui.config.profileButton.text");
         languageText.SetPhrase("config.language.text");
         saveText.SetPhrase("ui.config.saveButton.text");
-        guideText.SetPhrase("ui.tip.config.guide");
+        if (Player.LinkedProvider == LoginType.NONE)
+            guideText.SetPhrase("ui.tip.config.guide");
+        else
+            guideText.SetText(
+                string.Format(
+                    LanguageService.Instance.Get("ui.tip.config.linked"),
+                    SocialProvider.NameOf(Player.LinkedProvider)
+                )
+            );
         UpdatePushButtonText();
     }
 
