@@ -123,20 +123,43 @@ internal sealed class GpuRenderer : IDisposable
             Scissor(viewport);
             Clear(background);
         }
+        else if (beginsHere && pass.DepthTested)
+        {
+            Scissor(viewport);
+            ClearDepth();
+        }
 
+        if (pass.DepthTested)
+            Rlgl.EnableDepthTest();
         foreach (var (owner, batch) in planner.Calls)
         {
             if (!ReferenceEquals(owner, pass))
                 continue;
             Scissor(batch.Clip is { } clip ? ToPixels(clip.Intersect(pass.Viewport)) : viewport);
             Rlgl.EnableTexture(textures.IdOf(batch.Texture));
+            if (batch.WritesDepth)
+                Rlgl.EnableDepthMask();
+            else
+                Rlgl.DisableDepthMask();
             QuadBuffer.Draw(batch.FirstVertex, batch.VertexCount);
             DrawCalls++;
         }
+
+        // Clearing obeys the mask too.
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     private static void Scissor(Rect area) => Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
 
+    private static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Fills the scissored part of the picture with a colour, and its depth with the farthest.</summary>
     private static void Clear(Rgba color)
     {
         static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);

@@ -18,13 +18,20 @@ public sealed record DrawPass
 
     /// <summary>Fills the viewport first, when set.</summary>
     public Rgba? Background { get; set; }
+
+    /// <summary>
+    /// Keeps a depth for each pixel of its viewport, cleared at its start: a quad shows only where nothing nearer
+    /// was drawn with <see cref="DrawBatch.WritesDepth"/>. Equal depths let the later quad show.
+    /// </summary>
+    public bool DepthTested { get; set; }
     public RenderTexture? Target { get; set; }
     public int FirstVertex { get; internal set; }
     public List<DrawBatch> Batches { get; } = [];
 }
 
-/// <summary>A run of quads, four vertices each in order around the edge, that share a texture and a clip.</summary>
-public record struct DrawBatch(Texture Texture, Rect? Clip, int FirstVertex, int VertexCount);
+/// <summary>A run of quads, four vertices each in order around the edge, that share a texture, a clip and whether
+/// they hide what is drawn behind them later in a <see cref="DrawPass.DepthTested"/> pass.</summary>
+public record struct DrawBatch(Texture Texture, Rect? Clip, bool WritesDepth, int FirstVertex, int VertexCount);
 
 /// <summary>One frame's picture, in the order it is to be drawn. Reuse it: a warm list allocates nothing.</summary>
 public sealed class DrawList
@@ -52,11 +59,16 @@ public sealed class DrawList
         return pass;
     }
 
-    internal Span<Vertex> AddQuad(Texture texture, Rect? clip)
+    internal Span<Vertex> AddQuad(Texture texture, Rect? clip, bool writesDepth)
     {
         var batches = passes[passCount - 1].Batches;
-        if (batches.Count == 0 || batches[^1].Texture != texture || batches[^1].Clip != clip)
-            batches.Add(new DrawBatch(texture, clip, vertexCount, 0));
+        if (
+            batches.Count == 0
+            || batches[^1].Texture != texture
+            || batches[^1].Clip != clip
+            || batches[^1].WritesDepth != writesDepth
+        )
+            batches.Add(new DrawBatch(texture, clip, writesDepth, vertexCount, 0));
         CollectionsMarshal.AsSpan(batches)[^1].VertexCount += 4;
 
         if (vertexCount == vertices.Length)

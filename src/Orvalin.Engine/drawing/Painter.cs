@@ -19,6 +19,9 @@ public sealed partial class Painter
 
     internal Rect? Clip { get; set; }
 
+    /// <summary>Whether the quads hide what is drawn behind them later in the pass.</summary>
+    internal bool WritesDepth { get; set; }
+
     /// <summary>A colour as vertices hold it, after <see cref="Opacity"/> and <see cref="Additive"/>.</summary>
     public uint Pack(Rgba color)
     {
@@ -35,7 +38,7 @@ public sealed partial class Painter
     /// <summary>A quad of any shape, its corners in order around the edge. Repeat one for a triangle.</summary>
     public void Quad(Texture texture, Vertex a, Vertex b, Vertex c, Vertex d)
     {
-        var quad = List.AddQuad(texture, Clip);
+        var quad = List.AddQuad(texture, Clip, WritesDepth);
         (quad[0], quad[1], quad[2], quad[3]) = (a, b, c, d);
         foreach (ref var vertex in quad)
             vertex.Position = Vector3.Transform(vertex.Position, Transform);
