@@ -59,6 +59,9 @@ public sealed class WindowTests
             Assert.Equal(0x0000ff, display.PixelAt(815, 630));
             Assert.Equal(0xff0000, display.PixelAt(365, 635));
 
+            // A burn lights up what lies below it.
+            AssertNear(0x808000, display.PixelAt(365, 485));
+
             // No frame runs during the click, so its press and release arrive together.
             display.Do("mousemove 380 620 click 1");
             RunUntil("the click lands", () => recorder.Events.Count == 2);
@@ -125,6 +128,9 @@ public sealed class WindowTests
         AddSquare(Sprite.White, 4f, 4f, side: 2f, new Rgba(1f, 1f, 0f, 0.5f));
         AddSquare(new Sprite(picture), 0f, -4f, side: 2f, Rgba.White);
         AddStreet(Street);
+        var burning = new SceneObject("Burning");
+        burning.Add(new Burn { Color = new Rgba(0.5f, 0f, 0f) });
+        AddSquare(Sprite.White, -5.5f, -2.5f, side: 2f, new Rgba(0f, 0.5f, 0f)).Owner.SetParent(burning);
 
         var canvas = new SceneObject("Canvas");
         canvas.Add(new Canvas { Mode = CanvasMode.Overlay, ReferenceSize = Screen.Size });

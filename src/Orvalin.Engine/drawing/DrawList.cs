@@ -6,8 +6,14 @@ namespace Orvalin.Engine;
 /// A corner of a quad in world space. Its colour is premultiplied, red in the lowest byte. One blend mode,
 /// (one, one minus source alpha), serves everything: additive light simply has alpha 0.
 /// </summary>
+/// <remarks>
+/// The picture is <c>texture × Color + texture alpha × Burn</c>. <see cref="Burn"/> holds light to add in its three
+/// low bytes, premultiplied like the colour. Its top byte says how far the pass's own light (a light map looked up
+/// by world position, fog by distance) reaches this corner: 0, as now, leaves the colours as they are. Such light
+/// comes with the pass, and tints come with <see cref="Color"/>, so neither needs another field.
+/// </remarks>
 [StructLayout(LayoutKind.Sequential)]
-public record struct Vertex(Vector3 Position, Vector2 Uv, uint Color);
+public record struct Vertex(Vector3 Position, Vector2 Uv, uint Color, uint Burn = 0);
 
 /// <summary>What one camera draws. Rectangles are pixels of the logical screen or the target, y up.</summary>
 public sealed record DrawPass

@@ -68,11 +68,12 @@ internal sealed class SceneDrawer
     }
 
     private void Prepare(in Matrix4x4 transform, in DrawContext context, bool additive) =>
-        (painter.Transform, painter.Opacity, painter.Clip, painter.Additive, painter.WritesDepth) = (
+        (painter.Transform, painter.Opacity, painter.Clip, painter.Additive, painter.WritesDepth, painter.Burn) = (
             transform,
             context.Opacity,
             context.Clip,
             additive,
-            false
+            false,
+            context.Burn
         );
 }

@@ -119,6 +119,31 @@ public sealed class DrawingTests : WorldTest
     }
 
     [Fact]
+    public void A_burn_lights_everything_below_it_as_far_as_it_is_seen_and_fades_out_to_black()
+    {
+        var root = new SceneObject("Root");
+        var child = root.AddChild("Child");
+        child.Add(new SpriteRenderer { Sprite = Sprite.White, Color = Rgba.White.WithAlpha(0.5f) });
+        child.AddChild("Light").Add(new SpriteRenderer { Sprite = Sprite.White, Additive = true });
+        root.AddChild("Aside").Add(new SpriteRenderer { Sprite = Sprite.White });
+        root.Add(new Burn { Color = new Rgba(0.2f, 0f, 0f) });
+        child.Add(new Burn { Color = new Rgba(0.6f, 1f, 0f, 0.5f) });
+
+        var list = new DrawList();
+        string Burns()
+        {
+            World.Draw(list);
+            return string.Join(' ', list.Vertices.ToArray().Chunk(4).Select(quad => $"{quad[0].Burn:x6}"));
+        }
+
+        Assert.Equal("004040 000000 000033", Burns());
+        Tween.Burn(root, Rgba.Black, 1f);
+        Tween.Burn(child, Rgba.Black, 1f);
+        Step(70);
+        Assert.Equal("000000 000000 000000", Burns());
+    }
+
+    [Fact]
     public void A_click_shorter_than_a_frame_is_seen_as_a_press_and_then_a_release()
     {
         World.Input.SetPointerButton(down: true);
