@@ -19,6 +19,7 @@ internal static class HousePlan
             "checker",
             Window.Arch,
             Lamp.Pendant,
+            null,
             [
                 new(0.3f, 2.3f, ["counter_a", "counter_b", "counter_c"]),
                 new(-2.1f, 3.55f, ["breadshelf_a", "breadshelf_b", "breadshelf_c"]),
@@ -32,11 +33,12 @@ internal static class HousePlan
             "boards",
             Window.Square,
             Lamp.Pendant,
+            null,
             [
-                new(-1.7f, 3.5f, ["stove_a", "stove_b", "stove_c"]),
+                new(-1.5f, 3.5f, ["stove_a", "stove_b", "stove_c"]),
                 new(1.9f, 3.55f, ["dresser_a", "dresser_b"]),
                 new(0.2f, 1.9f, ["table_a"]),
-                new(-0.1f, 3.9f, ["panrack_a"], Hang: 2.1f),
+                new(-2.5f, 2.3f, ["panrack_a"]),
             ]
         ),
         new(
@@ -45,6 +47,7 @@ internal static class HousePlan
             "parquet",
             Window.Tall,
             Lamp.Sconce,
+            "int_rug_rose",
             [
                 new(-0.4f, 2.4f, ["sofa_a", "sofa_b", "sofa_c"]),
                 new(2.2f, 1.7f, ["armchair_a", "armchair_b"]),
@@ -58,6 +61,7 @@ internal static class HousePlan
             "boards",
             Window.Arch,
             Lamp.Sconce,
+            "int_rug_blue",
             [
                 new(-0.3f, 3.1f, ["bed_a", "bed_b", "bed_c"]),
                 new(2.35f, 3.5f, ["wardrobe_a", "wardrobe_b"]),
@@ -71,6 +75,7 @@ internal static class HousePlan
             "rough",
             Window.Round,
             Lamp.Bulb,
+            "int_rug_gold",
             [
                 new(0.0f, 3.3f, ["workbench_a", "workbench_b", "workbench_c"]),
                 new(-2.2f, 3.6f, ["toolshelf_a", "toolshelf_b"]),
@@ -84,6 +89,7 @@ internal static class HousePlan
             "flags",
             Window.Square,
             Lamp.Pendant,
+            null,
             [
                 new(0.3f, 3.5f, ["oven_a", "oven_b", "oven_c"]),
                 new(-0.4f, 1.6f, ["kneadtable_a", "kneadtable_b"]),
@@ -97,10 +103,11 @@ internal static class HousePlan
             "parquet",
             Window.Tall,
             Lamp.Chandelier,
+            "int_rug_gold",
             [
                 new(0.0f, 2.3f, ["diningtable_a", "diningtable_b", "diningtable_c"]),
                 new(2.0f, 3.6f, ["sideboard_a", "sideboard_b"]),
-                new(-2.2f, 2.0f, ["chair_a"]),
+                new(-1.75f, 2.05f, ["chair_a"]),
                 new(-1.4f, 3.9f, ["painting_a"], Hang: 1.6f),
             ]
         ),
@@ -110,11 +117,12 @@ internal static class HousePlan
             "parquet",
             Window.Square,
             Lamp.Sconce,
+            "int_rug_green",
             [
                 new(0.2f, 2.9f, ["desk_a", "desk_b", "desk_c"]),
                 new(-2.1f, 3.6f, ["bookcase_a", "bookcase_b"]),
-                new(2.3f, 2.2f, ["globe_a"]),
-                new(1.5f, 1.2f, ["armchair_a"]),
+                new(2.55f, 3.2f, ["globe_a"]),
+                new(1.3f, 1.5f, ["armchair_a"]),
             ]
         ),
         new(
@@ -123,6 +131,7 @@ internal static class HousePlan
             "boards",
             Window.Round,
             Lamp.Pendant,
+            "int_rug_rose",
             [
                 new(-0.5f, 3.0f, ["crib_a", "crib_b", "crib_c"]),
                 new(2.0f, 2.4f, ["toychest_a", "toychest_b"]),
@@ -136,10 +145,11 @@ internal static class HousePlan
             "parquet",
             Window.Arch,
             Lamp.Chandelier,
+            "int_rug_plum",
             [
                 new(-0.6f, 3.3f, ["piano_a", "piano_b", "piano_c"]),
                 new(2.2f, 3.2f, ["gramophone_a", "gramophone_b"]),
-                new(2.0f, 1.4f, ["cello_a"]),
+                new(1.15f, 1.6f, ["cello_a"]),
                 new(-2.3f, 2.0f, ["harp_a"]),
             ]
         ),
@@ -149,11 +159,12 @@ internal static class HousePlan
             "checker",
             Window.Arch,
             Lamp.Pendant,
+            null,
             [
                 new(-0.5f, 2.0f, ["teatable_a", "teatable_b", "teatable_c"]),
                 new(1.9f, 3.5f, ["cakecase_a", "cakecase_b"]),
                 new(-2.4f, 3.3f, ["plant_a"]),
-                new(-0.6f, 3.9f, ["menu_a"], Hang: 1.7f),
+                new(-1.75f, 3.9f, ["menu_a"], Hang: 2.0f),
             ]
         ),
         new(
@@ -162,6 +173,7 @@ internal static class HousePlan
             "checker",
             Window.Round,
             Lamp.Sconce,
+            null,
             [
                 new(0.0f, 3.1f, ["bathtub_a", "bathtub_b", "bathtub_c"]),
                 new(2.35f, 3.5f, ["washstand_a", "washstand_b"]),
@@ -175,6 +187,7 @@ internal static class HousePlan
             "parquet",
             Window.Tall,
             Lamp.Sconce,
+            "int_rug_plum",
             [
                 new(-1.2f, 3.65f, ["bookcase_a", "bookcase_b", "bookcase_c"]),
                 new(1.4f, 2.3f, ["readingchair_a", "readingchair_b"]),
@@ -188,6 +201,7 @@ internal static class HousePlan
             "boards",
             Window.Square,
             Lamp.Pendant,
+            "int_rug_blue",
             [
                 new(-1.0f, 3.4f, ["bunkbed_a", "bunkbed_b", "bunkbed_c"]),
                 new(1.9f, 3.0f, ["kiddesk_a", "kiddesk_b"]),
@@ -201,8 +215,9 @@ internal static class HousePlan
             "rough",
             Window.Round,
             Lamp.Bulb,
+            "int_rug_green",
             [
-                new(0.2f, 2.6f, ["easel_a", "easel_b", "easel_c"]),
+                new(0.7f, 2.6f, ["easel_a", "easel_b", "easel_c"]),
                 new(-2.0f, 3.3f, ["painttable_a", "painttable_b"]),
                 new(2.3f, 3.6f, ["canvases_a"]),
                 new(-2.5f, 1.5f, ["plant_a"]),
@@ -234,7 +249,16 @@ internal enum Lamp
 }
 
 /// <param name="FloorKind">The name of the floor's picture: checker, boards, parquet, rough or flags.</param>
-internal sealed record RoomPlan(int Place, int Floor, string FloorKind, Window Window, Lamp Lamp, SlotPlan[] Slots)
+/// <param name="Rug">The rug that lies under the first slot's piece, if any.</param>
+internal sealed record RoomPlan(
+    int Place,
+    int Floor,
+    string FloorKind,
+    Window Window,
+    Lamp Lamp,
+    string? Rug,
+    SlotPlan[] Slots
+)
 {
     public string Name(string part) => $"building1_place{Place}_floor{Floor}_Int_{part}";
 

@@ -36,6 +36,14 @@ internal sealed class InsideTemplates : ITemplateSet
         var room = new SceneObject(plan.Name("bg"));
         room.AddShell(plan, Rgba.White);
         room.AddLamps(plan.Lamp, lit: true);
+        if (plan.Rug is { } rug)
+        {
+            // It lies flat with its far edge at its origin, so that it sorts behind what stands on it.
+            var under = plan.Slots[0];
+            var carpet = room.AddPicture("Rug", rug, order: null);
+            carpet.LocalPosition = new(under.X, 0.004f, MathF.Min(under.Z + 0.6f, RoomShell.Depth - 0.3f));
+            carpet.LocalAngles = new(90f, 0f, 0f);
+        }
         for (var i = 0; i < plan.Slots.Length; i++)
         {
             var slot = plan.Slots[i];
@@ -55,11 +63,14 @@ internal sealed class InsideTemplates : ITemplateSet
         return room;
     }
 
-    /// <summary>A piece stands on its bottom edge at its origin, or hangs on the wall above it.</summary>
+    /// <summary>
+    /// A piece stands on its bottom edge at its origin, or hangs on the wall above it. Its drawing is the child "art",
+    /// which a tap squashes while the collider stays put.
+    /// </summary>
     private static SceneObject Furniture(string name, float? hang)
     {
         var root = new SceneObject(name);
-        var picture = root.AddPicture("picture", name, order: null);
+        var picture = root.AddPicture("art", name, order: null);
         picture.LocalPosition = new(0f, hang ?? 0f, 0f);
         if (picture.Require<SpriteRenderer>().Sprite is not { } sprite)
             return root;

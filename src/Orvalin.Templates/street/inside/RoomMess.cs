@@ -71,10 +71,10 @@ internal static class RoomMess
         mess.AddDecal("dirt_stain_side", "int_dirt_stain", new(side * RoomShell.Width / 2f, 1.9f, 2.2f)).LocalAngles =
             new(0f, side * 90f, 0f);
 
-        // The floor: dust and broken boards lie flat, under the junk.
+        // The floor: dust and broken boards lie flat under the junk, their far edges at their origins.
         foreach (var patch in Floors[turn % Floors.Length])
         {
-            var decal = mess.AddDecal(patch.Name, $"int_{patch.Name}", new(side * patch.X, 0.01f, patch.Z + 0.3f));
+            var decal = mess.AddDecal(patch.Name, $"int_{patch.Name}", new(side * patch.X, 0.01f, patch.Z + 0.75f));
             decal.LocalAngles = new(90f, 0f, 0f);
             decal.LocalScale = new(patch.Size, patch.Size, 1f);
         }

@@ -1,8 +1,9 @@
 namespace Orvalin.Templates;
 
 /// <summary>
-/// The box of a room seen from its open front: back wall, two side walls, floor and ceiling, each a picture laid on a
-/// face. Every face hangs from the back edge of the room, so that all of them sort behind the furniture.
+/// The box of a room seen from its open front: back wall, two side walls, floor and ceiling, each an opaque picture
+/// laid on a face. Every face hangs from the back edge of the room, so that even a camera without depth sorts them
+/// behind the furniture.
 /// </summary>
 internal static class RoomShell
 {
@@ -59,7 +60,9 @@ internal static class RoomShell
     private static SceneObject AddFace(this SceneObject shell, string name, string sprite, Rgba tint)
     {
         var face = shell.AddPicture(name, sprite, order: null);
-        face.Require<SpriteRenderer>().Color = tint;
+        var renderer = face.Require<SpriteRenderer>();
+        renderer.Color = tint;
+        renderer.Opaque = true;
         return face;
     }
 }
