@@ -24,7 +24,7 @@ internal static class HousePlan
                 new(0.3f, 2.3f, ["counter_a", "counter_b", "counter_c"]),
                 new(-2.1f, 3.55f, ["breadshelf_a", "breadshelf_b", "breadshelf_c"]),
                 new(2.3f, 1.4f, ["caketable_a", "caketable_b"]),
-                new(2.05f, 3.9f, ["clock_a"], Hang: 2.45f),
+                new(2.7f, 3.9f, ["clock_a"], Hang: 2.5f),
             ]
         ),
         new(
@@ -164,7 +164,7 @@ internal static class HousePlan
                 new(-0.5f, 2.0f, ["teatable_a", "teatable_b", "teatable_c"]),
                 new(1.9f, 3.5f, ["cakecase_a", "cakecase_b"]),
                 new(-2.4f, 3.3f, ["plant_a"]),
-                new(-1.75f, 3.9f, ["menu_a"], Hang: 2.0f),
+                new(-1.75f, 3.9f, ["menu_a"], Hang: 1.75f),
             ]
         ),
         new(

@@ -52,7 +52,7 @@ internal static class RoomShell
             if (!lit)
                 continue;
             var glow = holder.AddLight("glow", "int_glow", order: null, 0xffe0a0, 0.55f);
-            glow.LocalPosition = new(0f, lamp is Lamp.Sconce ? 0.3f : -0.85f, -0.02f);
+            glow.LocalPosition = new(0f, lamp is Lamp.Sconce ? 0.3f : -0.6f, -0.02f);
             glow.LocalScale = new(lamp is Lamp.Chandelier ? 1.8f : 1.1f, lamp is Lamp.Chandelier ? 1.8f : 1.1f, 1f);
         }
     }
