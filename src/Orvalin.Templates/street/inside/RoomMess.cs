@@ -62,6 +62,18 @@ internal static class RoomMess
         front.LocalAngles = new(0f, -side * 90f, 0f);
         front.Require<SpriteRenderer>().FlipX = side < 0f;
 
+        // Under the roof the webs are thickest.
+        if (plan.Floor == HousePlan.Floors)
+        {
+            var far = mess.AddDecal(
+                "dirt_cobweb_front_b",
+                "int_dirt_cobweb",
+                new(side * RoomShell.Width / 2f, RoomShell.Height, 0.05f)
+            );
+            far.LocalAngles = new(0f, side * 90f, 0f);
+            far.Require<SpriteRenderer>().FlipX = side > 0f;
+        }
+
         // The wall: boards over the window, a damp stain, a torn strip of paper and a crack.
         var window = mess.AddDecal("dirt_boarded", "int_dirt_boarded", new(0f, WindowMiddle(plan.Window), 3.96f));
         window.LocalScale = new(plan.Window is Window.Round ? 0.7f : 0.8f, plan.Window is Window.Tall ? 1f : 0.8f, 1f);
