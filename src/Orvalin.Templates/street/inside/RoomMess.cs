@@ -90,7 +90,22 @@ internal static class RoomMess
             decal.LocalAngles = new(90f, 0f, 0f);
             decal.LocalScale = new(patch.Size, patch.Size, 1f);
         }
-        foreach (var junk in Arrangements[turn % Arrangements.Length])
+        // The room's main piece is still there, faded, askew and webbed over; the junk keeps clear of it.
+        var main = plan.Slots[0];
+        var old = mess.AddChild("dirt_old");
+        old.LocalPosition = new(main.X, 0f, main.Z);
+        old.AddFloorShadow(1.6f);
+        var art = old.AddPicture(
+            "art",
+            HousePlan.Piece(plan.Place, plan.Floor, main.Variants[0]),
+            order: null,
+            0x8a7c70
+        );
+        art.LocalAngle = side * 2.5f;
+        old.AddDecal("dirt_web", "int_dirt_cobweb", new(0.5f, 1.2f, -0.02f)).LocalScale = new(0.5f, 0.5f, 1f);
+        foreach (
+            var junk in Arrangements[turn % Arrangements.Length].Where(junk => MathF.Abs(side * junk.X - main.X) > 1.3f)
+        )
         {
             var piece = mess.AddChild(junk.Name);
             piece.LocalPosition = new(side * junk.X, 0f, junk.Z);
