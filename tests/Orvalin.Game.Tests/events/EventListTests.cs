@@ -72,10 +72,7 @@ public sealed class EventListTests : IDisposable
         using var game = Street(20);
         game.RunRoutine(Events.Refresh());
 
-        Assert.Equal(
-            [Alias.IngameOven, 300990000],
-            Events.eventStateList.Select(state => state.id).Order().Reverse()
-        );
+        Assert.Equal([Alias.IngameOven, 300990000], Events.eventStateList.Select(state => state.id).Order().Reverse());
         Events.CheckEventPopupOnStreetSceneStart();
         Assert.True(game.HasLogged("Invalid Key. Please Check Event id : 300990000"));
         Assert.True(game.HasLogged("12345678, which is no event id"));
@@ -105,7 +102,9 @@ public sealed class EventListTests : IDisposable
     {
         using var game = new TestGame();
         var now = PlayerService.Instance.GetServerUtcNow();
-        var oven = new EventState(LevelEventFixture.Listed(Alias.ClubChest, now.AddHours(startHours), now.AddHours(endHours)));
+        var oven = new EventState(
+            LevelEventFixture.Listed(Alias.ClubChest, now.AddHours(startHours), now.AddHours(endHours))
+        );
 
         Assert.Equal(running, Events.IsInProgress(oven));
         Assert.Equal(running ? "" : "Ended", running ? "" : Events.GetRemainingTimeStr(false, TimeSpan.Zero));
