@@ -27,7 +27,10 @@ public sealed class ArrivalAndQuitTests : IDisposable
         game.AwaitStreet();
 
         Assert.Equal(["PopupCommonEventIngameMagicBox", "PopupCommonEventIngameOven"], game.CloseArrivalPopups());
-        Assert.All(game.Events.eventStateList.Where(state => state.id != Alias.IngameStarter), state => Assert.True(state.informed));
+        Assert.All(
+            game.Events.eventStateList.Where(state => state.id != Alias.IngameStarter),
+            state => Assert.True(state.informed)
+        );
 
         game.SceneService.SwitchTo(SceneName.StreetScene);
         game.AwaitStreet();
@@ -62,7 +65,11 @@ public sealed class ArrivalAndQuitTests : IDisposable
         var uploaded = RecordJson.Read<List<EventState>>(server.Stored<string>(game, "EventList"))!;
         Assert.Equal(
             levels,
-            RecordJson.Read<EventStateIngameOven.SpecificData>(uploaded.Single(state => state.id == Alias.IngameOven).specificData!)!.levels
+            RecordJson
+                .Read<EventStateIngameOven.SpecificData>(
+                    uploaded.Single(state => state.id == Alias.IngameOven).specificData!
+                )!
+                .levels
         );
     }
 }
