@@ -77,8 +77,25 @@ public sealed partial class EventService
         };
     }
 
+    /// <summary>Opens an event's popup. Those that only show a state of their event stay shut without it.</summary>
     public void ActivateEventPopup(int eventID, Hashtable? assembleArgs)
     {
+        var needsState =
+            eventID
+            is EventAlias.IngameStarter
+                or EventAlias.IngameJackpot
+                or EventAlias.IngameGrandPrize
+                or EventAlias.IngameTrophy1
+                or EventAlias.IngameTrophy2
+                or EventAlias.IngameTrophy3;
+        var missing = eventID is >= EventAlias.IngameTrophy1 and <= EventAlias.IngameTrophy3
+            ? GetTrophyEventState() is null
+            : GetEventState(eventID) is null;
+        if (needsState && missing)
+        {
+            Log.Warning($"The popup of event {eventID} needs its state, which is not there");
+            return;
+        }
         if (GetEventPopup(eventID)?.Get<BasePopupScript>() is { } popup)
             popup.Activate(assembleArgs ?? []);
     }

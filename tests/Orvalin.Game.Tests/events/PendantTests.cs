@@ -73,4 +73,27 @@ public sealed class PendantTests : IDisposable
         game.Run(1f);
         Assert.Equal(0, game.EventState<EventStateIngameOven>(Alias.IngameOven)._specificData.levels);
     }
+
+    [Fact]
+    public void A_reward_for_an_event_without_a_pendant_animates_nothing_and_a_popup_without_its_state_stays_shut()
+    {
+        using var game = Street(Alias.IngameOven);
+        game.OpenReadyPopup();
+        game.AwaitPendants();
+
+        game.Pendants.OnRewarded(Alias.IngameMagicBox);
+        game.Run(2f);
+        Assert.Equal(Alias.IngameOven, game.Pendants.eventID1);
+
+        PopupService.Instance.PopupCommonStageReady.Close();
+        game.Run(1f);
+        foreach (
+            var id in new[] { Alias.IngameStarter, Alias.IngameJackpot, Alias.IngameGrandPrize, Alias.IngameTrophy1 }
+        )
+        {
+            game.Events.ActivateEventPopup(id, null);
+            game.Run(0.5f);
+            Assert.False(PopupService.Instance.DoesPopupExist());
+        }
+    }
 }
