@@ -121,10 +121,7 @@ public sealed partial class EventPendantsManagerScript : Behaviour
                     [.. eventStateListForSlot1, state],
                     [.. eventStateTRListForSlot1, figure]
                 );
-            else if (
-                GroupTwo.Contains(state.id) && state is not EventStateIngameGrandPrize { } prize
-                || state is EventStateIngameGrandPrize { } open && !open.IsCompleted()
-            )
+            else if (GroupTwo.Contains(state.id) && (state as EventStateIngameGrandPrize)?.IsCompleted() != true)
                 (eventStateListForSlot2, eventStateTRListForSlot2) = (
                     [.. eventStateListForSlot2, state],
                     [.. eventStateTRListForSlot2, figure]
