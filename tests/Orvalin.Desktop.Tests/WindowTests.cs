@@ -140,7 +140,7 @@ public sealed class WindowTests
         return new SceneObject("Recorder").Add<Recorder>();
     }
 
-    /// <summary>Green wall, mirrored red wall in front, a yellow cut-out between, and two pairs of half-clear ones.</summary>
+    /// <summary>A green box, a mirrored red wall in front, a yellow cut-out between, and two pairs of half-clear ones.</summary>
     private static void AddStreet(int layer)
     {
         var streetPicture = new RenderTexture(64, 64);
@@ -170,7 +170,9 @@ public sealed class WindowTests
             return square.Owner;
         }
         Add(new Vector3(0f, 0f, 0f), 6f, new Rgba(1f, 0f, 0f), opaque: true).LocalScale *= new Vector3(-1f, 1f, 1f);
-        Add(new Vector3(0f, 0f, 4f), 40f, new Rgba(0f, 1f, 0f), opaque: true);
+        new SceneObject("Wall") { Position = new Vector3(100f, 0f, 4.5f), Layer = layer }.Add(
+            new BoxRenderer { Size = new Vector3(40f, 40f, 1f) }.Faces(new Rgba(0f, 1f, 0f))
+        );
         Add(new Vector3(2f, 0f, 2f), 8f, new Rgba(1f, 1f, 0f));
         Add(new Vector3(-5.5f, 5.5f, 1f), 4f, new Rgba(0f, 0f, 1f, 0.5f));
         Add(new Vector3(-6.5f, 6.5f, 3f), 5f, new Rgba(1f, 1f, 1f, 0.5f));
