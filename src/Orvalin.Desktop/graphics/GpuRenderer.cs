@@ -75,6 +75,18 @@ internal sealed class GpuRenderer : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>
+    /// Draws a list as plainly as it can be drawn, with a call for every batch, keeping no picture from before and
+    /// leaving nothing out; what the short cuts of <see cref="Draw"/> are measured against.
+    /// </summary>
+    public void DrawPlainly(DrawList list, Letterbox letterbox)
+    {
+        DrawCalls = 0;
+        Rlgl.EnableShader(shader.Id);
+        DrawPart(list, 0, int.MaxValue, letterbox, screen: 0, plainly: true);
+        textures.EndFrame();
+    }
+
     public void Dispose()
     {
         backdrop?.Dispose();
@@ -99,12 +111,12 @@ internal sealed class GpuRenderer : IDisposable
 
     /// <summary>Draws what lies between two vertices of the list.</summary>
     /// <param name="screen">The framebuffer for the passes that have no target.</param>
-    private void DrawPart(DrawList list, int from, int to, Letterbox letterbox, uint screen)
+    private void DrawPart(DrawList list, int from, int to, Letterbox letterbox, uint screen, bool plainly = false)
     {
         Rlgl.EnableFramebuffer(screen);
         if (from == 0)
             Clear(Rgba.Black);
-        planner.Plan(list, from, to);
+        planner.Plan(list, from, to, plainly);
         quads.Upload(list.Vertices, planner.Quads);
         Rlgl.EnableScissorTest();
         foreach (var pass in list.Passes)
