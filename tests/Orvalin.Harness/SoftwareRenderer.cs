@@ -42,23 +42,62 @@ internal sealed class SoftwareRenderer : IDisposable
         if (pass.Background is { } background)
             canvas.Clear(new SKColorF(background.R, background.G, background.B, background.A));
 
-        foreach (var batch in pass.Batches)
+        var quads = InDrawingOrder(pass, vertices);
+        for (var end = 0; end < quads.Count; )
         {
+            var (batch, start) = (quads[end].Batch, end);
+            while (end < quads.Count && quads[end].Batch == batch)
+                end++;
             using var restore = new SKAutoCanvasRestore(canvas);
             using var shader = ImageOf(batch.Texture)
                 .ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
             using var paint = new SKPaint { Shader = shader, Color = SKColors.White };
             canvas.ClipRect(ToSkia(batch.Clip ?? pass.Viewport));
-            for (var first = batch.FirstVertex; first < batch.FirstVertex + batch.VertexCount; first += 4)
+            foreach (var (_, first) in quads[start..end])
                 DrawQuad(canvas, paint, pass, batch.Texture, vertices.Slice(first, 4).ToArray());
         }
     }
 
-    private static void DrawQuad(SKCanvas canvas, SKPaint paint, DrawPass pass, Texture texture, Vertex[] quad)
+    /// <summary>Without a depth to test, a pass that keeps one is drawn from far to near, quad by quad.</summary>
+    private static List<(DrawBatch Batch, int FirstVertex)> InDrawingOrder(DrawPass pass, ReadOnlySpan<Vertex> vertices)
+    {
+        List<(DrawBatch Batch, int FirstVertex, float Distance)> quads = [];
+        foreach (var batch in pass.Batches)
+        {
+            for (var first = batch.FirstVertex; first < batch.FirstVertex + batch.VertexCount; first += 4)
+            {
+                var distance = 0f;
+                foreach (var vertex in vertices.Slice(first, 4))
+                    distance += Vector4.Transform(vertex.Position, pass.ViewProjection).W;
+                quads.Add((batch, first, distance));
+            }
+        }
+        var ordered = pass.DepthTested ? quads.OrderByDescending(quad => quad.Distance) : quads.AsEnumerable();
+        return [.. ordered.Select(quad => (quad.Batch, quad.FirstVertex))];
+    }
+
+    /// <param name="splits">
+    /// How often a quad that recedes may yet be cut in four, since the library lays pictures on flat triangles only.
+    /// </param>
+    private static void DrawQuad(
+        SKCanvas canvas,
+        SKPaint paint,
+        DrawPass pass,
+        Texture texture,
+        Vertex[] quad,
+        int splits = 4
+    )
     {
         var projected = Array.ConvertAll(quad, vertex => Vector4.Transform(vertex.Position, pass.ViewProjection));
         if (projected.All(point => point.Z < 0f) || projected.All(point => point.Z > point.W))
             return;
+        var (nearest, farthest) = (projected.Min(point => point.W), projected.Max(point => point.W));
+        if (splits > 0 && nearest > 0f && farthest > nearest * 1.02f)
+        {
+            foreach (var part in Quarters(quad))
+                DrawQuad(canvas, paint, pass, texture, part, splits - 1);
+            return;
+        }
 
         var isLight = quad.All(vertex => vertex.Color >> 24 == 0);
         paint.BlendMode = isLight ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -73,6 +112,33 @@ internal sealed class SoftwareRenderer : IDisposable
             [.. quad.Select(vertex => Unpremultiply(isLight ? vertex.Color | 0xff000000 : vertex.Color))]
         );
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+    }
+
+    private static Vertex[][] Quarters(Vertex[] quad)
+    {
+        static Vertex Between(Vertex a, Vertex b)
+        {
+            uint Channel(int shift) => ((a.Color >> shift & 255) + (b.Color >> shift & 255) + 1) / 2 << shift;
+            return new Vertex(
+                (a.Position + b.Position) / 2f,
+                (a.Uv + b.Uv) / 2f,
+                Channel(0) | Channel(8) | Channel(16) | Channel(24)
+            );
+        }
+        var (ab, bc, cd, da) = (
+            Between(quad[0], quad[1]),
+            Between(quad[1], quad[2]),
+            Between(quad[2], quad[3]),
+            Between(quad[3], quad[0])
+        );
+        var middle = Between(ab, cd);
+        return
+        [
+            [quad[0], ab, middle, da],
+            [ab, quad[1], bc, middle],
+            [middle, bc, quad[2], cd],
+            [da, middle, cd, quad[3]],
+        ];
     }
 
     private static SKColor Unpremultiply(uint color)

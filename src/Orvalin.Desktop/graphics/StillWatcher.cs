@@ -32,6 +32,19 @@ public sealed class StillWatcher
         return unchangedLately.Min();
     }
 
+    /// <summary>Whether the still part ends within a pass that keeps depth, whose rest must be tested against it.</summary>
+    public static bool EndsWithinDepth(DrawList list, int still)
+    {
+        var passes = list.Passes;
+        for (var i = 0; i < passes.Length; i++)
+        {
+            var end = i + 1 < passes.Length ? passes[i + 1].FirstVertex : list.Vertices.Length;
+            if (passes[i].DepthTested && passes[i].FirstVertex < still && still < end)
+                return true;
+        }
+        return false;
+    }
+
     private static int StartOf(List<Setup> setups, int index) =>
         index < setups.Count ? setups[index].FirstVertex : int.MaxValue;
 
@@ -40,10 +53,19 @@ public sealed class StillWatcher
         setups.Clear();
         foreach (var pass in list.Passes)
         {
-            var view = new Setup(pass.FirstVertex, pass.ViewProjection, pass.Viewport, pass.Background, pass.Target);
+            var view = new Setup(
+                pass.FirstVertex,
+                pass.ViewProjection,
+                pass.Viewport,
+                pass.Background,
+                pass.Target,
+                WritesDepth: pass.DepthTested
+            );
             setups.Add(view);
-            foreach (var (texture, clip, first, _) in pass.Batches)
-                setups.Add(new Setup(first, Area: clip, Texture: texture, Version: texture.Version));
+            foreach (var (texture, clip, writesDepth, first, _) in pass.Batches)
+                setups.Add(
+                    new Setup(first, Area: clip, Texture: texture, Version: texture.Version, WritesDepth: writesDepth)
+                );
         }
     }
 
@@ -67,6 +89,7 @@ public sealed class StillWatcher
         Rect? Area = null,
         Rgba? Background = null,
         Texture? Texture = null,
-        int Version = 0
+        int Version = 0,
+        bool WritesDepth = false
     );
 }
