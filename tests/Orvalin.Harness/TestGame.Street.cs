@@ -8,8 +8,17 @@ public sealed partial class TestGame
     public SceneObject StreetCamera => Street.mainCamera.Owner;
 
     /// <summary>A game in the street with the small fixture house of <see cref="StreetFixture"/>.</summary>
-    public static TestGame InFixtureStreet(Action<LocalUserInfo>? player = null, TestOptions? options = null) =>
-        InStreet((options ?? new()) with { ExtraAssets = [StreetFixture.Assets()], Player = player });
+    /// <param name="server">Gives the game a device of its own on that server; offline without one.</param>
+    public static TestGame InFixtureStreet(Action<LocalUserInfo>? player = null, TestServer? server = null)
+    {
+        var options = new TestOptions
+        {
+            StartsGame = true,
+            ExtraAssets = [StreetFixture.Assets()],
+            Player = player,
+        }.Hurried();
+        return (server?.NewGame(options) ?? new TestGame(options)).ToStreet();
+    }
 
     /// <summary>Where a world point shows on the screen.</summary>
     public Vector2 OnScreen(Vector3 world)

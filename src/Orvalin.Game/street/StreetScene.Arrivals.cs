@@ -5,6 +5,9 @@ public sealed partial class StreetScene
 {
     private const string EventPopupPrefix = "PopupCommonEvent";
 
+    /// <summary>A street that is left, say for a level, opens no more greetings until it is entered again.</summary>
+    protected override void OnHidden() => IsArrivalQueueRunning = false;
+
     /// <summary>Opens the queued greetings, each once the one before has closed.</summary>
     public IEnumerator CheckPopupOnStreetSceneStart()
     {
