@@ -34,6 +34,8 @@ public sealed partial class StreetScene
                     yield break;
 
                 var next = popups.PopPopupToShowOnStreetSceneStart();
+                if (!next.popup.IsAlive())
+                    continue;
                 var args = next.assembleArgs ?? [];
                 if (next.popup.Name.StartsWith(EventPopupPrefix, StringComparison.Ordinal))
                     args["onStreetSceneStart"] = true;

@@ -152,8 +152,8 @@ public sealed partial class StreetScene
             rate.currentStage = stage;
             popups.PushPopupToShowOnStreetSceneStart(rate.Owner);
         }
-        if (PlayerService.Instance.CheckShortTermAttend() > 0)
-            popups.PushPopupToShowOnStreetSceneStart(popups.popupStreetDailyAttend);
+        if (PlayerService.Instance.CheckShortTermAttend() > 0 && popups.popupStreetDailyAttend is { } attendance)
+            popups.PushPopupToShowOnStreetSceneStart(attendance);
         CheckNoticePopupOnStreetSceneStart();
         SetLocalNotiRewards();
     }
