@@ -21,12 +21,11 @@ public sealed class LayoutTests
     {
         var room = new FloorData { furnitureList = [11111, 11122], activeFurnitureList = [true, true] };
         room.Add(11121);
-        Assert.Equal(([11111, 11121], new[] { true, false }), (room.furnitureList, room.activeFurnitureList.ToArray()));
+        Assert.Equal([11111, 11121], room.furnitureList);
+        Assert.Equal([true, false], room.activeFurnitureList);
         room.Add(11131);
-        Assert.Equal(
-            ([11111, 11121, 11131], new[] { true, false, false }),
-            (room.furnitureList, room.activeFurnitureList.ToArray())
-        );
+        Assert.Equal([11111, 11121, 11131], room.furnitureList);
+        Assert.Equal([true, false, false], room.activeFurnitureList);
     }
 
     [Theory]
