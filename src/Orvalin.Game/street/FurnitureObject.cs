@@ -9,8 +9,7 @@ public sealed class FurnitureObject : Behaviour
 
     public FurnitureData? Data => _touchEventScript?.furnitureData;
 
-    private static bool PickerOpen =>
-        PopupService.Instance.UISelectObject?.Get<UISelectObjectPopupScript>() is { IsOpened: true };
+    private static bool PickerOpen => PopupService.Instance.UISelectObject is { IsOpened: true };
 
     public void MemberSet()
     {

@@ -17,17 +17,16 @@ public sealed partial class StreetScene
         StageService.Instance.SetCurrentStageInfo(0, player.PlayerUserInfo.Level);
         SoundService.Instance.SwitchTo(SceneName.StreetScene);
         SpriteService.Instance.SwitchTo(SceneName.StreetScene);
-        EventService.Instance.RenewDailyRepeatEvents();
-        yield return StartRoutine(EventService.Instance.Refresh());
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Events))
+            yield return wait;
         yield return StartRoutine(GetNotice());
-
-        QuestService.Instance.Initialize();
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Notices, ArrivalMoment.BeforePopups))
+            yield return wait;
         yield return PopupService.Instance.SwitchTo(SceneName.StreetScene);
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
-        UICharacterService.Instance.Init();
-        ClubService.Instance.Init();
-        ProductService.Init();
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Characters, ArrivalMoment.Services))
+            yield return wait;
         _ = CameraWorkService.Instance;
         SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: false);
         if (uiHud?.screendModeAnim is { Owner.IsShown: true })
@@ -35,18 +34,26 @@ public sealed partial class StreetScene
         CameraHandleScript.ignoreCameraMove = false;
         ResetCameraNowAndThen();
         yield return StartRoutine(InitBuilding());
+        foreach (var wait in Areas.Arrive(ArrivalMoment.House))
+            yield return wait;
 
         MoodService.Instance.UpdateUserMoodData();
         if (!QuestService.Instance.PlayNotCompletedQuest())
             MoodService.Instance.SetRandomMood();
         OpenOrCloseRoomsOnArrival();
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Mood))
+            yield return wait;
         HideIntro();
         ConfigService.Instance.Save();
         PopupService.Instance.uiHud.DisableTouch();
 
         yield return StartRoutine(CheckClubChest());
+        foreach (var wait in Areas.Arrive(ArrivalMoment.BeforeFade))
+            yield return wait;
         yield return CameraFade.Instance.FadeIn();
         // TODO(events): the HUD's buttons count up the medals and keys won since the last visit.
+        foreach (var wait in Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups))
+            yield return wait;
 
         QueueArrivalPopups();
         stopCheckPopupOnStreetSceneStart = false;
@@ -68,6 +75,8 @@ public sealed partial class StreetScene
         }
 
         SetLocalNotification();
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Reminders))
+            yield return wait;
         IsInitialized = true;
     }
 
@@ -138,10 +147,9 @@ public sealed partial class StreetScene
             PushArrival(nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent));
     }
 
-    /// <summary>Queues the greetings; the last one queued opens first.</summary>
+    /// <summary>Queues the street's greetings after the events' ones; the last one queued opens first.</summary>
     private void QueueArrivalPopups()
     {
-        EventService.Instance.CheckEventPopupOnStreetSceneStart();
         var popups = PopupService.Instance;
         if (
             StageService.Instance.currentStageClearStatus is { cleared: true, stage: var stage }
