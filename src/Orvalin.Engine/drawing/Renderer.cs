@@ -3,6 +3,7 @@ namespace Orvalin.Engine;
 /// <summary>
 /// Anything that is drawn. A camera draws by sorting order, then from far to near, then in tree order. Everything
 /// under a canvas counts as being as far away as that canvas, so UI, sprites and particles interleave as authored.
+/// A perspective camera draws the <see cref="Opaque"/> ones before all that.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
@@ -14,10 +15,40 @@ public abstract class Renderer : Behaviour
     /// <summary>Adds light instead of covering what is behind.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Covers what lies behind it completely, as walls, floors and the ground do. A perspective camera draws such
+    /// renderers first, nearest first, and lets them hide what is drawn later further away; everything else there
+    /// is drawn from far to near and hides nothing. Other cameras ignore it.
+    /// </summary>
+    public bool Opaque { get; set; }
+
     public float Alpha
     {
         get => Color.A;
         set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>The box around what it draws, in its object's space; null for what has no fixed shape.</summary>
+    public virtual Bounds? LocalBounds => null;
+
+    /// <summary>
+    /// Whether some shown camera in the world could see it now: it is drawn, on a layer that the camera draws, and
+    /// its box is not wholly outside the camera's view. Asked for, not kept.
+    /// </summary>
+    public bool IsVisible
+    {
+        get
+        {
+            if (!IsShownAndEnabled || !HasContent)
+                return false;
+            var box = LocalBounds ?? default;
+            foreach (var camera in Camera.Shown.Value)
+            {
+                if (Layers.Contains(camera.LayerMask, Owner.Layer) && camera.MaySee(box, Owner.WorldMatrix))
+                    return true;
+            }
+            return false;
+        }
     }
 
     /// <summary>False while there is nothing to draw, which spares the sorting.</summary>

@@ -73,6 +73,125 @@ public sealed class DrawingTests : WorldTest
         static Rgba Grey(int level) => Rgba.FromBytes(level, level, level);
     }
 
+    // Five squares named by their grey levels: the plan lists them in drawing order, and the batches by whether they
+    // hide what comes later.
+    [Theory]
+    [InlineData(false, "1 3 0 2 4", "hides,shows")]
+    [InlineData(true, "3 0 1 2 4", "shows")]
+    public void A_perspective_camera_draws_walls_nearest_first_and_then_the_rest_from_far_to_near(
+        bool orthographic,
+        string plan,
+        string batches
+    )
+    {
+        camera.Orthographic = orthographic;
+        (float Z, bool Opaque, int Order)[] squares =
+        [
+            (2f, false, 0),
+            (1f, true, 0),
+            (.5f, false, 0),
+            (3f, true, 0),
+            (5f, false, 1),
+        ];
+        for (var level = 0; level < squares.Length; level++)
+        {
+            var (z, opaque, order) = squares[level];
+            new SceneObject("Square") { Position = new(5, 0, z) }.Add(
+                new SpriteRenderer
+                {
+                    Sprite = Sprite.White,
+                    Color = Rgba.FromBytes(level, level, level),
+                    Opaque = opaque,
+                    SortingOrder = order,
+                }
+            );
+        }
+
+        var list = new DrawList();
+        World.Draw(list);
+
+        Assert.Equal(plan, string.Join(' ', list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color & 255)));
+        Assert.Equal(!orthographic, list.Passes[0].DepthTested);
+        Assert.Equal(
+            batches,
+            string.Join(',', list.Passes[0].Batches.Select(batch => batch.WritesDepth ? "hides" : "shows"))
+        );
+    }
+
+    [Fact]
+    public void A_burn_lights_everything_below_it_as_far_as_it_is_seen_and_fades_out_to_black()
+    {
+        var root = new SceneObject("Root");
+        var child = root.AddChild("Child");
+        child.Add(new SpriteRenderer { Sprite = Sprite.White, Color = Rgba.White.WithAlpha(0.5f) });
+        child.AddChild("Light").Add(new SpriteRenderer { Sprite = Sprite.White, Additive = true });
+        root.AddChild("Aside").Add(new SpriteRenderer { Sprite = Sprite.White });
+        root.Add(new Burn { Color = new Rgba(0.2f, 0f, 0f) });
+        child.Add(new Burn { Color = new Rgba(0.6f, 1f, 0f, 0.5f) });
+
+        var list = new DrawList();
+        string Burns()
+        {
+            World.Draw(list);
+            return string.Join(' ', list.Vertices.ToArray().Chunk(4).Select(quad => $"{quad[0].Burn:x6}"));
+        }
+
+        Assert.Equal("004040 000000 000033", Burns());
+        Tween.Burn(root, Rgba.Black, 1f);
+        Tween.Burn(child, Rgba.Black, 1f);
+        Step(70);
+        Assert.Equal("000000 000000 000000", Burns());
+    }
+
+    // The camera stands at (5, 0, -10), looking along +z; a square of one unit is put at a place.
+    [Theory]
+    [InlineData(5f, 0f, 0f, 0, true, true)]
+    [InlineData(5f, 0f, -11f, 0, true, false)]
+    [InlineData(25f, 0f, 0f, 0, true, false)]
+    [InlineData(10.5f, 0f, 0f, 0, true, true)]
+    [InlineData(5f, 0f, 2000f, 0, true, false)]
+    [InlineData(5f, 0f, 0f, 3, true, false)]
+    [InlineData(5f, 0f, 0f, 0, false, false)]
+    public void A_renderer_is_visible_while_a_camera_could_see_some_of_it(
+        float x,
+        float y,
+        float z,
+        int layer,
+        bool shown,
+        bool visible
+    )
+    {
+        (camera.Orthographic, camera.LayerMask) = (false, ~(1 << 3));
+        var square = new SceneObject("Square") { Position = new(x, y, z), Layer = layer }.Add(
+            new SpriteRenderer { Sprite = Sprite.White, Size = Vector2.One }
+        );
+        square.Owner.SetActive(shown);
+        Assert.Equal(visible, square.IsVisible);
+    }
+
+    [Fact]
+    public void A_box_draws_its_faces_in_their_own_colours_and_pictures_and_leaves_out_clear_ones()
+    {
+        var picture = new Sprite(new Texture("bricks", 8, 8, () => new byte[256]));
+        new SceneObject("Box") { Position = new(5, 0, 0) }.Add(
+            new BoxRenderer { Size = new(2, 4, 6), Color = Rgba.White.WithAlpha(0.5f) }
+                .Faces(new Rgba(0, 1, 0))
+                .Face(BoxFace.Front, new Rgba(1, 0, 0), picture)
+                .Face(BoxFace.Bottom, Rgba.Clear)
+        );
+
+        var list = new DrawList();
+        World.Draw(list);
+
+        var quads = list.Vertices.ToArray().Chunk(4).ToArray();
+        Assert.Equal(5, quads.Length);
+        Assert.All(quads[0], corner => Assert.Equal(-3f, corner.Position.Z));
+        Assert.Equal(new Vector3(4, -2, -3), quads[0][0].Position);
+        Assert.Equal([0x80000080u, 0x80008000u], quads.Take(2).Select(quad => quad[0].Color));
+        Assert.Equal(["bricks", "white"], list.Passes[0].Batches.Select(batch => batch.Texture.Name));
+        Assert.True(list.Passes[0].Batches.All(batch => !batch.WritesDepth));
+    }
+
     [Fact]
     public void A_click_shorter_than_a_frame_is_seen_as_a_press_and_then_a_release()
     {
