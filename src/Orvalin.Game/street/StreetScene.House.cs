@@ -316,8 +316,7 @@ public sealed partial class StreetScene
             if (GetBuilding(building)?.Find($"Floor_{floor}/pivot_{place}") is not { } pivot)
                 continue;
             _pivots[key] = pivot;
-            // TODO(street): the pivot's occlusion portal, once the engine has them.
-            _pivotPortals[key] = null;
+            _pivotPortals[key] = pivot.Get<OcclusionPortal>();
         }
     }
 

@@ -148,7 +148,7 @@ public sealed partial class StreetScene
             return;
         }
         background.SetActive(true);
-        _pivotPortals.GetValueOrDefault(place.GetKey())?.Enabled = true;
+        _pivotPortals.GetValueOrDefault(place.GetKey())?.Open = true;
     }
 
     public void HideFloor(Place place)
@@ -158,7 +158,7 @@ public sealed partial class StreetScene
             Log4Cs.Log($"(Hide Floor)Can't find floor:{place.Owner.Name}");
             return;
         }
-        _pivotPortals.GetValueOrDefault(place.GetKey())?.Enabled = false;
+        _pivotPortals.GetValueOrDefault(place.GetKey())?.Open = false;
         background.SetActive(false);
     }
 

@@ -37,8 +37,7 @@ public sealed partial class StreetScene : Behaviour
     public readonly Dictionary<int, FurnitureObject> FurnitureObjects = [];
     public readonly Dictionary<string, SceneObject> _pivots = [];
 
-    // TODO(street): the pivots' occlusion portals, once the engine has them.
-    public readonly Dictionary<string, Component?> _pivotPortals = [];
+    public readonly Dictionary<string, OcclusionPortal?> _pivotPortals = [];
 
     /// <summary>The keys of the open rooms, the first opened first.</summary>
     public readonly List<string> _openPlaceKeys = [];

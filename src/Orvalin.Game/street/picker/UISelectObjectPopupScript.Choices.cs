@@ -103,8 +103,12 @@ public sealed partial class UISelectObjectPopupScript
         );
     }
 
-    // TODO(engine): the additive colour that a tween sets on an object and its children.
-    private static void Burn(SceneObject target, BurnEffect burn) { }
+    /// <summary>Lights the object up in the colour, and after as long again lets it fade back to black.</summary>
+    private static void Burn(SceneObject target, BurnEffect burn)
+    {
+        Tween.Burn(target, burn.BurnColor, burn.BurnDuration);
+        Tween.Call(target, burn.BurnDuration, () => Tween.Burn(target, Rgba.Black, burn.BurnDuration));
+    }
 
     private int? CurrentOf(int batiment, int place, int floor, int slot)
     {

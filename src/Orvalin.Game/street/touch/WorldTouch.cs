@@ -29,37 +29,7 @@ public static class WorldTouch
     {
         var touch = target.GetOrAdd<TouchEventScript>();
         if (target.Get<BoxCollider>() is null)
-            FitCollider(target.Add<BoxCollider>());
+            target.Add<BoxCollider>().FitToDrawing();
         return touch;
-    }
-
-    /// <summary>Sizes a box to the drawings of the object and its children, in the object's own space.</summary>
-    public static void FitCollider(BoxCollider box)
-    {
-        var owner = box.Owner;
-        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (var renderer in owner.GetAllInChildren<SpriteRenderer>(includeHidden: true))
-        {
-            if (renderer.Sprite is not { } sprite)
-                continue;
-            var size = renderer.Size ?? sprite.Size / Sprite.PixelsPerUnit;
-            var bounds = new Rect(-sprite.Pivot * size, size);
-            Vector2[] corners =
-            [
-                bounds.Min,
-                bounds.Max,
-                new(bounds.Min.X, bounds.Max.Y),
-                new(bounds.Max.X, bounds.Min.Y),
-            ];
-            foreach (var corner in corners)
-            {
-                var local = owner.ToLocal(renderer.Owner.ToWorld(corner.WithZ(0f)));
-                (low, high) = (Vector3.Min(low, local), Vector3.Max(high, local));
-            }
-        }
-        if (low.X > high.X)
-            return;
-        box.Center = (low + high) / 2f;
-        box.Size = Vector3.Max(high - low, new Vector3(0f, 0f, 0.1f));
     }
 }
