@@ -8,7 +8,7 @@ internal static class Neighbours
     /// <summary>From the family's house outwards; the alley is the gap left after a house.</summary>
     private static readonly House[] Left =
     [
-        new(7.2f, 5, 0xffc8cc, "blue", "out_shop_red", "out_top_mansard", 0.5f),
+        new(7.2f, 4, 0xffc8cc, "blue", "out_shop_red", "out_top_mansard", 0.5f),
         new(6.0f, 4, 0xfff0b8, "green", "out_home_teal", "out_top_gable", 0.9f),
         new(8.0f, 4, 0xc8ecd8, "red", "out_shop_yellow", "out_top_peak", 0.5f, Alley: 2.4f),
         new(6.4f, 5, 0xfff4e4, "teal", "out_shop_blue", "out_top_terrace", 0.7f),
@@ -24,7 +24,7 @@ internal static class Neighbours
 
     private static readonly House[] Right =
     [
-        new(6.4f, 4, 0xc8e4ff, "red", "out_shop_green", "out_top_gable", 0.5f),
+        new(6.4f, 3, 0xc8e4ff, "red", "out_shop_green", "out_top_gable", 0.5f),
         new(7.6f, 5, 0xfff0b8, "teal", "out_home_plum", "out_top_terrace", 0.8f),
         new(6.0f, 3, 0xffc8cc, "green", "out_shop_blue", "out_top_peak", 0.5f, Alley: 2.6f),
         new(7.2f, 5, 0xc8ecd8, "blue", "out_shop_red", "out_top_mansard", 0.6f),
@@ -66,6 +66,8 @@ internal static class Neighbours
             var centre = x + way * house.Width / 2f;
             AddHouse(row, $"House_{side}_{i + 1}", house, centre, i);
             x += way * (house.Width + house.Alley);
+            if (house.Alley > 0f)
+                AddBackHouse(row, $"Alley_{side}_{i + 1}", x - way * house.Alley / 2f, house.Alley + 5f, i);
         }
     }
 
@@ -100,6 +102,22 @@ internal static class Neighbours
         var shade = Storeys.Shade(house.Tint);
         root.Receding("side_left", new(-house.Width / 2f, 0f, 0f), 3f, height, shade, facesRight: false);
         root.Receding("side_right", new(house.Width / 2f, 0f, 0f), 3f, height, shade, facesRight: true);
+    }
+
+    /// <summary>A house of the next street, closing the view down an alley.</summary>
+    private static void AddBackHouse(SceneObject row, string name, float centre, float width, int index)
+    {
+        var root = row.AddChild(name);
+        root.LocalPosition = new Vector3(centre, 0f, 9f);
+        var tint = index % 2 == 0 ? 0xfff0b8 : 0xffd8c8;
+        for (var floor = 1; floor <= 4; floor++)
+        {
+            var storey = root.AddChild($"storey_{floor}");
+            storey.LocalPosition = new Vector3(0f, (floor - 1) * Storey, 0f);
+            storey.Spanning("wall", "out_wall", Vector3.Zero, new Vector2(width, Storey), tint).Walling();
+            Storeys.Dress(storey, floor == 1 ? "shut green" : "shutters green", width);
+        }
+        root.Standing("top", "out_top_peak", new(0f, 4 * Storey - 0.05f, -0.01f), width / 7.6f);
     }
 
     private readonly record struct House(
