@@ -51,22 +51,39 @@ internal sealed class VirtualDisplay : IDisposable
 
     public int PixelAt(int x, int y) => Capture()[y * Width + x];
 
-    /// <summary>Whether the screen shows this picture, give or take the things in it that move.</summary>
+    /// <summary>
+    /// Whether the screen shows this picture, give or take the things in it that move. Small blocks are compared by
+    /// their average colour, since a fine pattern seen in perspective is sampled differently by each renderer.
+    /// </summary>
     public bool Resembles(SKBitmap picture)
     {
-        const int Stride = 97;
+        const int Block = 8;
+        const int Spacing = 24;
         const int Tolerance = 30;
         const float LeastAlike = 0.85f;
 
         var screen = Capture();
-        var samples = Enumerable.Range(0, screen.Length / Stride).Select(i => i * Stride).ToList();
-        var alike = samples.Count(i =>
+        var (alike, count) = (0, 0);
+        for (var top = 0; top + Block <= Height; top += Spacing)
         {
-            SKColor a = (uint)screen[i],
-                b = picture.GetPixel(i % Width, i / Width);
-            return Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < Tolerance;
-        });
-        return alike > samples.Count * LeastAlike;
+            for (var left = 0; left + Block <= Width; left += Spacing)
+            {
+                var (r, g, b) = (0, 0, 0);
+                for (var y = top; y < top + Block; y++)
+                {
+                    for (var x = left; x < left + Block; x++)
+                    {
+                        SKColor a = (uint)screen[y * Width + x],
+                            c = picture.GetPixel(x, y);
+                        (r, g, b) = (r + a.Red - c.Red, g + a.Green - c.Green, b + a.Blue - c.Blue);
+                    }
+                }
+                count++;
+                if ((Math.Abs(r) + Math.Abs(g) + Math.Abs(b)) / (Block * Block) < Tolerance)
+                    alike++;
+            }
+        }
+        return alike > count * LeastAlike;
     }
 
     /// <summary>Waits in real time, since the display and the game run on their own.</summary>

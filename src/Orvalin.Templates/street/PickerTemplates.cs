@@ -4,7 +4,7 @@ namespace Orvalin.Templates;
 internal sealed class PickerTemplates : ITemplateSet
 {
     private const float Width = 1240;
-    private const float Height = 430;
+    private const float Height = 470;
     private const float Cell = 200;
 
     public void Register(TemplateCatalog catalog) =>
@@ -18,7 +18,7 @@ internal sealed class PickerTemplates : ITemplateSet
             .Pinned(Alignment.Bottom, 0, Height / 2 + 24);
         board.Ribbon("street.picker.title", Hue.Blue, 560);
 
-        var icons = board.Row("DecoIcons", spacing: 26).At(-190, 10);
+        var icons = board.Row("DecoIcons", spacing: 26).At(-190, 22);
         for (var i = 1; i <= popup.iconCount; i++)
         {
             var cell = icons.Card(Cell, Cell).Named($"Deco{i}Icon");

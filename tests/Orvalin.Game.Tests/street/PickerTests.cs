@@ -40,7 +40,7 @@ public sealed class PickerTests
         var picker = game.AwaitPopup<UISelectObjectPopupScript>();
         game.AwaitPopupsAtRest();
 
-        Assert.Equal(new Vector3(-8.4f, 5.55f, -13f), game.StreetCamera.Position);
+        Assert.Equal(new Vector3(sofa.Position.X, 5.55f, -13f), game.StreetCamera.Position);
         Assert.False(game.IsShown("ui_fx_deco_loading(Clone)"));
         Assert.Equal(1, picker.selectedIdx);
         Assert.Equal([false, true, false], picker.selectedImageList.Select(marker => marker.IsActive));

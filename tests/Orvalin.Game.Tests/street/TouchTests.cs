@@ -24,11 +24,12 @@ public sealed class TouchTests
         using var game = Near();
         game.Street.ClosePlace(false);
         var door = game.Street.FindPlace("1_1_1")!.Owner;
+        var art = door.Find("art") ?? door;
         game.Click(game.OnScreen(door));
         game.Run(0.35f);
-        Assert.NotEqual(Vector3.One, door.Child("art").LocalScale);
+        Assert.NotEqual(Vector3.One, art.LocalScale);
         game.Run(0.4f);
-        Assert.Equal(Vector3.One, door.Child("art").LocalScale);
+        Assert.Equal(Vector3.One, art.LocalScale);
 
         game.Street.OpenPlace(game.Street.FindPlace("1_1_2"));
         game.TapInStreet(game.Piece(StreetFixture.LampOnly));

@@ -111,7 +111,7 @@ public sealed partial class UISelectObjectPopupScript : StandardPopupScript
     public void SetIcon(string[] strList)
     {
         for (var i = 0; i < iconCount && i < strList.Length; i++)
-            iconImageList[i].Sprite = AssetBundleMgr.instance.GetObject<Sprite>(strList[i]);
+            iconImageList[i].Sprite = AssetBundleMgr.instance.FindObject<Sprite>(strList[i]) ?? Art.Sprite(strList[i]);
     }
 
     public void SelectButtonClick(int index)
