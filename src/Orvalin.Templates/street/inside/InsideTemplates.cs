@@ -16,6 +16,17 @@ internal sealed class InsideTemplates : ITemplateSet
 
     private const float Thickness = 0.3f;
 
+    /// <summary>How the pieces that can move do so once a story sets them going, by kind of piece.</summary>
+    private static readonly Dictionary<string, Clip> Motions = new()
+    {
+        ["rockinghorse"] = new Clip(Animator.DefaultClip, 1.6f).Loop().On("art").Angle("-7 7 -7"),
+        ["crib"] = new Clip(Animator.DefaultClip, 2f).Loop().On("art").Angle("-3 3 -3"),
+        ["gramophone"] = new Clip(Animator.DefaultClip, 0.5f).Loop().On("art").Squash("1 1.05 .98 1"),
+        ["cello"] = new Clip(Animator.DefaultClip, 1.2f).Loop().On("art").Angle("0 3 0 -3 0"),
+        ["teddy"] = new Clip(Animator.DefaultClip, 0.9f).Loop().On("art").Angle("-5 5 -5"),
+        ["bathtub"] = new Clip(Animator.DefaultClip, 0.7f).Loop().On("art").Squash("1 1.03 1"),
+    };
+
     public void Register(TemplateCatalog catalog)
     {
         foreach (var room in HousePlan.Rooms)
@@ -79,6 +90,8 @@ internal sealed class InsideTemplates : ITemplateSet
         var bottom = (hang ?? 0f) - sprite.Pivot.Y * size.Y;
         if (hang is null)
             root.AddFloorShadow(size.X * 1.1f);
+        if (Motions.GetValueOrDefault(name[(name.IndexOf('_', 6) + 1)..^2]) is { } motion)
+            root.Animate(motion);
         root.Add(new BoxCollider { Center = new(0f, bottom + size.Y / 2f, 0f), Size = new(size.X, size.Y, Thickness) });
         return root;
     }

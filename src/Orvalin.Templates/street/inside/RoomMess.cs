@@ -62,6 +62,18 @@ internal static class RoomMess
         front.LocalAngles = new(0f, -side * 90f, 0f);
         front.Require<SpriteRenderer>().FlipX = side < 0f;
 
+        // Under the roof the webs are thickest.
+        if (plan.Floor == HousePlan.Floors)
+        {
+            var far = mess.AddDecal(
+                "dirt_cobweb_front_b",
+                "int_dirt_cobweb",
+                new(side * RoomShell.Width / 2f, RoomShell.Height, 0.05f)
+            );
+            far.LocalAngles = new(0f, side * 90f, 0f);
+            far.Require<SpriteRenderer>().FlipX = side > 0f;
+        }
+
         // The wall: boards over the window, a damp stain, a torn strip of paper and a crack.
         var window = mess.AddDecal("dirt_boarded", "int_dirt_boarded", new(0f, WindowMiddle(plan.Window), 3.96f));
         window.LocalScale = new(plan.Window is Window.Round ? 0.7f : 0.8f, plan.Window is Window.Tall ? 1f : 0.8f, 1f);
@@ -78,7 +90,22 @@ internal static class RoomMess
             decal.LocalAngles = new(90f, 0f, 0f);
             decal.LocalScale = new(patch.Size, patch.Size, 1f);
         }
-        foreach (var junk in Arrangements[turn % Arrangements.Length])
+        // The room's main piece is still there, faded, askew and webbed over; the junk keeps clear of it.
+        var main = plan.Slots[0];
+        var old = mess.AddChild("dirt_old");
+        old.LocalPosition = new(main.X, 0f, main.Z);
+        old.AddFloorShadow(1.6f);
+        var art = old.AddPicture(
+            "art",
+            HousePlan.Piece(plan.Place, plan.Floor, main.Variants[0]),
+            order: null,
+            0x8a7c70
+        );
+        art.LocalAngle = side * 2.5f;
+        old.AddDecal("dirt_web", "int_dirt_cobweb", new(0.5f, 1.2f, -0.02f)).LocalScale = new(0.5f, 0.5f, 1f);
+        foreach (
+            var junk in Arrangements[turn % Arrangements.Length].Where(junk => MathF.Abs(side * junk.X - main.X) > 1.3f)
+        )
         {
             var piece = mess.AddChild(junk.Name);
             piece.LocalPosition = new(side * junk.X, 0f, junk.Z);
