@@ -52,38 +52,37 @@ internal sealed class VirtualDisplay : IDisposable
     public int PixelAt(int x, int y) => Capture()[y * Width + x];
 
     /// <summary>
-    /// Whether the screen shows this picture, give or take the things in it that move. Small blocks are compared by
-    /// their average colour, since a fine pattern seen in perspective is sampled differently by each renderer.
+    /// Whether the screen shows this picture, give or take the things in it that move. Patches are compared by their
+    /// mean colour, since the graphics card and the headless renderer sample a fine pattern that recedes differently.
     /// </summary>
     public bool Resembles(SKBitmap picture)
     {
-        const int Block = 8;
-        const int Spacing = 24;
+        const int Patch = 8;
         const int Tolerance = 30;
         const float LeastAlike = 0.85f;
 
         var screen = Capture();
-        var (alike, count) = (0, 0);
-        for (var top = 0; top + Block <= Height; top += Spacing)
+        var patches = (
+            from row in Enumerable.Range(0, Height / Patch / 2)
+            from column in Enumerable.Range(0, Width / Patch / 3)
+            select (X: column * 3 * Patch, Y: row * 2 * Patch)
+        ).ToList();
+        var alike = patches.Count(patch =>
         {
-            for (var left = 0; left + Block <= Width; left += Spacing)
+            var difference = Vector3.Zero;
+            for (var y = patch.Y; y < patch.Y + Patch; y++)
             {
-                var (r, g, b) = (0, 0, 0);
-                for (var y = top; y < top + Block; y++)
+                for (var x = patch.X; x < patch.X + Patch; x++)
                 {
-                    for (var x = left; x < left + Block; x++)
-                    {
-                        SKColor a = (uint)screen[y * Width + x],
-                            c = picture.GetPixel(x, y);
-                        (r, g, b) = (r + a.Red - c.Red, g + a.Green - c.Green, b + a.Blue - c.Blue);
-                    }
+                    SKColor a = (uint)screen[y * Width + x],
+                        b = picture.GetPixel(x, y);
+                    difference += new Vector3(a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue);
                 }
-                count++;
-                if ((Math.Abs(r) + Math.Abs(g) + Math.Abs(b)) / (Block * Block) < Tolerance)
-                    alike++;
             }
-        }
-        return alike > count * LeastAlike;
+            difference = Vector3.Abs(difference / (Patch * Patch));
+            return difference.X + difference.Y + difference.Z < Tolerance;
+        });
+        return alike > patches.Count * LeastAlike;
     }
 
     /// <summary>Waits in real time, since the display and the game run on their own.</summary>

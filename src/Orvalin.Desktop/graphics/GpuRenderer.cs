@@ -51,9 +51,15 @@ internal sealed class GpuRenderer : IDisposable
     private readonly int viewProjection;
     private Backdrop? backdrop;
 
+    /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
+    private Backdrop? canvas;
+
     public GpuRenderer()
     {
         viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
+
+        // The library skips setting the mode it believes is set, which a window opened after another is not.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
 
         // A mirrored sprite shows its back.
@@ -67,11 +73,17 @@ internal sealed class GpuRenderer : IDisposable
         DrawCalls = 0;
         Rlgl.EnableShader(shader.Id);
         var still = watcher.Watch(list);
+        var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
         if (still > 0)
-            ShowBackdrop(list, still, letterbox);
+            ShowBackdrop(list, still, letterbox, keepsDepth);
         else
             backdrop?.VertexCount = 0;
-        DrawPart(list, still, int.MaxValue, letterbox, screen: 0);
+        DrawPart(list, still, int.MaxValue, letterbox, screen: keepsDepth ? canvas!.Framebuffer : 0);
+        if (keepsDepth)
+        {
+            canvas!.CopyToWindow();
+            DrawCalls++;
+        }
         textures.EndFrame();
     }
 
@@ -90,22 +102,28 @@ internal sealed class GpuRenderer : IDisposable
     public void Dispose()
     {
         backdrop?.Dispose();
+        canvas?.Dispose();
         textures.Dispose();
         quads.Dispose();
         Raylib.UnloadShader(shader);
     }
 
-    private void ShowBackdrop(DrawList list, int still, Letterbox letterbox)
+    /// <param name="keepsDepth">Puts the picture with its depth on the canvas, for the rest of its pass.</param>
+    private void ShowBackdrop(DrawList list, int still, Letterbox letterbox, bool keepsDepth)
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (backdrop?.Size != new Vector2(width, height))
         {
             backdrop?.Dispose();
-            backdrop = new Backdrop(width, height);
+            canvas?.Dispose();
+            (backdrop, canvas) = (new Backdrop(width, height), null);
         }
         if (backdrop.VertexCount != still)
             DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
-        backdrop.CopyToWindow();
+        if (keepsDepth)
+            backdrop.CopyTo((canvas ??= new Backdrop(width, height)).Framebuffer);
+        else
+            backdrop.CopyToWindow();
         DrawCalls++;
     }
 
