@@ -53,6 +53,7 @@ public partial class PopupService
     public QuestPopupScript PopupStreetQuest => Registered<QuestPopupScript>();
     public CoinPurchasePopupScript PopupCommonCoinPurchase => Registered<CoinPurchasePopupScript>();
     public MoodDecoPopupScript PopupStreetMoodDeco => Registered<MoodDecoPopupScript>();
+    public UISelectObjectPopupScript UISelectObject => Registered<UISelectObjectPopupScript>();
 
     public ConfigPopupScript PopupStreetConfig => Registered<ConfigPopupScript>();
 

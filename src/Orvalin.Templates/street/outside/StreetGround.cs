@@ -20,7 +20,7 @@ internal static class StreetGround
         // Behind the houses, seen only through the alleys.
         ground.Lying("yards", "out_paving", new(0f, -0.01f, 30f), new(240f, 58f), 0xe0d0b8);
         Rows(ground, "street", "out_cobbles", Kerb, FarKerb, 5f, 5f, 0xe8d4c8);
-        Rows(ground, "square", "out_cobbles", FarKerb, Near, 7f, 7f, 0xfff0e0);
+        Rows(ground, "square", "out_paving", FarKerb, Near, 8f, 8f, 0xf8dcc0);
         // Each kerb lies on the band behind it, so that it is drawn over that band and under the next.
         Kerbs(ground, Kerb + 0.2f);
         Kerbs(ground, FarKerb + 0.2f);
