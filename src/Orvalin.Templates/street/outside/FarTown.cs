@@ -24,7 +24,7 @@ internal static class FarTown
             clouds.Standing($"cloud_{x:0}", "out_cloud", new(x, y, 380f), scale);
 
         Strip(far, "hills", "out_hills", z: 260f, y: -30f, scale: 27f, copies: 3);
-        Strip(far, "old_town", "out_fartown", z: 150f, y: 10f, scale: 12f, copies: 3);
+        Strip(far, "old_town", "out_fartown", z: 150f, y: 9f, scale: 15f, copies: 3);
         Strip(far, "next_street", "out_midtown", z: 38f, y: 5f, scale: 5f, copies: 5);
     }
 

@@ -24,6 +24,7 @@ internal static class StreetGround
         // Each kerb lies on the band behind it, so that it is drawn over that band and under the next.
         Kerbs(ground, Kerb + 0.2f);
         Kerbs(ground, FarKerb + 0.2f);
+        ground.Lying("rosette", "out_rosette", new(0f, 0.02f, -34f), new(26f, 26f), solid: false);
         Props(parent.AddChild("Props"));
     }
 
