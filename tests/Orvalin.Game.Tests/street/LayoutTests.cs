@@ -4,7 +4,7 @@ namespace Orvalin.Game.Tests;
 public sealed class LayoutTests
 {
     [Fact]
-    public void A_new_house_is_two_columns_of_five_dirty_empty_rooms_and_its_roof_in_their_stored_forms()
+    public void A_new_house_is_two_columns_of_five_dirty_empty_rooms_in_its_stored_form()
     {
         using var game = new TestGame();
         var room = """{"dirty":true,"isRewarded":false,"furnitureList":[],"activeFurnitureList":[]}""";
@@ -13,6 +13,7 @@ public sealed class LayoutTests
             $$"""{"buildingList":[{"placeList":[{{column}},{{column}}]}],"hasDeco":[],"activateDeco":[]}""",
             RecordJson.Write(new HomeData())
         );
+        // The house has seven outdoor slots, and a new list reaches the last of them.
         Assert.Equal("""{"sideObjList":[0,0,10131,0,0,0,0]}""", RecordJson.Write(new SideData()));
     }
 

@@ -38,7 +38,10 @@ public sealed class OutsideTests : IDisposable
 
                 var cover = house.Find($"Facade/Cover_A_{floor}_{place}");
                 Assert.True(cover is not null, $"cover {floor}/{place}");
-                Assert.NotNull(cover.Get<Place>());
+                // The cover's name tells the street which room it is, floor before place.
+                var room = cover.Get<Place>()!;
+                room.Initialize();
+                Assert.Equal((1, floor, place), (room.Batiment, room.FloorNum, room.PlaceNum));
                 var box = cover.Get<BoxCollider>()!;
                 AssertNear(front + new Vector3(0f, Storey / 2f, 0f), cover.ToWorld(box.Center) with { Z = 0f });
                 AssertNear(new Vector2(Room, Storey), box.Size.XY());
@@ -64,7 +67,8 @@ public sealed class OutsideTests : IDisposable
     public void Every_side_object_of_the_table_is_a_template_that_a_tap_can_find_and_its_id_says_its_slot()
     {
         var rows = TableService.Instance.GetCSV("SideObjectData")!;
-        var side = Environment().Find("Batiment_A/Side")!;
+        var house = Environment().Find("Batiment_A")!;
+        var side = house.Find("Side")!;
         var kinds = new Dictionary<int, string>();
         foreach (var row in rows.CsvDataMap.Keys)
         {
@@ -82,8 +86,16 @@ public sealed class OutsideTests : IDisposable
             var made = Assets.Load<Template>(SideFolder + path)?.Instantiate(bench);
             Assert.True(made is not null, $"{path} has no template");
             Assert.NotNull(made.Get<BoxCollider>());
-            // A door is the cover of its ground-floor room, which knows its room by the door's name.
+            // A door is the cover of its ground-floor room, which knows its room by the door's name, and its slot stands
+            // in front of that room.
             Assert.Equal(kind is "Door" or "Door_Dirty", made.Get<Place>() is not null);
+            if (made.Get<Place>() is { } room)
+            {
+                room.Initialize();
+                Assert.Equal((1, 1, room.PlaceNum == 1), (room.Batiment, room.FloorNum, room.ForceOpen));
+                var pivot = house.Find($"Floor_1/pivot_{room.PlaceNum}")!;
+                AssertNear(pivot.Position, side.Find($"Slot{slot}")!.Position with { Z = 0f });
+            }
             if (kind == "Sign")
                 Assert.Matches(@"^1_[123]_1$", rows.GetData(row, "ParentObject1"));
         }

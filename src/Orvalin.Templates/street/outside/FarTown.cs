@@ -21,10 +21,12 @@ internal static class FarTown
                 (-300f, 150f, 17f),
             }
         )
-            clouds.Standing($"cloud_{x:0}", "out_cloud", new(x, y, 380f), scale);
+            clouds
+                .Standing($"cloud_{x:0}", "out_cloud", new(x, y, 380f), scale)
+                .Add(new Drift { Speed = 1.5f + scale / 10f, Reach = 360f });
 
         Strip(far, "hills", "out_hills", z: 260f, y: -30f, scale: 27f, copies: 3);
-        Strip(far, "old_town", "out_fartown", z: 150f, y: 10f, scale: 12f, copies: 3);
+        Strip(far, "old_town", "out_fartown", z: 150f, y: 9f, scale: 15f, copies: 3);
         Strip(far, "next_street", "out_midtown", z: 38f, y: 5f, scale: 5f, copies: 5);
     }
 

@@ -76,8 +76,9 @@ internal static class HouseA
         cover.LocalPosition = new Vector3(PlaceX(place), FloorY(floor), CoverZ);
         cover.Add<Place>();
         cover.Touchable(new Vector2(RoomWidth, RoomHeight));
-        cover.Spanning("wall", "out_wall", Vector3.Zero, new Vector2(RoomWidth, RoomHeight), Plaster).Walling();
-        Storeys.Dress(cover, Fronts[floor - 2][place - 1], RoomWidth);
+        var art = cover.AddChild(SideObjects.Art);
+        art.Spanning("wall", "out_wall", Vector3.Zero, new Vector2(RoomWidth, RoomHeight), Plaster).Walling();
+        Storeys.Dress(art, Fronts[floor - 2][place - 1], RoomWidth);
     }
 
     /// <summary>The ledges between the floors and the walls at the sides, which stand in front of the neighbours.</summary>

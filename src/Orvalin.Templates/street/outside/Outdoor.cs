@@ -42,17 +42,22 @@ internal static class Outdoor
         return drawing;
     }
 
-    /// <summary>A ground tile lying flat, centred on the point, its top edge away from the camera.</summary>
+    /// <summary>
+    /// A ground tile lying flat, centred on the point, its top edge away from the camera. A drawing with holes lies
+    /// on the ground without hiding it.
+    /// </summary>
     public static SceneObject Lying(
         this SceneObject parent,
         string name,
         string sprite,
         Vector3 at,
         Vector2 size,
-        int tint = 0xffffff
+        int tint = 0xffffff,
+        bool solid = true
     )
     {
-        var tile = parent.Spanning(name, sprite, at, size, tint).Walling();
+        var tile = parent.Spanning(name, sprite, at, size, tint);
+        tile.Require<SpriteRenderer>().Opaque = solid;
         tile.LocalAngles = new Vector3(90f, 0f, 0f);
         return tile;
     }

@@ -34,6 +34,9 @@ internal static class SideObjects
         ("BatA_roof_garden", "out_roof_garden"),
     ];
 
+    /// <summary>The child that holds what an object looks like, and that squashes when it is tapped.</summary>
+    public const string Art = "art";
+
     private const float SignScale = 0.7f;
 
     public static void Register(TemplateCatalog catalog)
@@ -51,7 +54,9 @@ internal static class SideObjects
         var door = new SceneObject(name);
         door.Add<Place>();
         door.Touchable(new Vector2(HouseA.RoomWidth, HouseA.RoomHeight));
-        door.Spanning("front", sprite, Vector3.Zero, new Vector2(HouseA.RoomWidth, HouseA.RoomHeight)).Walling();
+        door.AddChild(Art)
+            .Spanning("front", sprite, Vector3.Zero, new Vector2(HouseA.RoomWidth, HouseA.RoomHeight))
+            .Walling();
         return door;
     }
 
@@ -59,7 +64,7 @@ internal static class SideObjects
     private static SceneObject Sign(string name, string sprite)
     {
         var sign = new SceneObject(name);
-        var board = sign.Standing("board", sprite, Vector3.Zero, SignScale);
+        var board = sign.AddChild(Art).Standing("board", sprite, Vector3.Zero, SignScale);
         sign.Add(
             new BoxCollider
             {
@@ -74,7 +79,7 @@ internal static class SideObjects
     private static SceneObject Roof(string name, string sprite)
     {
         var roof = new SceneObject(name);
-        roof.Standing("roof", sprite, Vector3.Zero);
+        roof.AddChild(Art).Standing("roof", sprite, Vector3.Zero);
         roof.Touchable(new Vector2(20.4f, 5.6f));
         return roof;
     }

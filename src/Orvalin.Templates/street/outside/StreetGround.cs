@@ -16,14 +16,15 @@ internal static class StreetGround
     public static void Build(SceneObject parent)
     {
         var ground = parent.AddChild("Ground");
-        Rows(ground, "pavement", "out_paving", 1.2f, Kerb, 4.4f, 6f);
+        Rows(ground, "pavement", "out_paving", 1.2f, Kerb, 4.4f, 8f);
         // Behind the houses, seen only through the alleys.
         ground.Lying("yards", "out_paving", new(0f, -0.01f, 30f), new(240f, 58f), 0xe0d0b8);
-        Rows(ground, "street", "out_cobbles", Kerb, FarKerb, 5f, 5f, 0xe8d4c8);
-        Rows(ground, "square", "out_cobbles", FarKerb, Near, 7f, 7f, 0xfff0e0);
+        Rows(ground, "street", "out_cobbles", Kerb, FarKerb, 4.9f, 9f, 0xe8d4c8);
+        Rows(ground, "square", "out_paving", FarKerb, Near, 11.5f, 16f, 0xf8dcc0);
         // Each kerb lies on the band behind it, so that it is drawn over that band and under the next.
         Kerbs(ground, Kerb + 0.2f);
         Kerbs(ground, FarKerb + 0.2f);
+        ground.Lying("rosette", "out_rosette", new(0f, 0.02f, -34f), new(26f, 26f), solid: false);
         Props(parent.AddChild("Props"));
     }
 
@@ -44,7 +45,7 @@ internal static class StreetGround
         for (var row = 0; row < count; row++)
         {
             var z = back - (row + 0.5f) * depth;
-            var reach = 60f + (z + 140f) * 0.75f;
+            var reach = 50f + (z + 140f) * 0.7f;
             var tiles = (int)MathF.Ceiling(reach / width);
             for (var i = -tiles; i < tiles; i++)
                 band.Lying(
@@ -60,8 +61,8 @@ internal static class StreetGround
     private static void Kerbs(SceneObject ground, float z)
     {
         var line = ground.AddChild($"kerb_{-z:0}");
-        for (var i = -28; i < 28; i++)
-            line.Lying($"kerb_{i}", "out_kerb", new((i + 0.5f) * 4f, 0.01f, z), new(4.02f, 0.4f));
+        for (var i = -14; i < 14; i++)
+            line.Lying($"kerb_{i}", "out_kerb", new((i + 0.5f) * 8f, 0.01f, z), new(8.02f, 0.4f));
     }
 
     private static void Props(SceneObject props)
