@@ -101,6 +101,7 @@ public sealed partial class StageScene
         jellyBelowInformation.Clear();
         jellyBelowCreateIdList.Clear();
         Array.Clear(maxLayerPerFamily);
+        ForgetTheWin();
     }
 
     private void ResetScreen()
