@@ -19,9 +19,13 @@ internal static class StreetView
         var house = SceneObject.FindShown("Batiment_A") is not null;
         var camera = sitting.Game.SceneService.streetScene.mainCamera;
         Mover? mover = null;
-        if (!house)
+        if (house)
+            OpenRooms(sitting.Game, camera);
+        else
+        {
             mover = StandIn.Build(camera);
-        camera.Owner.Position = Close;
+            camera.Owner.Position = Close;
+        }
 
         List<(double Update, double Whole, double Plain, int Calls)> frames = [];
         for (var frame = 0; frame < WarmFrames + Frames; frame++)
@@ -58,6 +62,26 @@ internal static class StreetView
             ["streetDrawCallsMax"] = frames.Max(f => f.Calls),
             ["streetHasHouse"] = house ? 1 : 0,
         };
+    }
+
+    /// <summary>
+    /// Lets the quests reach every room, and turns the wheel a notch each way far off and then close by, as a player
+    /// who steps back and comes close again: the rooms close and open by the camera's distance.
+    /// </summary>
+    private static void OpenRooms(TestGame game, Camera camera)
+    {
+        game.Me.QuestFloor = 15;
+        game.World.Input.MovePointer(Screen.Size / 2f);
+        foreach (var at in new[] { Close with { Z = -80f }, Close })
+        {
+            camera.Owner.Position = at;
+            foreach (var notch in new[] { -1f, 1f })
+            {
+                game.World.Input.TurnWheel(notch);
+                game.Step();
+            }
+        }
+        game.Run(1f);
     }
 
     /// <summary>Keeps something moving, as the trams and the people do, so the street is never one still picture.</summary>
