@@ -24,6 +24,8 @@ internal static class StreetGround
         // Each kerb lies on the band behind it, so that it is drawn over that band and under the next.
         Kerbs(ground, Kerb + 0.2f);
         Kerbs(ground, FarKerb + 0.2f);
+        // The houses' shade along their feet; the drawing's top edge, its darkest, lies against the fronts.
+        ground.Lying("shade", "out_shade", new(0f, 0.015f, -0.5f), new(210f, 1.6f), solid: false);
         ground.Lying("rosette", "out_rosette", new(0f, 0.02f, -34f), new(26f, 26f), solid: false);
         Props(parent.AddChild("Props"));
     }
