@@ -58,6 +58,9 @@ public sealed partial class TestGame
                     && PopupService.Instance.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } }
                 )
                     Click(new Vector2(Screen.Width, Screen.Height) / 2);
+                // The diary greets a player who has won a level with one of the first quests waiting.
+                if (SceneService.InStreet && PopupService.Instance.PopupStreetQuest is { IsOpen: true } diary)
+                    diary.Close();
                 return SceneService.streetScene is { IsInitialized: true, Owner.IsShown: true }
                     && !CameraFade.Instance.IsCovering;
             }

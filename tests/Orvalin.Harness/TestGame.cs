@@ -20,6 +20,8 @@ public sealed partial class TestGame : IDisposable
         this.options = options ?? new TestOptions();
         DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("orvalin-").FullName;
         Boot();
+        if (!this.options.FirstRun && Me.QuestStatusList is [] or [{ id: "1", assignSequenceCompleted: false }])
+            SetPlayer(me => me.QuestStatusList = [new() { id = "1", assignSequenceCompleted = true }]);
         if (this.options.Player is { } shape)
             SetPlayer(shape);
     }

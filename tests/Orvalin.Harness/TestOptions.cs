@@ -19,6 +19,12 @@ public sealed record TestOptions
 
     public Dictionary<string, string> Settings { get; init; } = [];
 
+    /// <summary>
+    /// A new player meets the first quest's scene, which leads straight into level 1. Without this the player has seen
+    /// it already and waits in the street, as most tests want.
+    /// </summary>
+    public bool FirstRun { get; init; }
+
     /// <summary>Shapes the saved player that the game first starts from: <c>me => me.Level = 40</c>.</summary>
     public Action<LocalUserInfo>? Player { get; init; }
 

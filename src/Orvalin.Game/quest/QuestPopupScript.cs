@@ -1,12 +1,173 @@
 namespace Orvalin.Game.Quest;
 
-/// <summary>The quest diary.</summary>
-// TODO(quest): the popup has no content yet.
+/// <summary>The quest diary: the current quest, what it costs, and the button that pays for it.</summary>
 public partial class QuestPopupScript : StandardPopupScript
 {
+    public const int DescriptionCount = 7;
+    private const float MarbleSeconds = 1.2f;
+
+    public Label? ChapterNameText;
+    public Label? ChapterText;
+    public Label? questName;
+    public Image? questImage;
+    public Label? descriptionText1;
+    public Label? descriptionText2;
+    public Label? GemCountText;
+    public Label? StarsHeld;
+    public Label? GroupText;
+    public Button? completeButton;
+    public SceneObject? QuestEntry;
+    public SceneObject? QuestEmpty;
+    public SceneObject? MovingMarble;
+    public SceneObject? fxMarble;
+
+    /// <summary>False while the paid quest's marble flies: the diary then neither closes nor changes.</summary>
+    public bool AnimatingQuestExecution;
+
+    private Quest? _questInfo;
+
+    public bool IsInteractable => !AnimatingQuestExecution;
+
+    public override void Activate(Hashtable? assembleArgs = null) =>
+        PopupService.Instance.ActivatePopup(
+            Owner,
+            assembleArgs,
+            fadeBehind: true,
+            PopupService.ActivateAnimationType.UseDefault,
+            PopupService.CloseAnimationType.UseDefault,
+            setCloser: true
+        );
+
+    public override void Assemble(Hashtable? assembleArgs) => Refresh();
+
+    public override void Close()
+    {
+        if (IsInteractable)
+            PopupService.Instance.ClosePopup();
+        PopupService.Instance.StopQuestBookShortNotice();
+    }
+
     public void CloseWithoutAnim()
     {
         PopupService.Instance.ClosePopup(PopupService.CloseAnimationType.JustInactive);
         PopupService.Instance.StopQuestBookShortNotice();
+    }
+
+    /// <summary>Fills the page with the current quest, or with the end of the story so far.</summary>
+    public void Refresh()
+    {
+        AnimatingQuestExecution = false;
+        MovingMarble?.SetActive(false);
+        fxMarble?.SetActive(false);
+        var quests = QuestService.Instance;
+        var language = LanguageService.Instance;
+        var floor = quests.GetCurrentFloor();
+        if (PlayerService.Instance.GetCurrentQuestStatus() is not null)
+        {
+            ChapterNameText?.Text = language.Get($"quest.floorText.{floor}") ?? "";
+            ChapterText?.Text = language.Get($"quest.chapterText.{floor}") ?? "";
+        }
+        StarsHeld?.Text = string.Format(
+            language.Get("ui.quest.you.have") ?? "{0}",
+            PlayerService.Instance.PlayerUserInfo.StarCount
+        );
+
+        var offered = quests.DoesNextQuestExist() && quests.GetCurrentQuest() is not null;
+        QuestEntry?.SetActive(offered);
+        QuestEmpty?.SetActive(!offered);
+        if (offered)
+            Setup();
+    }
+
+    private void Setup()
+    {
+        var quests = QuestService.Instance;
+        var language = LanguageService.Instance;
+        _questInfo = quests.GetCurrentQuest()!;
+        questName?.Text = language.Get(_questInfo.name) ?? _questInfo.id;
+        var numbers = GetDescriptionNumber(DescriptionCount, 2);
+        descriptionText1?.Text = language.Get(string.Format(ConstantsData.QuestDescriptionName, numbers[0])) ?? "";
+        descriptionText2?.Text = language.Get(string.Format(ConstantsData.QuestDescriptionName, numbers[1])) ?? "";
+        var (done, total) = QuestProgressBarScript.Progress();
+        GroupText?.Text = string.Format(language.Get("ui.quest.group") ?? "{0}/{1}", done + 1, total);
+        if (completeButton is { } button)
+        {
+            var completed = PlayerService.Instance.GetCurrentQuestStatus() is { completed: true };
+            button.Owner.SetActive(!completed);
+            button.Interactable = true;
+        }
+        GemCountText?.Text = $" x {_questInfo.cost}";
+        if (questImage is not null && SpriteService.Instance.GetSprite(_questInfo.image) is { } sprite)
+            questImage.Sprite = sprite;
+    }
+
+    /// <summary>Two different lines of the diary's chatter: the first from the lower half, the second the upper.</summary>
+    public static List<int> GetDescriptionNumber(int stringCount, int elementCount)
+    {
+        var step = stringCount / elementCount;
+        return [.. Enumerable.Range(0, elementCount).Select(k => Chance.Range(1 + k * step, 1 + (k + 1) * step))];
+    }
+
+    /// <summary>The complete button: pays the quest's stars, or shows where stars come from.</summary>
+    public void Execute()
+    {
+        if (!IsInteractable || _questInfo is not { } quest || completeButton is not { Interactable: true } button)
+            return;
+        button.Interactable = false;
+        var quests = QuestService.Instance;
+        if (!quests.TryPay(quest))
+        {
+            quests.ShowWhereStarsComeFrom();
+            return;
+        }
+        quests.StartRoutine(DoExecuteQuest(quest));
+    }
+
+    /// <summary>The marble flies from the HUD's star into the diary, then the quest plays in the street.</summary>
+    public IEnumerator DoExecuteQuest(Quest quest)
+    {
+        var popups = PopupService.Instance;
+        popups.ControlUITouch(false);
+        SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_popup_quest_potion_get");
+        AnimatingQuestExecution = true;
+        yield return AnimateConsumingMarble();
+        AnimatingQuestExecution = false;
+        yield return QuestService.Instance.PlayQuest(quest);
+        popups.ControlUITouch(true);
+        Log4Cs.Log($"Open quests: {PlayerService.Instance.PlayerUserInfo.QuestStatusList.Count}");
+    }
+
+    /// <summary>The marble's curved flight from the star counter to the button, swelling on the way.</summary>
+    private IEnumerator AnimateConsumingMarble()
+    {
+        if (MovingMarble is not { } marble || completeButton is null)
+            yield break;
+        var start = PopupService.Instance.uiHud?.starOnPos ?? marble.Position;
+        var end = completeButton.Owner.Position;
+        var d = end - start;
+        var control1 = new Vector3(start.X - d.Y / 2, start.Y + d.X / 2, start.Z);
+        var control2 = new Vector3(end.X - d.Y / 2, end.Y, end.Z);
+        marble.Position = start;
+        marble.LocalScale = new(1.1f);
+        marble.SetActive(true);
+        Tween.Value(
+            marble,
+            0f,
+            1f,
+            MarbleSeconds,
+            t =>
+            {
+                var s = t * t * t;
+                var u = 1 - s;
+                marble.Position =
+                    u * u * u * start + 3 * u * u * s * control1 + 3 * u * s * s * control2 + s * s * s * end;
+                var swell = t < 0.5f ? 1.1f + (1.75f - 1.1f) * (t * 2) : 1.75f - 0.75f * ((t - 0.5f) * 2);
+                marble.LocalScale = new(swell);
+            }
+        );
+        yield return DeveloperRoad.Pause(Wait.Seconds(MarbleSeconds));
+        marble.SetActive(false);
+        fxMarble?.SetActive(true);
+        SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_gauge");
     }
 }

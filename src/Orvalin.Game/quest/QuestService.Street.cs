@@ -1,14 +1,136 @@
+using static Orvalin.Game.Quest.AnimationSequence;
+
 namespace Orvalin.Game.Quest;
 
-// What the street asks of the quests as it comes up.
-// TODO(quest): preparing the quests, resuming an unfinished scene and the decoration scenes.
+// What the street asks of the quests as it comes up, and the scenes the quests play in it.
 public sealed partial class QuestService
 {
+    public const string ScriptFolder = "dynamic/streetscene/AnimData/";
+
+    /// <summary>The first scene of the story, which starts a new game and leads into the first level.</summary>
+    public const string FirstSceneName = "scene_0001_a";
+
+    public const string LatestQuestIdKey = "LatestQuestId";
+
+    /// <summary>The quests that open the diary by themselves once they are reached.</summary>
+    public const int DiaryQuestCount = 10;
+
+    private const int SceneFrameRate = 40;
+
+    public StreetScene? streetScene;
+
+    /// <summary>The assign scene last started and the standby scene of the quest that waits.</summary>
+    public string curData = "",
+        idleData = "";
+
     /// <summary>True while a decoration's scene plays.</summary>
     public bool playingDecoAnimGet;
+    public bool initialized;
 
-    public void Initialize() { }
+    /// <summary>Prepares the quests each time the street comes up, before the house is built.</summary>
+    public void Initialize()
+    {
+        if (FINAL_QUEST_ID == "")
+            SetFinalQuestId();
+        if (!questDataInitilaized)
+            InitQuestData();
+        streetScene ??= SceneService.Instance.streetScene;
+        playingQuest = playingDecoAnimGet = false;
+        initialized = true;
+    }
 
-    /// <summary>Whether an unfinished quest scene was resumed, which then sets its own mood.</summary>
-    public bool PlayNotCompletedQuest() => false;
+    /// <summary>
+    /// Picks the current quest's scene up again as the street is entered: the scene of a quest just reached, or the
+    /// standby of one that waits. True when that scene sets the mood itself.
+    /// </summary>
+    public bool PlayNotCompletedQuest()
+    {
+        if (Player.GetCurrentQuestStatus() is not { } status || GetQuest(status.id) is not { } quest)
+        {
+            Log4Cs.Log("QuestList.Count:0");
+            return false;
+        }
+        if (status.completed)
+            return false;
+        if (status.assignSequenceCompleted && status.successSequenceCompleted)
+        {
+            status.completed = true;
+            return false;
+        }
+
+        if (status.assignSequenceCompleted)
+        {
+            App.TargetFrameRate = SceneFrameRate;
+            curData = quest.assignDataPath;
+            idleData = quest.idleDataPath;
+            PlayQuestAnim(idleData, null, ignoreCam: false);
+            if (
+                StageService.Instance.currentStageClearStatus is { cleared: true }
+                && int.TryParse(quest.id, out var number)
+                && number <= DiaryQuestCount
+                && number > Prefs.GetInt(LatestQuestIdKey, -1)
+            )
+            {
+                Prefs.SetInt(LatestQuestIdKey, number);
+                if (!UITutorialService.Instance.CheckAndStartTutorialOnReturnStreetScene(false, null))
+                {
+                    var popups = PopupService.Instance;
+                    if (popups.PopupStreetQuest is { } diary)
+                        popups.PushPopupToShowOnStreetSceneStart(diary.Owner);
+                }
+            }
+            return false;
+        }
+
+        streetScene?.SetupUI(AssignOrSuccess.Assign, withAnim: true);
+        playingQuest = true;
+        curData = quest.assignDataPath;
+        PlayQuestAnim(curData, () => StartRoutine(AfterFirstScene(quest, status)), ignoreCam: true);
+        return false;
+    }
+
+    /// <summary>After a reached quest's scene: the very first leads into level 1, any other offers a level.</summary>
+    private IEnumerator AfterFirstScene(Quest quest, QuestStatus status)
+    {
+        status.assignSequenceCompleted = true;
+        if (streetScene is { } street)
+            street.androidEscapeButtonBlock = true;
+        // A scene that ends as the street still fades in must not race the loading screen.
+        while (CameraFade.Instance.IsCovering)
+            yield return Wait.EndOfFrame;
+        yield return DeveloperRoad.Pause(Wait.Seconds(0.2f));
+        if (quest.id == "1")
+        {
+            StageService.Instance.SetCurrentStageInfo(0, 1);
+            SceneService.Instance.SwitchTo(SceneName.StageScene, withFadeOut: true);
+            Player.UpdateQuestList();
+            Player.SaveLocalUserInfo();
+        }
+        else
+        {
+            PopupService.Instance.PopupCommonStageReady?.Activate();
+            streetScene?.SetupUI(AssignOrSuccess.NA, withAnim: true);
+            Player.SaveLocalUserInfo();
+        }
+        playingQuest = false;
+    }
+
+    /// <summary>Plays one scene in the street, the rooms closed around it.</summary>
+    public void PlayQuestAnim(string name, Action? completeAction, bool ignoreCam)
+    {
+        streetScene?.ClosePlace(true);
+        if (World.Current.Assets.Load<TextAsset>((ScriptFolder + name).ToLowerInvariant()) is null)
+            Log4Cs.Log($"The scene {name} is not in the content yet; the quest goes on without it.");
+        // TODO(cutscene): play the scene's steps on the street's animation player, which ends the quest's playing
+        // before it calls the completion; until then every scene ends as it starts.
+        StartRoutine(EndScene());
+
+        IEnumerator EndScene()
+        {
+            yield return Wait.EndOfFrame;
+            if (completeAction is not null)
+                playingQuest = false;
+            completeAction?.Invoke();
+        }
+    }
 }

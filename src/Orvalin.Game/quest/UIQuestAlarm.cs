@@ -1,5 +1,54 @@
 namespace Orvalin.Game.Quest;
 
-/// <summary>The banner that announces a new quest.</summary>
-// TODO(quest): the banner shows nothing yet.
-public partial class UIQuestAlarm : UIBase;
+/// <summary>The banner that drops from the top of the screen to announce a new quest, and rises away again.</summary>
+public partial class UIQuestAlarm : UIBase
+{
+    public const string NewTitleKey = "ui.quest.alarm.new";
+    private const float SlideSeconds = 0.35f;
+    private const float Drop = 220f;
+
+    public Label? txtTitle;
+    public Label? txtName;
+    public Image? imgQuest;
+
+    private Vector3 restingPosition;
+    private bool placed;
+
+    /// <summary>Shows the banner for a while.</summary>
+    /// <param name="titleKey">Text key of the banner's heading.</param>
+    /// <param name="nameKey">Text key of the quest's title.</param>
+    public void Refresh(string titleKey, string nameKey, string questId, string image, float seconds)
+    {
+        var language = LanguageService.Instance;
+        txtTitle?.Text = language.Get(titleKey) ?? "";
+        txtName?.Text = language.Get(nameKey) ?? questId;
+        if (imgQuest is not null && SpriteService.Instance.GetSprite(image) is { } sprite)
+            imgQuest.Sprite = sprite;
+        if (!placed)
+        {
+            restingPosition = Owner.LocalPosition;
+            placed = true;
+        }
+        Owner.SetActive(true);
+        Tween.Cancel(Owner);
+        Owner.LocalPosition = restingPosition + new Vector3(0, Drop, 0);
+        SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_alarm");
+        StopAllRoutines();
+        StartRoutine(Run(seconds));
+    }
+
+    private IEnumerator Run(float seconds)
+    {
+        yield return Slide(restingPosition + new Vector3(0, Drop, 0), restingPosition);
+        yield return DeveloperRoad.Pause(Wait.Seconds(seconds));
+        yield return Slide(restingPosition, restingPosition + new Vector3(0, Drop, 0));
+        Owner.SetActive(false);
+    }
+
+    private IEnumerator Slide(Vector3 from, Vector3 to)
+    {
+        Tween.Value(Owner, 0f, 1f, SlideSeconds, t => Owner.LocalPosition = Vector3.Lerp(from, to, t * (2 - t)));
+        yield return DeveloperRoad.Pause(Wait.Seconds(SlideSeconds));
+        Owner.LocalPosition = to;
+    }
+}

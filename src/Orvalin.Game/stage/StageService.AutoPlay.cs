@@ -46,13 +46,13 @@ public sealed partial class StageService
 
     private static IEnumerator DriveStreet()
     {
-        if (SceneService.Instance.streetScene is not { IsInitialized: true })
-            yield break;
-
-        if (!PopupService.Instance.DoesPopupExist())
-            PopupService.Instance.uiHud.PlayButtonClicked();
-        else if (OpenPopup<StageReadyPopupScript>() is { } ready)
+        var popups = PopupService.Instance;
+        if (OpenPopup<StageReadyPopupScript>() is { } ready)
             ready.Play();
+        else if (OpenPopup<BasePopupScript>() is { } greeting)
+            greeting.Close();
+        else if (SceneService.Instance.streetScene is { IsInitialized: true } && !popups.DoesPopupExist())
+            popups.uiHud.PlayButtonClicked();
         else
             yield break;
         yield return DriverPress;

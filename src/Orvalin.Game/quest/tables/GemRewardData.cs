@@ -14,3 +14,14 @@ public sealed partial class GemRewardData() : TypedTable<int, GemRewardData.Data
         public int RewardCount;
     }
 }
+
+public sealed partial class GemRewardData
+{
+    /// <summary>The rewards of one group, in table order.</summary>
+    public List<RandomReward> GetRewardList(int group) =>
+        [
+            .. Rows.Where(row => row.Group == group)
+                .Select(row => RandomReward.GetRandomReward(row.RewardType, row.RewardValue, row.RewardCount))
+                .OfType<RandomReward>(),
+        ];
+}

@@ -36,16 +36,6 @@ internal sealed class HudButtons : ITemplateSet
         catalog.Add(Street + "ButtonClub", () => Lobby("ui_club_notjoining", "ui.hud.club"));
         catalog.Add(Street + "ButtonDynamic", Slot);
         catalog.Add(Street + "ButtonTrophyPlay", () => Slot().With(slot => slot.Rect.Pivot = BesidePlay));
-        // TODO(quest): the bar's gauge and icons.
-        catalog.Add(
-            Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest",
-            () =>
-                HudTemplates
-                    .Root(500, 100)
-                    .Pivoted(Alignment.Left)
-                    .With(bar => bar.Add<Button>())
-                    .With(bar => bar.Add<QuestProgressBarScript>())
-        );
     }
 
     private static SceneObject Play()

@@ -1,0 +1,127 @@
+using static Orvalin.Game.Quest.AnimationSequence;
+
+namespace Orvalin.Game.Quest;
+
+// Carrying a quest out: its stars are spent, the next quest's scene plays, the house moves on to that quest's room and
+// the rewards fall due.
+public sealed partial class QuestService
+{
+    /// <summary>Whether the stars were there; the caller shows the road to more stars otherwise.</summary>
+    public bool TryPay(Quest quest)
+    {
+        if (!Player.UseStar(quest.cost))
+            return false;
+        Player.starCntForView -= quest.cost;
+        return true;
+    }
+
+    /// <summary>Where a player without enough stars is sent: the explanation early on, a level afterwards.</summary>
+    public void ShowWhereStarsComeFrom()
+    {
+        var popups = PopupService.Instance;
+        if (GetCurrentMableCountTotal() < 4 || Player.PlayerUserInfo.HeartCount <= 0)
+            popups.popupStreetStarTutorial.Get<BasePopupScript>()?.Activate(new() { ["isQuest"] = true });
+        else
+            popups.PopupCommonStageReady?.Activate([]);
+    }
+
+    /// <summary>Plays the scene of the quest that follows a paid one. Runs inside the diary's own routine.</summary>
+    public IEnumerator PlayQuest(Quest currentQuest)
+    {
+        if (currentQuest.nextIdList.FirstOrDefault() is not { } nextId || GetQuest(nextId) is not { } next)
+        {
+            Log4Cs.LogError($"The quest {currentQuest.id} has no next quest in the table; it cannot be carried out.");
+            yield break;
+        }
+        playingQuest = true;
+        streetScene?.SetupUI(AssignOrSuccess.Assign, withAnim: true);
+        yield return DeveloperRoad.Pause(Wait.Seconds(0.5f));
+
+        App.TargetFrameRate = SceneFrameRate;
+        curData = next.assignDataPath;
+        idleData = next.idleDataPath;
+        yield return Wait.EndOfFrame;
+
+        var popups = PopupService.Instance;
+        popups.HideQuestPopup();
+        popups.ControlUITouch(true);
+        PlayQuestAnim(curData, () => AfterAssignScene(next), ignoreCam: true);
+    }
+
+    private void AfterAssignScene(Quest next)
+    {
+        Player.PlayerUserInfo.QuestFloor = next.floor;
+        PlayQuestAnim(idleData, null, ignoreCam: true);
+        if (streetScene is { } street)
+        {
+            street.ClosePlace(true);
+            street.UpdateFloorOpen(street.mainCamera.Owner.Position, true);
+        }
+        StartRoutine(AfterPlayQuest(next));
+    }
+
+    /// <summary>What follows the scene: the rewards fall due, the quest is done, saved, and the rewards are shown.</summary>
+    public IEnumerator AfterPlayQuest(Quest nextQuest)
+    {
+        var popups = PopupService.Instance;
+        if (Player.PlayerUserInfo.Level == 2)
+            popups.popupCommonEventIngameStarter.Get<BasePopupScript>()?.Activate([]);
+        while (popups.DoesPopupExist() || popups.IsOperating())
+            yield return Wait.EndOfFrame;
+
+        popups.rewardDirector?.CoinWaitForUpdate.Clear();
+        if (!OpenCharacterCheck())
+            OpenFloorCheck();
+        CheckQuestCompleteReward();
+        var tutorials = UITutorialService.Instance;
+        tutorials.CheckAndStartTutorialOnReturnStreetScene(false, nextQuest.id);
+        yield return DeveloperRoad.Pause(Wait.Seconds(0.5f));
+
+        streetScene?.SetupUI(AssignOrSuccess.NA, withAnim: true);
+        if (streetScene is { } street)
+            street.androidEscapeButtonBlock = true;
+        if (CurrentRewardInfo is not null)
+            Player.coinCntForView = _beforeCoinAmount;
+        popups.uiHud?.DisableTouchForSeconds(4f);
+        yield return DeveloperRoad.Pause(Wait.Seconds(1f));
+
+        if (popups.uiHud?.questProgressBarScript is { } bar)
+            yield return bar.IncreaseQuestCount();
+
+        Player.CompleteQuest();
+        App.TargetFrameRate = SceneFrameRate;
+        // The group's reward is drawn and credited before anything is saved, so that one save holds the spent stars,
+        // the finished quest and every reward: a game quit from here on neither charges nor pays twice.
+        CreditGroupReward();
+        if (nextQuest.assignDataPath == FirstSceneName)
+        {
+            Player.PlayerUserInfo.LocalHomeLayoutData = new();
+            Player.PlayerUserInfo.LocalSideLayoutData = new();
+        }
+        Player.UpdateQuestFloor();
+        Player.UpdateQuestList();
+        Player.UpdateQuestId();
+        Player.UpdateStarCount();
+        Player.UpdateHomeLayoutData();
+        Player.UpdateSideLayoutData();
+        Player.SaveLocalUserInfo();
+
+        var number = int.TryParse(nextQuest.id, out var id) ? id : 0;
+        if (number > DiaryQuestCount)
+            popups.questAlarm?.Refresh(UIQuestAlarm.NewTitleKey, nextQuest.name, nextQuest.id, nextQuest.image, 1.8f);
+
+        if (!tutorials.processingTutorial)
+        {
+            if (HasPendingRewards)
+                yield return ShowQuestRewards();
+            else if (number > DiaryQuestCount)
+                popups.uiHud?.EnableTouch();
+            else
+                popups.ShowQuestPopup(0);
+        }
+        else
+            popups.uiHud?.EnableTouch();
+        if (streetScene is { } street2)
+            street2.androidEscapeButtonBlock = false;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Orvalin.Templates;
+
+/// <summary>The quest diary, the HUD's quest bar and the banner of a new quest.</summary>
+internal sealed class QuestTemplates : ITemplateSet
+{
+    public void Register(TemplateCatalog catalog)
+    {
+        catalog.AddPopup("PopupStreetQuest", Diary);
+        catalog.AddPopup("UIQuestAlarm", Alarm);
+        catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest", Bar);
+    }
+
+    private static SceneObject Diary() =>
+        Kit.Popup<QuestPopupScript>(
+            1320,
+            920,
+            (popup, body) =>
+            {
+                body.Ribbon("ui.title.quest");
+                body.CloseButton(popup.Close);
+
+                // The left page: the room of the house that the quest belongs to.
+                var room = body.Card(520, 620).At(-330, -10);
+                popup.ChapterNameText = room.Text(TextStyle.Caption, 460).At(0, 255);
+                popup.ChapterText = room.Text(TextStyle.Heading.Sized(50), 460).At(0, 195);
+                var frame = room.Inset(440, 330).At(0, -5);
+                popup.questImage = frame.Picture("ui_family_floor_11").Stretched(10, 10, 10, 10);
+                popup.StarsHeld = room.Text(TextStyle.Body.Sized(40), 300).At(30, -235);
+                room.Icon("ui_icon_star", 70).At(-150, -235);
+
+                // The right page: the quest and its price, or the end of the story so far.
+                var page = body.Box("Page", 620, 640).At(300, -10);
+                var entry = page.Box("QuestEntry", 620, 640);
+                popup.QuestEntry = entry;
+                popup.GroupText = entry.Text(TextStyle.Caption, 560).At(0, 255);
+                popup.questName = entry.Text(TextStyle.Heading, 580, 140).At(0, 165);
+                var notes = entry.Inset(560, 210).At(0, 5);
+                popup.descriptionText1 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, 50);
+                popup.descriptionText2 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, -50);
+                var cost = entry.Box("Cost", 300, 100).At(0, -150);
+                cost.Icon("ui_quest_marble", 90).At(-60, 0).Moving(new IdleMotion { Sway = 4 });
+                popup.GemCountText = cost.Text(TextStyle.Gold.Sized(70), 180).At(60, 0);
+                popup.completeButton = entry
+                    .Button(Hue.Green, "ui.quest.button.complete", popup.Execute, 380, 130)
+                    .Named("ButtonComplete")
+                    .At(0, -270);
+                popup.fxMarble = popup.completeButton.Owner.Sparkles(200).Hidden();
+
+                var empty = page.Box("QuestEmpty", 620, 640).Hidden();
+                popup.QuestEmpty = empty;
+                empty.Burst(360).At(0, 90);
+                empty.Icon("ui_icon_star", 200).At(0, 90).Moving(new IdleMotion { Sway = 5 });
+                empty.Text(TextStyle.Body, 560, 220).At(0, -170).Phrase("ui.quest.final");
+
+                popup.MovingMarble = body.Icon("ui_quest_marble", 90).Named("MovingMarble").Owner.Hidden();
+                popup.MovingMarble.Sorted();
+            }
+        );
+
+    private static SceneObject Alarm() =>
+        Kit.Sheet<UIQuestAlarm>(
+            (alarm, root) =>
+            {
+                alarm.uiLayer = UIBase.EUILayer.LAYER_3;
+                var banner = root.Board(760, 200).Pinned(Alignment.Top, 0, -140);
+                alarm.txtTitle = banner.Ribbon(width: 320).With(title => title.Owner.Parent!.At(-180, 90));
+                var frame = banner.Inset(170, 130).At(-270, -12);
+                alarm.imgQuest = frame.Picture("ui_family_floor_11").Stretched(8, 8, 8, 8);
+                alarm.txtName = banner.Text(TextStyle.Heading.Sized(46), 480, 120).At(90, -10);
+                banner.Sparkles(700, 5);
+            }
+        );
+
+    private static SceneObject Bar()
+    {
+        var root = HudTemplates.Root(500, 100).Pivoted(Alignment.Left);
+        var script = root.Add<QuestProgressBarScript>();
+        root.Add<Button>();
+        script.gauge = root.ProgressBar(Hue.Green, 380, 64).At(-40, 0);
+        script.count = script.gauge.Caption();
+        var icon = root.Icon("ui_quest_reward_chest", 110).At(195, 8).Moving(new IdleMotion { Sway = 4 });
+        script.rewardIcon = icon;
+        script.arrival = icon.Owner.Sparkles(160).Hidden();
+        return root;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orvalin.Harness;
+
+// The quest diary as a player uses it.
+public sealed partial class TestGame
+{
+    public QuestService Quests
+    {
+        get
+        {
+            World.MakeCurrent();
+            return QuestService.Instance;
+        }
+    }
+
+    /// <summary>Makes the given quest the one that waits, as if the ones before it were carried out.</summary>
+    public void WaitOnQuest(int id, int stars) =>
+        SetPlayer(me =>
+        {
+            me.QuestStatusList = [new QuestStatus { id = $"{id}", assignSequenceCompleted = true }];
+            me.QuestFloor = Quests.GetQuest($"{id}")?.floor ?? 1;
+            me.StarCount = stars;
+        });
+
+    /// <summary>Opens the diary from the HUD and waits until it has opened.</summary>
+    public QuestPopupScript OpenDiary()
+    {
+        Click(PopupService.Instance.uiHud.questButton!.Object);
+        return AwaitPopup<QuestPopupScript>();
+    }
+
+    /// <summary>Pays the current quest from the diary and waits until the road has ended in the street.</summary>
+    public void CarryOutQuest()
+    {
+        var diary = OpenDiary();
+        Click(diary.completeButton!.Owner);
+        RunUntil("the quest's scene has started", () => Quests.playingQuest || !diary.IsOpen);
+        RunUntil(
+            "the quest's road has ended",
+            () =>
+            {
+                CloseWhatGreets();
+                return !Quests.playingQuest
+                    && !Quests.HasPendingRewards
+                    && !PopupService.Instance.DoesPopupExist()
+                    && !PopupService.Instance.IsOperating()
+                    && SceneService.streetScene is { androidEscapeButtonBlock: false };
+            }
+        );
+    }
+
+    /// <summary>Taps away the reward overlay and closes the diary when they show after a quest.</summary>
+    private void CloseWhatGreets()
+    {
+        var popups = PopupService.Instance;
+        if (popups.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } })
+            Click(new Vector2(Screen.Width, Screen.Height) / 2);
+        else if (popups.PopupStreetQuest is { IsOpen: true, IsInteractable: true } diary)
+            diary.Close();
+        else if (
+            popups.currentPopupInfo?.popup.Get<BasePopupScript>() is { IsOpen: true } other and not QuestPopupScript
+        )
+            other.Close();
+    }
+}
