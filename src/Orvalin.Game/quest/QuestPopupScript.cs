@@ -38,7 +38,34 @@ public partial class QuestPopupScript : StandardPopupScript
             setCloser: true
         );
 
-    public override void Assemble(Hashtable? assembleArgs) => Refresh();
+    public override void Assemble(Hashtable? assembleArgs)
+    {
+        Refresh();
+        if (assembleArgs?["open"] is int && QuestService.Instance.CurrentRewardInfo is { } reward)
+            StartRoutine(ShowOpenedReward(reward));
+    }
+
+    /// <summary>The reward of a room or character that opened flies from the diary's picture to the HUD.</summary>
+    // TODO(quest): the story and family books, whose pages play the opening before the rewards fly.
+    private IEnumerator ShowOpenedReward(QuestService.QuestRewardInfo reward)
+    {
+        yield return DeveloperRoad.Pause(Wait.Seconds(0.5f));
+        var from = questImage?.Owner ?? Owner;
+        var flying = PopupService.Instance.rewardDirector is { } director && reward.Rewards.Count > 0;
+        var landed = !flying;
+        if (flying)
+            PopupService.Instance.rewardDirector!.ShowGettingRewards(
+                reward.Rewards,
+                0f,
+                from.Position,
+                new(120, 120),
+                () => landed = true
+            );
+        while (!landed)
+            yield return Wait.EndOfFrame;
+        PlayerService.Instance.coinCntForView = PlayerService.Instance.PlayerUserInfo.CoinCount;
+        QuestService.Instance.ShowNextRewards();
+    }
 
     public override void Close()
     {

@@ -1,0 +1,93 @@
+namespace Orvalin.Game.Tests;
+
+// Carrying quests out in the street, as a player does, and what survives a restart.
+public sealed class QuestRoadTests
+{
+    [Fact]
+    public void A_new_players_first_play_shows_the_street_then_leads_into_level_1_and_the_scene_counts_as_seen()
+    {
+        using var game = TestGame.AtIntro(
+            new TestOptions
+            {
+                FirstRun = true,
+                Settings = new() { [DeveloperRoad.SkipWaitsSetting] = "true" },
+            }
+        );
+        game.ExpectLog("scene_0001_a");
+        game.ToStreet();
+        game.RunUntil("level 1 is up", () => game.SceneService.currentSceneName == SceneName.StageScene, 30f);
+        Assert.Equal(1, StageService.Instance.GetCurrentStageInfo().stageNo);
+        game.Restart();
+        Assert.True(game.Me.QuestStatusList is [{ id: "1", assignSequenceCompleted: true, completed: false }]);
+    }
+
+    [Fact]
+    public void Paying_a_quest_spends_its_stars_moves_on_to_the_next_and_survives_a_restart()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(1, stars: 1);
+        game.CarryOutQuest();
+
+        Assert.Equal(("2", 0, 0), (game.Me.QuestStatusList[0].id, game.Me.StarCount, game.Player.starCntForView));
+        Assert.Single(game.Me.QuestStatusList);
+        game.Restart(killed: true);
+        Assert.Equal(("2", 0), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
+    }
+
+    [Theory]
+    [InlineData(1, 5, typeof(StarTutoPopupScript))]
+    [InlineData(5, 5, typeof(StageReadyPopupScript))]
+    public void Too_few_stars_explain_stars_early_on_and_offer_a_level_later(int quest, int hearts, Type shown)
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(quest, stars: 0);
+        game.SetPlayer(me => me.HeartCount = hearts);
+        var diary = game.OpenDiary();
+        game.Click(diary.completeButton!.Owner);
+        game.RunUntil(
+            $"the {shown.Name} opens",
+            () =>
+                PopupService.Instance.currentPopupInfo?.popup.Get<BasePopupScript>() is { IsOpen: true } open
+                && open.GetType() == shown
+        );
+        Assert.Equal(quest.ToString(), game.Me.QuestStatusList[0].id);
+    }
+
+    [Fact]
+    public void The_last_quest_of_a_group_pays_the_groups_reward_once_even_when_the_game_dies_during_its_show()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(3, stars: 10);
+        var before = Wealth(game);
+        var diary = game.OpenDiary();
+        game.Click(diary.completeButton!.Owner);
+        game.RunUntil(
+            "the reward is shown",
+            () =>
+                game.Me.QuestStatusList[0].id == "4"
+                && !game.Quests.playingQuest
+                && PopupService.Instance.rewardDirector.viewMode != StageUi.RewardDirectorScript.ViewMode.NA,
+            60f
+        );
+        var paid = Wealth(game);
+        Assert.NotEqual(before, paid);
+
+        game.Restart(killed: true);
+        Assert.Equal(("4", 10 - 2), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
+        Assert.Equal(paid, Wealth(game));
+        game.ToStreet();
+        game.Run(3f);
+        Assert.Equal(paid, Wealth(game));
+    }
+
+    /// <summary>Every counted thing a reward can give, in one text.</summary>
+    private static string Wealth(TestGame game) =>
+        string.Join(
+            ",",
+            typeof(UserInfo)
+                .GetProperties()
+                .Where(property => property.PropertyType == typeof(int) && property.Name.EndsWith("Count"))
+                .Where(property => property.Name is not ("StarCount" or "HeartCount"))
+                .Select(property => $"{property.Name}={property.GetValue(game.Me)}")
+        ) + $",buffs={game.Me.LocalEffectList.Count}";
+}
