@@ -12,7 +12,8 @@ public sealed class SceneStep : IContentStep
         foreach (var file in folders.Sources("scenes", "*.txt"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            var folder = Path.GetRelativePath(root, Path.GetDirectoryName(file)!) == "template" ? "template" : "animdata";
+            var folder =
+                Path.GetRelativePath(root, Path.GetDirectoryName(file)!) == "template" ? "template" : "animdata";
             yield return new(
                 $"{folder}/{name}",
                 [file],

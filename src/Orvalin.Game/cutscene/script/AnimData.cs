@@ -84,7 +84,10 @@ public sealed class AnimData : SaveData
             : new AnimData
             {
                 seq = data.seq,
-                nodeList = [.. data.nodeList.Select(node => new NodeData { seq = node.seq, seqDataDic = new(node.seqDataDic) })],
+                nodeList =
+                [
+                    .. data.nodeList.Select(node => new NodeData { seq = node.seq, seqDataDic = new(node.seqDataDic) }),
+                ],
             };
 
     /// <summary>Reads a scene from the built-in resources; a missing one is empty.</summary>
