@@ -63,8 +63,11 @@ public sealed partial class AnimPlayer
             case Kind.IDLE_SEQUENCE:
                 IdleSequence(node);
                 break;
-            // TODO(cutscene): there is no click area over the street or name popup yet; these steps do not wait.
-            case Kind.CLICK or Kind.OPEN_NAME_POPUP:
+            case Kind.CLICK:
+                return Click(node.GetVector3(N.POS_KEY));
+            // TODO(player): there is no nickname popup yet, so the step sets the picker's effects and goes on.
+            case Kind.OPEN_NAME_POPUP:
+                SetPickerEffects(PopupService.Instance.UISelectObject, node);
                 break;
         }
         return null;
@@ -84,11 +87,13 @@ public sealed partial class AnimPlayer
                 )
             );
         _uiDialogue ??= UIDialogue.Create(this);
+        if (_uiDialogue is null)
+            yield break;
         _uiDialogue.Init(
             node.GetString(N.NAME_SUB1_KEY),
             node.GetString(N.NAME_SUB2_KEY),
-            LanguageService.Instance.Get(node.GetString(N.NAME_KEY + "_left")),
-            LanguageService.Instance.Get(node.GetString(N.NAME_KEY + "_right")),
+            Plate(node.GetString(N.NAME_KEY + "_left")),
+            Plate(node.GetString(N.NAME_KEY + "_right")),
             lines
         );
         _uiDialogue.Show();
@@ -99,6 +104,17 @@ public sealed partial class AnimPlayer
             yield return Wait.Seconds(0.2f);
         }
         _uiDialogue = null;
+    }
+
+    private static string Plate(string key) => key.Length > 0 ? LanguageService.Instance.Get(key) : "";
+
+    private static IEnumerator Click(Vector3 point)
+    {
+        if (UIService.Create<UIClick>() is not { } area)
+            yield break;
+        area.SetPos(point);
+        while (area.Owner.IsAlive())
+            yield return Wait.EndOfFrame;
     }
 
     private static IEnumerator SelectUi(NodeData node)

@@ -10,6 +10,9 @@ public sealed partial class AnimPlayer : Behaviour
 {
     public const string TEMPLATE_PATH = "Dynamic/streetscene/template/{0}";
 
+    /// <summary>Where the scenes of the quests are.</summary>
+    public const string SCENE_PATH = "Dynamic/streetscene/AnimData/{0}";
+
     public readonly Dictionary<string, AnimPlayer> childPlayerDic = [];
     public AnimData? currentAnimData;
     public readonly OrderedDictionary<string, SceneObject> goDic = [];

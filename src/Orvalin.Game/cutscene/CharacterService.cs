@@ -29,6 +29,9 @@ public partial class CharacterService : Singleton<CharacterService>
         return character;
     }
 
+    /// <summary>Where the figure of a character who stands in the street is; the table's path is that of its UI copy.</summary>
+    public static string StreetPath(string key) => Constants.STREETSCENE_SPINE_PATH + key.ToLowerInvariant();
+
     public void RemoveCharacterGOFromScreen(string key)
     {
         if (characterGODic.TryGetValue(key, out var character) && character.IsAlive())

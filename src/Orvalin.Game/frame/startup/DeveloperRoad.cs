@@ -6,6 +6,7 @@ public static class DeveloperRoad
     public const string StageSetting = "stage";
     public const string AutoPlaySetting = "auto-play";
     public const string SkipWaitsSetting = "skip-waits";
+    public const string SceneSetting = "scene";
 
     /// <summary>The level that start-up leads straight into, if any.</summary>
     public static int? Stage => int.TryParse(App.Setting(StageSetting, ""), out var stage) ? stage : null;
@@ -14,6 +15,9 @@ public static class DeveloperRoad
     public static int AutoPlayMode => int.TryParse(App.Setting(AutoPlaySetting, ""), out var mode) ? mode : 0;
 
     /// <summary>Leaves out the intro's show and the seconds spent behind the loading screen.</summary>
+    /// <summary>A scene of the street to play as soon as the street is shown, by its area and name.</summary>
+    public static string? Scene => App.Setting(SceneSetting, "") is { Length: > 0 } scene ? scene : null;
+
     public static bool SkipsWaits => Stage is not null || App.Setting(SkipWaitsSetting, "false") == "true";
 
     /// <summary>A wait that is there only for the player's sake; one frame when such waits are skipped.</summary>
