@@ -16,8 +16,8 @@ internal sealed class DialogueTemplates : ITemplateSet
             {
                 root.Sorted(Order);
                 // The figures stand behind the card, their feet hidden by it.
-                root.Box(UIDialogue.LEFT_KEY, 10, 10).Pinned(Alignment.Bottom, -560, -120);
-                root.Box(UIDialogue.RIGHT_KEY, 10, 10).Pinned(Alignment.Bottom, 560, -120);
+                root.Box(UIDialogue.LEFT_KEY, 10, 10).Pinned(Alignment.Bottom, -560, -10);
+                root.Box(UIDialogue.RIGHT_KEY, 10, 10).Pinned(Alignment.Bottom, 560, -10);
 
                 var panel = root.Box(UIDialogue.PANEL_KEY, 1500, 330)
                     .Pinned(Alignment.Bottom, 0, 40)
