@@ -54,7 +54,11 @@ public sealed class MergeTests : IDisposable
         var save = PlayerService.CurrentSave.FilePath;
         server.Stop();
 
-        game.KillAndStart(() => File.WriteAllText(save, File.ReadAllText(save)[..200]));
+        game.KillAndStart(() =>
+        {
+            File.WriteAllText(save, File.ReadAllText(save)[..200]);
+            File.Delete(save + ".backup");
+        });
         Assert.Equal(1, game.Me.Level);
 
         game.KillAndStart(() => server.Start());
@@ -132,10 +136,14 @@ public sealed class MergeTests : IDisposable
     }
 
     [Fact]
-    public void The_save_of_another_player_gives_way_and_the_servers_clock_is_taken()
+    public void The_save_of_another_player_gives_way_but_is_kept_aside_and_the_servers_clock_is_taken()
     {
         using var game = server.NewGame(new() { Player = me => (me.PID, me.Level) = (7, 30) }).StartPlayer();
         Assert.Equal(1, game.Me.Level);
+        var aside = File.ReadAllText(PlayerService.CurrentSave.FilePath + ".player7.1");
+        var kept = JsonNode.Parse(Encryption.Decrypt(PlayerService.PLAYER_ENCRYPTION_KEY, aside))!;
+        Assert.Equal((7, 30), ((int)kept["PID"]!, (int)kept["Level"]!));
+        Assert.Equal([LanguageService.Instance.Get("ui.title.saveaside")], game.Player.NoticesTold);
 
         server.Advance(TimeSpan.FromHours(3));
         game.Player.SetupServerTimeOffset();

@@ -127,6 +127,25 @@ public sealed class SaveTests
         Assert.True(game.Player.IsStoryRead("a") && !game.Player.HasAnyBuffEffect());
     }
 
+    [Fact]
+    public void A_save_that_throws_is_logged_told_once_and_tried_again_until_it_lands()
+    {
+        using var game = new TestGame(new() { Player = me => me.Level = 6 }).StartPlayer();
+        game.ExpectLog("NullReferenceException");
+        game.Me.EventStateList.Add(null!);
+        game.Me.Level = 7;
+
+        Assert.False(game.Player.SaveLocalUserInfo());
+        Assert.False(game.Player.SaveLocalUserInfo());
+        Assert.True(game.HasLogged("NullReferenceException") && game.Player.IsSaveOwed);
+        Assert.Equal([LanguageService.Instance.Get("ui.title.savefailed")], game.Player.NoticesTold);
+
+        game.Me.EventStateList.RemoveAll(state => state is null);
+        game.Run(11f);
+        Assert.False(game.Player.IsSaveOwed);
+        Assert.Equal(7, game.KillAndStart().Me.Level);
+    }
+
     [Theory]
     [InlineData("ab-c", "7abc2")]
     [InlineData("AB-C", "7ABCC")]

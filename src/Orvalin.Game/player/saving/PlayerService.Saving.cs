@@ -14,18 +14,29 @@ public sealed partial class PlayerService
     /// <summary>Overwrite orders of the server that the record obeys, to be acknowledged once it is stored.</summary>
     private Action? unsavedAcknowledgements;
 
-    /// <summary>False if the file could not be written.</summary>
+    /// <summary>False if the file could not be written. It is then tried again shortly, and at every later save.</summary>
     public bool SaveLocalUserInfo()
     {
-        PlayerUserInfo.PackEventStates();
-        var saved = CurrentSave.Save(
-            SceneService.Existing?.stageScene?.UnpaidWin is { } stage ? RecordAfterWinning(stage) : PlayerUserInfo
-        );
+        bool saved;
+        try
+        {
+            PlayerUserInfo.PackEventStates();
+            saved = CurrentSave.Save(
+                SceneService.Existing?.stageScene?.UnpaidWin is { } stage ? RecordAfterWinning(stage) : PlayerUserInfo
+            );
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // Whatever broke the record must not end every save after this one, nor the caller's work.
+            Log.Exception(failure);
+            saved = false;
+        }
         if (saved && unsavedAcknowledgements is { } acknowledge)
         {
             unsavedAcknowledgements = null;
             acknowledge();
         }
+        NoteSave(saved);
         return saved;
     }
 
@@ -37,7 +48,13 @@ public sealed partial class PlayerService
         return old is null ? LoadLocalUserInfo() : new(old);
     }
 
-    public LocalUserInfo? LoadLocalUserInfo() => CurrentSave.Load<LocalUserInfo>(SetEmptyLocalInfo);
+    public LocalUserInfo? LoadLocalUserInfo()
+    {
+        var save = CurrentSave;
+        var record = save.Load<LocalUserInfo>(SetEmptyLocalInfo, DropStrayEntries);
+        NoteLoad(save);
+        return record;
+    }
 
     public Player? GetOldFormatLocalData() => OldFormatSave.Load<Player>(old => _ = new LocalUserInfo(old));
 
