@@ -13,7 +13,19 @@ public sealed class TestServer : IDisposable
     private Socket? keptPort;
     private TimeSpan lead;
 
+    /// <summary>The store's id of a gold ticket here.</summary>
+    public const string GoldTicket = "orvalin.goldticket";
+
     public TestServer() => Start();
+
+    /// <summary>Opens a gold ticket season, from the server's now on for a week.</summary>
+    public void OpenTicketSeason()
+    {
+        var now = clock.GetUtcNow().UtcDateTime;
+        Database.Run(
+            $"INSERT INTO events (ID, StartDate, EndDate, EventType) VALUES (400010000, {now}, {now.AddDays(7)}, 0)"
+        );
+    }
 
     public string Url { get; private set; } = "http://127.0.0.1:0";
 
@@ -53,6 +65,7 @@ public sealed class TestServer : IDisposable
             Urls = [Url],
             Clock = clock,
             Active = active,
+            GoldTicketProducts = [GoldTicket],
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;

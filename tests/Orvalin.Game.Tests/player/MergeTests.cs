@@ -66,6 +66,22 @@ public sealed class MergeTests : IDisposable
         Assert.Equal((10, 450), (server.Stored<int>(game, "Level"), server.Stored<int>(game, "CoinCount")));
     }
 
+    [Fact]
+    public void A_backup_gives_way_to_the_servers_newer_copy_and_is_not_uploaded_over_it()
+    {
+        // The second start leaves a backup that knows the account.
+        using var game = server.NewGame(new() { Player = me => me.Level = 5 }).StartPlayer().KillAndStart();
+        game.Player.UpdateLevel(game.Me.Level = 9);
+        game.SetPlayer(me => me.CoinCount = 70);
+        game.Step(5);
+        var save = PlayerService.CurrentSave.FilePath;
+
+        game.KillAndStart(() => File.WriteAllText(save, "damaged"));
+        game.Step(5);
+
+        Assert.Equal((9, 9), (game.Me.Level, server.Stored<int>(game, "Level")));
+    }
+
     [Theory]
     [InlineData(0, 0, 0, "50", 5, 6)]
     [InlineData(1, 0, 0, "9,000", 70, 80)]

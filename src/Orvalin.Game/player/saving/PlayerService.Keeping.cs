@@ -6,6 +6,7 @@ namespace Orvalin.Game.Player;
 public sealed partial class PlayerService
 {
     private const float SaveRetrySeconds = 10f;
+    private const float NoticeOpeningSeconds = 2f;
 
     /// <summary>The lists of the record whose entries stand alone, so that one that makes no sense can be dropped.</summary>
     private static readonly (string Name, Func<JsonNode, bool> Fits)[] LooseLists =
@@ -61,11 +62,20 @@ public sealed partial class PlayerService
         showingNotices = true;
         while (notices.TryDequeue(out var notice))
         {
+            var popup = Popups.popupCommonGeneral?.Get<CommonMessagePopupScript>();
+            // The message before may still be on its way out.
+            while (popup is { IsOpen: true })
+                yield return CommonUtil.WFE;
             var read = false;
             Popups.OpenCommonMessagePopup(notice.Title, notice.Message, callbackO: () => read = true);
-            var popup = Popups.popupCommonGeneral?.Get<CommonMessagePopupScript>();
-            do yield return CommonUtil.WFE;
-            while (!read && popup is { IsOpen: true });
+            // It opens with a little delay, or not at all where there is no popup to show it in.
+            var (seen, waited) = (false, 0f);
+            while (!read && (seen ? popup!.IsOpen : popup is not null && waited < NoticeOpeningSeconds))
+            {
+                yield return CommonUtil.WFE;
+                seen |= popup is { IsOpen: true };
+                waited += Clock.Delta;
+            }
         }
         showingNotices = false;
     }
