@@ -63,6 +63,24 @@ public sealed class DrawPlanningTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_pass_that_keeps_depth_is_still_only_as_a_whole()
+    {
+        camera.Orthographic = false;
+        var front = (AddSquare(0, 0f), AddSquare(1, 0f)).Item2;
+        var watcher = new StillWatcher();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.World.Draw(list);
+            watcher.Watch(list);
+        }
+        Assert.Equal(8, watcher.Watch(list));
+
+        front.Owner.Position += Vector3.UnitX;
+        game.World.Draw(list);
+        Assert.Equal(0, watcher.Watch(list));
+    }
+
     private static Texture NewTexture() => new("square", 100, 100, () => []);
 
     private SpriteRenderer AddSquare(int texture, float x) =>

@@ -50,6 +50,18 @@ public sealed class WindowTests
                 at => Assert.Equal(0x0000ff, display.PixelAt(at.Item1, at.Item2))
             );
 
+            // In the corner, a perspective camera: near walls hide far ones and the cut-outs behind them, whatever
+            // the order; cut-outs are laid from far to near and hide nothing. Its picture in a texture does the same.
+            Assert.Equal(0xff0000, display.PixelAt(910, 630));
+            Assert.Equal(0xffff00, display.PixelAt(946, 630));
+            AssertNear(0x4080bf, display.PixelAt(865, 585));
+            AssertNear(0x80bfbf, display.PixelAt(955, 585));
+            Assert.Equal(0x0000ff, display.PixelAt(815, 630));
+            Assert.Equal(0xff0000, display.PixelAt(365, 635));
+
+            // A burn lights up what lies below it.
+            AssertNear(0x808000, display.PixelAt(365, 485));
+
             // No frame runs during the click, so its press and release arrive together.
             display.Do("mousemove 380 620 click 1");
             RunUntil("the click lands", () => recorder.Events.Count == 2);
@@ -98,6 +110,7 @@ public sealed class WindowTests
     private static Recorder BuildScene()
     {
         const int Studio = 9;
+        const int Street = 10;
         var picture = new RenderTexture(64, 64);
         AddCamera(
             new Camera
@@ -110,10 +123,14 @@ public sealed class WindowTests
         );
         AddSquare(Sprite.White, 0f, 10f, side: 20f, new Rgba(0f, 1f, 0f)).Owner.Layer = Studio;
 
-        AddCamera(new Camera { Background = new Rgba(0f, 0f, 1f), LayerMask = ~(1 << Studio) });
+        AddCamera(new Camera { Background = new Rgba(0f, 0f, 1f), LayerMask = ~(1 << Studio | 1 << Street) });
         AddSquare(Sprite.White, -4f, 4f, side: 2f, new Rgba(1f, 0f, 0f)).Additive = true;
         AddSquare(Sprite.White, 4f, 4f, side: 2f, new Rgba(1f, 1f, 0f, 0.5f));
         AddSquare(new Sprite(picture), 0f, -4f, side: 2f, Rgba.White);
+        AddStreet(Street);
+        var burning = new SceneObject("Burning");
+        burning.Add(new Burn { Color = new Rgba(0.5f, 0f, 0f) });
+        AddSquare(Sprite.White, -5.5f, -2.5f, side: 2f, new Rgba(0f, 0.5f, 0f)).Owner.SetParent(burning);
 
         var canvas = new SceneObject("Canvas");
         canvas.Add(new Canvas { Mode = CanvasMode.Overlay, ReferenceSize = Screen.Size });
@@ -122,6 +139,50 @@ public sealed class WindowTests
         clip.AddChild("Panel").Add<Image>().Rect.Size = new Vector2(400f);
         return new SceneObject("Recorder").Add<Recorder>();
     }
+
+    /// <summary>Green wall, mirrored red wall in front, a yellow cut-out between, and two pairs of half-clear ones.</summary>
+    private static void AddStreet(int layer)
+    {
+        var streetPicture = new RenderTexture(64, 64);
+        foreach (
+            var camera in new[]
+            {
+                new Camera { Viewport = new Rect(0.75f, 0f, 0.25f, 0.25f), Order = 1 },
+                new Camera
+                {
+                    Target = streetPicture,
+                    Background = Rgba.Black,
+                    Order = -1,
+                },
+            }
+        )
+        {
+            (camera.Orthographic, camera.FieldOfView, camera.LayerMask) = (false, 90f, 1 << layer);
+            new SceneObject("Street camera") { Position = new Vector3(100f, 0f, -10f) }.Add(camera);
+        }
+        AddSquare(new Sprite(streetPicture), -5.5f, -5.5f, side: 2f, Rgba.White);
+
+        SceneObject Add(Vector3 at, float side, Rgba color, bool opaque = false, int order = 0)
+        {
+            var square = AddSquare(Sprite.White, 100f + at.X, at.Y, side, color);
+            (square.Opaque, square.SortingOrder, square.Owner.Layer) = (opaque, order, layer);
+            square.Owner.Position = square.Owner.Position.WithZ(at.Z);
+            return square.Owner;
+        }
+        Add(new Vector3(0f, 0f, 0f), 6f, new Rgba(1f, 0f, 0f), opaque: true).LocalScale *= new Vector3(-1f, 1f, 1f);
+        Add(new Vector3(0f, 0f, 4f), 40f, new Rgba(0f, 1f, 0f), opaque: true);
+        Add(new Vector3(2f, 0f, 2f), 8f, new Rgba(1f, 1f, 0f));
+        Add(new Vector3(-5.5f, 5.5f, 1f), 4f, new Rgba(0f, 0f, 1f, 0.5f));
+        Add(new Vector3(-6.5f, 6.5f, 3f), 5f, new Rgba(1f, 1f, 1f, 0.5f));
+        Add(new Vector3(5.5f, 5.5f, 1f), 4f, new Rgba(0f, 0f, 1f, 0.5f), order: -1);
+        Add(new Vector3(6.5f, 6.5f, 3f), 5f, new Rgba(1f, 1f, 1f, 0.5f));
+    }
+
+    private static void AssertNear(int expected, int actual) =>
+        Assert.True(
+            Enumerable.Range(0, 3).All(i => Math.Abs((expected >> 8 * i & 255) - (actual >> 8 * i & 255)) <= 2),
+            $"Expected about {expected:x6}, saw {actual:x6}."
+        );
 
     private static void AddCamera(Camera camera)
     {

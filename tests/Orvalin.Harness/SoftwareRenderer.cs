@@ -42,16 +42,38 @@ internal sealed class SoftwareRenderer : IDisposable
         if (pass.Background is { } background)
             canvas.Clear(new SKColorF(background.R, background.G, background.B, background.A));
 
-        foreach (var batch in pass.Batches)
+        var quads = InDrawingOrder(pass, vertices);
+        for (var end = 0; end < quads.Count; )
         {
+            var (batch, start) = (quads[end].Batch, end);
+            while (end < quads.Count && quads[end].Batch == batch)
+                end++;
             using var restore = new SKAutoCanvasRestore(canvas);
             using var shader = ImageOf(batch.Texture)
                 .ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
             using var paint = new SKPaint { Shader = shader, Color = SKColors.White };
             canvas.ClipRect(ToSkia(batch.Clip ?? pass.Viewport));
-            for (var first = batch.FirstVertex; first < batch.FirstVertex + batch.VertexCount; first += 4)
+            foreach (var (_, first) in quads[start..end])
                 DrawQuad(canvas, paint, pass, batch.Texture, vertices.Slice(first, 4).ToArray());
         }
+    }
+
+    /// <summary>Without a depth to test, a pass that keeps one is drawn from far to near, quad by quad.</summary>
+    private static List<(DrawBatch Batch, int FirstVertex)> InDrawingOrder(DrawPass pass, ReadOnlySpan<Vertex> vertices)
+    {
+        List<(DrawBatch Batch, int FirstVertex, float Distance)> quads = [];
+        foreach (var batch in pass.Batches)
+        {
+            for (var first = batch.FirstVertex; first < batch.FirstVertex + batch.VertexCount; first += 4)
+            {
+                var distance = 0f;
+                foreach (var vertex in vertices.Slice(first, 4))
+                    distance += Vector4.Transform(vertex.Position, pass.ViewProjection).W;
+                quads.Add((batch, first, distance));
+            }
+        }
+        var ordered = pass.DepthTested ? quads.OrderByDescending(quad => quad.Distance) : quads.AsEnumerable();
+        return [.. ordered.Select(quad => (quad.Batch, quad.FirstVertex))];
     }
 
     private static void DrawQuad(SKCanvas canvas, SKPaint paint, DrawPass pass, Texture texture, Vertex[] quad)

@@ -81,7 +81,12 @@ public sealed class BatchPlanner
                 call = Math.Max(call, below);
         }
         while (
-            call < calls.Count && (Calls[call].Batch.Texture != batch.Texture || Calls[call].Batch.Clip != batch.Clip)
+            call < calls.Count
+            && (
+                Calls[call].Batch.Texture != batch.Texture
+                || Calls[call].Batch.Clip != batch.Clip
+                || Calls[call].Batch.WritesDepth != batch.WritesDepth
+            )
         )
             call++;
         if (call == calls.Count)

@@ -5,20 +5,25 @@ namespace Orvalin.Desktop;
 /// <summary>Draws a draw list: its still start as a copy of the backdrop, the rest in as few calls as it allows.</summary>
 internal sealed class GpuRenderer : IDisposable
 {
+    // The vertices are in world space, so that light kept with a pass (a light map, fog) can later be looked up from
+    // the position and the distance here, and applied as far as the burn's alpha says.
     private const string VertexShader = """
         #version 330
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec2 uv;
         layout(location = 2) in vec4 color;
+        layout(location = 3) in vec4 burn;
         uniform mat4 viewProjection;
         out vec2 texel;
         out vec4 tint;
+        out vec3 light;
         void main()
         {
             vec4 clip = vec4(position, 1.0) * viewProjection;
             gl_Position = vec4(clip.xy, 2.0 * clip.z - clip.w, clip.w);
             texel = uv;
             tint = color;
+            light = burn.rgb;
         }
         """;
 
@@ -26,9 +31,14 @@ internal sealed class GpuRenderer : IDisposable
         #version 330
         in vec2 texel;
         in vec4 tint;
+        in vec3 light;
         uniform sampler2D picture;
         out vec4 result;
-        void main() { result = texture(picture, texel) * tint; }
+        void main()
+        {
+            vec4 seen = texture(picture, texel);
+            result = seen * tint + vec4(light * seen.a, 0.0);
+        }
         """;
 
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1f, -1f, 1f);
@@ -123,20 +133,43 @@ internal sealed class GpuRenderer : IDisposable
             Scissor(viewport);
             Clear(background);
         }
+        else if (beginsHere && pass.DepthTested)
+        {
+            Scissor(viewport);
+            ClearDepth();
+        }
 
+        if (pass.DepthTested)
+            Rlgl.EnableDepthTest();
         foreach (var (owner, batch) in planner.Calls)
         {
             if (!ReferenceEquals(owner, pass))
                 continue;
             Scissor(batch.Clip is { } clip ? ToPixels(clip.Intersect(pass.Viewport)) : viewport);
             Rlgl.EnableTexture(textures.IdOf(batch.Texture));
+            if (batch.WritesDepth)
+                Rlgl.EnableDepthMask();
+            else
+                Rlgl.DisableDepthMask();
             QuadBuffer.Draw(batch.FirstVertex, batch.VertexCount);
             DrawCalls++;
         }
+
+        // Clearing obeys the mask too.
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     private static void Scissor(Rect area) => Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
 
+    private static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Fills the scissored part of the picture with a colour, and its depth with the farthest.</summary>
     private static void Clear(Rgba color)
     {
         static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);

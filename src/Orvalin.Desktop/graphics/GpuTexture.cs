@@ -77,6 +77,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBias);
     }
 
+    /// <summary>A picture to draw into, with a depth of its own for the cameras that keep one.</summary>
     private uint AttachFramebuffer()
     {
         var active = Rlgl.GetActiveFramebuffer();
@@ -86,6 +87,13 @@ internal sealed unsafe class GpuTexture : IDisposable
             Id,
             FramebufferAttachType.ColorChannel0,
             FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            Rlgl.LoadTextureDepth(texture.Width, texture.Height, useRenderBuffer: true),
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Renderbuffer,
             0
         );
         Rlgl.EnableFramebuffer(active);

@@ -59,5 +59,6 @@ internal sealed unsafe class QuadBuffer : IDisposable
         Describe(location: 0, components: 3, GlFloat, offset: 0);
         Describe(location: 1, components: 2, GlFloat, offset: sizeof(Vector3));
         Describe(location: 2, components: 4, GlUnsignedByte, offset: sizeof(Vector3) + sizeof(Vector2));
+        Describe(location: 3, components: 4, GlUnsignedByte, offset: sizeof(Vector3) + sizeof(Vector2) + sizeof(uint));
     }
 }

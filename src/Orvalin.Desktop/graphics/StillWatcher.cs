@@ -29,7 +29,23 @@ public sealed class StillWatcher
 
         frame = (frame + 1) % RestFrames;
         unchangedLately[frame] = Math.Min(4 * sameQuads, FirstChangedSetup());
-        return unchangedLately.Min();
+        return KeepingDepthWhole(list, unchangedLately.Min());
+    }
+
+    /// <summary>
+    /// The still part stops short of a pass that keeps depth, unless it holds all of it: the picture of the still
+    /// part keeps no depth for the rest of that pass to be tested against.
+    /// </summary>
+    private static int KeepingDepthWhole(DrawList list, int still)
+    {
+        var passes = list.Passes;
+        for (var i = 0; i < passes.Length; i++)
+        {
+            var end = i + 1 < passes.Length ? passes[i + 1].FirstVertex : list.Vertices.Length;
+            if (passes[i].DepthTested && passes[i].FirstVertex < still && still < end)
+                return passes[i].FirstVertex;
+        }
+        return still;
     }
 
     private static int StartOf(List<Setup> setups, int index) =>
@@ -40,10 +56,19 @@ public sealed class StillWatcher
         setups.Clear();
         foreach (var pass in list.Passes)
         {
-            var view = new Setup(pass.FirstVertex, pass.ViewProjection, pass.Viewport, pass.Background, pass.Target);
+            var view = new Setup(
+                pass.FirstVertex,
+                pass.ViewProjection,
+                pass.Viewport,
+                pass.Background,
+                pass.Target,
+                WritesDepth: pass.DepthTested
+            );
             setups.Add(view);
-            foreach (var (texture, clip, first, _) in pass.Batches)
-                setups.Add(new Setup(first, Area: clip, Texture: texture, Version: texture.Version));
+            foreach (var (texture, clip, writesDepth, first, _) in pass.Batches)
+                setups.Add(
+                    new Setup(first, Area: clip, Texture: texture, Version: texture.Version, WritesDepth: writesDepth)
+                );
         }
     }
 
@@ -67,6 +92,7 @@ public sealed class StillWatcher
         Rect? Area = null,
         Rgba? Background = null,
         Texture? Texture = null,
-        int Version = 0
+        int Version = 0,
+        bool WritesDepth = false
     );
 }

@@ -7,10 +7,11 @@ internal record struct DrawContext(
     float Opacity,
     Rect? Clip,
     bool Interactable,
-    bool BlocksPointer
+    bool BlocksPointer,
+    Vector3 Burn
 )
 {
-    public static DrawContext Top => new(null, 0, 1f, null, true, true);
+    public static DrawContext Top => new(null, 0, 1f, null, true, true, Vector3.Zero);
 
     /// <summary>Takes in one object's components; false when they switch off everything from here down.</summary>
     public bool Enter(SceneObject target)
@@ -29,6 +30,9 @@ internal record struct DrawContext(
                     Opacity *= group.Alpha;
                     Interactable &= group.Interactable;
                     BlocksPointer &= group.BlocksPointer;
+                    break;
+                case Burn burn:
+                    Burn += new Vector3(burn.Color.R, burn.Color.G, burn.Color.B) * burn.Color.A;
                     break;
                 case ClipRect { Enabled: true }:
                     Clip = Clip?.Intersect(target.Rect.ScreenBounds) ?? target.Rect.ScreenBounds;

@@ -6,8 +6,14 @@ namespace Orvalin.Engine;
 /// A corner of a quad in world space. Its colour is premultiplied, red in the lowest byte. One blend mode,
 /// (one, one minus source alpha), serves everything: additive light simply has alpha 0.
 /// </summary>
+/// <remarks>
+/// The picture is <c>texture × Color + texture alpha × Burn</c>. <see cref="Burn"/> holds light to add in its three
+/// low bytes, premultiplied like the colour. Its top byte says how far the pass's own light (a light map looked up
+/// by world position, fog by distance) reaches this corner: 0, as now, leaves the colours as they are. Such light
+/// comes with the pass, and tints come with <see cref="Color"/>, so neither needs another field.
+/// </remarks>
 [StructLayout(LayoutKind.Sequential)]
-public record struct Vertex(Vector3 Position, Vector2 Uv, uint Color);
+public record struct Vertex(Vector3 Position, Vector2 Uv, uint Color, uint Burn = 0);
 
 /// <summary>What one camera draws. Rectangles are pixels of the logical screen or the target, y up.</summary>
 public sealed record DrawPass
@@ -18,13 +24,20 @@ public sealed record DrawPass
 
     /// <summary>Fills the viewport first, when set.</summary>
     public Rgba? Background { get; set; }
+
+    /// <summary>
+    /// Keeps a depth for each pixel of its viewport, cleared at its start: a quad shows only where nothing nearer
+    /// was drawn with <see cref="DrawBatch.WritesDepth"/>. Equal depths let the later quad show.
+    /// </summary>
+    public bool DepthTested { get; set; }
     public RenderTexture? Target { get; set; }
     public int FirstVertex { get; internal set; }
     public List<DrawBatch> Batches { get; } = [];
 }
 
-/// <summary>A run of quads, four vertices each in order around the edge, that share a texture and a clip.</summary>
-public record struct DrawBatch(Texture Texture, Rect? Clip, int FirstVertex, int VertexCount);
+/// <summary>A run of quads, four vertices each in order around the edge, that share a texture, a clip and whether
+/// they hide what is drawn behind them later in a <see cref="DrawPass.DepthTested"/> pass.</summary>
+public record struct DrawBatch(Texture Texture, Rect? Clip, bool WritesDepth, int FirstVertex, int VertexCount);
 
 /// <summary>One frame's picture, in the order it is to be drawn. Reuse it: a warm list allocates nothing.</summary>
 public sealed class DrawList
@@ -52,11 +65,16 @@ public sealed class DrawList
         return pass;
     }
 
-    internal Span<Vertex> AddQuad(Texture texture, Rect? clip)
+    internal Span<Vertex> AddQuad(Texture texture, Rect? clip, bool writesDepth)
     {
         var batches = passes[passCount - 1].Batches;
-        if (batches.Count == 0 || batches[^1].Texture != texture || batches[^1].Clip != clip)
-            batches.Add(new DrawBatch(texture, clip, vertexCount, 0));
+        if (
+            batches.Count == 0
+            || batches[^1].Texture != texture
+            || batches[^1].Clip != clip
+            || batches[^1].WritesDepth != writesDepth
+        )
+            batches.Add(new DrawBatch(texture, clip, writesDepth, vertexCount, 0));
         CollectionsMarshal.AsSpan(batches)[^1].VertexCount += 4;
 
         if (vertexCount == vertices.Length)

@@ -19,6 +19,12 @@ public sealed partial class Painter
 
     internal Rect? Clip { get; set; }
 
+    /// <summary>Light added to what is drawn, from the <see cref="Engine.Burn"/>s above the renderer.</summary>
+    public Vector3 Burn { get; set; }
+
+    /// <summary>Whether the quads hide what is drawn behind them later in the pass.</summary>
+    internal bool WritesDepth { get; set; }
+
     /// <summary>A colour as vertices hold it, after <see cref="Opacity"/> and <see cref="Additive"/>.</summary>
     public uint Pack(Rgba color)
     {
@@ -35,10 +41,22 @@ public sealed partial class Painter
     /// <summary>A quad of any shape, its corners in order around the edge. Repeat one for a triangle.</summary>
     public void Quad(Texture texture, Vertex a, Vertex b, Vertex c, Vertex d)
     {
-        var quad = List.AddQuad(texture, Clip);
+        var quad = List.AddQuad(texture, Clip, WritesDepth);
         (quad[0], quad[1], quad[2], quad[3]) = (a, b, c, d);
         foreach (ref var vertex in quad)
             vertex.Position = Vector3.Transform(vertex.Position, Transform);
+        if (Burn != Vector3.Zero)
+        {
+            foreach (ref var vertex in quad)
+                vertex.Burn = PackBurn(vertex.Color >> 24);
+        }
+    }
+
+    /// <summary>The burn as a corner of this opacity holds it. Light that is added anyway, with alpha 0, gets none.</summary>
+    private uint PackBurn(uint alpha)
+    {
+        var channels = Vector3.Clamp(Burn, Vector3.Zero, Vector3.One) * alpha + new Vector3(0.5f);
+        return (uint)channels.X | (uint)channels.Y << 8 | (uint)channels.Z << 16;
     }
 
     /// <summary>A rectangle; <paramref name="uv"/> starts at the point shown in its bottom-left corner.</summary>

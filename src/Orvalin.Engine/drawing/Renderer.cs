@@ -3,6 +3,7 @@ namespace Orvalin.Engine;
 /// <summary>
 /// Anything that is drawn. A camera draws by sorting order, then from far to near, then in tree order. Everything
 /// under a canvas counts as being as far away as that canvas, so UI, sprites and particles interleave as authored.
+/// A perspective camera draws the <see cref="Opaque"/> ones before all that.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
@@ -13,6 +14,13 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Adds light instead of covering what is behind.</summary>
     public bool Additive { get; set; }
+
+    /// <summary>
+    /// Covers what lies behind it completely, as walls, floors and the ground do. A perspective camera draws such
+    /// renderers first, nearest first, and lets them hide what is drawn later further away; everything else there
+    /// is drawn from far to near and hides nothing. Other cameras ignore it.
+    /// </summary>
+    public bool Opaque { get; set; }
 
     public float Alpha
     {

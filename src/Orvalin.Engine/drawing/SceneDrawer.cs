@@ -19,7 +19,7 @@ internal sealed class SceneDrawer
                 camera.PixelRect,
                 camera.PixelRect.Height / camera.HeightAt(10f)
             );
-            (pass.Background, pass.Target) = (camera.Background, camera.Target);
+            (pass.Background, pass.Target, pass.DepthTested) = (camera.Background, camera.Target, !camera.Orthographic);
             DrawSeenBy(camera, ref entries);
         }
 
@@ -33,7 +33,13 @@ internal sealed class SceneDrawer
     private DrawPass BeginPass(Matrix4x4 viewProjection, Rect viewport, float pixelsPerUnit)
     {
         var pass = painter.List.BeginPass();
-        (pass.ViewProjection, pass.Viewport, pass.Background, pass.Target) = (viewProjection, viewport, null, null);
+        (pass.ViewProjection, pass.Viewport, pass.Background, pass.Target, pass.DepthTested) = (
+            viewProjection,
+            viewport,
+            null,
+            null,
+            false
+        );
         painter.PixelsPerUnit = pixelsPerUnit * painter.List.PixelScale;
         return pass;
     }
@@ -46,6 +52,7 @@ internal sealed class SceneDrawer
             if (context.Opacity <= 0f)
                 continue;
             Prepare(renderer.Owner.WorldMatrix, context, renderer.Additive);
+            painter.WritesDepth = renderer.Opaque && camera is { Orthographic: false };
             try
             {
                 if (renderer is Graphic && renderer.Get<MeshEffect>() is { Enabled: true } effect)
@@ -61,10 +68,12 @@ internal sealed class SceneDrawer
     }
 
     private void Prepare(in Matrix4x4 transform, in DrawContext context, bool additive) =>
-        (painter.Transform, painter.Opacity, painter.Clip, painter.Additive) = (
+        (painter.Transform, painter.Opacity, painter.Clip, painter.Additive, painter.WritesDepth, painter.Burn) = (
             transform,
             context.Opacity,
             context.Clip,
-            additive
+            additive,
+            false,
+            context.Burn
         );
 }

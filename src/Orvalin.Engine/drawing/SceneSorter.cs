@@ -82,6 +82,7 @@ internal sealed class SceneSorter(Contents sought)
     private void AddSeenBy(Camera? camera)
     {
         var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
+        var keepsDepth = camera is { Orthographic: false };
         keys.Clear();
         for (var i = 0; i < found.Count; i++)
         {
@@ -89,17 +90,25 @@ internal sealed class SceneSorter(Contents sought)
             if (!Sees(camera, renderer, context.RootCanvas))
                 continue;
             var position = (context.RootCanvas?.Owner ?? renderer.Owner).WorldMatrix.Translation;
-            keys.Add(new SortKey(renderer.SortingOrder ?? context.Order, Vector3.Dot(position, forward), i));
+            var distance = Vector3.Dot(position, forward);
+
+            // What hides the things behind it goes first and nearest first, so that those are never drawn at all.
+            keys.Add(
+                keepsDepth && renderer.Opaque
+                    ? new SortKey(Opaque: true, 0, -distance, i)
+                    : new SortKey(Opaque: false, renderer.SortingOrder ?? context.Order, distance, i)
+            );
         }
         keys.Sort();
         foreach (var key in keys)
             entries.Add(new DrawEntry(found[key.Index].Renderer, found[key.Index].Context, camera));
     }
 
-    private readonly record struct SortKey(int Order, float Distance, int Index) : IComparable<SortKey>
+    private readonly record struct SortKey(bool Opaque, int Order, float Distance, int Index) : IComparable<SortKey>
     {
         public int CompareTo(SortKey other) =>
-            Order != other.Order ? Order.CompareTo(other.Order)
+            Opaque != other.Opaque ? other.Opaque.CompareTo(Opaque)
+            : Order != other.Order ? Order.CompareTo(other.Order)
             : Distance != other.Distance ? other.Distance.CompareTo(Distance)
             : Index - other.Index;
     }

@@ -88,6 +88,13 @@ public sealed partial class Tween
         );
     }
 
+    /// <summary>Runs the light added to an object and all below it to a colour; to black, it ends.</summary>
+    public static Tween Burn(SceneObject target, Rgba to, float seconds)
+    {
+        var (burn, from) = (target.GetOrAdd<Burn>(), Rgba.Black);
+        return new Tween(target, seconds, t => burn.Color = Rgba.Lerp(from, to, t), () => from = burn.Color);
+    }
+
     public static Tween Alpha(Renderer renderer, float to, float seconds) =>
         To(renderer.Owner, to, seconds, _ => renderer.Alpha, (_, alpha) => renderer.Alpha = alpha);
 

@@ -73,6 +73,76 @@ public sealed class DrawingTests : WorldTest
         static Rgba Grey(int level) => Rgba.FromBytes(level, level, level);
     }
 
+    // Five squares named by their grey levels: the plan lists them in drawing order, and the batches by whether they
+    // hide what comes later.
+    [Theory]
+    [InlineData(false, "1 3 0 2 4", "hides,shows")]
+    [InlineData(true, "3 0 1 2 4", "shows")]
+    public void A_perspective_camera_draws_walls_nearest_first_and_then_the_rest_from_far_to_near(
+        bool orthographic,
+        string plan,
+        string batches
+    )
+    {
+        camera.Orthographic = orthographic;
+        (float Z, bool Opaque, int Order)[] squares =
+        [
+            (2f, false, 0),
+            (1f, true, 0),
+            (.5f, false, 0),
+            (3f, true, 0),
+            (5f, false, 1),
+        ];
+        for (var level = 0; level < squares.Length; level++)
+        {
+            var (z, opaque, order) = squares[level];
+            new SceneObject("Square") { Position = new(5, 0, z) }.Add(
+                new SpriteRenderer
+                {
+                    Sprite = Sprite.White,
+                    Color = Rgba.FromBytes(level, level, level),
+                    Opaque = opaque,
+                    SortingOrder = order,
+                }
+            );
+        }
+
+        var list = new DrawList();
+        World.Draw(list);
+
+        Assert.Equal(plan, string.Join(' ', list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color & 255)));
+        Assert.Equal(!orthographic, list.Passes[0].DepthTested);
+        Assert.Equal(
+            batches,
+            string.Join(',', list.Passes[0].Batches.Select(batch => batch.WritesDepth ? "hides" : "shows"))
+        );
+    }
+
+    [Fact]
+    public void A_burn_lights_everything_below_it_as_far_as_it_is_seen_and_fades_out_to_black()
+    {
+        var root = new SceneObject("Root");
+        var child = root.AddChild("Child");
+        child.Add(new SpriteRenderer { Sprite = Sprite.White, Color = Rgba.White.WithAlpha(0.5f) });
+        child.AddChild("Light").Add(new SpriteRenderer { Sprite = Sprite.White, Additive = true });
+        root.AddChild("Aside").Add(new SpriteRenderer { Sprite = Sprite.White });
+        root.Add(new Burn { Color = new Rgba(0.2f, 0f, 0f) });
+        child.Add(new Burn { Color = new Rgba(0.6f, 1f, 0f, 0.5f) });
+
+        var list = new DrawList();
+        string Burns()
+        {
+            World.Draw(list);
+            return string.Join(' ', list.Vertices.ToArray().Chunk(4).Select(quad => $"{quad[0].Burn:x6}"));
+        }
+
+        Assert.Equal("004040 000000 000033", Burns());
+        Tween.Burn(root, Rgba.Black, 1f);
+        Tween.Burn(child, Rgba.Black, 1f);
+        Step(70);
+        Assert.Equal("000000 000000 000000", Burns());
+    }
+
     [Fact]
     public void A_click_shorter_than_a_frame_is_seen_as_a_press_and_then_a_release()
     {
