@@ -15,6 +15,9 @@ public sealed record ServerOptions
     /// <summary>The addresses of the proxies whose forwarded host and scheme are believed.</summary>
     public IReadOnlyList<string> TrustedProxies { get; init; } = [];
 
+    /// <summary>The events that recur by themselves, besides those of the events table.</summary>
+    public EventSchedule Schedule { get; init; } = EventSchedule.Shipped;
+
     /// <summary>Whether the launcher tells clients that the server accepts players.</summary>
     public bool Active { get; init; } = true;
 

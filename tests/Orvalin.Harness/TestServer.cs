@@ -11,19 +11,25 @@ public sealed class TestServer : IDisposable
     private readonly SetClock clock = new();
     private GameServer? running;
     private Socket? keptPort;
+    private readonly EventSchedule schedule;
     private TimeSpan lead;
 
     /// <summary>The store's id of a gold ticket here.</summary>
     public const string GoldTicket = "orvalin.goldticket";
 
-    public TestServer() => Start();
+    /// <summary>Runs no recurring events unless given a schedule, such as the one the server ships.</summary>
+    public TestServer(EventSchedule? schedule = null)
+    {
+        this.schedule = schedule ?? EventSchedule.None;
+        Start();
+    }
 
     /// <summary>Opens a gold ticket season, from the server's now on for a week.</summary>
     public void OpenTicketSeason()
     {
         var now = clock.GetUtcNow().UtcDateTime;
         Database.Run(
-            $"INSERT INTO events (ID, StartDate, EndDate, EventType) VALUES (400010000, {now}, {now.AddDays(7)}, 0)"
+            $"INSERT INTO events (ID, StartDate, EndDate, EventType) VALUES (40001, {now}, {now.AddDays(7)}, 400010000)"
         );
     }
 
@@ -66,6 +72,7 @@ public sealed class TestServer : IDisposable
             Clock = clock,
             Active = active,
             GoldTicketProducts = [GoldTicket],
+            Schedule = schedule,
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;

@@ -47,6 +47,27 @@ public sealed class TrustTests : ServerTest
     }
 
     [Fact]
+    public async Task A_gold_ticket_season_of_the_rotation_counts_as_running_for_the_bell()
+    {
+        var data = Directory.CreateTempSubdirectory("orvalin-server-").FullName;
+        await using var server = await GameServer.StartAsync(
+            new()
+            {
+                DataFolder = data,
+                GoldTicketProducts = [GoldTicket],
+                Schedule = EventSchedule.Parse("EventType,PeriodHours,OffsetHours,LengthHours\n400010000,24,0,24"),
+            }
+        );
+        var buyer = await Player.Login(server.Url, "ticket-buyer");
+        (await buyer.MakeClub("Wrens")).Ok();
+
+        await Buy(buyer, GoldTicket);
+
+        Assert.Equal(0, (await buyer.Post("club_golden_bell_message", new { })).Errno);
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
     public async Task Anonymous_lines_have_a_small_store_of_their_own_and_push_out_no_players()
     {
         var player = await Login("robin");

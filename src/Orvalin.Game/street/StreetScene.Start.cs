@@ -13,8 +13,8 @@ public sealed partial class StreetScene
         StageService.Instance.SetCurrentStageInfo(0, PlayerService.Instance.PlayerUserInfo.Level);
         SoundService.Instance.SwitchTo(SceneName.StreetScene);
         SpriteService.Instance.SwitchTo(SceneName.StreetScene);
-        EventService.Instance.RenewDailyRepeatEvents();
-        // TODO(street): refresh the events, fetch the notices and prepare the quests.
+        yield return EventService.Instance.Refresh();
+        // TODO(street): fetch the notices and prepare the quests.
         yield return PopupService.Instance.SwitchTo(SceneName.StreetScene);
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
@@ -26,8 +26,29 @@ public sealed partial class StreetScene
         ConfigService.Instance.Save();
         yield return CameraFade.Instance.FadeIn();
 
-        // TODO(street): the HUD's point animations, the arrival popups, tutorials and reminders.
+        // TODO(street): the HUD's point animations, tutorials and reminders.
         IsInitialized = true;
+        EventService.Instance.CheckEventPopupOnStreetSceneStart();
+        yield return ShowArrivalPopups();
+    }
+
+    /// <summary>Opens the popups queued for the arrival, the last queued first, each after the one before has closed.</summary>
+    private IEnumerator ShowArrivalPopups()
+    {
+        var popups = PopupService.Instance;
+        checkingPopupOnStreetSceneStart = true;
+        while (popups.popupStackToShowOnStreetSceneStart.Count > 0)
+        {
+            while (popups.DoesPopupExist() || popups.IsOperating())
+                yield return null;
+            var next = popups.PopPopupToShowOnStreetSceneStart();
+            var args = next.assembleArgs ?? [];
+            if (next.popup.Name.StartsWith("PopupCommonEvent", StringComparison.Ordinal))
+                args["onStreetSceneStart"] = true;
+            next.popup.Get<BasePopupScript>()?.Activate(args);
+            yield return null;
+        }
+        checkingPopupOnStreetSceneStart = false;
     }
 
     /// <summary>Removes what the intro left on the screen.</summary>

@@ -9,7 +9,7 @@ internal static class ChatCalls
     // The client shows a request as filled only at exactly this number.
     private const int HeartsPerRequest = 5;
 
-    // An event id has nine digits, and the first is its kind; a gold ticket's season is of kind 4.
+    // An event type has nine digits, and the first is its kind; a gold ticket's season is of kind 4.
     private const long EventKindPlace = 100_000_000;
     private const long TicketSeasonKind = 4;
 
@@ -23,7 +23,7 @@ internal static class ChatCalls
         );
         routes.Put("club_heart", GiveHeart);
         var goldTickets = JsonSerializer.Serialize(options.GoldTicketProducts);
-        routes.Post("club_golden_bell_message", call => RingBell(call, goldTickets));
+        routes.Post("club_golden_bell_message", call => RingBell(call, goldTickets, options.Schedule));
         routes.Get("club_golden_bell_list", ListBells);
         routes.Put("club_golden_bell", CollectBell);
     }
@@ -74,15 +74,16 @@ internal static class ChatCalls
     }
 
     /// <summary>Each gold ticket that the store booked in the running season rings the bell once, and nothing else does.</summary>
-    private static void RingBell(Call call, string goldTickets)
+    private static void RingBell(Call call, string goldTickets, EventSchedule schedule)
     {
+        var season =
+            TicketSeasonStarts(call, schedule).Order(StringComparer.Ordinal).FirstOrDefault()
+            ?? throw new Refusal(Errno.InvalidData);
         var purchase =
             call.Db.Row(
                 $"""
                 SELECT p.Payload FROM purchases p
-                JOIN events e ON e.ID / {EventKindPlace} = {TicketSeasonKind}
-                    AND e.StartDate <= {call.Now} AND {call.Now} < e.EndDate AND e.StartDate <= p.CreatedAt
-                WHERE p.PID = {call.Pid} AND p.OrderID IS NOT NULL
+                WHERE p.PID = {call.Pid} AND p.OrderID IS NOT NULL AND p.CreatedAt >= {season}
                     AND p.ProductID IN (SELECT value FROM json_each({goldTickets}))
                     AND p.Payload NOT IN (SELECT Payload FROM golden_bell_purchases)
                 ORDER BY p.CreatedAt LIMIT 1
@@ -103,6 +104,22 @@ internal static class ChatCalls
             $"INSERT INTO golden_bell_purchases (Payload, MessageID) VALUES ({(string)purchase["Payload"]!}, {message.Number("ID")})"
         );
     }
+
+    /// <summary>When each gold ticket season that runs now began, whether the events table or the rotation holds it.</summary>
+    private static IEnumerable<string> TicketSeasonStarts(Call call, EventSchedule schedule) =>
+        call
+            .Db.Column<string>(
+                $"""
+                SELECT StartDate FROM events
+                WHERE EventType / {EventKindPlace} = {TicketSeasonKind} AND StartDate <= {call.Now} AND {call.Now} < EndDate
+                """
+            )
+            .Concat(
+                schedule
+                    .Running(call.Now)
+                    .Where(season => season["EventType"]!.GetValue<int>() / EventKindPlace == TicketSeasonKind)
+                    .Select(season => (string)season["StartDate"]!)
+            );
 
     private static void ListBells(Call call)
     {

@@ -13,12 +13,16 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected GameServer Server { get; private set; } = null!;
 
+    /// <summary>Recurring events are left out unless a test asks for them.</summary>
+    protected virtual EventSchedule Schedule => EventSchedule.None;
+
     public async Task InitializeAsync() =>
         Server = await GameServer.StartAsync(
             new()
             {
                 DataFolder = folder,
                 Clock = clock,
+                Schedule = Schedule,
                 Country = "KR",
                 PingInterval = TimeSpan.FromMilliseconds(100),
                 GoldTicketProducts = [GoldTicket],
@@ -49,9 +53,9 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>Opens a gold ticket season that runs from now on for a week.</summary>
-    protected void OpenTicketSeason(long id = 400_010_000) =>
+    protected void OpenTicketSeason() =>
         Server.Database.Run(
-            $"INSERT INTO events (ID, StartDate, EndDate, EventType) VALUES ({id}, {clock.Now.UtcDateTime}, {clock.Now.UtcDateTime.AddDays(7)}, 0)"
+            $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({clock.Now.UtcDateTime}, {clock.Now.UtcDateTime.AddDays(7)}, 400010000)"
         );
 
     /// <summary>Buys a product through the store, as the shop does: a payload first, then the booked order.</summary>
