@@ -36,6 +36,32 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_device_that_takes_an_account_over_builds_the_house_of_that_account()
+    {
+        const int Counter = 11111;
+        using var first = Linked(me => me.CoinCount = 1);
+        var room = first.Me.LocalHomeLayoutData.GetFloor(1, 1, 1)!;
+        room.dirty = false;
+        room.Add(Counter);
+        first.Player.UpdateHomeLayoutData();
+        first.AwaitPush(
+            "the house reaches the server",
+            () => server.Stored<string>(first, "HomeLayoutData").Contains($"{Counter}")
+        );
+
+        using var second = Device();
+        second.Click(SignIn(second).AwaitPopup<ChooseAccountPopupScript>().confirmButton.Owner);
+        second.RunUntil("the account is taken", () => second.Me.LocalHomeLayoutData.GetFloor(1, 1, 1)!.dirty == false);
+        second.RunUntil(
+            "the street is rebuilt",
+            () => second.SceneService.streetScene is { IsInitialized: true } street && street.FurnitureObjects.Count > 0
+        );
+        var street = second.SceneService.streetScene;
+        Assert.Equal("building1_place1_floor1_Int_bg(Clone)", street.GetFloorBg(1, 1, 1)!.Name);
+        Assert.Equal(Counter, street.FurnitureObjects[Counter / 10].Data!.ID);
+    }
+
+    [Fact]
     public void Keeping_the_current_progress_links_nothing_and_a_missed_takeover_is_found_on_return()
     {
         using var first = Linked(me => me.Level = 3);
