@@ -21,9 +21,7 @@ public sealed partial class PlayerService
         try
         {
             PlayerUserInfo.PackEventStates();
-            saved = CurrentSave.Save(
-                SceneService.Existing?.stageScene?.UnpaidWin is { } stage ? RecordAfterWinning(stage) : PlayerUserInfo
-            );
+            saved = CurrentSave.Save(Purse.RecordToSave());
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
@@ -31,6 +29,8 @@ public sealed partial class PlayerService
             Log.Exception(failure);
             saved = false;
         }
+        if (saved)
+            Purse.Saved();
         if (saved && unsavedAcknowledgements is { } acknowledge)
         {
             unsavedAcknowledgements = null;
@@ -94,15 +94,5 @@ public sealed partial class PlayerService
         ResetViewCounters();
         if (SceneService.Instance.InStreet)
             SceneService.Instance.SwitchTo(SceneName.StreetScene, withFadeOut: true);
-    }
-
-    /// <summary>A win is paid only after its show. The file runs ahead, so that closing the game then loses no level.</summary>
-    private LocalUserInfo RecordAfterWinning(int stage)
-    {
-        var record = RecordJson.Read<LocalUserInfo>(RecordJson.Write(PlayerUserInfo))!;
-        record.Level = Math.Max(record.Level, StageService.Instance.GetNextStage(stage));
-        record.HeartCount = Math.Min(record.HeartCount + 1, Constants.MAX_HEART);
-        record.StarCount++;
-        return record;
     }
 }
