@@ -16,6 +16,8 @@ public sealed class CameraHandleScript : Behaviour
     /// <summary>Squared pixels a drag must cover before the camera follows it.</summary>
     public const float sensitivity = 400f;
 
+    private const float SmoothSeconds = 0.3f;
+
     public static readonly Vector2 BoundsX = new(-22f, 10.5f);
     public static readonly Vector2 BoundsY = new(11.7f, 16f);
 
@@ -33,6 +35,9 @@ public sealed class CameraHandleScript : Behaviour
     public Camera? cam;
     public Vector2 lastPanPosition;
     public bool isPanning;
+
+    /// <summary>The velocity of the eased pan.</summary>
+    public Vector3 move;
     private SceneObject? _cameraTransform;
 
     /// <summary>While set, as during a cut-scene, the player cannot move the camera.</summary>
@@ -45,11 +50,7 @@ public sealed class CameraHandleScript : Behaviour
     private Vector3 Position => _cameraTransform!.Position;
 
     /// <summary>0 at the far end of the depth, 1 at the near end.</summary>
-    public float GetZoomFactor()
-    {
-        var k = MathF.Abs(BoundsZ.X) - MathF.Abs(Position.Z);
-        return k > 0f ? MathF.Min(k / (MathF.Abs(BoundsZ.X) - MathF.Abs(BoundsZ.Y)), 1f) : k;
-    }
+    public float GetZoomFactor() => GetZoomFactorAt(Position.Z);
 
     public float GetPanSpeed()
     {
@@ -85,6 +86,27 @@ public sealed class CameraHandleScript : Behaviour
             if (Position.Z < ConstantsData.TalkbubbleAppearPos)
                 CharacterService.Instance.HideAllTalkBubbleImmediately();
         }
+    }
+
+    /// <summary>A pan that eases after the mouse instead of following it step by step.</summary>
+    public void PanCameraEx(Vector2 p)
+    {
+        var moved = (lastPanPosition - p) / Screen.Size;
+        var speed = GetPanSpeed();
+        if (Pointer.WentDown)
+        {
+            lastPanPosition = Pointer.Position;
+            move = new Vector3(moved * speed, 0f);
+            return;
+        }
+        if (!Pointer.IsDown)
+            return;
+        move += move * (0.01f * Clock.Delta);
+        if (!isPanning && Vector2.DistanceSquared(lastPanPosition, p) < sensitivity)
+            return;
+        isPanning = true;
+        var target = Position + new Vector3(moved, 0f);
+        _cameraTransform!.Position = Clamped(SmoothDamp(Position, target, ref move, SmoothSeconds, Clock.Delta));
     }
 
     protected override void OnCreated()
@@ -128,6 +150,18 @@ public sealed class CameraHandleScript : Behaviour
             Math.Clamp(at.Y, BoundsY.X + k * boundYMinExpand, BoundsY.Y + k * boundYMaxExpand),
             at.Z
         );
+    }
+
+    /// <summary>Moves towards a point as a damped spring would, keeping the velocity between calls.</summary>
+    private static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float delta)
+    {
+        var omega = 2f / MathF.Max(smoothTime, 1e-4f);
+        var x = omega * delta;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = from - to;
+        var temp = (velocity + omega * change) * delta;
+        velocity = (velocity - omega * temp) * decay;
+        return to + (change + temp) * decay;
     }
 
     private static float GetZoomFactorAt(float z)
