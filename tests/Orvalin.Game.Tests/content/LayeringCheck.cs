@@ -72,6 +72,8 @@ public sealed class LayeringCheck
     {
         var wrong = CSharpSyntaxTree.ParseText(
             """
+            using Orvalin.Game.Quest;
+
             namespace Orvalin.Game.Ui;
             internal static class Wrong
             {
@@ -84,7 +86,10 @@ public sealed class LayeringCheck
         );
         var wrongInQuest = wrong.WithFilePath(Path.Combine(GameFolder, "quest", "Wrong.cs"));
 
-        Assert.Equal(["ui/Wrong.cs names quest: QuestService"], FrameViolations(Game.Value.AddSyntaxTrees(wrong)));
+        Assert.Equal(
+            ["ui/Wrong.cs names quest: Quest", "ui/Wrong.cs names quest: QuestService"],
+            FrameViolations(Game.Value.AddSyntaxTrees(wrong))
+        );
         Assert.Equal(
             ["quest/Wrong.cs names stage: StageScene"],
             LevelViolations(Game.Value.AddSyntaxTrees(wrongInQuest))
