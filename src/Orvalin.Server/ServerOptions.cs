@@ -9,6 +9,9 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The events that recur by themselves, besides those of the events table.</summary>
+    public EventSchedule Schedule { get; init; } = EventSchedule.Shipped;
+
     /// <summary>Whether the launcher tells clients that the server accepts players.</summary>
     public bool Active { get; init; } = true;
 

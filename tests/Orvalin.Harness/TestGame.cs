@@ -131,6 +131,9 @@ public sealed partial class TestGame : IDisposable
                 AssetSources = options.ExtraAssets,
             }
         );
+        // What a test makes up stands in for the game's own templates of the same path too.
+        foreach (var source in options.ExtraAssets.Reverse())
+            World.Assets.Overlay(source);
         World.Logged += Record;
         if (options.StartsGame)
             Templates.GameHost.Start(World);

@@ -11,9 +11,15 @@ public sealed class TestServer : IDisposable
     private readonly SetClock clock = new();
     private GameServer? running;
     private Socket? keptPort;
+    private readonly EventSchedule schedule;
     private TimeSpan lead;
 
-    public TestServer() => Start();
+    /// <summary>Runs no recurring events unless given a schedule, such as the one the server ships.</summary>
+    public TestServer(EventSchedule? schedule = null)
+    {
+        this.schedule = schedule ?? EventSchedule.None;
+        Start();
+    }
 
     public string Url { get; private set; } = "http://127.0.0.1:0";
 
@@ -53,6 +59,7 @@ public sealed class TestServer : IDisposable
             Urls = [Url],
             Clock = clock,
             Active = active,
+            Schedule = schedule,
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;

@@ -12,6 +12,7 @@ public static class ShopUi
         StreetPopups = [UIPrefabName.PopupCommonCoinPurchase],
         StagePopups = [UIPrefabName.PopupCommonCoinPurchase],
         // TODO(shop): the product service, before the adverts, once the shop is a service.
+        Arrival = [ArrivalStep.Do(ArrivalMoment.Services, ProductService.Init)],
     };
 
     extension(PopupService popups)

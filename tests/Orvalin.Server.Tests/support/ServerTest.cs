@@ -11,12 +11,16 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected GameServer Server { get; private set; } = null!;
 
+    /// <summary>Recurring events are left out unless a test asks for them.</summary>
+    protected virtual EventSchedule Schedule => EventSchedule.None;
+
     public async Task InitializeAsync() =>
         Server = await GameServer.StartAsync(
             new()
             {
                 DataFolder = folder,
                 Clock = clock,
+                Schedule = Schedule,
                 Country = "KR",
                 PingInterval = TimeSpan.FromMilliseconds(100),
             }
