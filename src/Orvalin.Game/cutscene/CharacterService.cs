@@ -48,24 +48,31 @@ public partial class CharacterService : Singleton<CharacterService>
         character.LocalScale = scale with { X = -scale.X };
     }
 
-    // TODO(cutscene): bubbles are kept and timed but not drawn yet; they need the bubble art and its placing on screen.
+    /// <summary>A bubble over the speaker's head, or null when there is nobody of that name in the street.</summary>
     public TalkBubble? GetTalkBubble(string name, string text, int fontSize, int width)
     {
-        if (!characterGODic.TryGetValue(name, out var speaker) && SceneObject.FindShown(name) is not { } found)
+        var speaker =
+            characterGODic.TryGetValue(name, out var cached) && cached.IsShown ? cached : SceneObject.FindShown(name);
+        if (speaker is null || UIService.Create<TalkBubble>() is not { } bubble)
             return null;
-        var bubble = new TalkBubble(name, text, fontSize);
+        bubble.Say(speaker, name, text, fontSize);
         talkBubbles.Add(bubble);
         return bubble;
     }
 
-    public void ActivateTalkBubble(TalkBubble bubble) => bubble.IsShown = true;
+    public void ActivateTalkBubble(TalkBubble bubble) => bubble.Pop();
 
-    public void InactivateTalkBuble(TalkBubble bubble) => HideTalkBubbleImmediately(bubble);
+    /// <summary>Shrinks the bubble away.</summary>
+    public void InactivateTalkBuble(TalkBubble bubble)
+    {
+        talkBubbles.Remove(bubble);
+        bubble.Fade();
+    }
 
     public void HideTalkBubbleImmediately(TalkBubble bubble)
     {
-        bubble.IsShown = false;
         talkBubbles.Remove(bubble);
+        bubble.Gone();
     }
 
     public void HideAllTalkBubbleImmediately()
@@ -73,13 +80,4 @@ public partial class CharacterService : Singleton<CharacterService>
         foreach (var bubble in talkBubbles.ToList())
             HideTalkBubbleImmediately(bubble);
     }
-}
-
-/// <summary>What a character says over its head.</summary>
-public sealed class TalkBubble(string speaker, string text, int fontSize)
-{
-    public string Speaker { get; } = speaker;
-    public string Text { get; } = text;
-    public int FontSize { get; } = fontSize;
-    public bool IsShown { get; set; }
 }

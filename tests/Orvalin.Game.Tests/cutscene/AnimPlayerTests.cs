@@ -122,3 +122,33 @@ public sealed class AnimPlayerTests
         );
     }
 }
+
+public sealed class TalkBubbleTests
+{
+    [Fact]
+    public void A_bubble_follows_its_speaker_through_a_pan_and_hides_when_the_camera_draws_back()
+    {
+        using var game = TestGame.InStreet();
+        var dize = CharacterService.Instance.GetCharacterGO("Dize", true)!;
+        dize.Position = new(-6f, 0f, -3f);
+        game.PutCamera(new(-6f, 4f, -30f));
+        var bubble = CharacterService.Instance.GetTalkBubble("Dize", "Hello", 0, 0)!;
+        CharacterService.Instance.ActivateTalkBubble(bubble);
+        game.Run(0.4f);
+        var shape = bubble.Owner.Child(TalkBubble.BUBBLE_KEY);
+        var before = shape.LocalPosition.X;
+
+        game.PutCamera(new(-2f, 4f, -30f));
+        game.Step();
+        Assert.True(shape.LocalPosition.X < before - 50f);
+        Assert.True(shape.IsShown);
+
+        game.PutCamera(new(-2f, 4f, -60f));
+        game.Step();
+        Assert.False(shape.IsShown);
+
+        CharacterService.Instance.InactivateTalkBuble(bubble);
+        game.Run(0.5f);
+        Assert.False(bubble.Owner.IsAlive());
+    }
+}
