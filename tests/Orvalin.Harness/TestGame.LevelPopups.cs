@@ -61,8 +61,7 @@ public sealed partial class TestGame
                 // The diary greets a player who has won a level with one of the first quests waiting.
                 if (SceneService.InStreet && PopupService.Instance.PopupStreetQuest is { IsOpen: true } diary)
                     diary.Close();
-                return SceneService.streetScene is { IsInitialized: true, Owner.IsShown: true }
-                    && !CameraFade.Instance.IsCovering;
+                return StreetIsUp && !CameraFade.Instance.IsCovering;
             }
         );
 }

@@ -25,6 +25,9 @@ public sealed record TestOptions
     /// </summary>
     public bool FirstRun { get; init; }
 
+    /// <summary>What the host would have found wrong with its files.</summary>
+    public IReadOnlyList<StartupProblem> StartupProblems { get; init; } = [];
+
     /// <summary>Shapes the saved player that the game first starts from: <c>me => me.Level = 40</c>.</summary>
     public Action<LocalUserInfo>? Player { get; init; }
 

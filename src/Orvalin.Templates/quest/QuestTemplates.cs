@@ -32,18 +32,18 @@ internal sealed class QuestTemplates : ITemplateSet
                 var page = body.Box("Page", 620, 640).At(300, -10);
                 var entry = page.Box("QuestEntry", 620, 640);
                 popup.QuestEntry = entry;
-                popup.GroupText = entry.Text(TextStyle.Caption, 560).At(0, 255);
-                popup.questName = entry.Text(TextStyle.Heading, 580, 140).At(0, 165);
-                var notes = entry.Inset(560, 210).At(0, 5);
+                popup.GroupText = entry.Text(TextStyle.Caption, 560).At(0, 265);
+                popup.questName = entry.Text(TextStyle.Heading.Sized(52), 580, 130).At(0, 180);
+                var notes = entry.Inset(560, 200).At(0, -15);
                 popup.descriptionText1 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, 50);
                 popup.descriptionText2 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, -50);
-                var cost = entry.Box("Cost", 300, 100).At(0, -150);
+                var cost = entry.Box("Cost", 300, 100).At(0, -170);
                 cost.Icon("ui_quest_marble", 90).At(-60, 0).Moving(new IdleMotion { Sway = 4 });
                 popup.GemCountText = cost.Text(TextStyle.Gold.Sized(70), 180).At(60, 0);
                 popup.completeButton = entry
                     .Button(Hue.Green, "ui.quest.button.complete", popup.Execute, 380, 130)
                     .Named("ButtonComplete")
-                    .At(0, -270);
+                    .At(0, -275);
                 popup.fxMarble = popup.completeButton.Owner.Sparkles(200).Hidden();
 
                 var empty = page.Box("QuestEmpty", 620, 640).Hidden();
