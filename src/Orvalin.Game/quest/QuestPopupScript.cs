@@ -112,7 +112,7 @@ public partial class QuestPopupScript : StandardPopupScript
         var language = LanguageService.Instance;
         _questInfo = quests.GetCurrentQuest()!;
         questName?.Text = language.Get(_questInfo.name) ?? _questInfo.id;
-        var numbers = GetDescriptionNumber(DescriptionCount, 2);
+        var numbers = GetDescriptionNumber(DescriptionCount, 2, int.TryParse(_questInfo.id, out var seed) ? seed : 0);
         descriptionText1?.Text = language.Get(string.Format(ConstantsData.QuestDescriptionName, numbers[0])) ?? "";
         descriptionText2?.Text = language.Get(string.Format(ConstantsData.QuestDescriptionName, numbers[1])) ?? "";
         var (done, total) = QuestProgressBarScript.Progress();
@@ -128,11 +128,15 @@ public partial class QuestPopupScript : StandardPopupScript
             questImage.Sprite = sprite;
     }
 
-    /// <summary>Two different lines of the diary's chatter: the first from the lower half, the second the upper.</summary>
-    public static List<int> GetDescriptionNumber(int stringCount, int elementCount)
+    /// <summary>
+    /// Different lines of the diary's chatter, one from each share of them. Each quest has its own pick, which the
+    /// game's random numbers are left out of, so that opening the diary changes no level.
+    /// </summary>
+    public static List<int> GetDescriptionNumber(int stringCount, int elementCount, int seed)
     {
         var step = stringCount / elementCount;
-        return [.. Enumerable.Range(0, elementCount).Select(k => Chance.Range(1 + k * step, 1 + (k + 1) * step))];
+        var pick = new Random(seed);
+        return [.. Enumerable.Range(0, elementCount).Select(k => pick.Next(1 + k * step, 1 + (k + 1) * step))];
     }
 
     /// <summary>The complete button: pays the quest's stars, or shows where stars come from.</summary>

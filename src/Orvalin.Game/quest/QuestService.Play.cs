@@ -93,7 +93,8 @@ public sealed partial class QuestService
         // The group's reward is drawn and credited before anything is saved, so that one save holds the spent stars,
         // the finished quest and every reward: a game quit from here on neither charges nor pays twice.
         CreditGroupReward();
-        if (nextQuest.assignDataPath == FirstSceneName)
+        // A quest that plays the scene of a new game starts the house afresh.
+        if (nextQuest.assignDataPath == GetQuest("1")?.assignDataPath)
         {
             Player.PlayerUserInfo.LocalHomeLayoutData = new();
             Player.PlayerUserInfo.LocalSideLayoutData = new();

@@ -7,9 +7,6 @@ public sealed partial class QuestService
 {
     public const string ScriptFolder = "dynamic/streetscene/AnimData/";
 
-    /// <summary>The first scene of the story, which starts a new game and leads into the first level.</summary>
-    public const string FirstSceneName = "scene_0001_a";
-
     public const string LatestQuestIdKey = "LatestQuestId";
 
     /// <summary>The quests that open the diary by themselves once they are reached.</summary>

@@ -24,7 +24,7 @@ public sealed class QuestTableTests
                 var (quest, row) = entry;
                 Assert.Equal($"{row + 1}", quest.id);
                 Assert.Equal(row + 1 < rows.Count ? [$"{row + 2}"] : [], quest.nextIdList);
-                Assert.Equal(quest.id == "1", quest.assignDataPath == QuestService.FirstSceneName);
+                Assert.Equal(quest.id == "1", quest.assignDataPath == "scene_0001_a");
                 Assert.NotEqual("", quest.idleDataPath);
                 var reward = quests.GetQuestReward(quest.groupID);
                 Assert.True(reward?.type is RewardType.Chest or RewardType.GemSelection or RewardType.RouletteTicket);
