@@ -44,6 +44,8 @@ public sealed class ProgramTests
 
         using var display = new VirtualDisplay();
         var data = Path.Combine(twin.DataFolder, "window");
+        // A player who has seen the family's arrival already, as the twin has, so that Play leads to the plain street.
+        new TestGame(new TestOptions { DataFolder = data, IsThrowaway = false }).Dispose();
         using var game = Start($"--data \"{data}\"", display.Name);
         try
         {

@@ -124,7 +124,6 @@ public sealed partial class AnimPlayer : Behaviour
         }
         replaying = false;
 
-        // TODO(quest): the quest service does not say yet whether a quest is playing; its flag is lowered here.
         QuestService.Instance.playingQuest = false;
         CameraHandleScript.ignoreCameraMove = false;
         completeAction?.Invoke();

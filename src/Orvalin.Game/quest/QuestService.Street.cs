@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.Quest;
@@ -32,6 +33,11 @@ public sealed partial class QuestService
         if (!questDataInitilaized)
             InitQuestData();
         streetScene ??= SceneService.Instance.streetScene;
+        if (streetScene?.animPlayer is { } player)
+        {
+            player.StopAllSpineAnimCor();
+            player.Clear(true, []);
+        }
         playingQuest = playingDecoAnimGet = false;
         initialized = true;
     }
@@ -116,10 +122,15 @@ public sealed partial class QuestService
     public void PlayQuestAnim(string name, Action? completeAction, bool ignoreCam)
     {
         streetScene?.ClosePlace(true);
-        if (World.Current.Assets.Load<TextAsset>((ScriptFolder + name).ToLowerInvariant()) is null)
+        var path = string.Format(CultureInfo.InvariantCulture, AnimPlayer.SCENE_PATH, name);
+        if (World.Current.Assets.Load<TextAsset>(path.ToLowerInvariant()) is null)
             Log4Cs.Log($"The scene {name} is not in the content yet; the quest goes on without it.");
-        // TODO(cutscene): play the scene's steps on the street's animation player, which ends the quest's playing
-        // before it calls the completion; until then every scene ends as it starts.
+        if (streetScene?.animPlayer is { } player)
+        {
+            // The player lowers the quest's flag itself as the scene ends, before it calls the completion.
+            player.PlayAnim(AnimData.LoadFileEdt(path), completeAction, false, ignoreCam, true, true, 1, 1);
+            return;
+        }
         StartRoutine(EndScene());
 
         IEnumerator EndScene()

@@ -15,7 +15,18 @@ public sealed class QuestRoadTests
         );
         game.ExpectLog("scene_0001_a");
         game.ToStreet();
-        game.RunUntil("level 1 is up", () => game.SceneService.currentSceneName == SceneName.StageScene, 30f);
+        var frames = 0;
+        game.RunUntil(
+            "level 1 is up",
+            () =>
+            {
+                // The player taps the scene's talk on.
+                if (++frames % 30 == 0 && game.SceneService.InStreet)
+                    game.Click(new Vector2(Screen.Width, Screen.Height) / 2);
+                return game.SceneService.currentSceneName == SceneName.StageScene;
+            },
+            300f
+        );
         Assert.Equal(1, StageService.Instance.GetCurrentStageInfo().stageNo);
         game.Restart();
         Assert.True(game.Me.QuestStatusList is [{ id: "1", assignSequenceCompleted: true, completed: false }]);
