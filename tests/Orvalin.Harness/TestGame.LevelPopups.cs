@@ -58,8 +58,7 @@ public sealed partial class TestGame
                     && PopupService.Instance.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } }
                 )
                     Click(new Vector2(Screen.Width, Screen.Height) / 2);
-                return SceneService.streetScene is { IsInitialized: true, Owner.IsShown: true }
-                    && !CameraFade.Instance.IsCovering;
+                return StreetIsUp && !CameraFade.Instance.IsCovering;
             }
         );
 }

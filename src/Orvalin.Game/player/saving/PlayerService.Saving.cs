@@ -14,18 +14,29 @@ public sealed partial class PlayerService
     /// <summary>Overwrite orders of the server that the record obeys, to be acknowledged once it is stored.</summary>
     private Action? unsavedAcknowledgements;
 
-    /// <summary>False if the file could not be written.</summary>
+    /// <summary>False if the file could not be written. It is then tried again shortly, and at every later save.</summary>
     public bool SaveLocalUserInfo()
     {
-        PlayerUserInfo.PackEventStates();
-        var saved = CurrentSave.Save(
-            SceneService.Existing?.stageScene?.UnpaidWin is { } stage ? RecordAfterWinning(stage) : PlayerUserInfo
-        );
+        bool saved;
+        try
+        {
+            PlayerUserInfo.PackEventStates();
+            saved = CurrentSave.Save(Purse.RecordToSave());
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // Whatever broke the record must not end every save after this one, nor the caller's work.
+            Log.Exception(failure);
+            saved = false;
+        }
+        if (saved)
+            Purse.Saved();
         if (saved && unsavedAcknowledgements is { } acknowledge)
         {
             unsavedAcknowledgements = null;
             acknowledge();
         }
+        NoteSave(saved);
         return saved;
     }
 
@@ -37,7 +48,13 @@ public sealed partial class PlayerService
         return old is null ? LoadLocalUserInfo() : new(old);
     }
 
-    public LocalUserInfo? LoadLocalUserInfo() => CurrentSave.Load<LocalUserInfo>(SetEmptyLocalInfo);
+    public LocalUserInfo? LoadLocalUserInfo()
+    {
+        var save = CurrentSave;
+        var record = save.Load<LocalUserInfo>(SetEmptyLocalInfo, DropStrayEntries);
+        NoteLoad(save);
+        return record;
+    }
 
     public Player? GetOldFormatLocalData() => OldFormatSave.Load<Player>(old => _ = new LocalUserInfo(old));
 
@@ -77,15 +94,5 @@ public sealed partial class PlayerService
         ResetViewCounters();
         if (SceneService.Instance.InStreet)
             SceneService.Instance.SwitchTo(SceneName.StreetScene, withFadeOut: true);
-    }
-
-    /// <summary>A win is paid only after its show. The file runs ahead, so that closing the game then loses no level.</summary>
-    private LocalUserInfo RecordAfterWinning(int stage)
-    {
-        var record = RecordJson.Read<LocalUserInfo>(RecordJson.Write(PlayerUserInfo))!;
-        record.Level = Math.Max(record.Level, StageService.Instance.GetNextStage(stage));
-        record.HeartCount = Math.Min(record.HeartCount + 1, Constants.MAX_HEART);
-        record.StarCount++;
-        return record;
     }
 }

@@ -40,9 +40,10 @@ public sealed partial class StageScene
         if (LevelFault.Find(stageInfo) is { } fault)
         {
             Log.Error($"[StageScene]stage {currentStage} cannot be played: {fault}");
-            LeaveForStreet();
+            TurnAway();
             yield break;
         }
+        entryFee = null;
 
         levelUnderWay = true;
         ResetLevelState();
@@ -102,26 +103,7 @@ public sealed partial class StageScene
 
     public void RequestPoolingByGoalInfo() => Pools.PoolByGoalInfo(stageInfo.goalCountPerType);
 
-    public void RequestPoolingByBlockerInfo() =>
-        Pools.PoolByBlockerInfo(
-            lockerMaxLayer,
-            bushMaxLayer,
-            bush2MaxLayer,
-            jamMaxLayer,
-            pumpkinMaxLayer,
-            pancakeMaxLayer,
-            magicBoxMaxLayer,
-            mapleMaxLayer,
-            woodBraceletMaxLayer,
-            walnutMaxLayer,
-            batMaxLayer,
-            spreadRollRangeMaxLayer,
-            spreadRollCrossMaxLayer,
-            stickMaxLayer,
-            spiderBombMaxLayer,
-            pearlMaxLayer,
-            crystalMaxLayer
-        );
+    public void RequestPoolingByBlockerInfo() => Pools.PoolByBlockerInfo(maxLayerPerFamily);
 
     protected override void OnAppFocus(bool focused)
     {

@@ -1,4 +1,4 @@
-namespace Orvalin.Game.Board;
+namespace Orvalin.Game.Stage;
 
 /// <summary>Knows which stage is current, opens the next one, and keeps what the last level left for the street.</summary>
 public sealed partial class StageService : Singleton<StageService>

@@ -1,4 +1,4 @@
-namespace Orvalin.Game.Board;
+namespace Orvalin.Game.Stage;
 
 // Finds and reads level files.
 public sealed partial class StageService

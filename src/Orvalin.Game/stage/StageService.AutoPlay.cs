@@ -1,7 +1,7 @@
 using CloserMode = Orvalin.Game.StageUi.RewardDirectorScript.CloserMode;
 using ViewMode = Orvalin.Game.StageUi.RewardDirectorScript.ViewMode;
 
-namespace Orvalin.Game.Board;
+namespace Orvalin.Game.Stage;
 
 // In auto-play mode 2 the game also presses its own buttons between levels, at a pace a person could follow.
 public sealed partial class StageService
