@@ -26,6 +26,8 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             kills = kills.Count,
             duringWrites = kills.Count(kill => kill.CutAWrite),
             afterWins = kills.Count(kill => kill.FollowedAWin),
+            duringShows = kills.Count(kill => kill.Moment == Shown.InShow),
+            duringFlights = kills.Count(kill => kill.Moment == Shown.InFlight),
             faults = kills.Count(kill => kill.Fault is not null),
         };
         output.WriteLine(JsonSerializer.Serialize(totals));
@@ -50,7 +52,10 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             var kill = new Aftermath(
                 folder.EnumerateFiles(UnfinishedWrites).Any(file => file.LastWriteTimeUtc > started),
                 victim.FinishedLevel > 0,
-                wasAlive ? FindLoss(Victim.GameOptions(folder.FullName, seed, url), finished) : "it died by itself"
+                victim.Moment,
+                wasAlive
+                    ? FindLoss(Victim.GameOptions(folder.FullName, seed, url), finished, victim)
+                    : "it died by itself"
             );
             kills.Add(kill);
             output.WriteLine($"kill {seed}, {finished} levels finished: {kill.Fault ?? "nothing lost"}");
@@ -74,7 +79,8 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         writing.Task.Wait(2 * LongestLifeMs);
     }
 
-    private static string? FindLoss(TestOptions start, int finished)
+    /// <summary>What the game lacks of the levels finished so far and of what the victim's screen last showed.</summary>
+    private static string? FindLoss(TestOptions start, int finished, Victim victim)
     {
         try
         {
@@ -83,8 +89,13 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 return "a file is unreadable";
 
             // Nothing spends the star that each win brings.
-            return game.Me.Level <= finished || game.Me.StarCount < finished
-                ? $"back at level {game.Me.Level} with {game.Me.StarCount} stars"
+            if (game.Me.Level <= finished || game.Me.StarCount < finished)
+                return $"back at level {game.Me.Level} with {game.Me.StarCount} stars";
+            if (game.Me.CoinCount < victim.ShownCoins)
+                return $"{game.Me.CoinCount} coins, where {victim.ShownCoins} were shown";
+            var items = Math.Max(0, game.Player.GetItemQuantity(Victim.Bought));
+            return items < victim.PaidItems
+                ? $"{items} of the bought item, where {victim.PaidItems} were paid for"
                 : null;
         }
         catch (Exception fault) when (fault is GameFaultException or TimeoutException)
@@ -93,5 +104,5 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         }
     }
 
-    private sealed record Aftermath(bool CutAWrite, bool FollowedAWin, string? Fault);
+    private sealed record Aftermath(bool CutAWrite, bool FollowedAWin, string Moment, string? Fault);
 }

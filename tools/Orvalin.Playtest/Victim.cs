@@ -10,6 +10,13 @@ public sealed class Victim : IDisposable
     public const string Option = "--victim";
 
     private const string Booted = "booted";
+    private const int ShoppingOdds = 4;
+    private const int Allowance = 20_000;
+    private const float SettleSeconds = 10f;
+    private const float GlanceSeconds = 0.25f;
+
+    /// <summary>An item whose lessons come long after the levels that a kill run reaches.</summary>
+    public const ItemType Bought = ItemType.MagicHand;
 
     private readonly Process process;
     private readonly TaskCompletionSource booted = new();
@@ -27,6 +34,15 @@ public sealed class Victim : IDisposable
 
     /// <summary>The last level whose goals were met, or 0.</summary>
     public int FinishedLevel { get; private set; }
+
+    /// <summary>The coins that the screen last showed as the player's, or 0.</summary>
+    public int ShownCoins { get; private set; }
+
+    /// <summary>The packets of <see cref="Bought"/> that the player last paid for, or 0.</summary>
+    public int PaidItems { get; private set; }
+
+    /// <summary>What was under way when the process was last heard of: a show, a flight or nothing.</summary>
+    public string Moment { get; private set; } = "";
 
     public static TestOptions GameOptions(string folder, int seed, string server)
     {
@@ -50,17 +66,49 @@ public sealed class Victim : IDisposable
         Console.WriteLine(Booted);
 
         var reported = 0;
+        var shown = new Shown();
         game.BeforeFrame += () =>
         {
             if (game.IsInLevel && game.Stage.UnpaidWin is { } won && won > reported)
                 Console.WriteLine(reported = won);
+            shown.Look(game);
         };
         var player = new SensiblePlayer(game, seed);
+        var shopper = new Random(seed);
         while (true)
         {
+            if (shopper.Next(ShoppingOdds) == 0)
+                BuyInLevel(game, shown);
             if (!player.MakeAMove())
                 game.Step();
         }
+    }
+
+    /// <summary>Buys a packet of an item during a level, which lessons in the first levels never use.</summary>
+    private static void BuyInLevel(TestGame game, Shown shown)
+    {
+        var price = ItemService.Instance.GetItemData(Bought)!.GetCost;
+        for (var waited = 0f; game.IsInLevel && !game.IsBoardFree && waited < SettleSeconds; waited += GlanceSeconds)
+            game.Run(GlanceSeconds);
+        if (!game.IsBoardFree || game.WaitingLessonStep is not null)
+            return;
+        if (game.Me.CoinCount < price)
+        {
+            // Given between frames, it is saved at once rather than at the end of a frame.
+            game.Player.AddCoin(Allowance);
+            game.Player.SaveLocalUserInfo();
+        }
+
+        var stock = Math.Max(0, game.Player.GetItemQuantity(Bought));
+        game.Stage.ShowItemPurchasePopup(Bought);
+        var popup = game.AwaitPopup<ItemPurchasePopupScript>();
+        var coins = game.Me.CoinCount;
+        shown.Buying();
+        game.Click(popup.btnPurchase.Owner);
+        game.RunUntil("the packet is paid for", () => game.Me.CoinCount < coins);
+        // The frame that paid has saved, so from now on the packet must be in the save.
+        game.Step();
+        shown.Bought(stock + ItemService.Instance.GetItemData(Bought)!.AddAmount);
     }
 
     /// <summary>Returns when the game is about to play its first frame.</summary>
@@ -87,5 +135,11 @@ public sealed class Victim : IDisposable
             booted.TrySetResult();
         else if (int.TryParse(line, out var level))
             FinishedLevel = level;
+        else if (line.StartsWith(Shown.Coins) && int.TryParse(line[Shown.Coins.Length..], out var coins))
+            ShownCoins = coins;
+        else if (line.StartsWith(Shown.Items) && int.TryParse(line[Shown.Items.Length..], out var items))
+            PaidItems = items;
+        else if (line.StartsWith(Shown.Moment))
+            Moment = line[Shown.Moment.Length..];
     }
 }

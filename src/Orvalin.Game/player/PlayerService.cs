@@ -12,6 +12,10 @@ public sealed partial class PlayerService : Singleton<PlayerService>
     public TimeSpan serverTimeOffset;
 
     private LocalUserInfo? liveRecord;
+    private Purse? purse;
+
+    /// <summary>Everything the player earns and spends passes through it.</summary>
+    public Purse Purse => purse ??= new(this);
 
     /// <summary>Whoever asks before start-up has merged it gets the stored record, so no blank one can be saved over that.</summary>
     public LocalUserInfo PlayerUserInfo

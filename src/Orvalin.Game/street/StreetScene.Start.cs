@@ -13,20 +13,29 @@ public sealed partial class StreetScene
         StageService.Instance.SetCurrentStageInfo(0, PlayerService.Instance.PlayerUserInfo.Level);
         SoundService.Instance.SwitchTo(SceneName.StreetScene);
         SpriteService.Instance.SwitchTo(SceneName.StreetScene);
-        EventService.Instance.RenewDailyRepeatEvents();
-        // TODO(street): refresh the events, fetch the notices and prepare the quests.
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Events, ArrivalMoment.Notices, ArrivalMoment.BeforePopups))
+            yield return wait;
         yield return PopupService.Instance.SwitchTo(SceneName.StreetScene);
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
-        UICharacterService.Instance.Init();
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Characters, ArrivalMoment.Services))
+            yield return wait;
         SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: false);
-        // TODO(street): characters, clubs, products, the house and the mood, which also starts the music.
+        foreach (var wait in Areas.Arrive(ArrivalMoment.House, ArrivalMoment.Mood))
+            yield return wait;
+        // TODO(street): the mood starts the music.
         SoundService.Instance.PlayBGM();
         HideIntro();
         ConfigService.Instance.Save();
+        foreach (var wait in Areas.Arrive(ArrivalMoment.BeforeFade))
+            yield return wait;
         yield return CameraFade.Instance.FadeIn();
 
-        // TODO(street): the HUD's point animations, the arrival popups, tutorials and reminders.
+        // TODO(street): open the queued arrival popups, then wait for them and for the tutorials, before the reminders.
+        foreach (
+            var wait in Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups, ArrivalMoment.Reminders)
+        )
+            yield return wait;
         IsInitialized = true;
     }
 

@@ -88,16 +88,7 @@ public sealed class ItemUseTests
     [Fact]
     public void An_empty_button_sells_a_packet_that_outlives_a_crash()
     {
-        using var game = LevelRoad
-            .InStreet(
-                41,
-                player: me =>
-                {
-                    me.CoinCount = 1000;
-                    me.SetStock(ItemType.Hammer, 0);
-                }
-            )
-            .Playing();
+        using var game = RichWithoutHammers();
         Assert.Equal("+", game.Stage.hammer.txtAmount.Text);
         game.Click(game.Stage.hammer.Owner);
         game.Click(game.AwaitPopup<ItemPurchasePopupScript>().btnPurchase.Owner);
@@ -107,4 +98,30 @@ public sealed class ItemUseTests
 
         Assert.Equal((100, 3), (game.Me.CoinCount, game.Stock(ItemType.Hammer)));
     }
+
+    [Fact]
+    public void A_packet_paid_for_is_kept_when_the_game_is_killed_before_it_lands()
+    {
+        using var game = RichWithoutHammers();
+        game.Click(game.Stage.hammer.Owner);
+        game.Click(game.AwaitPopup<ItemPurchasePopupScript>().btnPurchase.Owner);
+        game.RunUntil("the coins are paid", () => game.Me.CoinCount < 1000);
+        Assert.NotEqual("3", game.Stage.hammer.txtAmount.Text);
+
+        game.Restart(killed: true);
+
+        Assert.Equal((100, 3), (game.Me.CoinCount, game.Stock(ItemType.Hammer)));
+    }
+
+    private static TestGame RichWithoutHammers() =>
+        LevelRoad
+            .InStreet(
+                41,
+                player: me =>
+                {
+                    me.CoinCount = 1000;
+                    me.SetStock(ItemType.Hammer, 0);
+                }
+            )
+            .Playing();
 }

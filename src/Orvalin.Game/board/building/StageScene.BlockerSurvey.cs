@@ -8,8 +8,9 @@ public sealed partial class StageScene
 
     private void SurveyBlockers(Tile tile, List<Piece> stack)
     {
+        ref var lockers = ref maxLayerPerFamily[(int)BlockerFamily.Locker];
         if (tile.sticks is [not Tile.Stick.None, ..])
-            stickMaxLayer = 1;
+            maxLayerPerFamily[(int)BlockerFamily.Stick] = 1;
 
         if (tile.IsPieceLocatable())
         {
@@ -17,7 +18,7 @@ public sealed partial class StageScene
                 return;
             foreach (var piece in stack)
             {
-                lockerMaxLayer = Math.Max(lockerMaxLayer, piece.lockerLayerCurrent);
+                lockers = Math.Max(lockers, piece.lockerLayerCurrent);
                 if (piece is Blocker blocker)
                     SurveyKind(blocker.GetType(), blocker.layerCurrent);
             }
@@ -31,30 +32,8 @@ public sealed partial class StageScene
 
     private void SurveyKind(Type kind, int layers)
     {
-        int Raise(ref int maximum) => maximum = Math.Max(maximum, layers);
-
-        _ = kind.Name switch
-        {
-            nameof(Cupcake) => Raise(ref pancakeMaxLayer),
-            nameof(Pumpkin) => Raise(ref pumpkinMaxLayer),
-            nameof(MagicBox) or nameof(MagicBox12) or nameof(MagicBox2) or nameof(MagicBox3) => Raise(
-                ref magicBoxMaxLayer
-            ),
-            nameof(Licorice) => Raise(ref mapleMaxLayer),
-            nameof(Walnut) => Raise(ref walnutMaxLayer),
-            nameof(WoodBracelet) => Raise(ref woodBraceletMaxLayer),
-            nameof(Bush) => Raise(ref bushMaxLayer),
-            nameof(Bush2) => Raise(ref bush2MaxLayer),
-            nameof(Nest) => Raise(ref batMaxLayer),
-            nameof(Jam) => Raise(ref jamMaxLayer),
-            nameof(SpreadRollRange) => Raise(ref spreadRollRangeMaxLayer),
-            nameof(SpreadRollCross) => Raise(ref spreadRollCrossMaxLayer),
-            nameof(SpiderBomb) => spiderBombMaxLayer = 1,
-            nameof(Pearl) => pearlMaxLayer = layers,
-            nameof(Crystal) => crystalMaxLayer = layers,
-            _ => 0,
-        };
+        BlockerFamilies.Count(maxLayerPerFamily, kind, layers);
         if (kind == typeof(SpiderBomb) || kind == typeof(SpiderBomb2))
-            lockerMaxLayer = SpiderBombLockerLayers;
+            maxLayerPerFamily[(int)BlockerFamily.Locker] = SpiderBombLockerLayers;
     }
 }

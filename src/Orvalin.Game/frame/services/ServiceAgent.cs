@@ -1,45 +1,25 @@
 namespace Orvalin.Game.Frame;
 
-/// <summary>Short names for the services that are used most. The first use of any starts them all, in this order.</summary>
+/// <summary>
+/// Short names for the services that are used most. The first use of any starts every area's services, in the order of
+/// <see cref="Areas"/>. An area's own short names are extensions in its registration class.
+/// </summary>
 public static class ServiceAgent
 {
-    // TODO(shop): productService before the adverts, once the shop is a service.
-    private static readonly WorldLocal<Services> All = new(() =>
-        new(
-            EventService.Instance,
-            StageService.Instance,
-            PlayerService.Instance,
-            MessageService.Instance,
-            ItemService.Instance,
-            RewardService.Instance,
-            SceneService.Instance,
-            NotificationService.Instance,
-            AnalyticsService.Instance,
-            AdService.Instance
-        )
+    private static readonly WorldLocal<object[]> Started = new(() =>
+        [.. Areas.All.SelectMany(area => area.Services).Select(start => start())]
     );
 
-    public static EventService eventService => All.Value.Events;
-    public static StageService stageService => All.Value.Stages;
-    public static PlayerService playerService => All.Value.Player;
-    public static MessageService messageService => All.Value.Messages;
-    public static ItemService itemManager => All.Value.Items;
-    public static RewardService rewardService => All.Value.Rewards;
-    public static SceneService sceneService => All.Value.Scenes;
-    public static NotificationService notificationService => All.Value.Notifications;
-    public static AnalyticsService analyticsService => All.Value.Analytics;
-    public static AdService adService => All.Value.Adverts;
+    /// <summary>Starts every area's services, if that has not happened in this world, and answers one of them.</summary>
+    public static T Get<T>()
+        where T : class => Started.Value.OfType<T>().First();
 
-    private sealed record Services(
-        EventService Events,
-        StageService Stages,
-        PlayerService Player,
-        MessageService Messages,
-        ItemService Items,
-        RewardService Rewards,
-        SceneService Scenes,
-        NotificationService Notifications,
-        AnalyticsService Analytics,
-        AdService Adverts
-    );
+    public static StageService stageService => Get<StageService>();
+    public static PlayerService playerService => Get<PlayerService>();
+    public static ItemService itemManager => Get<ItemService>();
+    public static RewardService rewardService => Get<RewardService>();
+    public static SceneService sceneService => Get<SceneService>();
+    public static NotificationService notificationService => Get<NotificationService>();
+    public static AnalyticsService analyticsService => Get<AnalyticsService>();
+    public static AdService adService => Get<AdService>();
 }

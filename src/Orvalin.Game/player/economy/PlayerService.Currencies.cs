@@ -4,11 +4,30 @@ public sealed partial class PlayerService
 {
     private const int LargestShownAmount = 9_999_999;
 
-    /// <summary>What the HUD shows. It lags behind the record while rewards are still flying to it.</summary>
-    public int coinCntForView,
-        starCntForView,
-        gemCntForView,
-        trophyCntForView;
+    // What the HUD shows. It lags behind the record while rewards are still flying to it.
+    public int coinCntForView
+    {
+        get => Purse.Shown(Currency.Coin);
+        set => Purse.Show(Currency.Coin, value);
+    }
+
+    public int starCntForView
+    {
+        get => Purse.Shown(Currency.Star);
+        set => Purse.Show(Currency.Star, value);
+    }
+
+    public int gemCntForView
+    {
+        get => Purse.Shown(Currency.Gem);
+        set => Purse.Show(Currency.Gem, value);
+    }
+
+    public int trophyCntForView
+    {
+        get => Purse.Shown(Currency.Trophy);
+        set => Purse.Show(Currency.Trophy, value);
+    }
 
     public int GetCoin() => PlayerUserInfo.CoinCount;
 
@@ -18,40 +37,22 @@ public sealed partial class PlayerService
 
     public int GetTrophy() => PlayerUserInfo.TrophyCount;
 
-    public void AddCoin(int amount) => PlayerUserInfo.CoinCount += amount;
+    public void AddCoin(int amount) => Purse.Credit(Currency.Coin, amount);
 
-    public void AddStar(int amount) => PlayerUserInfo.StarCount += amount;
+    public void AddStar(int amount) => Purse.Credit(Currency.Star, amount);
 
-    public void AddGem(int amount) => PlayerUserInfo.GemCount += amount;
+    public void AddGem(int amount) => Purse.Credit(Currency.Gem, amount);
 
     public bool IsCoinEnough(int coinToUse) => GetCoin() >= coinToUse;
 
     public bool IsGemEnough(int gemToUse) => GetGem() >= gemToUse;
 
     /// <summary>Unlike spent stars and gems, spent coins leave the HUD at once.</summary>
-    public bool UseCoin(int amount)
-    {
-        if (!IsCoinEnough(amount))
-            return false;
-        coinCntForView = PlayerUserInfo.CoinCount -= amount;
-        return true;
-    }
+    public bool UseCoin(int amount) => Purse.Debit(Currency.Coin, amount, shownAtOnce: true);
 
-    public bool UseStar(int amount)
-    {
-        if (GetStar() < amount)
-            return false;
-        AddStar(-amount);
-        return true;
-    }
+    public bool UseStar(int amount) => Purse.Debit(Currency.Star, amount);
 
-    public bool UseGem(int amount)
-    {
-        if (!IsGemEnough(amount))
-            return false;
-        AddGem(-amount);
-        return true;
-    }
+    public bool UseGem(int amount) => Purse.Debit(Currency.Gem, amount);
 
     public string GetCoinStr() => Capped(coinCntForView);
 
@@ -62,13 +63,7 @@ public sealed partial class PlayerService
     public string GetStarStr() => $"{starCntForView:#,##0}";
 
     /// <summary>Makes the HUD's counters catch up with the record.</summary>
-    public void ResetViewCounters() =>
-        (coinCntForView, starCntForView, gemCntForView, trophyCntForView) = (
-            GetCoin(),
-            GetStar(),
-            GetGem(),
-            GetTrophy()
-        );
+    public void ResetViewCounters() => Purse.ShowAll();
 
     private static string Capped(int amount) => amount > LargestShownAmount ? "9,999,999+" : $"{amount:#,##0}";
 }

@@ -13,17 +13,14 @@ public sealed partial class PlayerService
     /// <param name="updateImmediate">False when the caller counts the HUD up itself, as the reward flies in.</param>
     public void AddReward(RandomReward rewardInfo, bool updateImmediate)
     {
-        var shownAtOnce = updateImmediate ? rewardInfo.amount : 0;
         switch (rewardInfo.type)
         {
             case RewardType.Coin:
-                AddCoin(rewardInfo.amount);
+                Purse.Credit(Currency.Coin, rewardInfo.amount, shownAtOnce: updateImmediate);
                 UpdateCoinCount();
-                coinCntForView += shownAtOnce;
                 break;
             case RewardType.Gem:
-                AddGem(rewardInfo.amount);
-                gemCntForView += shownAtOnce;
+                Purse.Credit(Currency.Gem, rewardInfo.amount, shownAtOnce: updateImmediate);
                 break;
             case RewardType.Item:
                 AddItem(rewardInfo.item, rewardInfo.amount);

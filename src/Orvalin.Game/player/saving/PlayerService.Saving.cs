@@ -18,9 +18,9 @@ public sealed partial class PlayerService
     public bool SaveLocalUserInfo()
     {
         PlayerUserInfo.PackEventStates();
-        var saved = CurrentSave.Save(
-            SceneService.Existing?.stageScene?.UnpaidWin is { } stage ? RecordAfterWinning(stage) : PlayerUserInfo
-        );
+        var saved = CurrentSave.Save(Purse.RecordToSave());
+        if (saved)
+            Purse.Saved();
         if (saved && unsavedAcknowledgements is { } acknowledge)
         {
             unsavedAcknowledgements = null;
@@ -77,15 +77,5 @@ public sealed partial class PlayerService
         ResetViewCounters();
         if (SceneService.Instance.InStreet)
             SceneService.Instance.SwitchTo(SceneName.StreetScene, withFadeOut: true);
-    }
-
-    /// <summary>A win is paid only after its show. The file runs ahead, so that closing the game then loses no level.</summary>
-    private LocalUserInfo RecordAfterWinning(int stage)
-    {
-        var record = RecordJson.Read<LocalUserInfo>(RecordJson.Write(PlayerUserInfo))!;
-        record.Level = Math.Max(record.Level, StageService.Instance.GetNextStage(stage));
-        record.HeartCount = Math.Min(record.HeartCount + 1, Constants.MAX_HEART);
-        record.StarCount++;
-        return record;
     }
 }

@@ -20,12 +20,20 @@ public sealed partial class PlayerService
     public long UpdateStarCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateStarCount, count, resultAction);
 
-    public long UpdateStarCount() => UpdateStarCount(PlayerUserInfo.StarCount);
+    public long UpdateStarCount()
+    {
+        Purse.Sent(Currency.Star);
+        return UpdateStarCount(PlayerUserInfo.StarCount);
+    }
 
     public long UpdateCoinCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateCoinCount, count, resultAction);
 
-    public long UpdateCoinCount() => UpdateCoinCount(PlayerUserInfo.CoinCount);
+    public long UpdateCoinCount()
+    {
+        Purse.Sent(Currency.Coin);
+        return UpdateCoinCount(PlayerUserInfo.CoinCount);
+    }
 
     public long UpdateHeartCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateHeartCount, count, resultAction);
@@ -35,12 +43,20 @@ public sealed partial class PlayerService
     public long UpdateGemCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateGemCount, count, resultAction);
 
-    public long UpdateGemCount() => UpdateGemCount(PlayerUserInfo.GemCount);
+    public long UpdateGemCount()
+    {
+        Purse.Sent(Currency.Gem);
+        return UpdateGemCount(PlayerUserInfo.GemCount);
+    }
 
     public long UpdateTrophyCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateTrophyCount, count, resultAction);
 
-    public long UpdateTrophyCount() => UpdateTrophyCount(PlayerUserInfo.TrophyCount);
+    public long UpdateTrophyCount()
+    {
+        Purse.Sent(Currency.Trophy);
+        return UpdateTrophyCount(PlayerUserInfo.TrophyCount);
+    }
 
     public long UpdateClubChestKeyCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateClubChestKeyCount, count, resultAction);

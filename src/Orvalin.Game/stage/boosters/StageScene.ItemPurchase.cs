@@ -4,6 +4,7 @@ namespace Orvalin.Game.Stage;
 public sealed partial class StageScene
 {
     private const float ItemFlightSeconds = 30 * FlightPath.TimeUnit;
+    private const string ItemsDebt = "items in the air";
 
     /// <summary>Items paid for and still in the air. However the flight ends, they are credited.</summary>
     private readonly List<ItemType> itemsOwed = [];
@@ -21,6 +22,14 @@ public sealed partial class StageScene
         var button = GetItemButtonScript(itemType)!;
         movingToItemIcon = true;
         itemsOwed.Add(itemType);
+        // Paid for, they are the player's, so every save has them even before they land.
+        Player.Purse.Owe(
+            ItemsDebt,
+            record =>
+                itemsOwed.ForEach(item =>
+                    record.SetStock(item, Math.Max(0, record.StockOf(item)) + ItemTable.GetData(item)!.AddAmount)
+                )
+        );
 
         var icon = BoardObjects.Borrow(GameObjectPoolKey.PieceAchievement, UILayer4);
         SetIcon(icon, ItemTable.GetItemSprite(itemType));
@@ -61,6 +70,7 @@ public sealed partial class StageScene
     private void CreditItemsOwed()
     {
         movingToItemIcon = false;
+        Player.Purse.Settle(ItemsDebt);
         if (itemsOwed.Count == 0)
             return;
         foreach (var item in itemsOwed)

@@ -4,6 +4,8 @@ namespace Orvalin.Game.Stage;
 public sealed partial class StageScene
 {
     private const int SavingBoxRow = 201;
+    private const string WinDebt = "won level";
+    private const string WinCoinsDebt = "coins of a won level";
 
     /// <summary>The level of the main line whose goals are met while its show still runs, if any.</summary>
     public int? UnpaidWin =>
@@ -15,6 +17,37 @@ public sealed partial class StageScene
         && stageInfo.stageType == 0
             ? stageInfo.stageNo
             : null;
+
+    /// <summary>The coins that the won level will pay and has not paid yet: those shown so far and the rest of the fixed payment.</summary>
+    public int CoinsOwed => coinsOwed ? rewardCoin + ClearCoins.Unpaid(rewardCoinNotSkipped, stageInfo.IsHard) : 0;
+
+    /// <summary>
+    /// A win is paid only after its show, but the purse writes it into every save from the moment the goals are met,
+    /// so that a game closed meanwhile loses neither the level nor its coins.
+    /// </summary>
+    private void OweTheWin()
+    {
+        coinsOwed = true;
+        Player.Purse.Owe(
+            WinDebt,
+            record =>
+            {
+                if (UnpaidWin is not { } stage)
+                    return;
+                record.Level = Math.Max(record.Level, Stages.GetNextStage(stage));
+                record.HeartCount = Math.Min(record.HeartCount + 1, Constants.MAX_HEART);
+                record.StarCount++;
+            }
+        );
+        Player.Purse.Owe(WinCoinsDebt, record => record.CoinCount += CoinsOwed);
+    }
+
+    private void ForgetTheWin()
+    {
+        coinsOwed = false;
+        Player.Purse.Settle(WinDebt);
+        Player.Purse.Settle(WinCoinsDebt);
+    }
 
     public IEnumerator DoStageClearedFinally(bool withSkip)
     {
@@ -42,11 +75,12 @@ public sealed partial class StageScene
         HideSceneObjects();
 
         if (withSkip)
-        {
             CancelFlights();
-            rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, stageInfo.IsHard);
-        }
+        // The debt turns into coins in one step, so that no save in between lacks them.
         levelUnderWay = false;
+        ForgetTheWin();
+        if (withSkip)
+            rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, stageInfo.IsHard);
         Player.AddCoin(rewardCoin);
         Player.UpdateCoinCount();
         Player.SaveLocalUserInfo();

@@ -53,6 +53,7 @@ public sealed partial class StageScene
     public void AddCoin(int amount)
     {
         rewardCoin += amount;
+        Player.Purse.RequestSave();
         txtGoalCount2.Text = $"{rewardCoin}";
         Slot(2).Animate("GoalAchieve");
         BoardObjects.Borrow(GameObjectPoolKey.AddCoinFX, gaGoal2).LocalPosition = Vector3.Zero;
@@ -86,6 +87,7 @@ public sealed partial class StageScene
         FadeOutLoop(ref crunchTimeSoundLoop);
         stopHitSpecialBombs = true;
         rewardCoin += GetCoinsSkipped();
+        Player.Purse.RequestSave();
         StartRoutine(DoStageClearedFinally(withSkip: true));
     }
 

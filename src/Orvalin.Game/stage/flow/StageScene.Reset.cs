@@ -100,10 +100,8 @@ public sealed partial class StageScene
         relocateInfoList.Clear();
         jellyBelowInformation.Clear();
         jellyBelowCreateIdList.Clear();
-        pancakeMaxLayer = pumpkinMaxLayer = magicBoxMaxLayer = lockerMaxLayer = woodBraceletMaxLayer = 0;
-        walnutMaxLayer = bushMaxLayer = bush2MaxLayer = mapleMaxLayer = batMaxLayer = jamMaxLayer = 0;
-        spreadRollRangeMaxLayer = spreadRollCrossMaxLayer = stickMaxLayer = 0;
-        spiderBombMaxLayer = pearlMaxLayer = crystalMaxLayer = 0;
+        Array.Clear(maxLayerPerFamily);
+        ForgetTheWin();
     }
 
     private void ResetScreen()

@@ -102,26 +102,7 @@ public sealed partial class StageScene
 
     public void RequestPoolingByGoalInfo() => Pools.PoolByGoalInfo(stageInfo.goalCountPerType);
 
-    public void RequestPoolingByBlockerInfo() =>
-        Pools.PoolByBlockerInfo(
-            lockerMaxLayer,
-            bushMaxLayer,
-            bush2MaxLayer,
-            jamMaxLayer,
-            pumpkinMaxLayer,
-            pancakeMaxLayer,
-            magicBoxMaxLayer,
-            mapleMaxLayer,
-            woodBraceletMaxLayer,
-            walnutMaxLayer,
-            batMaxLayer,
-            spreadRollRangeMaxLayer,
-            spreadRollCrossMaxLayer,
-            stickMaxLayer,
-            spiderBombMaxLayer,
-            pearlMaxLayer,
-            crystalMaxLayer
-        );
+    public void RequestPoolingByBlockerInfo() => Pools.PoolByBlockerInfo(maxLayerPerFamily);
 
     protected override void OnAppFocus(bool focused)
     {

@@ -60,6 +60,7 @@ public sealed partial class StageScene
         if (achievedGoalCount == totalGoalCount)
         {
             levelWon = true;
+            OweTheWin();
             Player.SaveLocalUserInfo();
             monsterTurnNeeded = sceneCheckCompleted = isWaiting = false;
             startClock = false;

@@ -25,6 +25,9 @@ public sealed partial class StageScene
 
     public int rewardCoin;
 
+    /// <summary>From the moment the goals are met until the won level's coins are in the record.</summary>
+    private bool coinsOwed;
+
     /// <summary>How many parts of the clear payment the show has paid.</summary>
     public int rewardCoinNotSkipped;
     public int rewardTrophy;

@@ -38,24 +38,8 @@ public sealed partial class StageScene
     public Dictionary<int, JellyBelowInfo> jellyBelowInformation = [];
     public List<int> jellyBelowCreateIdList = [];
 
-    // The most layers any blocker of a family has in this level, which decides the effects to pool.
-    public int pancakeMaxLayer;
-    public int pumpkinMaxLayer;
-    public int magicBoxMaxLayer;
-    public int lockerMaxLayer;
-    public int woodBraceletMaxLayer;
-    public int walnutMaxLayer;
-    public int bushMaxLayer;
-    public int bush2MaxLayer;
-    public int mapleMaxLayer;
-    public int batMaxLayer;
-    public int jamMaxLayer;
-    public int spreadRollRangeMaxLayer;
-    public int spreadRollCrossMaxLayer;
-    public int stickMaxLayer;
-    public int spiderBombMaxLayer;
-    public int pearlMaxLayer;
-    public int crystalMaxLayer;
+    /// <summary>The most layers any blocker of a family has in this level, which decides the effects to pool.</summary>
+    public readonly int[] maxLayerPerFamily = BlockerFamilies.NewCounts();
 
     /// <summary>The tiles in play, in reading order.</summary>
     public TileWalk WindowTiles() => new(activatedTileList);

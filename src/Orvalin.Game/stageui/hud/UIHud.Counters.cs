@@ -2,7 +2,8 @@ using HeartState = Orvalin.Game.Frame.Constants.HeartState;
 
 namespace Orvalin.Game.StageUi;
 
-// The counters show the player's view counts, which catch up with the real ones as flying rewards land.
+// The counters show the purse's shown amounts, which catch up with the held ones as flying rewards land. They are
+// written when the purse says that one has changed; only the hearts' timer and the moves are looked at every frame.
 public sealed partial class UIHud
 {
     /// <summary>The clip with which an icon greets a reward.</summary>
@@ -23,13 +24,22 @@ public sealed partial class UIHud
     /// <summary>The number that each label was last written for, so that an idle HUD makes no strings.</summary>
     private readonly Dictionary<Label, long> written = [];
 
+    /// <summary>The purse that the counters listen to, once they do.</summary>
+    private Purse? purse;
+
+    /// <summary>The counters of the purse are to be written again at the next frame, for a new language.</summary>
+    private bool countersStale;
+
     private static long ThisSecond => Player.GetServerUtcNow().Ticks / TimeSpan.TicksPerSecond;
 
     protected override void Tick()
     {
         if (!initialized || Player.PlayerUserInfo is null)
             return;
-        RefreshCounters();
+        SetHeartInfo();
+        SetMoveInfo();
+        if (countersStale)
+            WritePurseCounters();
         SetTrophyPlayInfo();
         SetDynamicInfo();
     }
@@ -78,6 +88,7 @@ public sealed partial class UIHud
     public void UpdateFonts()
     {
         written.Clear();
+        countersStale = true;
         // Buttons only slide out of sight, so their captions would never notice a new language.
         foreach (var caption in buttons.Values.SelectMany(button => button.Object.GetAllInChildren<GetTextScript>()))
             caption.GetText(caption.key);
@@ -108,6 +119,7 @@ public sealed partial class UIHud
             yield return Wait.Seconds(duration / shakeAmount);
         }
         written.Remove(coinCountText);
+        SetCoinInfo();
     }
 
     private static int OwnedMoves() => Player.GetItemQuantity(ItemType.Move5);
@@ -133,11 +145,52 @@ public sealed partial class UIHud
     private void RefreshCounters()
     {
         SetHeartInfo();
+        WritePurseCounters();
+        SetMoveInfo();
+    }
+
+    private void WritePurseCounters()
+    {
+        countersStale = false;
         SetCoinInfo();
         SetStarInfo();
         SetTrophyInfo();
-        SetMoveInfo();
         SetGemInfo();
+    }
+
+    private void ListenToPurse()
+    {
+        if (purse is not null)
+            return;
+        purse = Player.Purse;
+        purse.Changed += OnPurseChanged;
+    }
+
+    private void OnPurseChanged(PurseChange change)
+    {
+        if (!initialized)
+            return;
+        switch (change.Currency)
+        {
+            case Currency.Coin:
+                SetCoinInfo();
+                break;
+            case Currency.Star:
+                SetStarInfo();
+                break;
+            case Currency.Gem:
+                SetGemInfo();
+                break;
+            default:
+                SetTrophyInfo();
+                break;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        purse?.Changed -= OnPurseChanged;
+        base.OnDestroyed();
     }
 
     private void Write(Label label, long number, Func<string> text)

@@ -52,6 +52,7 @@ public sealed partial class UIHud : UIBase
         Require<Canvas>().SortingOrder = Popups.UILayer2.Require<Canvas>().SortingOrder - OrderBelowPopups;
 
         CreateCounters();
+        ListenToPurse();
         CreatePlayButton();
         CreateTrophyPlayButton();
         if (InStreet)

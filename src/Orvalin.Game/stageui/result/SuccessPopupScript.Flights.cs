@@ -43,7 +43,7 @@ public sealed partial class SuccessPopupScript
     /// <summary>Counts down the coins that the HUD has not shown yet.</summary>
     public IEnumerator DecreaseCoins()
     {
-        var unshown = Player.PlayerUserInfo.CoinCount - Player.coinCntForView;
+        var unshown = Player.Purse.Held(Currency.Coin) - Player.Purse.Shown(Currency.Coin);
         for (var step = 1; step <= COIN_AMOUNT; step++)
         {
             txtCoins.SetText($"{(step == COIN_AMOUNT ? 0 : unshown - unshown / COIN_AMOUNT * step)}");
@@ -61,7 +61,7 @@ public sealed partial class SuccessPopupScript
                 () =>
                 {
                     Popups.uiHud.StarButtonGetAnim();
-                    Player.starCntForView++;
+                    Player.Purse.Show(Currency.Star, Player.Purse.Shown(Currency.Star) + 1);
                 }
             )
         );
@@ -75,7 +75,7 @@ public sealed partial class SuccessPopupScript
                 () =>
                 {
                     Popups.uiHud.TrophyButtonGetAnim();
-                    Player.trophyCntForView += rewardTrophy;
+                    Player.Purse.Show(Currency.Trophy, Player.Purse.Shown(Currency.Trophy) + rewardTrophy);
                 }
             )
         );

@@ -9,19 +9,9 @@ public sealed partial class RewardDirectorScript
     /// <summary>Amounts for the next coin flights, oldest first, where several credits are to be shown one by one.</summary>
     public readonly List<int> CoinWaitForUpdate = [];
 
-    private readonly FlyingAmount flyingCoins = new(
-        () => Player.GetCoin(),
-        () => Player.coinCntForView,
-        count => Player.coinCntForView = count
-    );
-    private readonly FlyingAmount flyingGems = new(
-        () => Player.GetGem(),
-        () => Player.gemCntForView,
-        count => Player.gemCntForView = count
-    );
+    private readonly FlyingAmount flyingCoins = new(Currency.Coin);
+    private readonly FlyingAmount flyingGems = new(Currency.Gem);
     private int countGettingRewards;
-
-    private static PlayerService Player => PlayerService.Instance;
 
     /// <summary>Whether rewards are on their way. One that flies in pieces counts as arrived with its first.</summary>
     public bool DoingDirection() => countGettingRewards > 0;

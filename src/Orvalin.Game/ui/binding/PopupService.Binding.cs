@@ -47,12 +47,7 @@ public partial class PopupService
         }
 
         CreatePopups(sceneName);
-        if (sceneName == SceneName.StreetScene)
-        {
-            PopupStreetFamilyFloor?.InitList();
-            PopupStreetQuest?.Initialize();
-            PopupStreetMoodDeco?.InitListView();
-        }
+        Areas.SceneBound(sceneName);
         UILayer2?.Rect.WorldCorners().CopyTo(canvasWorldCorners, 0);
     }
 
@@ -86,7 +81,6 @@ public partial class PopupService
             return;
 
         uiHud.Init();
-        eventPendantManager?.Init();
         rewardDirector.Init();
         CommonToolTip.Initialize();
         if (scene == SceneName.StageScene)

@@ -52,6 +52,10 @@ public partial class PopupService
     private T Bound<T>(string child)
         where T : Component => Bound(child)?.Get<T>()!;
 
+    /// <summary>A component of the child last bound under that name, for the properties that areas add.</summary>
+    public T BoundChild<T>(string child)
+        where T : Component => Bound<T>(child);
+
     /// <summary>The script of the popup that is named like the calling property.</summary>
     private T Registered<T>([CallerMemberName] string child = "")
         where T : BasePopupScript => Bound<T>(child);

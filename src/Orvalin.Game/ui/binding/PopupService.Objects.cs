@@ -43,16 +43,10 @@ public partial class PopupService
 
     public StageReadyPopupScript PopupCommonStageReady => Bound<StageReadyPopupScript>("PopupCommonStageReady");
     public UIHud uiHud => Bound<UIHud>("UIHud");
-    public EventPendantsManagerScript eventPendantManager => Bound<EventPendantsManagerScript>("EventPendantsManager");
     public RewardDirectorScript rewardDirector => Bound<RewardDirectorScript>("RewardDirector");
-    public UIQuestAlarm questAlarm => Bound<UIQuestAlarm>("UIQuestAlarm");
     public CommonTooltip CommonToolTip => Bound<CommonTooltip>("CommonToolTip");
 
     public ChangeLanguagePopupScript PopupStreetLanguageSelect => Registered<ChangeLanguagePopupScript>();
-    public FamilyFloorPopupScript PopupStreetFamilyFloor => Registered<FamilyFloorPopupScript>();
-    public QuestPopupScript PopupStreetQuest => Registered<QuestPopupScript>();
-    public CoinPurchasePopupScript PopupCommonCoinPurchase => Registered<CoinPurchasePopupScript>();
-    public MoodDecoPopupScript PopupStreetMoodDeco => Registered<MoodDecoPopupScript>();
 
     public ConfigPopupScript PopupStreetConfig => Registered<ConfigPopupScript>();
 

@@ -104,11 +104,6 @@ public partial class PopupService
 
     public void OpenConnectPopup() => ScriptOf(UIPrefabName.PopupCommonConnect)?.Activate();
 
-    public void ShowQuestPopup(int tabToActivate = 0) =>
-        PopupStreetQuest?.Activate(new() { ["tabToActivate"] = tabToActivate });
-
-    public void HideQuestPopup() => PopupStreetQuest?.CloseWithoutAnim();
-
     public void ShowServerLoadingPopup() => ServerLoading?.ShowLoading();
 
     public void HideServerLoadingPopup() => ServerLoading?.HideLoading();

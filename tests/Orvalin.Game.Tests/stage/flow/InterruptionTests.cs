@@ -118,6 +118,24 @@ public sealed class InterruptionTests
         Assert.Equal((13, 3, 8), (game.Me.Level, game.Me.HeartCount, game.Me.StarCount));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    [InlineData(9f)]
+    public void A_won_level_killed_during_its_show_keeps_its_coins(float secondsLater)
+    {
+        using var game = Start(Plain(moves: 4), stage: 12);
+        game.SetPlayer(me => me.CoinCount = 100);
+        game.MeetGoals();
+        game.RunUntil("the show begins", () => game.Sounds.Contains("snd_stg_fx_stageclear"));
+        game.Run(secondsLater);
+        var counted = game.Stage.rewardCoin;
+
+        game.Restart(killed: true);
+
+        Assert.InRange(game.Me.CoinCount, 100 + Math.Max(counted, StageScene.REWARD_COIN_TOTAL), int.MaxValue);
+    }
+
     [Fact]
     public void An_item_still_in_the_air_when_the_game_is_closed_is_in_the_save()
     {

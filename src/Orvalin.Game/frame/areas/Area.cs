@@ -1,0 +1,52 @@
+namespace Orvalin.Game.Frame;
+
+/// <summary>
+/// What one area adds to the shared frame: the children of the scenes' UI layers, the popups found by value, the
+/// services that start together, and the steps the street runs when it is entered. Each area answers one from its
+/// registration class, and <see cref="Areas"/> gathers them.
+/// </summary>
+public sealed record Area(string Name)
+{
+    /// <summary>Children of the intro's UI layers, in the order they are built.</summary>
+    public IReadOnlyList<SceneUi.Child> Intro { get; init; } = [];
+
+    /// <summary>Children of the street's UI layers.</summary>
+    public IReadOnlyList<SceneUi.Child> Street { get; init; } = [];
+
+    /// <summary>Children of a level's UI layers.</summary>
+    public IReadOnlyList<SceneUi.Child> Stage { get; init; } = [];
+
+    /// <summary>Popups that the street builds hidden and finds by value.</summary>
+    public IReadOnlyList<PopupService.UIPrefabName> StreetPopups { get; init; } = [];
+
+    /// <summary>Popups that a level builds hidden and finds by value.</summary>
+    public IReadOnlyList<PopupService.UIPrefabName> StagePopups { get; init; } = [];
+
+    /// <summary>Each touches one service, which starts it; all areas' services start together, in gathering order.</summary>
+    public IReadOnlyList<Func<object>> Services { get; init; } = [];
+
+    /// <summary>What the street runs at each of the moments of its arrival.</summary>
+    public IReadOnlyList<ArrivalStep> Arrival { get; init; } = [];
+
+    /// <summary>Runs once a scene's layers and popups are bound, with that scene.</summary>
+    public Action<SceneName>? Bound { get; init; }
+
+    /// <summary>The children of a scene's layers that this area adds.</summary>
+    public IReadOnlyList<SceneUi.Child> ChildrenOf(SceneName scene) =>
+        scene switch
+        {
+            SceneName.IntroScene => Intro,
+            SceneName.StreetScene => Street,
+            SceneName.StageScene => Stage,
+            _ => [],
+        };
+
+    /// <summary>The popups by value that this area adds to a scene.</summary>
+    public IReadOnlyList<PopupService.UIPrefabName> PopupsOf(SceneName scene) =>
+        scene switch
+        {
+            SceneName.StreetScene => StreetPopups,
+            SceneName.StageScene => StagePopups,
+            _ => [],
+        };
+}

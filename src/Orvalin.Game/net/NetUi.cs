@@ -1,0 +1,21 @@
+using static Orvalin.Game.Ui.SceneUi;
+
+namespace Orvalin.Game.Net;
+
+/// <summary>The server's waiting overlay and error popup, in every scene, and the services that speak to the outside.</summary>
+public static class NetUi
+{
+    private static readonly Child[] Everywhere =
+    [
+        new("PopupCommonServerLoading", 3, Placement.Overlay),
+        new("PopupCommonNetworkError"),
+    ];
+
+    public static readonly Area Area = new("net")
+    {
+        Intro = Everywhere,
+        Street = Everywhere,
+        Stage = Everywhere,
+        Services = [() => NotificationService.Instance, () => AnalyticsService.Instance, () => AdService.Instance],
+    };
+}

@@ -1,0 +1,162 @@
+namespace Orvalin.Game.Player;
+
+/// <summary>
+/// The one door for what the player earns and spends. A credit or debit changes the record at once and raises
+/// <see cref="Changed"/>; the upload of each currency it touched and one save follow at the end of the frame, before
+/// anything is drawn, unless the caller has done them already. The HUD shows the <see cref="Shown"/> amounts, which
+/// flights raise as they land. What is won or paid for but not yet handed over, such as a won level during its show
+/// or an item still in the air, is a debt: every save writes the record with its debts paid, ahead of the screen.
+/// </summary>
+public sealed class Purse(PlayerService player)
+{
+    private static readonly Currency[] Currencies = Enum.GetValues<Currency>();
+
+    private readonly int[] shown = new int[Currencies.Length];
+    private readonly HashSet<Currency> unsent = [];
+    private readonly Dictionary<string, Action<LocalUserInfo>> debts = [];
+    private bool unsaved;
+    private bool flushing;
+
+    /// <summary>Raised for every change of a held or a shown amount.</summary>
+    public event Action<PurseChange>? Changed;
+
+    private LocalUserInfo Record => player.PlayerUserInfo;
+
+    public int Held(Currency currency) =>
+        currency switch
+        {
+            Currency.Coin => Record.CoinCount,
+            Currency.Star => Record.StarCount,
+            Currency.Gem => Record.GemCount,
+            _ => Record.TrophyCount,
+        };
+
+    /// <summary>What the HUD shows. It lags behind <see cref="Held"/> while rewards are flying to it.</summary>
+    public int Shown(Currency currency) => shown[(int)currency];
+
+    /// <summary>Adds to what the player holds; a negative amount takes away, whatever is left.</summary>
+    /// <param name="shownAtOnce">False when a flight will show it as it lands.</param>
+    public void Credit(Currency currency, int amount, bool shownAtOnce = false)
+    {
+        Hold(currency, Held(currency) + amount);
+        if (shownAtOnce)
+            shown[(int)currency] += amount;
+        Touched(currency);
+    }
+
+    /// <summary>Takes an amount away if the player holds that much, and answers whether it did.</summary>
+    /// <param name="shownAtOnce">Whether the HUD drops to the new amount at once.</param>
+    public bool Debit(Currency currency, int amount, bool shownAtOnce = false)
+    {
+        if (Held(currency) < amount)
+            return false;
+        Hold(currency, Held(currency) - amount);
+        if (shownAtOnce)
+            shown[(int)currency] = Held(currency);
+        Touched(currency);
+        return true;
+    }
+
+    /// <summary>Sets what the HUD shows, as a flight lands or a counter is reset.</summary>
+    public void Show(Currency currency, int amount)
+    {
+        if (shown[(int)currency] == amount)
+            return;
+        shown[(int)currency] = amount;
+        Raise(currency);
+    }
+
+    /// <summary>Makes every shown amount catch up with what is held.</summary>
+    public void ShowAll()
+    {
+        foreach (var currency in Currencies)
+            Show(currency, Held(currency));
+    }
+
+    /// <summary>Registers, or replaces, what the player is owed under a name, and has it saved.</summary>
+    public void Owe(string debt, Action<LocalUserInfo> payout)
+    {
+        debts[debt] = payout;
+        RequestSave();
+    }
+
+    /// <summary>The debt has been paid into the record, or is no longer owed.</summary>
+    public void Settle(string debt) => debts.Remove(debt);
+
+    /// <summary>The record as a save writes it: the live one, or a copy with every debt paid.</summary>
+    public LocalUserInfo RecordToSave()
+    {
+        if (debts.Count == 0)
+            return Record;
+        var copy = RecordJson.Read<LocalUserInfo>(RecordJson.Write(Record))!;
+        foreach (var payout in debts.Values)
+            payout(copy);
+        return copy;
+    }
+
+    /// <summary>Asks for a save at the end of the frame; several in one frame make one.</summary>
+    public void RequestSave()
+    {
+        unsaved = true;
+        FlushAtEndOfFrame();
+    }
+
+    /// <summary>The record has just been saved, so the end of the frame need not save it again.</summary>
+    public void Saved() => unsaved = false;
+
+    /// <summary>The currency has just been uploaded, so the end of the frame need not upload it again.</summary>
+    public void Sent(Currency currency) => unsent.Remove(currency);
+
+    private void Hold(Currency currency, int amount)
+    {
+        switch (currency)
+        {
+            case Currency.Coin:
+                Record.CoinCount = amount;
+                break;
+            case Currency.Star:
+                Record.StarCount = amount;
+                break;
+            case Currency.Gem:
+                Record.GemCount = amount;
+                break;
+            default:
+                Record.TrophyCount = amount;
+                break;
+        }
+    }
+
+    private void Touched(Currency currency)
+    {
+        unsent.Add(currency);
+        unsaved = true;
+        Raise(currency);
+        FlushAtEndOfFrame();
+    }
+
+    private void Raise(Currency currency) => Changed?.Invoke(new(currency, Held(currency), Shown(currency)));
+
+    private void FlushAtEndOfFrame()
+    {
+        if (flushing || !player.Owner.IsShown)
+            return;
+        flushing = true;
+        player.StartRoutine(Flush());
+    }
+
+    private IEnumerator Flush()
+    {
+        yield return Wait.EndOfFrame;
+        flushing = false;
+        if (unsaved)
+            player.SaveLocalUserInfo();
+        foreach (var currency in unsent.ToArray())
+            _ = currency switch
+            {
+                Currency.Coin => player.UpdateCoinCount(),
+                Currency.Star => player.UpdateStarCount(),
+                Currency.Gem => player.UpdateGemCount(),
+                _ => player.UpdateTrophyCount(),
+            };
+    }
+}

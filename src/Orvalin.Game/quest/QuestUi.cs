@@ -1,0 +1,37 @@
+using static Orvalin.Game.Ui.PopupService;
+using static Orvalin.Game.Ui.SceneUi;
+
+namespace Orvalin.Game.Quest;
+
+/// <summary>The quests' popups and alarm in the street.</summary>
+public static class QuestUi
+{
+    public static readonly Area Area = new("quest")
+    {
+        Street = [new Child("UIQuestAlarm", 3, Placement.Hidden)],
+        StreetPopups = [UIPrefabName.PopupStreetFamilyFloor, UIPrefabName.PopupStreetQuest],
+        Bound = scene =>
+        {
+            if (scene != SceneName.StreetScene)
+                return;
+            PopupService.Instance.PopupStreetFamilyFloor?.InitList();
+            PopupService.Instance.PopupStreetQuest?.Initialize();
+        },
+    };
+
+    extension(PopupService popups)
+    {
+        public UIQuestAlarm questAlarm => popups.BoundChild<UIQuestAlarm>("UIQuestAlarm");
+
+        public FamilyFloorPopupScript PopupStreetFamilyFloor =>
+            popups.BoundChild<FamilyFloorPopupScript>(nameof(UIPrefabName.PopupStreetFamilyFloor));
+
+        public QuestPopupScript PopupStreetQuest =>
+            popups.BoundChild<QuestPopupScript>(nameof(UIPrefabName.PopupStreetQuest));
+
+        public void ShowQuestPopup(int tabToActivate = 0) =>
+            popups.PopupStreetQuest?.Activate(new() { ["tabToActivate"] = tabToActivate });
+
+        public void HideQuestPopup() => popups.PopupStreetQuest?.CloseWithoutAnim();
+    }
+}

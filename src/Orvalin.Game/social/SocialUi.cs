@@ -1,0 +1,31 @@
+using static Orvalin.Game.Ui.PopupService;
+using static Orvalin.Game.Ui.SceneUi;
+
+namespace Orvalin.Game.Social;
+
+/// <summary>The clubs' and the messages' popups in the street, and the message service.</summary>
+public static class SocialUi
+{
+    private static Child Anchored(string name) => new(name, 2, Placement.Anchored);
+
+    public static readonly Area Area = new("social")
+    {
+        Street =
+        [
+            Anchored("PopupStreetClub"),
+            Anchored("PopupStreetClubInfo"),
+            Anchored("PopupStreetClubMemberPurge"),
+            Anchored("PopupStreetClubEdit"),
+            Anchored("PopupStreetClubEmblem"),
+            Anchored("PopupStreetClubSearch"),
+            Anchored("PopupStreetSendMessage"),
+        ],
+        StreetPopups = [UIPrefabName.PopupStreetJoinClubMessage],
+        Services = [() => MessageService.Instance],
+    };
+
+    extension(ServiceAgent)
+    {
+        public static MessageService messageService => ServiceAgent.Get<MessageService>();
+    }
+}

@@ -1,0 +1,37 @@
+using static Orvalin.Game.Ui.PopupService;
+using static Orvalin.Game.Ui.SceneUi;
+
+namespace Orvalin.Game.StageUi;
+
+/// <summary>The HUD, the reward flights and the popups before, during and after a level.</summary>
+public static class LevelScreensUi
+{
+    private static readonly Child[] BothHalves =
+    [
+        new("UIHud", 1, Placement.AsItIs),
+        new("PopupCommonBoosterPurchase"),
+        new("RewardDirector", 3, Placement.AsItIs),
+    ];
+
+    private static readonly UIPrefabName[] Popups =
+    [
+        UIPrefabName.PopupCommonStageReady,
+        UIPrefabName.PopupCommonGetBoxReward,
+    ];
+
+    public static readonly Area Area = new("stageui")
+    {
+        Street = [.. BothHalves, new("PopupStreetNoMoreLevels")],
+        Stage =
+        [
+            .. BothHalves,
+            new("PopupStageExtraMovesPurchase"),
+            new("PopupStageGiveup"),
+            new("PopupStageItemPurchase"),
+            new("PopupStageSuccess"),
+        ],
+        StreetPopups = Popups,
+        StagePopups = Popups,
+        Services = [() => ItemService.Instance, () => RewardService.Instance],
+    };
+}

@@ -1,0 +1,29 @@
+using static Orvalin.Game.Ui.PopupService;
+
+namespace Orvalin.Game.Street;
+
+/// <summary>The street's own popups: notices, the mood decorations and the object picker.</summary>
+public static class StreetUi
+{
+    public static readonly Area Area = new("street")
+    {
+        Street = [new("PopupStreetNoticeMessage", 2, Ui.Placement.Anchored)],
+        StreetPopups =
+        [
+            UIPrefabName.UISelectObject,
+            UIPrefabName.PopupStreetMoodDeco,
+            UIPrefabName.PopupStreetDecoSelect,
+        ],
+        Bound = scene =>
+        {
+            if (scene == SceneName.StreetScene)
+                PopupService.Instance.PopupStreetMoodDeco?.InitListView();
+        },
+    };
+
+    extension(PopupService popups)
+    {
+        public MoodDecoPopupScript PopupStreetMoodDeco =>
+            popups.BoundChild<MoodDecoPopupScript>(nameof(UIPrefabName.PopupStreetMoodDeco));
+    }
+}

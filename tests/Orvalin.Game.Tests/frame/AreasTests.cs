@@ -1,0 +1,53 @@
+using static Orvalin.Game.Ui.PopupService;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class AreasTests
+{
+    [Fact]
+    public void The_areas_start_their_services_in_the_fixed_order()
+    {
+        using var game = new TestGame();
+        Type[] started = [.. Areas.All.SelectMany(area => area.Services).Select(start => start().GetType())];
+        Assert.Equal(
+            [
+                typeof(EventService),
+                typeof(StageService),
+                typeof(PlayerService),
+                typeof(MessageService),
+                typeof(ItemService),
+                typeof(RewardService),
+                typeof(SceneService),
+                typeof(NotificationService),
+                typeof(AnalyticsService),
+                typeof(AdService),
+            ],
+            started
+        );
+        Assert.Same(EventService.Instance, ServiceAgent.eventService);
+    }
+
+    [Theory]
+    [InlineData(SceneName.IntroScene)]
+    [InlineData(SceneName.StreetScene)]
+    [InlineData(SceneName.StageScene)]
+    public void A_scene_binds_each_child_once_with_its_overlays_under_the_rest(SceneName scene)
+    {
+        var children = SceneUi.ChildrenOf(scene);
+        Assert.Equal(children.Count, children.Select(child => child.Name).Distinct().Count());
+        foreach (var layer in children.GroupBy(child => child.Layer))
+            Assert.True(
+                layer
+                    .SkipWhile(child => child.Placement == Placement.Overlay)
+                    .All(child => child.Placement != Placement.Overlay),
+                $"an overlay of layer {layer.Key} is built over another child"
+            );
+    }
+
+    [Fact]
+    public void The_street_finds_every_popup_by_value() =>
+        Assert.Equal(
+            Enum.GetValues<UIPrefabName>().Except([UIPrefabName.NONE, UIPrefabName.Close_All_Immediate]),
+            SceneUi.RegisteredIn(SceneName.StreetScene)
+        );
+}
