@@ -17,6 +17,9 @@ public sealed class TestServer : IDisposable
 
     public string Url { get; private set; } = "http://127.0.0.1:0";
 
+    /// <summary>What the games' local store signs with, so that their receipts pass here.</summary>
+    public string StoreKey { get; } = Convert.ToHexString(Guid.NewGuid().ToByteArray());
+
     public GameServer Server => running ?? throw new InvalidOperationException("The server is stopped.");
 
     public Database Database => Server.Database;
@@ -24,7 +27,7 @@ public sealed class TestServer : IDisposable
     /// <summary>A device of its own that talks to this server.</summary>
     public TestGame NewGame(TestOptions? options = null)
     {
-        var game = new TestGame((options ?? new()).WithServer(Url));
+        var game = new TestGame((options ?? new()).WithServer(Url, StoreKey));
         game.BeforeFrame += () =>
         {
             game.World.MakeCurrent();
@@ -53,6 +56,7 @@ public sealed class TestServer : IDisposable
             Urls = [Url],
             Clock = clock,
             Active = active,
+            StoreKey = StoreKey,
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;

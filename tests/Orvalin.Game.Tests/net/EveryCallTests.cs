@@ -181,7 +181,23 @@ public sealed class EveryCallTests : IDisposable
     private void Purchases(TestGame game)
     {
         var payload = Call(game, "GetIapPayload", (short)1, "coins", 99).Read<string>("payLoad")!;
-        Call(game, "VerifyReceipt", (short)1, "coins", 99, payload, "order-1", "e30=");
+        var receipt = LocalStore.Receipt(
+            System.Text.Encoding.UTF8.GetBytes(server.StoreKey),
+            "coins",
+            "order-1",
+            payload,
+            DateTime.UnixEpoch
+        );
+        Call(
+            game,
+            "VerifyReceipt",
+            (short)1,
+            "coins",
+            99,
+            payload,
+            "order-1",
+            Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(receipt))
+        );
     }
 
     private NetResult Call(TestGame game, string name, params object[] arguments)

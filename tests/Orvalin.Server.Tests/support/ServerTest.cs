@@ -9,6 +9,9 @@ public abstract class ServerTest : IAsyncLifetime
     protected readonly string folder = Directory.CreateTempSubdirectory("orvalin-server-").FullName;
     protected readonly SetClock clock = new();
 
+    /// <summary>The key that the tests' receipts are signed with, as the store would.</summary>
+    protected const string StoreKey = "a key for the tests only";
+
     protected GameServer Server { get; private set; } = null!;
 
     public async Task InitializeAsync() =>
@@ -19,6 +22,7 @@ public abstract class ServerTest : IAsyncLifetime
                 Clock = clock,
                 Country = "KR",
                 PingInterval = TimeSpan.FromMilliseconds(100),
+                StoreKey = StoreKey,
             }
         );
 

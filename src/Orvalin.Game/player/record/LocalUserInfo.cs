@@ -62,6 +62,9 @@ public sealed partial class LocalUserInfo : UserInfo
     public List<ExternalDecoState> LocalExternalDecoList { get; set; } = [];
     public List<DailyRepeatEventState> LocalDailyRepeatEventList { get; set; } = [];
 
+    /// <summary>The store orders that were granted, so that a purchase the store delivers again is granted once.</summary>
+    public List<string> CreditedOrderList { get; set; } = [];
+
     /// <summary>Has each event write its progress into the text that is stored for it.</summary>
     public void PackEventStates() => EventStateList.ForEach(state => state.UpdateSpecificData());
 
