@@ -35,9 +35,13 @@ public class ShopItemElement : UIListElement
         if (elementData?.Info is not { } product)
             return;
         image.Sprite = SpriteService.Instance.GetSprite(product.imagePath);
-        image.Owner.Rect.Size = new Vector2(elementData.IconSizeX, elementData.IconSizeY);
+        // The table's size, shrunk to the room that the cell leaves between its name and its amount.
+        var size = new Vector2(elementData.IconSizeX, elementData.IconSizeY);
+        image.Owner.Rect.Size = size * Math.Min(1f, Math.Min(PictureRoom.X / size.X, PictureRoom.Y / size.Y));
         image.Owner.Rect.AnchoredPosition = new Vector2(elementData.IconOffsetX, elementData.IconOffsetY + PictureY);
-        if (TableService.Instance.ProductDataTable.GetData(elementData.DataKey) is { } row)
+        var row = TableService.Instance.ProductDataTable.GetData(elementData.DataKey);
+        countText.Owner.SetActive(row is { RewardType: not RewardType.Package });
+        if (row is not null)
             countText.SetText(GetCountString(row.RewardType, row.RewardCount));
         nameText.SetPhrase(product.productName);
         ShowPrice(CurrencyOf(elementData), product);
@@ -49,7 +53,10 @@ public class ShopItemElement : UIListElement
     }
 
     /// <summary>Where the picture sits in the cell, above its centre.</summary>
-    protected virtual float PictureY => 40f;
+    protected virtual float PictureY => 44f;
+
+    /// <summary>The largest picture that fits the cell.</summary>
+    protected virtual Vector2 PictureRoom => new(190f, 104f);
 
     public void ShowEntryEffect(float delay)
     {
@@ -147,6 +154,8 @@ public sealed class PackageItemElement : ShopItemElement
     public List<PackageItemSlot> contents = [];
 
     protected override float PictureY => 120f;
+
+    protected override Vector2 PictureRoom => new(300f, 200f);
 
     public override void UpdateData(CoinPurchasePopupScript.ElementData? elementData)
     {

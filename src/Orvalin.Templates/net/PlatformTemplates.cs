@@ -24,10 +24,10 @@ internal sealed class PlatformTemplates : ITemplateSet
                 var body = root.Board(1000, 720);
                 body.Ribbon("platform.store.title", Hue.Blue);
                 body.CloseButton(dialogue.Cancel);
-                body.Text(TextStyle.Caption, 820).Phrase("platform.store.local").At(0, 190);
-                var product = body.Text(TextStyle.Heading, 820).Named("Product").At(0, 60);
+                body.Text(TextStyle.Caption.Sized(40), 820).Phrase("platform.store.local").At(0, 170);
+                var product = body.Text(TextStyle.Heading, 820).Named("Product").At(0, 50);
                 var price = body.Text(TextStyle.Body, 820).Named("Price").At(0, -30);
-                var timer = body.ProgressBar(Hue.Blue, 700, 48).At(0, -130);
+                var timer = body.ProgressBar(Hue.Blue, 700, 48).At(0, -105);
                 var row = body.ButtonRow();
                 row.Button(Hue.Gray, "ui.button.cancel", dialogue.Cancel).Named("Cancel");
                 row.Button(Hue.Green, "platform.store.buy", dialogue.Buy).Named("Buy");

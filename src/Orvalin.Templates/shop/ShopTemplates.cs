@@ -20,12 +20,14 @@ internal sealed class ShopTemplates : ITemplateSet
     private static SceneObject Shop() =>
         Kit.Popup<CoinPurchasePopupScript>(
             1800,
-            860,
+            780,
             (popup, body) =>
             {
+                // Low enough that the coin and gem counters above it stay in view.
+                body.At(0, -60);
                 body.Ribbon("ui.title.shop");
                 body.CloseButton(popup.Close);
-                body.Inset(1680, 660).At(0, -40);
+                body.Inset(1680, 640).At(0, -40);
                 var list = body.List<CoinPurchasePopupElement>(
                         1640,
                         ListHeight + 20,
