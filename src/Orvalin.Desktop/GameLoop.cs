@@ -61,6 +61,14 @@ public sealed class GameLoop(World world) : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Draws the last frame's picture again, plainly, for a measure of what its pixels cost.</summary>
+    public void DrawPlainly()
+    {
+        Raylib.BeginDrawing();
+        renderer.DrawPlainly(list, Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Raylib.EndDrawing();
+    }
+
     public void Dispose()
     {
         audio.Dispose();

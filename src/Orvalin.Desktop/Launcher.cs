@@ -21,10 +21,8 @@ internal static class Launcher
         var address = options.Server ?? settings.GetValueOrDefault("server");
         if (!settings.ContainsKey(LocalStore.KeySetting))
             settings[LocalStore.KeySetting] = StoreKey(data.PathOf("store-key"));
-        using var server = address is null
-            ? LocalServer.Start(data.PathOf("server"), settings[LocalStore.KeySetting])
-            : null;
-        settings["server"] = address ?? server!.Url;
+        using var server = address is null ? StartLocalServer(data, settings[LocalStore.KeySetting]) : null;
+        settings["server"] = address ?? server?.Url ?? "none";
         if (options.Stage is { } stage)
             settings[DeveloperRoad.StageSetting] = $"{stage}";
         if (options.AutoPlay is { } mode)
@@ -40,6 +38,7 @@ internal static class Launcher
                 SystemLanguage = UserLanguage(),
                 Calendar = TimeProvider.System,
                 Settings = settings,
+                StartupProblems = data.Problems,
             }
         );
         world.Logged += log.Write;
@@ -66,6 +65,20 @@ internal static class Launcher
         var made = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
         AtomicFile.WriteAllText(file, made);
         return made;
+    }
+
+    /// <summary>Without a folder to keep its accounts in, the game plays offline.</summary>
+    private static LocalServer? StartLocalServer(DataFolder data, string storeKey)
+    {
+        try
+        {
+            return LocalServer.Start(data.PathOf("server"), storeKey);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The local server cannot start, so the game plays offline: {failure.Message}");
+            return null;
+        }
     }
 
     private static string UserLanguage()

@@ -1,5 +1,5 @@
 using Orvalin.Desktop;
-using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
 
 LaunchOptions options;
 try

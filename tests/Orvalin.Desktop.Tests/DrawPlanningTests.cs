@@ -64,7 +64,7 @@ public sealed class DrawPlanningTests : IDisposable
     }
 
     [Fact]
-    public void A_pass_that_keeps_depth_is_still_only_as_a_whole()
+    public void A_still_part_that_ends_within_a_pass_that_keeps_depth_is_told_apart()
     {
         camera.Orthographic = false;
         var front = (AddSquare(0, 0f), AddSquare(1, 0f)).Item2;
@@ -75,10 +75,15 @@ public sealed class DrawPlanningTests : IDisposable
             watcher.Watch(list);
         }
         Assert.Equal(8, watcher.Watch(list));
+        Assert.False(StillWatcher.EndsWithinDepth(list, 8));
 
         front.Owner.Position += Vector3.UnitX;
         game.World.Draw(list);
-        Assert.Equal(0, watcher.Watch(list));
+        Assert.Equal(4, watcher.Watch(list));
+        Assert.True(StillWatcher.EndsWithinDepth(list, 4));
+        camera.Orthographic = true;
+        game.World.Draw(list);
+        Assert.False(StillWatcher.EndsWithinDepth(list, 4));
     }
 
     private static Texture NewTexture() => new("square", 100, 100, () => []);

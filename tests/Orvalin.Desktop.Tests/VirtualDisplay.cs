@@ -51,22 +51,38 @@ internal sealed class VirtualDisplay : IDisposable
 
     public int PixelAt(int x, int y) => Capture()[y * Width + x];
 
-    /// <summary>Whether the screen shows this picture, give or take the things in it that move.</summary>
+    /// <summary>
+    /// Whether the screen shows this picture, give or take the things in it that move. Patches are compared by their
+    /// mean colour, since the graphics card and the headless renderer sample a fine pattern that recedes differently.
+    /// </summary>
     public bool Resembles(SKBitmap picture)
     {
-        const int Stride = 97;
+        const int Patch = 8;
         const int Tolerance = 30;
         const float LeastAlike = 0.85f;
 
         var screen = Capture();
-        var samples = Enumerable.Range(0, screen.Length / Stride).Select(i => i * Stride).ToList();
-        var alike = samples.Count(i =>
+        var patches = (
+            from row in Enumerable.Range(0, Height / Patch / 2)
+            from column in Enumerable.Range(0, Width / Patch / 3)
+            select (X: column * 3 * Patch, Y: row * 2 * Patch)
+        ).ToList();
+        var alike = patches.Count(patch =>
         {
-            SKColor a = (uint)screen[i],
-                b = picture.GetPixel(i % Width, i / Width);
-            return Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < Tolerance;
+            var difference = Vector3.Zero;
+            for (var y = patch.Y; y < patch.Y + Patch; y++)
+            {
+                for (var x = patch.X; x < patch.X + Patch; x++)
+                {
+                    SKColor a = (uint)screen[y * Width + x],
+                        b = picture.GetPixel(x, y);
+                    difference += new Vector3(a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue);
+                }
+            }
+            difference = Vector3.Abs(difference / (Patch * Patch));
+            return difference.X + difference.Y + difference.Z < Tolerance;
         });
-        return alike > samples.Count * LeastAlike;
+        return alike > patches.Count * LeastAlike;
     }
 
     /// <summary>Waits in real time, since the display and the game run on their own.</summary>

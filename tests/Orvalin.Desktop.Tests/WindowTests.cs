@@ -6,102 +6,161 @@ public sealed class WindowTests
     [Fact]
     public void A_letterboxed_window_shows_the_scene_and_passes_on_what_the_user_does()
     {
+        // A square screen in a wide window is drawn at half size, between bars 280 pixels wide.
+        InWindow(
+            new Vector2(1440f),
+            (display, world, loop) =>
+            {
+                var recorder = BuildScene();
+                void RunUntil(string what, Func<bool> condition) =>
+                    VirtualDisplay.WaitUntil(
+                        what,
+                        () =>
+                        {
+                            loop.Update(1f / 60f);
+                            loop.Draw();
+                            return condition();
+                        }
+                    );
+
+                RunUntil("the scene is drawn", () => display.PixelAt(300, 700) == 0x0000ff);
+                Assert.Equal(0x000000, display.PixelAt(270, 360));
+                Assert.Equal(0xff00ff, display.PixelAt(440, 160));
+                Assert.InRange(display.PixelAt(840, 160), 0x80807e, 0x808080);
+                Assert.Equal(0x00ff00, display.PixelAt(640, 535));
+                Assert.Equal(0xff0000, display.PixelAt(640, 585));
+
+                // Of a white panel that fills the top of the screen, the clip leaves a square in the middle.
+                Assert.Equal(0xffffff, display.PixelAt(640, 100));
+                Assert.All(
+                    [(580, 100), (700, 100), (640, 40), (640, 160)],
+                    at => Assert.Equal(0x0000ff, display.PixelAt(at.Item1, at.Item2))
+                );
+
+                // In the corner, a perspective camera: near walls hide far ones and the cut-outs behind them, whatever
+                // the order; cut-outs are laid from far to near and hide nothing. Its picture in a texture does the same.
+                Assert.Equal(0xff0000, display.PixelAt(910, 630));
+                Assert.Equal(0xffff00, display.PixelAt(946, 630));
+                AssertNear(0x4080bf, display.PixelAt(865, 585));
+                AssertNear(0x80bfbf, display.PixelAt(955, 585));
+                Assert.Equal(0x0000ff, display.PixelAt(815, 630));
+                Assert.Equal(0xff0000, display.PixelAt(365, 635));
+
+                // A burn lights up what lies below it.
+                AssertNear(0x808000, display.PixelAt(365, 485));
+
+                // No frame runs during the click, so its press and release arrive together.
+                display.Do("mousemove 380 620 click 1");
+                RunUntil("the click lands", () => recorder.Events.Count == 2);
+                display.Do("mousedown 1");
+                RunUntil("the press lands", () => recorder.Events.Count == 3);
+                display.Do("mousemove 480 520 mouseup 1");
+                RunUntil("the release lands", () => recorder.Events.Count == 4);
+                display.Do("key Escape key shift+k click 4");
+                RunUntil("the keys land", () => recorder.Events.Count == 7);
+
+                Assert.Equal(
+                    ["down <200, 200>", "up <200, 200>", "down <200, 200>", "up <400, 400>"],
+                    recorder.Events[..4]
+                );
+                Assert.Equal(["back", "typed K", "wheel 1"], recorder.Events[4..].Order());
+
+                // Made narrow, the window has its bars above and below, and draws at quarter size.
+                display.Do("search --name Orvalin windowsize 360 720 windowmove 0 0");
+                RunUntil("the picture follows", () => display.PixelAt(80, 260) == 0xff00ff);
+                display.Do("mousemove 50 490 click 1");
+                RunUntil("the click lands", () => recorder.Events.Count == 9);
+                Assert.Equal("up <200, 200>", recorder.Events[^1]);
+                Assert.False(Raylib_cs.Raylib.WindowShouldClose());
+
+                Assert.Equal("", Keyboard.Clipboard);
+                Keyboard.Clipboard = "오르발린 7";
+                Assert.Equal("오르발린 7", Raylib_cs.Raylib.GetClipboardText_());
+
+                using var manager = new WindowManager(display, "Orvalin");
+                foreach (var state in new[] { true, false, true })
+                {
+                    manager.SetFocused(state);
+                    manager.SetMinimised(!state);
+                    RunUntil("the game hears of it", () => recorder.Focused == state && recorder.Paused != state);
+                }
+
+                manager.PressClose();
+                loop.Run();
+                world.Dispose();
+                Assert.Equal("quit", recorder.Events[^1]);
+            }
+        );
+    }
+
+    [Fact]
+    public void What_moves_in_a_still_street_is_hidden_by_the_walls_of_its_still_picture()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                var camera = new Camera
+                {
+                    Orthographic = false,
+                    FieldOfView = 90f,
+                    Background = Rgba.Black,
+                };
+                new SceneObject("Camera") { Position = new Vector3(0f, 0f, -10f) }.Add(camera);
+                new SceneObject("Wall") { Position = new Vector3(0f, 0f, 4.5f) }.Add(
+                    new BoxRenderer { Size = new Vector3(40f, 40f, 1f) }.Faces(new Rgba(0f, 1f, 0f))
+                );
+                AddSquare(Sprite.White, 0f, 0f, side: 6f, new Rgba(1f, 0f, 0f)).Opaque = true;
+
+                // Behind the red wall and in front of it, a yellow and a blue square that change every frame.
+                var behind = AddSquare(Sprite.White, 2f, 0f, side: 8f, new Rgba(1f, 1f, 0f));
+                behind.Owner.Position = behind.Owner.Position.WithZ(2f);
+                var before = AddSquare(Sprite.White, -2f, 0f, side: 2f, new Rgba(0f, 0f, 1f));
+                before.Owner.Position = before.Owner.Position.WithZ(-1f);
+                behind.Owner.Add(new Flicker { Targets = [behind, before] });
+
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    loop.Update(1f / 60f);
+                    loop.Draw();
+                }
+                VirtualDisplay.WaitUntil(
+                    "the street is drawn",
+                    () =>
+                    {
+                        loop.Update(1f / 60f);
+                        loop.Draw();
+                        return display.PixelAt(790, 360) >> 8 == 0xffff;
+                    }
+                );
+                Assert.Equal(0xff0000, display.PixelAt(640, 360));
+                AssertNear(0x0000ff, display.PixelAt(560, 360));
+                Assert.Equal(0x00ff00, display.PixelAt(640, 100));
+            }
+        );
+    }
+
+    /// <summary>Opens the window on a display of its own, with a world of a screen of this size, and tidies up.</summary>
+    private static void InWindow(Vector2 screen, Action<VirtualDisplay, World, GameLoop> play)
+    {
         using var display = new VirtualDisplay();
         SetNativeVariable("DISPLAY", display.Name, overwrite: true);
         var data = Directory.CreateTempSubdirectory("orvalin-");
-
-        // A square screen in a wide window is drawn at half size, between bars 280 pixels wide.
         using (var window = new Window(VirtualDisplay.Width, VirtualDisplay.Height))
         using (
             var world = new World(
                 new WorldOptions
                 {
                     DataFolder = data.FullName,
-                    ScreenWidth = 1440,
-                    ScreenHeight = 1440,
+                    ScreenWidth = (int)screen.X,
+                    ScreenHeight = (int)screen.Y,
                 }
             )
         )
         using (var loop = new GameLoop(world))
         {
-            var recorder = BuildScene();
-            void RunUntil(string what, Func<bool> condition) =>
-                VirtualDisplay.WaitUntil(
-                    what,
-                    () =>
-                    {
-                        loop.Update(1f / 60f);
-                        loop.Draw();
-                        return condition();
-                    }
-                );
-
-            RunUntil("the scene is drawn", () => display.PixelAt(300, 700) == 0x0000ff);
-            Assert.Equal(0x000000, display.PixelAt(270, 360));
-            Assert.Equal(0xff00ff, display.PixelAt(440, 160));
-            Assert.InRange(display.PixelAt(840, 160), 0x80807e, 0x808080);
-            Assert.Equal(0x00ff00, display.PixelAt(640, 535));
-            Assert.Equal(0xff0000, display.PixelAt(640, 585));
-
-            // Of a white panel that fills the top of the screen, the clip leaves a square in the middle.
-            Assert.Equal(0xffffff, display.PixelAt(640, 100));
-            Assert.All(
-                [(580, 100), (700, 100), (640, 40), (640, 160)],
-                at => Assert.Equal(0x0000ff, display.PixelAt(at.Item1, at.Item2))
-            );
-
-            // In the corner, a perspective camera: near walls hide far ones and the cut-outs behind them, whatever
-            // the order; cut-outs are laid from far to near and hide nothing. Its picture in a texture does the same.
-            Assert.Equal(0xff0000, display.PixelAt(910, 630));
-            Assert.Equal(0xffff00, display.PixelAt(946, 630));
-            AssertNear(0x4080bf, display.PixelAt(865, 585));
-            AssertNear(0x80bfbf, display.PixelAt(955, 585));
-            Assert.Equal(0x0000ff, display.PixelAt(815, 630));
-            Assert.Equal(0xff0000, display.PixelAt(365, 635));
-
-            // A burn lights up what lies below it.
-            AssertNear(0x808000, display.PixelAt(365, 485));
-
-            // No frame runs during the click, so its press and release arrive together.
-            display.Do("mousemove 380 620 click 1");
-            RunUntil("the click lands", () => recorder.Events.Count == 2);
-            display.Do("mousedown 1");
-            RunUntil("the press lands", () => recorder.Events.Count == 3);
-            display.Do("mousemove 480 520 mouseup 1");
-            RunUntil("the release lands", () => recorder.Events.Count == 4);
-            display.Do("key Escape key shift+k click 4");
-            RunUntil("the keys land", () => recorder.Events.Count == 7);
-
-            Assert.Equal(
-                ["down <200, 200>", "up <200, 200>", "down <200, 200>", "up <400, 400>"],
-                recorder.Events[..4]
-            );
-            Assert.Equal(["back", "typed K", "wheel 1"], recorder.Events[4..].Order());
-
-            // Made narrow, the window has its bars above and below, and draws at quarter size.
-            display.Do("search --name Orvalin windowsize 360 720 windowmove 0 0");
-            RunUntil("the picture follows", () => display.PixelAt(80, 260) == 0xff00ff);
-            display.Do("mousemove 50 490 click 1");
-            RunUntil("the click lands", () => recorder.Events.Count == 9);
-            Assert.Equal("up <200, 200>", recorder.Events[^1]);
-            Assert.False(Raylib_cs.Raylib.WindowShouldClose());
-
-            Assert.Equal("", Keyboard.Clipboard);
-            Keyboard.Clipboard = "오르발린 7";
-            Assert.Equal("오르발린 7", Raylib_cs.Raylib.GetClipboardText_());
-
-            using var manager = new WindowManager(display, "Orvalin");
-            foreach (var state in new[] { true, false, true })
-            {
-                manager.SetFocused(state);
-                manager.SetMinimised(!state);
-                RunUntil("the game hears of it", () => recorder.Focused == state && recorder.Paused != state);
-            }
-
-            manager.PressClose();
-            loop.Run();
+            play(display, world, loop);
             world.Dispose();
-            Assert.Equal("quit", recorder.Events[^1]);
         }
         data.Delete(recursive: true);
     }
@@ -140,7 +199,7 @@ public sealed class WindowTests
         return new SceneObject("Recorder").Add<Recorder>();
     }
 
-    /// <summary>Green wall, mirrored red wall in front, a yellow cut-out between, and two pairs of half-clear ones.</summary>
+    /// <summary>A green box, a mirrored red wall in front, a yellow cut-out between, and two pairs of half-clear ones.</summary>
     private static void AddStreet(int layer)
     {
         var streetPicture = new RenderTexture(64, 64);
@@ -170,7 +229,9 @@ public sealed class WindowTests
             return square.Owner;
         }
         Add(new Vector3(0f, 0f, 0f), 6f, new Rgba(1f, 0f, 0f), opaque: true).LocalScale *= new Vector3(-1f, 1f, 1f);
-        Add(new Vector3(0f, 0f, 4f), 40f, new Rgba(0f, 1f, 0f), opaque: true);
+        new SceneObject("Wall") { Position = new Vector3(100f, 0f, 4.5f), Layer = layer }.Add(
+            new BoxRenderer { Size = new Vector3(40f, 40f, 1f) }.Faces(new Rgba(0f, 1f, 0f))
+        );
         Add(new Vector3(2f, 0f, 2f), 8f, new Rgba(1f, 1f, 0f));
         Add(new Vector3(-5.5f, 5.5f, 1f), 4f, new Rgba(0f, 0f, 1f, 0.5f));
         Add(new Vector3(-6.5f, 6.5f, 3f), 5f, new Rgba(1f, 1f, 1f, 0.5f));
@@ -200,6 +261,21 @@ public sealed class WindowTests
     // The runtime keeps its own copy of the environment, which native libraries do not see.
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, bool overwrite);
+
+    /// <summary>Changes its renderers a little every frame, so that they never join the still picture.</summary>
+    private sealed class Flicker : Behaviour
+    {
+        private Rgba[]? colors;
+
+        public SpriteRenderer[] Targets { get; set; } = [];
+
+        protected override void Tick()
+        {
+            colors ??= [.. Targets.Select(target => target.Color)];
+            for (var i = 0; i < Targets.Length; i++)
+                Targets[i].Color = Rgba.Lerp(colors[i], Rgba.White, Clock.Frame % 2 * 0.005f);
+        }
+    }
 
     private sealed class Recorder : Behaviour
     {

@@ -76,11 +76,28 @@ internal sealed class SoftwareRenderer : IDisposable
         return [.. ordered.Select(quad => (quad.Batch, quad.FirstVertex))];
     }
 
-    private static void DrawQuad(SKCanvas canvas, SKPaint paint, DrawPass pass, Texture texture, Vertex[] quad)
+    /// <param name="splits">
+    /// How often a quad that recedes may yet be cut in four, since the library lays pictures on flat triangles only.
+    /// </param>
+    private static void DrawQuad(
+        SKCanvas canvas,
+        SKPaint paint,
+        DrawPass pass,
+        Texture texture,
+        Vertex[] quad,
+        int splits = 4
+    )
     {
         var projected = Array.ConvertAll(quad, vertex => Vector4.Transform(vertex.Position, pass.ViewProjection));
         if (projected.All(point => point.Z < 0f) || projected.All(point => point.Z > point.W))
             return;
+        var (nearest, farthest) = (projected.Min(point => point.W), projected.Max(point => point.W));
+        if (splits > 0 && nearest > 0f && farthest > nearest * 1.02f)
+        {
+            foreach (var part in Quarters(quad))
+                DrawQuad(canvas, paint, pass, texture, part, splits - 1);
+            return;
+        }
 
         var isLight = quad.All(vertex => vertex.Color >> 24 == 0);
         paint.BlendMode = isLight ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -95,6 +112,33 @@ internal sealed class SoftwareRenderer : IDisposable
             [.. quad.Select(vertex => Unpremultiply(isLight ? vertex.Color | 0xff000000 : vertex.Color))]
         );
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+    }
+
+    private static Vertex[][] Quarters(Vertex[] quad)
+    {
+        static Vertex Between(Vertex a, Vertex b)
+        {
+            uint Channel(int shift) => ((a.Color >> shift & 255) + (b.Color >> shift & 255) + 1) / 2 << shift;
+            return new Vertex(
+                (a.Position + b.Position) / 2f,
+                (a.Uv + b.Uv) / 2f,
+                Channel(0) | Channel(8) | Channel(16) | Channel(24)
+            );
+        }
+        var (ab, bc, cd, da) = (
+            Between(quad[0], quad[1]),
+            Between(quad[1], quad[2]),
+            Between(quad[2], quad[3]),
+            Between(quad[3], quad[0])
+        );
+        var middle = Between(ab, cd);
+        return
+        [
+            [quad[0], ab, middle, da],
+            [ab, quad[1], bc, middle],
+            [middle, bc, quad[2], cd],
+            [da, middle, cd, quad[3]],
+        ];
     }
 
     private static SKColor Unpremultiply(uint color)

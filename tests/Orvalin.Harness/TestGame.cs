@@ -127,10 +127,14 @@ public sealed partial class TestGame : IDisposable
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,
                 Settings = options.Settings,
+                StartupProblems = options.StartupProblems,
                 Version = options.Version,
                 AssetSources = options.ExtraAssets,
             }
         );
+        // What a test makes up stands in for the game's own templates of the same path too.
+        foreach (var source in options.ExtraAssets.Reverse())
+            World.Assets.Overlay(source);
         World.Logged += Record;
         if (options.StartsGame)
             Templates.GameHost.Start(World);

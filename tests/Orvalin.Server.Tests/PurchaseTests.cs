@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Orvalin.Server.Tests;
@@ -81,24 +80,8 @@ public sealed class PurchaseTests : ServerTest
             Receipt = receipt,
         };
 
-    /// <summary>A receipt as the local store writes it, Base64 as the client sends it.</summary>
-    private static string Receipt(string key, string product, string order, string payload)
-    {
-        var signed = new JsonObject
-        {
-            ["orderId"] = order,
-            ["productId"] = product,
-            ["developerPayload"] = payload,
-        }.ToJsonString();
-        var signature = Convert.ToBase64String(
-            HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(signed))
-        );
-        var receipt = new JsonObject
-        {
-            ["Payload"] = new JsonObject { ["json"] = signed, ["signature"] = signature }.ToJsonString(),
-        };
-        return Convert.ToBase64String(Encoding.UTF8.GetBytes(receipt.ToJsonString()));
-    }
+    private static string Receipt(string key, string product, string order, string payload) =>
+        SignedReceipt(key, product, order, payload);
 
     /// <summary>The same receipt with its product changed after signing.</summary>
     private static string Edited(string receipt) =>

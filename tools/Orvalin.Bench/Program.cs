@@ -7,6 +7,7 @@ Dictionary<string, Func<Figures>> benchmarks = new()
     ["headless"] = HeadlessPace.Measure,
     ["start"] = FirstFrame.Measure,
     ["memory"] = LongSitting.Measure,
+    ["street"] = StreetView.Measure,
 };
 
 if (!args.All(benchmarks.ContainsKey))

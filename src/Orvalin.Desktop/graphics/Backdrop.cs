@@ -10,7 +10,9 @@ namespace Orvalin.Desktop;
 internal sealed class Backdrop(int width, int height) : IDisposable
 {
     private const int GlColorBuffer = 0x4000;
+    private const int GlDepthBuffer = 0x100;
     private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
 
     private readonly GpuTexture picture = new(new RenderTexture(width, height));
 
@@ -20,11 +22,16 @@ internal sealed class Backdrop(int width, int height) : IDisposable
     /// <summary>How many of the draw list's first vertices the picture shows.</summary>
     public int VertexCount { get; set; }
 
-    public void CopyToWindow()
+    public void CopyToWindow() => CopyTo(0);
+
+    /// <summary>Copies the picture, and with another such picture as the target its depth too.</summary>
+    public void CopyTo(uint framebuffer)
     {
         Rlgl.DisableFramebuffer();
         Rlgl.BindFramebuffer(GlReadFramebuffer, Framebuffer);
-        Blit(0, 0, width, height, 0, 0, width, height, GlColorBuffer);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, framebuffer);
+        Blit(0, 0, width, height, 0, 0, width, height, GlColorBuffer | (framebuffer == 0 ? 0 : GlDepthBuffer));
+        Rlgl.DisableFramebuffer();
     }
 
     public void Dispose() => picture.Dispose();

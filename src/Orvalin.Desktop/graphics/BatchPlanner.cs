@@ -24,7 +24,8 @@ public sealed class BatchPlanner
     public ReadOnlySpan<(int Call, int FirstVertex)> Quads => CollectionsMarshal.AsSpan(quads);
 
     /// <summary>Plans the quads of a list that lie between two of its vertices.</summary>
-    public void Plan(DrawList list, int from, int to)
+    /// <param name="plainly">Makes a call of every batch as it stands, and leaves nothing out.</param>
+    public void Plan(DrawList list, int from, int to, bool plainly = false)
     {
         calls.Clear();
         quads.Clear();
@@ -33,6 +34,13 @@ public sealed class BatchPlanner
             Array.Fill(topCalls, calls.Count);
             foreach (var batch in pass.Batches)
             {
+                if (plainly)
+                {
+                    calls.Add((pass, batch));
+                    for (var first = batch.FirstVertex; first < batch.FirstVertex + batch.VertexCount; first += 4)
+                        quads.Add((calls.Count - 1, first));
+                    continue;
+                }
                 var end = Math.Min(to, batch.FirstVertex + batch.VertexCount);
                 for (var first = Math.Max(from, batch.FirstVertex); first < end; first += 4)
                 {

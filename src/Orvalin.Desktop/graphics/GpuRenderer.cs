@@ -51,9 +51,15 @@ internal sealed class GpuRenderer : IDisposable
     private readonly int viewProjection;
     private Backdrop? backdrop;
 
+    /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
+    private Backdrop? canvas;
+
     public GpuRenderer()
     {
         viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
+
+        // The library skips setting the mode it believes is set, which a window opened after another is not.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
 
         // A mirrored sprite shows its back.
@@ -67,44 +73,68 @@ internal sealed class GpuRenderer : IDisposable
         DrawCalls = 0;
         Rlgl.EnableShader(shader.Id);
         var still = watcher.Watch(list);
+        var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
         if (still > 0)
-            ShowBackdrop(list, still, letterbox);
+            ShowBackdrop(list, still, letterbox, keepsDepth);
         else
             backdrop?.VertexCount = 0;
-        DrawPart(list, still, int.MaxValue, letterbox, screen: 0);
+        DrawPart(list, still, int.MaxValue, letterbox, screen: keepsDepth ? canvas!.Framebuffer : 0);
+        if (keepsDepth)
+        {
+            canvas!.CopyToWindow();
+            DrawCalls++;
+        }
+        textures.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws a list as plainly as it can be drawn, with a call for every batch, keeping no picture from before and
+    /// leaving nothing out; what the short cuts of <see cref="Draw"/> are measured against.
+    /// </summary>
+    public void DrawPlainly(DrawList list, Letterbox letterbox)
+    {
+        DrawCalls = 0;
+        Rlgl.EnableShader(shader.Id);
+        DrawPart(list, 0, int.MaxValue, letterbox, screen: 0, plainly: true);
         textures.EndFrame();
     }
 
     public void Dispose()
     {
         backdrop?.Dispose();
+        canvas?.Dispose();
         textures.Dispose();
         quads.Dispose();
         Raylib.UnloadShader(shader);
     }
 
-    private void ShowBackdrop(DrawList list, int still, Letterbox letterbox)
+    /// <param name="keepsDepth">Puts the picture with its depth on the canvas, for the rest of its pass.</param>
+    private void ShowBackdrop(DrawList list, int still, Letterbox letterbox, bool keepsDepth)
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (backdrop?.Size != new Vector2(width, height))
         {
             backdrop?.Dispose();
-            backdrop = new Backdrop(width, height);
+            canvas?.Dispose();
+            (backdrop, canvas) = (new Backdrop(width, height), null);
         }
         if (backdrop.VertexCount != still)
             DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
-        backdrop.CopyToWindow();
+        if (keepsDepth)
+            backdrop.CopyTo((canvas ??= new Backdrop(width, height)).Framebuffer);
+        else
+            backdrop.CopyToWindow();
         DrawCalls++;
     }
 
     /// <summary>Draws what lies between two vertices of the list.</summary>
     /// <param name="screen">The framebuffer for the passes that have no target.</param>
-    private void DrawPart(DrawList list, int from, int to, Letterbox letterbox, uint screen)
+    private void DrawPart(DrawList list, int from, int to, Letterbox letterbox, uint screen, bool plainly = false)
     {
         Rlgl.EnableFramebuffer(screen);
         if (from == 0)
             Clear(Rgba.Black);
-        planner.Plan(list, from, to);
+        planner.Plan(list, from, to, plainly);
         quads.Upload(list.Vertices, planner.Quads);
         Rlgl.EnableScissorTest();
         foreach (var pass in list.Passes)

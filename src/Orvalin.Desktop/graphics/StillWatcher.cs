@@ -29,23 +29,20 @@ public sealed class StillWatcher
 
         frame = (frame + 1) % RestFrames;
         unchangedLately[frame] = Math.Min(4 * sameQuads, FirstChangedSetup());
-        return KeepingDepthWhole(list, unchangedLately.Min());
+        return unchangedLately.Min();
     }
 
-    /// <summary>
-    /// The still part stops short of a pass that keeps depth, unless it holds all of it: the picture of the still
-    /// part keeps no depth for the rest of that pass to be tested against.
-    /// </summary>
-    private static int KeepingDepthWhole(DrawList list, int still)
+    /// <summary>Whether the still part ends within a pass that keeps depth, whose rest must be tested against it.</summary>
+    public static bool EndsWithinDepth(DrawList list, int still)
     {
         var passes = list.Passes;
         for (var i = 0; i < passes.Length; i++)
         {
             var end = i + 1 < passes.Length ? passes[i + 1].FirstVertex : list.Vertices.Length;
             if (passes[i].DepthTested && passes[i].FirstVertex < still && still < end)
-                return passes[i].FirstVertex;
+                return true;
         }
-        return still;
+        return false;
     }
 
     private static int StartOf(List<Setup> setups, int index) =>

@@ -3,6 +3,9 @@ namespace Orvalin.Engine;
 /// <summary>The world's time. It moves only when the host steps a frame.</summary>
 public static class Clock
 {
+    /// <summary>Game seconds between two fixed ticks, whatever the frame rate.</summary>
+    public const float FixedStep = 0.02f;
+
     public static long Frame => World.Current.Frame;
 
     /// <summary>Game seconds that this frame lasts.</summary>

@@ -12,6 +12,7 @@ public sealed partial class World
     internal float RealDelta { get; private set; }
     internal double Time { get; private set; }
     internal double RealTime { get; private set; }
+    private double fixedTime;
 
     /// <summary>Runs one frame that lasts the given real time.</summary>
     public void Step(float seconds)
@@ -25,6 +26,7 @@ public sealed partial class World
         Input.BeginFrame();
         Lifecycle.StartNewcomers();
         Ui.ProcessInput();
+        Lifecycle.FixedTicks(TakeFixedSteps());
         Lifecycle.Tick(Frame);
         Tweens.Advance(Delta, RealDelta);
         Routines.RunFrame(this);
@@ -41,6 +43,14 @@ public sealed partial class World
     {
         MakeCurrent();
         Drawer.Draw(this, list);
+    }
+
+    /// <summary>How many fixed steps of game time have passed since the last were taken.</summary>
+    private int TakeFixedSteps()
+    {
+        var steps = (int)((Time - fixedTime) / Clock.FixedStep);
+        fixedTime += steps * (double)Clock.FixedStep;
+        return steps;
     }
 
     private void AdvanceTime(float seconds)

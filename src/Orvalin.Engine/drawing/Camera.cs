@@ -98,6 +98,25 @@ public sealed class Camera : Behaviour
         );
     }
 
+    /// <summary>False when a box lies wholly beyond one edge of the view, or before its near end or past its far one.</summary>
+    internal bool MaySee(in Bounds box, in Matrix4x4 toWorld)
+    {
+        var toClip = toWorld * ViewProjection;
+        var outside = ~0;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = Vector4.Transform(box.Corner(corner), toClip);
+            outside &=
+                (point.X < -point.W ? 1 : 0)
+                | (point.X > point.W ? 2 : 0)
+                | (point.Y < -point.W ? 4 : 0)
+                | (point.Y > point.W ? 8 : 0)
+                | (point.Z < 0f ? 16 : 0)
+                | (point.Z > point.W ? 32 : 0);
+        }
+        return outside == 0;
+    }
+
     protected override void OnShown() => Shown.Value.Add(this);
 
     protected override void OnHidden() => Shown.Value.Remove(this);

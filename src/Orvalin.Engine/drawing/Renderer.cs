@@ -28,6 +28,29 @@ public abstract class Renderer : Behaviour
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>The box around what it draws, in its object's space; null for what has no fixed shape.</summary>
+    public virtual Bounds? LocalBounds => null;
+
+    /// <summary>
+    /// Whether some shown camera in the world could see it now: it is drawn, on a layer that the camera draws, and
+    /// its box is not wholly outside the camera's view. Asked for, not kept.
+    /// </summary>
+    public bool IsVisible
+    {
+        get
+        {
+            if (!IsShownAndEnabled || !HasContent)
+                return false;
+            var box = LocalBounds ?? default;
+            foreach (var camera in Camera.Shown.Value)
+            {
+                if (Layers.Contains(camera.LayerMask, Owner.Layer) && camera.MaySee(box, Owner.WorldMatrix))
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>False while there is nothing to draw, which spares the sorting.</summary>
     protected internal virtual bool HasContent => true;
 

@@ -22,6 +22,9 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    public override Bounds? LocalBounds =>
+        Sprite is null ? null : new Bounds(Area.Min.WithZ(0f), Area.Max.WithZ(0f)).Transform(Flip);
+
     protected internal override bool HasContent => Sprite is not null && Color.A > 0f;
 
     private Matrix4x4 Flip => Matrix4x4.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f, 1f);

@@ -10,6 +10,31 @@ public sealed class BoxCollider : Behaviour
     public bool Covers(Vector2 point) =>
         Rect.Around(Center.XY(), Size.XY()).Contains(Owner.ToLocal(point.WithZ(Owner.Position.Z)).XY());
 
+    /// <summary>Whether a world point lies inside the box or on its faces.</summary>
+    public bool Holds(Vector3 point) => Bounds.Around(Center, Size).Contains(Owner.ToLocal(point));
+
+    /// <summary>
+    /// Makes the box the one around everything shown that is drawn on its object and below it, in its object's
+    /// space; a flat picture gives a flat box. Answers false, and leaves the box, when nothing is drawn there.
+    /// </summary>
+    public bool FitToDrawing()
+    {
+        Bounds? around = null;
+        var toOwner = Owner.FromWorld;
+        foreach (var renderer in Owner.GetAllInChildren<Renderer>())
+        {
+            if (renderer.IsShownAndEnabled && renderer.LocalBounds is { } bounds)
+            {
+                var seen = bounds.Transform(renderer.Owner.WorldMatrix * toOwner);
+                around = around?.Union(seen) ?? seen;
+            }
+        }
+        if (around is not { } box)
+            return false;
+        (Center, Size) = (box.Center, box.Size);
+        return true;
+    }
+
     /// <summary>How far along the ray the box begins, or null when the ray misses it.</summary>
     public float? DistanceAlong(Ray ray)
     {

@@ -42,6 +42,12 @@ public abstract partial class Behaviour : Component
     /// <summary>Runs each frame, from the frame after the behaviour was shown.</summary>
     protected virtual void Tick() { }
 
+    /// <summary>
+    /// Runs once for every <see cref="Clock.FixedStep"/> of game time, before the frame's ticks: in some frames not
+    /// at all, in others more than once.
+    /// </summary>
+    protected virtual void FixedTick() { }
+
     /// <summary>Runs each frame after tweens and routines, also in the frame the behaviour was shown.</summary>
     protected virtual void LateTick() { }
 
@@ -61,6 +67,8 @@ public abstract partial class Behaviour : Component
     internal void RaiseTick() => Tick();
 
     internal void RaiseLateTick() => LateTick();
+
+    internal void RaiseFixedTick() => FixedTick();
 
     internal void RaiseDrawGui() => OnDrawGui();
 

@@ -7,4 +7,5 @@ internal enum FrameHooks
     Tick = 1,
     LateTick = 2,
     OnDrawGui = 4,
+    FixedTick = 8,
 }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Orvalin.Engine;
 
-[InlineArray(3)]
+[InlineArray(4)]
 internal struct HookSlots
 {
     private int first;

@@ -7,6 +7,7 @@ internal sealed class Lifecycle
     private readonly HookList ticks = new(FrameHooks.Tick, static behaviour => behaviour.RaiseTick());
     private readonly HookList lateTicks = new(FrameHooks.LateTick, static behaviour => behaviour.RaiseLateTick());
     private readonly HookList guis = new(FrameHooks.OnDrawGui, static behaviour => behaviour.RaiseDrawGui());
+    private readonly HookList fixedTicks = new(FrameHooks.FixedTick, static behaviour => behaviour.RaiseFixedTick());
 
     public void StartLater(Behaviour behaviour) => newcomers.Enqueue(behaviour);
 
@@ -15,6 +16,7 @@ internal sealed class Lifecycle
         ticks.SetListed(behaviour, listed);
         lateTicks.SetListed(behaviour, listed);
         guis.SetListed(behaviour, listed);
+        fixedTicks.SetListed(behaviour, listed);
     }
 
     public void StartNewcomers()
@@ -28,6 +30,13 @@ internal sealed class Lifecycle
     {
         StartNewcomers();
         ticks.Run(shownBefore: frame);
+    }
+
+    public void FixedTicks(int steps)
+    {
+        StartNewcomers();
+        for (var step = 0; step < steps; step++)
+            fixedTicks.Run();
     }
 
     public void LateTick()

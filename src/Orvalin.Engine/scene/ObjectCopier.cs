@@ -31,7 +31,7 @@ internal sealed class ObjectCopier
     private SceneObject CopyTree(SceneObject original, SceneObject copy)
     {
         copies[original] = copy;
-        copy.Layer = original.Layer;
+        (copy.Layer, copy.Tag, copy.IsStatic) = (original.Layer, original.Tag, original.IsStatic);
         copy.LocalPosition = original.LocalPosition;
         copy.LocalAngles = original.LocalAngles;
         copy.LocalScale = original.LocalScale;

@@ -94,14 +94,20 @@ public sealed partial class SceneObject
     public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     /// <summary>A world point in this object's space; the origin while the object is scaled to nothing.</summary>
-    public Vector3 ToLocal(Vector3 world)
-    {
-        var flat = WorldMatrix;
+    public Vector3 ToLocal(Vector3 world) => Vector3.Transform(world, FromWorld);
 
-        // Flat objects are often scaled to zero depth, which must not cost them their x and y.
-        if (flat.M31 == 0f && flat.M32 == 0f && flat.M33 == 0f)
-            flat.M33 = 1f;
-        return Matrix4x4.Invert(flat, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
+    /// <summary>Takes world points to this object's space; to its origin while it is scaled to nothing.</summary>
+    internal Matrix4x4 FromWorld
+    {
+        get
+        {
+            var flat = WorldMatrix;
+
+            // Flat objects are often scaled to zero depth, which must not cost them their x and y.
+            if (flat.M31 == 0f && flat.M32 == 0f && flat.M33 == 0f)
+                flat.M33 = 1f;
+            return Matrix4x4.Invert(flat, out var inverse) ? inverse : new Matrix4x4();
+        }
     }
 
     internal void Place(Vector3 position)

@@ -24,6 +24,12 @@ public sealed partial class SceneObject
     /// <summary>The drawing layer, which decides the cameras and rays that see this object.</summary>
     public int Layer { get; set; }
 
+    /// <summary>A word that scripts use to tell kinds of objects apart, such as what a ray has hit.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Marks what never moves. The drawer already joins whatever it can, so this changes nothing yet.</summary>
+    public bool IsStatic { get; set; }
+
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
     public SceneObject Root => Parent?.Root ?? this;

@@ -53,7 +53,12 @@ public static class EventsUi
         ],
         StagePopups = [UIPrefabName.PopupCommonWheel, .. TicketPopupsInLevel],
         Services = [() => EventService.Instance],
-        Arrival = [ArrivalStep.Do(ArrivalMoment.Events, () => EventService.Instance.RenewDailyRepeatEvents())],
+        Arrival =
+        [
+            ArrivalStep.Do(ArrivalMoment.Events, () => EventService.Instance.RenewDailyRepeatEvents()),
+            ArrivalStep.Wait(ArrivalMoment.Events, () => EventService.Instance.Refresh()),
+            ArrivalStep.Do(ArrivalMoment.QueuePopups, () => EventService.Instance.CheckEventPopupOnStreetSceneStart()),
+        ],
         Bound = scene =>
         {
             if (scene != SceneName.IntroScene)

@@ -10,6 +10,7 @@ public static class QuestUi
     {
         Street = [new Child("UIQuestAlarm", 3, Placement.Hidden)],
         StreetPopups = [UIPrefabName.PopupStreetFamilyFloor, UIPrefabName.PopupStreetQuest],
+        Arrival = [ArrivalStep.Do(ArrivalMoment.BeforePopups, () => QuestService.Instance.Initialize())],
         Bound = scene =>
         {
             if (scene != SceneName.StreetScene)

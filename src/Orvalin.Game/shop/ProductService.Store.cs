@@ -34,12 +34,12 @@ public sealed partial class ProductService : IStoreListener
     private string payload = "";
     private bool starting;
 
-    public static bool IsInitialized() => storeController.Value is not null;
+    public static bool IsInitialized => storeController.Value is not null;
 
     /// <summary>Opens the store with every product sold for money; again after a failure, never twice.</summary>
     public void InitPurchaseManager()
     {
-        if (IsInitialized() || starting)
+        if (IsInitialized || starting)
             return;
         starting = true;
         LocalStore.Initialize(Catalogue(), this);
@@ -219,7 +219,7 @@ public sealed partial class ProductService : IStoreListener
         else if (Tables.ShopEventProductDataTable.GetDataByProductId(productId) is { } eventRow)
         {
             (product, rewardType) = (new ProductInfo(eventRow), eventRow.RewardType);
-            // TODO(events): the id of the shop event that sells this row for money.
+            eventId = EventService.Instance.GetEventStateShop(eventRow.Index, Constants.CurrencyType.Cash)?.id ?? 0;
         }
         else
         {

@@ -92,7 +92,8 @@ public sealed partial class ProductService : Singleton<ProductService>
         var offer = productInfo.type == ProductInfo.ProductType.Event ? ShopState(eventId) : null;
         if (offer is not null)
         {
-            // TODO(events): count the purchase for its currency and stamp it with the server time.
+            offer.AddPurchaseCount(currencyType, 1);
+            offer.PurchaseDate = Player.GetServerUtcNow();
             Player.UpdateEventStateDic();
         }
 
@@ -213,7 +214,7 @@ public sealed partial class ProductService : Singleton<ProductService>
     }
 
     private static EventStateShop? ShopState(int eventId) =>
-        EventService.Instance.GetInProgressAndOpenEventState(eventId) as EventStateShop;
+        EventService.Instance.GetEventState(eventId) as EventStateShop;
 
     private static RandomReward? First(ProductInfo product, RewardType type) =>
         product.rewardList.Find(reward => reward.type == type);

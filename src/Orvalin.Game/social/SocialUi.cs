@@ -22,6 +22,7 @@ public static class SocialUi
         ],
         StreetPopups = [UIPrefabName.PopupStreetJoinClubMessage],
         Services = [() => MessageService.Instance],
+        Arrival = [ArrivalStep.Do(ArrivalMoment.Services, () => ClubService.Instance.Init())],
     };
 
     extension(ServiceAgent)

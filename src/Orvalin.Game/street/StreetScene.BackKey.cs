@@ -10,15 +10,26 @@ public sealed partial class StreetScene
             OnBackKey();
     }
 
+    /// <summary>Closes the popup on top, or offers to quit; never while the street is busy or waits for the server.</summary>
     private void OnBackKey()
     {
         var popups = PopupService.Instance;
-        // TODO(street): the key also does nothing while a street tutorial runs.
-        if (!SceneService.Instance.InStreet || androidEscapeButtonBlock || popups.IsOperating())
+        if (
+            !SceneService.Instance.InStreet
+            || androidEscapeButtonBlock
+            || popups.IsOperating()
+            || UITutorialService.Instance.processingTutorial
+        )
             return;
-        if (popups.currentPopupInfo?.popup.Name != "PurchaseSuccessPopup")
-            AndroidEscapeButtonProcessor.Instance.BackButtonClicked(
-                popups.DoesPopupExist() ? Situation.ClosePopup : Situation.OfferExit
-            );
+        if (!popups.DoesPopupExist())
+        {
+            AndroidEscapeButtonProcessor.Instance.BackButtonClicked(Situation.OfferExit);
+            return;
+        }
+        if (
+            popups.currentPopupInfo is
+            { popupScript: not ServerLoadingPopupScript, popup.Name: not "PurchaseSuccessPopup" }
+        )
+            AndroidEscapeButtonProcessor.Instance.BackButtonClicked(Situation.ClosePopup);
     }
 }

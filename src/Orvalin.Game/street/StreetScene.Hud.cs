@@ -7,7 +7,8 @@ public sealed partial class StreetScene
     /// <summary>Shows the HUD of a quest's phase. The back key works in free play only.</summary>
     public void SetupUI(AssignOrSuccess assignOrSuccess, bool withAnim)
     {
-        PopupService.Instance.uiHud.Setup(assignOrSuccess, withAnim);
+        uiHud ??= PopupService.Instance.uiHud;
+        uiHud.Setup(assignOrSuccess, withAnim);
         androidEscapeButtonBlock = assignOrSuccess != AssignOrSuccess.NA;
     }
 

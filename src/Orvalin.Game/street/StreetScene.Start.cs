@@ -4,37 +4,78 @@ public sealed partial class StreetScene
 {
     private const int FrameRate = 40;
     private const float IntroLingerSeconds = 0.1f;
+    private const int CameraResetEvery = 3;
+    private const int ClubChestEvent = 500010000;
 
     /// <summary>Brings the street up behind the loading screen, each time it is entered.</summary>
     public IEnumerator Init()
     {
+        var player = PlayerService.Instance;
         IsInitialized = false;
         App.TargetFrameRate = FrameRate;
-        StageService.Instance.SetCurrentStageInfo(0, PlayerService.Instance.PlayerUserInfo.Level);
+        InitFamilyFloorTableData();
+        StageService.Instance.SetCurrentStageInfo(0, player.PlayerUserInfo.Level);
         SoundService.Instance.SwitchTo(SceneName.StreetScene);
         SpriteService.Instance.SwitchTo(SceneName.StreetScene);
-        foreach (var wait in Areas.Arrive(ArrivalMoment.Events, ArrivalMoment.Notices, ArrivalMoment.BeforePopups))
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Events))
+            yield return wait;
+        yield return StartRoutine(GetNotice());
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Notices, ArrivalMoment.BeforePopups))
             yield return wait;
         yield return PopupService.Instance.SwitchTo(SceneName.StreetScene);
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
         foreach (var wait in Areas.Arrive(ArrivalMoment.Characters, ArrivalMoment.Services))
             yield return wait;
+        _ = CameraWorkService.Instance;
         SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: false);
-        foreach (var wait in Areas.Arrive(ArrivalMoment.House, ArrivalMoment.Mood))
+        if (uiHud?.screendModeAnim is { Owner.IsShown: true })
+            uiHud.QuestPlayMode(false);
+        CameraHandleScript.ignoreCameraMove = false;
+        ResetCameraNowAndThen();
+        yield return StartRoutine(InitBuilding());
+        foreach (var wait in Areas.Arrive(ArrivalMoment.House))
             yield return wait;
-        // TODO(street): the mood starts the music.
-        SoundService.Instance.PlayBGM();
+
+        MoodService.Instance.UpdateUserMoodData();
+        if (!QuestService.Instance.PlayNotCompletedQuest())
+            MoodService.Instance.SetRandomMood();
+        OpenOrCloseRoomsOnArrival();
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Mood))
+            yield return wait;
         HideIntro();
         ConfigService.Instance.Save();
+        PopupService.Instance.uiHud.DisableTouch();
+
+        yield return StartRoutine(CheckClubChest());
         foreach (var wait in Areas.Arrive(ArrivalMoment.BeforeFade))
             yield return wait;
         yield return CameraFade.Instance.FadeIn();
+        // TODO(events): the HUD's buttons count up the medals and keys won since the last visit.
+        foreach (var wait in Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups))
+            yield return wait;
 
-        // TODO(street): open the queued arrival popups, then wait for them and for the tutorials, before the reminders.
-        foreach (
-            var wait in Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups, ArrivalMoment.Reminders)
+        QueueArrivalPopups();
+        stopCheckPopupOnStreetSceneStart = false;
+        yield return StartRoutine(CheckPopupOnStreetSceneStart());
+
+        var popups = PopupService.Instance;
+        while (popups.IsOperating() || popups.DoesPopupExist())
+            yield return null;
+        popups.uiHud.EnableTouch();
+        var tutorials = UITutorialService.Instance;
+        if (
+            !QuestService.Instance.playingQuest
+            && tutorials.CheckAndStartTutorialOnReturnStreetScene(false, null)
+            && tutorials.processingTutorial
         )
+        {
+            while (tutorials.processingTutorial)
+                yield return null;
+        }
+
+        SetLocalNotification();
+        foreach (var wait in Areas.Arrive(ArrivalMoment.Reminders))
             yield return wait;
         IsInitialized = true;
     }
@@ -54,5 +95,80 @@ public sealed partial class StreetScene
     {
         if (focused)
             PlayerService.Instance.SetupServerTimeOffset();
+    }
+
+    /// <summary>Every third visit with a quest above the ground floor starts from where the street is seen whole.</summary>
+    private void ResetCameraNowAndThen()
+    {
+        if (QuestService.Instance.GetCurrentQuest() is not { floor: >= 2 })
+            return;
+        if (++enableCount < CameraResetEvery)
+            return;
+        enableCount = 0;
+        StartRoutine(CameraWorkService.Instance.ZoomIn(0f, CameraWorkService.DEFAULT_POS, 0f, -1));
+    }
+
+    /// <summary>The rooms open or close for wherever the camera stands as the street comes up.</summary>
+    private void OpenOrCloseRoomsOnArrival()
+    {
+        var z = mainCamera.Owner.Position.Z;
+        if (z > ConstantsData.FloorOpenCameraPos || PlaceOpened)
+        {
+            OpenPlace();
+            MoodService.Instance.SetEffectVisible(false);
+        }
+        else
+            MoodService.Instance.SetEffectVisible(true);
+        if (z < ConstantsData.FloorCloseCameraPos)
+            ClosePlace(true);
+    }
+
+    /// <summary>Offers the club's chest when the members' keys have reached its goal.</summary>
+    private IEnumerator CheckClubChest()
+    {
+        if (
+            EventService.Instance.GetInProgressAndOpenEventState(ClubChestEvent) is not EventStateClubChest chest
+            || !chest.IsJoiningClubBoundInto()
+        )
+            yield break;
+        var clubId = PlayerService.Instance.PlayerUserInfo.ClubID;
+        var club = new NetResult<ClubInfo>();
+        var members = new NetResult<List<ClubMemberView>>();
+        yield return ClubService.Instance.GetClub(clubId, club);
+        yield return ClubService.Instance.GetClubMemberList(clubId, members);
+        if (club is not { errno: 0, value: { } info } || members is not { errno: 0, value: { } list })
+            yield break;
+        var keys = list.Where(member =>
+                member.ClubIDClubChestEventBound is 0 || member.ClubIDClubChestEventBound == clubId
+            )
+            .Sum(member => (long)member.ClubChestKeyCount);
+        // TODO(events): the player's own keys this time must also reach the chest row's contribution.
+        if (keys >= info.ChestKeyGoalCount && !chest.IsClubChestClaimed())
+            PushArrival(nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent));
+    }
+
+    /// <summary>Queues the street's greetings after the events' ones; the last one queued opens first.</summary>
+    private void QueueArrivalPopups()
+    {
+        var popups = PopupService.Instance;
+        if (
+            StageService.Instance.currentStageClearStatus is { cleared: true, stage: var stage }
+            && RatePopupScript.CheckShow(stage)
+            && popups.popupStreetRate.Get<RatePopupScript>() is { } rate
+        )
+        {
+            rate.currentStage = stage;
+            popups.PushPopupToShowOnStreetSceneStart(rate.Owner);
+        }
+        if (PlayerService.Instance.CheckShortTermAttend() > 0 && popups.popupStreetDailyAttend is { } attendance)
+            popups.PushPopupToShowOnStreetSceneStart(attendance);
+        CheckNoticePopupOnStreetSceneStart();
+        SetLocalNotiRewards();
+    }
+
+    private static void PushArrival(string popup)
+    {
+        if (PopupService.Instance.GetPopup(popup) is { } found)
+            PopupService.Instance.PushPopupToShowOnStreetSceneStart(found);
     }
 }

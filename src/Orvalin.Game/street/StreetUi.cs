@@ -25,5 +25,8 @@ public static class StreetUi
     {
         public MoodDecoPopupScript PopupStreetMoodDeco =>
             popups.BoundChild<MoodDecoPopupScript>(nameof(UIPrefabName.PopupStreetMoodDeco));
+
+        public UISelectObjectPopupScript UISelectObject =>
+            popups.BoundChild<UISelectObjectPopupScript>(nameof(UIPrefabName.UISelectObject));
     }
 }

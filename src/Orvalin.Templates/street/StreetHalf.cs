@@ -1,32 +1,48 @@
 namespace Orvalin.Templates;
 
-/// <summary>The half of the merged scene that shows the street.</summary>
+/// <summary>The half of the merged scene that shows the street: the house and its neighbours, seen in perspective.</summary>
 internal static class StreetHalf
 {
+    public const string EnvironmentPath = "Dynamic/streetscene/env_modeling";
+
+    /// <summary>The camera's height for the rooms of each floor: the middle of a room 3.7 high.</summary>
+    private static readonly List<float> FloorHeights = [1.85f, 5.55f, 9.25f, 12.95f, 16.65f];
+
     public static void Build(SceneObject streetSceneManager, SceneMergedScript merged)
     {
         var root = streetSceneManager.AddChild("StreetSceneComponents").Hidden();
         merged.bgCamera = root.AddChild("BGCamera")
-            .Add(new Camera { LayerMask = Layers.Mask(DrawLayers.Background), Background = Rgba.Black });
-        merged.mainCamera = root.AddChild("MainCamera")
-            .Add(
-                new Camera
-                {
-                    Order = 1,
-                    IsMain = true,
-                    Orthographic = false,
-                    LayerMask = Layers.Mask("Default"),
-                }
-            );
+            .Add(new Camera { LayerMask = Layers.Mask(DrawLayers.Background), Background = Rgba.Hex(0x8fd0f5) });
+        var camera = root.AddChild("Camera");
+        camera.LocalPosition = CameraWorkService.DEFAULT_POS;
+        merged.mainCamera = camera.Add(
+            new Camera
+            {
+                Order = 1,
+                IsMain = true,
+                Orthographic = false,
+                FieldOfView = 35f,
+                Near = 0.5f,
+                Far = 600f,
+                LayerMask = Layers.Mask("Default"),
+            }
+        );
+        camera.Add<CameraHandleScript>();
+        camera.AddChild("Mood");
         merged.uiCamera = root.AddChild("UICamera")
             .Add(new Camera { Order = 2, LayerMask = Layers.Mask(DrawLayers.Ui) });
-        merged.streetScene = root.Add(new StreetScene { mainCamera = merged.mainCamera, UICamera = merged.uiCamera });
+        merged.streetScene = root.Add(
+            new StreetScene
+            {
+                mainCamera = merged.mainCamera,
+                UICamera = merged.uiCamera,
+                floorCameraYPos = [.. FloorHeights],
+            }
+        );
+        root.Add<GlobalRaycastScript>();
 
-        // TODO(street): the house, its sky and its characters, in place of this picture.
-        var backdrop = root.AddScreen("Backdrop", merged.bgCamera, Layers.Named(DrawLayers.Background));
-        var street = backdrop.AddScenery("Town", "street").WithSky().WithSmoke(-750, 346).WithButterfly(-520, -330);
-        street.AddDize("act010_look around", -230, -400, 0.33f);
-        street.AddBen("sit2_idle", 190, -396, 0.38f);
-        merged.canvasList = [backdrop, .. UiLayers.Build(root, SceneName.StreetScene, merged.uiCamera)];
+        var environment = Assets.Load<Template>(EnvironmentPath)?.Instantiate(root);
+        environment?.Name = StreetScene.EnvironmentName;
+        merged.canvasList = [.. UiLayers.Build(root, SceneName.StreetScene, merged.uiCamera)];
     }
 }

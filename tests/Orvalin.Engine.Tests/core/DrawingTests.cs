@@ -143,6 +143,55 @@ public sealed class DrawingTests : WorldTest
         Assert.Equal("000000 000000 000000", Burns());
     }
 
+    // The camera stands at (5, 0, -10), looking along +z; a square of one unit is put at a place.
+    [Theory]
+    [InlineData(5f, 0f, 0f, 0, true, true)]
+    [InlineData(5f, 0f, -11f, 0, true, false)]
+    [InlineData(25f, 0f, 0f, 0, true, false)]
+    [InlineData(10.5f, 0f, 0f, 0, true, true)]
+    [InlineData(5f, 0f, 2000f, 0, true, false)]
+    [InlineData(5f, 0f, 0f, 3, true, false)]
+    [InlineData(5f, 0f, 0f, 0, false, false)]
+    public void A_renderer_is_visible_while_a_camera_could_see_some_of_it(
+        float x,
+        float y,
+        float z,
+        int layer,
+        bool shown,
+        bool visible
+    )
+    {
+        (camera.Orthographic, camera.LayerMask) = (false, ~(1 << 3));
+        var square = new SceneObject("Square") { Position = new(x, y, z), Layer = layer }.Add(
+            new SpriteRenderer { Sprite = Sprite.White, Size = Vector2.One }
+        );
+        square.Owner.SetActive(shown);
+        Assert.Equal(visible, square.IsVisible);
+    }
+
+    [Fact]
+    public void A_box_draws_its_faces_in_their_own_colours_and_pictures_and_leaves_out_clear_ones()
+    {
+        var picture = new Sprite(new Texture("bricks", 8, 8, () => new byte[256]));
+        new SceneObject("Box") { Position = new(5, 0, 0) }.Add(
+            new BoxRenderer { Size = new(2, 4, 6), Color = Rgba.White.WithAlpha(0.5f) }
+                .Faces(new Rgba(0, 1, 0))
+                .Face(BoxFace.Front, new Rgba(1, 0, 0), picture)
+                .Face(BoxFace.Bottom, Rgba.Clear)
+        );
+
+        var list = new DrawList();
+        World.Draw(list);
+
+        var quads = list.Vertices.ToArray().Chunk(4).ToArray();
+        Assert.Equal(5, quads.Length);
+        Assert.All(quads[0], corner => Assert.Equal(-3f, corner.Position.Z));
+        Assert.Equal(new Vector3(4, -2, -3), quads[0][0].Position);
+        Assert.Equal([0x80000080u, 0x80008000u], quads.Take(2).Select(quad => quad[0].Color));
+        Assert.Equal(["bricks", "white"], list.Passes[0].Batches.Select(batch => batch.Texture.Name));
+        Assert.True(list.Passes[0].Batches.All(batch => !batch.WritesDepth));
+    }
+
     [Fact]
     public void A_click_shorter_than_a_frame_is_seen_as_a_press_and_then_a_release()
     {

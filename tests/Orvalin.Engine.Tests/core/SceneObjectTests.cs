@@ -75,16 +75,36 @@ public sealed class SceneObjectTests : WorldTest
     }
 
     [Fact]
+    public void Fixed_ticks_keep_to_game_time_whatever_the_length_of_the_frames()
+    {
+        var stepper = new SceneObject("Stepper").Add<Stepper>();
+        int[] counts =
+        [
+            .. new[] { 0.05f, 0.005f, 0.01f, 0f, 0.1f }.Select(seconds =>
+            {
+                World.Step(seconds);
+                return stepper.Steps;
+            }),
+        ];
+        Assert.Equal([2, 2, 3, 3, 8], counts);
+
+        Clock.Scale = 0f;
+        World.Step(1f);
+        Assert.Equal(8, stepper.Steps);
+    }
+
+    [Fact]
     public void A_copy_points_into_itself_but_keeps_references_to_the_outside()
     {
         var (root, outside) = (new SceneObject("Row"), new SceneObject("Outside"));
         var inner = root.AddChild("Inner");
         root.Add(new Linked { Targets = [inner, outside], Rename = () => inner.Name = "Renamed" });
+        (root.Tag, root.IsStatic) = ("Player", true);
 
         var copy = root.Copy();
         copy.Require<Linked>().Rename!();
 
-        Assert.Equal(("Row(Clone)", "Inner"), (copy.Name, inner.Name));
+        Assert.Equal(("Row(Clone)", "Inner", "Player", true), (copy.Name, inner.Name, copy.Tag, copy.IsStatic));
         Assert.Equal([copy.Child("Renamed"), outside], copy.Require<Linked>().Targets);
     }
 
@@ -121,5 +141,12 @@ public sealed class SceneObjectTests : WorldTest
     {
         public List<SceneObject> Targets { get; init; } = [];
         public Action? Rename { get; init; }
+    }
+
+    private sealed class Stepper : Behaviour
+    {
+        public int Steps { get; private set; }
+
+        protected override void FixedTick() => Steps++;
     }
 }

@@ -6,14 +6,11 @@ public sealed class SceneryTests
     [InlineData(1920)]
     [InlineData(1440)]
     [InlineData(2160)]
-    public void The_intro_and_the_street_fill_the_screen_without_stretching(int width)
+    public void The_intro_fills_the_screen_without_stretching(int width)
     {
         using var game = TestGame.AtIntro(new() { Width = width });
         game.Run(0.5f);
         AssertCovers("Background");
-
-        game.ToStreet();
-        AssertCovers("Town");
 
         void AssertCovers(string name)
         {

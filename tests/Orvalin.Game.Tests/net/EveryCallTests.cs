@@ -45,7 +45,8 @@ public sealed class EveryCallTests : IDisposable
     /// <summary>Each upload has to change its own field of the record, and no other.</summary>
     private void Uploads(TestGame game)
     {
-        var next = 100;
+        // Each value is new to its field, and within what the game can reach.
+        var next = 10;
         foreach (var field in typeof(UserInfo).GetProperties())
         {
             if (
@@ -134,6 +135,18 @@ public sealed class EveryCallTests : IDisposable
             .Read<ClubMessage>("message")!
             .ID;
         Call(mina, "SendClubHeart", request);
+        server.OpenTicketSeason();
+        var ticket = Call(robin, "GetIapPayload", (short)1, TestServer.GoldTicket, 99).Read<string>("payLoad")!;
+        Call(
+            robin,
+            "VerifyReceipt",
+            (short)1,
+            TestServer.GoldTicket,
+            99,
+            ticket,
+            "order-ticket",
+            Receipt(TestServer.GoldTicket, "order-ticket", ticket)
+        );
         var bell = Call(robin, "SendClubGoldenBellMessage").Read<ClubMessage>("message")!.ID;
         var gifts = Call(mina, "GetClubGoldenBellList", bell).Read<List<ClubGoldenBell>>("goldenBellList")!;
         Call(mina, "ReceiveClubGoldenBell", gifts.Single(gift => gift.ReceivePID == Pid(mina)).ID);
@@ -181,24 +194,22 @@ public sealed class EveryCallTests : IDisposable
     private void Purchases(TestGame game)
     {
         var payload = Call(game, "GetIapPayload", (short)1, "coins", 99).Read<string>("payLoad")!;
-        var receipt = LocalStore.Receipt(
-            System.Text.Encoding.UTF8.GetBytes(server.StoreKey),
-            "coins",
-            "order-1",
-            payload,
-            DateTime.UnixEpoch
-        );
-        Call(
-            game,
-            "VerifyReceipt",
-            (short)1,
-            "coins",
-            99,
-            payload,
-            "order-1",
-            Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(receipt))
-        );
+        Call(game, "VerifyReceipt", (short)1, "coins", 99, payload, "order-1", Receipt("coins", "order-1", payload));
     }
+
+    /// <summary>What the local store would send for the order: signed with the server's key, in Base64.</summary>
+    private string Receipt(string product, string order, string payload) =>
+        Convert.ToBase64String(
+            System.Text.Encoding.UTF8.GetBytes(
+                LocalStore.Receipt(
+                    System.Text.Encoding.UTF8.GetBytes(server.StoreKey),
+                    product,
+                    order,
+                    payload,
+                    DateTime.UnixEpoch
+                )
+            )
+        );
 
     private NetResult Call(TestGame game, string name, params object[] arguments)
     {

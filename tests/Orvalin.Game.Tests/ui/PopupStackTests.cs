@@ -75,14 +75,14 @@ public sealed class PopupStackTests : UiTest
     }
 
     [Fact]
-    public void The_screen_stays_dimmed_while_popups_wait_for_the_street()
+    public void Greetings_left_waiting_for_the_street_do_not_hold_the_screen_dimmed()
     {
         var popup = Make("A");
         Popups.PushPopupToShowOnStreetSceneStart(popup.Owner);
         popup.Activate();
         popup.Close();
         Game.AwaitPopupsAtRest();
-        Assert.True(Popups.fader.IsShown && Popups.closer.IsShown);
+        Assert.False(Popups.fader.IsShown || Popups.closer.IsShown);
     }
 
     [Fact]

@@ -11,8 +11,12 @@ public abstract class ServerTest : IAsyncLifetime
 
     /// <summary>The key that the tests' receipts are signed with, as the store would.</summary>
     protected const string StoreKey = "a key for the tests only";
+    protected const string GoldTicket = "orvalin.goldticket";
 
     protected GameServer Server { get; private set; } = null!;
+
+    /// <summary>Recurring events are left out unless a test asks for them.</summary>
+    protected virtual EventSchedule Schedule => EventSchedule.None;
 
     public async Task InitializeAsync() =>
         Server = await GameServer.StartAsync(
@@ -20,9 +24,11 @@ public abstract class ServerTest : IAsyncLifetime
             {
                 DataFolder = folder,
                 Clock = clock,
+                Schedule = Schedule,
                 Country = "KR",
                 PingInterval = TimeSpan.FromMilliseconds(100),
                 StoreKey = StoreKey,
+                GoldTicketProducts = [GoldTicket],
             }
         );
 
@@ -47,6 +53,59 @@ public abstract class ServerTest : IAsyncLifetime
         foreach (var member in members[1..])
             (await member.Get($"join_club?ClubID={id}")).Ok();
         return (id, members);
+    }
+
+    /// <summary>Opens a gold ticket season that runs from now on for a week.</summary>
+    protected void OpenTicketSeason() =>
+        Server.Database.Run(
+            $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({clock.Now.UtcDateTime}, {clock.Now.UtcDateTime.AddDays(7)}, 400010000)"
+        );
+
+    /// <summary>Buys a product through the store, as the shop does: a payload first, then the booked order.</summary>
+    protected static async Task Buy(Player player, string product, bool booked = true)
+    {
+        var item = new
+        {
+            StoreType = 1,
+            ProductID = product,
+            Price = 99,
+        };
+        var payload = (string)(await player.Post("iap_payload", item)).Ok()["payLoad"]!;
+        if (booked)
+        {
+            var order = new
+            {
+                item.StoreType,
+                item.ProductID,
+                item.Price,
+                Payload = payload,
+                OrderID = $"order-{payload}",
+                Receipt = SignedReceipt(StoreKey, product, $"order-{payload}", payload),
+            };
+            (await player.Post("verify_receipt", order)).Ok();
+        }
+    }
+
+    /// <summary>A receipt as the local store writes it, in Base64 as the client sends it.</summary>
+    protected static string SignedReceipt(string key, string product, string order, string payload)
+    {
+        var signed = new JsonObject
+        {
+            ["orderId"] = order,
+            ["productId"] = product,
+            ["developerPayload"] = payload,
+        }.ToJsonString();
+        var signature = Convert.ToBase64String(
+            System.Security.Cryptography.HMACSHA256.HashData(
+                System.Text.Encoding.UTF8.GetBytes(key),
+                System.Text.Encoding.UTF8.GetBytes(signed)
+            )
+        );
+        var receipt = new JsonObject
+        {
+            ["Payload"] = new JsonObject { ["json"] = signed, ["signature"] = signature }.ToJsonString(),
+        };
+        return Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(receipt.ToJsonString()));
     }
 
     /// <summary>Everything stored, to show that a request changed nothing.</summary>

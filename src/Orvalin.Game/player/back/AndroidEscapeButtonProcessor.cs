@@ -16,16 +16,19 @@ public sealed class AndroidEscapeButtonProcessor : Singleton<AndroidEscapeButton
     /// <summary>Further presses are ignored for a moment after each one.</summary>
     public bool processing;
 
-    /// <summary>Escape, or B unless it is being typed. Neither counts while the server or a platform screen is awaited.</summary>
+    /// <summary>
+    /// Escape or B. Neither counts while any text field has the keyboard, nor while the server or a platform screen
+    /// is awaited.
+    /// </summary>
     public static bool WentDown =>
-        (Keyboard.WentDown(Key.Escape) || (Keyboard.WentDown(Key.B) && !IsTyping))
+        (Keyboard.WentDown(Key.Escape) || Keyboard.WentDown(Key.B))
+        && !IsTyping
         && !PlatformScreen.IsAnyOpen
         && Popups.popupCommonServerLoading?.Get<ServerLoadingPopupScript>() is not { IsLoading: true };
 
     private static PopupService Popups => PopupService.Instance;
 
-    private static bool IsTyping =>
-        Popups.currentPopupInfo?.popup.GetAllInChildren<TextInput>().Any(input => input.IsFocused) == true;
+    private static bool IsTyping => SceneObject.FindAllShown<TextInput>().Exists(input => input.IsFocused);
 
     public void BackButtonClicked(Situation situation)
     {

@@ -48,6 +48,9 @@ public sealed partial class LocalUserInfo : UserInfo
         PageGiftNameList = StoryReadList = ExternalDecoList = DailyRepeatEventList = null;
     }
 
+    /// <summary>The store orders that were granted, so that a purchase the store delivers again is granted once.</summary>
+    public List<string> CreditedOrderList { get; set; } = [];
+
     public List<int> CompletedTrophyList { get; set; } = [];
 
     /// <summary>The open quests. The first is the current one.</summary>
@@ -61,9 +64,6 @@ public sealed partial class LocalUserInfo : UserInfo
     public List<string> LocalStoryReadList { get; set; } = [];
     public List<ExternalDecoState> LocalExternalDecoList { get; set; } = [];
     public List<DailyRepeatEventState> LocalDailyRepeatEventList { get; set; } = [];
-
-    /// <summary>The store orders that were granted, so that a purchase the store delivers again is granted once.</summary>
-    public List<string> CreditedOrderList { get; set; } = [];
 
     /// <summary>Has each event write its progress into the text that is stored for it.</summary>
     public void PackEventStates() => EventStateList.ForEach(state => state.UpdateSpecificData());

@@ -2,6 +2,7 @@ using static Orvalin.Game.Stage.ColorBombCerealScript;
 
 namespace Orvalin.Game.Stage;
 
+// The beams that colour bombs fire, from their launch to the hit where they land.
 public sealed partial class StageScene
 {
     /// <summary>A beam hits a little before its head arrives, so that the target is already glowing by then.</summary>

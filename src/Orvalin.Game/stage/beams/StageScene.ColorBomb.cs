@@ -3,6 +3,7 @@ using static Orvalin.Game.Stage.ColorBombCerealScript;
 
 namespace Orvalin.Game.Stage;
 
+// A colour bomb set off: its beams at one colour, its combos with the other specials, and the wave of two bombs.
 public sealed partial class StageScene
 {
     private const float BeamedRemoveDuration = 0.8f;

@@ -2,6 +2,7 @@ using static Orvalin.Game.Board.TileScript;
 
 namespace Orvalin.Game.Stage;
 
+// The blasts of owls: a small cross at take-off and landing, and the square of two owls together.
 public sealed partial class StageScene
 {
     private const float OwlBlastMarkSeconds = 0.5f;

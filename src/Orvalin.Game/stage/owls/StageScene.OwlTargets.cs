@@ -1,5 +1,6 @@
 namespace Orvalin.Game.Stage;
 
+// Where owls fly: the tiles that help the goals most, and the almonds that wait for the tiles below them.
 public sealed partial class StageScene
 {
     /// <summary>

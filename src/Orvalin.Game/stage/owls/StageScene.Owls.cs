@@ -3,6 +3,7 @@ using static Orvalin.Game.Stage.MissileCerealScript;
 
 namespace Orvalin.Game.Stage;
 
+// Owls: their take-off, their flight to a target and what they drop where they land.
 public sealed partial class StageScene
 {
     /// <summary>From this many on, owls leave in quick succession.</summary>

@@ -51,7 +51,7 @@ public partial class PopupService
 
             // The screen stays dimmed if another popup, or another scene, is about to take it.
             var nothingRemains = popupInfoStack.Count <= (closePrevious ? 1 : 0);
-            if (nextScene is null && nothingRemains && popupStackToShowOnStreetSceneStart.Count == 0)
+            if (nextScene is null && nothingRemains && !ArrivalsWaiting)
             {
                 UncoverScreen();
                 if (restoreHud)

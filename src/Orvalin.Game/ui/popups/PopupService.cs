@@ -70,6 +70,14 @@ public partial class PopupService : Singleton<PopupService>
 
     public PopupAndAssembleArgs PopPopupToShowOnStreetSceneStart() => popupStackToShowOnStreetSceneStart.Pop();
 
+    /// <summary>
+    /// The street is opening its greetings one after another, so the screen stays dimmed between them. Greetings
+    /// left queued while a level or a scene plays do not hold the screen.
+    /// </summary>
+    private bool ArrivalsWaiting =>
+        popupStackToShowOnStreetSceneStart.Count > 0
+        && SceneService.Instance.streetScene is { IsArrivalQueueRunning: true };
+
     private void SkipTickets(int count)
     {
         ticketCount += count;

@@ -1,0 +1,31 @@
+namespace Orvalin.Game.Cutscene;
+
+public sealed partial class CameraWorkService
+{
+    /// <summary>Where the street is seen from when nothing has moved the camera.</summary>
+    public static readonly Vector3 DEFAULT_POS = new(0f, 14f, -134f);
+
+    /// <summary>Set while a move of the camera is under way.</summary>
+    public bool isUpdate;
+
+    private static SceneObject? StreetCamera => SceneService.Instance.streetScene?.mainCamera?.Owner;
+
+    /// <summary>Moves the street's camera to a point; a move of no length takes it there in the next frame.</summary>
+    public IEnumerator ZoomIn(float delay, Vector3 to, float duration, int tweenOption)
+    {
+        isUpdate = true;
+        // TODO(cutscene): the ease that a script gives by its number.
+        if (StreetCamera is { } camera)
+            Tween.Move(camera, to, duration).Delay(delay);
+        if (delay + duration == 0f)
+        {
+            isUpdate = false;
+            yield break;
+        }
+        yield return Wait.Seconds(delay + duration);
+        isUpdate = false;
+    }
+
+    public IEnumerator ZoomOut(float delay, Vector3 to, float duration, int tweenOption) =>
+        ZoomIn(delay, to, duration, tweenOption);
+}

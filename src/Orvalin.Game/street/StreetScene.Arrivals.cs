@@ -1,0 +1,55 @@
+namespace Orvalin.Game.Street;
+
+// The popups that greet the player open one after another, the one queued last first.
+public sealed partial class StreetScene
+{
+    private const string EventPopupPrefix = "PopupCommonEvent";
+
+    /// <summary>A street that is left, say for a level, opens no more greetings until it is entered again.</summary>
+    protected override void OnHidden() => IsArrivalQueueRunning = false;
+
+    /// <summary>Opens the queued greetings, each once the one before has closed.</summary>
+    public IEnumerator CheckPopupOnStreetSceneStart()
+    {
+        var popups = PopupService.Instance;
+        var quests = QuestService.Instance;
+        checkingPopupOnStreetSceneStart = true;
+        if (popups.DoesPopupExist() || popups.IsOperating() || quests.playingQuest || quests.playingDecoAnimGet)
+        {
+            checkingPopupOnStreetSceneStart = false;
+            yield break;
+        }
+
+        IsArrivalQueueRunning = true;
+        try
+        {
+            while (true)
+            {
+                if (popups.popupStackToShowOnStreetSceneStart.Count == 0)
+                {
+                    checkingPopupOnStreetSceneStart = false;
+                    yield break;
+                }
+                if (stopCheckPopupOnStreetSceneStart)
+                    yield break;
+
+                var next = popups.PopPopupToShowOnStreetSceneStart();
+                if (!next.popup.IsAlive())
+                    continue;
+                var args = next.assembleArgs ?? [];
+                if (next.popup.Name.StartsWith(EventPopupPrefix, StringComparison.Ordinal))
+                    args["onStreetSceneStart"] = true;
+                var script = next.popup.Get<BasePopupScript>();
+                script?.Activate(args);
+                while (script is { IsOpen: false })
+                    yield return Wait.EndOfFrame;
+                while (popups.IsOperating() || popups.DoesPopupExist() || quests.playingDecoAnimGet)
+                    yield return Wait.EndOfFrame;
+            }
+        }
+        finally
+        {
+            IsArrivalQueueRunning = false;
+        }
+    }
+}

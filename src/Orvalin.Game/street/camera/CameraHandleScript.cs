@@ -1,0 +1,172 @@
+namespace Orvalin.Game.Street;
+
+/// <summary>
+/// Lets the player move the street's camera: a drag pans across the house front, the wheel moves it nearer or
+/// farther. The nearer it is, the slower it pans and the wider it may roam.
+/// </summary>
+public sealed class CameraHandleScript : Behaviour
+{
+    public const float PanSpeed = 10f;
+    public const float MaxPanSpeed = 100f;
+    public const float ZoomSpeedTouch = 0.06f;
+
+    /// <summary>Units of depth for one notch of the wheel.</summary>
+    public const float ZoomSpeedMouse = 5f;
+
+    /// <summary>Squared pixels a drag must cover before the camera follows it.</summary>
+    public const float sensitivity = 400f;
+
+    private const float SmoothSeconds = 0.3f;
+
+    public static readonly Vector2 BoundsX = new(-22f, 10.5f);
+    public static readonly Vector2 BoundsY = new(11.7f, 16f);
+
+    /// <summary>The far and the near end of the camera's depth.</summary>
+    public static readonly Vector2 BoundsZ = new(-140f, -6f);
+
+    public const float boundXMinExpand = -23f;
+    public const float boundXMaxExpand = 16.5f;
+    public const float boundYMinExpand = -10.2f;
+    public const float boundYMaxExpand = 5f;
+
+    private static readonly WorldLocal<bool[]> Ignoring = new(() => [false]);
+
+    public bool wasPointerOverUi;
+    public Camera? cam;
+    public Vector2 lastPanPosition;
+    public bool isPanning;
+
+    /// <summary>The velocity of the eased pan.</summary>
+    public Vector3 move;
+    private SceneObject? _cameraTransform;
+
+    /// <summary>While set, as during a cut-scene, the player cannot move the camera.</summary>
+    public static bool ignoreCameraMove
+    {
+        get => Ignoring.Value[0];
+        set => Ignoring.Value[0] = value;
+    }
+
+    private Vector3 Position => _cameraTransform!.Position;
+
+    /// <summary>0 at the far end of the depth, 1 at the near end.</summary>
+    public float GetZoomFactor() => GetZoomFactorAt(Position.Z);
+
+    public float GetPanSpeed()
+    {
+        var d = BoundsZ.X - Position.Z;
+        return d == 0f
+            ? PanSpeed
+            : PanSpeed + (1f - MathF.Abs(d) / MathF.Abs(BoundsZ.X - BoundsZ.Y)) * (MaxPanSpeed - PanSpeed);
+    }
+
+    /// <summary>Moves the camera by a drag to this screen point, once the drag has gone far enough.</summary>
+    public void PanCamera(Vector2 p)
+    {
+        if (!isPanning && Vector2.DistanceSquared(lastPanPosition, p) < sensitivity)
+            return;
+        isPanning = true;
+        var moved = (lastPanPosition - p) / Screen.Size * GetPanSpeed();
+        _cameraTransform!.Position = Clamped(Position + new Vector3(moved, 0f));
+        lastPanPosition = p;
+        SceneService.Instance.streetScene?.UpdateFloorOpen(Position, false);
+    }
+
+    /// <summary>Moves the camera along its view; a positive offset brings it nearer.</summary>
+    public void ZoomCamera(float offset, float speed)
+    {
+        if (offset == 0f)
+            return;
+        var z = Math.Clamp(Position.Z + offset * speed, BoundsZ.X, BoundsZ.Y);
+        _cameraTransform!.Position = Position with { Z = z };
+        _cameraTransform.Position = Clamped(Position);
+        if (SceneService.Instance.streetScene is { } street)
+        {
+            street.UpdateFloorOpen(Position, false);
+            if (Position.Z < ConstantsData.TalkbubbleAppearPos)
+                CharacterService.Instance.HideAllTalkBubbleImmediately();
+        }
+    }
+
+    /// <summary>A pan that eases after the mouse instead of following it step by step.</summary>
+    public void PanCameraEx(Vector2 p)
+    {
+        var moved = (lastPanPosition - p) / Screen.Size;
+        var speed = GetPanSpeed();
+        if (Pointer.WentDown)
+        {
+            lastPanPosition = Pointer.Position;
+            move = new Vector3(moved * speed, 0f);
+            return;
+        }
+        if (!Pointer.IsDown)
+            return;
+        move += move * (0.01f * Clock.Delta);
+        if (!isPanning && Vector2.DistanceSquared(lastPanPosition, p) < sensitivity)
+            return;
+        isPanning = true;
+        var target = Position + new Vector3(moved, 0f);
+        _cameraTransform!.Position = Clamped(SmoothDamp(Position, target, ref move, SmoothSeconds, Clock.Delta));
+    }
+
+    protected override void OnCreated()
+    {
+        cam = Owner.Get<Camera>();
+        _cameraTransform = Owner;
+    }
+
+    protected override void Tick()
+    {
+        if (!ignoreCameraMove)
+            HandleMouse();
+    }
+
+    private void HandleMouse()
+    {
+        if (UiSystem.IsPointerOver)
+        {
+            wasPointerOverUi = true;
+            return;
+        }
+        var mouse = Pointer.Position;
+        if (Pointer.WentDown)
+            lastPanPosition = mouse;
+        if (Pointer.IsDown)
+        {
+            if (wasPointerOverUi)
+                (lastPanPosition, wasPointerOverUi) = (mouse, false);
+            PanCamera(mouse);
+        }
+        else
+            (isPanning, wasPointerOverUi) = (false, false);
+        ZoomCamera(Pointer.Wheel, ZoomSpeedMouse);
+    }
+
+    private Vector3 Clamped(Vector3 at)
+    {
+        var k = GetZoomFactorAt(at.Z);
+        return new Vector3(
+            Math.Clamp(at.X, BoundsX.X + k * boundXMinExpand, BoundsX.Y + k * boundXMaxExpand),
+            Math.Clamp(at.Y, BoundsY.X + k * boundYMinExpand, BoundsY.Y + k * boundYMaxExpand),
+            at.Z
+        );
+    }
+
+    /// <summary>Moves towards a point as a damped spring would, keeping the velocity between calls.</summary>
+    private static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float delta)
+    {
+        var omega = 2f / MathF.Max(smoothTime, 1e-4f);
+        var x = omega * delta;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = from - to;
+        var temp = (velocity + omega * change) * delta;
+        velocity = (velocity - omega * temp) * decay;
+        return to + (change + temp) * decay;
+    }
+
+    private static float GetZoomFactorAt(float z)
+    {
+        var k = MathF.Abs(BoundsZ.X) - MathF.Abs(z);
+        return k > 0f ? MathF.Min(k / (MathF.Abs(BoundsZ.X) - MathF.Abs(BoundsZ.Y)), 1f) : k;
+    }
+}

@@ -1,0 +1,186 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Orvalin.Game.Tests;
+
+/// <summary>
+/// Which areas of the game may name which. The frame, the resources, the UI and the server client name none of the
+/// meta game's areas, except in the few files whose order the game fixes; the meta game reaches a level only through
+/// its service and the events that it publishes. A name counts wherever the code uses it, in any position.
+/// </summary>
+public sealed class LayeringCheck
+{
+    private static readonly string[] Meta = ["street", "cutscene", "quest", "events", "shop", "social", "devtools"];
+    private static readonly string[] Foundations = ["frame", "resources", "ui", "net"];
+
+    /// <summary>The start-up, the scene switch and the popup frame's stack for the street's arrival, in that order.</summary>
+    private static readonly string[] FixedOrder =
+    [
+        "frame/startup/IntroSceneScript.cs",
+        "frame/startup/IntroSceneScript.StartUp.cs",
+        "frame/areas/Areas.cs",
+        "frame/scenes/SceneService.cs",
+        "frame/scenes/SceneService.Switching.cs",
+        "frame/scenes/SceneMergedScript.cs",
+        "ui/popups/PopupService.cs",
+    ];
+
+    /// <summary>
+    /// Older files that still name one meta area each, to be moved into that area. Any other area that they name, and
+    /// any other file, fails.
+    /// </summary>
+    private static readonly (string File, string Area)[] NotMovedYet =
+    [
+        ("frame/constants/Constants.cs", "events"),
+        ("frame/tables/TableService.Typed.cs", "cutscene"),
+        ("frame/tables/TableService.Typed.cs", "events"),
+        ("frame/tables/TableService.Typed.cs", "quest"),
+        ("frame/tables/TableService.Typed.cs", "shop"),
+        ("frame/tables/TableService.Typed.cs", "street"),
+        ("net/calls/NetService.Friends.cs", "social"),
+        ("resources/sound/SoundService.Music.cs", "street"),
+        ("resources/sprites/SpriteService.Avatars.cs", "quest"),
+        ("resources/sprites/SpriteService.Rewards.cs", "shop"),
+        ("resources/sprites/SpriteService.Rewards.cs", "street"),
+        ("ui/UIListElement.cs", "shop"),
+        ("ui/popups/BasePopupScript.cs", "cutscene"),
+        ("ui/popups/PopupService.Shortcuts.cs", "shop"),
+        ("ui/tooltips/CommonTooltip.Rewards.cs", "shop"),
+        ("ui/widgets/UIClick.cs", "street"),
+    ];
+
+    /// <summary>The level's own areas, and the types through which the others may reach it.</summary>
+    private static readonly string[] Level = ["stage", "board", "blockers"];
+
+    private static readonly string[] LevelDoors = ["StageService", "StageClearStatus"];
+
+    private static readonly Lazy<CSharpCompilation> Game = new(Compile);
+
+    [Fact]
+    public void The_foundations_name_no_meta_area_outside_the_files_whose_order_is_fixed() =>
+        NoneOf(FrameViolations(Game.Value));
+
+    [Fact]
+    public void The_meta_areas_reach_a_level_only_through_its_service() => NoneOf(LevelViolations(Game.Value));
+
+    private static void NoneOf(List<string> violations) =>
+        Assert.True(violations.Count == 0, string.Join(Environment.NewLine, violations));
+
+    [Fact]
+    public void A_wrong_reference_is_reported_with_its_file_and_name()
+    {
+        var wrong = CSharpSyntaxTree.ParseText(
+            """
+            namespace Orvalin.Game.Ui;
+            internal static class Wrong
+            {
+                public static object Quests => QuestService.Instance;
+                public static object Board(Orvalin.Game.Stage.StageScene scene) => scene;
+            }
+            """,
+            ParseOptions,
+            Path.Combine(GameFolder, "ui", "Wrong.cs")
+        );
+        var wrongInQuest = wrong.WithFilePath(Path.Combine(GameFolder, "quest", "Wrong.cs"));
+
+        Assert.Equal(["ui/Wrong.cs names quest: QuestService"], FrameViolations(Game.Value.AddSyntaxTrees(wrong)));
+        Assert.Equal(
+            ["quest/Wrong.cs names stage: StageScene"],
+            LevelViolations(Game.Value.AddSyntaxTrees(wrongInQuest))
+        );
+    }
+
+    private static string GameFolder => Path.Combine(SourceTree.Root, "src", "Orvalin.Game");
+
+    private static CSharpParseOptions ParseOptions => new(LanguageVersion.Preview);
+
+    private static List<string> FrameViolations(CSharpCompilation game) =>
+        Violations(
+            game,
+            file => Foundations.Contains(AreaOf(file)) && !FixedOrder.Contains(file),
+            (file, symbol, area) => Meta.Contains(area) && !NotMovedYet.Contains((file, area))
+        );
+
+    private static List<string> LevelViolations(CSharpCompilation game) =>
+        Violations(
+            game,
+            file => Meta.Contains(AreaOf(file)),
+            (file, symbol, area) =>
+                Level.Contains(area)
+                && !LevelDoors.Contains(symbol.Name)
+                && !LevelDoors.Contains(symbol.ContainingType?.Name)
+        );
+
+    /// <summary>Each file that is checked, with each name in it that belongs to a forbidden area, once.</summary>
+    private static List<string> Violations(
+        CSharpCompilation game,
+        Func<string, bool> isChecked,
+        Func<string, ISymbol, string, bool> isForbidden
+    )
+    {
+        List<string> found = [];
+        foreach (var tree in game.SyntaxTrees.Where(tree => isChecked(Relative(tree.FilePath))))
+        {
+            var model = game.GetSemanticModel(tree);
+            var file = Relative(tree.FilePath);
+            foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+            {
+                var info = model.GetSymbolInfo(name);
+                if ((info.Symbol ?? info.CandidateSymbols.FirstOrDefault())?.OriginalDefinition is not { } symbol)
+                    continue;
+                var area = symbol is INamespaceSymbol space ? AreaOfNamespace(space) : AreaOfDeclaration(symbol);
+                if (area is not null && area != AreaOf(file) && isForbidden(file, symbol, area))
+                    found.Add($"{file} names {area}: {Outermost(symbol).Name}");
+            }
+        }
+        return [.. found.Distinct()];
+    }
+
+    /// <summary>A member is reported by its type, and a nested type by the type that holds it.</summary>
+    private static ISymbol Outermost(ISymbol symbol) =>
+        symbol.ContainingType is { } holder ? Outermost(holder) : symbol;
+
+    private static string? AreaOfDeclaration(ISymbol symbol) =>
+        symbol.DeclaringSyntaxReferences.FirstOrDefault()?.SyntaxTree.FilePath is { Length: > 0 } path
+            ? AreaOf(Relative(path))
+            : null;
+
+    private static string? AreaOfNamespace(INamespaceSymbol space) =>
+        space.ToDisplayString() is var name && name.StartsWith("Orvalin.Game.")
+            ? Meta.FirstOrDefault(area => string.Equals(area, name["Orvalin.Game.".Length..], StringComparison.OrdinalIgnoreCase))
+            : null;
+
+    private static string Relative(string path) => Path.GetRelativePath(GameFolder, path).Replace('\\', '/');
+
+    private static string AreaOf(string file) => file.Split('/')[0];
+
+    private static CSharpCompilation Compile()
+    {
+        var sources = Directory
+            .GetFiles(GameFolder, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !Relative(file).StartsWith("obj/") && !Relative(file).StartsWith("bin/"))
+            .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), ParseOptions, file));
+        var implicitUsings = CSharpSyntaxTree.ParseText(
+            """
+            global using System;
+            global using System.Collections.Generic;
+            global using System.IO;
+            global using System.Linq;
+            global using System.Net.Http;
+            global using System.Threading;
+            global using System.Threading.Tasks;
+            """,
+            ParseOptions,
+            Path.Combine(GameFolder, "obj", "ImplicitUsings.cs")
+        );
+        var framework = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
+        string[] ours = [typeof(World).Assembly.Location, typeof(Device).Assembly.Location];
+        return CSharpCompilation.Create(
+            "Layering",
+            [.. sources, implicitUsings],
+            framework.Concat(ours).Select(path => MetadataReference.CreateFromFile(path)),
+            new(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable)
+        );
+    }
+}

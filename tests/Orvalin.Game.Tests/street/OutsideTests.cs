@@ -1,0 +1,146 @@
+namespace Orvalin.Game.Tests;
+
+/// <summary>The outside of the street as the street's code finds it: by the names and places of its objects.</summary>
+public sealed class OutsideTests : IDisposable
+{
+    private const string SideFolder = "Dynamic/streetscene/prefabs/building1/side/";
+    private const float Room = 6.4f;
+    private const float Storey = 3.7f;
+
+    private readonly TestGame game = new();
+
+    /// <summary>Under a hidden parent no hook runs, so nothing registers with a street that is not there.</summary>
+    private readonly SceneObject bench = new("Bench");
+
+    public OutsideTests() => bench.SetActive(false);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_room_has_an_empty_pivot_at_its_floor_and_every_room_above_the_ground_a_cover_over_its_front()
+    {
+        var house = Environment().Find("Batiment_A")!;
+        Assert.Equal(Vector3.Zero, house.Position);
+        for (var floor = 1; floor <= 5; floor++)
+        {
+            for (var place = 1; place <= 3; place++)
+            {
+                var front = new Vector3((place - 2) * Room, (floor - 1) * Storey, 0f);
+                var pivot = house.Find($"Floor_{floor}/pivot_{place}");
+                Assert.True(pivot is not null, $"pivot {floor}/{place}");
+                AssertNear(front, pivot.Position);
+                Assert.Equal(Quaternion.Identity, pivot.Rotation);
+                // The room's inside is put under it, and furniture must be found by rays, so it holds nothing.
+                Assert.Empty(pivot.Children);
+                Assert.Empty(pivot.GetAllInChildren<BoxCollider>(includeHidden: true));
+                if (floor == 1)
+                    continue;
+
+                var cover = house.Find($"Facade/Cover_A_{floor}_{place}");
+                Assert.True(cover is not null, $"cover {floor}/{place}");
+                // The cover's name tells the street which room it is, floor before place.
+                var room = cover.Get<Place>()!;
+                room.Initialize();
+                Assert.Equal((1, floor, place), (room.Batiment, room.FloorNum, room.PlaceNum));
+                var box = cover.Get<BoxCollider>()!;
+                AssertNear(front + new Vector3(0f, Storey / 2f, 0f), cover.ToWorld(box.Center) with { Z = 0f });
+                AssertNear(new Vector2(Room, Storey), box.Size.XY());
+                Assert.InRange(cover.Position.Z, -0.2f, 0f);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_side_slots_hold_the_doors_at_the_ground_the_roof_on_top_and_the_signs_over_the_doors()
+    {
+        var side = Environment().Find("Batiment_A/Side")!;
+        Assert.Equal(7, side.Children.Count);
+        var slots = Enumerable.Range(1, 7).Select(slot => side.Find($"Slot{slot}")!.Position).ToList();
+        AssertNear(new Vector3(-Room, 0f, 0f), slots[0] with { Z = 0f });
+        AssertNear(new Vector3(0f, 0f, 0f), slots[1] with { Z = 0f });
+        AssertNear(new Vector3(0f, 5 * Storey, 0f), slots[2] with { Z = 0f });
+        AssertNear(new Vector3(Room, 0f, 0f), slots[3] with { Z = 0f });
+        Assert.All(slots[4..], sign => Assert.InRange(sign.Y, Storey * 0.8f, Storey * 1.5f));
+    }
+
+    [Fact]
+    public void Every_side_object_of_the_table_is_a_template_that_a_tap_can_find_and_its_id_says_its_slot()
+    {
+        var rows = TableService.Instance.GetCSV("SideObjectData")!;
+        var house = Environment().Find("Batiment_A")!;
+        var side = house.Find("Side")!;
+        var kinds = new Dictionary<int, string>();
+        foreach (var row in rows.CsvDataMap.Keys)
+        {
+            var (id, slot, kind, path) = (
+                rows.GetIntData(row, "ID"),
+                rows.GetIntData(row, "Slot"),
+                rows.GetData(row, "SideObjectType"),
+                rows.GetData(row, "Path")
+            );
+            Assert.Equal((1, 0, 1, slot), (id / 10000, id / 1000 % 10, id / 100 % 10, id / 10 % 10));
+            Assert.NotNull(side.Find($"Slot{slot}"));
+            Assert.NotNull(Art.Sprite(rows.GetData(row, "IconPath")));
+            Assert.True(kinds.TryAdd(id, kind), $"{id} is in the table twice");
+
+            var made = Assets.Load<Template>(SideFolder + path)?.Instantiate(bench);
+            Assert.True(made is not null, $"{path} has no template");
+            Assert.NotNull(made.Get<BoxCollider>());
+            // A door is the cover of its ground-floor room, which knows its room by the door's name, and its slot stands
+            // in front of that room.
+            Assert.Equal(kind is "Door" or "Door_Dirty", made.Get<Place>() is not null);
+            if (made.Get<Place>() is { } room)
+            {
+                room.Initialize();
+                Assert.Equal((1, 1, room.PlaceNum == 1), (room.Batiment, room.FloorNum, room.ForceOpen));
+                var pivot = house.Find($"Floor_1/pivot_{room.PlaceNum}")!;
+                AssertNear(pivot.Position, side.Find($"Slot{slot}")!.Position with { Z = 0f });
+            }
+            if (kind == "Sign")
+                Assert.Matches(@"^1_[123]_1$", rows.GetData(row, "ParentObject1"));
+        }
+        Assert.Equal("Roof", kinds[10131]);
+        Assert.True(kinds.Count(kind => kind.Value == "Roof") >= 3, "the player has too few roofs to choose from");
+        Assert.All(
+            new[] { 1, 2, 4 },
+            slot =>
+                Assert.Equal(
+                    ["Door", "Door_Dirty"],
+                    kinds.Where(kind => kind.Key / 10 % 10 == slot).Select(kind => kind.Value).Order()
+                )
+        );
+    }
+
+    [Theory]
+    [InlineData("A", 5, 3, true)]
+    [InlineData("A", 1, 1, true)]
+    [InlineData("A", 6, 1, false)]
+    [InlineData("B", 1, 1, false)]
+    public void A_family_floor_room_is_found_only_where_the_house_has_its_pivot(
+        string building,
+        int floor,
+        int place,
+        bool found
+    ) => Assert.Equal(found, PivotOf(Environment(), building, floor, place) is not null);
+
+    [Fact]
+    public void Every_room_of_the_family_floor_table_has_its_pivot()
+    {
+        var environment = Environment();
+        var missing = TableService.Instance.FamilyFloorDataTable.Rows.Where(row =>
+            PivotOf(environment, row.Batiment, row.floor, row.Place) is null
+        );
+        Assert.Empty(missing.Select(row => $"{row.Batiment} floor {row.floor} place {row.Place}"));
+    }
+
+    private static SceneObject? PivotOf(SceneObject environment, string building, int floor, int place) =>
+        environment.Find($"Batiment_{building}/Floor_{floor}/pivot_{place}");
+
+    private SceneObject Environment() => Assets.Load<Template>("Dynamic/streetscene/env_modeling")!.Instantiate(bench);
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, found {actual}");
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, found {actual}");
+}

@@ -1,0 +1,176 @@
+namespace Orvalin.Game.Tests;
+
+/// <summary>Holding a changeable piece offers its slot's other variants, which stand in the room at once.</summary>
+public sealed class PickerTests
+{
+    private static FloorData Room => PlayerService.Instance.PlayerUserInfo.LocalHomeLayoutData.GetFloor(1, 1, 2)!;
+
+    private static TestGame WithSofa(TestServer? server = null)
+    {
+        var game = TestGame.InFixtureStreet(
+            me =>
+            {
+                var room = me.LocalHomeLayoutData.Grow(1, 1, 2);
+                room.dirty = false;
+                room.Add(StreetFixture.SofaBlue);
+                room.Add(StreetFixture.LampOnly);
+                me.QuestFloor = 2;
+            },
+            server
+        );
+        game.PutCamera(new Vector3(-6.4f, 5.55f, -12f));
+        game.Street.UpdateFloorOpen(game.StreetCamera.Position, forceUpdate: true);
+        return game;
+    }
+
+    [Fact]
+    public void A_long_press_marks_the_piece_then_brings_the_camera_close_and_offers_the_variants_with_the_current_one_chosen()
+    {
+        using var game = WithSofa();
+        var sofa = game.Piece(StreetFixture.SofaBlue);
+
+        game.PointerDown(game.OnScreen(sofa));
+        var marked = game.RunUntil("the press mark shows", () => game.IsShown("ui_fx_deco_loading(Clone)"));
+        var opened = game.RunUntil("the picker opens", () => PopupService.Instance.UISelectObject.IsOpened);
+
+        // The mark comes at 0.2 s; at 1 s the camera sets off, and the picker opens once it is there.
+        Assert.InRange(marked, 0.18f, 0.25f);
+        Assert.InRange(marked + opened, 1.28f, 1.36f);
+        game.PointerUp();
+        var picker = game.AwaitPopup<UISelectObjectPopupScript>();
+        game.AwaitPopupsAtRest();
+
+        Assert.Equal(new Vector3(sofa.Position.X, 5.55f, -13f), game.StreetCamera.Position);
+        Assert.False(game.IsShown("ui_fx_deco_loading(Clone)"));
+        Assert.Equal(1, picker.selectedIdx);
+        Assert.Equal([false, true, false], picker.selectedImageList.Select(marker => marker.IsActive));
+        Assert.True(picker.cancelButton!.Owner.IsActive);
+        Assert.Contains("snd_str_fx_object_pick", game.Sounds);
+    }
+
+    [Fact]
+    public void Variants_named_dirt_in_lower_or_title_case_are_not_offered_but_one_in_capitals_is()
+    {
+        using var game = WithSofa();
+        var offered = game.Street.GetFurnitureList(1, 1, 2, 1).Select(row => row.ID);
+        Assert.Equal([StreetFixture.Sofa, StreetFixture.SofaBlue, StreetFixture.SofaGreen], offered);
+    }
+
+    [Fact]
+    public void Each_choice_stands_in_the_room_at_once_and_cancel_brings_back_the_first_without_a_word_to_the_server()
+    {
+        using var server = new TestServer();
+        using var game = WithSofa(server);
+        var stored = server.Stored<string>(game, "HomeLayoutData");
+        var picker = game.OpenPicker(game.Piece(StreetFixture.SofaBlue));
+
+        game.PickVariant(picker, 0);
+        Assert.Equal("sofa_red(Clone)", game.Piece(StreetFixture.Sofa).Name);
+        game.PickVariant(picker, 2);
+        Assert.Equal("sofa_green(Clone)", game.Piece(StreetFixture.SofaGreen).Name);
+        Assert.Contains(StreetFixture.SofaGreen, Room.furnitureList);
+
+        game.Click(picker.cancelButton!.Owner);
+        game.AwaitPopupsAtRest();
+        Assert.Equal([StreetFixture.SofaBlue, StreetFixture.LampOnly], Room.furnitureList);
+        Assert.Equal("sofa_blue(Clone)", game.Piece(StreetFixture.SofaBlue).Name);
+        Assert.Single(game.Street.Owner.GetAllInChildren<FurnitureObject>(), piece => piece.Data!.slot == 1);
+        Assert.False(picker.IsOpened || picker.Owner.IsShown);
+        Assert.True(game.Street.IsCharacterActive);
+        game.Run(1f);
+        Assert.Equal(stored, server.Stored<string>(game, "HomeLayoutData"));
+    }
+
+    [Theory]
+    [InlineData("closer")]
+    [InlineData("escape")]
+    public void Closing_the_picker_otherwise_than_by_its_buttons_counts_as_cancel(string how)
+    {
+        using var game = WithSofa();
+        var picker = game.OpenPicker(game.Piece(StreetFixture.SofaBlue));
+        game.PickVariant(picker, 0);
+
+        if (how == "closer")
+            game.Click(new Vector2(960f, 1000f));
+        else
+            game.Press(Key.Escape);
+        game.AwaitPopupsAtRest();
+
+        Assert.False(picker.IsOpened);
+        Assert.Equal([StreetFixture.SofaBlue, StreetFixture.LampOnly], Room.furnitureList);
+        Assert.Equal("sofa_blue(Clone)", game.Piece(StreetFixture.SofaBlue).Name);
+        Assert.True(game.Street.IsCharacterActive);
+    }
+
+    [Fact]
+    public void OK_keeps_the_choice_uploads_the_layout_and_the_room_is_rebuilt_the_same_after_a_restart()
+    {
+        using var server = new TestServer();
+        using var game = WithSofa(server);
+        var picker = game.OpenPicker(game.Piece(StreetFixture.SofaBlue));
+        game.PickVariant(picker, 2);
+        game.Click(picker.okButton!.Owner);
+        game.AwaitPopupsAtRest();
+
+        Assert.Equal([StreetFixture.SofaGreen, StreetFixture.LampOnly], Room.furnitureList);
+        Assert.Equal([false, false], Room.activeFurnitureList);
+        game.AwaitPush(
+            "the layout reaches the server",
+            () => server.Stored<string>(game, "HomeLayoutData").Contains($"{StreetFixture.SofaGreen}")
+        );
+
+        game.Restart();
+        game.ToStreet();
+        Assert.Equal("sofa_green(Clone)", game.Piece(StreetFixture.SofaGreen).Name);
+    }
+
+    [Fact]
+    public void A_piece_that_cannot_be_changed_never_shows_the_mark_and_a_drag_that_starts_on_a_piece_pans()
+    {
+        using var game = WithSofa();
+        var lamp = game.Piece(StreetFixture.LampOnly);
+        game.LongPress(lamp, 1.5f);
+        Assert.False(PopupService.Instance.UISelectObject.IsOpened);
+        Assert.False(game.IsShown("ui_fx_deco_loading(Clone)"));
+
+        var sofa = game.OnScreen(game.Piece(StreetFixture.SofaBlue));
+        var before = game.StreetCamera.Position;
+        game.Pan(sofa, sofa + new Vector2(300f, 0f));
+        game.Run(1.5f);
+        Assert.True(game.StreetCamera.Position.X < before.X - 0.5f);
+        Assert.False(PopupService.Instance.UISelectObject.IsOpened);
+    }
+
+    [Fact]
+    public void A_roof_offers_the_other_roofs_and_its_slot_grows_the_side_layout_before_it_is_read()
+    {
+        using var server = new TestServer();
+        using var game = TestGame.InFixtureStreet(me => me.LocalSideLayoutData.sideObjList = [0, 0], server);
+        var street = game.Street;
+        Assert.DoesNotContain(street._sideObjects, side => side.CachedSideObjectData!.slot == 3);
+
+        // With no roof chosen yet, the picker is opened as a script would, on the empty slot.
+        var picker = PopupService.Instance.UISelectObject;
+        picker.Activate();
+        picker.OpenUISelect(
+            [street.sideObjectDic[StreetFixture.Roof], street.sideObjectDic[StreetFixture.RoofBlue]],
+            3,
+            0,
+            false
+        );
+        game.AwaitPopupsAtRest();
+        var side = PlayerService.Instance.PlayerUserInfo.LocalSideLayoutData.sideObjList;
+        Assert.Equal([0, 0, StreetFixture.Roof], side);
+        Assert.Equal(0, picker.selectedIdx);
+
+        game.PickVariant(picker, 1);
+        Assert.Equal("roof_blue", StreetScene.GetSlotObj(1, 3)!.Children.Single().Name);
+        game.Click(picker.okButton!.Owner);
+        game.AwaitPopupsAtRest();
+        Assert.Equal([0, 0, StreetFixture.RoofBlue], side);
+        game.AwaitPush(
+            "the roof reaches the server",
+            () => server.Stored<string>(game, "SideLayoutData") == $"{{\"sideObjList\":[0,0,{StreetFixture.RoofBlue}]}}"
+        );
+    }
+}

@@ -1,0 +1,114 @@
+namespace Orvalin.Game.Tests;
+
+/// <summary>The covers open as the camera comes near and close as it goes far, for the rooms the quests reached.</summary>
+public sealed class RoomTests
+{
+    private static string OpenRooms(StreetScene street) => string.Join(' ', street._openPlaceKeys.Order());
+
+    [Fact]
+    public void Zooming_in_opens_the_reached_rooms_and_hides_the_mood_and_they_close_only_beyond_the_far_bound()
+    {
+        using var game = TestGame.InFixtureStreet(me => me.QuestFloor = 7);
+        var street = game.Street;
+
+        // The street comes up while the camera still stands where the intro left it, in front of the house, so the
+        // rooms open; the mood then sends it back to where the street is seen whole.
+        Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);
+        Assert.NotEmpty(street._openPlaceKeys);
+        game.Zoom(-1);
+        Assert.Empty(street._openPlaceKeys);
+
+        game.PutCamera(new Vector3(0f, 14f, -40f));
+
+        game.Zoom(1);
+        Assert.Equal(-35f, game.StreetCamera.Position.Z);
+        Assert.Empty(street._openPlaceKeys);
+        Assert.True(MoodService.Instance.EffectsVisible);
+
+        game.Zoom(1);
+        Assert.Equal("1_1_1 1_1_2 1_1_3 1_1_4 1_1_5 1_2_2", OpenRooms(street));
+        Assert.False(MoodService.Instance.EffectsVisible);
+        Assert.False(street.FindPlace("1_1_3")!.Owner.IsActive);
+        Assert.True(street.FindPlace("1_2_3")!.Owner.IsActive);
+        Assert.True(street.GetFloorBg(1, 1, 3)!.IsActive);
+
+        game.Zoom(-6);
+        Assert.Equal(-60f, game.StreetCamera.Position.Z);
+        Assert.Equal(6, street._openPlaceKeys.Count);
+        Assert.True(MoodService.Instance.EffectsVisible);
+
+        game.Zoom(-1);
+        Assert.Empty(street._openPlaceKeys);
+        Assert.True(street.FindPlace("1_1_3")!.Owner.IsActive);
+        Assert.False(street.GetFloorBg(1, 1, 3)!.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0, "1_1_1")]
+    [InlineData(1, "1_1_1")]
+    [InlineData(12, "1_1_1 1_1_2 1_1_3 1_1_4 1_1_5 1_2_2 1_2_3 1_2_4 1_2_5 1_3_2")]
+    public void Rooms_count_five_floors_to_a_column_and_the_first_door_always_opens(int questFloor, string open)
+    {
+        using var game = TestGame.InFixtureStreet(me => me.QuestFloor = questFloor);
+        game.PutCamera(new Vector3(0f, 10f, -20f));
+        game.Street.UpdateFloorOpen(game.StreetCamera.Position, forceUpdate: true);
+        Assert.Equal(open, OpenRooms(game.Street));
+    }
+
+    [Fact]
+    public void A_room_past_the_limit_closes_the_open_room_farthest_from_the_camera()
+    {
+        using var game = TestGame.InFixtureStreet(me => me.QuestFloor = 15);
+        var street = game.Street;
+        game.PutCamera(new Vector3(-6.4f, 2f, -20f));
+        street.OpenPlace();
+        Assert.Equal(13, street._openPlaceKeys.Count);
+
+        // Two more covers beyond the house make fifteen; a sixteenth pushes out the farthest of them all.
+        var far = AddCover(game, "Cover_A_4_9", x: 60f);
+        street.OpenPlace(far);
+        street.OpenPlace(AddCover(game, "Cover_A_5_9", x: -30f));
+        Assert.Equal(15, street._openPlaceKeys.Count);
+        street.OpenPlace(AddCover(game, "Cover_A_3_9", x: -20f));
+        Assert.Equal(15, street._openPlaceKeys.Count);
+        Assert.DoesNotContain(far.GetKey(), street._openPlaceKeys);
+        Assert.True(far.Owner.IsActive);
+    }
+
+    [Fact]
+    public void An_open_room_hides_its_sign_and_a_second_cover_of_a_room_is_refused()
+    {
+        using var game = TestGame.InFixtureStreet(me =>
+        {
+            me.QuestFloor = 5;
+            me.LocalSideLayoutData.Set(5, StreetFixture.Sign);
+        });
+        var street = game.Street;
+        var sign = street._sideObjects.Single(side => side.CachedSideObjectData!.ID == StreetFixture.Sign).Owner;
+        var roof = street._sideObjects.Single(side => side.CachedSideObjectData!.ID == StreetFixture.Roof);
+        street.ClosePlace(false);
+        Assert.True(sign.IsActive);
+
+        street.OpenPlace(street.FindPlace("1_1_1"));
+        street.OpenPlace(street.FindPlace("1_1_5"));
+        Assert.False(sign.IsActive);
+        Assert.False(roof._boxCol!.Enabled);
+        street.ClosePlace(false);
+        Assert.True(sign.IsActive);
+        Assert.True(roof._boxCol.Enabled);
+
+        game.ExpectLog("Already contain key:1_1_3");
+        var twin = AddCover(game, "Cover_A_3_1", x: 0f);
+        Assert.NotSame(twin, street.FindPlace("1_1_3"));
+    }
+
+    private static Place AddCover(TestGame game, string name, float x)
+    {
+        var cover = game.Street.Owner.AddChild(name);
+        cover.LocalPosition = new Vector3(x, 0f, 0f);
+        var place = cover.Add<Place>();
+        place.Initialize();
+        game.Street.GetFloorBg(1, 1, 1);
+        return place;
+    }
+}
