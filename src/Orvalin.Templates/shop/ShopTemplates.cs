@@ -6,7 +6,7 @@ internal sealed class ShopTemplates : ITemplateSet
     private const float ListHeight = 600f;
     private const float PairGap = 16f;
     private const int WheelSlots = 8;
-    private const float WheelSize = 600f;
+    private const float WheelSize = 560f;
 
     private static readonly ClipSet Beckoning = new Clip("Play", 1.4f).Loop().Scale("1 1.05 1");
 
@@ -137,7 +137,7 @@ internal sealed class ShopTemplates : ITemplateSet
             (popup, body) =>
             {
                 popup.txtTitle = body.Ribbon(hue: Hue.Purple);
-                var stand = body.Box("Stand").At(0, 30);
+                var stand = body.Box("Stand").At(0, 45);
                 stand.Burst(900, Rgba.Hex(0xffe27a, 0.35f)).Moving(new IdleMotion { Spin = 10 });
                 popup.wheel = stand.Box("Wheel", WheelSize, WheelSize);
                 popup.wheelFace = popup.wheel.Icon(null, WheelSize).Named("Face");
@@ -146,7 +146,7 @@ internal sealed class ShopTemplates : ITemplateSet
                 stand.Icon("shop_wheel_pointer", 90).Named("Pointer").At(0, WheelSize / 2f + 10);
                 popup.goFx = stand.Box("Fx").Hidden();
                 popup.goFx.Sparkles(WheelSize, 10);
-                popup.txtResult = body.Text(TextStyle.Gold.Sized(58), 900).Named("Result").At(0, -330);
+                popup.txtResult = body.Text(TextStyle.Gold.Sized(58), 900).Named("Result").At(0, -268);
                 popup.txtResult.Owner.Animate(Beckoning);
                 popup.btnOK = body.OkButton();
             }

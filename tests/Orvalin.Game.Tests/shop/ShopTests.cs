@@ -89,6 +89,28 @@ public sealed class ShopTests : IDisposable
         Assert.Single(Verified(game));
     }
 
+    [Fact]
+    public void A_wheel_turn_is_credited_before_the_wheel_opens_and_the_wheel_rests_on_that_slot()
+    {
+        using var game = InStreet();
+        var before = RecordJson.Write(game.Me);
+        var closed = false;
+
+        game.World.MakeCurrent();
+        ProductService.Instance.GetRouletteReward(1, () => closed = true);
+        var credited = RecordJson.Write(game.Me) != before;
+        var wheel = game.AwaitWheelAtRest();
+
+        Assert.Equal(45f * wheel.stopPosition, wheel.wheel.LocalAngle, 0.01f);
+        Assert.Equal(135f, WheelPopupScript.RestAngle(3, 8));
+        Assert.True(credited);
+        game.Run(0.5f);
+        game.Screenshot(Path.Join(Path.GetTempPath(), "orvalin-wheel.png"));
+        game.Click(wheel.btnOK.Owner);
+        game.AwaitPopupsAtRest();
+        Assert.True(closed);
+    }
+
     private TestGame InStreet() => TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
 
     private List<VerifiedPurchase> Verified(TestGame game) =>
