@@ -55,6 +55,7 @@ public sealed class TrustTests : ServerTest
             {
                 DataFolder = data,
                 GoldTicketProducts = [GoldTicket],
+                StoreKey = StoreKey,
                 Schedule = EventSchedule.Parse("EventType,PeriodHours,OffsetHours,LengthHours\n400010000,24,0,24"),
             }
         );
