@@ -21,7 +21,7 @@ internal sealed class Router
         ScheduleCalls.Map(routes, options.Schedule);
         ClubCalls.Map(routes);
         ClubListCalls.Map(routes);
-        ChatCalls.Map(routes);
+        ChatCalls.Map(routes, options);
         FriendCalls.Map(routes);
         MailCalls.Map(routes);
         PurchaseCalls.Map(routes);

@@ -12,7 +12,7 @@ public sealed class AccountTests : IDisposable
         using var first = Linked(me => me.CoinCount = 12345);
         Assert.Equal(("Robin", 1, 12345), (first.Me.Name, first.Me.AvatarIndex, first.Me.CoinCount));
         first.ToStage(1);
-        first.Player.UpdateLevel(first.Me.Level = 87);
+        first.Player.UpdateLevel(first.Me.Level = 47);
         first.Step();
         server.AwaitListening(first);
 
@@ -20,11 +20,11 @@ public sealed class AccountTests : IDisposable
 
         var choice = SignIn(second).AwaitPopup<ChooseAccountPopupScript>();
         Assert.Equal(
-            ("X  12,345", "Lv. 87", "Lv. 1"),
+            ("X  12,345", "Lv. 47", "Lv. 1"),
             (choice.existingCoinText.Text, choice.existingLevelText.Text, choice.currentLevelText.Text)
         );
         second.Click(choice.confirmButton.Owner);
-        second.RunUntil("the account is taken", () => second.Player.LoadLocalUserInfo()!.Level == 87);
+        second.RunUntil("the account is taken", () => second.Player.LoadLocalUserInfo()!.Level == 47);
         Assert.Equal("12,345", second.Player.GetCoinStr());
 
         first.AwaitPush("the notice arrives", () => first.Player.snsConnectionChanged);
