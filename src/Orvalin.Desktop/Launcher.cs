@@ -22,6 +22,8 @@ internal static class Launcher
         settings["server"] = address ?? server?.Url ?? "none";
         if (options.Stage is { } stage)
             settings[DeveloperRoad.StageSetting] = $"{stage}";
+        if (options.Scene is { } scene)
+            settings[DeveloperRoad.SceneSetting] = scene;
         if (options.AutoPlay is { } mode)
             settings["auto-play"] = $"{mode}";
 

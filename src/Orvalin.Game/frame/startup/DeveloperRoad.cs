@@ -6,6 +6,7 @@ public static class DeveloperRoad
     public const string StageSetting = "stage";
     public const string AutoPlaySetting = "auto-play";
     public const string SkipWaitsSetting = "skip-waits";
+    public const string SceneSetting = "scene";
 
     /// <summary>The level that start-up leads straight into, if any.</summary>
     public static int? Stage =>
@@ -20,6 +21,17 @@ public static class DeveloperRoad
     /// <summary>Leaves out the intro's show and the seconds spent behind the loading screen.</summary>
     public static bool SkipsWaits =>
         Stage is not null || App.Setting(SkipWaitsSetting, "false", text => text is "true" or "false") == "true";
+
+    /// <summary>A scene of the street to play as soon as the street is shown: a bare name, never a path.</summary>
+    public static string? Scene =>
+        App.Setting(
+            SceneSetting,
+            "",
+            text => text.Length > 0 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_')
+        )
+            is { Length: > 0 } scene
+            ? scene
+            : null;
 
     /// <summary>A wait that is there only for the player's sake; one frame when such waits are skipped.</summary>
     public static Wait? Pause(Wait wait) => SkipsWaits ? null : wait;

@@ -77,7 +77,8 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
 
     private IEnumerator DoPlay()
     {
-        // TODO(cutscene): stop the cut-scene player's character loops (StopAllSpineAnimCor).
+        var scenes = SceneService.Instance;
+        scenes.streetScene?.animPlayer?.StopAllSpineAnimCor();
         if (!InStreet)
         {
             Stage.uiCha.Perform(
