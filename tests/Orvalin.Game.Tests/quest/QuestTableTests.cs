@@ -48,7 +48,8 @@ public sealed class QuestTableTests
             stars -= quest.cost;
             Assert.True(waited <= (int.Parse(quest.id) <= 10 ? 3 : 8), $"quest {quest.id} waits {waited} levels");
         }
-        Assert.True(levels > 60, "the shipped levels pay for only the first part of the story");
+        var shipped = TableService.Instance.VersionDataTable.GetData("1.0.0")!.FinalStage1;
+        Assert.True(levels > shipped, "the shipped levels pay for only the first part of the story");
     }
 
     [Fact]
