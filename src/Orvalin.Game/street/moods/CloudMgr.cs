@@ -52,6 +52,7 @@ public sealed class CloudMgr : Singleton<CloudMgr>
             return;
         }
         skyObj = sky.Instantiate(parent);
+        skyObj.Name = sky.Name;
         skyObj.LocalPosition = new Vector3(0f, 0f, 20f);
         skyObj.LocalScale = Vector3.One;
     }
@@ -94,7 +95,13 @@ public sealed class CloudMgr : Singleton<CloudMgr>
     public void Recycle(CloudControl ctrl)
     {
         cloudList.Remove(ctrl);
-        var count = NewClouds(cloudList.Count, Chance.Decoration.Next(0, 10), Chance.Decoration.Next(2, 4));
+        var data = LightmapSwitch.supportData;
+        var count = NewClouds(
+            cloudList.Count,
+            (data?.cloudMinCount ?? 0, data?.cloudMaxCount ?? 0),
+            Chance.Decoration.Next(0, 10),
+            Chance.Decoration.Next(2, 4)
+        );
         for (var i = 0; i < count; i++)
             MakeCloud(curMood, isLeft: true);
     }
@@ -102,12 +109,9 @@ public sealed class CloudMgr : Singleton<CloudMgr>
     /// <summary>How many clouds enter when one has left and <paramref name="left"/> remain.</summary>
     /// <param name="roll">A number from 0 to 9: mostly one, now and then two or three, or enough for the least.</param>
     /// <param name="many">Two or three, for the rolls of 8 and 9.</param>
-    public static int NewClouds(int left, int roll, int many)
+    public static int NewClouds(int left, (int Least, int Most) bounds, int roll, int many)
     {
-        var (least, most) = (
-            LightmapSwitch.supportData?.cloudMinCount ?? 0,
-            LightmapSwitch.supportData?.cloudMaxCount ?? 0
-        );
+        var (least, most) = bounds;
         var count = roll switch
         {
             < 2 => left < least ? least - left : 0,

@@ -49,7 +49,7 @@ internal sealed class MoodTemplates : ITemplateSet
     private static SceneObject Sky(Mood mood)
     {
         var sky = new SceneObject($"{mood}_Sky");
-        sky.Spanning("picture", $"sky_{mood}", new(0f, -70f, 0f), new(300f, 180f));
+        sky.Spanning("picture", $"sky_{mood}", new(0f, -60f, 0f), new(300f, 250f));
         if (mood is Mood.NightBright or Mood.NightDark)
         {
             var stars = sky.Spanning("stars", "sky_stars", new(0f, -10f, -0.5f), new(260f, 90f));

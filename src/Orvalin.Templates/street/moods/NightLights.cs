@@ -25,7 +25,7 @@ internal sealed class NightLights : Behaviour
                 continue;
             var size = drawing.Size ?? sprite.Size / Sprite.PixelsPerUnit;
             if (name.StartsWith("window", StringComparison.Ordinal) && chance.NextSingle() < WindowsLit)
-                Glow(drawing.Owner, "fx_window", new(0f, size.Y * 0.5f, -0.004f), size * 0.62f, 0xffc060, 0.85f);
+                Glow(drawing.Owner, "fx_window", new(0f, size.Y * 0.5f, -0.004f), size * 0.7f, 0xffc060, 0.9f);
             else if (name.Contains("lamp_", StringComparison.Ordinal))
                 Glow(drawing.Owner, "fx_glow", new(0f, 4.2f, -0.05f), new(3.2f, 3.2f), 0xffd890, LampGlow);
         }
@@ -46,6 +46,8 @@ internal sealed class NightLights : Behaviour
         var renderer = glow.Require<SpriteRenderer>();
         renderer.Color = renderer.Color with { A = alpha };
         renderer.Additive = true;
+        // A light of its own, which the night's light map does not dim.
+        glow.Add(new Lit { Reach = 0f });
         glows.Add(glow);
     }
 }
