@@ -15,6 +15,7 @@ public sealed record LaunchOptions
           --stage N           go straight into a level, on throw-away data unless --data is given
           --seed N            fix the game's random numbers
           --auto-play 1|2     let the game play itself
+          --scene cutscene N  play the street's scene N once the street is shown
         """;
 
     private const int LogicalHeight = 1080;
@@ -27,6 +28,7 @@ public sealed record LaunchOptions
     public int? Stage { get; private init; }
     public int? Seed { get; private init; }
     public int? AutoPlay { get; private init; }
+    public string? Scene { get; private init; }
     public bool WantsHelp { get; private init; }
 
     /// <summary>The screen that the game lays itself out on: always equally tall, in the shape of the window.</summary>
@@ -56,6 +58,12 @@ public sealed record LaunchOptions
                 "--stage" => options with { Stage = Number(1, short.MaxValue) },
                 "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
                 "--auto-play" => options with { AutoPlay = Number(1, 2) },
+                "--scene" => Value() == "cutscene"
+                    ? options with
+                    {
+                        Scene = Value(),
+                    }
+                    : throw new FormatException("--scene takes cutscene and a scene's name."),
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new FormatException($"Unknown option {option}."),
             };

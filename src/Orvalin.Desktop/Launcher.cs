@@ -18,10 +18,12 @@ internal static class Launcher
 
         var settings = data.ReadSettings();
         var address = options.Server ?? settings.GetValueOrDefault("server");
-        using var server = address is null ? LocalServer.Start(data.PathOf("server")) : null;
-        settings["server"] = address ?? server!.Url;
+        using var server = address is null ? StartLocalServer(data) : null;
+        settings["server"] = address ?? server?.Url ?? "none";
         if (options.Stage is { } stage)
             settings[DeveloperRoad.StageSetting] = $"{stage}";
+        if (options.Scene is { } scene)
+            settings[DeveloperRoad.SceneSetting] = scene;
         if (options.AutoPlay is { } mode)
             settings["auto-play"] = $"{mode}";
 
@@ -35,6 +37,7 @@ internal static class Launcher
                 SystemLanguage = UserLanguage(),
                 Calendar = TimeProvider.System,
                 Settings = settings,
+                StartupProblems = data.Problems,
             }
         );
         world.Logged += log.Write;
@@ -46,6 +49,20 @@ internal static class Launcher
         using var loop = new GameLoop(world);
         GameHost.Start(world);
         loop.Run();
+    }
+
+    /// <summary>Without a folder to keep its accounts in, the game plays offline.</summary>
+    private static LocalServer? StartLocalServer(DataFolder data)
+    {
+        try
+        {
+            return LocalServer.Start(data.PathOf("server"));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The local server cannot start, so the game plays offline: {failure.Message}");
+            return null;
+        }
     }
 
     private static string UserLanguage()

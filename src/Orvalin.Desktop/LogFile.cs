@@ -6,15 +6,23 @@ internal sealed class LogFile : IDisposable
     /// <summary>A fault that repeats every frame must not fill the disk.</summary>
     private const int MostLines = 20_000;
 
-    private readonly StreamWriter writer;
+    private readonly StreamWriter? writer;
     private readonly HashSet<string> shown = [];
     private int lines;
 
+    /// <summary>A folder that cannot be written leaves the console as the only log.</summary>
     public LogFile(string path)
     {
-        if (File.Exists(path))
-            File.Move(path, Path.ChangeExtension(path, "previous.log"), overwrite: true);
-        writer = new StreamWriter(path) { AutoFlush = true };
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, Path.ChangeExtension(path, "previous.log"), overwrite: true);
+            writer = new StreamWriter(path) { AutoFlush = true };
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"There is no log file: {failure.Message}");
+        }
     }
 
     public void Write(LogEntry entry)
@@ -27,7 +35,7 @@ internal sealed class LogFile : IDisposable
             Console.Error.WriteLine(text);
         try
         {
-            writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {text}");
+            writer?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {text}");
         }
         catch (IOException)
         {
@@ -36,5 +44,5 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    public void Dispose() => writer.BaseStream.Dispose();
+    public void Dispose() => writer?.BaseStream.Dispose();
 }

@@ -1,6 +1,9 @@
+using System.Net;
 using Orvalin.Server;
 
-const string Usage = "usage: scripts/server [--urls URL[;URL...]] [--data DIR] [--country CODE] [--active true|false]";
+const string Usage =
+    "usage: scripts/server [--urls URL[;URL...]] [--data DIR] [--country CODE] [--active true|false]"
+    + " [--public-url URL] [--trusted-proxy ADDRESS[;ADDRESS...]] [--gold-tickets PRODUCT[;PRODUCT...]]";
 
 var options = new ServerOptions { DataFolder = "server-data", Urls = ["http://127.0.0.1:5380"] };
 for (var i = 0; i < args.Length; i += 2)
@@ -15,6 +18,16 @@ for (var i = 0; i < args.Length; i += 2)
             break;
         case ("--country", { Length: 2 } code):
             options = options with { Country = code.ToUpperInvariant() };
+            break;
+        case ("--public-url", { } url)
+            when Uri.TryCreate(url, UriKind.Absolute, out var root) && root.Scheme.StartsWith("http"):
+            options = options with { PublicUrl = url };
+            break;
+        case ("--trusted-proxy", { } proxies) when proxies.Split(';').All(proxy => IPAddress.TryParse(proxy, out _)):
+            options = options with { TrustedProxies = proxies.Split(';') };
+            break;
+        case ("--gold-tickets", { } products):
+            options = options with { GoldTicketProducts = products.Split(';') };
             break;
         case ("--active", "true" or "false"):
             options = options with { Active = args[i + 1] == "true" };

@@ -9,6 +9,15 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Where clients reach the server, as its launch info tells them. By default: where they reached it.</summary>
+    public string? PublicUrl { get; init; }
+
+    /// <summary>The addresses of the proxies whose forwarded host and scheme are believed.</summary>
+    public IReadOnlyList<string> TrustedProxies { get; init; } = [];
+
+    /// <summary>The events that recur by themselves, besides those of the events table.</summary>
+    public EventSchedule Schedule { get; init; } = EventSchedule.Shipped;
+
     /// <summary>Whether the launcher tells clients that the server accepts players.</summary>
     public bool Active { get; init; } = true;
 
@@ -20,6 +29,9 @@ public sealed record ServerOptions
 
     /// <summary>What the country look-up answers: a local network's addresses say nothing about a place.</summary>
     public string Country { get; init; } = "US";
+
+    /// <summary>The store's ids of gold tickets. A booked purchase of one lets its buyer ring the club's golden bell.</summary>
+    public IReadOnlyList<string> GoldTicketProducts { get; init; } = [];
 
     public string LauncherKey { get; init; } =
         Environment.GetEnvironmentVariable("ORVALIN_LAUNCHER_KEY") ?? "5be1c07a93d4";

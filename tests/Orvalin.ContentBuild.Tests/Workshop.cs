@@ -22,10 +22,10 @@ internal sealed class Workshop : IDisposable
             $"<svg xmlns='http://www.w3.org/2000/svg' data-atlas='{atlas}' data-density='1'>\n{body}\n</svg>"
         );
 
-    public BuildResult Build() =>
+    public BuildResult Build(params IContentStep[] steps) =>
         ContentBuilder.Build(
             new ContentFolders(PathOf(""), Output),
-            [new SheetStep(), new AtlasStep(), new SoundStep()]
+            steps.Length > 0 ? steps : [new SheetStep(), new AtlasStep(), new SoundStep()]
         );
 
     public AssetLibrary BuildAssets()

@@ -69,6 +69,31 @@ public sealed class ProgramTests
         Assert.DoesNotMatch(" (Exception|Error|Missing): ", File.ReadAllText(Path.Combine(data, "orvalin.log")));
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_gives_way_to_a_throw_away_one()
+    {
+        var blocker = Path.GetTempFileName();
+        using var display = new VirtualDisplay();
+        using var game = Start($"--data \"{blocker}/orvalin\"", display.Name);
+        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.ErrorDataReceived += (_, line) => said.Enqueue(line.Data ?? "");
+        game.BeginErrorReadLine();
+        try
+        {
+            VirtualDisplay.WaitUntil(
+                "the game says where it cannot keep its data",
+                () => said.Any(line => line.Contains($"Orvalin cannot use {blocker}/orvalin"))
+            );
+            VirtualDisplay.WaitUntil("the game is drawn", () => display.Capture().Distinct().Count() > 100);
+        }
+        finally
+        {
+            VirtualDisplay.Terminate(game);
+            File.Delete(blocker);
+        }
+        Assert.Equal(0, game.ExitCode);
+    }
+
     private static Process Start(string arguments, string? display) =>
         Process.Start(
             new ProcessStartInfo("dotnet", $"\"{typeof(LaunchOptions).Assembly.Location}\" {arguments}")

@@ -47,11 +47,18 @@ public sealed partial class TestGame
         return success;
     }
 
+    /// <summary>Taps away the rewards of the events that the level moved on, if any, then waits for the street.</summary>
     public void AwaitStreet() =>
         RunUntil(
             "the street is back",
             () =>
-                SceneService.streetScene is { IsInitialized: true, Owner.IsShown: true }
-                && !CameraFade.Instance.IsCovering
+            {
+                if (
+                    SceneService.InStage
+                    && PopupService.Instance.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } }
+                )
+                    Click(new Vector2(Screen.Width, Screen.Height) / 2);
+                return StreetIsUp && !CameraFade.Instance.IsCovering;
+            }
         );
 }

@@ -32,9 +32,21 @@ public sealed partial class TestGame
         else if (SceneService.currentSceneName == SceneName.StageScene)
             SceneService.SwitchTo(SceneName.StreetScene, withFadeOut: true);
 
-        RunUntil("the street is up", () => SceneService.streetScene is { IsInitialized: true, Owner.IsShown: true });
+        RunUntil("the street is up", () => StreetIsUp);
         return this;
     }
+
+    /// <summary>
+    /// The street has finished coming up, or has come as far as its arrival popups, which wait for the player.
+    /// </summary>
+    public bool StreetIsUp =>
+        SceneService.streetScene is { Owner.IsShown: true } street
+        && (
+            street.IsInitialized
+            || street.IsArrivalQueueRunning
+                && PopupService.Instance.DoesPopupExist()
+                && !PopupService.Instance.IsOperating()
+        );
 
     /// <summary>Enters a level from the street, without the ready popup and without spending a heart.</summary>
     public TestGame ToStage(int stage)

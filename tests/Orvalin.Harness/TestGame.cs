@@ -127,6 +127,7 @@ public sealed partial class TestGame : IDisposable
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,
                 Settings = options.Settings,
+                StartupProblems = options.StartupProblems,
                 Version = options.Version,
                 AssetSources = options.ExtraAssets,
             }

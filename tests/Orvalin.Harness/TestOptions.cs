@@ -19,6 +19,9 @@ public sealed record TestOptions
 
     public Dictionary<string, string> Settings { get; init; } = [];
 
+    /// <summary>What the host would have found wrong with its files.</summary>
+    public IReadOnlyList<StartupProblem> StartupProblems { get; init; } = [];
+
     /// <summary>Shapes the saved player that the game first starts from: <c>me => me.Level = 40</c>.</summary>
     public Action<LocalUserInfo>? Player { get; init; }
 

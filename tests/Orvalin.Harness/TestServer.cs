@@ -11,9 +11,27 @@ public sealed class TestServer : IDisposable
     private readonly SetClock clock = new();
     private GameServer? running;
     private Socket? keptPort;
+    private readonly EventSchedule schedule;
     private TimeSpan lead;
 
-    public TestServer() => Start();
+    /// <summary>The store's id of a gold ticket here.</summary>
+    public const string GoldTicket = "orvalin.goldticket";
+
+    /// <summary>Runs no recurring events unless given a schedule, such as the one the server ships.</summary>
+    public TestServer(EventSchedule? schedule = null)
+    {
+        this.schedule = schedule ?? EventSchedule.None;
+        Start();
+    }
+
+    /// <summary>Opens a gold ticket season, from the server's now on for a week.</summary>
+    public void OpenTicketSeason()
+    {
+        var now = clock.GetUtcNow().UtcDateTime;
+        Database.Run(
+            $"INSERT INTO events (ID, StartDate, EndDate, EventType) VALUES (40001, {now}, {now.AddDays(7)}, 400010000)"
+        );
+    }
 
     public string Url { get; private set; } = "http://127.0.0.1:0";
 
@@ -53,6 +71,8 @@ public sealed class TestServer : IDisposable
             Urls = [Url],
             Clock = clock,
             Active = active,
+            GoldTicketProducts = [GoldTicket],
+            Schedule = schedule,
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;

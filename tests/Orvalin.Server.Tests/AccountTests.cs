@@ -53,7 +53,7 @@ public sealed class AccountTests : ServerTest
             {
                 var greeting = (await process.StandardOutput.ReadLineAsync())!;
                 player = await Player.Login(greeting.Split(' ').First(word => word.StartsWith("http")), "phone");
-                (await player.Put("level", new { Level = 87 })).Ok();
+                (await player.Put("level", new { Level = 47 })).Ok();
             }
             finally
             {
@@ -63,7 +63,7 @@ public sealed class AccountTests : ServerTest
         }
 
         using var survivor = LocalServer.Start(data);
-        Assert.Equal(87, (int)(await (player with { Url = survivor.Url }).Record())["Level"]!);
+        Assert.Equal(47, (int)(await (player with { Url = survivor.Url }).Record())["Level"]!);
 
         using var blank = LocalServer.Start(Path.Combine(folder, "blank"));
         await Player.Login(blank.Url, "someone else first");
@@ -128,14 +128,14 @@ public sealed class AccountTests : ServerTest
     public async Task A_takeover_moves_the_old_device_away_and_an_unlink_goes_back_to_the_guest_account()
     {
         var first = await (await Login("first")).Link("robin");
-        (await first.Put("level", new { Level = 87 })).Ok();
+        (await first.Put("level", new { Level = 47 })).Ok();
         var guest = await Login("second");
         (await guest.Put("level", new { Level = 5 })).Ok();
 
         var second = await guest.Link("robin");
 
         Assert.Equal(first.Pid, second.Pid);
-        Assert.Equal(87, (int)(await second.Record())["Level"]!);
+        Assert.Equal(47, (int)(await second.Record())["Level"]!);
         Assert.Equal(HttpStatusCode.Unauthorized, (await first.Get("user_info")).Status);
         Assert.Equal(1, (int)(await (await Login("first")).Record())["Level"]!);
         Assert.Equal(-1200, (await second.Post("connect_sns_id", new { SnsInfo = 3, SnsID = "mina" })).Errno);

@@ -135,6 +135,8 @@ public sealed class ClubTests : ServerTest
     public async Task A_golden_bell_gives_each_member_one_gift_that_only_they_collect()
     {
         var (_, members) = await Club(2);
+        OpenTicketSeason();
+        await Buy(members[0], GoldTicket);
         var message = (long)(await members[0].Post("club_golden_bell_message", new { })).Ok()["message"]!["ID"]!;
         var bells = await members[1].Get($"club_golden_bell_list?MessageID={message}");
         var receivers = bells.Each<long>("goldenBellList", "ReceivePID");
@@ -144,6 +146,29 @@ public sealed class ClubTests : ServerTest
         Assert.Equal(-1004, (await members[0].Put("club_golden_bell", gift)).Errno);
         Assert.Equal(0, (await members[1].Put("club_golden_bell", gift)).Errno);
         Assert.Equal(-5010, (await members[1].Put("club_golden_bell", gift)).Errno);
+    }
+
+    [Fact]
+    public async Task Only_a_gold_ticket_booked_in_the_running_season_rings_the_bell_and_only_once()
+    {
+        var (_, members) = await Club(2);
+        var (buyer, other) = (members[0], members[1]);
+        async Task<int?> Ring(Player who) => (await who.Post("club_golden_bell_message", new { })).Errno;
+
+        await Buy(buyer, GoldTicket);
+        clock.Now += TimeSpan.FromMinutes(1);
+        OpenTicketSeason();
+        Assert.Equal(-1100, await Ring(buyer));
+        await Buy(buyer, "coins");
+        await Buy(buyer, GoldTicket, booked: false);
+        Assert.Equal(-1100, await Ring(buyer));
+
+        await Buy(buyer, GoldTicket);
+        Assert.Equal((-1100, 0, -1100), (await Ring(other), await Ring(buyer), await Ring(buyer)));
+        clock.Now += TimeSpan.FromDays(8);
+        await Buy(buyer, GoldTicket);
+        Assert.Equal(-1100, await Ring(buyer));
+        Assert.Equal(2, Server.Database.Rows($"SELECT * FROM golden_bells").Count);
     }
 
     [Fact]

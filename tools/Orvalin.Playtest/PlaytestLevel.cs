@@ -51,6 +51,11 @@ public sealed class PlaytestLevel
         {
             return refusal.Message;
         }
+        catch (GameFaultException fault)
+        {
+            // The game logged why it would not set the level up; the first line says it best.
+            return fault.Message.Split('\n')[0];
+        }
     }
 
     private string? ReadFile() =>

@@ -31,8 +31,14 @@ public sealed record WorldOptions
     /// <summary>Overrides for built-in addresses, identifiers and keys.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>What the host found wrong with its files before the game began, for the player to be told.</summary>
+    public IReadOnlyList<StartupProblem> StartupProblems { get; init; } = [];
+
     /// <summary>Asked in order for each asset.</summary>
     public IReadOnlyList<IAssetSource> AssetSources { get; init; } = [];
 
     public TemplateCatalog Templates { get; init; } = new();
 }
+
+/// <summary>A message for the player, by the key of its phrase, and what it names: a file or a folder.</summary>
+public sealed record StartupProblem(string Phrase, string Detail);

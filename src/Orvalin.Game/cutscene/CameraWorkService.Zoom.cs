@@ -14,9 +14,12 @@ public sealed partial class CameraWorkService
     public IEnumerator ZoomIn(float delay, Vector3 to, float duration, int tweenOption)
     {
         isUpdate = true;
-        // TODO(cutscene): the ease that a script gives by its number.
         if (StreetCamera is { } camera)
-            Tween.Move(camera, to, duration).Delay(delay);
+        {
+            var move = Tween.Move(camera, to, duration).Delay(delay);
+            if (Eases.Find(tweenOption) is { } easing)
+                move.Ease(easing);
+        }
         if (delay + duration == 0f)
         {
             isUpdate = false;

@@ -1,7 +1,6 @@
 namespace Orvalin.Game.Events;
 
 /// <summary>An event that starts a level with a booster for each win in a row.</summary>
-// TODO(events): the oven, teapot, dispenser and double-bomb states implement this.
 public interface IWinStreak
 {
     int Streak { get; }

@@ -54,8 +54,23 @@ public sealed partial class IngameTutorialService
             return false;
         DoFinishTutorialSeq(skip: false);
         currentSequence++;
+        if (!ProcessingTutorialInThisTurn() && !HasStepsAfterThisTurn())
+            stageSkipped = currentStage;
         return true;
     }
+
+    /// <summary>
+    /// Whether a later turn of the level still has a step. Once none has, the lesson is done: like a skipped one, it
+    /// is not given again on a retry.
+    /// </summary>
+    private bool HasStepsAfterThisTurn() =>
+        tutorialSeqInfoListPerStage
+            .GetValueOrDefault(currentStage)
+            ?.Any(map =>
+                map.Key > currentMapIndex && map.Value.Count > 0
+                || map.Key == currentMapIndex && map.Value.Keys.Any(turn => turn > currentTurnInCurrentMap)
+            )
+        ?? false;
 
     private void TakeStepDown()
     {

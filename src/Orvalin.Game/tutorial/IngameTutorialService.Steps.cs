@@ -38,6 +38,7 @@ public sealed partial class IngameTutorialService
                         ),
                         positionYFromHighlight = step.Gap,
                         highlightCircle = step.Round,
+                        showHighlightObjectInMaxBounds = step.OneHole,
                         poitingWay = step.Pointer,
                         pointingDirection = step.Direction,
                         closeCallbackType = step.Ending,

@@ -23,7 +23,7 @@ public sealed partial class IngameTutorialService : Behaviour
     public SceneObject closer;
     public Button btnSkip;
 
-    /// <summary>The stage whose lesson was skipped, or 0. It outlasts retries, but not a change of stage.</summary>
+    /// <summary>The stage whose lesson was skipped or seen to its end, or 0. It outlasts retries, but not a change of stage.</summary>
     public int stageSkipped;
     public CanvasGroup tutorialLayerCanvasGroup;
     public bool fadeIn;

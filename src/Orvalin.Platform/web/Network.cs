@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvalin.Platform;
 
 /// <summary>
@@ -16,10 +14,7 @@ public sealed class Network : IDisposable
 
     private readonly CancellationTokenSource ending = new();
     private readonly CountdownEvent work = new(1);
-    private readonly double timeoutScale = double.Parse(
-        App.Setting("timeout-scale", "1"),
-        CultureInfo.InvariantCulture
-    );
+    private readonly double timeoutScale = App.Setting("timeout-scale", 1, least: 0.01, most: 1000);
 
     public static Network Current => Local.Value;
 

@@ -9,17 +9,23 @@ public static class ServerAddresses
     // A reserved name that no host can have.
     private const string Nowhere = "https://game.invalid/";
 
-    public static bool HasServer => App.Setting(ServerSetting, "none") != "none";
+    public static bool HasServer => Server != "none";
 
-    public static string Root => HasServer ? App.Setting(ServerSetting, "").TrimEnd('/') + "/" : Nowhere;
+    public static string Root => HasServer ? Server.TrimEnd('/') + "/" : Nowhere;
 
-    public static string Launcher => App.Setting("launcher-url", Root + "ov2.c");
+    public static string Launcher => Address("launcher-url", Root + "ov2.c", "http", "https");
 
-    public static string Socket => App.Setting("socket-url", "ws" + Root["http".Length..].TrimEnd('/'));
+    public static string Socket => Address("socket-url", "ws" + Root["http".Length..].TrimEnd('/'), "ws", "wss");
 
     /// <summary>The country look-up's base address, without a closing "/".</summary>
-    public static string CountryLookup => App.Setting("country-lookup-url", Root.TrimEnd('/'));
+    public static string CountryLookup => Address("country-lookup-url", Root.TrimEnd('/'), "http", "https");
 
     /// <summary>The base address of social profile pictures, without a closing "/".</summary>
-    public static string Pictures => App.Setting("picture-url", Root.TrimEnd('/'));
+    public static string Pictures => Address("picture-url", Root.TrimEnd('/'), "http", "https");
+
+    private static string Server =>
+        App.Setting(ServerSetting, "none", text => text == "none" || App.IsAddress(text, "http", "https"));
+
+    private static string Address(string name, string builtIn, params string[] schemes) =>
+        App.Setting(name, builtIn, text => App.IsAddress(text, schemes));
 }

@@ -9,7 +9,11 @@ internal static class ChatCalls
     // The client shows a request as filled only at exactly this number.
     private const int HeartsPerRequest = 5;
 
-    public static void Map(Routes routes)
+    // An event type has nine digits, and the first is its kind; a gold ticket's season is of kind 4.
+    private const long EventKindPlace = 100_000_000;
+    private const long TicketSeasonKind = 4;
+
+    public static void Map(Routes routes, ServerOptions options)
     {
         routes.Get("club_message_list", List);
         routes.Post("club_message", call => Post(call, ChatKind.Text, call.Data["Message"].Text(MaxTextLength, 1)));
@@ -18,7 +22,8 @@ internal static class ChatCalls
             call => Post(call, ChatKind.HeartRequest, "", call.Data["ExpiredTime"].Date())
         );
         routes.Put("club_heart", GiveHeart);
-        routes.Post("club_golden_bell_message", RingBell);
+        var goldTickets = JsonSerializer.Serialize(options.GoldTicketProducts);
+        routes.Post("club_golden_bell_message", call => RingBell(call, goldTickets, options.Schedule));
         routes.Get("club_golden_bell_list", ListBells);
         routes.Put("club_golden_bell", CollectBell);
     }
@@ -68,8 +73,23 @@ internal static class ChatCalls
         MailCalls.SendClubHeart(call, asker, id);
     }
 
-    private static void RingBell(Call call)
+    /// <summary>Each gold ticket that the store booked in the running season rings the bell once, and nothing else does.</summary>
+    private static void RingBell(Call call, string goldTickets, EventSchedule schedule)
     {
+        var season =
+            TicketSeasonStarts(call, schedule).Order(StringComparer.Ordinal).FirstOrDefault()
+            ?? throw new Refusal(Errno.InvalidData);
+        var purchase =
+            call.Db.Row(
+                $"""
+                SELECT p.Payload FROM purchases p
+                WHERE p.PID = {call.Pid} AND p.OrderID IS NOT NULL AND p.CreatedAt >= {season}
+                    AND p.ProductID IN (SELECT value FROM json_each({goldTickets}))
+                    AND p.Payload NOT IN (SELECT Payload FROM golden_bell_purchases)
+                ORDER BY p.CreatedAt LIMIT 1
+                """
+            ) ?? throw new Refusal(Errno.InvalidData);
+
         var buyer = new JsonObject { ["Name"] = Chat.NameOf(call, call.Pid) };
         var message = Post(call, ChatKind.GoldenBell, buyer.ToJsonString());
         call.Db.Run(
@@ -80,7 +100,26 @@ internal static class ChatCalls
             )}
             """
         );
+        call.Db.Run(
+            $"INSERT INTO golden_bell_purchases (Payload, MessageID) VALUES ({(string)purchase["Payload"]!}, {message.Number("ID")})"
+        );
     }
+
+    /// <summary>When each gold ticket season that runs now began, whether the events table or the rotation holds it.</summary>
+    private static IEnumerable<string> TicketSeasonStarts(Call call, EventSchedule schedule) =>
+        call
+            .Db.Column<string>(
+                $"""
+                SELECT StartDate FROM events
+                WHERE EventType / {EventKindPlace} = {TicketSeasonKind} AND StartDate <= {call.Now} AND {call.Now} < EndDate
+                """
+            )
+            .Concat(
+                schedule
+                    .Running(call.Now)
+                    .Where(season => season["EventType"]!.GetValue<int>() / EventKindPlace == TicketSeasonKind)
+                    .Select(season => (string)season["StartDate"]!)
+            );
 
     private static void ListBells(Call call)
     {

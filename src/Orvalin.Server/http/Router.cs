@@ -18,10 +18,10 @@ internal sealed class Router
         launcher.Map(routes);
         AccountCalls.Map(routes);
         PlayerCalls.Map(routes);
-        ScheduleCalls.Map(routes);
+        ScheduleCalls.Map(routes, options.Schedule);
         ClubCalls.Map(routes);
         ClubListCalls.Map(routes);
-        ChatCalls.Map(routes);
+        ChatCalls.Map(routes, options);
         FriendCalls.Map(routes);
         MailCalls.Map(routes);
         PurchaseCalls.Map(routes);

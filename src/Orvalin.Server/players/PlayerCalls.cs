@@ -6,6 +6,9 @@ internal static class PlayerCalls
     private const int MaxLogLength = 4000;
     private const int LogLinesKept = 1000;
 
+    // Lines without a session share one small store of their own, so that they cannot push out a player's.
+    private const int AnonymousLogLinesKept = 100;
+
     private static readonly Sql RecordColumns = new(
         "PID, DeviceID, PlatformInfo, SnsInfo, SnsID, SpentNumber, ClubID, UpdatedAt, CreatedAt, "
             + string.Join(", ", PlayerField.All.Select(field => field.Name))
@@ -50,12 +53,15 @@ internal static class PlayerCalls
         Set(call, "GoldTicketUntil", DateTime.MinValue);
     }
 
+    /// <summary>Each player keeps their own last lines.</summary>
     private static void KeepLog(Call call) =>
         call.Db.Run(
             $"""
             INSERT INTO client_log (PID, Line, CreatedAt)
             VALUES ({call.Pid}, {call.Data["log"].Text(MaxLogLength)}, {call.Now});
-            DELETE FROM client_log WHERE ID <= last_insert_rowid() - {LogLinesKept}
+            DELETE FROM client_log WHERE PID = {call.Pid} AND ID <= (
+                SELECT ID FROM client_log WHERE PID = {call.Pid} ORDER BY ID DESC
+                LIMIT 1 OFFSET {(call.Pid == 0 ? AnonymousLogLinesKept : LogLinesKept)})
             """
         );
 }

@@ -6,6 +6,9 @@ internal sealed record PlayerField(string Path, string Name, string Type, string
     private const int MaxJsonLength = 256 << 10;
     private const int LockedItem = -1;
 
+    /// <summary>The last stage of the game. A player who has won it stands one past it.</summary>
+    public const int LastStage = 60;
+
     public static readonly PlayerField[] All =
     [
         Text("name", "Name", 100),
@@ -25,8 +28,10 @@ internal sealed record PlayerField(string Path, string Name, string Type, string
             "0",
             input => input.Number(long.MinValue, long.MaxValue)
         ),
-        .. Enumerable.Range(0, 8).Select(slot => Number("items_count", $"Item{slot}Count", LockedItem)),
-        Number("level", "Level", initial: 1),
+        .. Enumerable
+            .Range(0, 8)
+            .Select(slot => Number("items_count", $"Item{slot}Count", LockedItem, least: LockedItem)),
+        Number("level", "Level", initial: 1, most: LastStage + 1),
         Number("daily_level", "DailyLevel"),
         Number("last_attend_date", "LastAttendDate"),
         Number("day_attend", "DayAttend"),
@@ -58,8 +63,14 @@ internal sealed record PlayerField(string Path, string Name, string Type, string
 
     public string Definition => $"{Name} {Type} DEFAULT {Initial}";
 
-    private static PlayerField Number(string path, string name, int initial = 0) =>
-        new(path, name, "INTEGER", initial.ToString(), input => input.Number());
+    /// <summary>A count or a level: never below nothing, unless it says so.</summary>
+    private static PlayerField Number(
+        string path,
+        string name,
+        int initial = 0,
+        int least = 0,
+        int most = int.MaxValue
+    ) => new(path, name, "INTEGER", initial.ToString(), input => input.Number(least, most));
 
     private static PlayerField Flag(string path, string name) =>
         new(path, name, "INTEGER", "0", input => input.Number(0, 1));

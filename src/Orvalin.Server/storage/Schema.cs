@@ -65,6 +65,10 @@ internal static class Schema
             UpdatedAt TEXT NOT NULL,
             CreatedAt TEXT NOT NULL);
 
+        CREATE TABLE IF NOT EXISTS golden_bell_purchases (
+            Payload TEXT PRIMARY KEY REFERENCES purchases,
+            MessageID INTEGER NOT NULL);
+
         CREATE TABLE IF NOT EXISTS friends (
             PID INTEGER NOT NULL REFERENCES players,
             FacebookID TEXT NOT NULL,
@@ -109,6 +113,7 @@ internal static class Schema
             PID INTEGER NOT NULL,
             Line TEXT NOT NULL,
             CreatedAt TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS client_log_by_player ON client_log (PID, ID);
         """
     );
 }

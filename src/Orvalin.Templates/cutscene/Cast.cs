@@ -18,8 +18,31 @@ internal sealed class Cast : ITemplateSet
         ("ui_abigale", Root(0.06f, 1.44f, 0.225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
     ];
 
+    /// <summary>How much the figures are enlarged in the street, where a grown-up stands about 3 units tall.</summary>
+    private const float StreetSize = 1.2f;
+
+    // The same figures standing in the street, feet on the origin, where the scenes move and turn them.
+    private static readonly (string Name, Rig Rig, string Idle)[] InStreet =
+    [
+        ("dize", Dize, "act000_stand"),
+        ("ben", Ben, "sit2_idle"),
+        ("abigale", Root(0f, -1.2f, 1f).Upright("abigale").With(AbigaleClips.All), "stand1"),
+    ];
+
     public void Register(TemplateCatalog catalog)
     {
+        foreach (var (name, rig, idle) in InStreet)
+        {
+            catalog.Add(
+                Util.CombinePath(Constants.STREETSCENE_SPINE_PATH, name),
+                () =>
+                {
+                    var figure = Enliven(new SceneObject(name).AddSkeleton(rig, idle)).Owner;
+                    figure.LocalScale = new(StreetSize);
+                    return figure;
+                }
+            );
+        }
         foreach (var (name, rig, idle) in Lent)
         {
             catalog.Add(

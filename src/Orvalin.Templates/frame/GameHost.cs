@@ -7,14 +7,17 @@ public static class GameHost
     private static readonly SystemFonts Fonts = new(Constants.COMMON_FONT_PATH);
 
     /// <summary>A world with all the game's content and templates, and no scene yet. The options' own asset sources come first.</summary>
-    public static World CreateWorld(WorldOptions options) =>
-        new(
+    public static World CreateWorld(WorldOptions options)
+    {
+        Device.LastKnownId = PlayerService.DeviceIdInSave;
+        return new(
             options with
             {
                 Templates = Catalog.Value,
                 AssetSources = [.. options.AssetSources, ContentSource.BuiltIn, Fonts],
             }
         );
+    }
 
     /// <summary>Opens the first scene, from which the game runs by itself. See <see cref="DeveloperRoad"/> for short cuts.</summary>
     public static void Start(World world)

@@ -47,6 +47,8 @@ internal static class StreetHalf
                 mainCamera = merged.mainCamera,
                 UICamera = merged.uiCamera,
                 floorCameraYPos = [.. FloorHeights],
+                characterRoot = root.AddChild("Characters"),
+                animPlayer = root.AddChild("AnimPlayer").Add<AnimPlayer>(),
             }
         );
         root.Add<GlobalRaycastScript>();

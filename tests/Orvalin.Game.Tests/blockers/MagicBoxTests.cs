@@ -92,6 +92,44 @@ public sealed class MagicBoxTests
         game.Takes(0.85f, () => game.PieceAt("0,1") is MagicBox);
     }
 
+    [Fact]
+    public void A_small_box_rolls_one_die_per_answer_so_that_a_seed_decides_every_count_and_piece()
+    {
+        // What each face of each die gives, face one first; the owl box rolls nothing.
+        string[] counts = ["1", "1", "1", "2", "2", "2", "2", "2", "2", "3"];
+        string[] specials =
+        [
+            "Row",
+            "Row",
+            "Column",
+            "Column",
+            "Range",
+            "Range",
+            "Missile",
+            "Missile",
+            "Missile",
+            "Color",
+        ];
+        string[] blockers = ["Licorice", "Bush"];
+        string[] mixed = [.. Enumerable.Repeat("Licorice", 5), .. Enumerable.Repeat("Bush", 5), .. specials];
+        var folder = Directory.CreateTempSubdirectory("orvalin-").FullName;
+        using var world = new World(new WorldOptions { DataFolder = folder, Seed = 41 });
+        var dice = new Random(41);
+
+        for (var box = 0; box < 200; box++)
+        {
+            Assert.Equal(Face(counts), $"{MagicBoxOdds.Count()}");
+            Assert.Equal(Face(specials), Name(MagicBoxOdds.Content(MagicBoxBaseScript.SmallMagicboxType.Magicbox1)));
+            Assert.Equal("Missile", Name(MagicBoxOdds.Content(MagicBoxBaseScript.SmallMagicboxType.Magicbox3)));
+            Assert.Equal(Face(blockers), Name(MagicBoxOdds.Content(MagicBoxBaseScript.SmallMagicboxType.Magicbox2)));
+            Assert.Equal(Face(mixed), Name(MagicBoxOdds.Content(MagicBoxBaseScript.SmallMagicboxType.Magicbox12)));
+        }
+        Directory.Delete(folder, recursive: true);
+
+        string Face(string[] faces) => faces[dice.Next(1, faces.Length + 1) - 1];
+        static string Name(Piece piece) => piece.GetType().Name.Replace("BombCereal", "").Replace("Cereal", "");
+    }
+
     private static List<MagicBoxBaseScript> Boxes(TestGame game) =>
         [.. game.Stage.WindowTiles().Select(tile => tile.TopPiece).OfType<MagicBoxBaseScript>()];
 }

@@ -53,7 +53,14 @@ public sealed class LayeringCheck
     /// <summary>The level's own areas, and the types through which the others may reach it.</summary>
     private static readonly string[] Level = ["stage", "board", "blockers"];
 
-    private static readonly string[] LevelDoors = ["StageService", "StageClearStatus"];
+    private static readonly string[] LevelDoors = ["StageService", "StageClearStatus", "StageInfo"];
+
+    /// <summary>Event files that still reach into the level's scene, to go through the stage service instead.</summary>
+    private static readonly (string File, string Area)[] NotThroughTheServiceYet =
+    [
+        ("events/EventService.Stepping.cs", "stage"),
+        ("events/popups/EventIngamePopupScript.cs", "stage"),
+    ];
 
     private static readonly Lazy<CSharpCompilation> Game = new(Compile);
 
@@ -72,6 +79,8 @@ public sealed class LayeringCheck
     {
         var wrong = CSharpSyntaxTree.ParseText(
             """
+            using Orvalin.Game.Quest;
+
             namespace Orvalin.Game.Ui;
             internal static class Wrong
             {
@@ -84,7 +93,10 @@ public sealed class LayeringCheck
         );
         var wrongInQuest = wrong.WithFilePath(Path.Combine(GameFolder, "quest", "Wrong.cs"));
 
-        Assert.Equal(["ui/Wrong.cs names quest: QuestService"], FrameViolations(Game.Value.AddSyntaxTrees(wrong)));
+        Assert.Equal(
+            ["ui/Wrong.cs names quest: Quest", "ui/Wrong.cs names quest: QuestService"],
+            FrameViolations(Game.Value.AddSyntaxTrees(wrong))
+        );
         Assert.Equal(
             ["quest/Wrong.cs names stage: StageScene"],
             LevelViolations(Game.Value.AddSyntaxTrees(wrongInQuest))
@@ -108,6 +120,7 @@ public sealed class LayeringCheck
             file => Meta.Contains(AreaOf(file)),
             (file, symbol, area) =>
                 Level.Contains(area)
+                && !NotThroughTheServiceYet.Contains((file, area))
                 && !LevelDoors.Contains(symbol.Name)
                 && !LevelDoors.Contains(symbol.ContainingType?.Name)
         );

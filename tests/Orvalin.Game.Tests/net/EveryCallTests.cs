@@ -45,7 +45,8 @@ public sealed class EveryCallTests : IDisposable
     /// <summary>Each upload has to change its own field of the record, and no other.</summary>
     private void Uploads(TestGame game)
     {
-        var next = 100;
+        // Each value is new to its field, and within what the game can reach.
+        var next = 10;
         foreach (var field in typeof(UserInfo).GetProperties())
         {
             if (
@@ -134,6 +135,9 @@ public sealed class EveryCallTests : IDisposable
             .Read<ClubMessage>("message")!
             .ID;
         Call(mina, "SendClubHeart", request);
+        server.OpenTicketSeason();
+        var ticket = Call(robin, "GetIapPayload", (short)1, TestServer.GoldTicket, 99).Read<string>("payLoad")!;
+        Call(robin, "VerifyReceipt", (short)1, TestServer.GoldTicket, 99, ticket, "order-ticket", "e30=");
         var bell = Call(robin, "SendClubGoldenBellMessage").Read<ClubMessage>("message")!.ID;
         var gifts = Call(mina, "GetClubGoldenBellList", bell).Read<List<ClubGoldenBell>>("goldenBellList")!;
         Call(mina, "ReceiveClubGoldenBell", gifts.Single(gift => gift.ReceivePID == Pid(mina)).ID);

@@ -195,7 +195,7 @@ public sealed class RoadTests
     [InlineData("http://127.0.0.1:1/", "ConnectionError")]
     public void Nothing_unencrypted_leaves_the_machine(string url, string failure)
     {
-        using var game = new TestGame(new TestOptions().WithServer(url));
+        using var game = new TestGame(new TestOptions().WithServer("http://127.0.0.1:1/"));
         var request = WebRequest.Get(url);
         game.Step();
         Assert.Equal(failure, request.Answer.Failure);

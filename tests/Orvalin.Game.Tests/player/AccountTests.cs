@@ -12,7 +12,7 @@ public sealed class AccountTests : IDisposable
         using var first = Linked(me => me.CoinCount = 12345);
         Assert.Equal(("Robin", 1, 12345), (first.Me.Name, first.Me.AvatarIndex, first.Me.CoinCount));
         first.ToStage(1);
-        first.Player.UpdateLevel(first.Me.Level = 87);
+        first.Player.UpdateLevel(first.Me.Level = 47);
         first.Step();
         server.AwaitListening(first);
 
@@ -20,11 +20,11 @@ public sealed class AccountTests : IDisposable
 
         var choice = SignIn(second).AwaitPopup<ChooseAccountPopupScript>();
         Assert.Equal(
-            ("X  12,345", "Lv. 87", "Lv. 1"),
+            ("X  12,345", "Lv. 47", "Lv. 1"),
             (choice.existingCoinText.Text, choice.existingLevelText.Text, choice.currentLevelText.Text)
         );
         second.Click(choice.confirmButton.Owner);
-        second.RunUntil("the account is taken", () => second.Player.LoadLocalUserInfo()!.Level == 87);
+        second.RunUntil("the account is taken", () => second.Player.LoadLocalUserInfo()!.Level == 47);
         Assert.Equal("12,345", second.Player.GetCoinStr());
 
         first.AwaitPush("the notice arrives", () => first.Player.snsConnectionChanged);
@@ -102,6 +102,33 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal((1, false), (game.Me.Level, SocialNetwork.Current.IsLoggedIn));
         Assert.True(server.Database.Any($"SELECT 1 FROM players WHERE SnsInfo = 1 AND Level = 3"));
+    }
+
+    [Fact]
+    public void Once_linked_the_settings_and_the_account_popup_name_the_account_instead_of_offering_a_link()
+    {
+        using var game = Device();
+        PopupService.Instance.PopupStreetConfig.Activate();
+        var settings = game.AwaitPopup<ConfigPopupScript>();
+        Assert.Equal("Link an account to play on any device.", settings.guideText.Text);
+        game.Click(settings.saveButton.Owner);
+        var popup = game.AwaitPopup<ConnectPopupScript>();
+        Assert.Equal("Link an account", popup.titleText.Text);
+        Assert.StartsWith("A linked account keeps your progress safe, and", popup.descriptionText.Text);
+        popup.Close();
+        game.AwaitPopup<ConfigPopupScript>();
+        settings.Close();
+        game.AwaitNoPopup();
+
+        Linked(game);
+        PopupService.Instance.PopupStreetConfig.Activate();
+        settings = game.AwaitPopup<ConfigPopupScript>();
+        Assert.Equal("Your progress is kept with your Google account.", settings.guideText.Text);
+        game.Click(settings.saveButton.Owner);
+        popup = game.AwaitPopup<ConnectPopupScript>();
+        Assert.Equal("Linked Account", popup.titleText.Text);
+        Assert.Contains("Google", popup.descriptionText.Text);
+        Assert.Contains(game.Me.SnsID!, popup.descriptionText.Text);
     }
 
     [Theory]
@@ -237,9 +264,12 @@ public sealed class AccountTests : IDisposable
     private TestGame Device(Action<LocalUserInfo>? player = null) =>
         TestGame.InStreet(new TestOptions { Player = player }.WithServer(server.Url));
 
-    private TestGame Linked(Action<LocalUserInfo> player, string provider = "Google")
+    private TestGame Linked(Action<LocalUserInfo> player, string provider = "Google") =>
+        Linked(Device(player), provider);
+
+    private static TestGame Linked(TestGame device, string provider = "Google")
     {
-        var game = SignIn(Device(player), provider);
+        var game = SignIn(device, provider);
         game.RunUntil("the street reloads", () => CameraFade.Instance.IsCovering);
         game.RunUntil(
             "the street is back",

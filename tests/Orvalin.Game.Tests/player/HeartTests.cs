@@ -123,4 +123,28 @@ public sealed class HeartTests
         game.Click(popup.Owner.Child("Panel/CloseButton"));
         game.AwaitPopup<StageReadyPopupScript>();
     }
+
+    [Fact]
+    public void The_popup_closes_up_around_what_it_shows_so_no_empty_band_is_left()
+    {
+        using var game = LevelRoad.InStreet(20);
+        PopupService.Instance.ActivePopup<HeartRechargePopupScript>();
+        var popup = game.AwaitPopup<HeartRechargePopupScript>();
+        var margins = new List<float>();
+        foreach (var hearts in (int[])[0, 3])
+        {
+            game.SetPlayer(me =>
+                (me.HeartCount, me.HeartFillTime) = (hearts, game.Player.GetServerUtcNow().AddMinutes(30))
+            );
+            popup.SetHeartInfo();
+            game.Step(2);
+            var lowest = new[] { popup.goCountdown, popup.txtMessage.Owner, popup.goButtons }
+                .Where(row => row.IsShown)
+                .Max(row => row.Rect.ScreenBounds.Max.Y);
+            margins.Add(popup.rect.ScreenBounds.Max.Y - lowest);
+        }
+
+        // Under the buttons of an empty count, and under the timer of a refilling one.
+        Assert.InRange(margins[1] - margins[0], -40f, 40f);
+    }
 }

@@ -54,12 +54,32 @@ public sealed class MergeTests : IDisposable
         var save = PlayerService.CurrentSave.FilePath;
         server.Stop();
 
-        game.KillAndStart(() => File.WriteAllText(save, File.ReadAllText(save)[..200]));
+        game.KillAndStart(() =>
+        {
+            File.WriteAllText(save, File.ReadAllText(save)[..200]);
+            File.Delete(save + ".backup");
+        });
         Assert.Equal(1, game.Me.Level);
 
         game.KillAndStart(() => server.Start());
         Assert.Equal((10, 450), (game.Me.Level, game.Me.CoinCount));
         Assert.Equal((10, 450), (server.Stored<int>(game, "Level"), server.Stored<int>(game, "CoinCount")));
+    }
+
+    [Fact]
+    public void A_backup_gives_way_to_the_servers_newer_copy_and_is_not_uploaded_over_it()
+    {
+        // The second start leaves a backup that knows the account.
+        using var game = server.NewGame(new() { Player = me => me.Level = 5 }).StartPlayer().KillAndStart();
+        game.Player.UpdateLevel(game.Me.Level = 9);
+        game.SetPlayer(me => me.CoinCount = 70);
+        game.Step(5);
+        var save = PlayerService.CurrentSave.FilePath;
+
+        game.KillAndStart(() => File.WriteAllText(save, "damaged"));
+        game.Step(5);
+
+        Assert.Equal((9, 9), (game.Me.Level, server.Stored<int>(game, "Level")));
     }
 
     [Theory]
@@ -132,10 +152,14 @@ public sealed class MergeTests : IDisposable
     }
 
     [Fact]
-    public void The_save_of_another_player_gives_way_and_the_servers_clock_is_taken()
+    public void The_save_of_another_player_gives_way_but_is_kept_aside_and_the_servers_clock_is_taken()
     {
         using var game = server.NewGame(new() { Player = me => (me.PID, me.Level) = (7, 30) }).StartPlayer();
         Assert.Equal(1, game.Me.Level);
+        var aside = File.ReadAllText(PlayerService.CurrentSave.FilePath + ".player7.1");
+        var kept = JsonNode.Parse(Encryption.Decrypt(PlayerService.PLAYER_ENCRYPTION_KEY, aside))!;
+        Assert.Equal((7, 30), ((int)kept["PID"]!, (int)kept["Level"]!));
+        Assert.Equal([LanguageService.Instance.Get("ui.title.saveaside")], game.Player.NoticesTold);
 
         server.Advance(TimeSpan.FromHours(3));
         game.Player.SetupServerTimeOffset();

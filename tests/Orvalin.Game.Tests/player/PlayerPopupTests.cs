@@ -103,6 +103,22 @@ public sealed class PlayerPopupTests
     }
 
     [Fact]
+    public void A_name_typed_while_its_popup_pops_in_is_kept_whole()
+    {
+        using var game = TestGame.InStreet();
+        Popups.PopupStreetUserNameChange.Activate();
+        game.Step();
+        game.Type("Reviewer ");
+        game.Run(0.1f);
+        game.Type("Bob");
+        game.AwaitPopup<UserNameChangePopupScrpt>();
+        game.Press(Key.Enter);
+        game.AwaitNoPopup();
+
+        Assert.Equal("Reviewer Bob", game.Player.LoadLocalUserInfo()!.Name);
+    }
+
+    [Fact]
     public void The_back_key_closes_a_popup_or_offers_to_quit_but_never_during_a_request()
     {
         using var game = TestGame.InStreet();

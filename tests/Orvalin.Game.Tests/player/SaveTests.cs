@@ -127,6 +127,54 @@ public sealed class SaveTests
         Assert.True(game.Player.IsStoryRead("a") && !game.Player.HasAnyBuffEffect());
     }
 
+    [Fact]
+    public void The_intro_explains_a_restored_save_and_a_settings_file_of_no_use_before_it_goes_on()
+    {
+        var folder = Directory.CreateTempSubdirectory("orvalin-").FullName;
+        string save;
+        using (var game = new TestGame(new() { DataFolder = folder, Player = me => me.Level = 9 }).StartPlayer())
+        {
+            game.SetPlayer(me => me.Level = 10);
+            save = PlayerService.CurrentSave.FilePath;
+        }
+        File.WriteAllText(save, "");
+        using var intro = TestGame.AtIntro(
+            new() { DataFolder = folder, StartupProblems = [new(SettingsFile.Phrase, "settings.json")] }
+        );
+
+        var popup = intro.AwaitPopup<CommonMessagePopupScript>();
+        Assert.Equal(LanguageService.Instance.Get("ui.title.startup"), popup.txtTitle.Text);
+        Assert.StartsWith("settings.json", popup.txtMessage.Text);
+        intro.Click(popup.btnOK.Owner);
+        var restored = LanguageService.Instance.Get("ui.tip.saverestored");
+        intro.RunUntil(
+            "the second message is up",
+            () => popup is { IsOpen: true, txtMessage.Text: var text } && text == restored
+        );
+        intro.Click(popup.btnOK.Owner);
+        Assert.Equal(9, intro.ToStreet().Me.Level);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_save_that_throws_is_logged_told_once_and_tried_again_until_it_lands()
+    {
+        using var game = new TestGame(new() { Player = me => me.Level = 6 }).StartPlayer();
+        game.ExpectLog("NullReferenceException");
+        game.Me.EventStateList.Add(null!);
+        game.Me.Level = 7;
+
+        Assert.False(game.Player.SaveLocalUserInfo());
+        Assert.False(game.Player.SaveLocalUserInfo());
+        Assert.True(game.HasLogged("NullReferenceException") && game.Player.IsSaveOwed);
+        Assert.Equal([LanguageService.Instance.Get("ui.title.savefailed")], game.Player.NoticesTold);
+
+        game.Me.EventStateList.RemoveAll(state => state is null);
+        game.Run(11f);
+        Assert.False(game.Player.IsSaveOwed);
+        Assert.Equal(7, game.KillAndStart().Me.Level);
+    }
+
     [Theory]
     [InlineData("ab-c", "7abc2")]
     [InlineData("AB-C", "7ABCC")]

@@ -138,6 +138,25 @@ public sealed class BlastTests
         Assert.DoesNotContain("3,6", hits.Keys);
     }
 
+    [Fact]
+    public void A_head_that_nothing_stops_flies_no_further_than_the_boards_edge()
+    {
+        using var game = OnMiddleRow(".-.........");
+        game.DoubleTap("4,1");
+        game.Run(LineTiming.Single.HeadStart + 0.05f);
+
+        // From the middle of the second column, a half and one tile to the left edge and nine and a half to the right.
+        var (left, right) = (Flight(GameObjectPoolKey.RowBombLeft), Flight(GameObjectPoolKey.RowBombRight));
+        Assert.Equal(1.5f / 9.5f, left / right, 0.01f);
+
+        static float Flight(GameObjectPoolKey key) =>
+            Assert
+                .Single(GameObjectPoolingService.Instance.GetPool(key)!.Lent)
+                .Find("pivot/Particle_head")!
+                .Require<ParticleEmitter>()
+                .StartLifetime;
+    }
+
     private static TestGame OnMiddleRow(string row, string legend = "") =>
         TestGame.OnBoard(
             string.Join('/', Enumerable.Range(0, StageScene.WindowRows).Select(index => index == 4 ? row : Plain)),

@@ -71,6 +71,38 @@ public sealed class ReadyPopupTests
         Assert.Equal(3, game.Stock(ItemType.Owl2));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_that_cannot_be_set_up_hands_back_the_heart_and_booster_and_says_so(bool retrying)
+    {
+        using var game = LevelRoad.InStreet(41);
+        game.ExpectLog("cannot be played");
+        StageReadyPopupScript ready;
+        if (retrying)
+        {
+            game.Playing().RunOutOfMoves();
+            game.Click(game.AwaitPopup<ExtraMovesPurchasePopupScript>().Owner.Child("Panel/CloseButton"));
+            ready = game.AwaitPopup<StageReadyPopupScript>();
+            game.RunUntil("the retry takes taps", () => ready.touchEnabled);
+        }
+        else
+            ready = game.OpenReadyPopup();
+        var hearts = game.Me.HeartCount;
+        game.Click(ready.GetBoosterButton(ItemType.ColorBomb)!.Owner);
+        StageService.Instance.currentStageInfo.goalCountPerType[GoalType.RedPiece]++;
+
+        game.Click(ready.btnPlay.Owner);
+        game.AwaitStreet();
+        var message = game.AwaitPopup<CommonMessagePopupScript>();
+
+        Assert.Contains("given back", message.txtMessage.Text);
+        Assert.Equal((hearts, 3), (game.Me.HeartCount, game.Stock(ItemType.ColorBomb)));
+        Assert.False(ItemService.Instance.IsBoosterInUse(ItemType.ColorBomb));
+        game.Restart();
+        Assert.Equal((hearts, 3), (game.Me.HeartCount, game.Stock(ItemType.ColorBomb)));
+    }
+
     [Fact]
     public void An_empty_booster_is_sold_and_chosen_once_the_coins_suffice()
     {

@@ -32,6 +32,23 @@ public sealed class RewardWidgetTests : UiTest
     }
 
     [Fact]
+    public void A_draw_of_several_rewards_names_its_first_and_last_even_when_they_read_alike()
+    {
+        var panel = Place(root => root.RandomBoxPanel());
+        var slots = new RewardSlots(panel.slot, panel.slotArea);
+        slots.Show([
+            [new(RewardType.Coin, 1), new(RewardType.Gem, 3), new(RewardType.Coin, 1)],
+            [new(RewardType.Coin, 5)],
+        ]);
+
+        var texts = panel
+            .slotArea.GetAllInChildren<RewardItemSlot>()
+            .Where(slot => slot.Owner.IsActive)
+            .Select(slot => slot.amountRight.Text);
+        Assert.Equal(["1 - 1", "5"], texts);
+    }
+
+    [Fact]
     public void A_thrown_coin_peaks_at_the_given_height_and_comes_down_at_its_goal()
     {
         var coin = new SceneObject("Coin").Add<CoinMoveScript>();

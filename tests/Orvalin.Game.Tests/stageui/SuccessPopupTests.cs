@@ -224,4 +224,17 @@ public sealed class SuccessPopupTests
         public int Step => 1;
         public IReadOnlyList<RandomReward> Rewards => [reward];
     }
+
+    [Fact]
+    public void The_gift_after_a_win_shows_a_play_button_that_leads_to_the_next_level()
+    {
+        using var game = LevelRoad.InStreet(9, winnable: true).Playing();
+        game.Swipe(LevelRoad.Move);
+        game.TapPrizeAway();
+        game.AwaitPopup<ItemTutorialPopupScript>();
+
+        var play = PopupService.Instance.uiHud.playButton.Object;
+        Assert.True(play.IsShown);
+        Assert.Equal("10", play.Child("StageNo").Require<Label>().Text);
+    }
 }

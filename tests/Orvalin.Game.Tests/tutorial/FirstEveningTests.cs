@@ -11,7 +11,7 @@ public sealed class FirstEveningTests
         Enter(game).FollowLesson();
         game.GiveUp();
         game.PressPlay();
-        Assert.True(game.IsLessonRunning);
+        Assert.False(game.IsLessonRunning, "A lesson seen to its end is not given again on a retry.");
         Win(game);
 
         game.Restart(killed: true);

@@ -38,6 +38,49 @@ public sealed class LessonLevelTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 4)]
+    [InlineData(11, 1)]
+    public void A_spotlight_frames_whole_pieces_and_goals_in_one_piece_on_the_screen(int stage, int stepIndex)
+    {
+        using var game = TestGame.EnteringStage(stage);
+        for (var step = 0; step < stepIndex; step++)
+            game.FollowLessonStep();
+        var shown = game.RunUntilLessonStep();
+        game.Run(0.5f);
+        var holes = game.Tutorial.fader.Children.Select(hole => hole.Rect.ScreenBounds).ToList();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+
+        Assert.All(holes, hole => Assert.Equal(hole, hole.Intersect(screen)));
+        foreach (var lit in shown.highlightObjectList)
+        {
+            if (lit.GetInParents<TileScript>() is { } tile)
+            {
+                var half = new Vector3(TileScript.TILE_SIZE_IN_PIXEL / StageScene.PIXEL_PER_UNIT / 2f);
+                var cell = Rect.Between(
+                    game.Stage.mapCamera.WorldToScreen(tile.Owner.Position - half).XY(),
+                    game.Stage.mapCamera.WorldToScreen(tile.Owner.Position + half).XY()
+                );
+                Assert.Contains(
+                    holes,
+                    hole => Inflated(hole, 2f).Contains(cell.Min) && Inflated(hole, 3f).Contains(cell.Max)
+                );
+            }
+            else if (lit.Name == "GoalIconForHighlightInTutorial")
+            {
+                // The goals' board takes about the middle three quarters of the panel's picture.
+                var panel = game.Stage.panelLeft.Find("Panel")!.Rect.ScreenBounds;
+                var inset = panel.Width * 0.12f;
+                Assert.Single(holes);
+                Assert.InRange(holes[0].Min.X, panel.Min.X + inset, panel.Max.X - inset);
+                Assert.InRange(holes[0].Max.X, panel.Min.X + inset, panel.Max.X - inset);
+            }
+        }
+    }
+
+    private static Rect Inflated(Rect box, float by) => new(box.Min - new Vector2(by), box.Size + new Vector2(2f * by));
+
     private static bool IsAMove(TestGame game, List<TileScript> tiles) =>
         tiles[0].TopPiece is SpecialCerealScript
         || game.Stage.swappableInfo!.Exists(move => tiles.TrueForAll(move.pair.Contains));

@@ -98,6 +98,19 @@ public sealed class LessonTests
         Assert.True(HasLesson(game.ToStreet().ToStage(6)));
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(2)]
+    public void A_lesson_seen_to_its_end_is_not_given_again_on_a_retry(int stage)
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = stage }).ToStage(stage);
+        game.FollowLesson();
+
+        Assert.False(HasLesson(Retried(game)));
+        Assert.True(HasLesson(game.ToStreet().ToStage(1)));
+        Assert.True(HasLesson(game.ToStreet().ToStage(stage)));
+    }
+
     [Fact]
     public void Skip_takes_a_press_held_as_long_as_a_finger_holds_it()
     {
@@ -206,6 +219,30 @@ public sealed class LessonTests
         game.Click("OKButton");
         Assert.False(game.Tutorial.DoesTutorialExistInThisTurn(1, 0, 1));
         Assert.False(HasLesson(game));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void No_hint_competes_with_a_lesson_step_and_the_hint_wait_starts_afresh_after_it(int stage)
+    {
+        using var game = TestGame.EnteringStage(stage);
+        game.RunUntilNextMove();
+        while (game.IsLessonRunning)
+        {
+            game.RunUntilLessonStep();
+            for (var frame = 0; frame < (StageScene.HINT_WAIT_TIME + 2f) / TestGame.FrameSeconds; frame++)
+            {
+                game.Step();
+                Assert.Empty(game.Stage.tileListShowingHint);
+            }
+            game.FollowLessonStep();
+        }
+
+        game.RunUntilNextMove();
+        var wait = game.RunUntil("a hint shows", () => game.Stage.tileListShowingHint.Count > 0);
+        Assert.InRange(wait, StageScene.HINT_WAIT_TIME - 1f, StageScene.HINT_WAIT_TIME + 1f);
     }
 
     [Theory]

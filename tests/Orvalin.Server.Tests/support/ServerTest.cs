@@ -9,7 +9,12 @@ public abstract class ServerTest : IAsyncLifetime
     protected readonly string folder = Directory.CreateTempSubdirectory("orvalin-server-").FullName;
     protected readonly SetClock clock = new();
 
+    protected const string GoldTicket = "orvalin.goldticket";
+
     protected GameServer Server { get; private set; } = null!;
+
+    /// <summary>Recurring events are left out unless a test asks for them.</summary>
+    protected virtual EventSchedule Schedule => EventSchedule.None;
 
     public async Task InitializeAsync() =>
         Server = await GameServer.StartAsync(
@@ -17,8 +22,10 @@ public abstract class ServerTest : IAsyncLifetime
             {
                 DataFolder = folder,
                 Clock = clock,
+                Schedule = Schedule,
                 Country = "KR",
                 PingInterval = TimeSpan.FromMilliseconds(100),
+                GoldTicketProducts = [GoldTicket],
             }
         );
 
@@ -43,6 +50,37 @@ public abstract class ServerTest : IAsyncLifetime
         foreach (var member in members[1..])
             (await member.Get($"join_club?ClubID={id}")).Ok();
         return (id, members);
+    }
+
+    /// <summary>Opens a gold ticket season that runs from now on for a week.</summary>
+    protected void OpenTicketSeason() =>
+        Server.Database.Run(
+            $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({clock.Now.UtcDateTime}, {clock.Now.UtcDateTime.AddDays(7)}, 400010000)"
+        );
+
+    /// <summary>Buys a product through the store, as the shop does: a payload first, then the booked order.</summary>
+    protected static async Task Buy(Player player, string product, bool booked = true)
+    {
+        var item = new
+        {
+            StoreType = 1,
+            ProductID = product,
+            Price = 99,
+        };
+        var payload = (string)(await player.Post("iap_payload", item)).Ok()["payLoad"]!;
+        if (booked)
+        {
+            var order = new
+            {
+                item.StoreType,
+                item.ProductID,
+                item.Price,
+                Payload = payload,
+                OrderID = $"order-{payload}",
+                Receipt = "e30=",
+            };
+            (await player.Post("verify_receipt", order)).Ok();
+        }
     }
 
     /// <summary>Everything stored, to show that a request changed nothing.</summary>

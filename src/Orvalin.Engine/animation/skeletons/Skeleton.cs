@@ -62,6 +62,13 @@ public sealed partial class Skeleton : Renderer
         return last.Next = new TrackEntry(clip, loop);
     }
 
+    /// <summary>Moves every track on at once by this much time, so that a figure is posed before it is first shown.</summary>
+    public void Step(float seconds)
+    {
+        for (var track = 0; track < tracks.Length; track++)
+            Advance(track, seconds);
+    }
+
     /// <summary>Stops every clip, which leaves the rest pose.</summary>
     public void ClearTracks()
     {

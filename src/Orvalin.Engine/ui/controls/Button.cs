@@ -19,5 +19,7 @@ public class Button : Control, IPointerListener
     {
         if (Interactable)
             Click();
+        else
+            Refuse();
     }
 }

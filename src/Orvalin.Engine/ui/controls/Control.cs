@@ -3,6 +3,14 @@ namespace Orvalin.Engine;
 /// <summary>Something that the player works with the pointer. The graphic on its own object catches for it.</summary>
 public abstract class Control : Behaviour
 {
+    private readonly Listeners<Action> refused = new();
+
+    /// <summary>Raised by a click while the control cannot be worked, so that it can answer why.</summary>
+    public event Action? Refused
+    {
+        add => refused.Add(value);
+        remove => refused.Remove(value);
+    }
     public bool Interactable
     {
         get;
@@ -30,7 +38,13 @@ public abstract class Control : Behaviour
         ShowState();
     }
 
-    protected internal override void OnCopied() => ClearListeners();
+    protected internal override void OnCopied()
+    {
+        refused.ClearAdded();
+        ClearListeners();
+    }
+
+    protected void Refuse() => refused.All?.Invoke();
 
     private void ShowState()
     {

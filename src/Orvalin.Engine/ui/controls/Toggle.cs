@@ -47,7 +47,9 @@ public class Toggle : Control, IPointerListener
 
     void IPointerListener.OnClick(PointerEvent pointer)
     {
-        if (Interactable && !(isOn && Group is { AllowNone: false }))
+        if (!Interactable)
+            Refuse();
+        else if (!(isOn && Group is { AllowNone: false }))
             IsOn = !isOn;
     }
 }

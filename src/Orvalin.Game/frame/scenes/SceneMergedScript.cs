@@ -31,7 +31,7 @@ public sealed class SceneMergedScript : Behaviour
     public void MoveToHiddenSpace()
     {
         Place(OutOfSight, OutOfSight, OutOfSight, street: OutOfSight, CanvasMode.World);
-        // TODO(cutscene): black the screen out at once through the camera work service.
+        CameraWorkService.Instance.FadeOut(0f);
     }
 
     private void Place(Vector3 background, Vector3 main, Vector3 ui, Vector3 street, CanvasMode mode)

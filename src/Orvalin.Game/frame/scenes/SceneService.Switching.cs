@@ -53,7 +53,7 @@ public sealed partial class SceneService
 
     private IEnumerator EnterStage(bool withFadeOut)
     {
-        // TODO(cutscene): clear the quest service's cut-scene player.
+        streetScene?.animPlayer?.Clear(false, []);
         MoodService.Instance.ClearEffect();
         App.TargetFrameRate = StageFrameRate;
         yield return withFadeOut ? CameraFade.Instance.FadeOut() : DeveloperRoad.Pause(CommonUtil.WFS_2);

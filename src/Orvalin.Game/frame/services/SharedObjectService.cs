@@ -11,7 +11,8 @@ public sealed class SharedObjectService : Singleton<SharedObjectService>
     public bool checkInternetConnection = true;
 
     /// <summary>This machine, unless a deployment names a public host.</summary>
-    private static string PingAddress => App.Setting("ping-address", "127.0.0.1");
+    private static string PingAddress =>
+        App.Setting("ping-address", "127.0.0.1", text => Uri.CheckHostName(text) != UriHostNameType.Unknown);
 
     public void StartCheckInternetConnection()
     {

@@ -6,15 +6,32 @@ public static class DeveloperRoad
     public const string StageSetting = "stage";
     public const string AutoPlaySetting = "auto-play";
     public const string SkipWaitsSetting = "skip-waits";
+    public const string SceneSetting = "scene";
 
     /// <summary>The level that start-up leads straight into, if any.</summary>
-    public static int? Stage => int.TryParse(App.Setting(StageSetting, ""), out var stage) ? stage : null;
+    public static int? Stage =>
+        int.TryParse(App.Setting(StageSetting, "", text => int.TryParse(text, out var n) && n > 0), out var stage)
+            ? stage
+            : null;
 
     /// <summary>The mode in which the game plays itself; 0 leaves the playing to the player.</summary>
-    public static int AutoPlayMode => int.TryParse(App.Setting(AutoPlaySetting, ""), out var mode) ? mode : 0;
+    public static int AutoPlayMode =>
+        int.TryParse(App.Setting(AutoPlaySetting, "", text => text is "1" or "2"), out var mode) ? mode : 0;
 
     /// <summary>Leaves out the intro's show and the seconds spent behind the loading screen.</summary>
-    public static bool SkipsWaits => Stage is not null || App.Setting(SkipWaitsSetting, "false") == "true";
+    public static bool SkipsWaits =>
+        Stage is not null || App.Setting(SkipWaitsSetting, "false", text => text is "true" or "false") == "true";
+
+    /// <summary>A scene of the street to play as soon as the street is shown: a bare name, never a path.</summary>
+    public static string? Scene =>
+        App.Setting(
+            SceneSetting,
+            "",
+            text => text.Length > 0 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_')
+        )
+            is { Length: > 0 } scene
+            ? scene
+            : null;
 
     /// <summary>A wait that is there only for the player's sake; one frame when such waits are skipped.</summary>
     public static Wait? Pause(Wait wait) => SkipsWaits ? null : wait;

@@ -30,6 +30,8 @@ public sealed partial class IntroSceneScript
         SoundService.Instance.SwitchTo(SceneName.IntroScene);
         SoundService.Instance.PlayIntroBGM();
         GameObjectPoolingService.Instance.PoolCommon();
+        // A damaged save or settings file is explained before the game goes on.
+        yield return Player.ShowNotices();
         yield return AnalyticsService.Instance.Initialize();
 
         yield return UpdateAndLoadAssets();

@@ -18,8 +18,6 @@ public sealed class ConnectPopupScript : StandardPopupScript
 
     public override void Assemble(Hashtable? assembleArgs)
     {
-        titleText.SetPhrase("ui.title.connectAccount");
-        descriptionText.SetPhrase("ui.text.description");
         _facebook = new(facebookButton, OnClickFaceBookButton);
         _apple = new(appleButton, OnClickAppleButton);
         _google = new(googleButton, OnClickGoogleButton);
@@ -29,8 +27,21 @@ public sealed class ConnectPopupScript : StandardPopupScript
 
     public override void BeforeActivateAnimationEveryTime() => RefreshMessageAndButtons();
 
+    /// <summary>A linked player is told which account holds their progress, rather than asked to link one.</summary>
     public void RefreshMessageAndButtons()
     {
+        var linked = Player.LinkedProvider;
+        titleText.SetPhrase(linked == LoginType.NONE ? "ui.title.connectAccount" : "ui.title.linkedAccount");
+        if (linked == LoginType.NONE)
+            descriptionText.SetPhrase("ui.text.description");
+        else
+            descriptionText.SetText(
+                string.Format(
+                    LanguageService.Instance.Get("ui.text.linkedTo"),
+                    SocialProvider.NameOf(linked),
+                    Player.PlayerUserInfo.SnsID
+                )
+            );
         Refresh(_facebook, LoginType.FaceBook, isOffered: true);
         Refresh(_apple, LoginType.Apple, isOffered: false);
         Refresh(_google, LoginType.Google, isOffered: true);

@@ -4,6 +4,9 @@ namespace Orvalin.Game.Player;
 public sealed class HeartRechargePopupScript : StandardPopupScript
 {
     private const int MailTab = 3;
+
+    /// <summary>What a closed-up panel keeps beyond its rows, so that the heart's glow stays clear of the ribbon.</summary>
+    private const float BreathingRoom = 40f;
     public static readonly Vector2 SIZE_SMALL = new(900, 650);
     public static readonly Vector2 SIZE_LARGE = new(1100, 650);
 
@@ -86,7 +89,17 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
         txtMessage.Owner.SetActive(message is not null);
         if (message is not null)
             txtMessage.SetPhrase(message);
-        rect.Size = offersClub ? SIZE_LARGE : SIZE_SMALL;
+        rect.Size = (offersClub ? SIZE_LARGE : SIZE_SMALL) - new Vector2(0f, FoldedHeight());
+    }
+
+    /// <summary>The panel is drawn for a message and buttons; without them it closes up, leaving no empty band.</summary>
+    private float FoldedHeight()
+    {
+        var spacing = goButtons.Parent?.Get<LayoutList>()?.Spacing ?? 0f;
+        var folded = new[] { txtMessage.Owner, goButtons }
+            .Where(row => !row.IsActive)
+            .Sum(row => row.Rect.Size.Y + spacing);
+        return Math.Max(0f, folded - BreathingRoom);
     }
 
     public void Purchase()

@@ -26,6 +26,8 @@ public sealed class ProfileEditPopupToggle : UIListElement
         _toggleButton.Group = Popup.Require<ToggleGroup>();
         _toggleButton.ClearListeners();
         _toggleButton.Changed += OnChangeToggleValue;
+        _toggleButton.Refused -= SayLocked;
+        _toggleButton.Refused += SayLocked;
     }
 
     public void SetData(int index)
@@ -60,6 +62,8 @@ public sealed class ProfileEditPopupToggle : UIListElement
         else
             Popup.SelectedProfile = Index;
     }
+
+    private void SayLocked() => LockedNudge.Shake(Owner);
 
     private static bool IsUnlocked(int index) =>
         index >= ProfileEditPopupScript.SocialPicture

@@ -20,8 +20,14 @@ public sealed class UserNameChangePopupScrpt : StandardPopupScript
         base.Activate(assembleArgs);
     }
 
-    public override void Assemble(Hashtable? assembleArgs) => SetText();
+    /// <summary>The field takes the keyboard as soon as it appears, so that keys typed while it pops in are kept.</summary>
+    public override void Assemble(Hashtable? assembleArgs)
+    {
+        SetText();
+        NameInput.Focus();
+    }
 
+    /// <summary>And again whenever the popup is back on top, after a message about the name.</summary>
     public override void AfterActivateAnimationEveryTime()
     {
         NameInput.Focus();

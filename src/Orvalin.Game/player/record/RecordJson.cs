@@ -5,7 +5,7 @@ namespace Orvalin.Game.Player;
 /// <summary>The JSON of the save file, and of the lists that the server keeps as text.</summary>
 public static class RecordJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         Converters = { new WireJson.DateConverter("MM/dd/yyyy HH:mm:ss") },

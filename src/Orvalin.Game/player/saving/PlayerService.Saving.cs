@@ -14,11 +14,21 @@ public sealed partial class PlayerService
     /// <summary>Overwrite orders of the server that the record obeys, to be acknowledged once it is stored.</summary>
     private Action? unsavedAcknowledgements;
 
-    /// <summary>False if the file could not be written.</summary>
+    /// <summary>False if the file could not be written. It is then tried again shortly, and at every later save.</summary>
     public bool SaveLocalUserInfo()
     {
-        PlayerUserInfo.PackEventStates();
-        var saved = CurrentSave.Save(Purse.RecordToSave());
+        bool saved;
+        try
+        {
+            PlayerUserInfo.PackEventStates();
+            saved = CurrentSave.Save(Purse.RecordToSave());
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // Whatever broke the record must not end every save after this one, nor the caller's work.
+            Log.Exception(failure);
+            saved = false;
+        }
         if (saved)
             Purse.Saved();
         if (saved && unsavedAcknowledgements is { } acknowledge)
@@ -26,6 +36,7 @@ public sealed partial class PlayerService
             unsavedAcknowledgements = null;
             acknowledge();
         }
+        NoteSave(saved);
         return saved;
     }
 
@@ -37,7 +48,13 @@ public sealed partial class PlayerService
         return old is null ? LoadLocalUserInfo() : new(old);
     }
 
-    public LocalUserInfo? LoadLocalUserInfo() => CurrentSave.Load<LocalUserInfo>(SetEmptyLocalInfo);
+    public LocalUserInfo? LoadLocalUserInfo()
+    {
+        var save = CurrentSave;
+        var record = save.Load<LocalUserInfo>(SetEmptyLocalInfo, DropStrayEntries);
+        NoteLoad(save);
+        return record;
+    }
 
     public Player? GetOldFormatLocalData() => OldFormatSave.Load<Player>(old => _ = new LocalUserInfo(old));
 

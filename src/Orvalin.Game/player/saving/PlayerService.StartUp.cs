@@ -16,6 +16,9 @@ public sealed partial class PlayerService
     public IEnumerator Initialize()
     {
         snsConnectionChanged = false;
+        var words = LanguageService.Instance;
+        foreach (var problem in App.StartupProblems)
+            Tell(words.Get("ui.title.startup"), string.Format(words.Get(problem.Phrase), problem.Detail));
         yield return GetAndCreateUserInfo();
         if (PlayerUserInfo.AvatarIndex == (int)Constants.DefaultAvatarIndex.None)
             UpdateAvatarIndex(PlayerUserInfo.AvatarIndex = Chance.Decoration.Next(1, 3));
@@ -33,6 +36,7 @@ public sealed partial class PlayerService
         var fetched = new OutResult<UserInfo>();
         yield return GetServerUserinfo(fetched);
 
+        var cameFromServer = local is null && fetched.value is not null;
         if (local is null)
         {
             local = fetched.value is { } copy ? new(copy) : new();
@@ -40,9 +44,11 @@ public sealed partial class PlayerService
         }
         else if (fetched.value is { } server)
         {
-            local = RecordMerge.Choose(local, server, oldFormatDataExist);
-            SyncUserInfo(local, server);
+            var chosen = RecordMerge.Choose(local, server, oldFormatDataExist, LoadedFromBackup);
+            SetAsideIfReplaced(local, chosen);
+            SyncUserInfo(local = chosen, server);
         }
+        TellHowTheSaveLoaded(local, cameFromServer);
         PlayerUserInfo = local;
         yield return UpdateNationalCode();
 

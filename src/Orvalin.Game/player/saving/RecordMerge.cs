@@ -3,9 +3,20 @@ namespace Orvalin.Game.Player;
 /// <summary>Decides between the device's record and the server's. As a rule the device wins, as it may have been offline.</summary>
 public static class RecordMerge
 {
-    public static LocalUserInfo Choose(LocalUserInfo local, UserInfo server, bool localIsOldFormat)
+    /// <param name="localIsBackup">
+    /// The device's record is the copy of an earlier start, as the save itself was lost: the server has what was
+    /// uploaded since, so it wins unless it is behind.
+    /// </param>
+    public static LocalUserInfo Choose(
+        LocalUserInfo local,
+        UserInfo server,
+        bool localIsOldFormat,
+        bool localIsBackup = false
+    )
     {
         if (server.IsForceOverwriteData != Constants.False)
+            return new(server);
+        if (localIsBackup && local.PID == server.PID && server.Level >= local.Level)
             return new(server);
 
         if (local.PID < 1 || localIsOldFormat)

@@ -47,6 +47,7 @@ public sealed partial class ConfigPopupScript : StandardPopupScript
         _soundToggle = new(soundToggle, "", "", OnclickSound);
         _BgmToggle = new(bgmToggle, "", "", OnclickBgm);
         evaluationButton.Clicked += OnclickEvaluation;
+        evaluationButton.Refused += () => LockedNudge.Shake(evaluationButton.Owner);
         idCopyButton.Clicked += OnclickIdCopyButton;
         languageButton.Clicked += OnclickLanguage;
         profileButton.Clicked += OnclickProfile;
@@ -72,7 +73,15 @@ public sealed partial class ConfigPopupScript : StandardPopupScript
         profileText.SetPhrase("ui.config.profileButton.text");
         languageText.SetPhrase("config.language.text");
         saveText.SetPhrase("ui.config.saveButton.text");
-        guideText.SetPhrase("ui.tip.config.guide");
+        if (Player.LinkedProvider == LoginType.NONE)
+            guideText.SetPhrase("ui.tip.config.guide");
+        else
+            guideText.SetText(
+                string.Format(
+                    LanguageService.Instance.Get("ui.tip.config.linked"),
+                    SocialProvider.NameOf(Player.LinkedProvider)
+                )
+            );
         UpdatePushButtonText();
     }
 

@@ -15,13 +15,13 @@ public sealed partial class StageScene
     private const int HeadLeft = 2;
     private const int HeadRight = 3;
 
-    /// <summary>By direction: the flying head, and the puff where licorice stops it.</summary>
-    private static readonly (GameObjectPoolKey Head, GameObjectPoolKey Stuck)[] LineHeads =
+    /// <summary>By direction: the flying head, the puff where licorice stops it, and the way it goes.</summary>
+    private static readonly (GameObjectPoolKey Head, GameObjectPoolKey Stuck, Flow Way)[] LineHeads =
     [
-        (GameObjectPoolKey.ColumnBombUp, GameObjectPoolKey.LineBombStuckUp),
-        (GameObjectPoolKey.ColumnBombDown, GameObjectPoolKey.LineBombStuckDown),
-        (GameObjectPoolKey.RowBombLeft, GameObjectPoolKey.LineBombStuckLeft),
-        (GameObjectPoolKey.RowBombRight, GameObjectPoolKey.LineBombStuckRight),
+        (GameObjectPoolKey.ColumnBombUp, GameObjectPoolKey.LineBombStuckUp, Flow.Up),
+        (GameObjectPoolKey.ColumnBombDown, GameObjectPoolKey.LineBombStuckDown, Flow.Down),
+        (GameObjectPoolKey.RowBombLeft, GameObjectPoolKey.LineBombStuckLeft, Flow.Left),
+        (GameObjectPoolKey.RowBombRight, GameObjectPoolKey.LineBombStuckRight, Flow.Right),
     ];
 
     private static readonly string[] HeadParticles =
@@ -107,9 +107,11 @@ public sealed partial class StageScene
 
         foreach (var (direction, end) in heads)
         {
-            var head = BoardObjects.Place(LineHeads[direction].Head, point);
+            var head = BoardObjects.Place(LineHeads[direction].Head, point).Child("pivot");
             if (end is not null)
-                StopHead(head.Child("pivot"), start, end, direction);
+                StopHead(head, start, end, direction);
+            else
+                StopAtEdge(head, start, direction);
         }
     }
 
@@ -118,9 +120,13 @@ public sealed partial class StageScene
         var windowWidth = activatedTileList[0][^1].Owner.Position.X - activatedTileList[0][0].Owner.Position.X;
         for (var line = 0; line < ends.Length; line++)
         {
-            if (ends[line] is not { } end)
-                continue;
             var head = effect.Child($"{headPath}{line + 1}");
+            if (ends[line] is not { } end)
+            {
+                // The window is a rectangle, so the pivot's own line ends where its neighbours' do.
+                StopAtEdge(head, start, direction);
+                continue;
+            }
             head.Child("distort").Require<ParticleEmitter>().StartSizeX =
                 FullDistortion * DistanceOfTiles(start, end) / windowWidth;
             StopHead(head, start, end, direction);
@@ -128,16 +134,27 @@ public sealed partial class StageScene
     }
 
     /// <summary>Cuts a head's life short, so that it dies on the tile that stopped its line.</summary>
-    private void StopHead(SceneObject head, TileScript start, TileScript end, int direction)
+    private void StopHead(SceneObject head, TileScript start, TileScript end, int direction) =>
+        StartRoutine(EndLineEffect(Shorten(head, DistanceOfTiles(start, end)), end, direction));
+
+    /// <summary>A line that nothing stops ends at the board's edge, and its head with it, short of the panels beside.</summary>
+    private void StopAtEdge(SceneObject head, TileScript start, int direction)
+    {
+        var way = LineHeads[direction].Way;
+        var edge = TilesAlong(start, way).LastOrDefault().Tile ?? start;
+        var across =
+            TilesAlong(start, way).FirstOrDefault().Tile ?? TilesAlong(start, way.Reversed()).FirstOrDefault().Tile;
+        var halfTile = across is null ? 0f : DistanceOfTiles(start, across) / 2f;
+        Shorten(head, DistanceOfTiles(start, edge) + halfTile);
+    }
+
+    /// <returns>The seconds that the head now flies.</returns>
+    private static float Shorten(SceneObject head, float distance)
     {
         var emitters = Array.ConvertAll(HeadParticles, name => head.Child(name).Require<ParticleEmitter>());
-        var seconds =
-            DistanceOfTiles(start, end)
-            * emitters[0].StartLifetime
-            * emitters[0].StartLifetime
-            / emitters[0].StartSpeed;
+        var seconds = distance * emitters[0].StartLifetime * emitters[0].StartLifetime / emitters[0].StartSpeed;
         foreach (var emitter in emitters)
             emitter.StartLifetime = seconds;
-        StartRoutine(EndLineEffect(seconds, end, direction));
+        return seconds;
     }
 }

@@ -41,10 +41,11 @@ public sealed partial class StageScene
             AndroidEscapeButtonProcessor.Instance.BackButtonClicked(Situation.OfferGiveup);
     }
 
+    /// <summary>A lesson step points at its own move, so no hint competes with it, and the wait starts afresh after.</summary>
     private void TickHintTimer()
     {
         hintWaitTime += Clock.Delta;
-        if (!isWaiting)
+        if (!isWaiting || touchAvailableTileListInTutorial is not null)
             StopShowHint();
         else if (!showingHint && swappableInfo is [_, ..] && hintWaitTime >= HINT_WAIT_TIME)
             StartShowHint();

@@ -40,9 +40,10 @@ public sealed partial class StageScene
         if (LevelFault.Find(stageInfo) is { } fault)
         {
             Log.Error($"[StageScene]stage {currentStage} cannot be played: {fault}");
-            LeaveForStreet();
+            TurnAway();
             yield break;
         }
+        entryFee = null;
 
         levelUnderWay = true;
         ResetLevelState();

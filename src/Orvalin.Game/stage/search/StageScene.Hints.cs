@@ -9,8 +9,8 @@ public sealed partial class StageScene
     {
         showingHint = true;
 
-        // A tutorial that asks for a move has its own finger to show it.
-        if (swappableInfo is not [_, ..] || touchAvailableTileListInTutorial?.Count > 1)
+        // A lesson step has its own finger and spotlight to show what it asks for.
+        if (swappableInfo is not [_, ..] || touchAvailableTileListInTutorial is not null)
             return;
 
         var (pair, list, _) = swappableInfo[Chance.Range(0, swappableInfo.Count)];

@@ -7,6 +7,9 @@ public sealed partial class StageScene
     /// <summary>From the set-up until the level is paid out or abandoned.</summary>
     private bool levelUnderWay;
 
+    /// <summary>A level is being played and its goals are not met yet: leaving now loses it.</summary>
+    public bool LevelStillToWin => levelUnderWay && !levelWon;
+
     public bool userTurnStarted;
     public bool userTurnEnded;
 

@@ -16,6 +16,9 @@ public readonly record struct StageLayout(float DesignSize, Vector2 Viewport, fl
 
     private const float NarrowAspect = 1.4f;
 
+    /// <summary>What a wide screen keeps free above and below the board, as a share of its height.</summary>
+    private const float WideMargin = 0.035f;
+
     // What a narrow screen keeps free: a side panel each way, in design pixels, and a margin in screen pixels.
     private const float PanelWidth = 240f;
     private const float NarrowMargin = 200f;
@@ -31,7 +34,7 @@ public readonly record struct StageLayout(float DesignSize, Vector2 Viewport, fl
         var narrow = aspect < NarrowAspect;
         var boardWidth = narrow
             ? width - 2f * PanelWidth * width / StageScene.TARGET_SCREEN_WIDTH - NarrowMargin
-            : height * WindowAspect;
+            : height * (1f - 2f * WideMargin) * WindowAspect;
         var viewport = new Vector2(boardWidth / width, boardWidth / WindowAspect / height);
 
         return new(designSize, viewport, WindowHeight / StageScene.PIXEL_PER_UNIT / 2f, narrow);

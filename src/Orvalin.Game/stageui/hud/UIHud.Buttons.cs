@@ -61,7 +61,7 @@ public sealed partial class UIHud
         LiveEvents.IsInProgressAndOpen(offer)
         && ProductService.GetCurrency(offer.purchaseLimit, offer.GetPurchaseCount()) <= Constants.CurrencyType.Ad
         && (offer.GetLeftCount(Constants.CurrencyType.Free) > 0 || offer.GetLeftCount(Constants.CurrencyType.Ad) > 0)
-        && TableService.Instance.ShopEventProductDataTable.GetData(offer.key)?.NeedLevel <= Player.PlayerUserInfo.Level;
+        && TableService.Instance.ShopEventProductDataTable.Find(offer.key)?.NeedLevel <= Player.PlayerUserInfo.Level;
 
     private static Action? StreetOnly(Action click) => InStreet ? click : null;
 

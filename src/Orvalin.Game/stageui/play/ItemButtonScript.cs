@@ -78,6 +78,14 @@ public sealed class ItemButtonScript : Behaviour
 
     public void Locked() => ShowOpen(false);
 
+    // A lesson also holds the buttons, but only one that is not open yet says no.
+    protected override void OnCreated() =>
+        btn.Refused += () =>
+        {
+            if (lockedPanel.IsActive)
+                LockedNudge.Shake(Owner);
+        };
+
     public void Opened() => ShowOpen(true);
 
     public void ShowAddedFX()

@@ -123,7 +123,15 @@ public sealed class BoosterButtonScript : Behaviour
         ShowCount($"{Stock}", IsFree);
     }
 
-    protected override void OnCreated() => btn.Clicked += OnClickButton;
+    protected override void OnCreated()
+    {
+        btn.Clicked += OnClickButton;
+        btn.Refused += () =>
+        {
+            if (_buttonState == ButtonState.Off && PopupService.Instance.PopupCommonStageReady.touchEnabled)
+                LockedNudge.Shake(Owner);
+        };
+    }
 
     protected override void Tick()
     {

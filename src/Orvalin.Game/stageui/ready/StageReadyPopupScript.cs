@@ -77,7 +77,8 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
 
     private IEnumerator DoPlay()
     {
-        // TODO(cutscene): stop the cut-scene player's character loops (StopAllSpineAnimCor).
+        var scenes = SceneService.Instance;
+        scenes.streetScene?.animPlayer?.StopAllSpineAnimCor();
         if (!InStreet)
         {
             Stage.uiCha.Perform(
@@ -87,13 +88,14 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
             Tween.Call(LeaveDelay, Stage.HideUICha);
         }
 
+        var hearts = Player.GetHeart();
         if (!Player.UseHeart())
         {
             TurnAway();
             yield break;
         }
         Player.UpdateHeartCount();
-        SpendBoosters();
+        Stage.entryFee = new(hearts - Player.GetHeart(), SpendBoosters());
         Player.UpdateItemsCount();
         Player.SaveLocalUserInfo();
 
@@ -123,9 +125,11 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
     }
 
     /// <summary>The choice itself stays, because the level reads it to place the boosters.</summary>
-    private void SpendBoosters()
+    /// <returns>The boosters taken from stock.</returns>
+    private List<ItemType> SpendBoosters()
     {
         var items = ItemService.Instance;
+        var spent = new List<ItemType>();
         foreach (var booster in Booster.All)
         {
             if (
@@ -134,8 +138,10 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
                 || booster.TimeLeftFree is not null
             )
                 continue;
-            Player.UseItem(booster.Item);
+            if (Player.UseItem(booster.Item))
+                spent.Add(booster.Item);
             AnalyticsService.Instance.AddLog($"S_{stageInfo.stageNo:0000}_play_b_{booster.LogName}");
         }
+        return spent;
     }
 }

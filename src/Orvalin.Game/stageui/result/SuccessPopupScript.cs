@@ -80,6 +80,8 @@ public sealed partial class SuccessPopupScript : BasePopupScript
 
     public void GoNext()
     {
+        // Whatever shows next over the level already leads on to the level after it.
+        Popups.uiHud.SetPlayButton(streetScene: true);
         if (!Stage.isItemOpenStage)
             AssetBundleMgr.instance.LoadStageBundleFile();
         Popups.ClosePopup(switchToStreetScene: !Stage.isItemOpenStage);

@@ -34,8 +34,8 @@ public sealed class RewardSlots(SceneObject template, SceneObject area)
                 continue;
             var (first, last) = (choices[i][0], choices[i][^1]);
             var amount = CoinPurchasePopupScript.GetSlotItemText(first);
-            if (CoinPurchasePopupScript.GetSlotItemText(last) is var most && most != amount)
-                amount += " - " + most;
+            if (choices[i].Count > 1)
+                amount += " - " + CoinPurchasePopupScript.GetSlotItemText(last);
             view.UpdateData(
                 SpriteService.Instance.GetSlotItemSprite(first),
                 amount,

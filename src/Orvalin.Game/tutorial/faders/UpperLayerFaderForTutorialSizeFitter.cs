@@ -16,7 +16,9 @@ public sealed class UpperLayerFaderForTutorialSizeFitter : Behaviour
     {
         var top = UICamera.WorldToScreen(faderTopPanel.Rect.WorldCorners()[0]);
         var bottom = UICamera.WorldToScreen(faderBottomPanel.Rect.WorldCorners()[2]);
-        var scalePerPixel = 2f * upperCamera.OrthographicSize * PIXEL_PER_UNIT / SPRITE_PIXEL_SIZE / Screen.Height;
+        // The camera's view may take less than the screen's height.
+        var viewHeight = upperCamera.Viewport.Height * Screen.Height;
+        var scalePerPixel = 2f * upperCamera.OrthographicSize * PIXEL_PER_UNIT / SPRITE_PIXEL_SIZE / viewHeight;
         Owner.LocalScale = new Vector3(Screen.Width, top.Y - bottom.Y, 0f) * scalePerPixel;
         Owner.Position = upperCamera.ScreenToWorld((top + bottom) / 2f) with { Z = FaderZ };
     }

@@ -10,6 +10,9 @@ public sealed record LessonStep(CloseType Ending, float Gap, params Spotlight[] 
     public PointingDirection Direction { get; init; }
     public bool Round { get; init; }
 
+    /// <summary>One hole around everything lit, instead of one for each.</summary>
+    public bool OneHole { get; init; }
+
     /// <summary>The cells that the player may touch.</summary>
     public string? Touchable { get; init; }
 

@@ -7,6 +7,7 @@ namespace Orvalin.Game.Tutorial;
 public static partial class Lessons
 {
     private const float AroundIcon = 1.5f;
+    private const float AroundGoal = 1.2f;
     private const float AroundHammeredTile = 1.25f;
 
     private static Lesson TurnByTurn(params LessonStep[] steps) => new(steps) { TurnByTurn = true };
@@ -16,10 +17,15 @@ public static partial class Lessons
     /// <summary>Says something, and waits for a tap anywhere.</summary>
     private static LessonStep Tell(float gap, params Spotlight[] about) => new(CloseType.Close, gap, about);
 
+    /// <summary>
+    /// Points at the goals. A lone goal gets a round hole that stays within the goals panel; two get one hole
+    /// together, since two round ones would run into each other.
+    /// </summary>
     private static LessonStep Goals(params int[] slots) =>
-        Tell(0f, [.. slots.Select(slot => GoalIcon(slot).Times(AroundIcon))]) with
+        Tell(0f, [.. slots.Select(slot => GoalIcon(slot).Times(AroundGoal))]) with
         {
-            Round = true,
+            Round = slots.Length == 1,
+            OneHole = slots.Length > 1,
             Pointer = PointingWay.Arrow,
             Direction = PointingDirection.Down,
         };

@@ -3,10 +3,10 @@ namespace Orvalin.Game.Tests;
 public sealed class StageArithmeticTests
 {
     [Theory]
-    [InlineData(1920, 1080, 5.4f, 1302.2f, 1080f, false)]
-    [InlineData(2400, 1080, 5.4f, 1302.2f, 1080f, false)]
+    [InlineData(1920, 1080, 5.4f, 1211.0f, 1004.4f, false)]
+    [InlineData(2400, 1080, 5.4f, 1211.0f, 1004.4f, false)]
     [InlineData(1600, 1200, 7.2f, 1000f, 829.4f, true)]
-    public void The_window_of_tiles_fills_its_viewport_on_any_screen(
+    public void The_window_of_tiles_fills_its_viewport_which_keeps_clear_of_a_wide_screens_top_and_bottom(
         int width,
         int height,
         float designSize,

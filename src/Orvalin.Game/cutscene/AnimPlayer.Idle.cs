@@ -1,0 +1,240 @@
+using System.Globalization;
+using N = Orvalin.Game.Cutscene.NodeData;
+
+namespace Orvalin.Game.Cutscene;
+
+public sealed partial class AnimPlayer
+{
+    /// <summary>The first index whose running sum of weights passes a draw below their total; −1 when all are 0.</summary>
+    public static int GetRand(IReadOnlyList<int> weights)
+    {
+        var total = weights.Sum();
+        var r = total > 0 ? Chance.Range(0, total) : 0;
+        var sum = 0;
+        for (var i = 0; i < weights.Count; i++)
+            if ((sum += weights[i]) > r)
+                return i;
+        return -1;
+    }
+
+    /// <summary>A character that walks between its stops and now and then says something.</summary>
+    private IEnumerator IdleLoop(NodeData node)
+    {
+        var name = node.GetString(N.NAME_KEY);
+        var move = node.GetInt(N.GetKey(N.RATE_KEY, "move"), 0);
+        var total = move + node.GetInt(N.GetKey(N.RATE_KEY, N.COMMENT_KEY), 0);
+        yield return Wait.Seconds(node.GetFloat(N.INTERVAL_KEY, 5f));
+        var stops = Enumerable.Range(0, node.GetInt(N.COUNT_KEY, 0)).Select(i => new IdleLoopPosInfo(node, i)).ToList();
+        var remarks = Enumerable
+            .Range(0, node.GetInt(N.GetKey(N.COUNT_KEY, N.COMMENT_KEY), 0))
+            .Select(i => new IdleLoopCommentInfo(node, i))
+            .ToList();
+        var character = FindGO(name);
+        var skeleton = character?.GetInChildren<Skeleton>();
+        var current = -1;
+        var characters = CharacterService.Instance;
+        while (stops.Count > 0 || (remarks.Count > 0 && Street is { Owner.IsShown: true }))
+        {
+            TalkBubble? said = null;
+            var waited = false;
+            var e = total > 0 ? Chance.Range(0, total) : 0;
+            if (e >= move)
+            {
+                var g = Chance.Range(0, Math.Max(1, remarks.Sum(remark => remark.rate)));
+                var sum = 0;
+                var chosen = remarks.FirstOrDefault(remark =>
+                    (remark.requirePos == -1 || remark.requirePos == current) && g < (sum += remark.rate)
+                );
+                if (chosen is not null)
+                {
+                    var time = Chance.Range(chosen.minInterval, chosen.maxInterval);
+                    var text = LanguageService.Instance.Get(chosen.comment);
+                    if (
+                        text.Length > 0
+                        && characters.IsTalkBubbleEnabled
+                        && characters.GetTalkBubble(name, text, chosen.fontSize, 0) is { } bubble
+                    )
+                    {
+                        talkBubbleList.Add(said = bubble);
+                        characters.ActivateTalkBubble(bubble);
+                    }
+                    var spent = 0f;
+                    if (skeleton is not null)
+                    {
+                        skeleton.Loop = chosen.idleAnimName.Length == 0 || chosen.endAnimName.Length == 0;
+                        foreach (
+                            var (clip, looping, hold) in new[]
+                            {
+                                (chosen.startAnimName, false, -1f),
+                                (chosen.idleAnimName, true, chosen.idleInterval),
+                                (chosen.endAnimName, false, -1f),
+                            }
+                        )
+                        {
+                            if (!skeleton.Has(clip))
+                                continue;
+                            skeleton.Loop = looping || skeleton.Loop;
+                            skeleton.AnimationName = clip;
+                            var wait = hold >= 0f ? hold : skeleton.Duration(clip);
+                            spent += wait;
+                            waited = true;
+                            yield return Wait.Seconds(wait);
+                        }
+                    }
+                    if (time - spent > 0f)
+                    {
+                        waited = true;
+                        yield return Wait.Seconds(time - spent);
+                    }
+                }
+            }
+            else if (
+                GetRand([.. stops.Select(stop => stop.rate)]) is >= 0 and var s
+                && character is not null
+                && (s != current || stops.Count == 1)
+                && (current == -1 || Math.Abs(s - current) == 1 || stops.Count == 1)
+            )
+            {
+                var stop = stops[s];
+                var time = stop.isInterval
+                    ? Chance.Range(stop.minInterval, stop.maxInterval)
+                    : Vector3.Distance(character.Position, stop.pos) / Math.Max(0.01f, stop.speed);
+                if (
+                    character.Position.X != stop.pos.X
+                    && (stop.pos.X > character.Position.X) == (character.LocalScale.X >= 0f)
+                )
+                    CharacterService.FlipCharacter(character);
+                if (skeleton is not null && stop.idleAnimName.Length > 0)
+                {
+                    skeleton.Loop = true;
+                    if (stop.startAnimName.Length > 0 && skeleton.Has(stop.startAnimName))
+                    {
+                        skeleton.AnimationName = stop.startAnimName;
+                        yield return Wait.Seconds(skeleton.Duration(stop.startAnimName));
+                    }
+                    skeleton.AnimationName = stop.idleAnimName;
+                    if (
+                        GetRand(stop.commentRateList) is >= 0 and var c
+                        && LanguageService.Instance.Get(stop.commentList[c]) is { Length: > 0 } text
+                        && characters.GetTalkBubble(name, text, 0, 0) is { } bubble
+                    )
+                    {
+                        talkBubbleList.Add(said = bubble);
+                        characters.ActivateTalkBubble(bubble);
+                    }
+                    Tween.Move(character, stop.pos, time);
+                    waited = true;
+                    yield return Wait.Seconds(time);
+                    if (stop.isTurn)
+                        CharacterService.FlipCharacter(character);
+                    current = s;
+                    if (stop.endAnimName.Length > 0 && skeleton.Has(stop.endAnimName))
+                    {
+                        skeleton.AnimationName = stop.endAnimName;
+                        yield return Wait.Seconds(skeleton.Duration(stop.endAnimName));
+                    }
+                }
+            }
+            if (said is not null)
+            {
+                talkBubbleList.Remove(said);
+                characters.InactivateTalkBuble(said);
+            }
+            // A cycle that drew nothing to do gives the frame back, so that the loop cannot hold the game.
+            if (!waited)
+                yield return null;
+        }
+        yield return null;
+    }
+
+    /// <summary>Sets several characters idling at once, each with a template drawn by weight, or a team with one.</summary>
+    private void IdleSequence(NodeData node)
+    {
+        var teams = node.GetInt(N.GetKey(N.COUNT_KEY, "idlesequenceteam"), 0);
+        var members = node.GetInt(N.GetKey(N.COUNT_KEY, "idlesequence"), 0);
+        HashSet<string> busy = [];
+        if (teams > 0)
+        {
+            var k = GetRand([
+                .. Enumerable.Range(0, teams).Select(t => node.GetInt(N.GetKey(N.RATE_KEY, "idlesequenceteam", t), 1)),
+            ]);
+            if (k >= 0)
+            {
+                var names = Enumerable
+                    .Range(0, members)
+                    .Select(j => node.GetString(N.GetKey(N.BOOL_KEY, "idlesequenceteam", j, k)))
+                    .ToList();
+                busy.UnionWith(names);
+                var player = "Multiple:" + string.Concat(names.Select(member => member + "_")) + k;
+                if (node.GetString(N.GetKey(N.PATH_KEY, "idlesequenceteam", k)) is { Length: > 0 } template)
+                    PlayTemplate(player, template);
+            }
+        }
+        for (var j = 0; j < members; j++)
+        {
+            var name = node.GetString(N.GetKey(N.NAME_KEY, "idlesequence", j));
+            if (busy.Contains(name))
+                continue;
+            var paths = node.GetInt(N.GetKey(N.COUNT_KEY, "path", j), 0);
+            if (paths < 1)
+                continue;
+            var p = GetRand([
+                .. Enumerable.Range(0, paths).Select(i => node.GetInt(N.GetKey(N.RATE_KEY, "idlesequence", j, i), 0)),
+            ]);
+            if (p >= 0)
+                PlayTemplate(name, node.GetString(N.GetKey(N.PATH_KEY, "idlesequence", j, p)));
+        }
+    }
+
+    private void PlayTemplate(string playerName, string template)
+    {
+        var child = GetChildPlayer(playerName, false);
+        var data = AnimData.LoadFileEdt(string.Format(CultureInfo.InvariantCulture, TEMPLATE_PATH, template));
+        child.StartRoutine(child.PreLoad(data, false));
+        child.PlayAnim(data, null, false, true, false, false, 1, 1);
+    }
+}
+
+/// <summary>One stop of an idling character.</summary>
+public sealed class IdleLoopPosInfo(NodeData node, int i)
+{
+    public readonly int index = i;
+    public readonly Vector3 pos = node.GetVector3(N.GetKey(N.POS_KEY, "pos", i));
+    public readonly int rate = node.GetInt(N.GetKey(N.RATE_KEY, "pos", i), 0);
+    public readonly string startAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "start_pos", i));
+    public readonly string idleAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "pos", i));
+    public readonly string endAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "end_pos", i));
+    public readonly float minInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "pos_min", i), 0f);
+    public readonly float maxInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "pos_max", i), 0f);
+    public readonly List<string> commentList =
+    [
+        .. Enumerable
+            .Range(0, node.GetInt(N.GetKey(N.COUNT_KEY, "pos_comment", i), 0))
+            .Select(j => node.GetString(N.GetKey("pos_comment_" + i + "_" + N.COMMENT_KEY, j))),
+    ];
+    public readonly List<int> commentRateList =
+    [
+        .. Enumerable
+            .Range(0, node.GetInt(N.GetKey(N.COUNT_KEY, "pos_comment", i), 0))
+            .Select(j => node.GetInt(N.GetKey(N.COMMENT_KEY, i, "pos_comment_rate", j), 0)),
+    ];
+    public readonly bool isInterval = node.GetBool(N.GetKey(N.BOOL_KEY, "is_interval", i), true);
+    public readonly bool isTurn = node.GetBool(N.GetKey(N.BOOL_KEY, "is_left", i), false);
+    public readonly float speed = node.GetFloat(N.GetKey(N.FLOAT_KEY, "speed", i), 1f);
+}
+
+/// <summary>A remark of an idling character that is not tied to walking.</summary>
+public sealed class IdleLoopCommentInfo(NodeData node, int i)
+{
+    public readonly int index = i;
+    public readonly int rate = node.GetInt(N.GetKey(N.RATE_KEY, N.COMMENT_KEY, i), 0);
+    public readonly string startAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, N.COMMENT_KEY, i));
+    public readonly string idleAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "comment_idle", i));
+    public readonly string endAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "comment_end", i));
+    public readonly string comment = node.GetString(N.GetKey(N.COMMENT_KEY, N.COMMENT_KEY, i));
+    public readonly float idleInterval = node.GetFloat(N.GetKey(N.INTERVAL_KEY, "comment_idle", i), 0f);
+    public readonly float minInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "comment_min", i), 0f);
+    public readonly float maxInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "comment_max", i), 0f);
+    public readonly int requirePos = node.GetInt(N.GetKey(N.POS_KEY, "require", i), 0);
+    public readonly int fontSize = node.GetInt(N.FONTSIZE_KEY + "_" + i, 0);
+}

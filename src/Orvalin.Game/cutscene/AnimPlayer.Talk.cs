@@ -1,0 +1,215 @@
+using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
+using N = Orvalin.Game.Cutscene.NodeData;
+
+namespace Orvalin.Game.Cutscene;
+
+public sealed partial class AnimPlayer
+{
+    /// <summary>Steps of talking, of idling and of handing the street to the player.</summary>
+    private IEnumerator? RunTalkStep(NodeData node, bool skip)
+    {
+        var characters = CharacterService.Instance;
+        switch (node.seq)
+        {
+            case Kind.CONVERSATION:
+                var name = node.GetString(N.NAME_KEY);
+                var text = LanguageService.Instance.Get(node.GetString(N.COMMENT_KEY));
+                if (
+                    characters.GetTalkBubble(
+                        name,
+                        text,
+                        node.GetInt(N.FONTSIZE_KEY, 0),
+                        node.GetInt(N.RECT_WIDTH_KEY, 0)
+                    )
+                    is not { } bubble
+                )
+                {
+                    Log.Error($"Cant find character:{name}");
+                    break;
+                }
+                characters.ActivateTalkBubble(bubble);
+                if (node.GetFloat(N.INTERVAL_KEY, 0f) is > 0f and var up)
+                    Tween.Call(Owner, up, () => characters.InactivateTalkBuble(bubble));
+                break;
+            case Kind.OPEN_DIALOGUE when !skip:
+                return ShowDialogue(node);
+            case Kind.SELECT_UI:
+                return SelectUi(node);
+            case Kind.CONVERSATION_LOOP:
+                StopRoutine(talkBubbleCor);
+                talkBubbleCor = StartRoutine(TalkBubbleLoop(node));
+                break;
+            case Kind.CONVERSATION_END when talkBubbleCor is not null:
+                StopRoutine(talkBubbleCor);
+                talkBubbleCor = null;
+                if (talkBubble is not null)
+                    characters.HideAllTalkBubbleImmediately();
+                break;
+            case Kind.IDLE_LOOP:
+                var who = node.GetString(N.NAME_KEY);
+                if (spineAnimCorDic.Remove(who, out var old))
+                    StopRoutine(old);
+                spineAnimCorDic[who] = StartRoutine(IdleLoop(node));
+                break;
+            case Kind.IDLE_LOOP_END:
+                StopRoutine(talkBubbleCor);
+                talkBubbleCor = null;
+                if (talkBubble is not null)
+                    characters.HideAllTalkBubbleImmediately();
+                foreach (var loop in spineAnimCorDic.Values)
+                    StopRoutine(loop);
+                spineAnimCorDic.Clear();
+                break;
+            case Kind.IDLE_SEQUENCE:
+                IdleSequence(node);
+                break;
+            case Kind.CLICK:
+                return Click(node.GetVector3(N.POS_KEY));
+            // TODO(player): there is no nickname popup yet, so the step sets the picker's effects and goes on.
+            case Kind.OPEN_NAME_POPUP:
+                SetPickerEffects(PopupService.Instance.UISelectObject, node);
+                break;
+        }
+        return null;
+    }
+
+    private IEnumerator ShowDialogue(NodeData node)
+    {
+        List<UIDialogue.DialogueData> lines = [];
+        var count = node.GetInt(N.COUNT_KEY, 0);
+        for (var i = 0; i < count; i++)
+            lines.Add(
+                new(
+                    node.GetInt(N.DIALOGUE_TYPE_KEY + i, 0),
+                    node.GetString(N.NAME_KEY + i),
+                    LanguageService.Instance.Get(node.GetString(N.COMMENT_KEY + i)),
+                    node.GetString(N.ANIM_NAME_KEY + i)
+                )
+            );
+        _uiDialogue ??= UIDialogue.Create(this);
+        if (_uiDialogue is null)
+            yield break;
+        _uiDialogue.Init(
+            node.GetString(N.NAME_SUB1_KEY),
+            node.GetString(N.NAME_SUB2_KEY),
+            Plate(node.GetString(N.NAME_KEY + "_left")),
+            Plate(node.GetString(N.NAME_KEY + "_right")),
+            lines
+        );
+        _uiDialogue.Show();
+        while (_uiDialogue is { } open && open.Owner.IsAlive())
+        {
+            if (animSkip)
+                open.Close();
+            yield return Wait.Seconds(0.2f);
+        }
+        _uiDialogue = null;
+    }
+
+    private static string Plate(string key) => key.Length > 0 ? LanguageService.Instance.Get(key) : "";
+
+    private static IEnumerator Click(Vector3 point)
+    {
+        if (UIService.Create<UIClick>() is not { } area)
+            yield break;
+        area.SetPos(point);
+        while (area.Owner.IsAlive())
+            yield return Wait.EndOfFrame;
+    }
+
+    private static IEnumerator SelectUi(NodeData node)
+    {
+        var picker = PopupService.Instance.UISelectObject;
+        picker.Owner.SetActive(true);
+        picker.ClearEffects();
+        SetPickerEffects(picker, node);
+        var slot = node.GetInt(N.SLOT_KEY, 0);
+        if (node.GetInt(N.OBJECT_TYPE_KEY, 0) != 0)
+        {
+            var street = Street;
+            Log.Info($"QuestService.Instance.streetScene.sideObjectDic:{street?.sideObjectDic.Count ?? 0}");
+            List<SideObjectData> variants =
+            [
+                .. (street?.sideObjectDic.Values.AsEnumerable() ?? []).Where(row =>
+                    row.slot == slot && !row.name.Contains("dirt", StringComparison.OrdinalIgnoreCase)
+                ),
+            ];
+            Log.Info($"sideObjList:{variants.Count}");
+            picker.OpenUISelect(variants, slot, -1, true);
+        }
+        else
+        {
+            var (b, p, f) = (node.GetInt(N.BATIMENT_KEY, 0), node.GetInt(N.PLACE_KEY, 0), node.GetInt(N.FLOOR_KEY, 0));
+            picker.OpenUISelect(Street?.GetFurnitureList(b, p, f, slot) ?? [], b, p, f, slot, -1, true);
+        }
+        while (picker.IsOpened)
+            yield return null;
+    }
+
+    private static void SetPickerEffects(UISelectObjectPopupScript picker, NodeData node)
+    {
+        foreach (
+            var (suffix, point) in new[]
+            {
+                ("", UISelectObjectPopupScript.EffectTimePoint.Select),
+                ("_complete", UISelectObjectPopupScript.EffectTimePoint.Complete),
+            }
+        )
+        {
+            if (node.GetBool(N.BOOL_SUB_KEY + suffix, true))
+                picker.SetBurnEffect(point, node.GetFloat(N.SUB_INTERVAL_KEY + suffix, 1.5f) * 0.5f);
+            if (node.GetBool(N.BOOL_KEY + suffix, true))
+                picker.SetPunchEffect(
+                    point,
+                    node.GetFloat(N.SIZE_X_KEY + suffix, 1.2f),
+                    node.GetFloat(N.INTERVAL_KEY + suffix, 1.5f)
+                );
+        }
+    }
+
+    /// <summary>Chatter between the cast: silence or one group of remarks, drawn by weight, for ever.</summary>
+    private IEnumerator TalkBubbleLoop(NodeData node)
+    {
+        var characters = CharacterService.Instance;
+        var count = node.GetInt(N.COUNT_KEY, 0);
+        List<int> rates =
+        [
+            node.GetInt(N.RATE_KEY, 0),
+            .. Enumerable.Range(0, count).Select(k => node.GetInt(N.RATE_KEY + k, 0)),
+        ];
+        var silence = node.GetInt(N.INTERVAL_KEY, 0);
+        while (true)
+        {
+            var r = Chance.Range(0, rates.Sum() + 1);
+            var chosen = 0;
+            for (; chosen < rates.Count; chosen++)
+                if ((r -= rates[chosen]) <= 0)
+                    break;
+            if (chosen == 0 || chosen >= rates.Count)
+            {
+                characters.HideAllTalkBubbleImmediately();
+                yield return Wait.Seconds(silence);
+            }
+            else
+            {
+                var group = chosen - 1;
+                var remarks = node.GetInt(N.COUNT_KEY + group, 0);
+                for (var j = 0; j < remarks; j++)
+                {
+                    var suffix = $"{group}_{j}";
+                    var text = LanguageService.Instance.Get(node.GetString(N.COMMENT_KEY + suffix));
+                    talkBubble = characters.GetTalkBubble(
+                        node.GetString(N.NAME_KEY + suffix),
+                        text,
+                        node.GetInt(N.FONTSIZE_KEY + suffix, 0),
+                        0
+                    );
+                    if (talkBubble is not null)
+                        characters.ActivateTalkBubble(talkBubble);
+                    yield return Wait.Seconds(node.GetFloat(N.INTERVAL_KEY + suffix, 0f));
+                }
+            }
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Orvalin.Game.Events;
+
+/// <summary>A sale of up to three products that the server schedules. It ends at its own time, whatever the server later says.</summary>
+public sealed class OnlineSaleEventState : EventState
+{
+    public const int Slots = 3;
+
+    public SpecificData _specificData = new();
+
+    public OnlineSaleEventState() { }
+
+    public OnlineSaleEventState(EventInfo eventInfo)
+        : base(eventInfo) => LoadChildSpecificData();
+
+    public OnlineSaleEventState(EventState saved)
+        : base(saved) => LoadChildSpecificData();
+
+    public void LoadChildSpecificData() =>
+        _specificData = ReadProgress<SpecificData>(specificData) ?? new() { EventEndTime = endDateUtc };
+
+    public int GetPurchaseCount(int order) => _specificData.PurchaseCount[order];
+
+    public void AddPurchaseCount(int order, int addCount) => _specificData.PurchaseCount[order] += addCount;
+
+    public DateTime GetEventEndTime() => _specificData.EventEndTime;
+
+    public void SetEventEndTime(DateTime time) => _specificData.EventEndTime = time;
+
+    public override bool IsOpen() => (Row()?.NeedLevel ?? 0) is var need && PlayerLevel >= need;
+
+    /// <summary>Every slot that has a product has been bought at least once. A sale without a row counts as sold out.</summary>
+    public bool IsSoldOut()
+    {
+        if (key >= 200 || Row() is not { } row)
+        {
+            if (key < 200)
+                Log.Warning($"<OnlineEventSalePopupState> Invalid Key. Please Check Event id : {id}");
+            return true;
+        }
+        return row
+            .Products.Select((product, slot) => product == 0 || _specificData.PurchaseCount[slot] > 0)
+            .All(b => b);
+    }
+
+    public override void UpdateSpecificData() => WriteProgress(_specificData);
+
+    private (int NeedLevel, int[] Products)? Row()
+    {
+        var tables = TableService.Instance;
+        return key switch
+        {
+            < 100 when tables.OnlineSaleEventPopupDataTable.Find(key) is { } one => (
+                one.NeedLevel,
+                [one.ProductIndex1, one.ProductIndex2, one.ProductIndex3]
+            ),
+            >= 100 and < 200 when tables.OnlineSaleEvent3StepPopupDataTable.Find(key) is { } three => (
+                three.NeedLevel,
+                [three.ProductIndex1, three.ProductIndex2, three.ProductIndex3]
+            ),
+            _ => null,
+        };
+    }
+
+    public sealed class SpecificData
+    {
+        public int[] PurchaseCount = [0, 0, 0];
+        public DateTime EventEndTime;
+    }
+}

@@ -1,0 +1,119 @@
+namespace Orvalin.Game.Events;
+
+/// <summary>
+/// What every in-level event's info popup shares: its title and text, the time the event has left, an OK that marks
+/// the event as seen, and the stage's own character stepping aside while it is open.
+/// </summary>
+public abstract class EventIngamePopupScript : StandardPopupScript
+{
+    public Label txtTitle;
+    public Label? txtDesc;
+    public Button btnPlay;
+    public Label txtBtnPlay;
+    public Button btnOK;
+    public Label txtBtnOK;
+    public Label? txtRmnTime;
+
+    /// <summary>The step read at the last opening, kept for an opening without the event's state.</summary>
+    public int step;
+
+    /// <summary>The event that the popup explains.</summary>
+    protected abstract int EventId { get; }
+
+    protected abstract string TitleKey { get; }
+
+    protected virtual string? DescriptionKey => null;
+
+    protected static EventService Events => EventService.Instance;
+
+    protected static SpriteService Sprites => SpriteService.Instance;
+
+    public override void Activate(Hashtable? assembleArgs = null) =>
+        PopupService.Instance.ActivatePopup(Owner, assembleArgs, fadeBehind: true, setCloser: true);
+
+    public override void Close()
+    {
+        PopupService.Instance.ClosePopup();
+        Events.EventInformed(EventId);
+        PlayerService.Instance.SaveLocalUserInfo();
+        PlayerService.Instance.UpdateEventStateDic();
+    }
+
+    public override void Assemble(Hashtable? assembleArgs)
+    {
+        txtTitle.SetPhrase(TitleKey);
+        if (txtDesc is not null && DescriptionKey is { } description)
+            txtDesc.SetPhrase(description);
+        btnPlay.Owner.SetActive(false);
+        btnOK.Owner.SetActive(true);
+        txtBtnOK.SetPhrase("ui.button.ok");
+        txtBtnPlay.SetPhrase("ui.button.play");
+        if (txtRmnTime is not null)
+            txtRmnTime.Text = Events.GetRemainingTimeStr(EventId);
+        Fill();
+    }
+
+    /// <summary>Shows the event's progress, from its state as it is now.</summary>
+    protected abstract void Fill();
+
+    public override void BeforeActivateAnimationEveryTime()
+    {
+        if (SceneService.Instance.InStage)
+            SceneService.Instance.stageScene.HideUICha();
+    }
+
+    public override void BeforeCloseAnimationEveryTime()
+    {
+        if (SceneService.Instance.InStage)
+            SceneService.Instance.stageScene.ShowUICha();
+    }
+
+    public void OK()
+    {
+        UiSounds.Click();
+        Close();
+    }
+
+    /// <summary>From the street's arrival queue the level comes next; elsewhere it opens over this popup.</summary>
+    public void Play()
+    {
+        var popups = PopupService.Instance;
+        if (SceneService.Instance.InStreet && SceneService.Instance.streetScene.checkingPopupOnStreetSceneStart)
+        {
+            popups.PushPopupToShowOnStreetSceneStart(
+                PlayerService.Instance.IsHeartAvailable()
+                    ? popups.PopupCommonStageReady.Owner
+                    : popups.popupCommonHeartRecharge,
+                PlayArgs
+            );
+            Close();
+        }
+        else
+            popups.PopupCommonStageReady.Activate(PlayArgs ?? []);
+    }
+
+    protected virtual Hashtable? PlayArgs => null;
+
+    protected override void Tick()
+    {
+        if (txtRmnTime is null)
+            return;
+        var text = Events.GetRemainingTimeStr(EventId);
+        if (txtRmnTime.Text != text)
+            txtRmnTime.Text = text;
+    }
+
+    /// <summary>A step row: the current one is honey-coloured and its pictures bright, the others paper and faded.</summary>
+    protected static void ShowRow(Image background, IEnumerable<Image> pictures, bool current)
+    {
+        background.Sprite = Sprites.GetSpriteCommonUI(current ? "ui_card_honey" : "ui_card_paper");
+        foreach (var picture in pictures)
+        {
+            picture.Color = current ? Rgba.White : Rgba.White.WithAlpha(0.5f);
+            picture.Owner.SetActive(true);
+        }
+    }
+
+    protected static Sprite? PictureOf(RandomReward? reward) =>
+        reward is null ? null : Sprites.GetSlotItemSprite(reward);
+}

@@ -1,0 +1,47 @@
+namespace Orvalin.Game.Stage;
+
+/// <summary>What the player paid to start a try: a heart unless they were free, and each booster taken from stock.</summary>
+public sealed record EntryFee(int Hearts, IReadOnlyList<ItemType> Boosters);
+
+// A level that cannot be set up sends the player back to the street with what they paid for it.
+public sealed partial class StageScene
+{
+    /// <summary>Left by the way in, and settled once the try has been set up or turned away.</summary>
+    public EntryFee? entryFee;
+
+    /// <summary>Hands back what the try cost, leaves for the street and says why once it is there.</summary>
+    private void TurnAway()
+    {
+        var fee = entryFee;
+        entryFee = null;
+        ItemService.Instance.ReleaseBoosters();
+        var refunded = fee is { Hearts: > 0 } or { Boosters.Count: > 0 };
+        if (refunded)
+        {
+            Player.AddHeart(fee!.Hearts);
+            foreach (var booster in fee.Boosters)
+                Player.AddItem(booster, 1);
+            Player.SaveLocalUserInfo();
+            Player.UpdateHeartCount();
+            Player.UpdateItemsCount();
+        }
+
+        LeaveForStreet();
+        SceneService.Instance.StartRoutine(SayWhyOnceInStreet(refunded));
+    }
+
+    private static IEnumerator SayWhyOnceInStreet(bool refunded)
+    {
+        // The street may still be up from before the level: its new start is the one to wait for.
+        var scenes = SceneService.Instance;
+        yield return Wait.Until(() => !scenes.InStreet || !scenes.streetScene.IsInitialized);
+        yield return Wait.Until(() => !scenes.InStreet || scenes.streetScene.IsInitialized);
+        if (!scenes.InStreet)
+            yield break;
+        var language = LanguageService.Instance;
+        Popups.OpenCommonMessagePopup(
+            language.Get("stage.refused.title"),
+            language.Get(refunded ? "stage.refused.refunded" : "stage.refused")
+        );
+    }
+}

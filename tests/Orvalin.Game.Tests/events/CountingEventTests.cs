@@ -1,0 +1,144 @@
+using Alias = Orvalin.Game.Events.EventService.EventAlias;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class CountingEventTests
+{
+    private const string Prize102030 =
+        "Index,TargetBlock,TargetAmount,RewardType,RewardSubType,Amount,OpenStage\n1,LineBomb,10,Coin,0,500,5\n2,RangeBomb,20,Coin,0,1000,\n3,Owl,30,Coin,0,1500,";
+
+    [Fact]
+    public void One_grand_prize_level_finishes_at_most_its_step_and_a_loss_gives_it_all_back()
+    {
+        using var game = LevelEventFixture.Game(10, ("EventIngameGrandPrizeData", Prize102030));
+        var prize = LevelEventFixture.Fresh<EventStateIngameGrandPrize>(Alias.IngameGrandPrize);
+        prize._specificData.countCurrent = 15;
+        prize = LevelEventFixture.Rebuilt(prize);
+        Assert.Equal(
+            (1, 5, EventStateIngameGrandPrize.TargetType.RangeBomb),
+            (prize.GetPrevStep(), prize.GetPrevCountBoundedToPrevStep(), prize.GetTarget(prize.GetPrevStep()))
+        );
+
+        prize.AddCount(7);
+        prize.StepBack();
+        Assert.Equal((15, false), (prize._specificData.countCurrent, prize.StepForward()));
+
+        prize.AddCount(40);
+        Assert.Equal((30, true), (prize._specificData.countCurrent, prize.StepForward()));
+
+        prize = LevelEventFixture.Rebuilt(prize);
+        Assert.Equal(
+            (30, 2, EventStateIngameGrandPrize.TargetType.Owl),
+            (prize._specificData.countPrev, prize.GetPrevStep(), prize.GetTarget(2))
+        );
+        prize._specificData.countCurrent = 60;
+        Assert.True(LevelEventFixture.Rebuilt(prize).IsCompleted());
+    }
+
+    [Theory]
+    [InlineData("Index,TargetBlock,TargetAmount,RewardType,RewardSubType,Amount,OpenStage\n1,Rainbow,10,Coin,0,500,5")]
+    [InlineData("Index,TargetBlock,TargetAmount,RewardType,RewardSubType,Amount,OpenStage\n1,Owl,0,Coin,0,500,5")]
+    public void A_grand_prize_with_an_unknown_target_or_no_amount_counts_nothing(string csv)
+    {
+        using var game = LevelEventFixture.Game(10, ("EventIngameGrandPrizeData", csv));
+        game.ExpectLog("grand prize will not move");
+        var prize = LevelEventFixture.Fresh<EventStateIngameGrandPrize>(Alias.IngameGrandPrize);
+
+        prize.AddCount(5);
+
+        Assert.Equal((0, true, false), (prize._specificData.countCurrent, prize.IsCompleted(), prize.StepForward()));
+    }
+
+    [Fact]
+    public void Magic_keys_are_drawn_by_weight_and_a_full_set_pays_and_starts_over()
+    {
+        using var game = LevelEventFixture.Game(
+            10,
+            (
+                "EventIngameMagicKeyData",
+                "Index,FullCount,Frequency,RewardType,RewardSubType,OpenStage\n1,5,1,Chest,1,5\n2,3,3,Chest,2,"
+            )
+        );
+        var keys = LevelEventFixture.Fresh<EventStateIngameMagicKey>(Alias.IngameMagicKey);
+
+        Assert.Equal([0, 1, 1, 1, 0], new[] { 0, 1, 2, 3, 9 }.Select(keys.KeyFor));
+        keys._specificData.countList[1] = 2;
+        Assert.True(keys.IsRewardReadyForMagicKeyAfterAdding(1, 1));
+        keys.MagicKeyAdded(1);
+        keys.MagicKeyAdded(0);
+        Assert.Equal([1, 0], LevelEventFixture.Rebuilt(keys)._specificData.countList);
+        Assert.Equal(
+            (RewardType.Chest, 2, true),
+            (keys.GetRewardForMagicKey(1).type, keys.GetRewardForMagicKey(1).referenceId, keys.StepForward())
+        );
+    }
+
+    [Fact]
+    public void A_magic_key_whose_set_can_never_fill_never_steps()
+    {
+        using var game = LevelEventFixture.Game(
+            10,
+            ("EventIngameMagicKeyData", "Index,FullCount,Frequency,RewardType,RewardSubType,OpenStage\n1,0,1,Chest,1,5")
+        );
+        game.ExpectLog("magic key will not move");
+        var keys = LevelEventFixture.Fresh<EventStateIngameMagicKey>(Alias.IngameMagicKey);
+
+        keys.MagicKeyAdded(0);
+
+        Assert.Equal(
+            (false, false, 0),
+            (keys.StepForward(), keys.IsRewardReadyForMagicKeyAfterAdding(0, 1), keys._specificData.countList[0])
+        );
+    }
+
+    [Fact]
+    public void Trophy_thresholds_count_from_the_last_build_and_the_stages_stop_at_the_table()
+    {
+        const string csv =
+            "Index,StageGroup1,StageGroup2,StageGroup3,TrophyCountToReward,RewardType,RewardSubType\n1,11,21,31,5,Chest,1\n2,12,22,32,0,,0\n3,13,23,33,12,Chest,2";
+        using var game = LevelEventFixture.Game(61, ("EventIngameTrophyData", csv));
+        var trophy = LevelEventFixture.Fresh<EventStateIngameTrophy>(Alias.IngameTrophy2);
+        trophy.AddTrophyCurrent(4);
+        trophy = LevelEventFixture.Rebuilt(trophy);
+
+        trophy.AddTrophyCurrent(2);
+        Assert.True(trophy.StepForward());
+        trophy = LevelEventFixture.Rebuilt(trophy);
+        trophy.AddTrophyCurrent(2);
+        Assert.False(trophy.StepForward());
+        trophy.AddTrophyCurrent(4);
+        Assert.True(trophy.StepForward());
+
+        Assert.Equal([5, 12], trophy.trophyCountListToReward);
+        Assert.Equal((12, 22), (game.Me.TrophyCount, trophy.ConvertEventStageToOriginal(2)));
+        Assert.Equal((4, true, 23), (trophy._specificData.stage, trophy.IsCompleted(), trophy.GetOriginalStage()));
+        Assert.Equal(StageService.FINAL_STAGE + 1, trophy.GetOpenLevel());
+    }
+}
+
+public sealed class PrizeLookTests
+{
+    // What a grand prize step shows: the ribbon of its amount and the suffix of its figure's animations.
+    [Theory]
+    [InlineData(RewardType.Coin, BuffType.UnlimitHeart, 500, "ui_ribbon_violet_500", "coin_500")]
+    [InlineData(RewardType.Coin, BuffType.UnlimitHeart, 2000, null, "coin_2000")]
+    [InlineData(RewardType.Buff, BuffType.UnlimitHeart, 1800, "ui_ribbon_red_30m", "heart_30")]
+    [InlineData(RewardType.Buff, BuffType.StartMove2, 900, "ui_ribbon_red_15m", "move_2_15")]
+    [InlineData(RewardType.Buff, BuffType.GoldTicket, 1800, "ui_ribbon_red_30m", null)]
+    [InlineData(RewardType.Gem, BuffType.UnlimitHeart, 500, null, null)]
+    public void A_prize_names_its_ribbon_and_animation(
+        RewardType type,
+        BuffType buff,
+        int amount,
+        string? ribbon,
+        string? suffix
+    )
+    {
+        var reward = new RandomReward(type, amount) { buffType = buff };
+
+        Assert.Equal(
+            (ribbon, suffix),
+            (GrandPrizeRewardElement.RibbonOf(reward), EventPendantsManagerScript.RewardSuffix(reward))
+        );
+    }
+}

@@ -1,0 +1,59 @@
+namespace Orvalin.Harness;
+
+// The live events as a player meets them: listed by the server, shown by the pendants, moved by levels.
+public sealed partial class TestGame
+{
+    public EventService Events => EventService.Instance;
+
+    public EventPendantsManagerScript Pendants => PopupService.Instance.eventPendantManager;
+
+    /// <summary>Has the server run these events from a day ago to a day ahead, and brings the street up again.</summary>
+    public TestGame WithEventsRunning(TestServer server, params int[] eventIds)
+    {
+        var now = Player.GetServerUtcNow();
+        foreach (var id in eventIds)
+            server.Database.Run(
+                $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({Wire(now.AddDays(-1))}, {Wire(now.AddDays(1))}, {id})"
+            );
+        return this;
+
+        static string Wire(DateTime date) =>
+            date.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The typed state of a running event.</summary>
+    public T EventState<T>(int eventId)
+        where T : EventState => (T)Events.GetEventState(eventId)!;
+
+    /// <summary>Waits until both pendants have finished their show.</summary>
+    public void AwaitPendants() =>
+        RunUntil(
+            "the pendants have shown themselves",
+            () => Pendants is { animating1: false, animating2: false, touchEnabled: true }
+        );
+
+    /// <summary>Closes every popup that the arrival opened, by its OK button.</summary>
+    public List<string> CloseArrivalPopups()
+    {
+        List<string> seen = [];
+        RunUntil(
+            "the arrival popups are closed",
+            () =>
+            {
+                if (
+                    PopupService.Instance.currentPopupInfo?.popupScript is { } popup
+                    && !PopupService.Instance.IsOperating()
+                )
+                {
+                    if (seen.LastOrDefault() != popup.Owner.Name)
+                        seen.Add(popup.Owner.Name);
+                    popup.Close();
+                }
+                return SceneService.streetScene is { checkingPopupOnStreetSceneStart: false, IsInitialized: true }
+                    && !PopupService.Instance.DoesPopupExist();
+            },
+            60f
+        );
+        return seen;
+    }
+}
