@@ -10,7 +10,7 @@ public sealed partial class MoodService
         foreach (var row in rows.Where(row => row.Rate <= 0))
             ShowEffect(row);
         var weighted = rows.Where(row => row.Rate > 0).ToList();
-        if (PickWeighted(weighted, Chance.Range(0, Math.Max(weighted.Sum(row => row.Rate), 1))) is { } drawn)
+        if (PickWeighted(weighted, Chance.Decoration.Next(0, Math.Max(weighted.Sum(row => row.Rate), 1))) is { } drawn)
             ShowEffect(drawn);
     }
 

@@ -94,7 +94,8 @@ public sealed partial class MoodService : Singleton<MoodService>
             }
             candidates.Add(Mood.SunnyMorning);
         }
-        SetMood(Chance.Pick(candidates), true, false, null, true, true);
+        // The mood is for looks, so it draws from their stream and leaves the levels' chances as they were.
+        SetMood(candidates[Chance.Decoration.Next(candidates.Count)], true, false, null, true, true);
     }
 
     /// <summary>Gives the player's record a decoration state for every mood that has none yet.</summary>
