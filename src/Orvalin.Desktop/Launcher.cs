@@ -1,4 +1,5 @@
 using Orvalin.Game.Frame;
+using Orvalin.Platform;
 using Orvalin.Server;
 using Orvalin.Templates;
 
@@ -18,7 +19,9 @@ internal static class Launcher
 
         var settings = data.ReadSettings();
         var address = options.Server ?? settings.GetValueOrDefault("server");
-        using var server = address is null ? StartLocalServer(data) : null;
+        if (!settings.ContainsKey(LocalStore.KeySetting))
+            settings[LocalStore.KeySetting] = StoreKey(data.PathOf("store-key"));
+        using var server = address is null ? StartLocalServer(data, settings[LocalStore.KeySetting]) : null;
         settings["server"] = address ?? server?.Url ?? "none";
         if (options.Stage is { } stage)
             settings[DeveloperRoad.StageSetting] = $"{stage}";
@@ -51,12 +54,27 @@ internal static class Launcher
         loop.Run();
     }
 
+    /// <summary>
+    /// The key that the local store signs with and the local server checks: the setting when there is one, else one
+    /// made at random on the first run and kept beside the player's data, never a key built into the game.
+    /// </summary>
+    private static string StoreKey(string file)
+    {
+        if (Environment.GetEnvironmentVariable("ORVALIN_STORE_KEY") is { Length: > 0 } given)
+            return given;
+        if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: >= 32 } kept)
+            return kept;
+        var made = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
+        AtomicFile.WriteAllText(file, made);
+        return made;
+    }
+
     /// <summary>Without a folder to keep its accounts in, the game plays offline.</summary>
-    private static LocalServer? StartLocalServer(DataFolder data)
+    private static LocalServer? StartLocalServer(DataFolder data, string storeKey)
     {
         try
         {
-            return LocalServer.Start(data.PathOf("server"));
+            return LocalServer.Start(data.PathOf("server"), storeKey);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -23,7 +23,8 @@ public sealed class LocalServer : IDisposable
     /// <summary>The root address, ending in "/".</summary>
     public string Url { get; }
 
-    public static LocalServer Start(string dataFolder) => new(new ServerOptions { DataFolder = dataFolder });
+    public static LocalServer Start(string dataFolder, string storeKey = "") =>
+        new(new ServerOptions { DataFolder = dataFolder, StoreKey = storeKey });
 
     public void Dispose()
     {

@@ -36,6 +36,11 @@ public sealed record ServerOptions
     public string LauncherKey { get; init; } =
         Environment.GetEnvironmentVariable("ORVALIN_LAUNCHER_KEY") ?? "5be1c07a93d4";
 
+    /// <summary>
+    /// The key that the store signs its receipts with. There is none built in: without one, no receipt is accepted.
+    /// </summary>
+    public string StoreKey { get; init; } = Environment.GetEnvironmentVariable("ORVALIN_STORE_KEY") ?? "";
+
     public TimeSpan PingInterval { get; init; } = TimeSpan.FromSeconds(25);
 
     public TimeSpan PingTimeout { get; init; } = TimeSpan.FromSeconds(60);

@@ -29,12 +29,13 @@ public sealed record TestOptions
     public IReadOnlyList<IAssetSource> ExtraAssets { get; init; } = [];
 
     /// <summary>Without a server the game is offline, and opens no socket and no thread.</summary>
-    public TestOptions WithServer(string url) =>
+    public TestOptions WithServer(string url, string storeKey = "") =>
         this with
         {
             Settings = new(Settings)
             {
                 [ServerAddresses.ServerSetting] = url,
+                [LocalStore.KeySetting] = storeKey,
                 // Time-outs run in real time, and a busy machine must not pass for a silent server.
                 ["timeout-scale"] = Settings.GetValueOrDefault("timeout-scale", "10"),
             },

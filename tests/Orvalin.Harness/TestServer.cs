@@ -35,6 +35,9 @@ public sealed class TestServer : IDisposable
 
     public string Url { get; private set; } = "http://127.0.0.1:0";
 
+    /// <summary>What the games' local store signs with, so that their receipts pass here.</summary>
+    public string StoreKey { get; } = Convert.ToHexString(Guid.NewGuid().ToByteArray());
+
     public GameServer Server => running ?? throw new InvalidOperationException("The server is stopped.");
 
     public Database Database => Server.Database;
@@ -42,7 +45,7 @@ public sealed class TestServer : IDisposable
     /// <summary>A device of its own that talks to this server.</summary>
     public TestGame NewGame(TestOptions? options = null)
     {
-        var game = new TestGame((options ?? new()).WithServer(Url));
+        var game = new TestGame((options ?? new()).WithServer(Url, StoreKey));
         game.BeforeFrame += () =>
         {
             game.World.MakeCurrent();
@@ -71,6 +74,7 @@ public sealed class TestServer : IDisposable
             Urls = [Url],
             Clock = clock,
             Active = active,
+            StoreKey = StoreKey,
             GoldTicketProducts = [GoldTicket],
             Schedule = schedule,
         };

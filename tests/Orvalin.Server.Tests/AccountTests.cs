@@ -146,46 +146,6 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task An_order_is_booked_once_and_only_against_its_own_payload()
-    {
-        var (buyer, other) = (await Login("buyer"), await Login("other"));
-        var payload = (string)
-            (
-                await buyer.Post(
-                    "iap_payload",
-                    new
-                    {
-                        StoreType = 1,
-                        ProductID = "coins",
-                        Price = 99,
-                    }
-                )
-            ).Ok()["payLoad"]!;
-
-        Assert.Equal(-1100, await Verify(other, "coins", "order-1"));
-        Assert.Equal(-1100, await Verify(buyer, "more coins", "order-1"));
-        Assert.Equal(0, await Verify(buyer, "coins", "order-1"));
-        Assert.Equal(-5010, await Verify(buyer, "coins", "order-1"));
-        Assert.Equal(-1100, await Verify(buyer, "coins", "order-2"));
-
-        async Task<int?> Verify(Player player, string product, string order) =>
-            (
-                await player.Post(
-                    "verify_receipt",
-                    new
-                    {
-                        StoreType = 1,
-                        ProductID = product,
-                        Price = 99,
-                        Payload = payload,
-                        OrderID = order,
-                        Receipt = "e30=",
-                    }
-                )
-            ).Errno;
-    }
-
-    [Fact]
     public async Task The_event_list_follows_the_clock()
     {
         Server.Database.Run(

@@ -55,6 +55,7 @@ public sealed class TrustTests : ServerTest
             {
                 DataFolder = data,
                 GoldTicketProducts = [GoldTicket],
+                StoreKey = StoreKey,
                 Schedule = EventSchedule.Parse("EventType,PeriodHours,OffsetHours,LengthHours\n400010000,24,0,24"),
             }
         );
@@ -94,8 +95,6 @@ public sealed class TrustTests : ServerTest
     [InlineData("coin_count", "CoinCount", 0, true)]
     [InlineData("coin_count", "CoinCount", int.MaxValue, true)]
     [InlineData("level", "Level", -1, false)]
-    [InlineData("level", "Level", 62, false)]
-    [InlineData("level", "Level", 61, true)]
     [InlineData("level", "Level", 1, true)]
     [InlineData("heart_count", "HeartCount", -5, false)]
     [InlineData("star_count", "StarCount", -1, false)]
@@ -125,5 +124,26 @@ public sealed class TrustTests : ServerTest
         items["Item3Count"] = -2;
         Assert.Equal(-1100, (await player.Put("items_count", items)).Errno);
         Assert.Equal(2, (long)(await player.Record())["Item3Count"]!);
+    }
+
+    [Fact]
+    public async Task A_player_may_stand_one_past_the_last_stage_that_ships_and_no_further()
+    {
+        var last = LastShippedStage();
+        var player = await Login("ines");
+        Assert.Equal(0, (await player.Put("level", new Dictionary<string, long> { ["Level"] = last + 1 })).Errno);
+        Assert.Equal(-1100, (await player.Put("level", new Dictionary<string, long> { ["Level"] = last + 2 })).Errno);
+        Assert.Equal(last + 1, (long)(await player.Record())["Level"]!);
+    }
+
+    /// <summary>The last stage in the game's version table, which the server cannot read for itself.</summary>
+    private static long LastShippedStage()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder!.FullName, "content", "tables", "VersionData.csv")))
+            folder = folder.Parent;
+        var rows = File.ReadAllLines(Path.Combine(folder.FullName, "content", "tables", "VersionData.csv"));
+        var column = Array.IndexOf(rows[0].Split(','), "FinalStage1");
+        return long.Parse(rows[1].Split(',')[column], System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -1,9 +1,109 @@
 namespace Orvalin.Game.Shop;
 
-/// <summary>The coin and gem shop.</summary>
-// TODO(shop): the popup has no content yet.
+/// <summary>The coin and gem shop: a sideways list of coin packs, gem packs, packages and the events' offers.</summary>
 public partial class CoinPurchasePopupScript : StandardPopupScript
 {
+    public SceneObject scrollView;
+    public RandomBoxView? randomBoxView;
+
+    public float _delayStart = 0.2f;
+    public float _delayInterval = 0.05f;
+
+    private RecyclingList? list;
+    private CoinPurchasePopupElement[] _elements = [];
+    private int locks;
+
+    public RandomBoxView? RandomBoxRewardView => randomBoxView;
+
+    /// <summary>A purchase is under way; every buy button waits for it.</summary>
+    public bool IsBuying => locks > 0;
+
+    public IReadOnlyList<CoinPurchasePopupElement> Elements => _elements;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        randomBoxView?.SetMembers();
+    }
+
+    public override void SetDefalutAnimationType()
+    {
+        activateAnimationType = PopupService.ActivateAnimationType.JustActive;
+        closeAnimationType = PopupService.CloseAnimationType.SinkingDown;
+    }
+
+    public override void Assemble(Hashtable? assembleArgs)
+    {
+        ProductService.Instance.InitPurchaseManager();
+        ShowList();
+        ControlTouch(true);
+    }
+
+    public override void BeforeActivateAnimationEveryTime()
+    {
+        base.BeforeActivateAnimationEveryTime();
+        if (list is not null)
+            RefillVisible();
+    }
+
+    public void ShowList()
+    {
+        InitList();
+        InitScroll(_elementData.Count);
+        RefillVisible();
+        foreach (var (i, element) in _elements.Index())
+            element.ShowEntryEffect(_delayStart + _delayInterval * i);
+    }
+
+    /// <summary>Builds the cells again, as a bought product may have moved on to its next step.</summary>
+    public void RefreshList()
+    {
+        InitList();
+        RefillVisible();
+    }
+
+    public void RefillVisible() => list?.RefreshRows();
+
+    public void ControlTouch(bool enableTouch) => currentCanvas?.BlocksPointer = enableTouch;
+
+    /// <summary>Locks the shop, its closer and the HUD until the purchase that asked for it has ended.</summary>
+    public void Lock()
+    {
+        locks++;
+        ControlTouch(false);
+    }
+
+    public void Unlock()
+    {
+        locks = Math.Max(0, locks - 1);
+        if (locks == 0)
+            ControlTouch(true);
+    }
+
+    private void InitScroll(int count)
+    {
+        _elements = UIInfiniteScroll.InitScroll<CoinPurchasePopupElement>(
+            scrollView,
+            out var made,
+            UIInfiniteScroll.ScrollDirection.Horizontal,
+            count,
+            OnWidth,
+            OnFill
+        );
+        list = made;
+        foreach (var element in _elements)
+            element.SetMembers(this);
+    }
+
+    private void OnFill(int dataIndex, int elementIndex)
+    {
+        if (_elements.ElementAtOrDefault(elementIndex) is not { } element)
+            return;
+        element.Owner.SetActive(dataIndex < _elementData.Count);
+        if (dataIndex < _elementData.Count)
+            element.UpdateData(_elementData[dataIndex][0]!, _elementData[dataIndex].ElementAtOrDefault(1));
+    }
+
     public static string GetSlotItemText(RandomReward reward) => GetSlotItemText(reward.type, reward.amount);
 
     /// <summary>A reward's amount as every slot in the game writes it.</summary>

@@ -1,7 +1,6 @@
 namespace Orvalin.Game.Shop;
 
-/// <summary>Something on sale.</summary>
-// TODO(shop): prices, limits and store ids are missing.
+/// <summary>Something on sale: what it gives, what it costs and, for money, its store id.</summary>
 public partial class ProductInfo
 {
     public enum ProductType
@@ -11,8 +10,74 @@ public partial class ProductInfo
         Event,
     }
 
-    public ProductType type;
-    public int tableKey;
-    public string imagePath = "";
-    public List<RandomReward> rewardList = [];
+    public ProductType type { get; set; }
+    public int tableKey { get; set; }
+    public string productId { get; set; } = "";
+    public string productName { get; set; } = "";
+    public string price { get; set; } = "";
+    public int priceInWon { get; set; }
+    public float priceFloat { get; set; }
+
+    /// <summary>The price in coins or in gems.</summary>
+    public int priceCoin { get; set; }
+    public string currencyCode { get; set; } = "";
+
+    /// <summary>The analytics event of a money purchase.</summary>
+    public string tag { get; set; } = "";
+    public string imagePath { get; set; } = "";
+    public List<RandomReward> rewardList { get; set; } = [];
+    public bool isActivated { get; set; }
+    public DateTime nextTimeToDeactivate { get; set; }
+
+    public ProductInfo() { }
+
+    public ProductInfo(ProductData.Data row)
+        : this(ProductType.Normal, row.Index, row.ProductId_Android, row.Currency, row.Price, row.Log)
+    {
+        productName = row.NameKey;
+        imagePath = row.Icon;
+        rewardList = RandomReward.GetRandomRewards(row.RewardType, row.RewardSubType, row.RewardCount);
+    }
+
+    /// <summary>An outdoor decoration, sold with its own picture.</summary>
+    public ProductInfo(ExternalDecoProductData.Data row, string iconPath, int decoSubType)
+        : this(ProductType.Normal, row.Index, row.ProductId_Android, row.Currency, row.Price, row.Log)
+    {
+        imagePath = iconPath;
+        rewardList = RandomReward.GetRandomRewards(RewardType.Deco, decoSubType, 1);
+    }
+
+    public ProductInfo(ShopEventProductData.Data row)
+    {
+        type = ProductType.Event;
+        tableKey = row.Index;
+        productId = row.ProductId_Android;
+        productName = row.NameKey;
+        price = $"{row.CashPrice}";
+        priceInWon = row.CashPrice;
+        priceCoin = row.CoinPrice;
+        tag = row.Log;
+        imagePath = row.Icon;
+        rewardList = RandomReward.GetRandomRewards(row.RewardType, row.RewardSubType, row.RewardCount);
+    }
+
+    private ProductInfo(
+        ProductType kind,
+        int key,
+        string storeId,
+        Constants.CurrencyType currency,
+        int amount,
+        string analytics
+    )
+    {
+        type = kind;
+        tableKey = key;
+        productId = storeId;
+        price = $"{amount}";
+        tag = analytics;
+        if (currency is Constants.CurrencyType.Coin or Constants.CurrencyType.Gem)
+            priceCoin = amount;
+        else if (currency == Constants.CurrencyType.Cash)
+            priceInWon = amount;
+    }
 }

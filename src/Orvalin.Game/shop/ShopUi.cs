@@ -2,7 +2,7 @@ using static Orvalin.Game.Ui.PopupService;
 
 namespace Orvalin.Game.Shop;
 
-/// <summary>The shop's popups: the coin shop and the notice after a purchase.</summary>
+/// <summary>The shop's popups, the coin shop and the notice after a purchase, and its service, which opens the store at every street start.</summary>
 public static class ShopUi
 {
     public static readonly Area Area = new("shop")
@@ -11,8 +11,8 @@ public static class ShopUi
         Stage = [new("PopupCommonPurchaseNotice")],
         StreetPopups = [UIPrefabName.PopupCommonCoinPurchase],
         StagePopups = [UIPrefabName.PopupCommonCoinPurchase],
-        // TODO(shop): the product service, before the adverts, once the shop is a service.
-        Arrival = [ArrivalStep.Do(ArrivalMoment.Services, ProductService.Init)],
+        Services = [() => ProductService.Instance],
+        Arrival = [ArrivalStep.Do(ArrivalMoment.Services, () => ProductService.Instance.Init())],
     };
 
     extension(PopupService popups)

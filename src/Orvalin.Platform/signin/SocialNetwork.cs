@@ -10,6 +10,8 @@ public sealed class SocialNetwork
     private readonly SignInProvider provider = new("social");
     private readonly AnalyticsLog events = new() { UserId = "social" };
 
+    private int requests;
+
     public static SocialNetwork Current => Local.Value;
 
     public bool IsInitialized { get; private set; }
@@ -36,11 +38,45 @@ public sealed class SocialNetwork
 
     public void LogOut() => provider.SignOut();
 
-    /// <summary>Loads the signed-in player's id, name, picture and friends.</summary>
-    public void LoadProfile(Action<SocialResult> done) =>
+    /// <summary>
+    /// Answers a request by path: "/me…" is the signed-in player with their friends; "/me/taggable_friends…" lists
+    /// the friends who could be invited, of whom there are none here, since every account plays.
+    /// </summary>
+    public void GraphRequest(string path, Action<SocialResult> done) =>
         World.Current.Post(() =>
-            done(provider.SignedIn is { } me ? new(Profile(me).ToJsonString()) : new("", "Not signed in."))
+            done(
+                provider.SignedIn is not { } me ? new("", "Not signed in.")
+                : path.StartsWith("/me/taggable_friends", StringComparison.Ordinal)
+                    ? new(new JsonObject { ["data"] = new JsonArray() }.ToJsonString())
+                : path.StartsWith("/me", StringComparison.Ordinal) ? new(Profile(me).ToJsonString())
+                : new("", $"Unknown path {path}.")
+            )
         );
+
+    /// <summary>Sends a game request to the chosen friends, or to whoever the filter lets the player pick.</summary>
+    public void AppRequest(
+        string message,
+        IReadOnlyList<string> to,
+        string? filter,
+        string title,
+        Action<SocialResult> done
+    )
+    {
+        LogEvent($"app_request to={to.Count} filter={filter ?? "none"}");
+        World.Current.Post(() =>
+            done(
+                IsLoggedIn
+                    ? new(
+                        new JsonObject
+                        {
+                            ["request"] = ++requests,
+                            ["to"] = new JsonArray([.. to.Select(id => (JsonNode?)id)]),
+                        }.ToJsonString()
+                    )
+                    : new("", "Not signed in.")
+            )
+        );
+    }
 
     private JsonObject Profile(LocalAccount me)
     {

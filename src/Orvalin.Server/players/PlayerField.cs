@@ -6,8 +6,10 @@ internal sealed record PlayerField(string Path, string Name, string Type, string
     private const int MaxJsonLength = 256 << 10;
     private const int LockedItem = -1;
 
-    /// <summary>The last stage of the game. A player who has won it stands one past it.</summary>
-    public const int LastStage = 60;
+    /// <summary>
+    /// The last stage of the game, as its version table says. A player who has won it stands one past it.
+    /// </summary>
+    public const int LastStage = 120;
 
     public static readonly PlayerField[] All =
     [

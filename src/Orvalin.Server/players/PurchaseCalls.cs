@@ -1,15 +1,22 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Orvalin.Server;
 
-/// <summary>A purchase starts with a one-use payload and ends when a store order is booked against it.</summary>
+/// <summary>
+/// A purchase starts with a one-use payload and ends when a store order is booked against it. The order must come
+/// signed by the store with the key that the two share, and name the payload, the product and an order never seen.
+/// </summary>
 internal static class PurchaseCalls
 {
     private const int MaxIdLength = 200;
     private const int MaxReceiptLength = 64 << 10;
 
-    public static void Map(Routes routes)
+    public static void Map(Routes routes, string storeKey)
     {
+        var key = Encoding.UTF8.GetBytes(storeKey);
         routes.Post("iap_payload", Begin);
-        routes.Post("verify_receipt", Book);
+        routes.Post("verify_receipt", call => Book(call, key));
     }
 
     private static void Begin(Call call)
@@ -25,15 +32,32 @@ internal static class PurchaseCalls
         call.Answer["payLoad"] = payload;
     }
 
-    private static void Book(Call call)
+    private static void Book(Call call, byte[] key)
     {
         var (store, product, price) = Product(call);
         var payload = call.Data["Payload"].Text(MaxIdLength);
         var order = call.Data["OrderID"].Text(MaxIdLength, minLength: 1);
-        // TODO(shop): check the receipt itself against the local store.
-        call.Data["Receipt"].Text(MaxReceiptLength, minLength: 1);
+        var signed = SignedOrder(call.Data["Receipt"].Text(MaxReceiptLength, minLength: 1), key);
+        Refusal.Unless(
+            signed["orderId"].Text(MaxIdLength) == order
+                && signed["productId"].Text(MaxIdLength) == product
+                && signed["developerPayload"].Text(MaxIdLength) == payload,
+            Errno.InvalidData
+        );
 
-        Refusal.If(call.Db.Any($"SELECT 1 FROM purchases WHERE OrderID = {order}"), Errno.AlreadyCollected);
+        // The same purchase asked about again, after a lost answer or a restart, is still verified; the client keeps
+        // its own list of granted orders. Under any other payload or player the order is a replay.
+        if (call.Db.Any($"SELECT 1 FROM purchases WHERE OrderID = {order}"))
+        {
+            Refusal.Unless(
+                call.Db.Any(
+                    $"SELECT 1 FROM purchases WHERE OrderID = {order} AND Payload = {payload} AND PID = {call.Pid}"
+                ),
+                Errno.AlreadyCollected
+            );
+            call.Answer["Repeated"] = true;
+            return;
+        }
         var booked = call.Db.Run(
             $"""
             UPDATE purchases SET OrderID = {order}
@@ -42,6 +66,35 @@ internal static class PurchaseCalls
             """
         );
         Refusal.If(booked == 0, Errno.InvalidData);
+    }
+
+    /// <summary>The order inside a receipt whose store signature holds; anything else refuses the call.</summary>
+    private static Input SignedOrder(string base64Receipt, byte[] key)
+    {
+        Refusal.If(key.Length == 0, Errno.InvalidData);
+        byte[] receipt;
+        try
+        {
+            receipt = Convert.FromBase64String(base64Receipt);
+        }
+        catch (FormatException)
+        {
+            throw new Refusal(Errno.InvalidData);
+        }
+        var wrapper = Input.Parse(Input.Parse(receipt)["Payload"].Text(MaxReceiptLength));
+        var order = wrapper["json"].Text(MaxReceiptLength, minLength: 2);
+        byte[] signature;
+        try
+        {
+            signature = Convert.FromBase64String(wrapper["signature"].Text(MaxIdLength));
+        }
+        catch (FormatException)
+        {
+            throw new Refusal(Errno.InvalidData);
+        }
+        var expected = HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(order));
+        Refusal.Unless(CryptographicOperations.FixedTimeEquals(expected, signature), Errno.InvalidData);
+        return Input.Parse(order);
     }
 
     private static (long Store, string Product, long Price) Product(Call call) =>

@@ -13,7 +13,38 @@ internal sealed class PlatformTemplates : ITemplateSet
     {
         catalog.Add(SignInDialogue.TemplatePath, SignIn);
         catalog.Add(AdvertScreen.TemplatePath, Advert);
+        catalog.Add(StoreDialogue.TemplatePath, Store);
     }
+
+    private static SceneObject Store() =>
+        Kit.Sheet<StoreDialogue>(
+            (dialogue, root) =>
+            {
+                Cover(root, Rgba.Hex(0x140a24, alpha: 0.75f));
+                var body = root.Board(1000, 720);
+                body.Ribbon("platform.store.title", Hue.Blue);
+                body.CloseButton(dialogue.Cancel);
+                body.Text(TextStyle.Caption.Sized(40), 820).Phrase("platform.store.local").At(0, 170);
+                var product = body.Text(TextStyle.Heading, 820).Named("Product").At(0, 50);
+                var price = body.Text(TextStyle.Body, 820).Named("Price").At(0, -30);
+                var timer = body.ProgressBar(Hue.Blue, 700, 48).At(0, -105);
+                var row = body.ButtonRow();
+                row.Button(Hue.Gray, "ui.button.cancel", dialogue.Cancel).Named("Cancel");
+                row.Button(Hue.Green, "platform.store.buy", dialogue.Buy).Named("Buy");
+
+                dialogue.Opened += () =>
+                {
+                    product.SetPhrase("platform.store.product", dialogue.Product!.Id);
+                    price.SetPhrase("platform.store.price", dialogue.Product.LocalizedPriceString);
+                    PopIn(body, "snd_cmn_ui_store_open");
+                };
+                dialogue.Advanced += () =>
+                {
+                    timer.Value = 1f - dialogue.Progress;
+                    timer.Caption().SetPhrase("platform.store.countdown", dialogue.SecondsLeft);
+                };
+            }
+        );
 
     private static SceneObject SignIn() =>
         Kit.Sheet<SignInDialogue>(

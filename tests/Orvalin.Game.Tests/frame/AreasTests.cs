@@ -21,6 +21,7 @@ public sealed class AreasTests
                 typeof(NotificationService),
                 typeof(AnalyticsService),
                 typeof(AdService),
+                typeof(ProductService),
             ],
             started
         );

@@ -137,7 +137,16 @@ public sealed class EveryCallTests : IDisposable
         Call(mina, "SendClubHeart", request);
         server.OpenTicketSeason();
         var ticket = Call(robin, "GetIapPayload", (short)1, TestServer.GoldTicket, 99).Read<string>("payLoad")!;
-        Call(robin, "VerifyReceipt", (short)1, TestServer.GoldTicket, 99, ticket, "order-ticket", "e30=");
+        Call(
+            robin,
+            "VerifyReceipt",
+            (short)1,
+            TestServer.GoldTicket,
+            99,
+            ticket,
+            "order-ticket",
+            Receipt(TestServer.GoldTicket, "order-ticket", ticket)
+        );
         var bell = Call(robin, "SendClubGoldenBellMessage").Read<ClubMessage>("message")!.ID;
         var gifts = Call(mina, "GetClubGoldenBellList", bell).Read<List<ClubGoldenBell>>("goldenBellList")!;
         Call(mina, "ReceiveClubGoldenBell", gifts.Single(gift => gift.ReceivePID == Pid(mina)).ID);
@@ -185,8 +194,22 @@ public sealed class EveryCallTests : IDisposable
     private void Purchases(TestGame game)
     {
         var payload = Call(game, "GetIapPayload", (short)1, "coins", 99).Read<string>("payLoad")!;
-        Call(game, "VerifyReceipt", (short)1, "coins", 99, payload, "order-1", "e30=");
+        Call(game, "VerifyReceipt", (short)1, "coins", 99, payload, "order-1", Receipt("coins", "order-1", payload));
     }
+
+    /// <summary>What the local store would send for the order: signed with the server's key, in Base64.</summary>
+    private string Receipt(string product, string order, string payload) =>
+        Convert.ToBase64String(
+            System.Text.Encoding.UTF8.GetBytes(
+                LocalStore.Receipt(
+                    System.Text.Encoding.UTF8.GetBytes(server.StoreKey),
+                    product,
+                    order,
+                    payload,
+                    DateTime.UnixEpoch
+                )
+            )
+        );
 
     private NetResult Call(TestGame game, string name, params object[] arguments)
     {

@@ -9,6 +9,8 @@ public abstract class ServerTest : IAsyncLifetime
     protected readonly string folder = Directory.CreateTempSubdirectory("orvalin-server-").FullName;
     protected readonly SetClock clock = new();
 
+    /// <summary>The key that the tests' receipts are signed with, as the store would.</summary>
+    protected const string StoreKey = "a key for the tests only";
     protected const string GoldTicket = "orvalin.goldticket";
 
     protected GameServer Server { get; private set; } = null!;
@@ -25,6 +27,7 @@ public abstract class ServerTest : IAsyncLifetime
                 Schedule = Schedule,
                 Country = "KR",
                 PingInterval = TimeSpan.FromMilliseconds(100),
+                StoreKey = StoreKey,
                 GoldTicketProducts = [GoldTicket],
             }
         );
@@ -77,10 +80,32 @@ public abstract class ServerTest : IAsyncLifetime
                 item.Price,
                 Payload = payload,
                 OrderID = $"order-{payload}",
-                Receipt = "e30=",
+                Receipt = SignedReceipt(StoreKey, product, $"order-{payload}", payload),
             };
             (await player.Post("verify_receipt", order)).Ok();
         }
+    }
+
+    /// <summary>A receipt as the local store writes it, in Base64 as the client sends it.</summary>
+    protected static string SignedReceipt(string key, string product, string order, string payload)
+    {
+        var signed = new JsonObject
+        {
+            ["orderId"] = order,
+            ["productId"] = product,
+            ["developerPayload"] = payload,
+        }.ToJsonString();
+        var signature = Convert.ToBase64String(
+            System.Security.Cryptography.HMACSHA256.HashData(
+                System.Text.Encoding.UTF8.GetBytes(key),
+                System.Text.Encoding.UTF8.GetBytes(signed)
+            )
+        );
+        var receipt = new JsonObject
+        {
+            ["Payload"] = new JsonObject { ["json"] = signed, ["signature"] = signature }.ToJsonString(),
+        };
+        return Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(receipt.ToJsonString()));
     }
 
     /// <summary>Everything stored, to show that a request changed nothing.</summary>

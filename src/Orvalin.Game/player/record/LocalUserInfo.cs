@@ -48,6 +48,9 @@ public sealed partial class LocalUserInfo : UserInfo
         PageGiftNameList = StoryReadList = ExternalDecoList = DailyRepeatEventList = null;
     }
 
+    /// <summary>The store orders that were granted, so that a purchase the store delivers again is granted once.</summary>
+    public List<string> CreditedOrderList { get; set; } = [];
+
     public List<int> CompletedTrophyList { get; set; } = [];
 
     /// <summary>The open quests. The first is the current one.</summary>

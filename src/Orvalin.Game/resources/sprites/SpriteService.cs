@@ -74,6 +74,13 @@ public sealed partial class SpriteService : Singleton<SpriteService>
 
     public Sprite? GetSpriteStageSceneBlock(string name) => Require(name, StageBlock);
 
+    /// <summary>The street's UI sprites whose names start so; none outside the street.</summary>
+    public IEnumerable<Sprite> StreetUiSprites(string prefix) =>
+        atlases
+            .GetValueOrDefault(StreetUI)
+            ?.Sprites.Where(sprite => sprite.Name.StartsWith(prefix, StringComparison.Ordinal))
+        ?? [];
+
     /// <summary>For callers that have a second choice: a miss is not reported.</summary>
     public Sprite? Find(string atlasPath, string name) => atlases.GetValueOrDefault(atlasPath)?.Find(name);
 

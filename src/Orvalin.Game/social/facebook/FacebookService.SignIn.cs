@@ -60,7 +60,8 @@ public sealed partial class FacebookService
 
     private void LoginCallback(SocialResult result)
     {
-        Log4Cs.Log("LoginCallback#" + result.RawResult);
+        // The raw answer carries the access token, so only the outcome is written down.
+        Log4Cs.Log("LoginCallback#" + (result.Error ?? "signed in"));
         doingLogin = false;
     }
 }

@@ -1,0 +1,172 @@
+namespace Orvalin.Templates;
+
+/// <summary>The coin and gem shop, the notice after a purchase, and the wheel.</summary>
+internal sealed class ShopTemplates : ITemplateSet
+{
+    private const float ListHeight = 600f;
+    private const float PairGap = 16f;
+    private const int WheelSlots = 8;
+    private const float WheelSize = 560f;
+
+    private static readonly ClipSet Beckoning = new Clip("Play", 1.4f).Loop().Scale("1 1.05 1");
+
+    public void Register(TemplateCatalog catalog)
+    {
+        catalog.AddPopup("PopupCommonCoinPurchase", Shop);
+        catalog.AddPopup("PopupCommonPurchaseNotice", Notice);
+        catalog.AddPopup("PopupCommonWheel", Wheel);
+    }
+
+    private static SceneObject Shop() =>
+        Kit.Popup<CoinPurchasePopupScript>(
+            1800,
+            780,
+            (popup, body) =>
+            {
+                // Low enough that the coin and gem counters above it stay in view.
+                body.At(0, -60);
+                body.Ribbon("ui.title.shop");
+                body.CloseButton(popup.Close);
+                body.Inset(1680, 640).At(0, -40);
+                var list = body.List<CoinPurchasePopupElement>(
+                        1640,
+                        ListHeight + 20,
+                        new(280, ListHeight),
+                        (element, root) => Element(element, root),
+                        horizontal: true,
+                        spacing: 10
+                    )
+                    .At(0, -40);
+                popup.scrollView = list.Owner;
+                popup.randomBoxView = body.RandomBoxPanel();
+            }
+        );
+
+    private static void Element(CoinPurchasePopupElement element, SceneObject root)
+    {
+        element.packageEntry = root.Box("PackageEntry").Stretched(8, 8, 8, 8);
+        Cell<PackageItemElement>(
+            element.packageEntry,
+            "shop_board_package",
+            Hue.Orange,
+            package =>
+            {
+                var row = package.Owner.Row("Contents", spacing: 4).At(0, -100);
+                for (var i = 0; i < 5; i++)
+                    package.contents.Add(ContentSlot(row));
+            }
+        );
+        element.coinEntry = Pair<CoinItemElement>(root, "CoinEntry", "shop_board_coin");
+        element.gemEntry = Pair<GemItemElement>(root, "GemEntry", "shop_board_gem");
+        element.eventEntry = root.Box("EventEntry").Stretched().Hidden();
+        element.OnlineSaleEventEntry = root.Box("OnlineSaleEventEntry").Stretched().Hidden();
+    }
+
+    private static SceneObject Pair<T>(SceneObject root, string name, string board)
+        where T : ShopItemElement, new()
+    {
+        var entry = root.Box(name).Stretched().Hidden();
+        var half = (ListHeight - PairGap) / 2f;
+        Cell<T>(entry.Box("Item0").Stretched(8, 4, 8, half + PairGap), board, Hue.Green, null);
+        Cell<T>(entry.Box("Item1").Stretched(8, half + PairGap, 8, 4), board, Hue.Green, null);
+        return entry;
+    }
+
+    /// <summary>A cell: its board, the product's name, picture and amount, and the buy button with its price.</summary>
+    private static void Cell<T>(SceneObject place, string board, Hue button, Action<T>? furnish)
+        where T : ShopItemElement, new()
+    {
+        var cell = place.Add<T>();
+        place.Picture(board).Named("Board").Owner.Stretched();
+        place.Glow(220, Rgba.Hex(0xfff2b0, 0.55f));
+        cell.nameText = place.Text(TextStyle.Caption.Sized(30), 240).Named("Name").Pinned(Alignment.Top, 0, -30);
+        cell.image = place.Icon(null, 150).Named("Picture");
+        cell.countText = place.Text(TextStyle.Gold.Sized(48), 250).Named("Count").Pinned(Alignment.Bottom, 0, 118);
+        cell.buyButton = place.Button(button, null, width: 220, height: 84).Named("Buy");
+        cell.buyButton.Owner.Pinned(Alignment.Bottom, 0, 52);
+        cell.priceText = cell.buyButton.Caption();
+        cell.priceIcon = cell.buyButton.Owner.Icon(null, 54).Named("PriceIcon").Pinned(Alignment.Left, 10, 4);
+        cell.cover = place.Box("Cover").Stretched(6, 6, 6, 6).Hidden();
+        cell.cover.Add(new Image { Color = Rgba.Hex(0x3a1c05, 0.45f), CatchesPointer = true });
+        cell.coverText = cell.cover.Text(TextStyle.Outlined.Sized(44), 240).Named("CoverText");
+        cell.entry = place.Add<ShopEntryScript>();
+        furnish?.Invoke(cell);
+    }
+
+    private static PackageItemSlot ContentSlot(SceneObject row)
+    {
+        var slot = row.Box("Slot", 74, 100);
+        var content = slot.Add(
+            new PackageItemSlot
+            {
+                image = slot.Icon(null, 64).At(0, 14),
+                count = slot.Text(TextStyle.Body.Sized(26), 90).At(0, -34),
+            }
+        );
+        return content;
+    }
+
+    private static SceneObject Notice() =>
+        Kit.Popup<PurchaseNoticePopupScript>(
+            900,
+            760,
+            (popup, body) =>
+            {
+                popup.txtTitle = body.Ribbon();
+                popup.closeButton = body.CloseButton();
+                var stage = body.Box("Stage").At(0, 110);
+                popup.goFx = stage.Box("Fx").Hidden();
+                popup.goFx.Burst(520, Rgba.Hex(0xffe27a, 0.55f)).Moving(new IdleMotion { Spin = 20 });
+                popup.goFx.Sparkles(360, 8);
+                stage.Glow(340, Rgba.Hex(0xfff2b0, 0.7f));
+                popup.imgIcon = stage.Icon(null, 240).Named("Icon");
+                popup.imgIcon.Moving(new IdleMotion { Bob = 8, Pulse = 0.02f });
+                popup.countText = stage.Text(TextStyle.Gold.Sized(60), 400).Named("Count").At(0, -140);
+                popup.timeBackground = stage.Box("Time", 260, 70).At(0, -140).Hidden();
+                popup.timeText = popup.timeBackground.Tag(Hue.Blue, 260);
+                popup.txtMessage = body.Paragraph(top: 470, bottom: 200);
+                popup.btnOK = body.OkButton();
+                popup.txtBtnOK = popup.btnOK.Caption();
+            }
+        );
+
+    private static SceneObject Wheel() =>
+        Kit.Popup<WheelPopupScript>(
+            1100,
+            1000,
+            (popup, body) =>
+            {
+                popup.txtTitle = body.Ribbon(hue: Hue.Purple);
+                var stand = body.Box("Stand").At(0, 45);
+                stand.Burst(900, Rgba.Hex(0xffe27a, 0.35f)).Moving(new IdleMotion { Spin = 10 });
+                popup.wheel = stand.Box("Wheel", WheelSize, WheelSize);
+                popup.wheelFace = popup.wheel.Icon(null, WheelSize).Named("Face");
+                for (var i = 0; i < WheelSlots; i++)
+                    popup.slots.Add(Slot(popup.wheel, i));
+                stand.Icon("shop_wheel_pointer", 90).Named("Pointer").At(0, WheelSize / 2f + 10);
+                popup.goFx = stand.Box("Fx").Hidden();
+                popup.goFx.Sparkles(WheelSize, 10);
+                popup.txtResult = body.Text(TextStyle.Gold.Sized(58), 900).Named("Result").At(0, -268);
+                popup.txtResult.Owner.Animate(Beckoning);
+                popup.btnOK = body.OkButton();
+            }
+        );
+
+    /// <summary>Slot i stands i eighths clockwise from the top, upright towards the rim.</summary>
+    private static WheelElement Slot(SceneObject wheel, int index)
+    {
+        var angle = -360f * index / WheelSlots;
+        var place = new Vector3(0, WheelSize * 0.33f, 0).Turned(angle);
+        var slot = wheel.Box($"Slot{index}", 140, 170).At(place.X, place.Y);
+        slot.LocalAngle = angle;
+        var glow = slot.Glow(170, Rgba.Hex(0xfff6b0, 0.9f)).Owner.Hidden();
+        return slot.Add(
+            new WheelElement
+            {
+                glow = glow,
+                image = slot.Icon(null, 90).At(0, 22),
+                count = slot.Text(TextStyle.Outlined.Sized(32), 130).At(0, -50),
+            }
+        );
+    }
+}

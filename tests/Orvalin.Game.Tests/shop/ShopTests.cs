@@ -1,0 +1,127 @@
+using Orvalin.Server;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    private const int CoinPack = 1;
+    private const int GemPack = 12;
+    private const int CoinsOfPack = 1000;
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void At_level_seven_the_shop_shows_gems_packages_and_coins_with_five_coin_packs_in_three_columns()
+    {
+        using var game = InStreet();
+        game.SetPlayer(me => me.Level = 7);
+
+        var shop = game.OpenShop();
+
+        var kinds = shop._elementData.Select(cells => cells[0]!.DataType).ToList();
+        Assert.Equal([.. Repeat(Gem, 2), .. Repeat(Package, 3), .. Repeat(Coin, 3)], kinds);
+        Assert.Null(shop._elementData[^1][1]);
+        Assert.Equal([280, 280, 420, 420, 420, 280, 280, 280], kinds.Select((_, i) => shop.OnWidth(i)));
+    }
+
+    [Fact]
+    public void Gems_buy_a_package_once_per_press_and_never_go_below_zero()
+    {
+        using var game = InStreet();
+        game.SetPlayer(me => me.GemCount = 50);
+        var coins = game.Me.CoinCount;
+        game.OpenShop();
+
+        var cell = game.ShopCell(GemPack);
+        game.Click(cell.buyButton.Owner);
+        game.Click(cell.buyButton.Owner);
+        game.ConfirmPurchaseNotice();
+
+        Assert.Equal((10, coins + 2500), (game.Me.GemCount, game.Me.CoinCount));
+        game.Buy(GemPack);
+        game.AwaitPopup<CommonMessagePopupScript>();
+        Assert.Equal(10, game.Me.GemCount);
+    }
+
+    [Fact]
+    public void Money_buys_after_the_store_and_the_server_agree_and_a_cancel_changes_nothing()
+    {
+        using var game = InStreet();
+        var (coins, spent) = (game.Me.CoinCount, game.Me.SpentNumber);
+        game.OpenShop();
+
+        game.BuyWithMoney(CoinPack, confirm: false);
+        Assert.False(game.ConfirmPurchaseNotice().successful);
+        Assert.Equal((coins, spent), (game.Me.CoinCount, game.Me.SpentNumber));
+
+        game.BuyWithMoney(CoinPack);
+        Assert.True(game.ConfirmPurchaseNotice().successful);
+        Assert.Equal((coins + CoinsOfPack, spent + 1200), (game.Me.CoinCount, game.Me.SpentNumber));
+        Assert.Single(Verified(game));
+    }
+
+    [Fact]
+    public void A_purchase_whose_verification_was_cut_off_is_granted_once_after_the_restart()
+    {
+        using var game = InStreet();
+        var coins = game.Me.CoinCount;
+        game.OpenShop();
+
+        game.Buy(CoinPack);
+        game.AwaitStoreDialogue();
+        server.Stop();
+        game.AnswerStore(buy: true);
+        Assert.False(game.ConfirmPurchaseNotice(60f).successful);
+        Assert.Equal(coins, game.Me.CoinCount);
+
+        server.Start();
+        game.Restart(killed: true);
+        game.ToStreet();
+        game.RunUntil("the open purchase is granted", () => game.Me.CoinCount == coins + CoinsOfPack);
+        game.Run(2f);
+        game.Restart(killed: true);
+        game.ToStreet();
+        game.Run(3f);
+
+        Assert.Equal(coins + CoinsOfPack, game.Me.CoinCount);
+        Assert.Single(Verified(game));
+    }
+
+    [Fact]
+    public void A_wheel_turn_is_credited_before_the_wheel_opens_and_the_wheel_rests_on_that_slot()
+    {
+        using var game = InStreet();
+        var before = RecordJson.Write(game.Me);
+        var closed = false;
+
+        game.World.MakeCurrent();
+        ProductService.Instance.GetRouletteReward(1, () => closed = true);
+        var credited = RecordJson.Write(game.Me) != before;
+        var wheel = game.AwaitWheelAtRest();
+
+        Assert.Equal(45f * wheel.stopPosition, wheel.wheel.LocalAngle, 0.01f);
+        Assert.Equal(135f, WheelPopupScript.RestAngle(3, 8));
+        Assert.True(credited);
+        game.Run(0.5f);
+        game.Screenshot(Path.Join(Path.GetTempPath(), "orvalin-wheel.png"));
+        game.Click(wheel.btnOK.Owner);
+        game.AwaitPopupsAtRest();
+        Assert.True(closed);
+    }
+
+    private TestGame InStreet() => TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+
+    private List<VerifiedPurchase> Verified(TestGame game) =>
+        VerifiedPurchases.Of(server.Database, long.Parse(game.Net.ServerPID!), "orvalin.coins.1000", DateTime.MinValue);
+
+    private static CoinPurchasePopupScript.ElementType Gem => CoinPurchasePopupScript.ElementType.Gem;
+    private static CoinPurchasePopupScript.ElementType Package => CoinPurchasePopupScript.ElementType.Package;
+    private static CoinPurchasePopupScript.ElementType Coin => CoinPurchasePopupScript.ElementType.Coin;
+
+    private static IEnumerable<CoinPurchasePopupScript.ElementType> Repeat(
+        CoinPurchasePopupScript.ElementType kind,
+        int n
+    ) => Enumerable.Repeat(kind, n);
+}
