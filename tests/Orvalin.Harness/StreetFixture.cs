@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Harness;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Harness;
 
 // Small boards written in the level notation (content/levels/README.md).

@@ -1,3 +1,6 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 // The live events as a player meets them: listed by the server, shown by the pendants, moved by levels.

@@ -1,3 +1,4 @@
+using Orvalin.Game.Tutorial;
 using static Orvalin.Game.Tutorial.IngameTutorialService;
 
 namespace Orvalin.Harness;

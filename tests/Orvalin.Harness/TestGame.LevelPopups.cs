@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 // The player's own road into and out of a level: through the popups, with the pointer.

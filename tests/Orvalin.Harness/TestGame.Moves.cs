@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Harness;
 
 // Playing on the board with the pointer. A cell is written "row,column" and counted as in the level's grid.

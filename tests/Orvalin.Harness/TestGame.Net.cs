@@ -1,3 +1,6 @@
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+
 namespace Orvalin.Harness;
 
 public sealed partial class TestGame

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 // Waiting for popups to come and go.

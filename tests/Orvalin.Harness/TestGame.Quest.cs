@@ -1,3 +1,6 @@
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 // The quest diary as a player uses it.

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 // The road from start-up to the street and into a level. Only AtIntro plays it at the player's pace.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Shop;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 // Buying: the shop, its cells, the local store's dialogue and the wheel.

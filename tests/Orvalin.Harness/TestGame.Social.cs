@@ -1,3 +1,7 @@
+using Orvalin.Game.Model;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Social;
+
 namespace Orvalin.Harness;
 
 // Clubs, their chat and heart mail, in the words of a player.

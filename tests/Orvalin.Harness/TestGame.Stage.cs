@@ -1,4 +1,8 @@
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
 using Orvalin.Templates;
 
 namespace Orvalin.Harness;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Harness;
 
 // The street as a player handles it: drags, the wheel, taps and long presses on what stands in it.

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 // What a player could tell from the screen, safe to ask at any moment from the first frame on.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Harness;
 
 /// <summary>How a <see cref="TestGame"/> is started.</summary>

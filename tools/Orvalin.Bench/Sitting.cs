@@ -1,4 +1,6 @@
 using Orvalin.Desktop;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
 using Orvalin.Server;
 
 namespace Orvalin.Bench;

@@ -1,5 +1,7 @@
 using Orvalin.ContentBuild;
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Playtest;
 

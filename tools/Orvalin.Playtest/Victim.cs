@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using Orvalin.Game.StageUi;
 
 namespace Orvalin.Playtest;
 

@@ -1,3 +1,8 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Blockers;
 
 // What blockers are drawn with.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>What every blocker does with a hit: show it, lose layers, and leave the board with the last one.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>Borrowing and returning the pooled objects that make up a board.</summary>

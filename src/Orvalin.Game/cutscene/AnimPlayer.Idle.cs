@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvalin.Game.Ui;
 using N = Orvalin.Game.Cutscene.NodeData;
 
 namespace Orvalin.Game.Cutscene;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Cutscene;
 
 public sealed partial class AnimPlayer

@@ -1,3 +1,4 @@
+using Orvalin.Game.Resources;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 using N = Orvalin.Game.Cutscene.NodeData;
 

@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Street;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 using N = Orvalin.Game.Cutscene.NodeData;
 

@@ -1,3 +1,5 @@
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 using N = Orvalin.Game.Cutscene.NodeData;
 

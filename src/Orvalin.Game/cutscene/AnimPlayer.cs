@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Street;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 
 namespace Orvalin.Game.Cutscene;

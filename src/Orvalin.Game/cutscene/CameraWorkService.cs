@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Cutscene;
 
 /// <summary>Moves the street's camera for the scenes, and blacks the screen out.</summary>

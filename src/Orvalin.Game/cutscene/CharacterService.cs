@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Cutscene;
 
 /// <summary>Keeps the street's characters and their talk bubbles.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Cutscene;
 

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Cutscene;
 
 /// <summary>Lends characters to popups and to the level's screen.</summary>

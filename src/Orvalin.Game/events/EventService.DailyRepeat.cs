@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using RepeatType = Orvalin.Game.Frame.Constants.DailyRepeatEventType;
 
 namespace Orvalin.Game.Events;

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Ui;
 using UIPrefabName = Orvalin.Game.Ui.PopupService.UIPrefabName;
 
 namespace Orvalin.Game.Events;

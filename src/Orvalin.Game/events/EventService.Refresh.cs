@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Events;
 
 // Bringing the player's events in line with what the server runs.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Events;
 
 // The in-level events move only when a level ends: on by a win, back by anything else.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>An event that pays a reward for each step reached.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>An event that starts a level with a booster for each win in a row.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>The intro's line that names the current start-up step.</summary>

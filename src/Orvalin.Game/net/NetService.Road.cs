@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
+using Orvalin.Game.Model;
 
 namespace Orvalin.Game.Net;
 

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
 
 namespace Orvalin.Game.Net;
 

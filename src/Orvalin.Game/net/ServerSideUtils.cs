@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Player;
 
 namespace Orvalin.Game.Net;
 

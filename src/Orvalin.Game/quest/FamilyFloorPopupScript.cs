@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>The list of the houses' floors.</summary>

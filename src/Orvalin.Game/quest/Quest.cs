@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>One task of the story: what it costs, which room it belongs to and which scenes it plays.</summary>

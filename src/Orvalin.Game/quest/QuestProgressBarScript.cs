@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>The HUD's bar of the current group of quests: how many are done, and the group's reward at its end.</summary>

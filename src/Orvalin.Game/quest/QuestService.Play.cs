@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.Quest;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Quest;
 
 public sealed partial class QuestService

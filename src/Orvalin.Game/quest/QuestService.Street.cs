@@ -1,4 +1,10 @@
 using System.Globalization;
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Street;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.Quest;

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>The banner that drops from the top of the screen to announce a new quest, and rises away again.</summary>

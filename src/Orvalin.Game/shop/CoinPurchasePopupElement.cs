@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>One column of the shop's list: a wide cell, or two narrow ones above each other.</summary>

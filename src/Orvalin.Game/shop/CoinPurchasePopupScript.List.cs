@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Shop;
 
 public partial class CoinPurchasePopupScript

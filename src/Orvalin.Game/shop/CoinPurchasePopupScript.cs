@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>The coin and gem shop: a sideways list of coin packs, gem packs, packages and the events' offers.</summary>

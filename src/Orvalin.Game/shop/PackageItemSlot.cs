@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>An icon with an amount.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>Something on sale: what it gives, what it costs and, for money, its store id.</summary>

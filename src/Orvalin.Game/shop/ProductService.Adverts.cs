@@ -1,3 +1,7 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+
 namespace Orvalin.Game.Shop;
 
 public sealed partial class ProductService

@@ -1,5 +1,10 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
 
 namespace Orvalin.Game.Shop;
 

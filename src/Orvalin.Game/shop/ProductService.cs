@@ -1,4 +1,9 @@
 using System.Globalization;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Shop;
 

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>Tells the player how a purchase went. After a success, OK flies what was bought to the HUD.</summary>

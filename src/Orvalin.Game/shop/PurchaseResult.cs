@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>How the last money purchase ended.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>One slot of a wheel: its picture and its label, as the wheel table gives them.</summary>

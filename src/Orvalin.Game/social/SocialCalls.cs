@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+
 namespace Orvalin.Game.Social;
 
 /// <summary>How the social services wait for the server.</summary>

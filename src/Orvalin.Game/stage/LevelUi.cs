@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>What the level registers: the stage service, through which every other area reaches a level.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // Where things are drawn over the board. Borrowing them, and their sounds, are BoardObjects' business.

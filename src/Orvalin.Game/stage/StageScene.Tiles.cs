@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Finding tiles, and the questions that every rule asks about them.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using CloserMode = Orvalin.Game.StageUi.RewardDirectorScript.CloserMode;
 using ViewMode = Orvalin.Game.StageUi.RewardDirectorScript.ViewMode;
 

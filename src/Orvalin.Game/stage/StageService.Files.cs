@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // Finds and reads level files.

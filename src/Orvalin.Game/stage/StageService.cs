@@ -1,3 +1,9 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Social;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>Knows which stage is current, opens the next one, and keeps what the last level left for the street.</summary>

@@ -1,4 +1,6 @@
 using System.Text;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.StageUi;
 

@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Every notice of a level has two goal slots. A lone goal takes the second.</summary>

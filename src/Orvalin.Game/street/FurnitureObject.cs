@@ -1,3 +1,8 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>Ties a piece standing in a room to its table row. A changeable piece opens the picker when held.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Street;
 
 // The popups that greet the player open one after another, the one queued last first.

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
 using Situation = Orvalin.Game.Player.AndroidEscapeButtonProcessor.Situation;
 
 namespace Orvalin.Game.Street;

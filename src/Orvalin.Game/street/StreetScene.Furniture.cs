@@ -1,3 +1,6 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Street;
 
 // What a held piece or roof asks of the street: its variants and a camera close enough to see them.

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Street;
 
 // Builds the house from the saved layout: every room the family book knows, its furniture, and the outdoor slots.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.Street;

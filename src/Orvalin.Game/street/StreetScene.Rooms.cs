@@ -1,3 +1,7 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Street;
 
 // The covers over the rooms' fronts open when the camera comes near and close when it goes far.

@@ -1,3 +1,16 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Social;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Street;
 
 public sealed partial class StreetScene

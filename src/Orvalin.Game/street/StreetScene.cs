@@ -1,3 +1,7 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Quest;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>The street half of the merged scene: the hub between levels, with the family's house.</summary>

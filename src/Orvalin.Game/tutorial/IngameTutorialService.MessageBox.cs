@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tutorial;
 
 // What the guide says.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
 using StepTable = System.Collections.Generic.Dictionary<
     int,
     System.Collections.Generic.Dictionary<

@@ -1,3 +1,5 @@
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>Plays a level's lesson step by step, and hands the board back afterwards.</summary>

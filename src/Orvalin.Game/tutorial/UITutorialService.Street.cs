@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Tutorial;
 
 // What the street asks of its tutorials.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>Starts the lessons that point at the street's buttons and popups.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Shop;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>A part that lives inside another UI object, such as a row of a list. It is not registered.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>The registry of live UI objects, and the maker of those that come from templates on demand.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>Plays the interface sounds that both halves of the game share.</summary>

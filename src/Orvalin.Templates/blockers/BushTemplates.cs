@@ -1,3 +1,7 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Templates;
 
 /// <summary>Both bushes: their borders, their growth, their flowers and their falling leaves.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Templates;
 
 /// <summary>Carpet, the three ways in which it arrives, and the bursting of its rolls.</summary>

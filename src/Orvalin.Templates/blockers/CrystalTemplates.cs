@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The crystal, which sheds one of its seven rocks with each hit.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>Both kinds of ice, and the spirit that is freed from under it.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>A cell of jam with its joins, and its splashes.</summary>

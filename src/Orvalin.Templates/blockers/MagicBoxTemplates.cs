@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The big magic box, the scraps of each wrapping, and the light that carries a box's contents.</summary>

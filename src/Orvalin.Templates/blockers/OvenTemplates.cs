@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The oven. Its fire grows, and its pie rises and browns, with each hit.</summary>

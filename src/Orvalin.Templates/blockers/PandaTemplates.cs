@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The panda, and the splinters of its bamboo.</summary>

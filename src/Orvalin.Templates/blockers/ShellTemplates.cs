@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The shell: tied, shut, ajar and wide open, with or without its pearl.</summary>

@@ -1,3 +1,4 @@
+using Orvalin.Game.Blockers;
 using static Orvalin.Game.Frame.Constants;
 
 namespace Orvalin.Templates;

@@ -1,3 +1,4 @@
+using Orvalin.Game.Board;
 using static Orvalin.Game.Frame.Constants;
 
 namespace Orvalin.Templates;

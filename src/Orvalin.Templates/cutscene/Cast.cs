@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The characters: as figures with their feet on the origin, and as the copies lent to popups.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The dialogue window of the street's scenes: two speakers over a paper card with their name ribbons.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Events;
+
 namespace Orvalin.Templates;
 
 /// <summary>

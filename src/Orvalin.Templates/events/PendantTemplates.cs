@@ -1,3 +1,4 @@
+using Orvalin.Game.Events;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Templates;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Templates;
 
 /// <summary>Makes the game's worlds, the same way for the window, the tests and the tools.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The first scene: the title over the town, the worm on its loading bar, and then the buttons.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The loading screen, on a camera of its own above everything else.</summary>

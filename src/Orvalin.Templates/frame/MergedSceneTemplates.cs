@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The scene that the game runs in after the intro. Both its halves start switched off.</summary>

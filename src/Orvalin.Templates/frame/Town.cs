@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Templates;
 
 /// <summary>

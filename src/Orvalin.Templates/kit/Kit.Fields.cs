@@ -1,3 +1,6 @@
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 public static partial class Kit

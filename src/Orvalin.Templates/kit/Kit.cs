@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>The builders that give every screen the same look. Each adds a child and answers it, ready to be placed.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Templates;
 
 /// <summary>Registers the templates of the pools, under their catalogue paths.</summary>

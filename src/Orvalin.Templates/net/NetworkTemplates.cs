@@ -1,3 +1,5 @@
+using Orvalin.Game.Net;
+
 namespace Orvalin.Templates;
 
 /// <summary>What the player sees while the server is asked, and when that fails.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>The screens of the local sign-in and advert services. Both say that they are local.</summary>

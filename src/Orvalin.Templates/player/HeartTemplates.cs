@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Templates;
 
 /// <summary>The heart popup. What it leaves out for a given count closes up, so it never looks half empty.</summary>

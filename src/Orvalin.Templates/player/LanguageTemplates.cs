@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Templates;
 
 /// <summary>The language choice popup.</summary>

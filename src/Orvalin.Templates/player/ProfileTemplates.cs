@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>The popups for the avatar and the name.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>The small popups for rating, quitting and copying the id.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Templates;
 
 /// <summary>The street's settings popup.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>The quest diary, the HUD's quest bar and the banner of a new quest.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Shop;
+
 namespace Orvalin.Templates;
 
 /// <summary>The coin and gem shop, the notice after a purchase, and the wheel.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Social;
+
 namespace Orvalin.Templates;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Social;
+
 namespace Orvalin.Templates;
 
 /// <summary>The invitation to clubs: a club shield under the ribbon, the message, and three cards of what clubs give.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>Dize leaping up behind the "level clear" ribbon, with confetti and the coins of the win.</summary>

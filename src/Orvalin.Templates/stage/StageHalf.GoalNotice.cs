@@ -1,3 +1,6 @@
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 // The band that drops in to announce the goals.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Templates;
 
 // The level's number, its moves and its goals.

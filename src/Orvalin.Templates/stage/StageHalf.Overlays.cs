@@ -1,3 +1,7 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 // What appears over the board now and then.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 // The item buttons, the markers of a held item, and the settings fan.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Templates;
 
 /// <summary>The half of the merged scene in which levels are played.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>The shop front through which a level is entered, and the popups that sell boosters and items.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>The prize of a won level. It has no board, so that a tap anywhere reaches the closer behind it.</summary>

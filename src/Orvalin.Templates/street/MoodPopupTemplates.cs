@@ -1,3 +1,6 @@
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>The mood popup: a wooden panel at the left edge with a row for each mood.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Street;
+
 namespace Orvalin.Templates;
 
 /// <summary>The small board at the foot of the screen that offers a slot's variants.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Templates;
 
 /// <summary>The half of the merged scene that shows the street: the house and its neighbours, seen in perspective.</summary>

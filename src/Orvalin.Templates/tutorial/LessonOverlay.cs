@@ -1,3 +1,6 @@
+using Orvalin.Game.Stage;
+using Orvalin.Game.Tutorial;
+
 namespace Orvalin.Templates;
 
 /// <summary>What is laid over a level while it teaches something.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Tutorial;
+
 namespace Orvalin.Templates;
 
 /// <summary>The hand and the arrow that guides point with. Each has its tip on its object's position.</summary>

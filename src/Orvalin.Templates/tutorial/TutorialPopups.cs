@@ -1,3 +1,7 @@
+using Orvalin.Game.Shop;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>The popups that explain one thing each.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>The general message popup, its smaller variant and the general tooltip.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>What lies behind and around the popups: the dimming, the tap areas and the short notices.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Templates;
 
 /// <summary>Builds a scene's UI layers, with every child that the popup service will look for.</summary>

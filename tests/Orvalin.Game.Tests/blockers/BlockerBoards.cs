@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>Dealing hits by hand, and timing what follows.</summary>

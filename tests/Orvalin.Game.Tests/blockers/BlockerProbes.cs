@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>Reads what a player would see on single cells.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class BlockersTurnTests

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
 using static Orvalin.Game.Tests.BlockerBoards;
 
 namespace Orvalin.Game.Tests;

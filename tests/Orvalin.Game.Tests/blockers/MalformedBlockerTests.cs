@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Blockers;
 
 namespace Orvalin.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
 using static Orvalin.Game.Board.TileScript;
 
 namespace Orvalin.Game.Tests;

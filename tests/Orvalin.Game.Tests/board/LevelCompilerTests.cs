@@ -1,5 +1,8 @@
 using Orvalin.ContentBuild;
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class TouchLogicTests

@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
 
 namespace Orvalin.Game.Tests;
 

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Literal = Orvalin.Game.Tests.SourceTree.Literal;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 

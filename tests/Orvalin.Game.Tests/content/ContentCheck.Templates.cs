@@ -1,4 +1,8 @@
 using System.Text.RegularExpressions;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 

@@ -1,4 +1,6 @@
 using Literal = Orvalin.Game.Tests.SourceTree.Literal;
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
 
 namespace Orvalin.Game.Tests;
 

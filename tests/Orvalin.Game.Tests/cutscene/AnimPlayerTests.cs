@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvalin.Game.Cutscene;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 
 namespace Orvalin.Game.Tests;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Resources;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 
 namespace Orvalin.Game.Tests;

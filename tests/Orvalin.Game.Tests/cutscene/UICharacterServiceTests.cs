@@ -1,3 +1,4 @@
+using Orvalin.Game.Cutscene;
 using Name = Orvalin.Game.Cutscene.UICharacterService.Name;
 
 namespace Orvalin.Game.Tests;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;

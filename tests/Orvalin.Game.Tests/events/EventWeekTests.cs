@@ -1,4 +1,7 @@
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Events;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;

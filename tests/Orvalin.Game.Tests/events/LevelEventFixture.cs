@@ -1,3 +1,8 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>A world whose level event tables are the test's own, and a player at a chosen level.</summary>

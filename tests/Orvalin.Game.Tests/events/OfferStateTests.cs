@@ -1,3 +1,6 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;

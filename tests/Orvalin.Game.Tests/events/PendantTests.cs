@@ -1,3 +1,6 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;

@@ -1,3 +1,12 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Social;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Ui.PopupService;
 
 namespace Orvalin.Game.Tests;

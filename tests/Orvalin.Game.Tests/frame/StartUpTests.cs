@@ -1,3 +1,10 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class StartUpTests

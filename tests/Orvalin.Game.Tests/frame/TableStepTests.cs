@@ -1,4 +1,6 @@
 using Orvalin.ContentBuild;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Game.Tests;
 

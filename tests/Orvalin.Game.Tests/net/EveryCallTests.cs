@@ -1,4 +1,8 @@
 using System.Reflection;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Social;
 
 namespace Orvalin.Game.Tests;
 

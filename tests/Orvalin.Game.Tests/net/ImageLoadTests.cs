@@ -1,3 +1,6 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class ImageLoadTests : IDisposable

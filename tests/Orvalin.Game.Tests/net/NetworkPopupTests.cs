@@ -1,3 +1,6 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class NetworkPopupTests : IDisposable

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
 using static Orvalin.Game.Frame.Constants.LocalNotificationType;
 
 namespace Orvalin.Game.Tests;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.Social;
 using static Orvalin.Game.Net.AdService;
 
 namespace Orvalin.Game.Tests;

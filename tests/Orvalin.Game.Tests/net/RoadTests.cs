@@ -1,4 +1,6 @@
 using System.Net.Sockets;
+using Orvalin.Game.Model;
+using Orvalin.Game.NetPacket;
 using Status = Orvalin.Game.Net.ServiceLoadingStatus;
 
 namespace Orvalin.Game.Tests;

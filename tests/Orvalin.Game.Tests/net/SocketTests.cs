@@ -1,3 +1,5 @@
+using Orvalin.Game.Net;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class SocketTests : IDisposable

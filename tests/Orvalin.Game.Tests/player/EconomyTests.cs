@@ -1,3 +1,6 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class EconomyTests

@@ -1,4 +1,8 @@
 using System.Text.Json.Nodes;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 

@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class PlayerPopupTests

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 

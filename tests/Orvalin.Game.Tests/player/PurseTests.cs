@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class PurseTests : IDisposable

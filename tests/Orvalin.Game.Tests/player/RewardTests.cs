@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class RewardTests

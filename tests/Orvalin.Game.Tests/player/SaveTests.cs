@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 

@@ -1,3 +1,10 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 // Carrying quests out in the street, as a player does, and what survives a restart.

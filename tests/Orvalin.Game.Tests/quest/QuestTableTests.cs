@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 // The quest road as the tables lay it out, and the lookups every quest screen leans on.

@@ -2,6 +2,9 @@ using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 

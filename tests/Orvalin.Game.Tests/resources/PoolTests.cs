@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>Every template is a bare picture here, so that only the pools' own rules are tried.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Street;
 using SoundType = Orvalin.Game.Resources.SoundService.SoundType;
 
 namespace Orvalin.Game.Tests;

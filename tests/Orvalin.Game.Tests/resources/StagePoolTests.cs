@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The pools under a real level, with the real templates.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Ui;
 using Orvalin.Server;
 
 namespace Orvalin.Game.Tests;

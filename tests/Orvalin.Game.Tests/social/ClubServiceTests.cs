@@ -1,3 +1,8 @@
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Social;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class ClubServiceTests

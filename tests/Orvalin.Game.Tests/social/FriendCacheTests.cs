@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Social;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class FriendCacheTests

@@ -1,3 +1,6 @@
+using Orvalin.Game.Social;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class JoinClubMessageTests

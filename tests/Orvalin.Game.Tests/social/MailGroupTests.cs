@@ -1,3 +1,5 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
 using Group = Orvalin.Game.Social.MessageService.MessageGroup;
 
 namespace Orvalin.Game.Tests;

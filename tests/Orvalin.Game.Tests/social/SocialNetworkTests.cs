@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Social;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class SocialNetworkTests : IDisposable

@@ -1,3 +1,8 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class BlastTests

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>Watches which cells take a direct attack, and when.</summary>

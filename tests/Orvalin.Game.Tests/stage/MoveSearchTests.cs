@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class MoveSearchTests

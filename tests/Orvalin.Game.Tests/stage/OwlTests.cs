@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class OwlTests

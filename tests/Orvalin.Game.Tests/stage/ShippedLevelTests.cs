@@ -1,3 +1,6 @@
+using Orvalin.Game.Stage;
+using Orvalin.Game.Tutorial;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class ShippedLevelTests

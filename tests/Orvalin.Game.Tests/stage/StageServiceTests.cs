@@ -1,4 +1,8 @@
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
 
 namespace Orvalin.Game.Tests;
 

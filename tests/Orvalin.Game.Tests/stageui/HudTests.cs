@@ -1,3 +1,6 @@
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Quest.AnimationSequence;
 using static Orvalin.Game.StageUi.UIHud.HudButtonType;
 

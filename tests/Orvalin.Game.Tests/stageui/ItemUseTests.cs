@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class ItemUseTests

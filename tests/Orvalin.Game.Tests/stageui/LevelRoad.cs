@@ -1,4 +1,5 @@
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Player;
 
 namespace Orvalin.Game.Tests;
 

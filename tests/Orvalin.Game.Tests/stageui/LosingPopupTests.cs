@@ -1,3 +1,7 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Frame.Constants;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 

@@ -1,3 +1,7 @@
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class NoticeTests

@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Frame.Constants;
 using ButtonState = Orvalin.Game.StageUi.BoosterButtonScript.ButtonState;
 

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>A player who presses anything at any moment must never be left without a way back to the street.</summary>

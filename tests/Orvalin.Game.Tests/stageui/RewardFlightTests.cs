@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
 using static Orvalin.Game.Frame.Constants.RewardType;
 
 namespace Orvalin.Game.Tests;

@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>A player in the street, about to be shown rewards.</summary>

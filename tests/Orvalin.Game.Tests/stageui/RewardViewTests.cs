@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Frame.Constants.RewardType;
 using static Orvalin.Game.StageUi.RewardDirectorScript;
 using BoxType = Orvalin.Game.Frame.Constants.RewardBoxType;

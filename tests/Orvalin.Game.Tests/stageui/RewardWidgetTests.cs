@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Shop;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class RewardWidgetTests : UiTest

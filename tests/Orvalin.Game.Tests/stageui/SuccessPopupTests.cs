@@ -1,3 +1,10 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Frame.Constants;
 
 namespace Orvalin.Game.Tests;

@@ -1,3 +1,6 @@
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The popups that greet the player open one after another as the street comes up, the last queued first.</summary>

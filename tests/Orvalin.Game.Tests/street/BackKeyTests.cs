@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The back key in the street, and the keyboard that a text field has taken.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The street's camera under the player's hand: a drag pans, the wheel zooms, within widening bounds.</summary>

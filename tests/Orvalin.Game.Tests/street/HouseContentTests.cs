@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The rooms, furniture and floor tables of the family's house fit together.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The house as the saved layout builds it, at every entry into the street.</summary>

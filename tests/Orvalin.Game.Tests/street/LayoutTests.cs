@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The saved layout of the house: its records, their digits and their stored forms.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The outside of the street as the street's code finds it: by the names and places of its objects.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>Holding a changeable piece offers its slot's other variants, which stand in the room at once.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The covers open as the camera comes near and close as it goes far, for the rooms the quests reached.</summary>

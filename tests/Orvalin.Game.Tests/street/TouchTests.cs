@@ -1,3 +1,7 @@
+using Orvalin.Game.Quest;
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>Touches on the street itself: taps that things answer, and holds that stray or end elsewhere.</summary>

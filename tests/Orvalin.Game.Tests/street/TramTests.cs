@@ -1,3 +1,5 @@
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The trams cross the square, wait at their stop on every pass, and start over.</summary>

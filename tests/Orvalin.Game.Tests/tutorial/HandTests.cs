@@ -1,3 +1,5 @@
+using Orvalin.Game.Tutorial;
+
 namespace Orvalin.Game.Tests;
 
 public sealed class HandTests

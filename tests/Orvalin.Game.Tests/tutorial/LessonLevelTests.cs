@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Tutorial;
 using static Orvalin.Game.Tutorial.IngameTutorialService;
 
 namespace Orvalin.Game.Tests;

@@ -1,3 +1,7 @@
+using Orvalin.Game.Model;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Tutorial;
 using static Orvalin.Game.Tutorial.IngameTutorialService;
 
 namespace Orvalin.Game.Tests;

@@ -1,4 +1,9 @@
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 

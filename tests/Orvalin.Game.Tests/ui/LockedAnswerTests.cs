@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using ButtonState = Orvalin.Game.StageUi.BoosterButtonScript.ButtonState;
 
 namespace Orvalin.Game.Tests;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Ui.PopupService;
 
 namespace Orvalin.Game.Tests;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tests;
 
 /// <summary>The popup stack as a player meets it: in the real street, over the real HUD.</summary>

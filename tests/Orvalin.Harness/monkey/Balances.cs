@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Harness;
 
 /// <summary>Watches what the player owns, frame by frame.</summary>

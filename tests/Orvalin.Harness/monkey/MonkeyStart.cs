@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Harness;
 
 /// <summary>The device and the saved player that a seed starts with.</summary>

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 /// <summary>

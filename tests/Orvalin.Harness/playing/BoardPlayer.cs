@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Harness;
 
 /// <summary>Plays a level with the pointer, as a sensible player would who buys nothing.</summary>

@@ -1,3 +1,8 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Harness;
 
 /// <summary>Tells what a move is worth for the goals that are still open, from what a player can see.</summary>

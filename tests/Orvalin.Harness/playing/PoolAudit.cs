@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Harness;
 
 /// <summary>Finds pooled objects that a level has lost track of.</summary>

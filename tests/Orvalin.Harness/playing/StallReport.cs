@@ -1,4 +1,6 @@
 using System.Reflection;
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Harness;
 

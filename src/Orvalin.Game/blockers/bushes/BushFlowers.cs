@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>Works the three flowers of a flowering bush.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>The plain bush.</summary>

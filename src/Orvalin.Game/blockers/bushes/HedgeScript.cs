@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>What the two kinds of bush share: each joins its own kind into a hedge, and notes when it is hit.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // The bushes' part in the blockers' turn.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>The roll that carpets a diamond around itself.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A rolled-up carpet, tied once for every layer. With the last tie it unrolls over the board.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>Carpet on one cell. It hinders nothing and never goes away.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A crystal that, chipped out of its rock, beams every piece of one colour and then breaks.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // A freed crystal fires like a colour bomb.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
 using static Orvalin.Game.Frame.Constants.AdjacentPosition;
 
 namespace Orvalin.Game.Blockers;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>Which of the eight cells around a cell belong to the same hedge, carpet or pool of jam.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>The picture of an emptied blocker, which leaves to the right of the screen.</summary>

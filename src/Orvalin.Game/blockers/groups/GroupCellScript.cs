@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>One cell of a blocker that spans several. Without a group it is a plain blocker.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A group with one count for all its cells. A hit takes one from it, whatever its damage.</summary>

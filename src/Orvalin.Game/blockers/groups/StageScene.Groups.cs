@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // What the blockers that span several cells ask of the stage.

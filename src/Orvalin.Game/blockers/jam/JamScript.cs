@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>Jam over a piece. Neighbouring jam runs together into one pool.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A balloon that loses its sandbags, then its ropes, and from then on rises a row with every hit.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A layer over two by two tiles, which is hit through any of them.</summary>

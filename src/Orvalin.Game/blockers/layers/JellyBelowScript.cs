@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>An ice spirit that sleeps under a rectangle of ice and bursts out when the last of it is gone.</summary>

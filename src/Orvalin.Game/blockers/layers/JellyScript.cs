@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>The ice on one tile.</summary>

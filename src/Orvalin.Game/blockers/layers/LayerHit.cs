@@ -1,3 +1,4 @@
+using Orvalin.Game.Board;
 using static Orvalin.Game.Board.TileScript;
 
 namespace Orvalin.Game.Blockers;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A web and its spider. Hits tear the web, then daze the spider, who finally drops.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>Ice that freezes one more tile after every turn in which none of it was hit.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A magic box: a quarter of a big one, or on its own a small one that turns cereals into its contents.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A big magic box. Opened, it scatters its four cells as small boxes, or a flock of owls.</summary>

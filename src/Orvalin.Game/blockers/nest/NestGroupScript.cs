@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A hollow full of bats. Every hit sends one flying, and the empty nest is whisked away.</summary>

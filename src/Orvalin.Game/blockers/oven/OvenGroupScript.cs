@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>An oven that bakes a pie for every five hits, and breaks after its last.</summary>

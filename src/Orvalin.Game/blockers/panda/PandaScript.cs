@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>One of the four bamboo cells of a panda's cage. Broken, it keeps its tile until the panda is free.</summary>

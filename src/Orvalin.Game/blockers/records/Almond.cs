@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A flower that nothing breaks: it counts when it has been brought to a goal cell.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A coloured bomb that matches like a cereal. Its layers are the turns until it goes off.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A sandwich, which climbs against the flow unless it is hit. It looks the same whatever its layers.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Moves for blockers that wander. No level's turn uses them yet.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A bud that nothing breaks. On a goal cell it blooms and lets its fairy out.</summary>

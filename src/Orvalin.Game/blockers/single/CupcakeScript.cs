@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A cake box, drawn as a lid, two sides and a corner.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A shell that opens a little with every hit, and shows halfway whether it holds a pearl.</summary>

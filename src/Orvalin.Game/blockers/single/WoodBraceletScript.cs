@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>A stack of wooden rings, one for each layer.</summary>

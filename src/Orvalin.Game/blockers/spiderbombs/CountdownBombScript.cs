@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>What both spider bombs share: their layers count turns, and any hit defuses them outright.</summary>

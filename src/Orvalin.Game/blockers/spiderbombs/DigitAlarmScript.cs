@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>The badge on a spider bomb that counts its remaining turns.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Blockers;
 
 /// <summary>The black spider bomb, which only a blast defuses.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
 using static Orvalin.Game.Board.TileScript;
 
 namespace Orvalin.Game.Stage;

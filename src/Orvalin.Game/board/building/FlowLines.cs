@@ -1,3 +1,5 @@
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>Chains the tiles of a map into the lines along which pieces travel, each from upstream to downstream.</summary>

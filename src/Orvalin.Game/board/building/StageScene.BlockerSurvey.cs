@@ -1,3 +1,7 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // Finds out which blockers a level can show, and with how many layers, so that only their pools are made.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Joins the cells of blockers that span several, and lays webs and balloons. A block is found by its top-left cell.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Puts the level's pieces and tile layers on a new map, and makes it fit to start: no match yet, but a move.

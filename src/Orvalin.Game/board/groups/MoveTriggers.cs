@@ -1,3 +1,5 @@
+using Orvalin.Game.Blockers;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>Chooses the animation with which a piece lands or shakes; null means none.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 // How a moving group looks. Nothing here changes the board.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 // There is no central gravity pass. Each group claims the next free cell, glides there, and chains on while it can.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 // The stage asks these of every cell in every frame, so none of them allocates.

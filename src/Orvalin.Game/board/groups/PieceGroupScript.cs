@@ -1,3 +1,5 @@
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>The stack of pieces on one cell. It is what falls, what a swap exchanges and what a hit must get past.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Blockers;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>Reads one map of a level file.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
 using Kind = Orvalin.Game.Frame.Constants.PieceType;
 
 namespace Orvalin.Game.Board;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>Marks where a path begins: a bottle that pours once the path is open.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>For each class of piece record: the behaviour that plays it and the goals that it can count for.</summary>

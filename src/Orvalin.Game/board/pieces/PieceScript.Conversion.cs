@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 // Turning a piece into another, and putting another on top of it.

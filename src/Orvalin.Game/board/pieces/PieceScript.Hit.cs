@@ -1,3 +1,5 @@
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 // Which hits a piece reacts to. Every reaction must end in HitComplete, or the turn never ends.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Blockers;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>The grids of one board, indexed [row, column]. A scene is one screen of it, played in turn.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Board;
 
 // The codes of colours and kinds in level files.

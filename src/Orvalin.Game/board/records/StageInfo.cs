@@ -1,3 +1,5 @@
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>The header of a level: its goals, moves and difficulty. The maps are read when it is played.</summary>

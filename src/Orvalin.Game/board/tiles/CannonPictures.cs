@@ -1,3 +1,7 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>What a cannon shows for each kind of piece that it fires.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Board;
 
 /// <summary>The geometry of the four directions in which pieces can fall.</summary>

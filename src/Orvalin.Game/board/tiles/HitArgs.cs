@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Game.Board;
 

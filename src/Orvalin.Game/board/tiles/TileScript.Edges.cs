@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Board;
 
 // The board's outline. An edge is a strip along a side that has no neighbour. Each of its ends has three children,

@@ -1,3 +1,5 @@
+using Orvalin.Game.Blockers;
+
 namespace Orvalin.Game.Board;
 
 // What lies on a cell besides its pieces: ice, carpet, a web or a balloon.

@@ -1,4 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Game.Board;
 

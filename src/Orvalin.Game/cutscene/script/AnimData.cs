@@ -1,4 +1,5 @@
 using System.Text;
+using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Cutscene;
 

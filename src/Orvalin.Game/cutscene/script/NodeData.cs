@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Cutscene;
 

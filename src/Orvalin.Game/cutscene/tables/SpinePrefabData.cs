@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Cutscene;
 
 /// <summary>Where the rig of each character is. Characters are also numbered by row, so only append.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>

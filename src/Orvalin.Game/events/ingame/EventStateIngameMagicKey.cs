@@ -1,3 +1,6 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The magic key: every won level draws a weighted key, and a full set of one key pays its reward.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>

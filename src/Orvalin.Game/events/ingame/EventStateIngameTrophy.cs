@@ -1,3 +1,7 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The rows of one level event's table, read afresh each time a state is built.</summary>

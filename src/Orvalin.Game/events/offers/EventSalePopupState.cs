@@ -1,3 +1,5 @@
+using Orvalin.Game.NetPacket;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>

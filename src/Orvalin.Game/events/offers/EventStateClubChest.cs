@@ -1,3 +1,7 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+using Orvalin.Game.Social;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The chest that a club opens with the keys its members win. The event binds to the club the player is in.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Shop;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>A box that a share of what the player wins goes into, and that can be bought when full.</summary>

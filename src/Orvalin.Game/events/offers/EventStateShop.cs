@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>A product on sale in the shop for the event's time, a few times for each currency as the id's digits say.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>A sale of up to three products that the server schedules. It ends at its own time, whatever the server later says.</summary>

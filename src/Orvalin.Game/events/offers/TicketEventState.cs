@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The season in which wins earn medals that open ticket levels, each with a reward, and a gold one with the ticket.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>A tooltip that explains an event inside its popup; hidden until its button is pressed.</summary>

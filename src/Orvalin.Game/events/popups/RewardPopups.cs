@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Events;

@@ -1,3 +1,9 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The trophy race: a bar of the trophies earned, with a chest at each threshold and a tick on those passed.</summary>

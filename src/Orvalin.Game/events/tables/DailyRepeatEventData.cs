@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>How often a daily action may be repeated, and the box that completes it.</summary>

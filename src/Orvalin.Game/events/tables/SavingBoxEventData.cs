@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The saving boxes: how fast each fills and the product that empties it.</summary>

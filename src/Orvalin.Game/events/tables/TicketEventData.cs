@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The seasons of the ticket event: their tracks and the layout of their popups.</summary>

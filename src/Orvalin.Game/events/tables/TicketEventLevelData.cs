@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The medal totals at which a season's levels are complete.</summary>

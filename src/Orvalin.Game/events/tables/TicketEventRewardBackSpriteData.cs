@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Events;
 
 /// <summary>The picture behind each kind of gold reward. Subtype 0 stands for any.</summary>

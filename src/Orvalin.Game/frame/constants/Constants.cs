@@ -1,3 +1,5 @@
+using Orvalin.Game.Events;
+
 namespace Orvalin.Game.Frame;
 
 /// <summary>The enumerations and tuning values that the whole game shares.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Orvalin.Game.Resources;
 
 namespace Orvalin.Game.Frame;
 

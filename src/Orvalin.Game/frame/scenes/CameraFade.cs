@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Frame;
 
 /// <summary>The loading screen that covers a switch of scenes.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Frame;
 
 /// <summary>The root of the merged scene. It takes over from the intro and enters the street.</summary>

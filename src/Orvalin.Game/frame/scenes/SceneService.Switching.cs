@@ -1,3 +1,10 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Frame;
 
 public sealed partial class SceneService

@@ -1,3 +1,7 @@
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Frame;
 
 /// <summary>Knows where the player is, and keeps exactly one half of the merged scene active: the street or the stage.</summary>

@@ -1,3 +1,8 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Frame;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Frame;
 
 /// <summary>Short cuts for developers and tests, switched on by settings.</summary>

@@ -1,3 +1,9 @@
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Frame;
 
 public sealed partial class IntroSceneScript

@@ -1,3 +1,6 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Frame;
 
 // An outdated game goes no further than the intro.

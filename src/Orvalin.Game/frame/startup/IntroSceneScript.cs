@@ -1,3 +1,9 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Frame;
 
 /// <summary>The game's entry point: it brings the services up behind a loading bar, then offers Play.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Frame;
 
 /// <summary>The intro's page: a worm runs along the loading bar, jumps off its end, and the title comes to life.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvalin.Game.Resources;
 using Row = System.Collections.Generic.OrderedDictionary<string, string>;
 
 namespace Orvalin.Game.Frame;

@@ -1,3 +1,14 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Events;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Shop;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Street;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Frame;
 
 public sealed partial class TableService

@@ -1,4 +1,5 @@
 using System.Text;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Frame;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Frame;
 

@@ -1,3 +1,4 @@
+using Orvalin.Game.Social;
 using Callback = System.Action<Orvalin.Game.Model.NetResult>;
 
 namespace Orvalin.Game.Net;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>Keeps a rewarded advert ready for each place that offers one. Callers poll its state and give the reward.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>Reports named events. Those sent before it is ready are dropped.</summary>

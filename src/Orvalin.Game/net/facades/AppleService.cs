@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>Sign in with Apple. Unlike with Google, a failed attempt ends an earlier sign-in.</summary>

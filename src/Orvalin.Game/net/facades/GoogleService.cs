@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>Google sign-in: silently if the device has signed in before, else by asking the player.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
 using NotiType = Orvalin.Game.Frame.Constants.LocalNotificationType;
 
 namespace Orvalin.Game.Net;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.NetPacket;
 
 /// <summary>A store's proof of one purchase.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>One logged HTTP exchange that a routine can yield. Its events are raised on the main thread.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>Puts profile pictures from the web on UI images, and keeps the player's own for use offline.</summary>

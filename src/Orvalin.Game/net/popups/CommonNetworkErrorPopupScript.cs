@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>Tells the player that a server call failed. Takes an optional "title" and "message".</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>Says that what is on screen is out of date.</summary>

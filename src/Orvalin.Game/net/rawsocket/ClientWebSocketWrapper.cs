@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Threading.Channels;
+using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Net;
 

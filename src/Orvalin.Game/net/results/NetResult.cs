@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Orvalin.Game.Net;
 
 namespace Orvalin.Game.Model;
 

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
 
 namespace Orvalin.Game.Net;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Net;
 

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Net;
 
 // The lasting connection over which the server pushes what the client could not ask for.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Net;
 
 /// <summary>The time, texts and rewards of each reminder.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>Shows the progress that a social account already has beside this device's, and asks which to go on with.</summary>

@@ -1,3 +1,11 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Social;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 // What linking, unlinking and a takeover have in common.

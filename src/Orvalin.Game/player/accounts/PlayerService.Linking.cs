@@ -1,3 +1,7 @@
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+
 namespace Orvalin.Game.Player;
 
 // Linking the progress to a social account, so that it can be carried to another device.

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.Social;
+
 namespace Orvalin.Game.Player;
 
 // Who the player is: first this device, and once linked, an account of a social network.

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+
 namespace Orvalin.Game.Player;
 
 // Leaving a linked account, by choice or because another device has taken it over.

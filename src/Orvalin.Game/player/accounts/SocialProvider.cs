@@ -1,3 +1,8 @@
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.Social;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>The three sign-in services behind one face.</summary>

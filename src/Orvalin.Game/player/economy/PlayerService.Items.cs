@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Player;
 
 // The stock of items, and the buffs that last for a time.

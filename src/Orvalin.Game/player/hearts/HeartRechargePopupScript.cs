@@ -1,3 +1,9 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Social;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>Shows the hearts and when the next is due. With none left it sells a refill, or points to free ones.</summary>

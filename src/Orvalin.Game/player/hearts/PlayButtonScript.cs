@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>A button that offers the next level, or hearts when there are none to play it with.</summary>

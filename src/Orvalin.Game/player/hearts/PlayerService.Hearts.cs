@@ -1,4 +1,6 @@
 using System.Text;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Game.Player;
 

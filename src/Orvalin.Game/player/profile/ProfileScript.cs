@@ -1,3 +1,6 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Social;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>Shows a friend's picture.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>Edits the player's name. It cannot be left while they have none.</summary>

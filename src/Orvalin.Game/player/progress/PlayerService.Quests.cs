@@ -1,3 +1,6 @@
+using Orvalin.Game.Quest;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Player;
 
 // Open quests, stories read, and the state of the houses.

@@ -1,3 +1,5 @@
+using Orvalin.Game.NetPacket;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>Which of the record's eight counters holds which item. Other kinds of item are never kept in stock.</summary>

@@ -1,4 +1,10 @@
 using System.Text.Json;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Quest;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Player;
 

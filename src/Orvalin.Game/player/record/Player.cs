@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Street;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>The player as the old save format stored them. It is read once, converted, and its file deleted.</summary>

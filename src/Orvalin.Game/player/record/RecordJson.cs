@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orvalin.Game.Net;
 
 namespace Orvalin.Game.Player;
 

@@ -1,3 +1,6 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Player;
 
 // A source of rewards credits them, saves, and then uploads what they touched.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Shop;
+
 namespace Orvalin.Game.Player;
 
 // Tables name a reward by a type, a key into another table and a count.

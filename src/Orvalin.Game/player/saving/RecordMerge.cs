@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>Decides between the device's record and the server's. As a rule the device wins, as it may have been offline.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>One row of the language list.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>The button of one language. The current language and a blocked one cannot be tapped.</summary>

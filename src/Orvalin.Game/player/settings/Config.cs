@@ -1,3 +1,5 @@
+using Orvalin.Game.Net;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>The choices that stay on this device. Its fields are the members of the settings file, in order.</summary>

@@ -1,3 +1,9 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>The street's settings: three switches that act at once, and the ways to the player's other popups.</summary>

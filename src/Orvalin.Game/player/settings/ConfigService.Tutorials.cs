@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Tutorial;
+
 namespace Orvalin.Game.Player;
 
 public partial class ConfigService

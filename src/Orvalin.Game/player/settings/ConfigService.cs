@@ -1,4 +1,8 @@
 using System.Text.Json;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Player;
 

@@ -1,3 +1,6 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>Shows the tail of the player's id and copies the whole of it to the clipboard.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>Asks for a rating in the store, after certain levels, until the player has given one.</summary>

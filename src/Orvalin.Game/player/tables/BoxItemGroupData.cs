@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>The draws of a random box: each row gives one of up to three weighted rewards.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Player;
 
 /// <summary>The random boxes: how each looks and which draws it holds.</summary>

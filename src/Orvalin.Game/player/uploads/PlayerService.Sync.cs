@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.NetPacket;
 using Callback = System.Action<Orvalin.Game.Model.NetResult>;
 
 namespace Orvalin.Game.Player;

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
+using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
 using Callback = System.Action<Orvalin.Game.Model.NetResult>;
 
 namespace Orvalin.Game.Player;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>The residents of the family book. Their portraits are also the avatars.</summary>

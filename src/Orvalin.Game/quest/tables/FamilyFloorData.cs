@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>The floors of the family book and what opening each one gives.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>The rewards of which the player picks one when a quest group ends.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>One relation entry of a character's page, shown for a range of quest numbers.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Quest;
 
 /// <summary>The characters of the story book and their gifts.</summary>

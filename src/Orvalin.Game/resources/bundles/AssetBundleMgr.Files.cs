@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Resources;
 
 // A bundle's file name is its path below the bundle folder, such as "dynamic/common/csv".

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Resources;
 
 /// <summary>Which bundles each scene uses, in the order in which they load.</summary>

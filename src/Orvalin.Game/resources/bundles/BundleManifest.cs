@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Resources;
 
 /// <summary>A list of bundle files: a line for each, with its path, "crc:" and a version tag, and "size:" and its bytes.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Resources;
 
 /// <summary>Brings the downloaded bundles up to date with a store, by comparing the two manifests.</summary>

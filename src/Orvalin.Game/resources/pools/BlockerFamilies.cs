@@ -1,3 +1,4 @@
+using Orvalin.Game.Blockers;
 using Family = Orvalin.Game.Resources.BlockerFamily;
 
 namespace Orvalin.Game.Resources;

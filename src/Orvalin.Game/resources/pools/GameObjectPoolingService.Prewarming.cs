@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Resources;
 
 public sealed partial class GameObjectPoolingService

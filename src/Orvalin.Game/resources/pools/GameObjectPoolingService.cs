@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Resources;
 
 /// <summary>Owns every object pool, and lends and takes back objects by key.</summary>

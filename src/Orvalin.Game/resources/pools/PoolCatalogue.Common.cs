@@ -1,3 +1,5 @@
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Resources;
 
 public static partial class PoolCatalogue

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Resources;
 
 /// <summary>Plays the music and the sound effects of the current scene, as far as the player's settings allow.</summary>

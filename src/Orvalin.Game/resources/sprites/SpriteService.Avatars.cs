@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Resources;
 
 public sealed partial class SpriteService

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Resources;
 
 public sealed partial class SpriteService

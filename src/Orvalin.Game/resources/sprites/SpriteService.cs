@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Resources;
 
 /// <summary>Hands out sprites by name from the atlases of the current scene. A name that is not there is reported and gives null.</summary>

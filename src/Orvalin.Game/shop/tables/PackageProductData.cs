@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>The contents of each package, one reward to a row.</summary>

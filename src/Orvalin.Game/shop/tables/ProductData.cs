@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>Everything that can be bought.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>Products that change with the number of times they were bought.</summary>

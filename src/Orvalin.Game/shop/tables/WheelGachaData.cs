@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>The slots of each wheel, with their rewards and weights.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Shop;
 
 /// <summary>The wheels and the slot group that each one shows.</summary>

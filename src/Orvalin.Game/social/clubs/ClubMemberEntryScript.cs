@@ -1,3 +1,7 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Social;
 
 /// <summary>One member of a club as a row: rank, name, level and, by the list it stands in, helps or chest keys.</summary>

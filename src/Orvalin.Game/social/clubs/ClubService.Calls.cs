@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.NetPacket;
 using static Orvalin.Game.Social.SocialCalls;
 
 namespace Orvalin.Game.Social;

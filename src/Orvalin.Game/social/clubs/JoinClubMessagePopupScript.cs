@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Social;
 
 /// <summary>A fixed invitation to join a club, with what clubs give; the street's lessons open and close it.</summary>

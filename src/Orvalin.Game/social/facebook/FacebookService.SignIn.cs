@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+
 namespace Orvalin.Game.Social;
 
 // Starting the social network and signing the player in to it.

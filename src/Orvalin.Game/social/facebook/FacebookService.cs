@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Social;
 

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
 using static Orvalin.Game.Social.SocialCalls;
 
 namespace Orvalin.Game.Social;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Stage;
 

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // The game playing itself: it takes the biggest bang on offer, and gives no thought to the goals.

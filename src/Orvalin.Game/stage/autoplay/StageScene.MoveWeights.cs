@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Ways to score a move as a stronger or a weaker player would, for tuning how hard a level is.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
 using static Orvalin.Game.Stage.ColorBombCerealScript;
 
 namespace Orvalin.Game.Stage;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>When the head of a line blast sets off, and when its scorch marks begin.</summary>

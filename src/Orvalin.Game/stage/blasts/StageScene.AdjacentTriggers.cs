@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // A cereal that is removed disturbs the blockers on the four tiles beside it.

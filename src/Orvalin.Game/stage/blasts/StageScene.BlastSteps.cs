@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
 using static Orvalin.Game.Board.TileScript;
 
 namespace Orvalin.Game.Stage;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.StageUi;
 using ShotType = Orvalin.Game.Stage.MissileCerealScript.MissileShotType;
 
 namespace Orvalin.Game.Stage;

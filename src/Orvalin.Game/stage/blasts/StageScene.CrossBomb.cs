@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // The cross of two line bombs, and the three-wide cross of a line bomb and a range bomb.

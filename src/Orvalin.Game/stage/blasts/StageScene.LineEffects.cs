@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // What line blasts look like. The effects animate themselves, and their pools take them back.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
 using static Orvalin.Game.Board.TileScript;
 
 namespace Orvalin.Game.Stage;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 // A bomb that goes off twice waits for the hole of its first blast to fill. All such bombs then fire together.

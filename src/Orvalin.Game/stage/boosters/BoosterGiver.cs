@@ -1,3 +1,4 @@
+using Orvalin.Game.Events;
 using Name = Orvalin.Game.Cutscene.UICharacterService.Name;
 
 namespace Orvalin.Game.Stage;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Stage;
 
 // The boosters the player brings into the level.

@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Events;
+
 namespace Orvalin.Game.Stage;
 
 // The boosters that win-streak events throw onto the board.

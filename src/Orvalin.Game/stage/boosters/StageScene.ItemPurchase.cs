@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Stage;
 
 // Buying an item during the level, and its flight to the button.

@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Stage;
 
 // The items the player can use on the board.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
 using PrizeTarget = Orvalin.Game.Events.EventStateIngameGrandPrize.TargetType;
 
 namespace Orvalin.Game.Stage;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>A special that is drawn by a pooled, animated object hung under the piece instead of by a sprite.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>The owl: it blasts its four neighbours and flies off to a tile that matters.</summary>

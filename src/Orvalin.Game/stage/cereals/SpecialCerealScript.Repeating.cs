@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 // Some bombs blast twice: they stay on their tile, boiling, until the pieces around them have fallen back in.

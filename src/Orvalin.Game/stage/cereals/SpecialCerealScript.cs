@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>Decides when a special fires and when it leaves the board. What it fires is up to its kind.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // Crunch time. First the specials on the board go off; then the leftover moves become specials and go off too.

@@ -1,3 +1,11 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Social;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Stage;
 
 // Paying out a won level. It happens once, whether the show was watched or skipped.

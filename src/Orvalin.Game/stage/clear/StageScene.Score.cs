@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Stage;
 
 // Levels keep no score: what a removed piece reports pays coins in crunch time, and nothing otherwise.

@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Stage;
 
 // The show that greets a won level, and the player's way of skipping it.

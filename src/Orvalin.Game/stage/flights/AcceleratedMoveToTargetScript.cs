@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>The accelerated flight of an object that also leans into its sideways drift.</summary>

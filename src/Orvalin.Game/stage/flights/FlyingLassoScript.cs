@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>A lasso, thrown head first.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>Flies its object to a point in a fixed time, leaving at a given velocity, spinning or head first.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 // A goal icon that is thrown rather than led along a curve: it leaves sideways, leaning, and is pulled into its slot.

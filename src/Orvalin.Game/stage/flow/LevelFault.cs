@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>Finds what would keep a level from ever being won, so that it is refused before it starts.</summary>

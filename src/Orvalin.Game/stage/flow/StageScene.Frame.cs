@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using Situation = Orvalin.Game.Player.AndroidEscapeButtonProcessor.Situation;
 
 namespace Orvalin.Game.Stage;

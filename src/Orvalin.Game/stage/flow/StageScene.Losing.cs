@@ -1,3 +1,8 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Stage;
 
 // Running out of moves, buying more, giving up, and the end of every level that is not won.

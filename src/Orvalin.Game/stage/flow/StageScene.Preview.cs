@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // The camera's tour of the map before play, and the start of play on each screen.

@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>What the player paid to start a try: a heart unless they were free, and each booster taken from stock.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 // Everything one level must not inherit from the one before.

@@ -1,3 +1,9 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Stage;
 
 // From entering the stage half, or asking for another try, to the preview of the board.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // What is decided between turns: the blockers' move, the next screen, the win and the loss.

@@ -1,3 +1,10 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Stage;
 
 // How the tutorial takes hold of the board, and the popup that hands over a newly opened item.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>One of the two places in the left panel that show a goal.</summary>

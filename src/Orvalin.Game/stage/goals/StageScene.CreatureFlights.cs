@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // The goals that come alive and make their own way to the slot. They are slow, so play goes on beneath them;

@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // Filling the HUD with the level's number, moves and goals.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Counting goals. A goal is counted the moment it is reported, and shown when it reaches its slot.

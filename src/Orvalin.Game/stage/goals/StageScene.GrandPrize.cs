@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Events;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Stage;
 
 // The pieces that count towards the grand-prize event.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>A board of bare colours, on which swaps and reshuffles are tried out.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>What match detection needs to know of a board, real or imagined.</summary>

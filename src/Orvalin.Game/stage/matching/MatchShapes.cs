@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>Picks out, from cells of one colour, the shapes that earn a special piece.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 // Finds the matches on the board each frame and turns them into hits.

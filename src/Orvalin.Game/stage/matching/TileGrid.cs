@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>The live tiles as match detection sees them.</summary>

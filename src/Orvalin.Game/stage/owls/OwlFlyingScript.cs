@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>An owl's flight: it crouches, then swoops to its target in a high arc.</summary>

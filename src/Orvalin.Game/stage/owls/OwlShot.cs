@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>What a flight of owls carries.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
 using Tier = System.Func<System.Collections.Generic.List<Orvalin.Game.Board.TileScript>>;
 using TileTest = System.Func<Orvalin.Game.Board.TileScript, bool>;
 

@@ -1,3 +1,5 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
 using Tier = System.Func<System.Collections.Generic.List<Orvalin.Game.Board.TileScript>>;
 
 namespace Orvalin.Game.Stage;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Where owls fly: the tiles that help the goals most, and the almonds that wait for the tiles below them.

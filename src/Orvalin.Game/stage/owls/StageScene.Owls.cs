@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
 using static Orvalin.Game.Board.TileScript;
 using static Orvalin.Game.Stage.MissileCerealScript;
 

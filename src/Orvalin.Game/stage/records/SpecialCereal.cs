@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>A colourless cereal that fires a pattern when hit. A reshuffle leaves it where it is.</summary>

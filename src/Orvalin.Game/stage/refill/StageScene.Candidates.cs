@@ -1,3 +1,5 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
 using Candidate = Orvalin.Game.Board.Tile.PieceEntranceProperty.Candidate;
 
 namespace Orvalin.Game.Stage;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>How many pieces of each colour there are, in the order in which the colours were first met.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>One attempt at a reshuffle: which piece goes where. Nothing on the board moves yet.</summary>

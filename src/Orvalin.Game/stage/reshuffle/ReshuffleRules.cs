@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>Decides whether the pieces at hand can turn a pattern into a sure move, and how.</summary>

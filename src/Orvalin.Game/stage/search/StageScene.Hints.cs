@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Points out one move to a player who has been looking for a while.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 // Lists the moves on offer, and opens the board for the next one.

@@ -1,3 +1,8 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Events;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Tutorial;
+
 namespace Orvalin.Game.Stage;
 
 // The tutorial's hold on the board, the items and the boosters.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // The level's maps, the screen being played and the window of tiles in play.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // The touch and swap under way, the refill's allowances, and the moves and hints on offer.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Stage;
 
 // The flags that carry a level from turn to turn. Whoever needs the board settled raises a "started" flag;

@@ -1,3 +1,5 @@
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Stage;
 
 // The cameras, the backdrop and the furniture of the screen.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>Walks a grid of tiles in reading order; a <c>foreach</c> over it allocates nothing.</summary>

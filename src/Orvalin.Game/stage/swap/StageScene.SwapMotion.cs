@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Stage;
 
 // How swapped pieces travel: across, or over and back.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Turns taps and swipes into a selection, a swap or a special set off in place.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 /// <summary>Where the board goes on a screen of a given size, and how much of the world the cameras see.</summary>

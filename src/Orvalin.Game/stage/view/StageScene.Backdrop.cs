@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Stage;
 
 // The picture behind the board, and the fades that dim it or let it swallow the board.

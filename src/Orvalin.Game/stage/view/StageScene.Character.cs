@@ -1,3 +1,5 @@
+using Orvalin.Game.Cutscene;
+
 namespace Orvalin.Game.Stage;
 
 // The character who comes up beside a popup to feel for the player.

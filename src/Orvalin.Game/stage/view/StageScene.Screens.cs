@@ -1,3 +1,6 @@
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Board;
+
 namespace Orvalin.Game.Stage;
 
 // Moving from screen to screen of a large level.

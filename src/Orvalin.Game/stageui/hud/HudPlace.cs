@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Where a HUD button stands, from a corner of the screen, and by which edges it leaves.</summary>

@@ -1,3 +1,10 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Social;
+using Orvalin.Game.Stage;
 using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.StageUi;

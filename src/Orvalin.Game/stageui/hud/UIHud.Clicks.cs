@@ -1,3 +1,7 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
 using UIPrefabName = Orvalin.Game.Ui.PopupService.UIPrefabName;
 
 namespace Orvalin.Game.StageUi;

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
 using HeartState = Orvalin.Game.Frame.Constants.HeartState;
 
 namespace Orvalin.Game.StageUi;

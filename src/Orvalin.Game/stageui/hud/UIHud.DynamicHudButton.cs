@@ -1,3 +1,7 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.StageUi;
 
 public sealed partial class UIHud

@@ -1,3 +1,4 @@
+using Orvalin.Game.Resources;
 using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.StageUi;

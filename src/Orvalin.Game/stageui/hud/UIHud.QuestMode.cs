@@ -1,3 +1,6 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.StageUi;
 
 // While a quest's scene plays: the cinema frame, the speed control and the skip buttons.

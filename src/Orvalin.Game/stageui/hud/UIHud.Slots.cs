@@ -1,3 +1,6 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
 using EventType = Orvalin.Game.Events.EventService.EventType;
 using UIPrefabName = Orvalin.Game.Ui.PopupService.UIPrefabName;
 

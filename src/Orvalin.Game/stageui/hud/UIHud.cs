@@ -1,3 +1,10 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Social;
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.StageUi;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A booster that is chosen before a level, with the buffs that make it free.</summary>

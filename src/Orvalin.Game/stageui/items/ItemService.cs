@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Knows which boosters the player has chosen for the next level. The choice never outlives one attempt.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Sells one packet of an item or booster for coins.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json.Serialization;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 
 namespace Orvalin.Game.StageUi;
 

@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The banner that drops in to announce a level's goals. It is not part of the popup stack.</summary>

@@ -1,3 +1,8 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The button of an item that is used on the board: it picks the item up, puts it back, or sells more.</summary>

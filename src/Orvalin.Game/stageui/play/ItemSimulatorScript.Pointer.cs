@@ -1,3 +1,7 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 // Carrying the held item over the board, and what letting go of it does.

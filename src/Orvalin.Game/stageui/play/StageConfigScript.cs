@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The settings button of a level, which fans out the music and sound switches and the way to give up.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>One booster of the ready popup. The choice for the level always follows the look that the player sees.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Sells a packet of a booster, and chooses the booster for the next level.</summary>

@@ -1,3 +1,12 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The way into every level: its goals, the boosters and Play. After a loss it offers another try.</summary>

@@ -1,3 +1,8 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A popup through which a level can be lost. When an event would lose progress, it says so and asks once more.</summary>

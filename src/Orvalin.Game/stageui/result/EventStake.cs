@@ -1,3 +1,6 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.StageUi;

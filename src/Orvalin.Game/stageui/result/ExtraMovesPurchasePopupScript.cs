@@ -1,3 +1,10 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Offers five more moves when they run out, each time dearer and with more extras. Closing it fails the level.</summary>

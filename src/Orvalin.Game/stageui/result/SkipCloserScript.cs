@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The full-screen button that skips the show of a won level.</summary>

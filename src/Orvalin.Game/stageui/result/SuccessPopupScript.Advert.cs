@@ -1,3 +1,9 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
 using AdState = Orvalin.Game.Net.AdService.AdState;
 
 namespace Orvalin.Game.StageUi;

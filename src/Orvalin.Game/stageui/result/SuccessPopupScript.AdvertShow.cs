@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 // How the advert's offer leaves the screen: with its bonus counted up, or untaken.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Cutscene;
+
 namespace Orvalin.Game.StageUi;
 
 // Dize and Ben, who come up to celebrate every level but the daily ones.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
 using HudButtonType = Orvalin.Game.StageUi.UIHud.HudButtonType;
 
 namespace Orvalin.Game.StageUi;

@@ -1,3 +1,11 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The coins or gems that are on their way to a counter of the HUD.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 // The two friends who rise beside the box.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
 using BoxType = Orvalin.Game.Frame.Constants.RewardBoxType;
 
 namespace Orvalin.Game.StageUi;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A gem that the player may pick, which cracks open to show a reward.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Shop;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The panel that lists what a chest in the shop can give, while its cell is held.</summary>

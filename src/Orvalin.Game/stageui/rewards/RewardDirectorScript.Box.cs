@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
 using BoxType = Orvalin.Game.Frame.Constants.RewardBoxType;
 
 namespace Orvalin.Game.StageUi;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.StageUi;
 
 // The cells that show a view's rewards, and the view that is nothing else.

@@ -1,3 +1,8 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 // The views of the level events. The magic key's, the grand prize's and the trophies' credit what they show.

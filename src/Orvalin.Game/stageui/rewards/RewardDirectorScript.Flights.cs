@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.StageUi;
 
 // Sends rewards to the HUD. Coins and gems raise their counters as they land.

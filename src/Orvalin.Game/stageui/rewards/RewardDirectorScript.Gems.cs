@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.StageUi;
 
 // Six gems, of which the player picks three. The rewards are settled beforehand: a pick only decides where one shows.

@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A reward with its chance, its range of amounts and its share of a wheel.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Shop;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A reward's icon, with its amount below or beside it.</summary>

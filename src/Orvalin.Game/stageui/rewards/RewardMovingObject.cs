@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>One reward's icon on its way to the HUD.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
 using BoxType = Orvalin.Game.Frame.Constants.RewardBoxType;
 
 namespace Orvalin.Game.StageUi;

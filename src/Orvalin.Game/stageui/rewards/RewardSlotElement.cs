@@ -1,3 +1,8 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A reward's icon, with its count or how long it lasts.</summary>

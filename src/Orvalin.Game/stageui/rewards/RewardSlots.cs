@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Shop;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Lays out what a box or a wheel can give, in slots that are made as needed and then reused.</summary>

@@ -1,3 +1,4 @@
+using Orvalin.Game.Player;
 using HudButtonType = Orvalin.Game.StageUi.UIHud.HudButtonType;
 
 namespace Orvalin.Game.StageUi;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>A notice that crosses the screen from left to right to say that the board has no move.</summary>

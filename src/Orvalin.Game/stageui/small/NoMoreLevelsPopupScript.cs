@@ -1,3 +1,7 @@
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>Tells a player who has won every level so, and counts down to the next ones if their date is known.</summary>

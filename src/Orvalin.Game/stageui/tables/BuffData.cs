@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The timed buffs and their icons.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.StageUi;
 
 /// <summary>The items and boosters: where each opens and what it costs.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>

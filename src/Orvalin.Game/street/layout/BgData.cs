@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>A room's state in a binary form: its place, its door, its dirt and a map of numbers.</summary>

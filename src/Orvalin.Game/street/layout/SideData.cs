@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>The object chosen for each outdoor slot; 0 where there is none.</summary>

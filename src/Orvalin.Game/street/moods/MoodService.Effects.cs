@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Street;
 
 // The birds, leaves, rain and glows that come with a mood.

@@ -1,3 +1,8 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>

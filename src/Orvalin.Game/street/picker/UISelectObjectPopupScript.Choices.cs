@@ -1,3 +1,10 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Street;
 
 // What a choice does: in a room's slot or in an outdoor slot.

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>The price and sale date of outdoor decorations.</summary>

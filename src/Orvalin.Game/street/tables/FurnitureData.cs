@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>One piece of furniture that can stand in a room's slot. Its id spells out where it belongs.</summary>

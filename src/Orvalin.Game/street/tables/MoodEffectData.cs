@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>The effects of each mood. A rate of 0 always shows; the others are weights in one draw.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>A door, sign or roof that can stand in one of a building's outdoor slots.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Resources;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>How things in the street answer a touch: a squash and a knock.</summary>

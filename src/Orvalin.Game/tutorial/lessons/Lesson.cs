@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>What one stage teaches.</summary>

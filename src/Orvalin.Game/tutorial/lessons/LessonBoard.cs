@@ -1,3 +1,6 @@
+using Orvalin.Game.Board;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>Finds on a live map what the lesson table names. Whatever is not there is logged and left out.</summary>

@@ -1,3 +1,4 @@
+using Orvalin.Game.Player;
 using static Orvalin.Game.Tutorial.IngameTutorialService;
 using static Orvalin.Game.Tutorial.Spotlight;
 

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>Says that stars come from levels, and offers to play one.</summary>

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>Presents the free items that come with a newly opened one. The stage has already credited them.</summary>

@@ -1,3 +1,7 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>Explains how stars are won and spent. Opened for a quest that lacks stars, it leads on to the next level.</summary>

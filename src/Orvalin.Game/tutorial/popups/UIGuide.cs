@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>Darkens everything but one button, and presses it for the player who taps there.</summary>

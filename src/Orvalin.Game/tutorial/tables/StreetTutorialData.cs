@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tutorial;
 
 /// <summary>When each street tutorial starts, and which step file it plays.</summary>

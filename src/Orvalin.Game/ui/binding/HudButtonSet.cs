@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
 using static Orvalin.Game.StageUi.UIHud.HudButtonType;
 using HudButtonType = Orvalin.Game.StageUi.UIHud.HudButtonType;
 

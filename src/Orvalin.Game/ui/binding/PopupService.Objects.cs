@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Ui;
 
 // Each of these answers with the object of the scene in which it was last bound.

@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using static Orvalin.Game.Ui.PopupService;
 
 namespace Orvalin.Game.Ui;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>Waits for the first emitter on or below its object to run out, once, and then clears the effect away.</summary>

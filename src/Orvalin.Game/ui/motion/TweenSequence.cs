@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>Chains moves: each starts when the one before has ended.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>The base of every popup. <see cref="PopupService"/> calls its hooks in the order they are listed here.</summary>

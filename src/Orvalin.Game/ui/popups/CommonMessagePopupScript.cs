@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>The one dialog for errors, questions and notices that have no popup of their own.</summary>

@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
+
 namespace Orvalin.Game.Ui;
 
 public partial class PopupService

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>

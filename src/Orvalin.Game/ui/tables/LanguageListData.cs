@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>The languages that the language popup offers.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Ui;
 
 /// <summary>A click area that stays over a point of the street until it is tapped, and is then gone.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The effects of everyday play: swapping, bursting, and the birth and fusion of specials.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
+
 namespace Orvalin.Templates;
 
 /// <summary>The owl's take-off, flight and landing.</summary>

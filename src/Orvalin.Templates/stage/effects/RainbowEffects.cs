@@ -1,3 +1,4 @@
+using Orvalin.Game.Stage;
 using static Orvalin.Game.Frame.Constants;
 
 namespace Orvalin.Templates;

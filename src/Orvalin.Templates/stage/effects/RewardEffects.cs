@@ -1,3 +1,6 @@
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>What flies between the board and the panels: goals, coins, boosters and points.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Templates;
 
 /// <summary>The buttons around the street: playing, the settings, the lobby and the slots of the events.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>The counters along the top of the screen: a pill with an icon on its left end.</summary>

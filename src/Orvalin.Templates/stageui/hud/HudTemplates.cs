@@ -1,3 +1,5 @@
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>The HUD itself, which holds only what a quest's scene needs: it makes its buttons when a scene is set up.</summary>

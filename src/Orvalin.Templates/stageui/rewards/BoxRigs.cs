@@ -1,3 +1,4 @@
+using Orvalin.Game.StageUi;
 using BoxType = Orvalin.Game.Frame.Constants.RewardBoxType;
 
 namespace Orvalin.Templates;

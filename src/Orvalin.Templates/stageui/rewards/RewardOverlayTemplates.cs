@@ -1,3 +1,5 @@
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>The reward overlay, and the popup with the box for a returning player.</summary>

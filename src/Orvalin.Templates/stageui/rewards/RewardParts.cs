@@ -1,3 +1,5 @@
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>Parts that the HUD, the reward overlay and the popups that list rewards have in common.</summary>

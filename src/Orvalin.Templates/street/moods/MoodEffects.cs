@@ -1,3 +1,5 @@
+using Orvalin.Game.Street;
+
 namespace Orvalin.Templates;
 
 /// <summary>The effects of the moods: birds and leaves by day, rain in the grey, fireflies at night.</summary>

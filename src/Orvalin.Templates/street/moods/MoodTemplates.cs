@@ -1,3 +1,4 @@
+using Orvalin.Game.Street;
 using static Orvalin.Game.Street.MoodService;
 
 namespace Orvalin.Templates;

@@ -1,3 +1,5 @@
+using Orvalin.Game.Street;
+
 namespace Orvalin.Templates;
 
 /// <summary>

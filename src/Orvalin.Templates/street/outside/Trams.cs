@@ -1,3 +1,5 @@
+using Orvalin.Game.Street;
+
 namespace Orvalin.Templates;
 
 /// <summary>The two trams that cross the square, each on its own track, at their own depths.</summary>

@@ -1,3 +1,6 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
 using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;

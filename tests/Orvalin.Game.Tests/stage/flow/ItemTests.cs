@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
 using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;

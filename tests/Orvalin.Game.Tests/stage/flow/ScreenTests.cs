@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Blockers;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
 using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;

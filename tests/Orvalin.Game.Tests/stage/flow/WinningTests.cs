@@ -1,3 +1,8 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Tests.FlowLevels;
 
 namespace Orvalin.Game.Tests;

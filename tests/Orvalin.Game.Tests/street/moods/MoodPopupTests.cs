@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Street.MoodService;
 
 namespace Orvalin.Game.Tests;

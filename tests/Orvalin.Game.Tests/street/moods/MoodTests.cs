@@ -1,3 +1,5 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Street;
 using static Orvalin.Game.Street.MoodService;
 
 namespace Orvalin.Game.Tests;

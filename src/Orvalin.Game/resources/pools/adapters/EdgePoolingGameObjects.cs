@@ -1,3 +1,5 @@
+using Orvalin.Game.Frame;
+
 namespace Orvalin.Game.Resources;
 
 /// <summary>A side of the board's frame. It comes back with all its pieces hidden; the tile shows those it needs.</summary>

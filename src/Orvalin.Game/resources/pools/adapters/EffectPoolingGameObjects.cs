@@ -1,3 +1,5 @@
+using Orvalin.Game.Blockers;
+
 namespace Orvalin.Game.Resources;
 
 // Each of these undoes what the borrowers of one effect do to it.

@@ -1,3 +1,6 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Street;
 
 /// <summary>One mood's row in the mood popup.</summary>
