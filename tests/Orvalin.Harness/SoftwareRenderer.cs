@@ -8,6 +8,7 @@ internal sealed class SoftwareRenderer : IDisposable
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly Dictionary<Texture, SKImage> images = [];
+    private readonly Dictionary<Texture, SKBitmap> lightMaps = [];
 
     public SKBitmap Draw(DrawList list, int width, int height)
     {
@@ -31,6 +32,8 @@ internal sealed class SoftwareRenderer : IDisposable
     {
         foreach (var image in images.Values)
             image.Dispose();
+        foreach (var bitmap in lightMaps.Values)
+            bitmap.Dispose();
     }
 
     private void DrawPass(SKBitmap bitmap, float scale, DrawPass pass, ReadOnlySpan<Vertex> vertices)
@@ -54,7 +57,7 @@ internal sealed class SoftwareRenderer : IDisposable
             using var paint = new SKPaint { Shader = shader, Color = SKColors.White };
             canvas.ClipRect(ToSkia(batch.Clip ?? pass.Viewport));
             foreach (var (_, first) in quads[start..end])
-                DrawQuad(canvas, paint, pass, batch.Texture, vertices.Slice(first, 4).ToArray());
+                DrawQuad(canvas, paint, pass, batch.Texture, LitCorners(pass, vertices.Slice(first, 4).ToArray()));
         }
     }
 
@@ -112,6 +115,43 @@ internal sealed class SoftwareRenderer : IDisposable
             [.. quad.Select(vertex => Unpremultiply(isLight ? vertex.Color | 0xff000000 : vertex.Color))]
         );
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+    }
+
+    /// <summary>
+    /// The pass's light map and fog, laid on the corners' colours as the window's shader lays them on each pixel; near
+    /// enough, corner by corner, for the two pictures to be compared.
+    /// </summary>
+    private Vertex[] LitCorners(DrawPass pass, Vertex[] quad)
+    {
+        if (pass.Light is not { } light)
+            return quad;
+        for (var i = 0; i < quad.Length; i++)
+        {
+            var reach = (quad[i].Burn >> 24) / 255f;
+            if (reach <= 0f)
+                continue;
+            var color = quad[i].Color;
+            var alpha = (color >> 24) / 255f;
+            var rgb = new Vector3(color & 255, color >> 8 & 255, color >> 16 & 255) / 255f;
+            if (light.Map is { } map)
+                rgb *= Vector3.Lerp(Vector3.One, Sample(map, light.MapPoint(quad[i].Position)) * 2f, reach);
+            var fog = light.FogAt(Vector3.Distance(quad[i].Position, pass.Eye)) * reach;
+            var fogColor = new Vector3(light.FogColor.R, light.FogColor.G, light.FogColor.B) * alpha;
+            rgb = Vector3.Clamp(Vector3.Lerp(rgb, fogColor, fog), Vector3.Zero, Vector3.One) * 255f + new Vector3(0.5f);
+            quad[i].Color = (uint)rgb.X | (uint)rgb.Y << 8 | (uint)rgb.Z << 16 | (color & 0xff000000);
+        }
+        return quad;
+    }
+
+    private Vector3 Sample(Sprite map, Vector2 point)
+    {
+        if (!lightMaps.TryGetValue(map.Texture, out var bitmap))
+            lightMaps[map.Texture] = bitmap = SKBitmap.FromImage(ImageOf(map.Texture));
+        var uv = map.Uv.Min + Vector2.Clamp(point, Vector2.Zero, Vector2.One) * map.Uv.Size;
+        var x = Math.Clamp((int)(uv.X * bitmap.Width), 0, bitmap.Width - 1);
+        var y = Math.Clamp((int)(uv.Y * bitmap.Height), 0, bitmap.Height - 1);
+        var pixel = bitmap.GetPixel(x, y);
+        return new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255f;
     }
 
     private static Vertex[][] Quarters(Vertex[] quad)

@@ -5,8 +5,8 @@ namespace Orvalin.Desktop;
 /// <summary>Draws a draw list: its still start as a copy of the backdrop, the rest in as few calls as it allows.</summary>
 internal sealed class GpuRenderer : IDisposable
 {
-    // The vertices are in world space, so that light kept with a pass (a light map, fog) can later be looked up from
-    // the position and the distance here, and applied as far as the burn's alpha says.
+    // The vertices are in world space, so that the light kept with a pass (a light map, fog) is looked up from the
+    // position and the distance here, and applied as far as the burn's alpha says.
     private const string VertexShader = """
         #version 330
         layout(location = 0) in vec3 position;
@@ -17,6 +17,8 @@ internal sealed class GpuRenderer : IDisposable
         out vec2 texel;
         out vec4 tint;
         out vec3 light;
+        out vec3 world;
+        out float reach;
         void main()
         {
             vec4 clip = vec4(position, 1.0) * viewProjection;
@@ -24,6 +26,8 @@ internal sealed class GpuRenderer : IDisposable
             texel = uv;
             tint = color;
             light = burn.rgb;
+            world = position;
+            reach = burn.a;
         }
         """;
 
@@ -32,12 +36,33 @@ internal sealed class GpuRenderer : IDisposable
         in vec2 texel;
         in vec4 tint;
         in vec3 light;
+        in vec3 world;
+        in float reach;
         uniform sampler2D picture;
+        uniform sampler2D lightMap;
+        uniform vec4 mapArea;
+        uniform vec4 mapUv;
+        uniform float hasMap;
+        uniform vec4 fogColor;
+        uniform vec3 fogRange;
+        uniform vec3 eye;
         out vec4 result;
         void main()
         {
             vec4 seen = texture(picture, texel);
-            result = seen * tint + vec4(light * seen.a, 0.0);
+            vec4 shown = seen * tint;
+            if (reach > 0.0)
+            {
+                if (hasMap > 0.5)
+                {
+                    vec2 onMap = clamp((world.xy - mapArea.xy) / mapArea.zw, 0.0, 1.0);
+                    vec3 lit = texture(lightMap, mapUv.xy + onMap * mapUv.zw).rgb * 2.0;
+                    shown.rgb *= mix(vec3(1.0), lit, reach);
+                }
+                float thick = clamp((distance(world, eye) - fogRange.x) / fogRange.y, 0.0, 1.0) * fogRange.z;
+                shown.rgb = mix(shown.rgb, fogColor.rgb * shown.a, thick * reach);
+            }
+            result = shown + vec4(light * seen.a, 0.0);
         }
         """;
 
@@ -49,6 +74,7 @@ internal sealed class GpuRenderer : IDisposable
     private readonly BatchPlanner planner = new();
     private readonly StillWatcher watcher = new();
     private readonly int viewProjection;
+    private readonly LightUniforms light;
     private Backdrop? backdrop;
 
     /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
@@ -57,6 +83,7 @@ internal sealed class GpuRenderer : IDisposable
     public GpuRenderer()
     {
         viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
+        light = new LightUniforms(shader);
 
         // The library skips setting the mode it believes is set, which a window opened after another is not.
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -156,6 +183,7 @@ internal sealed class GpuRenderer : IDisposable
             viewProjection,
             pass.Target is null ? pass.ViewProjection : pass.ViewProjection * UpsideDown
         );
+        light.Set(pass, textures);
         var viewport = ToPixels(pass.Viewport);
         Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
         if (beginsHere && pass.Background is { } background)

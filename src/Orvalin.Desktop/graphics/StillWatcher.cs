@@ -59,7 +59,9 @@ public sealed class StillWatcher
                 pass.Viewport,
                 pass.Background,
                 pass.Target,
-                WritesDepth: pass.DepthTested
+                WritesDepth: pass.DepthTested,
+                Light: pass.Light,
+                Eye: pass.Eye
             );
             setups.Add(view);
             foreach (var (texture, clip, writesDepth, first, _) in pass.Batches)
@@ -90,6 +92,8 @@ public sealed class StillWatcher
         Rgba? Background = null,
         Texture? Texture = null,
         int Version = 0,
-        bool WritesDepth = false
+        bool WritesDepth = false,
+        SceneLight? Light = null,
+        Vector3 Eye = default
     );
 }

@@ -35,6 +35,9 @@ public sealed class Camera : Behaviour
 
     public RenderTexture? Target { get; set; }
 
+    /// <summary>The light map and fog laid over what is marked <see cref="Lit"/> in its picture.</summary>
+    public SceneLight? Light { get; set; }
+
     public Rect PixelRect =>
         new Rect(Vector2.Zero, Target is null ? Screen.Size : new Vector2(Target.Width, Target.Height)).Part(Viewport);
 

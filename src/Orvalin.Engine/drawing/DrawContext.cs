@@ -8,7 +8,8 @@ internal record struct DrawContext(
     Rect? Clip,
     bool Interactable,
     bool BlocksPointer,
-    Vector3 Burn
+    Vector3 Burn,
+    float Reach = 0f
 )
 {
     public static DrawContext Top => new(null, 0, 1f, null, true, true, Vector3.Zero);
@@ -30,6 +31,9 @@ internal record struct DrawContext(
                     Opacity *= group.Alpha;
                     Interactable &= group.Interactable;
                     BlocksPointer &= group.BlocksPointer;
+                    break;
+                case Lit lit:
+                    Reach = Math.Clamp(lit.Reach, 0f, 1f);
                     break;
                 case Burn burn:
                     Burn += new Vector3(burn.Color.R, burn.Color.G, burn.Color.B) * burn.Color.A;

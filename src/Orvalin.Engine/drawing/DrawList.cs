@@ -31,6 +31,12 @@ public sealed record DrawPass
     /// </summary>
     public bool DepthTested { get; set; }
     public RenderTexture? Target { get; set; }
+
+    /// <summary>The camera's light map and fog, for the corners whose burn says that they reach them.</summary>
+    public SceneLight? Light { get; set; }
+
+    /// <summary>Where the camera stands, from which the fog's distance is measured.</summary>
+    public Vector3 Eye { get; set; }
     public int FirstVertex { get; internal set; }
     public List<DrawBatch> Batches { get; } = [];
 }

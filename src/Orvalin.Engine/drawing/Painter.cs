@@ -22,6 +22,9 @@ public sealed partial class Painter
     /// <summary>Light added to what is drawn, from the <see cref="Engine.Burn"/>s above the renderer.</summary>
     public Vector3 Burn { get; set; }
 
+    /// <summary>How far the pass's own light reaches what is drawn, from the <see cref="Lit"/> above the renderer.</summary>
+    public float Reach { get; set; }
+
     /// <summary>Whether the quads hide what is drawn behind them later in the pass.</summary>
     internal bool WritesDepth { get; set; }
 
@@ -45,16 +48,19 @@ public sealed partial class Painter
         (quad[0], quad[1], quad[2], quad[3]) = (a, b, c, d);
         foreach (ref var vertex in quad)
             vertex.Position = Vector3.Transform(vertex.Position, Transform);
-        if (Burn != Vector3.Zero)
+        if (Burn != Vector3.Zero || Reach > 0f)
         {
+            var reach = (uint)(Reach * 255f + 0.5f) << 24;
             foreach (ref var vertex in quad)
-                vertex.Burn = PackBurn(vertex.Color >> 24);
+                vertex.Burn = PackBurn(vertex.Color >> 24) | reach;
         }
     }
 
     /// <summary>The burn as a corner of this opacity holds it. Light that is added anyway, with alpha 0, gets none.</summary>
     private uint PackBurn(uint alpha)
     {
+        if (Burn == Vector3.Zero)
+            return 0;
         var channels = Vector3.Clamp(Burn, Vector3.Zero, Vector3.One) * alpha + new Vector3(0.5f);
         return (uint)channels.X | (uint)channels.Y << 8 | (uint)channels.Z << 16;
     }

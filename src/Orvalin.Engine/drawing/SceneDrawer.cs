@@ -20,6 +20,7 @@ internal sealed class SceneDrawer
                 camera.PixelRect.Height / camera.HeightAt(10f)
             );
             (pass.Background, pass.Target, pass.DepthTested) = (camera.Background, camera.Target, !camera.Orthographic);
+            (pass.Light, pass.Eye) = (camera.Light, camera.Owner.Position);
             DrawSeenBy(camera, ref entries);
         }
 
@@ -40,6 +41,7 @@ internal sealed class SceneDrawer
             null,
             false
         );
+        (pass.Light, pass.Eye) = (null, Vector3.Zero);
         painter.PixelsPerUnit = pixelsPerUnit * painter.List.PixelScale;
         return pass;
     }
@@ -68,12 +70,13 @@ internal sealed class SceneDrawer
     }
 
     private void Prepare(in Matrix4x4 transform, in DrawContext context, bool additive) =>
-        (painter.Transform, painter.Opacity, painter.Clip, painter.Additive, painter.WritesDepth, painter.Burn) = (
-            transform,
-            context.Opacity,
-            context.Clip,
-            additive,
-            false,
-            context.Burn
-        );
+        (
+            painter.Transform,
+            painter.Opacity,
+            painter.Clip,
+            painter.Additive,
+            painter.WritesDepth,
+            painter.Burn,
+            painter.Reach
+        ) = (transform, context.Opacity, context.Clip, additive, false, context.Burn, context.Reach);
 }

@@ -103,7 +103,7 @@ public sealed partial class SceneObject
         components.Add(component);
         World.Graph.ComponentTypes.Add(component.GetType());
         UiRect ??= component as UiRect;
-        AffectsDrawing |= component is Renderer or Canvas or CanvasGroup or ClipRect or Burn;
+        AffectsDrawing |= component is Renderer or Canvas or CanvasGroup or ClipRect or Burn or Lit;
     }
 
     private void CollectComponents<T>(List<T> found, bool includeHidden)

@@ -25,10 +25,20 @@ internal static class StreetHalf
                 Near = 0.5f,
                 Far = 600f,
                 LayerMask = Layers.Mask("Default"),
+                // The light map covers the fronts from the pavement to above the roofs, across the whole street.
+                Light = new SceneLight
+                {
+                    MapArea = new Rect(-110f, -2f, 220f, 34f),
+                    FogStart = 150f,
+                    FogEnd = 640f,
+                },
             }
         );
         camera.Add<CameraHandleScript>();
-        camera.AddChild("Mood");
+        // The sky and its clouds hang far behind the town, and above the middle of the view.
+        var mood = camera.AddChild("Mood");
+        mood.LocalPosition = new Vector3(0f, 55f, 470f);
+        mood.LocalScale = new Vector3(3.5f, 3.5f, 1f);
         merged.uiCamera = root.AddChild("UICamera")
             .Add(new Camera { Order = 2, LayerMask = Layers.Mask(DrawLayers.Ui) });
         merged.streetScene = root.Add(
@@ -45,6 +55,7 @@ internal static class StreetHalf
 
         var environment = Assets.Load<Template>(EnvironmentPath)?.Instantiate(root);
         environment?.Name = StreetScene.EnvironmentName;
+        environment?.Add<Lit>();
         merged.canvasList = [.. UiLayers.Build(root, SceneName.StreetScene, merged.uiCamera)];
     }
 }

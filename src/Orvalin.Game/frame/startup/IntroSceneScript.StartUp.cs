@@ -35,7 +35,7 @@ public sealed partial class IntroSceneScript
         yield return AnalyticsService.Instance.Initialize();
 
         yield return UpdateAndLoadAssets();
-        // TODO(street): set the fog of the mood CloudyDark.
+        LightmapSwitch.SetFog(MoodService.Mood.CloudyDark);
         AdService.Instance.Owner.SetActive(true);
         while (!introLoading.showButton)
             yield return CommonUtil.WFE;

@@ -1,22 +1,81 @@
 namespace Orvalin.Game.Street;
 
-/// <summary>Keeps the street's mood.</summary>
+/// <summary>
+/// Keeps the street's mood and changes it: its light, sky and clouds, its effects and its music. Also keeps the
+/// player's decoration state of every mood, and picks the mood of a visit.
+/// </summary>
 public sealed partial class MoodService : Singleton<MoodService>
 {
     public const int MOOD_BUTTON_OPEN_LEVEL = 12;
+    public const string EffectFolder = "Dynamic/streetscene/fx/";
 
-    public Mood currentMood = Mood.SunnyNoon;
+    public Mood currentMood = Mood.NightDark;
+    public bool isSettingMood;
+
+    /// <summary>The effects now shown, by their template's path.</summary>
+    public readonly Dictionary<string, SceneObject> _moodEffList = [];
 
     /// <summary>Whether the mood's effects are shown; they hide while the rooms are open.</summary>
     public bool EffectsVisible { get; private set; } = true;
 
-    // TODO(street): the mood's light maps, sky, clouds and effects.
-    public void ClearEffect() { }
+    /// <summary>Starts a change of mood; without a fade it is over when this returns.</summary>
+    public void SetMood(
+        Mood mood,
+        bool forceChange = false,
+        bool withFadeInOut = false,
+        Action? callback = null,
+        bool withDecoAnimIdle = true,
+        bool setDefaultPos = true
+    ) => StartRoutine(DoSetMood(mood, forceChange, withFadeInOut, callback, withDecoAnimIdle, setDefaultPos));
 
-    public void SetEffectVisible(bool visible) => EffectsVisible = visible;
+    public IEnumerator DoSetMood(
+        Mood mood,
+        bool forceChange,
+        bool withFadeInOut,
+        Action? callback,
+        bool withDecoAnimIdle,
+        bool setDefaultPos
+    )
+    {
+        // A change asked for during another is dropped, but its caller is still answered.
+        if (isSettingMood)
+        {
+            callback?.Invoke();
+            yield break;
+        }
+        isSettingMood = true;
+        if (withFadeInOut)
+        {
+            CameraWorkService.Instance.FadeOut(0.5f);
+            yield return Wait.Seconds(0.5f);
+        }
+        if (setDefaultPos)
+            StartRoutine(CameraWorkService.Instance.ZoomIn(0f, CameraWorkService.DEFAULT_POS, 0f, -1));
+        SoundService.Instance.StopBGM();
+        LightmapSwitch.SetLightmap(mood, forceChange);
+        CloudMgr.Instance.SetCloud(mood);
+        currentMood = mood;
+        ClearEffect();
+        SetMoodEffect(mood);
+        // TODO(quests): the idle loops of the equipped decorations of the mood start here.
+        _ = withDecoAnimIdle;
+        if (withFadeInOut)
+        {
+            yield return Wait.Seconds(0.5f);
+            CameraWorkService.Instance.FadeIn(0.5f);
+            yield return Wait.Seconds(0.5f);
+        }
+        callback?.Invoke();
+        SoundService.Instance.PlayBGM();
+        isSettingMood = false;
+    }
 
-    // TODO(street): the decoration states of the player's record are brought up to date with the moods.
-    public void UpdateUserMoodData() { }
+    /// <summary>The mood after the current one, round to the morning.</summary>
+    public void NextMood()
+    {
+        var next = (int)currentMood + 1;
+        SetMood(next >= (int)Mood.Video ? Mood.SunnyMorning : (Mood)next, false, false, null, true, true);
+    }
 
     /// <summary>Picks the mood of this visit among those the player has unlocked and switched on.</summary>
     public void SetRandomMood()
@@ -26,20 +85,37 @@ public sealed partial class MoodService : Singleton<MoodService>
             .LocalExternalDecoList.Where(state => IsUnlocked(state.MoodType) && state.IsOn)
             .Select(state => state.MoodType)
             .ToList();
-        SetMood(candidates.Count == 0 ? Mood.SunnyMorning : Chance.Pick(candidates));
+        if (candidates.Count == 0)
+        {
+            if (PlayerService.Instance.GetExternalDecoState(Mood.SunnyMorning) is { } morning)
+            {
+                morning.IsOn = true;
+                PlayerService.Instance.UpdateExternalDecoList();
+            }
+            candidates.Add(Mood.SunnyMorning);
+        }
+        // The mood is for looks, so it draws from their stream and leaves the levels' chances as they were.
+        SetMood(candidates[Chance.Decoration.Next(candidates.Count)], true, false, null, true, true);
     }
 
-    /// <summary>Changes the mood at once and sends the camera to where the street is seen from.</summary>
-    public void SetMood(Mood mood, bool setDefaultPos = true)
+    /// <summary>Gives the player's record a decoration state for every mood that has none yet.</summary>
+    public void UpdateUserMoodData()
     {
-        if (setDefaultPos)
-            StartRoutine(CameraWorkService.Instance.ZoomIn(0f, CameraWorkService.DEFAULT_POS, 0f, -1));
-        SoundService.Instance.StopBGM();
-        currentMood = mood;
-        SoundService.Instance.PlayBGM();
+        var player = PlayerService.Instance.PlayerUserInfo;
+        player.LocalExternalDecoList ??= [];
+        var moods = TableService.Instance.MoodDataTable.Rows;
+        if (player.LocalExternalDecoList.Count >= moods.Count)
+            return;
+        foreach (var row in moods)
+        {
+            if (player.LocalExternalDecoList.All(state => state.MoodType != row.MoodType))
+                player.LocalExternalDecoList.Add(new ExternalDecoState { MoodType = row.MoodType });
+        }
     }
 
     public bool IsUnlocked(Mood mood) =>
-        TableService.Instance.MoodDataTable.Rows.FirstOrDefault(row => row.MoodType == mood) is { } row
-        && PlayerService.Instance.PlayerUserInfo.Level >= row.NeedLevel;
+        GetMoodData(mood) is { } row && PlayerService.Instance.PlayerUserInfo.Level >= row.NeedLevel;
+
+    public MoodData.Data? GetMoodData(Mood mood) =>
+        TableService.Instance.MoodDataTable.Rows.FirstOrDefault(row => row.MoodType == mood);
 }

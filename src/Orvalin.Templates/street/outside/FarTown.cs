@@ -9,29 +9,24 @@ internal static class FarTown
     public static void Build(SceneObject parent)
     {
         var far = parent.AddChild("Distance");
-        far.Spanning("sky", "out_sky", new(0f, -250f, 440f), new(1200f, 600f)).Walling();
-        var clouds = far.AddChild("Clouds");
-        foreach (
-            var (x, y, scale) in new[]
-            {
-                (-170f, 100f, 18f),
-                (-30f, 130f, 14f),
-                (110f, 95f, 20f),
-                (250f, 140f, 16f),
-                (-300f, 150f, 17f),
-            }
-        )
-            clouds
-                .Standing($"cloud_{x:0}", "out_cloud", new(x, y, 380f), scale)
-                .Add(new Drift { Speed = 1.5f + scale / 10f, Reach = 360f });
-
-        Strip(far, "hills", "out_hills", z: 260f, y: -30f, scale: 27f, copies: 3);
-        Strip(far, "old_town", "out_fartown", z: 150f, y: 9f, scale: 15f, copies: 3);
-        Strip(far, "next_street", "out_midtown", z: 38f, y: 5f, scale: 5f, copies: 5);
+        Strip(far, "hills", "out_hills", z: 260f, y: -30f, scale: 27f, copies: 3)
+            .Add(new MoodColorObject { index = 1 });
+        Strip(far, "old_town", "out_fartown", z: 150f, y: 9f, scale: 15f, copies: 3)
+            .Add(new MoodColorObject { index = 2 });
+        Strip(far, "next_street", "out_midtown", z: 38f, y: 5f, scale: 5f, copies: 5)
+            .Add(new MoodColorObject { index = 3 });
     }
 
     /// <summary>Copies of one wide drawing side by side, every other one mirrored so that the joins do not show.</summary>
-    private static void Strip(SceneObject far, string name, string sprite, float z, float y, float scale, int copies)
+    private static SceneObject Strip(
+        SceneObject far,
+        string name,
+        string sprite,
+        float z,
+        float y,
+        float scale,
+        int copies
+    )
     {
         var strip = far.AddChild(name);
         var width = 16f * scale;
@@ -40,5 +35,6 @@ internal static class FarTown
             var x = (i - (copies - 1) / 2f) * (width - 0.02f);
             strip.Standing($"{name}_{i}", sprite, new(x, y, z), scale).Require<SpriteRenderer>().FlipX = i % 2 == 1;
         }
+        return strip;
     }
 }

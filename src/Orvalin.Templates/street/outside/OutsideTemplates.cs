@@ -19,6 +19,7 @@ internal sealed class OutsideTemplates : ITemplateSet
         Neighbours.Build(root);
         StreetGround.Build(root);
         FarTown.Build(root);
+        Trams.Build(root);
         return root;
     }
 }

@@ -1,0 +1,128 @@
+namespace Orvalin.Game.Street;
+
+/// <summary>
+/// Puts up the sky of a mood behind the street and keeps its clouds coming: each cloud that leaves on the right
+/// makes room for a few that enter on the left, as many as the mood's numbers allow.
+/// </summary>
+public sealed class CloudMgr : Singleton<CloudMgr>
+{
+    public const int CloudDrawings = 19;
+    public const int FirstClouds = 10;
+    public const string Folder = "Scenes/MoodScene/cloud/";
+
+    public SceneObject? skyObj;
+    public SceneObject? parentObj;
+    public readonly List<Template> cloudResourceList = [];
+    public readonly List<CloudControl> cloudList = [];
+    public MoodService.Mood curMood = MoodService.Mood.NightDark;
+
+    public void SetCloud(MoodService.Mood mood)
+    {
+        curMood = mood;
+        LoadCloudPrefab(mood);
+        SetSky(mood);
+        ClearCloud();
+        for (var i = 0; i < FirstClouds; i++)
+            MakeCloud(mood, isLeft: false);
+    }
+
+    public void LoadCloudPrefab(MoodService.Mood mood)
+    {
+        cloudResourceList.Clear();
+        for (var n = 1; n <= CloudDrawings; n++)
+        {
+            if (AssetBundleMgr.instance.FindObject<Template>($"{Folder}{mood}/Cloud_{n:D2}") is { } cloud)
+                cloudResourceList.Add(cloud);
+        }
+    }
+
+    public void SetSky(MoodService.Mood mood)
+    {
+        if (skyObj is not null && skyObj.IsAlive())
+            skyObj.DestroyNow();
+        skyObj = null;
+        // The video shows no street and so no sky.
+        if (mood == MoodService.Mood.Video)
+            return;
+        if (AssetBundleMgr.instance.GetObject<Template>($"{Folder}{mood}/{mood}_Sky") is not { } sky)
+            return;
+        if (Parent() is not { } parent)
+        {
+            Log.Error("Can't find parentObj. name is StreetSceneComponents/Mood");
+            return;
+        }
+        skyObj = sky.Instantiate(parent);
+        skyObj.Name = sky.Name;
+        skyObj.LocalPosition = new Vector3(0f, 0f, 20f);
+        skyObj.LocalScale = Vector3.One;
+    }
+
+    public void ClearCloud()
+    {
+        foreach (var cloud in cloudList)
+        {
+            if (cloud.Owner.IsAlive())
+                cloud.Owner.DestroyNow();
+        }
+        cloudList.Clear();
+    }
+
+    /// <summary>Adds a cloud that is not in the sky yet: at the left edge, or anywhere across the sky.</summary>
+    public void MakeCloud(MoodService.Mood mood, bool isLeft)
+    {
+        if (cloudResourceList.Count == 0)
+        {
+            Log.Error("Can't find cloud resource");
+            return;
+        }
+        if (Parent() is not { } parent)
+            return;
+        var candidates = cloudResourceList.Where(cloud => parent.Find(cloud.Name) is null).ToList();
+        if (candidates.Count == 0)
+            return;
+        // The draw leaves out the last candidate unless it is the only one.
+        var template = candidates[candidates.Count == 1 ? 0 : Chance.Decoration.Next(0, candidates.Count - 1)];
+        var cloud = template.Instantiate(parent);
+        cloud.Name = template.Name;
+        var control = cloud.Get<CloudControl>() ?? cloud.Add<CloudControl>();
+        cloudList.Add(control);
+        cloud.LocalScale = Vector3.One;
+        var x = isLeft ? Chance.Decoration.Next(-90, -70) : Chance.Decoration.Next(-70, 30);
+        cloud.LocalPosition = new Vector3(x, 0f, 0f);
+    }
+
+    /// <summary>A cloud has left on the right: a few new ones enter, within the mood's bounds.</summary>
+    public void Recycle(CloudControl ctrl)
+    {
+        cloudList.Remove(ctrl);
+        var data = LightmapSwitch.supportData;
+        var count = NewClouds(
+            cloudList.Count,
+            (data?.cloudMinCount ?? 0, data?.cloudMaxCount ?? 0),
+            Chance.Decoration.Next(0, 10),
+            Chance.Decoration.Next(2, 4)
+        );
+        for (var i = 0; i < count; i++)
+            MakeCloud(curMood, isLeft: true);
+    }
+
+    /// <summary>How many clouds enter when one has left and <paramref name="left"/> remain.</summary>
+    /// <param name="roll">A number from 0 to 9: mostly one, now and then two or three, or enough for the least.</param>
+    /// <param name="many">Two or three, for the rolls of 8 and 9.</param>
+    public static int NewClouds(int left, (int Least, int Most) bounds, int roll, int many)
+    {
+        var (least, most) = bounds;
+        var count = roll switch
+        {
+            < 2 => left < least ? least - left : 0,
+            < 8 => 1,
+            _ => many,
+        };
+        return left + count > most ? Math.Max(most - left, 0) : count;
+    }
+
+    private SceneObject? Parent() =>
+        parentObj is not null && parentObj.IsAlive()
+            ? parentObj
+            : parentObj = SceneService.Instance.streetScene?.mainCamera?.Owner.Find("Mood");
+}

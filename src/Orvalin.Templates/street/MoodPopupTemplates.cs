@@ -1,0 +1,50 @@
+namespace Orvalin.Templates;
+
+/// <summary>The mood popup: a wooden panel at the left edge with a row for each mood.</summary>
+internal sealed class MoodPopupTemplates : ITemplateSet
+{
+    private const float Width = 700;
+    private const float RowHeight = 134;
+    private const int Rows = 6;
+
+    public void Register(TemplateCatalog catalog) =>
+        catalog.AddPopup(
+            nameof(PopupService.UIPrefabName.PopupStreetMoodDeco),
+            () => Kit.Sheet<MoodDecoPopupScript>(Build)
+        );
+
+    private static void Build(MoodDecoPopupScript popup, SceneObject root)
+    {
+        var height = Rows * RowHeight + 230;
+        var slide = root.Box("MoodPanel", Width, height).Pinned(Alignment.Left, Width / 2 + 20, -20);
+        popup.rectBG = slide.Require<UiRect>();
+        var board = slide.Board(Width, height).Solid();
+        popup.popupTilteText = board.Ribbon("ui.title.mooddeco", Hue.Red, 520);
+        popup.closeButton = board.CloseButton();
+        var list = board.Column("ScrollView", spacing: 8).At(0, -40);
+        for (var i = 0; i < Rows; i++)
+            popup._viewElements.Add(Row(list, i));
+    }
+
+    private static MoodListElement Row(SceneObject list, int index)
+    {
+        var card = list.Card(Width - 70, RowHeight - 8).Named($"Mood{index}");
+        var element = card.Add<MoodListElement>();
+        element._bgButton = card.Pressable();
+        element.bgImage = card.Icon(null, 110).Owner.At(-(Width - 70) / 2 + 96, 0).Require<Image>();
+        element.bgImage.Owner.Require<UiRect>().Size = new Vector2(160, 110);
+        element.titleText = card.Text(TextStyle.Caption, 260, 60).At(-10, 14);
+        element.lockText = card.Text(TextStyle.Caption, 260, 44).At(-10, -32);
+        element.lockIcon = card.Icon("ui_icon_lock", 70).Owner.At((Width - 70) / 2 - 80, 0);
+        element._slideButton = card.Switch();
+        element._slideButton.Owner.At((Width - 70) / 2 - 90, 0);
+        // The cover of a mood that is switched off or locked.
+        element.closeImage = card.Box("Cover", Width - 90, RowHeight - 28);
+        element.closeImage.Add(new Image { Sprite = Sprite.White, Color = new Rgba(0.2f, 0.12f, 0.06f, 0.45f) });
+        element.selectedImage = card.CardOutline().Named("Selected");
+        element.decorationModeButton = card.Button(Hue.Green, "ui.button.deco", width: 150, height: 70)
+            .Named("DecoButton");
+        element.decorationModeButton.Owner.At((Width - 70) / 2 - 220, 0);
+        return element;
+    }
+}
