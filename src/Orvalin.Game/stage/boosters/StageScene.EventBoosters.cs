@@ -51,11 +51,14 @@ public sealed partial class StageScene
         int sortingOrder
     )
     {
-        var hitArgs = new HitArgs
+        // A reward with no special piece (a hammer, five moves, a pair of bombs) has nothing to land; throwing it
+        // anyway would hit the cell with a conversion to nothing.
+        if (SpecialFor(boosterType) is not { } special)
         {
-            [HitArg.EventBoosterConvert] = true,
-            [HitArg.PieceToConvert] = SpecialFor(boosterType),
-        };
+            Log.Warning($"[StageScene]a thrown {boosterType} has no special piece; it is not thrown");
+            yield break;
+        }
+        var hitArgs = new HitArgs { [HitArg.EventBoosterConvert] = true, [HitArg.PieceToConvert] = special };
         FireEventBombBoosterInstallBeam(
             startPos,
             targetTile,

@@ -102,6 +102,23 @@ public sealed class ItemTests
     }
 
     [Theory]
+    [InlineData(ItemType.Move5)]
+    [InlineData(ItemType.Hammer)]
+    [InlineData(ItemType.LineRangeBomb)]
+    public void A_streak_reward_with_no_special_piece_is_not_thrown_onto_the_board(ItemType reward)
+    {
+        using var game = Start(Plain());
+        var stage = game.Stage;
+        var cereal = game.PieceAt("2,3");
+
+        stage.StartRoutine(stage.InstallBombBoosterDynamically(reward, game.TileAt("2,3"), Vector3.Zero, 121));
+        game.Run(2f);
+
+        Assert.True(stage.IsStableTiles(true));
+        Assert.Same(cereal, game.PieceAt("2,3"));
+    }
+
+    [Theory]
     [InlineData("0,0>0,1", 2)]
     [InlineData("0,1>0,2", 3)]
     public void The_blockers_sit_out_a_magic_hand_swap_only_if_it_took_place(string swipe, int handsLeft)
