@@ -8,6 +8,7 @@ public static class CutsceneUi
 {
     public static readonly Area Area = new("cutscene")
     {
+        Order = 130,
         Arrival =
         [
             ArrivalStep.Do(ArrivalMoment.Characters, () => UICharacterService.Instance.Init()),

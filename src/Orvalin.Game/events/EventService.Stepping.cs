@@ -1,4 +1,4 @@
-using Orvalin.Game.Frame;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Game.Events;
 
@@ -22,8 +22,7 @@ public sealed partial class EventService
     /// </summary>
     protected override void OnAppQuit()
     {
-        var scenes = SceneService.Existing;
-        if (scenes is not { InStage: true } || scenes.stageScene?.LevelStillToWin != true)
+        if (!StageService.LevelStillToWin)
             return;
         StepBack();
         Player.SaveLocalUserInfo();

@@ -39,6 +39,7 @@ public static class EventsUi
 
     public static readonly Area Area = new("events")
     {
+        Order = 10,
         Street = BothHalves,
         Stage = BothHalves,
         StreetPopups =

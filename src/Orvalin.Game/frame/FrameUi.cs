@@ -3,5 +3,5 @@ namespace Orvalin.Game.Frame;
 /// <summary>What the frame itself registers: the scene switcher, which starts with the other services.</summary>
 public static class FrameUi
 {
-    public static readonly Area Area = new("frame") { Services = [() => SceneService.Instance] };
+    public static readonly Area Area = new("frame") { Order = 60, Services = [() => SceneService.Instance] };
 }

@@ -15,6 +15,7 @@ public static class NetUi
 
     public static readonly Area Area = new("net")
     {
+        Order = 80,
         Intro = Everywhere,
         Street = Everywhere,
         Stage = Everywhere,

@@ -13,6 +13,7 @@ public static class PlayerUi
 
     public static readonly Area Area = new("player")
     {
+        Order = 30,
         Intro = [ChooseAccount, new("PopupCommonConnect")],
         Street =
         [

@@ -10,6 +10,7 @@ public static class QuestUi
 {
     public static readonly Area Area = new("quest")
     {
+        Order = 110,
         Street = [new Child("UIQuestAlarm", 3, Placement.Hidden)],
         StreetPopups = [UIPrefabName.PopupStreetFamilyFloor, UIPrefabName.PopupStreetQuest],
         Arrival = [ArrivalStep.Do(ArrivalMoment.BeforePopups, () => QuestService.Instance.Initialize())],

@@ -9,6 +9,7 @@ public static class ShopUi
 {
     public static readonly Area Area = new("shop")
     {
+        Order = 100,
         Street = [new("PopupCommonPurchaseNotice")],
         Stage = [new("PopupCommonPurchaseNotice")],
         StreetPopups = [UIPrefabName.PopupCommonCoinPurchase],

@@ -12,6 +12,7 @@ public static class SocialUi
 
     public static readonly Area Area = new("social")
     {
+        Order = 40,
         Street =
         [
             Anchored("PopupStreetClub"),

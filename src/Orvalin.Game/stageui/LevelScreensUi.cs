@@ -23,6 +23,7 @@ public static class LevelScreensUi
 
     public static readonly Area Area = new("stageui")
     {
+        Order = 50,
         Street = [.. BothHalves, new("PopupStreetNoMoreLevels")],
         Stage =
         [

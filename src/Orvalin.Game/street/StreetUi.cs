@@ -9,6 +9,7 @@ public static class StreetUi
 {
     public static readonly Area Area = new("street")
     {
+        Order = 120,
         Street = [new("PopupStreetNoticeMessage", 2, Ui.Placement.Anchored)],
         StreetPopups =
         [

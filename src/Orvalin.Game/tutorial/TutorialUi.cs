@@ -8,6 +8,7 @@ public static class TutorialUi
 {
     public static readonly Area Area = new("tutorial")
     {
+        Order = 90,
         Street = [new("PopupStreetStarTutorial")],
         Stage = [new("PopupStageItemTutorial")],
         StreetPopups = [UIPrefabName.UITutorial],

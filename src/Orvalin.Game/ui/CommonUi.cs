@@ -10,6 +10,7 @@ public static class CommonUi
 
     public static readonly Area Area = new("ui")
     {
+        Order = 70,
         Intro = [.. Frame, new("PopupCommonGeneral")],
         Street = [.. Frame, new("CommonToolTip", 3, Placement.Hidden), new("PopupCommonGeneral", 3)],
         Stage = [.. Frame, new("CommonToolTip", 3, Placement.Hidden), new("PopupCommonGeneral")],

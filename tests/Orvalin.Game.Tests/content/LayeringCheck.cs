@@ -55,13 +55,6 @@ public sealed class LayeringCheck
 
     private static readonly string[] LevelDoors = ["StageService", "StageClearStatus", "StageInfo"];
 
-    /// <summary>Event files that still reach into the level's scene, to go through the stage service instead.</summary>
-    private static readonly (string File, string Area)[] NotThroughTheServiceYet =
-    [
-        ("events/EventService.Stepping.cs", "stage"),
-        ("events/popups/EventIngamePopupScript.cs", "stage"),
-    ];
-
     private static readonly Lazy<CSharpCompilation> Game = new(Compile);
 
     [Fact]
@@ -120,7 +113,6 @@ public sealed class LayeringCheck
             file => Meta.Contains(AreaOf(file)),
             (file, symbol, area) =>
                 Level.Contains(area)
-                && !NotThroughTheServiceYet.Contains((file, area))
                 && !LevelDoors.Contains(symbol.Name)
                 && !LevelDoors.Contains(symbol.ContainingType?.Name)
         );

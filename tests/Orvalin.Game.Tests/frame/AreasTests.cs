@@ -37,6 +37,30 @@ public sealed class AreasTests
         Assert.Same(EventService.Instance, ServiceAgent.eventService);
     }
 
+    [Fact]
+    public void Every_area_is_found_by_its_registration_class_each_in_a_place_of_its_own()
+    {
+        Assert.Equal(
+            [
+                "events",
+                "stage",
+                "player",
+                "social",
+                "stageui",
+                "frame",
+                "ui",
+                "net",
+                "tutorial",
+                "shop",
+                "quest",
+                "street",
+                "cutscene",
+            ],
+            Areas.All.Select(area => area.Name)
+        );
+        Assert.Equal(Areas.All.Count, Areas.All.Select(area => area.Order).Distinct().Count());
+    }
+
     [Theory]
     [InlineData(SceneName.IntroScene)]
     [InlineData(SceneName.StreetScene)]

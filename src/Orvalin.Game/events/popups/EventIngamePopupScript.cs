@@ -1,6 +1,7 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
+using Orvalin.Game.Stage;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Events;
@@ -61,17 +62,9 @@ public abstract class EventIngamePopupScript : StandardPopupScript
     /// <summary>Shows the event's progress, from its state as it is now.</summary>
     protected abstract void Fill();
 
-    public override void BeforeActivateAnimationEveryTime()
-    {
-        if (SceneService.Instance.InStage)
-            SceneService.Instance.stageScene.HideUICha();
-    }
+    public override void BeforeActivateAnimationEveryTime() => StageService.HideLevelCharacter();
 
-    public override void BeforeCloseAnimationEveryTime()
-    {
-        if (SceneService.Instance.InStage)
-            SceneService.Instance.stageScene.ShowUICha();
-    }
+    public override void BeforeCloseAnimationEveryTime() => StageService.ShowLevelCharacter();
 
     public void OK()
     {

@@ -9,6 +9,11 @@ namespace Orvalin.Game.Frame;
 /// </summary>
 public sealed record Area(string Name)
 {
+    /// <summary>
+    /// Its place among the areas: services start, and children are built after the overlays, in rising order.
+    /// </summary>
+    public int Order { get; init; }
+
     /// <summary>Children of the intro's UI layers, in the order they are built.</summary>
     public IReadOnlyList<SceneUi.Child> Intro { get; init; } = [];
 

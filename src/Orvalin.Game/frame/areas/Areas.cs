@@ -1,40 +1,23 @@
-using Orvalin.Game.Cutscene;
-using Orvalin.Game.Events;
-using Orvalin.Game.Net;
-using Orvalin.Game.Player;
-using Orvalin.Game.Quest;
-using Orvalin.Game.Shop;
-using Orvalin.Game.Social;
-using Orvalin.Game.Stage;
-using Orvalin.Game.StageUi;
-using Orvalin.Game.Street;
-using Orvalin.Game.Tutorial;
-using Orvalin.Game.Ui;
+using System.Reflection;
 
 namespace Orvalin.Game.Frame;
 
 /// <summary>
-/// Every area that adds to the frame, each by its registration class. A new area adds its line here and nowhere else.
-/// The order is the order in which services start and, after the overlays, in which children are built, so the
-/// events come first and the screens before the areas that open popups over them.
+/// Every area that adds to the frame, each found by its registration class: a static class with a public static
+/// field `Area`. So a new area is its folder and that class, and names its own place by its `Order`: services start
+/// in that order and, after the overlays, children are built in it, so the events come first and the screens before
+/// the areas that open popups over them.
 /// </summary>
 public static class Areas
 {
     public static readonly IReadOnlyList<Area> All =
     [
-        EventsUi.Area,
-        LevelUi.Area,
-        PlayerUi.Area,
-        SocialUi.Area,
-        LevelScreensUi.Area,
-        FrameUi.Area,
-        CommonUi.Area,
-        NetUi.Area,
-        TutorialUi.Area,
-        ShopUi.Area,
-        QuestUi.Area,
-        StreetUi.Area,
-        CutsceneUi.Area,
+        .. typeof(Areas)
+            .Assembly.GetTypes()
+            .Select(type => type.GetField(nameof(Area), BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field?.FieldType == typeof(Area))
+            .Select(field => (Area)field!.GetValue(null)!)
+            .OrderBy(area => area.Order),
     ];
 
     private static readonly ArrivalStep[] ArrivalSteps = [.. All.SelectMany(area => area.Arrival)];
