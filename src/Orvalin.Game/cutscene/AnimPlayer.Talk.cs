@@ -67,10 +67,8 @@ public sealed partial class AnimPlayer
                 break;
             case Kind.CLICK:
                 return Click(node.GetVector3(N.POS_KEY));
-            // TODO(player): there is no nickname popup yet, so the step sets the picker's effects and goes on.
             case Kind.OPEN_NAME_POPUP:
-                SetPickerEffects(PopupService.Instance.UISelectObject, node);
-                break;
+                return OpenNamePopup(node);
         }
         return null;
     }
@@ -117,6 +115,16 @@ public sealed partial class AnimPlayer
         area.SetPos(point);
         while (area.Owner.IsAlive())
             yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>Asks the player for a name, with the picker's effects set for what follows, and waits for it.</summary>
+    private static IEnumerator OpenNamePopup(NodeData node)
+    {
+        SetPickerEffects(PopupService.Instance.UISelectObject, node);
+        var popup = PopupService.Instance.PopupStreetUserNameChange;
+        popup.Activate();
+        while (!popup.IsConfirmed)
+            yield return null;
     }
 
     private static IEnumerator SelectUi(NodeData node)

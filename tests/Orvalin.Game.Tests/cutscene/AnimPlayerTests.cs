@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Ui;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 
 namespace Orvalin.Game.Tests;
@@ -86,6 +87,30 @@ public sealed class AnimPlayerTests
         player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
         Assert.False(finished);
         game.Step(3);
+        Assert.True(finished);
+    }
+
+    [Fact]
+    public void A_scene_that_asks_for_a_name_waits_until_one_is_confirmed()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.OPEN_NAME_POPUP));
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
+        game.Run(1f);
+        var popup = PopupService.Instance.PopupStreetUserNameChange;
+        Assert.True(popup.Owner.IsShown);
+        Assert.False(finished);
+
+        popup.Close();
+        game.Run(1f);
+        Assert.False(finished);
+
+        popup.NameInput.Text = "Mina";
+        popup.OnClickConfirm();
+        game.Run(1f);
         Assert.True(finished);
     }
 

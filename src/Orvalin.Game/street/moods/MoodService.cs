@@ -62,7 +62,7 @@ public sealed partial class MoodService : Singleton<MoodService>
         currentMood = mood;
         ClearEffect();
         SetMoodEffect(mood);
-        // TODO(quests): the idle loops of the equipped decorations of the mood start here.
+        // TODO(quest): the idle loops of the equipped decorations of the mood start here.
         _ = withDecoAnimIdle;
         if (withFadeInOut)
         {
