@@ -39,7 +39,7 @@ public sealed class SavingBoxNoticePopupScript : Behaviour
         ShownTotal = amountToAdd + amountCurrent;
         txtAmountTotal.SetText(ShownTotal.ToString("#,##0"));
         txtAmountToAdd.SetText("+" + amountToAdd.ToString("#,##0"));
-        UiSounds.Play("snd_stg_ui_goalnotice");
+        SoundService.Instance.PlaySound(SoundService.SoundType.StageFX, "snd_stg_ui_goalnotice", 1f);
         Tween.MoveAnchored(Owner, rest, 0.3f).Ease(Easing.OutBack);
         yield return Wait.Seconds(0.5f);
 

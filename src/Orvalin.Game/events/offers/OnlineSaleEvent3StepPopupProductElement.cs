@@ -129,8 +129,7 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
         Player.SaveLocalUserInfo();
         Player.UpdateEventStateDic();
         ControlOtherUITouch(true);
-        if (popup is not null)
-            popup.elementIndexPurchased = rewardOrder;
+        popup?.Purchased(rewardOrder);
     }
 
     public void OnPurchaseFailed()

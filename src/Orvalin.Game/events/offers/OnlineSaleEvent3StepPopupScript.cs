@@ -35,6 +35,7 @@ public sealed class OnlineSaleEvent3StepPopupScript : StandardPopupScript
 
     public override void Assemble(Hashtable? assembleArgs)
     {
+        ProductService.Instance.InitPurchaseManager();
         _eventId = assembleArgs?["eventId"] is int id ? id : 0;
         _eventState = EventService.Instance.GetEventState(_eventId) as OnlineSaleEventState;
         elementIndexPurchased = -1;
@@ -80,13 +81,36 @@ public sealed class OnlineSaleEvent3StepPopupScript : StandardPopupScript
     public override void AfterActivateAnimationEveryTime()
     {
         base.AfterActivateAnimationEveryTime();
+        DirectElements();
+    }
+
+    /// <summary>Plays what the last purchase opened; once per showing.</summary>
+    public void DirectElements()
+    {
+        _directed = true;
         foreach (var card in _elements)
             if (card.Owner.IsActive)
                 card.Direct(elementIndexPurchased);
     }
 
+    private bool _directed;
+
+    /// <summary>The card tells of its purchase; a notice that did not cover the sale has it play at once.</summary>
+    public void Purchased(int order)
+    {
+        elementIndexPurchased = order;
+        _directed = false;
+    }
+
     protected override void Tick()
     {
+        if (
+            !_directed
+            && elementIndexPurchased >= 0
+            && PopupService.Instance.currentPopupInfo?.popupScript == this
+            && !PopupService.Instance.IsOperating()
+        )
+            DirectElements();
         if (_eventState is not null && Owner.IsShown)
             txtRemainingTime.SetPhrase(
                 "ui.tip.onlinesale.timeleft",

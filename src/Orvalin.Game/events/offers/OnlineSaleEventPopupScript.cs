@@ -33,6 +33,7 @@ public sealed class OnlineSaleEventPopupScript : StandardPopupScript
 
     public override void Assemble(Hashtable? assembleArgs)
     {
+        ProductService.Instance.InitPurchaseManager();
         _eventId = assembleArgs?["eventId"] is int id ? id : 0;
         _eventState = EventService.Instance.GetEventState(_eventId) as OnlineSaleEventState;
         _products.Clear();

@@ -36,6 +36,7 @@ public sealed class SaleEventPopupScript : StandardPopupScript
 
     public override void Assemble(Hashtable? assembleArgs)
     {
+        ProductService.Instance.InitPurchaseManager();
         if (EventService.Instance.eventSalePopupState is { } sale)
             UpdateData(sale.GetCurrentProductId());
     }

@@ -39,6 +39,7 @@ public sealed class SavingBoxEventPopupScript : StandardPopupScript
 
     public override void Assemble(Hashtable? assembleArgs)
     {
+        ProductService.Instance.InitPurchaseManager();
         var eventId = assembleArgs?["eventId"] is int given ? given : Alias.CoinSavingBoxEvent;
         eventState = EventService.Instance.GetEventState(eventId) as EventStateSavingBox;
         var row = eventId == Alias.GemSavingBoxEvent ? EventStateSavingBox.GemBoxRow : EventStateSavingBox.CoinBoxRow;
