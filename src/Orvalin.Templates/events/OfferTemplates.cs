@@ -22,12 +22,12 @@ internal sealed class OfferTemplates : ITemplateSet
     private static void DailyAttend(DailyAttendPopupScript popup, SceneObject board)
     {
         board.Ribbon("ui.title.dailyattend", Hue.Orange);
-        popup.character = board.Icon("dize_portrait", 260).Named("Character").Sized(260, 330).At(-600, 250).Owner;
+        popup.character = board.Icon("dize_portrait", 190).Named("Character").Sized(190, 240).At(-560, 330).Owner;
         popup.character.Add(new IdleMotion { Bob = 4, Period = 2.4f });
-        popup.abigailFX = popup.character.Parent!.Sparkles(300, 6).At(-600, 250).Hidden();
-        board.Text(TextStyle.Body.Sized(40), 700).Phrase("ui.tip.dailyattend").At(40, 330);
+        popup.abigailFX = popup.character.Parent!.Sparkles(260, 6).At(-560, 330).Hidden();
+        board.Text(TextStyle.Body.Sized(40), 700).Phrase("ui.tip.dailyattend").At(0, 330);
 
-        var days = board.Box("Days", 1300, 300).At(60, 110);
+        var days = board.Box("Days", 1300, 300).At(0, 80);
         for (var i = 0; i < Days; i++)
             Day(popup, days, i);
 
@@ -61,8 +61,11 @@ internal sealed class OfferTemplates : ITemplateSet
         var card = days.Card(170, 280, honey: last).Named($"Day{i + 1}").At((i - 3) * 184, 0);
         popup.btnShortTermAttend.Add(card.TapArea());
         popup.txtShortTermDay.Add(card.Tag(last ? Hue.Red : Hue.Orange, 150, 0, 118, 56));
-        var first = card.RewardCell().With(cell => cell.Owner.LocalScale = new Vector3(0.62f));
-        var second = card.RewardCell().With(cell => cell.Owner.LocalScale = new Vector3(0.5f));
+        // The gifts' places are in the day's own units, which this box scales to the card.
+        var gifts = card.Box("Gifts", 170, 200).At(0, -10);
+        gifts.LocalScale = new Vector3(0.62f);
+        var first = gifts.RewardCell();
+        var second = gifts.RewardCell().With(cell => cell.Owner.LocalScale = new Vector3(0.85f));
         popup.rse1.Add(first);
         popup.rse2.Add(second);
         popup.fx.Add(card.Glow(240, Rgba.Hex(0xfff0a0, 0.7f)).Owner.Hidden());
@@ -79,16 +82,17 @@ internal sealed class OfferTemplates : ITemplateSet
         board.CloseButton(popup.Close);
         popup.characterImage = board.Icon("ui_notice_letter", 220).Named("Picture").At(-340, 230);
         popup.characterImage.Moving(new IdleMotion { Bob = 5, Period = 2.2f });
-        popup.headlineText = board.Text(TextStyle.Heading.Sized(50), 560, 140).At(130, 240);
-        var area = board.Box("MessageArea", 900, 300).At(0, 20);
+        popup.headlineText = board.Text(TextStyle.Heading.Sized(50), 600, 140).At(110, 250);
+        // The paragraphs hang from the area's top edge, one under the other.
+        var area = board.Box("MessageArea", 900, 0).At(0, 130);
         for (var i = 0; i < 3; i++)
             popup.messageTexts.Add(
-                area.Text(TextStyle.Body.Sized(36), 900, 90).Named($"Message{i}").Pivoted(Alignment.Top).At(0, 130)
+                area.Text(TextStyle.Body.Sized(36), 900, 90).Named($"Message{i}").Pivoted(Alignment.Top)
             );
-        var rewards = board.Row("RewardArea", spacing: 30).At(0, -230);
+        var rewards = board.Row("RewardArea", spacing: 30).At(0, -175);
         popup.rewardArea = rewards.Add<CanvasGroup>();
         for (var i = 0; i < 3; i++)
-            popup.rewardElements.Add(rewards.RewardCell().With(cell => cell.Owner.LocalScale = new Vector3(0.8f)));
+            popup.rewardElements.Add(rewards.RewardCell().With(cell => cell.Owner.LocalScale = new Vector3(0.7f)));
         var buttons = board.ButtonRow();
         popup.confirmButton = buttons.Button(Hue.Green, "ui.button.claim", width: 380).Named("ButtonConfirm");
         popup.confirmButtonText = popup.confirmButton.Caption();
@@ -107,7 +111,7 @@ internal sealed class OfferTemplates : ITemplateSet
         popup.txtRemainingTime = timer;
         popup.productImage = board.Icon(null, 300).Named("Product").Sized(300, 240).At(140, 80);
         popup.productImage.Moving(new IdleMotion { Bob = 5, Period = 2f });
-        popup.saleIcon = board.Box("Discount", 140, 140).At(330, 170);
+        popup.saleIcon = board.Box("Discount", 140, 140).At(330, 130);
         popup.saleIconImage = popup.saleIcon.Icon("ui_sale_badge", 140);
         popup.saleCount = popup.saleIcon.Text(TextStyle.Outlined.Sized(40), 120).Plain().Fitted(118);
         popup.saleIcon.LocalAngle = 12;

@@ -116,7 +116,7 @@ internal sealed class SaleTemplates : ITemplateSet
         card.button = place.Button(Hue.Green, null, width: 260, height: 100).Named("Buy");
         card.button.Owner.Pinned(Alignment.Bottom, 0, 70);
         card.priceText = card.button.Caption();
-        card.priceIcon = card.button.Owner.Icon(null, 56).Named("PriceIcon").Pinned(Alignment.Left, 14, 4);
+        card.priceIcon = card.button.Owner.Icon(null, 56).Named("PriceIcon").Pinned(Alignment.Left, 44, 4);
         card.soldoutChecker = place.Box("SoldOut").Stretched(8, 8, 8, 8).Hidden();
         card.soldoutChecker.Add(new Image { Color = Rgba.Hex(0x3a1c05, 0.5f), CatchesPointer = true });
         card.soldoutChecker.Icon("check_1", 120).At(0, 60);
@@ -151,7 +151,7 @@ internal sealed class SaleTemplates : ITemplateSet
             .Owner.At(-70, -60)
             .Hidden();
         card.lockerGoldOpenFX = card.lockerGold.Parent!.Burst(260, Rgba.Hex(0xffe27a, 0.9f)).Owner.At(70, -60).Hidden();
-        card.message = place.Text(TextStyle.Body.Sized(30), 280, 110).Named("Hint").At(0, -190);
+        card.message = place.Text(TextStyle.Body.Sized(30), 280, 110).Named("Hint").At(0, -225);
         card.message.Owner.Hidden();
         if (step == 2)
         {

@@ -9,7 +9,7 @@ namespace Orvalin.Templates;
 internal sealed class SavingBoxTemplates : ITemplateSet
 {
     private const float Width = 960f;
-    private const float Height = 1080f;
+    private const float Height = 900f;
 
     public void Register(TemplateCatalog catalog) =>
         catalog.AddPopup("PopupStreetSavingBoxEvent", () => Kit.Popup<SavingBoxEventPopupScript>(Width, Height, Build));
@@ -20,18 +20,18 @@ internal sealed class SavingBoxTemplates : ITemplateSet
         popup.txtTitle = board.Ribbon(hue: Hue.Purple);
         popup.btnClose = board.CloseButton(popup.Close);
 
-        popup.goFX = board.Box("FX", 600, 600).At(0, top - 390).Hidden();
+        popup.goFX = board.Box("FX", 600, 600).At(-100, top - 340).Hidden();
         popup.goFX.Burst(560, Rgba.Hex(0xffe08a, 0.55f));
         popup.goFX.Sparkles(460, 8);
-        board.Glow(520, Rgba.Hex(0xfff0c0, 0.8f)).Owner.At(0, top - 390);
-        popup.imgOwl = board.Icon(SavingBoxEventPopupScript.OwlClosed, 360).Named("Owl").At(-120, top - 400);
+        board.Glow(480, Rgba.Hex(0xfff0c0, 0.8f)).Owner.At(-100, top - 340);
+        popup.imgOwl = board.Icon(SavingBoxEventPopupScript.OwlClosed, 320).Named("Owl").At(-100, top - 350);
         popup.imgOwl.Moving(new IdleMotion { Bob = 5, Period = 2.2f });
 
-        popup.goTalkBubble = board.Bubble(300, 150).Named("TalkBubble").At(220, top - 290);
+        popup.goTalkBubble = board.Bubble(300, 150).Named("TalkBubble").At(230, top - 290);
         popup.goTalkBubble.Icon("savingbox_coin", 64).At(-90, 8);
         popup.txtAmount = popup.goTalkBubble.Text(TextStyle.Heading.Sized(54), 190).Plain().Fitted(190).At(40, 8);
 
-        var gauge = board.Inset(800, 150).At(0, top - 700);
+        var gauge = board.Inset(800, 150).At(0, top - 600);
         popup.sldGage = gauge.ProgressBar(Hue.Orange, 640, 64).At(0, 20);
         var figures = popup.sldGage.Owner.Row("Figures", spacing: 6);
         popup.txtCurrentOnGage = figures.Text(TextStyle.On(Hue.Orange, 40), 220).Plain().Fitted(220);
@@ -44,6 +44,7 @@ internal sealed class SavingBoxTemplates : ITemplateSet
         popup.btnPurchase = buttons.Button(Hue.Green, null, popup.Purchase, width: 400).Named("ButtonPurchase");
         popup.imgBtnPurchase = popup.btnPurchase.Owner.Require<Image>();
         popup.txtPrice = popup.btnPurchase.Caption();
+        (popup.inkBuyable, popup.inkGray) = (Hue.Green.Ink(), Hue.Gray.Ink());
     }
 
     /// <summary>The notice that a won level shows on its top layer; hidden until then.</summary>

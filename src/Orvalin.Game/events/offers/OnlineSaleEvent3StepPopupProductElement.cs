@@ -83,6 +83,7 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
         if (bought)
             soldoutText.SetPhrase("ui_mesage.soldOut");
         ShowLockHint(locked, "ui.tip.3steponlinesale.purchasefirsttounlock");
+        button.Owner.SetActive(!locked);
         ControlTouch(!locked && !bought && productInfo is not null);
     }
 
@@ -159,6 +160,8 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
                 ControlTouch(true);
                 Later(() =>
                 {
+                    button.Owner.SetActive(true);
+                    Stamp(button.Owner);
                     ribbon.SetActive(true);
                     soldoutChecker.SetActive(false);
                     message.Owner.SetActive(false);

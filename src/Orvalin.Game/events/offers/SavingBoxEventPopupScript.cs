@@ -31,6 +31,10 @@ public sealed class SavingBoxEventPopupScript : StandardPopupScript
     public Label txtPrice;
     public Button btnClose;
 
+    /// <summary>The outline of the price on the green button and on the gray one.</summary>
+    public Rgba inkBuyable;
+    public Rgba inkGray;
+
     public EventStateSavingBox? eventState;
     public SavingBoxEventData.Data? eventData;
     public ProductData.Data? productData;
@@ -84,6 +88,7 @@ public sealed class SavingBoxEventPopupScript : StandardPopupScript
     private void ShowBuyable(bool buyable)
     {
         btnPurchase.Interactable = buyable;
+        txtPrice.OutlineColor = buyable ? inkBuyable : inkGray;
         imgBtnPurchase.Sprite = SpriteService.Instance.GetSpriteCommonUI(
             buyable ? "ui_btn_rect_green" : "ui_btn_rect_gray_a"
         );
