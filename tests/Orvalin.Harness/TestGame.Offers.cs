@@ -1,3 +1,4 @@
+using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Harness;
@@ -36,5 +37,26 @@ public sealed partial class TestGame
         World.MakeCurrent();
         SceneService.SwitchTo(SceneName.StreetScene);
         RunUntil("the street is arriving", () => SceneService.streetScene is { IsInitialized: false });
+    }
+
+    /// <summary>The list element of the shop's first cell of a kind, scrolled into view.</summary>
+    public CoinPurchasePopupElement ShopElementOf(CoinPurchasePopupScript.ElementType kind)
+    {
+        var shop = AwaitPopup<CoinPurchasePopupScript>();
+        var view = shop.scrollView.Require<ScrollView>();
+        for (var step = 0; step <= 20; step++)
+        {
+            World.MakeCurrent();
+            view.NormalizedPosition = new Vector2(step / 20f, view.NormalizedPosition.Y);
+            Step(2);
+            var element = shop.Elements.FirstOrDefault(element =>
+                element.Owner.IsShown
+                && element.ElementType == kind
+                && view.Viewport.ScreenBounds.Contains(element.Owner.Rect.ScreenBounds.Center)
+            );
+            if (element is not null)
+                return element;
+        }
+        throw new InvalidOperationException($"The shop shows no {kind} cell.");
     }
 }

@@ -2,6 +2,7 @@ using Orvalin.Game.Events;
 using Orvalin.Game.Net;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
+using Kind = Orvalin.Game.Shop.CoinPurchasePopupScript.ElementType;
 
 namespace Orvalin.Game.Tests;
 
@@ -178,5 +179,31 @@ public sealed class OfferPopupTests : IDisposable
             game.Me.LocalNoticeList.Where(status => status.NoticeType != 77),
             status => Assert.True(status.IsRewarded)
         );
+    }
+
+    [Fact]
+    public void The_shop_lists_the_running_offers_and_a_big_daily_offer_leaves_the_games_own_sale_running()
+    {
+        using var game = Running(100010110, 200020011, Steps);
+        var now = game.Player.GetServerUtcNow();
+        var own = game.Events.eventSalePopupState = new EventSalePopupState();
+        (own.startDateUtc, own.endDateUtc) = (now.AddHours(-1), now.AddDays(1));
+        own.SetCurrentEventId(1);
+        own.SetCurrentSaleEventProductId(1);
+        own.SetLevel(40);
+
+        PopupService.Instance.GetPopUp(PopupService.UIPrefabName.PopupCommonCoinPurchase)!.Activate();
+        var shop = game.AwaitPopup<CoinPurchasePopupScript>();
+        game.Run(1f);
+        var kinds = shop._elementData.Select(cells => cells[0]!.DataType).Distinct().Take(4);
+        Assert.Equal([Kind.DailyEvent_Big, Kind.DailyEvent_Small, Kind.SaleEvent, Kind.OnlineSaleEvent], kinds);
+
+        var big = game.ShopElementOf(Kind.DailyEvent_Big).Cells.First(cell => cell.Owner.IsShown);
+        game.Click(big.buyButton.Owner);
+        game.ConfirmPurchaseNotice();
+        Assert.Equal((1, 5000 - 2000), (own.GetCurrentEventId(), game.Me.CoinCount));
+
+        game.Click(game.ShopElementOf(Kind.OnlineSaleEvent).SaleCell.popupOpenButton.Owner);
+        Assert.Equal(Steps, game.AwaitPopup<OnlineSaleEvent3StepPopupScript>()._eventId);
     }
 }
