@@ -28,6 +28,22 @@ public static class SocialUi
         Arrival = [ArrivalStep.Do(ArrivalMoment.Services, () => ClubService.Instance.Init())],
     };
 
+    extension(PopupService popups)
+    {
+        public ClubInfoPopupScript PopupStreetClubInfo => popups.BoundChild<ClubInfoPopupScript>("PopupStreetClubInfo");
+
+        public ClubEditPopupScript PopupStreetClubEdit => popups.BoundChild<ClubEditPopupScript>("PopupStreetClubEdit");
+
+        public ClubEmblemPopupScript PopupStreetClubEmblem =>
+            popups.BoundChild<ClubEmblemPopupScript>("PopupStreetClubEmblem");
+
+        public ClubMemberPurgePopupScript PopupStreetClubMemberPurge =>
+            popups.BoundChild<ClubMemberPurgePopupScript>("PopupStreetClubMemberPurge");
+
+        public SendMessagePopupScript PopupStreetSendMessage =>
+            popups.BoundChild<SendMessagePopupScript>("PopupStreetSendMessage");
+    }
+
     extension(ServiceAgent)
     {
         public static MessageService messageService => ServiceAgent.Get<MessageService>();
