@@ -22,6 +22,7 @@ public static class SocialUi
             Anchored("PopupStreetClubEmblem"),
             Anchored("PopupStreetClubSearch"),
             Anchored("PopupStreetSendMessage"),
+            new Child("UIMailBook", 2, Placement.Hidden),
         ],
         StreetPopups = [UIPrefabName.PopupStreetJoinClubMessage],
         Services = [() => MessageService.Instance],
@@ -39,6 +40,9 @@ public static class SocialUi
 
         public ClubMemberPurgePopupScript PopupStreetClubMemberPurge =>
             popups.BoundChild<ClubMemberPurgePopupScript>("PopupStreetClubMemberPurge");
+
+        /// <summary>The mail page, which the book shows under its mail tab.</summary>
+        public UIMailBook uiMailBook => popups.BoundChild<UIMailBook>("UIMailBook");
 
         public SendMessagePopupScript PopupStreetSendMessage =>
             popups.BoundChild<SendMessagePopupScript>("PopupStreetSendMessage");
