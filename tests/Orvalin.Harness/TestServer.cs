@@ -13,14 +13,15 @@ public sealed class TestServer : IDisposable
     private Socket? keptPort;
     private readonly EventSchedule schedule;
     private TimeSpan lead;
+    private readonly bool company;
 
     /// <summary>The store's id of a gold ticket here.</summary>
     public const string GoldTicket = "orvalin.goldticket";
 
-    /// <summary>Runs no recurring events unless given a schedule, such as the one the server ships.</summary>
-    public TestServer(EventSchedule? schedule = null)
+    /// <summary>Runs no recurring events unless given a schedule, such as the one the server ships, and has no company.</summary>
+    public TestServer(EventSchedule? schedule = null, bool company = false)
     {
-        this.schedule = schedule ?? EventSchedule.None;
+        (this.schedule, this.company) = (schedule ?? EventSchedule.None, company);
         Start();
     }
 
@@ -77,6 +78,7 @@ public sealed class TestServer : IDisposable
             StoreKey = StoreKey,
             GoldTicketProducts = [GoldTicket],
             Schedule = schedule,
+            Company = company,
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;
