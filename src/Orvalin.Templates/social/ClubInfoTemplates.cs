@@ -25,13 +25,12 @@ internal sealed class ClubInfoTemplates : ITemplateSet
         board.CloseButton(popup.Close);
 
         var club = board.Box("Club", 480, 800).At(-440, -20);
-        club.Glow(300, Rgba.Hex(0xffe08a, 0.6f)).Owner.At(0, 270);
-        popup.imgClubEmblem = club.Icon("ui_club_team_a", 170).At(0, 270);
+        club.Glow(280, Rgba.Hex(0xffe08a, 0.6f)).Owner.At(0, 305);
+        popup.imgClubEmblem = club.Icon("ui_club_team_a", 160).At(0, 305);
         popup.imgClubEmblem.Moving(new IdleMotion { Bob = 4 });
-        popup.txtClubName = club.Text(TextStyle.Heading.Sized(46), 460).Plain().At(0, 150);
-        popup.txtClubName.Wrap = false;
-        var about = club.Inset(460, 150).At(0, 40);
-        popup.txtClubIntroduction = about.Text(TextStyle.Body.Sized(30), 420, 130).Plain();
+        popup.txtClubName = club.Text(TextStyle.Heading.Sized(40), 460, 100).Plain().At(0, 172);
+        var about = club.Inset(460, 140).At(0, 40);
+        popup.txtClubIntroduction = about.Text(TextStyle.Body.Sized(30), 420, 120).Plain();
         (popup.txtMmbersTag, popup.txtMembers) = ClubRows.Figure(club, 460, 0, -80);
         (popup.txtClubTypeTag, popup.txtClubType) = ClubRows.Figure(club, 460, 0, -160);
         (popup.txtLevelLimitTag, popup.txtLevelLimit) = ClubRows.Figure(club, 460, 0, -240);
@@ -104,8 +103,7 @@ internal sealed class ClubInfoTemplates : ITemplateSet
         popup.txtEditBtn = popup.btnEdit.Caption();
     }
 
-    private static Label Tag(SceneObject parent, float y) =>
-        parent.Text(TextStyle.Body.Sized(38).Left, 960).Pinned(Alignment.Top, 0, 0).At(0, y);
+    private static Label Tag(SceneObject parent, float y) => parent.Text(TextStyle.Body.Sized(38).Left, 960).At(0, y);
 
     private static (Label, Label) Line(SceneObject parent, float y)
     {
@@ -146,12 +144,12 @@ internal sealed class ClubInfoTemplates : ITemplateSet
         var portrait = card.Box("Profile", 130, 130).At(-185, 0);
         popup.imgProfile = portrait.Icon(null, 114);
         portrait.Icon("ui_portrait_frame_wood", 130);
-        popup.txtName = card.Text(TextStyle.Heading.Sized(42).Left, 470).Plain().Pinned(Alignment.Left, 345, 40);
+        popup.txtName = card.Text(TextStyle.Heading.Sized(42).Left, 440).Plain().At(120, 36);
         popup.txtName.Wrap = false;
-        popup.txtHelp = card.Text(TextStyle.Caption.Sized(30).Left, 130).Pinned(Alignment.Left, 175, -40);
-        popup.txtHelpCount = card.Text(TextStyle.Body.Sized(38).Left, 100).Pinned(Alignment.Left, 290, -40);
-        popup.txtLevel = card.Text(TextStyle.Caption.Sized(30).Left, 130).Pinned(Alignment.Left, 405, -40);
-        popup.txtLevelCount = card.Text(TextStyle.Body.Sized(38).Left, 100).Pinned(Alignment.Left, 520, -40);
+        popup.txtHelp = card.Text(TextStyle.Caption.Sized(30).Left, 120).At(-40, -38);
+        popup.txtHelpCount = card.Text(TextStyle.Body.Sized(38).Left, 90).At(65, -38);
+        popup.txtLevel = card.Text(TextStyle.Caption.Sized(30).Left, 120).At(175, -38);
+        popup.txtLevelCount = card.Text(TextStyle.Body.Sized(38).Left, 90).At(280, -38);
         popup.btnPurge = board.ButtonRow().Button(Hue.Red, null, popup.Purge, 340).Named("ButtonPurge");
         popup.txtBtnPurge = popup.btnPurge.Caption();
     }

@@ -25,8 +25,8 @@ internal static class ClubRows
         row.imgProfileFrameNormal = portrait.Icon("ui_portrait_frame_wood", 96).Owner;
         row.imgProfileFrameGold = portrait.Icon("ui_portrait_frame_gold", 100).Hidden().Owner;
 
-        var nameWidth = width - 640;
-        var names = card.Box("Names", nameWidth, 100).Pivoted(Alignment.Left).At(left + 250, 0);
+        var nameWidth = width - 620;
+        var names = card.Box("Names", nameWidth, 100).At(left + 250 + nameWidth / 2, 0);
         row.txtName = names.Text(TextStyle.Body.Sized(38).Left, nameWidth).Plain().Named("PlayerName");
         row.txtName.Wrap = false;
         row.goNameInClub = names.Box("NameInClub", nameWidth, 100);
@@ -43,13 +43,13 @@ internal static class ClubRows
             .Named("ClubName")
             .Pinned(Alignment.Left, (nameWidth - 50) / 2 + 46, -26);
         row.txtClubName.Wrap = false;
-        row.imgLeader = card.Icon("ui_club_leader", 52).At(left + 222, 34);
+        row.imgLeader = card.Icon("ui_club_leader", 48).At(left + 146, 36);
 
-        row.goLevel = card.Box("Level", 120, 100).At(width / 2 - 330, 0);
+        row.goLevel = card.Box("Level", 120, 100).At(width / 2 - 300, 0);
         row.txtLevelTag = row.goLevel.Text(TextStyle.Caption.Sized(26), 120).At(0, 22);
         row.txtLevel = row.goLevel.Text(TextStyle.Heading.Sized(40), 120).At(0, -16);
 
-        var figure = card.Box("Score", 190, 100).At(width / 2 - 140, 0);
+        var figure = card.Box("Score", 190, 100).At(width / 2 - 120, 0);
         row.txtScoreTag = figure.Text(TextStyle.Caption.Sized(26), 190).At(0, 26);
         row.imgFigure = figure.Icon("ui_icon_trophy", 52).At(-50, -14);
         row.txtFigure = figure.Text(TextStyle.Heading.Sized(40), 110).At(30, -14);
@@ -76,9 +76,10 @@ internal static class ClubRows
     public static (Label Tag, Label Value) Figure(SceneObject parent, float width, float x, float y)
     {
         var pill = parent.Surface("Figure", "ui_counter", width, 70).At(x, y);
-        var tag = pill.Text(TextStyle.Caption.Sized(30).Left, width * 0.55f).Pinned(Alignment.Left, width * 0.29f, 0);
-        var value = pill.Text(TextStyle.Body.Sized(36).Right, width * 0.4f)
-            .Pinned(Alignment.Right, -width * 0.22f, 0)
+        var (tagWidth, valueWidth) = (width * 0.55f, width * 0.35f);
+        var tag = pill.Text(TextStyle.Caption.Sized(30).Left, tagWidth).Pinned(Alignment.Left, 30 + tagWidth / 2, 0);
+        var value = pill.Text(TextStyle.Body.Sized(36).Right, valueWidth)
+            .Pinned(Alignment.Right, -30 - valueWidth / 2, 0)
             .Plain();
         tag.Wrap = value.Wrap = false;
         return (tag, value);

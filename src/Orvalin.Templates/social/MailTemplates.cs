@@ -54,7 +54,7 @@ internal sealed class MailTemplates : ITemplateSet
                 {
                     var face = card.Box($"Profile{i}", 72, 72).At(left + 205 + i * 62, 28);
                     var picture = face.Icon(null, 62).Named("Picture");
-                    face.Icon("ui_portrait_frame_wood", 72);
+                    picture.Owner.Icon("ui_portrait_frame_wood", 72);
                     return picture;
                 }),
         ];

@@ -66,7 +66,7 @@ public sealed class ClubMemberEntryScript : Behaviour
         imgProfileFrameNormal.SetActive(!shown.IsGoldTicketActivate);
 
         imgEmblem.Sprite = club is null ? Clubs.GetEmblemSprite(-1) : Clubs.GetEmblemSprite(club.Emblem);
-        txtName.Text = txtPlayerNameInClub.Text = shown.Name ?? "";
+        txtName.Text = txtPlayerNameInClub.Text = SocialText.Cut(shown.Name);
         var leads = club is not null && club.LeaderPID == shown.PID;
         var withClub = content == ContentPlayerRanking || leads;
         goNameInClub.SetActive(withClub);
@@ -74,7 +74,7 @@ public sealed class ClubMemberEntryScript : Behaviour
         imgEmblem.Owner.SetActive(content == ContentPlayerRanking);
         imgLeader.Owner.SetActive(leads && content != ContentPlayerRanking);
         if (content == ContentPlayerRanking)
-            txtClubName.Text = club?.Name ?? "";
+            txtClubName.Text = SocialText.Cut(club?.Name);
         else
             txtClubName.SetPhrase("ui.tag.clubmanager");
 

@@ -34,11 +34,11 @@ public sealed class FriendEntryScript : Behaviour
         SpriteService.Instance.GetSpriteClubProfile(shown.AvatarIndex, shown.ProfileUrl, new(imgProfile));
         imgFrameGold.SetActive(shown.IsGoldTicketActivate);
         imgFrameNormal.SetActive(!shown.IsGoldTicketActivate);
-        txtPlayerName.Text = shown.Name ?? "";
-        txtFBName.Text = shown.FacebookName ?? "";
+        txtPlayerName.Text = SocialText.Cut(shown.Name);
+        txtFBName.Text = SocialText.Cut(shown.FacebookName);
         imgClubEmblem.Sprite = ClubService.Instance.GetEmblemSprite(shown.ClubEmblem);
         imgClubEmblem.Owner.SetActive(!string.IsNullOrEmpty(shown.ClubName));
-        txtClubName.Text = shown.ClubName ?? "";
+        txtClubName.Text = SocialText.Cut(shown.ClubName, 16);
         txtlevelTag.SetPhrase("ui.tag.level");
         txtLevel.Text = $"{shown.Level}";
     }

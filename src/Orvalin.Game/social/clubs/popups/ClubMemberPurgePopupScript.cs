@@ -47,7 +47,7 @@ public sealed class ClubMemberPurgePopupScript : StandardPopupScript
             2 or 3 => new(0, 15),
             _ => ClubMemberEntryScript.posNormalRankText,
         };
-        txtName.Text = member.Name ?? "";
+        txtName.Text = SocialText.Cut(member.Name);
         txtHelp.SetPhrase("ui.tag.helps");
         txtHelpCount.Text = $"{member.HelpCount}";
         txtLevel.SetPhrase("ui.tag.level");
