@@ -15,6 +15,9 @@ public sealed class TestServer : IDisposable
     private TimeSpan lead;
     private readonly bool company;
 
+    /// <summary>The keys a club chest asks for, from the next <see cref="Start"/> on.</summary>
+    public int ChestKeyGoal { get; set; } = 50;
+
     /// <summary>The store's id of a gold ticket here.</summary>
     public const string GoldTicket = "orvalin.goldticket";
 
@@ -79,6 +82,7 @@ public sealed class TestServer : IDisposable
             GoldTicketProducts = [GoldTicket],
             Schedule = schedule,
             Company = company,
+            ClubChestKeyGoal = ChestKeyGoal,
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;
