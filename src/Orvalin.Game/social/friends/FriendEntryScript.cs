@@ -1,4 +1,5 @@
 using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
 
