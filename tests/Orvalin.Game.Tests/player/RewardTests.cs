@@ -89,6 +89,21 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void Hearts_are_credited_up_to_the_capacity_and_uploaded()
+    {
+        using var server = new TestServer();
+        using var game = new TestGame(new TestOptions().WithServer(server.Url)).StartPlayer();
+        (game.Me.HeartCount, game.Me.HeartFillTime) = (1, Clock.UtcNow.AddHours(1));
+
+        game.Player.AddReward(new RandomReward(RewardType.Heart, 2), true);
+        game.Step();
+        Assert.Equal((3, 3), (game.Me.HeartCount, server.Stored<int>(game, "HeartCount")));
+
+        game.Player.AddRewards([new RandomReward(RewardType.Heart, 9)], false);
+        Assert.Equal(Constants.MAX_HEART, game.Me.HeartCount);
+    }
+
+    [Fact]
     public void Every_shipped_box_and_package_ends_in_something_that_can_be_credited()
     {
         using var game = new TestGame();

@@ -39,7 +39,11 @@ public sealed class TicketEventDoubleMedalPopupScript : TicketSeasonPopupScript
     public override void Close()
     {
         base.Close();
-        if (Events.GetTicketEventState() is { } season && season.IsDoubleMedalActivated() && !season.IsDoubleMedalInformed())
+        if (
+            Events.GetTicketEventState() is { } season
+            && season.IsDoubleMedalActivated()
+            && !season.IsDoubleMedalInformed()
+        )
         {
             season.DoubleMedalInformed();
             PlayerService.Instance.SaveLocalUserInfo();

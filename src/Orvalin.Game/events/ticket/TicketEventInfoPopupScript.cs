@@ -1,5 +1,4 @@
 using Orvalin.Game.Frame;
-using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Social;
 using Orvalin.Game.Stage;
@@ -34,7 +33,9 @@ public sealed class TicketEventInfoPopupScript : TicketSeasonPopupScript
         Paint(innerText, season, 2);
         _productData = TableService.Instance.ProductDataTable.GetData(season.Row.TicketProductData);
         buyButton.Interactable = _productData is not null;
-        buyButtonText.Text = _productData is { } product ? ProductService.Instance.GetPrice(TableService.Instance.ProductDataTable.GetProductID(product)) : "";
+        buyButtonText.Text = _productData is { } product
+            ? ProductService.Instance.GetPrice(TableService.Instance.ProductDataTable.GetProductID(product))
+            : "";
     }
 
     public void OnClickBuyButton()

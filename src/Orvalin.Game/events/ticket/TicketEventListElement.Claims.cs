@@ -1,4 +1,3 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
@@ -8,6 +7,8 @@ namespace Orvalin.Game.Events;
 // Taking a column's reward, or hearing why it cannot be taken yet.
 public sealed partial class TicketEventListElement
 {
+    private const float HudSettleSeconds = 0.3f;
+
     public void OnClickNormalReward()
     {
         UiSounds.Click();
@@ -109,7 +110,18 @@ public sealed partial class TicketEventListElement
         SetRewardButtonState();
         if (rewardType == RewardType.Deco)
             Main?.UpdateDecoObject();
-        Main?.ControlTouch(true);
+        // A box or a wheel hands the HUD back to the street as it goes; the season takes it again once that is done.
+        Tween.Call(
+            Owner,
+            HudSettleSeconds,
+            () =>
+            {
+                if (Main is not { } main)
+                    return;
+                HudButtonSet.ForPopup(SceneName.StreetScene, main.Owner.Name)?.ApplyTo(PopupService.Instance.uiHud);
+                main.ControlTouch(true);
+            }
+        );
     }
 
     private static List<RandomReward> Rewards(TicketEventRewardData.Data row) =>

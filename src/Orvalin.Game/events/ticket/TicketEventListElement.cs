@@ -1,4 +1,3 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;

@@ -17,7 +17,11 @@ public sealed partial class TicketEventPopupScript
         for (var i = 0; i < season.LevelColumns; i++)
         {
             var reward = season.Gold[i];
-            if (reward.RewardType == RewardType.Deco && !state.ContainsGoldRewardedList(reward.Index) && !IsOwned(reward))
+            if (
+                reward.RewardType == RewardType.Deco
+                && !state.ContainsGoldRewardedList(reward.Index)
+                && !IsOwned(reward)
+            )
                 return i;
         }
         return -1;
@@ -47,7 +51,7 @@ public sealed partial class TicketEventPopupScript
     public void UpdateDecoObject()
     {
         if (GetNextDecoRewardIndex() == -1)
-            SlideDeco(Vector2.Zero, _decoPositionRootStartPos);
+            SlideDeco(Vector2.Zero, _decoPositionRootStartPos, hideAfter: true);
         else
             ShowDecoPreview();
     }
@@ -61,7 +65,7 @@ public sealed partial class TicketEventPopupScript
     private void ShowDecoPreview()
     {
         var i = GetNextDecoRewardIndex();
-        decoPositionRoot.SetActive(i != -1);
+        decoPositionRoot.SetActive(i != -1 && !forHarvest);
         if (i == -1 || Season is not { } season)
             return;
         var level = season.Ladder[i].Level;
@@ -73,14 +77,21 @@ public sealed partial class TicketEventPopupScript
             CreateDecoobject(season.Gold[i].RewardSubtype, spot, GetDecoRewardOrder(i));
     }
 
-    private void SlideDeco(Vector2 from, Vector2 to) =>
-        StartRoutine(
-            Ui.AnimUtils.MoveAnchoredPosition(
+    private void SlideDeco(Vector2 from, Vector2 to, bool hideAfter = false)
+    {
+        StartRoutine(Slide());
+
+        IEnumerator Slide()
+        {
+            yield return Ui.AnimUtils.MoveAnchoredPosition(
                 decoPositionRoot.Rect,
                 new(from, 0),
                 new(to, 0),
                 t => MathF.Sin(t * MathF.PI / 2),
                 0.1f
-            )
-        );
+            );
+            if (hideAfter)
+                decoPositionRoot.SetActive(false);
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Events;
@@ -19,7 +18,11 @@ public sealed partial class TicketEventPopupScript
     private const float FadeSeconds = 0.3f;
 
     /// <summary>The gauge's range and fill toward the next level, and the level's number and gem.</summary>
-    public static (int Current, int Needed) GaugeOf(IReadOnlyList<TicketEventLevelData.Data> ladder, int level, int prev)
+    public static (int Current, int Needed) GaugeOf(
+        IReadOnlyList<TicketEventLevelData.Data> ladder,
+        int level,
+        int prev
+    )
     {
         if (level == ladder[^1].Level)
         {
@@ -165,16 +168,31 @@ public sealed partial class TicketEventPopupScript
         callback?.Invoke();
     }
 
-    /// <summary>Whether an ended season has nothing left to take: the gold track counts only with the ticket.</summary>
-    public static bool HarvestDone(TicketEventState state) =>
-        state.AllNormalRewardsReceived() && (!state.IsGoldTicketActivate() || state.AllGoldRewardsReceived());
+    /// <summary>
+    /// Whether an ended season has nothing left to take: the gold track counts only with the ticket, and a gold
+    /// decoration that the player owns already counts as taken, since it cannot be given twice.
+    /// </summary>
+    public static bool HarvestDone(TicketEventState state, TicketSeason? season)
+    {
+        if (!state.AllNormalRewardsReceived())
+            return false;
+        if (!state.IsGoldTicketActivate() || state.AllGoldRewardsReceived())
+            return true;
+        var owned =
+            season
+                ?.Gold.Take(Math.Min(season.LevelColumns, state.GetLevel() + 1))
+                .Skip(1)
+                .Count(reward => !state.ContainsGoldRewardedList(reward.Index) && IsOwned(reward))
+            ?? 0;
+        return state.GetSpecificData().GoldRewardedList.Count + owned >= state.GetLevel();
+    }
 
-    private static string HarvestMessageKey(TicketEventState state) =>
-        HarvestDone(state) ? "ui.tip.ticket.eventfinished" : "ui.tip.ticket.harvest";
+    private string HarvestMessageKey(TicketEventState state) =>
+        HarvestDone(state, Season) ? "ui.tip.ticket.eventfinished" : "ui.tip.ticket.harvest";
 
     private void CloseHarvest()
     {
-        if (CachedState is { } state && !HarvestDone(state))
+        if (CachedState is { } state && !HarvestDone(state, Season))
         {
             UiSounds.Play("snd_cmn_ui_button_fail");
             PopupService.Instance.ShowShortNotice(

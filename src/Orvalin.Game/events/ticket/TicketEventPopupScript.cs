@@ -1,4 +1,3 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
 
@@ -114,6 +113,7 @@ public sealed partial class TicketEventPopupScript : BasePopupScript
 
     public override void AfterActivateAnimationEveryTime()
     {
+        base.AfterActivateAnimationEveryTime();
         if (forHarvest || CachedState is not { } state)
         {
             ControlTouch(true);
@@ -199,28 +199,33 @@ public sealed partial class TicketEventPopupScript : BasePopupScript
     {
         var column = _viewElements is { } elements
             ? elements[elementIndex]
-            : _scrollView!.Elements[elementIndex].Require<TicketEventListElement>();
+            : scrollView.Require<RecyclingList>().Elements[elementIndex].Require<TicketEventListElement>();
         if (index == 0 || Season is not { } season || CachedState is not { } state)
         {
             column.SetTicketImage();
             return;
         }
         column.Init();
-        column.Show(season.Ladder[index - 1], season.Normal[index - 1], season.Gold[index - 1], state.IsGoldTicketActivate());
+        column.Show(
+            season.Ladder[index - 1],
+            season.Normal[index - 1],
+            season.Gold[index - 1],
+            state.IsGoldTicketActivate()
+        );
     }
 
     private void SetVisual(TicketSeason season, TicketEventState state)
     {
         var row = season.Row;
-        inner.Sprite = season.Sprite("_slidebase");
-        background.Sprite = season.Sprite("_middle_center");
-        postLeft.Sprite = postRight.Sprite = season.Sprite("_middle_side");
-        title.Sprite = season.Sprite("_title");
+        inner.Sprite = season.ArtSprite("_slidebase");
+        background.Sprite = season.ArtSprite("_middle_center");
+        postLeft.Sprite = postRight.Sprite = season.ArtSprite("_middle_side");
+        title.Sprite = season.ArtSprite("_title");
         title.Owner.Rect.Size = new(row.TitleBGSizeX, row.TitleBGSizeY);
         title.Owner.Rect.AnchoredPosition = new(0, row.TitleBGPosY);
         titleText.SetPhrase(row.EventNameKey);
         titleText.Color = TicketSeason.Colour(season.Theme.TitleFontColor, Rgba.White);
-        closeButton.Sprite = season.Sprite("_x");
+        closeButton.Sprite = season.ArtSprite("_x");
         closeButton.Owner.Rect.Size = new(row.CloseButtonSizeX, row.CloseButtonSizeY);
         closeButton.Owner.Rect.AnchoredPosition = new(row.CloseButtonPosX, row.CloseButtonPosY);
         infoButton.Owner.Rect.Size = new(row.InfoButtonSizeX, row.InfoButtonSizeY);
@@ -241,6 +246,7 @@ public sealed partial class TicketEventPopupScript : BasePopupScript
 
     private void InitScroll(int count)
     {
+        _viewElements = null;
         _viewElements = UIInfiniteScroll.InitScroll<TicketEventListElement>(
             scrollView,
             out var list,

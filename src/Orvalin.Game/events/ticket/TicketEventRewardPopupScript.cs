@@ -47,7 +47,11 @@ public sealed class TicketEventRewardPopupScript : BasePopupScript
         closer.Owner.SetActive(false);
     }
 
-    public override void AfterActivateAnimationEveryTime() => StartRoutine(ShowRewards());
+    public override void AfterActivateAnimationEveryTime()
+    {
+        base.AfterActivateAnimationEveryTime();
+        StartRoutine(ShowRewards());
+    }
 
     /// <summary>Takes the purchase notice beneath along, and the gold ticket's offer beneath that.</summary>
     public override void Close()
@@ -84,7 +88,15 @@ public sealed class TicketEventRewardPopupScript : BasePopupScript
                 var (from, to) = (icon.Position, _movePos[i].Position);
                 var v = (to - from) with { Z = 0 };
                 StartRoutine(
-                    AnimUtils.BezierMove(icon, EaseInCubic, from, from + v.Turned(150) * 0.25f, to + v.Turned(175) * 0.5f, to, 0.35f)
+                    AnimUtils.BezierMove(
+                        icon,
+                        EaseInCubic,
+                        from,
+                        from + v.Turned(150) * 0.25f,
+                        to + v.Turned(175) * 0.5f,
+                        to,
+                        0.35f
+                    )
                 );
             }
             yield return AnimUtils.ScaleAnim(icon, new(1.5f), new(1f), EaseInBack, 0.35f);
@@ -110,7 +122,8 @@ public sealed class TicketEventRewardPopupScript : BasePopupScript
         );
     }
 
-    private static void SetAlpha(Label label, float alpha) => label.Color = label.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f));
+    private static void SetAlpha(Label label, float alpha) =>
+        label.Color = label.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f));
 
     private static float EaseOutBack(float t) => 1 + 2.70158f * MathF.Pow(t - 1, 3) + 1.70158f * MathF.Pow(t - 1, 2);
 

@@ -47,7 +47,9 @@ public sealed record TicketSeason(
         if (Math.Min(normal.Count, gold.Count) < 2)
             return Faulty(key, "a track of fewer than two rewards");
         Dictionary<string, string> backs = [];
-        foreach (var back in tables.TicketEventRewardBackSpriteDataTable.Rows.Where(back => back.Group == theme.GoldRewardBg))
+        foreach (
+            var back in tables.TicketEventRewardBackSpriteDataTable.Rows.Where(back => back.Group == theme.GoldRewardBg)
+        )
             backs.TryAdd(BackKey(back.RewardType, back.RewardSubType), back.BackgroundSprite);
         return new(row, theme, ladder, normal, gold, backs);
     }
@@ -58,7 +60,7 @@ public sealed record TicketSeason(
 
     public string Art(string suffix) => ArtName(Row.Index, suffix);
 
-    public Sprite? Sprite(string suffix) => SpriteService.Instance.GetSpriteCommonTicketDic(Art(suffix));
+    public Sprite? ArtSprite(string suffix) => SpriteService.Instance.GetSpriteCommonTicketDic(Art(suffix));
 
     public static string BackKey(RewardType type, int subtype) =>
         string.Create(CultureInfo.InvariantCulture, $"{type}_{subtype}");

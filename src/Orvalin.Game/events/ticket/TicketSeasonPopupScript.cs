@@ -27,8 +27,8 @@ public abstract class TicketSeasonPopupScript : StandardPopupScript
         if (Season is not { } season)
             return;
         var row = season.Row;
-        panel.Sprite = season.Sprite("_bg");
-        title.Sprite = season.Sprite("_title");
+        panel.Sprite = season.ArtSprite("_bg");
+        title.Sprite = season.ArtSprite("_title");
         var main = PopupService.Instance.PopupStreetTicketEvent;
         if (main is not null && main.GetPopupActualWidth() is > 0 and var mainWidth)
             title.Owner.Rect.Size = new(
@@ -36,8 +36,8 @@ public abstract class TicketSeasonPopupScript : StandardPopupScript
                 row.TitleBGSizeY
             );
         titleText.Color = TicketSeason.Colour(season.Theme.TitleFontColor, Rgba.White);
-        closeButton.Sprite = season.Sprite("_x");
-        inner.Sprite = season.Sprite("_inner");
+        closeButton.Sprite = season.ArtSprite("_x");
+        inner.Sprite = season.ArtSprite("_inner");
         Fill(season);
     }
 
@@ -48,9 +48,8 @@ public abstract class TicketSeasonPopupScript : StandardPopupScript
     protected static void Paint(Label label, TicketSeason season, int set)
     {
         var theme = season.Theme;
-        var (colour, shade) = set == 1
-            ? (theme.FontColor1, theme.FontShadowColor1)
-            : (theme.FontColor2, theme.FontShadowColor2);
+        var (colour, shade) =
+            set == 1 ? (theme.FontColor1, theme.FontShadowColor1) : (theme.FontColor2, theme.FontShadowColor2);
         label.Color = TicketSeason.Colour(colour, label.Color);
         label.OutlineColor = label.ShadowColor = TicketSeason.Colour(shade, label.OutlineColor);
     }
