@@ -158,6 +158,30 @@ public sealed class TicketSeasonTests : IDisposable
     }
 
     [Fact]
+    public void The_season_lesson_shows_each_gold_decoration_in_turn_and_comes_back_to_the_start()
+    {
+        using var game = Street();
+        var popup = game.OpenSeason();
+        var content = popup._scrollviewContent!;
+        HashSet<string> shown = [];
+
+        popup.Tutorial();
+        game.RunUntil(
+            "the lesson has shown the decorations",
+            () =>
+            {
+                if (popup.decoPositionRoot.IsShown && popup._decoObject?.Sprite is { } picture)
+                    shown.Add(picture.Name);
+                return shown.Count == 2 && content.AnchoredPosition.X == 0;
+            },
+            30f
+        );
+
+        Assert.Equal(["deco_ticket_lamp", "deco_ticket_planter"], shown.Order());
+        Assert.All(popup._viewElements!, column => Assert.True(column.goldReward.Interactable));
+    }
+
+    [Fact]
     public void A_season_whose_tables_do_not_hold_together_is_not_shown()
     {
         using var game = new TestGame().StartPlayer();

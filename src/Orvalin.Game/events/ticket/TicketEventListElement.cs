@@ -1,4 +1,5 @@
 using Orvalin.Game.Resources;
+using Orvalin.Game.Shop;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 

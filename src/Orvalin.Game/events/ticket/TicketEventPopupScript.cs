@@ -169,6 +169,11 @@ public sealed partial class TicketEventPopupScript : BasePopupScript
 
     public void OnClickTicketPurchaseButton()
     {
+        if (lessonStep is { } step)
+        {
+            step();
+            return;
+        }
         if (CachedState is null || CachedState.IsGoldTicketActivate())
             return;
         UiSounds.Click();
