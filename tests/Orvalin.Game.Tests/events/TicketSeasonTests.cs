@@ -72,9 +72,10 @@ public sealed class TicketSeasonTests : IDisposable
     }
 
     [Fact]
-    public void A_gold_ticket_bought_in_the_store_opens_the_locks_in_turn_and_brings_hearts_and_moves()
+    public void A_gold_ticket_bought_in_the_store_opens_the_locks_in_turn_rings_the_club_bell_and_brings_hearts_and_moves()
     {
         using var game = Street();
+        game.MakeClub("Bells");
         var moves = game.Stock(ItemType.Move5);
         var popup = game.OpenSeason();
         game.Click(popup.ticketPurchaseButton.Owner);
@@ -109,6 +110,7 @@ public sealed class TicketSeasonTests : IDisposable
         Assert.Same(popup, PopupService.Instance.currentPopupInfo?.popupScript);
         Assert.Equal((8, Math.Max(moves, 0) + 1), (Constants.MAX_HEART, game.Stock(ItemType.Move5)));
         Assert.True(Season(game).IsGoldTicketActivate());
+        game.RunUntil("the club's golden bell rings", () => server.Database.Any($"SELECT 1 FROM golden_bells"), 30f);
         Assert.DoesNotContain(popup._viewElements!, column => column.Level > 0 && column.goldLockOn.Owner.IsShown);
     }
 

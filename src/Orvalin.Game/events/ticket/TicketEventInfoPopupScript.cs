@@ -25,6 +25,12 @@ public sealed class TicketEventInfoPopupScript : TicketSeasonPopupScript
         base.Activate(assembleArgs);
     }
 
+    public override void BeforeCloseAnimationEveryTime()
+    {
+        if (!SceneService.Instance.InStreet)
+            StageService.ShowLevelCharacter();
+    }
+
     protected override void Fill(TicketSeason season)
     {
         message.SetPhrase("ui.goldticket.message");
