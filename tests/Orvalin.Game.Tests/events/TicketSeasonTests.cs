@@ -160,6 +160,38 @@ public sealed class TicketSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_locked_or_gold_reward_without_the_ticket_only_explains_itself_and_the_double_medal_notice_shows_once()
+    {
+        using var game = Street();
+        var season = Season(game);
+        var coins = game.Me.CoinCount;
+        var popup = game.OpenSeason();
+        var tip = PopupService.Instance.CommonToolTip;
+
+        game.Click(game.SeasonColumn(2).rewardBack.Owner);
+        Assert.Equal(LanguageService.Instance.Get("ui.tip.goldticket.message1"), tip.messageOnly.Text);
+        game.Click(game.SeasonColumn(0).rewardBack.Owner);
+        game.AwaitSeasonAtRest();
+        game.Click(game.SeasonColumn(1).goldRewardBack.Owner);
+        game.Run(0.5f);
+        Assert.Equal(LanguageService.Instance.Get("ui.tip.goldticket.message2"), tip.messageOnly.Text);
+        Assert.Equal(
+            (101, 0),
+            (Assert.Single(season._specificData.NormalRewardedList), season._specificData.GoldRewardedList.Count)
+        );
+        Assert.Equal(coins + 100, game.Me.CoinCount);
+
+        tip.Hide();
+        season.endDateUtc = game.Player.GetServerUtcNow().AddHours(48);
+        PopupService.Instance.GetPopUp(PopupService.UIPrefabName.PopupCommonTicketEventDoubleMedal)!.Activate();
+        var notice = game.AwaitPopup<TicketEventDoubleMedalPopupScript>();
+        game.AwaitPopupsAtRest();
+        game.Click(notice.btnOK.Owner);
+        game.AwaitPopupsAtRest();
+        Assert.True(season.IsDoubleMedalInformed());
+    }
+
+    [Fact]
     public void The_season_lesson_shows_each_gold_decoration_in_turn_and_comes_back_to_the_start()
     {
         using var game = Street();
