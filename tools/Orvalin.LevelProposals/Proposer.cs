@@ -10,7 +10,7 @@ namespace Orvalin.LevelProposals;
 public sealed class Proposer(int seed, string folder)
 {
     private const int Runs = 20;
-    private const int Rounds = 2;
+    private const int Rounds = 3;
 
     private readonly Dictionary<int, LevelTraits> road = [];
     private readonly Dictionary<int, (string Outline, string Goal)> parts = [];
@@ -48,7 +48,7 @@ public sealed class Proposer(int seed, string folder)
 
     private static bool IsTuned(Tuner.Outcome outcome) =>
         !outcome.Stalled
-        && outcome.Moves is > 8 and < 60
+        && outcome.Moves is >= 10 and <= 45
         && Math.Abs(outcome.Won - LevelCurve.Target(outcome.Stage))
             <= LevelCurve.KindOf(outcome.Stage) switch
             {
