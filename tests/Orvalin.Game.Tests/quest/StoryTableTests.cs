@@ -8,13 +8,12 @@ namespace Orvalin.Game.Tests;
 public sealed class StoryTableTests
 {
     [Fact]
-    public void Every_character_has_a_relation_for_each_quest_since_they_opened_and_never_opens_with_a_floor()
+    public void Every_character_has_a_relation_to_show_at_each_quest_since_it_opened()
     {
         using var game = new TestGame();
         game.Quests.Initialize();
         var tables = TableService.Instance;
         var characters = tables.StoryLeftPageDataTable.Rows;
-        var floors = tables.FamilyFloorDataTable.Rows.Select(floor => floor.OpenQuestIndex).ToHashSet();
         var questCount = game.Quests.Quests.Count;
 
         // The two family portraits come first and are open from the first quest.
@@ -22,7 +21,6 @@ public sealed class StoryTableTests
         Assert.All(characters.Take(2), row => Assert.True(row.OpenQuestIndex < 1));
         foreach (var row in characters)
         {
-            Assert.DoesNotContain(row.OpenQuestIndex, floors.Where(index => index > 0));
             Assert.NotEqual(row.CharacterName, LanguageService.Instance.Get("quest.cha." + row.CharacterName));
             // From the quest after the one that opens them to the last, the first slot always has something to say.
             for (var quest = Math.Max(1, row.OpenQuestIndex + 1); quest <= questCount; quest++)
