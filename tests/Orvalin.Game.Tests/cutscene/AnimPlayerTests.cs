@@ -24,7 +24,8 @@ public sealed class AnimPlayerTests
 
         var house = watched[Scenes[^1].Standby];
         Assert.DoesNotContain("dirty", house, StringComparison.Ordinal);
-        Assert.Equal(60, Regex.Matches(house, @"\b1\d{4}\b").Count);
+        Assert.Equal(60, Regex.Matches(house, @"\b1[1-3]\d{3}\b").Count);
+        Assert.Contains("10111,10121,10131,10141", house, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -126,7 +127,7 @@ public sealed class AnimPlayerTests
             game.Me.LocalHomeLayoutData.buildingList.SelectMany(building => building.placeList)
                 .SelectMany(place => place.floorList)
                 .Select(room => $"[{(room.dirty ? "dirty" : "clean")} {string.Join(',', room.furnitureList)}]")
-        );
+        ) + $"\noutside {string.Join(',', game.Me.LocalSideLayoutData.sideObjList)}";
 
     private static string Cast(TestGame game) =>
         string.Concat(
