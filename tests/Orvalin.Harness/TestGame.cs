@@ -24,6 +24,10 @@ public sealed partial class TestGame : IDisposable
             SetPlayer(me => me.QuestStatusList = [new() { id = "1", assignSequenceCompleted = true }]);
         if (this.options.Player is { } shape)
             SetPlayer(shape);
+        if (!this.options.StreetTutorials)
+            SeeAllStreetTutorials();
+        else if (this.options.SeenTutorials.Count > 0)
+            SeeAllStreetTutorials([.. this.options.SeenTutorials]);
     }
 
     public World World { get; private set; } = null!;
