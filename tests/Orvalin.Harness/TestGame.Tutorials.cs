@@ -1,6 +1,5 @@
 using Orvalin.Game.Player;
 using Orvalin.Game.Tutorial;
-using Orvalin.Game.Ui;
 
 namespace Orvalin.Harness;
 

@@ -1,6 +1,6 @@
 using Orvalin.Game.Frame;
-using Orvalin.Game.Street;
 using Orvalin.Game.Player;
+using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Tutorial;
 

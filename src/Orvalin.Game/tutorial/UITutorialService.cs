@@ -29,7 +29,8 @@ public sealed partial class UITutorialService : Singleton<UITutorialService>
     private static PlayerService Player => PlayerService.Instance;
 
     /// <summary>The overlay, when the street has one.</summary>
-    public static UITutorialScript? Overlay => PopupService.Instance.GetPopUp(UIPrefabName.UITutorial) as UITutorialScript;
+    public static UITutorialScript? Overlay =>
+        PopupService.Instance.GetPopUp(UIPrefabName.UITutorial) as UITutorialScript;
 
     public bool CheckTutorial(Config.UITutorial tutorialName)
     {

@@ -61,7 +61,9 @@ internal sealed class StreetLessonOverlay : ITemplateSet
         var guide = box.AddFigure("Dize", Cast.Dize, "act003_reward_idle", -500, -124);
         guide.Owner.LocalScale = new(-GuideScale, GuideScale, 1f);
         Cast.Enliven(guide);
-        box.Tag(Hue.Green, 330, 320, -104, height: 62).Phrase("ui.tip.taptocontinue").Owner.Parent!.Named("TapCue")
+        box.Tag(Hue.Green, 330, 320, -104, height: 62)
+            .Phrase("ui.tip.taptocontinue")
+            .Owner.Parent!.Named("TapCue")
             .Animate(TapCueClips);
         return (box, text);
     }

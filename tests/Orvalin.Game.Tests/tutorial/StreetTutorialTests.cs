@@ -1,6 +1,4 @@
 using Orvalin.Game.Player;
-using Orvalin.Game.StageUi;
-using Orvalin.Game.Street;
 using Orvalin.Game.Tutorial;
 using Orvalin.Game.Ui;
 
@@ -46,7 +44,10 @@ public sealed class StreetTutorialTests
         game.TapThroughTutorial();
 
         // The diary's lesson follows on at once: the overlay stays up and dark in between.
-        game.RunUntil("the diary's lesson starts", () => game.StreetTutorials.CurrentTutorial == Config.UITutorial.QuestBook_1);
+        game.RunUntil(
+            "the diary's lesson starts",
+            () => game.StreetTutorials.CurrentTutorial == Config.UITutorial.QuestBook_1
+        );
         Assert.True(game.IsTutorialSeen(Config.UITutorial.Intro));
         Assert.Equal(1f, overlay.currentCanvas!.Alpha);
         game.AwaitTutorialMessage("diary");

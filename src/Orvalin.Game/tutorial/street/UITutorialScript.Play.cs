@@ -43,7 +43,8 @@ public sealed partial class UITutorialScript
             {
                 ShowTextBox(step.message);
                 PopupMessageBox(
-                    IngameTutorialService.POPUP_DELAY + (i == 0 && step.withFader ? IngameTutorialService.FADING_DURATION : 0f)
+                    IngameTutorialService.POPUP_DELAY
+                        + (i == 0 && step.withFader ? IngameTutorialService.FADING_DURATION : 0f)
                 );
             }
             okButton.Owner.SetActive(false);
@@ -97,7 +98,11 @@ public sealed partial class UITutorialScript
             // A step that waits for a button none of whose targets was found waits for a tap instead.
             var byTap =
                 step.passType == PassType.Click
-                || (step.passType == PassType.ButtonClick && step.touchEnabledObjectList.Count == 0 && !ButtonComesFromOutside);
+                || (
+                    step.passType == PassType.ButtonClick
+                    && step.touchEnabledObjectList.Count == 0
+                    && !ButtonComesFromOutside
+                );
             closer.Owner.SetActive(byTap);
             if (byTap)
                 closer.Clicked += Next;
@@ -121,7 +126,8 @@ public sealed partial class UITutorialScript
     }
 
     /// <summary>The furniture picker ends its own step when the player has chosen.</summary>
-    private bool ButtonComesFromOutside => UITutorialService.Instance.CurrentTutorial == Config.UITutorial.ChangeFurniture_1;
+    private bool ButtonComesFromOutside =>
+        UITutorialService.Instance.CurrentTutorial == Config.UITutorial.ChangeFurniture_1;
 
     private IEnumerator WaitForPass(UITotorialSeqInfo step)
     {

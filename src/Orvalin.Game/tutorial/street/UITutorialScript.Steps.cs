@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
-using Orvalin.Game.Player;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 using static Orvalin.Game.Tutorial.UITutorialSeq;
@@ -69,7 +68,9 @@ public sealed partial class UITutorialScript
                 foreach (var entry in HighlightsOf(step))
                 {
                     SceneObject? target;
-                    if (Enum.TryParse<UIHud.HudButtonType>(entry.path, out var type) && !int.TryParse(entry.path, out _))
+                    if (
+                        Enum.TryParse<UIHud.HudButtonType>(entry.path, out var type) && !int.TryParse(entry.path, out _)
+                    )
                     {
                         target = Hud?.GetHudButton(type)?.ButtonTarget.Owner;
                         info.arg = entry.path;
@@ -121,7 +122,9 @@ public sealed partial class UITutorialScript
         if (step.passType is PassType.OpenPopup or PassType.ClosePopup)
             info.uiPrefabName = PopupNamed(step.passValue) ?? UIPrefabName.NONE;
         if (step.passType == PassType.WaitForSeconds)
-            info.waitForPass = float.TryParse(step.passValue, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0f;
+            info.waitForPass = float.TryParse(step.passValue, CultureInfo.InvariantCulture, out var seconds)
+                ? seconds
+                : 0f;
         info.delay = step.delay;
         return info;
     }
@@ -151,7 +154,12 @@ public sealed partial class UITutorialScript
     }
 
     /// <summary>The object at a path below a root, found once for each file; a path that finds nothing is logged.</summary>
-    private static SceneObject? Cached(Dictionary<string, SceneObject> found, string key, SceneObject? root, string path)
+    private static SceneObject? Cached(
+        Dictionary<string, SceneObject> found,
+        string key,
+        SceneObject? root,
+        string path
+    )
     {
         if (found.TryGetValue(key, out var known))
             return known;
@@ -228,7 +236,7 @@ public sealed partial class UITutorialScript
     public static Rect RectOf(string text)
     {
         var parts = text.Split(',');
-        float[] values = new float[4];
+        var values = new float[4];
         if (parts.Length != 4)
             return default;
         for (var i = 0; i < 4; i++)
