@@ -11,7 +11,11 @@ public static class QuestUi
     public static readonly Area Area = new("quest")
     {
         Order = 110,
-        Street = [new Child("UIQuestAlarm", 3, Placement.Hidden)],
+        Street =
+        [
+            new Child("UIQuestAlarm", 3, Placement.Hidden),
+            new Child(QuestService.SkipButtonName, 2, Placement.Hidden),
+        ],
         StreetPopups = [UIPrefabName.PopupStreetFamilyFloor, UIPrefabName.PopupStreetQuest],
         Arrival = [ArrivalStep.Do(ArrivalMoment.BeforePopups, () => QuestService.Instance.Initialize())],
         Bound = scene =>

@@ -87,7 +87,7 @@ public sealed partial class UITutorialService : Singleton<UITutorialService>
     {
         if (CurrentTutorial != Config.UITutorial.None)
         {
-            Log4Cs.LogWarning($"The tutorial {row.TutorialKey} may not start while {CurrentTutorial} plays.");
+            Log.Warning($"The tutorial {row.TutorialKey} may not start while {CurrentTutorial} plays.");
             return false;
         }
         if (Overlay is not { } overlay)

@@ -11,6 +11,7 @@ internal sealed class QuestTemplates : ITemplateSet
     {
         catalog.AddPopup("PopupStreetQuest", Diary);
         catalog.AddPopup("UIQuestAlarm", Alarm);
+        catalog.AddPopup(QuestService.SkipButtonName, SkipButton);
         catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest", Bar);
     }
 
@@ -61,6 +62,18 @@ internal sealed class QuestTemplates : ITemplateSet
             }
         );
 
+    /// <summary>Lets the player move a scene past a passage that waits for them.</summary>
+    private static SceneObject SkipButton() =>
+        Kit.Sheet<SkipScript>(
+            (skip, root) =>
+            {
+                root.Rect.Stretch();
+                root.Button(Hue.Blue, "ui.button.skip", skip.Skip, 230, 96)
+                    .Named("Button")
+                    .Pinned(Alignment.TopRight, -150, -190);
+            }
+        );
+
     private static SceneObject Alarm() =>
         Kit.Sheet<UIQuestAlarm>(
             (alarm, root) =>
@@ -70,6 +83,7 @@ internal sealed class QuestTemplates : ITemplateSet
                 alarm.txtTitle = banner.Ribbon(width: 320).With(title => title.Owner.Parent!.At(-180, 90));
                 var frame = banner.Inset(170, 130).At(-270, -12);
                 alarm.imgQuest = frame.Picture("ui_family_floor_11").Stretched(8, 8, 8, 8);
+                banner.Pressable(alarm.OnImageClick);
                 alarm.txtName = banner.Text(TextStyle.Heading.Sized(46), 480, 120).At(90, -10);
                 banner.Sparkles(700, 5);
             }

@@ -1,4 +1,3 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
 using static Orvalin.Game.Tutorial.UITutorialSeq;
@@ -66,7 +65,7 @@ public sealed partial class UITutorialScript
                         while (!button.IsButtonOn && Clock.Time - since < HudButtonPatience)
                             yield return null;
                         if (!button.IsButtonOn)
-                            Log4Cs.LogWarning($"The HUD button {step.arg} that a tutorial points at is not on show.");
+                            Log.Warning($"The HUD button {step.arg} that a tutorial points at is not on show.");
                     }
                     waited = true;
                     break;
