@@ -93,12 +93,27 @@ internal sealed class QuestTemplates : ITemplateSet
     {
         var root = HudTemplates.Root(500, 100).Pivoted(Alignment.Left);
         var script = root.Add<QuestProgressBarScript>();
-        root.Add<Button>();
+        root.TapArea(script.OnClickTooltipButton);
         script.gauge = root.ProgressBar(Hue.Green, 380, 64).At(-40, 0);
         script.count = script.gauge.Caption();
         var icon = root.Icon("ui_quest_reward_chest", 110).At(195, 8).Moving(new IdleMotion { Sway = 4 });
         script.rewardIcon = icon;
         script.arrival = icon.Owner.Sparkles(160).Hidden();
+        script.toolTip = Tooltip(root);
         return root;
+    }
+
+    /// <summary>A bubble that hangs under the bar, its tail pointing up at the reward it tells of.</summary>
+    private static QuestProgressBarToolTipScript Tooltip(SceneObject bar)
+    {
+        var tip = bar.Box("ToolTip", 420, 170).At(195, -150).Hidden();
+        var script = tip.Add<QuestProgressBarToolTipScript>();
+        var bubble = tip.Picture("ui_bubble").Named("Frame").Stretched().Owner;
+        var tail = tip.Picture("ui_bubble_tail").Pivoted(Alignment.Bottom).Pinned(Alignment.Top, 0, 22);
+        tail.Owner.LocalAngle = 180f;
+        script._tail = tail.Rect;
+        script.rewardIcon = bubble.Icon(null, 96).At(-140, 4);
+        script.nextCountText = bubble.Text(TextStyle.Body.Sized(34), 270, 130).At(50, 4);
+        return script;
     }
 }

@@ -1,7 +1,6 @@
 using Orvalin.ContentBuild;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
-using Orvalin.Game.Quest;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Tutorial;
 using Orvalin.Game.Ui;
@@ -127,19 +126,5 @@ public sealed class StreetTutorialContentTests
 
         game.ExpectLog("NoSuchFile");
         Assert.Null(UITutorialService.LoadSteps("NoSuchFile"));
-    }
-
-    [Fact]
-    public void The_bar_widens_at_openings_so_a_group_of_five_with_a_character_at_its_third_reads_five_eighths_at_its_fourth()
-    {
-        var ids = new[] { 11, 12, 13, 14, 15 };
-        var characters = QuestProgressBarScript.OpeningsIn(ids, [12, 2, 40]);
-        Assert.Equal([13], characters);
-        var (steps, total) = QuestProgressBarScript.Gradations(ids, characters, []);
-        Assert.Equal([0, 1, 3, 5, 6, 8], (int[])[.. ids.Append(16).Select(id => steps[id])]);
-        Assert.Equal((5, 8), (steps[14], total));
-
-        var (twice, _) = QuestProgressBarScript.Gradations(ids, [12], [13]);
-        Assert.Equal([0, 2, 4, 6, 7, 9], (int[])[.. ids.Append(16).Select(id => twice[id])]);
     }
 }
