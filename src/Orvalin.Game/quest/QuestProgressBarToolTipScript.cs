@@ -11,6 +11,9 @@ public sealed class QuestProgressBarToolTipScript : BaseToolTipScript
     /// <summary>The bubble keeps this much of its parent's width to its right.</summary>
     private const float RightmostPart = 0.6f;
 
+    /// <summary>How far below the reward's icon the bubble's middle hangs, so that its tail reaches up to it.</summary>
+    public float below = 150f;
+
     public Label? nextCountText;
     public UiRect? _tail;
     public Image? rewardIcon;
@@ -22,6 +25,7 @@ public sealed class QuestProgressBarToolTipScript : BaseToolTipScript
         var questId = ht["questId"] is int id ? id : 0;
         Owner.SetActive(true);
         Owner.Position = position with { Z = Owner.Position.Z };
+        Owner.LocalPosition -= new Vector3(0f, below, 0f);
         if (Owner.Parent?.UiRect is { } parent && Owner.LocalPosition.X > RightmostPart * parent.Size.X)
             Owner.LocalPosition = Owner.LocalPosition with { X = RightmostPart * parent.Size.X };
         if (_tail is not null)

@@ -93,9 +93,13 @@ internal sealed class QuestTemplates : ITemplateSet
     {
         var root = HudTemplates.Root(500, 100).Pivoted(Alignment.Left);
         var script = root.Add<QuestProgressBarScript>();
-        root.TapArea(script.OnClickTooltipButton);
+        // The HUD binds the press to the bar's bubble.
+        root.TapArea();
         script.gauge = root.ProgressBar(Hue.Green, 380, 64).At(-40, 0);
         script.count = script.gauge.Caption();
+        // A press anywhere on the bar is the bar's own.
+        foreach (var part in script.gauge.Owner.Subtree())
+            part.Get<Graphic>()?.CatchesPointer = false;
         var icon = root.Icon("ui_quest_reward_chest", 110).At(195, 8).Moving(new IdleMotion { Sway = 4 });
         script.rewardIcon = icon;
         script.arrival = icon.Owner.Sparkles(160).Hidden();

@@ -28,7 +28,7 @@ public sealed class QuestBarTests
         var bar = PopupService.Instance.uiHud.questProgressBarScript;
         bar.OffSetupDone();
         bar.SetUp(false);
-        bar.Owner.Get<Button>()!.Click();
+        game.Click(bar.Owner);
         game.Run(0.6f);
 
         var quests = game.Quests;
