@@ -1,6 +1,7 @@
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Street;
+using Orvalin.Game.Tutorial;
 
 namespace Orvalin.Templates;
 
@@ -39,6 +40,19 @@ internal static class StreetHalf
             }
         );
         camera.Add<CameraHandleScript>();
+        // Sees only what a tutorial lifts, into the overlay's picture, which shows it above the dimming.
+        camera
+            .AddChild(UITutorialService.HighlightCameraName)
+            .Hidden()
+            .Add(
+                new Camera
+                {
+                    Order = 1,
+                    Orthographic = false,
+                    LayerMask = Layers.Mask(UITutorialService.HighlightLayerName),
+                    Background = Rgba.Clear,
+                }
+            );
         // The sky and its clouds hang far behind the town, and above the middle of the view.
         var mood = camera.AddChild("Mood");
         mood.LocalPosition = new Vector3(0f, 55f, 470f);
