@@ -30,8 +30,8 @@ public static class Pointing
     public static float HandAngle(PointingDirection direction) => HandAngle(Step(direction));
 
     /// <summary>
-    /// The height of a message box's middle. A box that would leave the screen moves in, and if it would then hide the
-    /// highlight, it changes sides.
+    /// The height of a message box's middle: the gap away from the highlight's top edge, or from its bottom edge when
+    /// the gap is negative. A box that would leave the screen is moved in just far enough, and stays on its side.
     /// </summary>
     /// <param name="gap">Above the highlight, or below it if negative. Without a highlight, the height itself.</param>
     public static float BoxCentre(float gap, Rect highlight, float boxHeight, float halfScreen)
@@ -39,13 +39,9 @@ public static class Pointing
         if (gap == 0f || highlight.Size == Vector2.Zero)
             return gap;
 
-        var limit = halfScreen - boxHeight / 2f;
+        var limit = MathF.Max(0f, halfScreen - boxHeight / 2f);
         var reach = (highlight.Height + boxHeight) / 2f;
-        float Clearance(float y) => MathF.Abs(y - highlight.Center.Y) - reach;
-        float Beside(float by) => Math.Clamp(highlight.Center.Y + by + MathF.CopySign(reach, by), -limit, limit);
-
-        var (wished, opposite) = (Beside(gap), Beside(-gap));
-        return Clearance(wished) >= MathF.Min(0f, Clearance(opposite)) ? wished : opposite;
+        return Math.Clamp(highlight.Center.Y + gap + MathF.CopySign(reach, gap), -limit, limit);
     }
 
     private static float HandAngle(Vector2 step) =>

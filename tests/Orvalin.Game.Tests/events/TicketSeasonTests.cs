@@ -114,6 +114,38 @@ public sealed class TicketSeasonTests : IDisposable
         Assert.DoesNotContain(popup._viewElements!, column => column.Level > 0 && column.goldLockOn.Owner.IsShown);
     }
 
+    [Fact]
+    public void Only_the_buyers_bell_gives_the_club_its_gifts_and_only_once_per_ticket()
+    {
+        using var buyer = Street();
+        buyer.BeforeFrame += buyer.World.MakeCurrent;
+        using var other = server.NewGame();
+        var club = buyer.MakeClub("Chimes");
+        Assert.Equal(0, other.JoinClub(club).errno);
+        var gifts = () => server.Database.Column<long>($"SELECT ReceivePID FROM golden_bells ORDER BY ReceivePID");
+        var bells = () => server.Database.Rows($"SELECT 1 FROM club_messages WHERE MessageType = 9").Count;
+
+        other.Clubs.SendClubGoldenBellMessage();
+        other.Run(3f);
+        Assert.Empty(gifts());
+
+        buyer.World.MakeCurrent();
+        var popup = buyer.OpenSeason();
+        buyer.Click(popup.ticketPurchaseButton.Owner);
+        var info = buyer.AwaitPopup<TicketEventInfoPopupScript>();
+        buyer.AwaitPopupsAtRest();
+        buyer.Click(info.buyButton.Owner);
+        buyer.AnswerStore(buy: true);
+        buyer.RunUntil("the club's golden bell rings", () => gifts().Count > 0, 30f);
+
+        buyer.Clubs.SendClubGoldenBellMessage();
+        other.Clubs.SendClubGoldenBellMessage();
+        buyer.Run(3f);
+        other.Run(3f);
+        Assert.Equal([.. new[] { buyer.Me.PID, other.Me.PID }.Order()], gifts());
+        Assert.Equal(1, bells());
+    }
+
     // A gold decoration that the player owns already cannot be claimed, and counts as taken.
     [Theory]
     [InlineData(false)]
