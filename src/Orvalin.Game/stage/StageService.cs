@@ -25,6 +25,9 @@ public sealed partial class StageService : Singleton<StageService>
         achievedGoalCount;
     public StageClearStatus? currentStageClearStatus;
 
+    /// <summary>Play was pressed while a finished level waited to leave: the street offers the next one.</summary>
+    public bool playAskedOnTheWayOut;
+
     /// <summary>0 is off.</summary>
     public int autoPlayMode;
     public Routine? autoPlayModeProcessor;

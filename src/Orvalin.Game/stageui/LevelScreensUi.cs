@@ -37,6 +37,10 @@ public static class LevelScreensUi
         StreetPopups = Popups,
         StagePopups = Popups,
         Services = [() => ItemService.Instance, () => RewardService.Instance],
+        Arrival =
+        [
+            ArrivalStep.Do(ArrivalMoment.Reminders, () => PopupService.Instance.uiHud.OfferLevelAskedOnTheWayOut()),
+        ],
     };
 
     extension(PopupService popups)

@@ -31,7 +31,8 @@ public static class Pointing
 
     /// <summary>
     /// The height of a message box's middle: the gap away from the highlight's top edge, or from its bottom edge when
-    /// the gap is negative. A box that would leave the screen is moved in just far enough, and stays on its side.
+    /// the gap is negative. Only a box that would leave the screen is moved: in just far enough, and to the other side
+    /// instead if moving in would put it over the highlight there and the other side hides less of it.
     /// </summary>
     /// <param name="gap">Above the highlight, or below it if negative. Without a highlight, the height itself.</param>
     public static float BoxCentre(float gap, Rect highlight, float boxHeight, float halfScreen)
@@ -41,7 +42,11 @@ public static class Pointing
 
         var limit = MathF.Max(0f, halfScreen - boxHeight / 2f);
         var reach = (highlight.Height + boxHeight) / 2f;
-        return Math.Clamp(highlight.Center.Y + gap + MathF.CopySign(reach, gap), -limit, limit);
+        float Clearance(float y) => MathF.Abs(y - highlight.Center.Y) - reach;
+        float Beside(float by) => Math.Clamp(highlight.Center.Y + by + MathF.CopySign(reach, by), -limit, limit);
+
+        var (wished, opposite) = (Beside(gap), Beside(-gap));
+        return Clearance(wished) >= MathF.Min(0f, Clearance(opposite)) ? wished : opposite;
     }
 
     private static float HandAngle(Vector2 step) =>

@@ -1,4 +1,5 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
 using Orvalin.Game.Player;
 using Orvalin.Game.Stage;
@@ -243,5 +244,27 @@ public sealed class SuccessPopupTests
         var play = PopupService.Instance.uiHud.playButton.Object;
         Assert.True(play.IsShown);
         Assert.Equal("10", play.Child("StageNo").Require<Label>().Text);
+    }
+
+    // Play shows the next level while the gift flies to it and the level waits to leave; a press then, even before the
+    // gift has landed, opens that level's ready popup once the street is back.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    [InlineData(1.1f)]
+    public void Play_pressed_while_the_gift_lands_opens_the_next_level_in_the_street(float after)
+    {
+        using var game = LevelRoad.InStreet(9, winnable: true).Playing();
+        game.Swipe(LevelRoad.Move);
+        game.TapPrizeAway();
+        var gift = game.AwaitPopup<ItemTutorialPopupScript>();
+        game.AwaitPopupsAtRest();
+        game.Click(gift.btnOK.Owner);
+        game.Run(after);
+        Assert.False(SceneService.Instance.InStreet);
+        game.Click(PopupService.Instance.uiHud.playButton.Object);
+
+        game.AwaitStreet();
+        Assert.Equal(10, game.AwaitPopup<StageReadyPopupScript>().stageInfo.stageNo);
     }
 }

@@ -254,10 +254,11 @@ public sealed class LessonTests
     [InlineData(1.5f, -1f, 3f, 9f, 5.5f)]
     [InlineData(0f, -1f, 3f, 9f, 0f)]
     [InlineData(-2.5f, -1f, 3f, 5f, -4f)]
-    [InlineData(-2.5f, -4f, 0f, 5f, -4f)]
-    [InlineData(1.5f, 2f, 3.5f, 5f, 4f)]
+    [InlineData(-2.5f, -4f, 0f, 5f, 3.5f)]
+    [InlineData(1.5f, 2f, 3.5f, 5f, -0.5f)]
+    [InlineData(1.5f, 1f, 2f, 5f, 4f)]
     [InlineData(1.5f, -1f, 3f, 0.5f, 0f)]
-    public void The_message_keeps_its_gap_and_side_and_is_only_moved_in_where_it_would_leave_the_screen(
+    public void The_message_keeps_its_gap_and_side_unless_the_screen_edge_would_push_it_over_the_highlight(
         float gap,
         float low,
         float high,

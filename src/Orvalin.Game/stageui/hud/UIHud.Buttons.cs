@@ -108,13 +108,17 @@ public sealed partial class UIHud
 
     private void CreatePlayButton()
     {
-        if (!buttons.ContainsKey(HudButtonType.PlayButton))
-            Create(
-                HudButtonType.PlayButton,
-                Street + "ButtonPlay",
-                HudPlace.PLAY_BUTTON_ON_POS,
-                StreetOnly(PlayButtonClicked)
-            );
+        if (buttons.ContainsKey(HudButtonType.PlayButton))
+            return;
+        Create(
+            HudButtonType.PlayButton,
+            Street + "ButtonPlay",
+            HudPlace.PLAY_BUTTON_ON_POS,
+            StreetOnly(PlayButtonClicked)
+        );
+        // A press on the way out of a level opens nothing there, so it counts even while the level's gift still flies.
+        playButton.ButtonTarget.Enabled = true;
+        playButton.ButtonTarget.Clicked += PlayButtonClickedOnTheWayOut;
     }
 
     private void CreateTrophyPlayButton()
