@@ -77,6 +77,7 @@ public sealed class TestServer : IDisposable
             StoreKey = StoreKey,
             GoldTicketProducts = [GoldTicket],
             Schedule = schedule,
+            Notices = EventSchedule.None,
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;
