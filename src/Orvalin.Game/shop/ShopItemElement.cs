@@ -47,7 +47,7 @@ public class ShopItemElement : UIListElement
         image.Owner.Rect.AnchoredPosition = new Vector2(elementData.IconOffsetX, elementData.IconOffsetY + PictureY);
         var (rewardType, rewardCount) = RewardOf(elementData);
         countText.Owner.SetActive(rewardType is not (RewardType.Package or RewardType.None));
-        countText.SetText(GetCountString(rewardType, rewardCount));
+        countText.SetText(CoinPurchasePopupScript.GetSlotItemText(rewardType, rewardCount));
         nameText.SetPhrase(product.productName);
         ShowPrice(CurrencyOf(elementData), product);
         var locked = PlayerService.Instance.PlayerUserInfo.Level < elementData.NeedLevel;
