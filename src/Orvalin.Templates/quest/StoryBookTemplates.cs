@@ -100,7 +100,7 @@ internal static class StoryBookTemplates
         var picture = card.Box("Character", 170, 170).At(-186, 0);
         picture.Add<CanvasGroup>();
         slot.characterObj = picture;
-        slot.auraImage = picture.Icon("ui_quest_story_aura", 170).Named("Aura");
+        slot.auraImage = picture.Icon("ui_quest_story_aura_happy", 170).Named("Aura");
         slot.characterImage = picture.Icon(null, 140).Named("Picture");
         slot.auraFx = picture.Sparkles(170, 4).Hidden();
         slot.commentText = card.Text(TextStyle.Body.Sized(30), 350, 150).At(86, 0);
