@@ -19,7 +19,7 @@ public sealed class FamilyFloorPopupScript : BasePopupScript
     private FamilyFloorListElement[] _viewElements = [];
     private RecyclingList? _scrollView;
     private Vector3 _openPos;
-    private readonly Vector3 _closePos = new(700f, 0f, 0f);
+    private Vector3 _closePos = new(700f, 0f, 0f);
     private bool _isInited;
 
     public override void Initialize()
@@ -28,8 +28,10 @@ public sealed class FamilyFloorPopupScript : BasePopupScript
             return;
         _isInited = true;
         closeButton?.Clicked += Close;
-        rectBG?.AnchoredPosition = _closePos.XY();
-        _openPos = PopupService.Instance.GetHeightWidth() > 0.5f ? Vector3.Zero : new Vector3(-100f, 0f, 0f);
+        // The panel rests where the layout put it, a little further in on a wide screen, and hides off to the right.
+        var rest = rectBG?.AnchoredPosition.WithZ(0f) ?? Vector3.Zero;
+        _openPos = PopupService.Instance.GetHeightWidth() > 0.5f ? rest : rest + new Vector3(-100f, 0f, 0f);
+        _closePos = rest + new Vector3(700f, 0f, 0f);
         rectBG?.AnchoredPosition = _closePos.XY();
     }
 

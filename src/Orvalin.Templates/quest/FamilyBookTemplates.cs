@@ -26,8 +26,14 @@ internal static class FamilyBookTemplates
         open.lockObject = effect.Icon("ui_icon_lock", 110).Named("Lock").Owner;
         family.floorOpenEffect = open;
         var trail = tab.Box("Arrival", 130, 130).Hidden();
-        trail.Glow(200);
-        open.effect_trail_arrival = trail.Icon(null, 110).Named("Icon");
+        trail.Glow(220);
+        open.arrivalPicture = trail
+            .Picture("ui_book_photo")
+            .Named("Frame")
+            .Sized(150, 120)
+            .Owner.Icon(null, 110)
+            .Named("Icon");
+        open.effect_trail_arrival = trail;
         return family;
     }
 

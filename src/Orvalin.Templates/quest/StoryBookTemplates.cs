@@ -68,7 +68,7 @@ internal static class StoryBookTemplates
         info.lockImage = photo.Owner.Icon("ui_icon_lock", 170).Named("Lock").Owner;
         info.descriptionText = page.Text(TextStyle.Body.Sized(32), 540, 130).At(0, -285);
 
-        var gift = page.Box("Gift", 170, 170).At(200, -150);
+        var gift = page.Box("Gift", 170, 170).At(215, -70);
         gift.Glow(240);
         info.giftSpine = gift.Icon("ui_quest_reward_chest", 150)
             .Named("GiftBox")
@@ -84,7 +84,7 @@ internal static class StoryBookTemplates
     {
         var relations = page.Add<UIStoryRelationElement>();
         page.PageTitle("ui.book.story.relations");
-        page.Text(TextStyle.Caption, 460, 120).At(0, -20).Phrase("ui.book.story.empty");
+        relations.emptyText = page.Text(TextStyle.Caption, 460, 120).At(0, -20).Phrase("ui.book.story.empty").Owner;
         var slots = page.Column("Slots", spacing: 14).At(0, -45);
         relations.slot1 = Slot(slots, "Slot1");
         relations.slot2 = Slot(slots, "Slot2");

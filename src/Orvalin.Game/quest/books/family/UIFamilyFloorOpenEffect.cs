@@ -15,8 +15,9 @@ public sealed class UIFamilyFloorOpenEffect : UIListElement
     public SceneObject? lockObject;
     public SceneObject? effect_unlock_1;
 
-    /// <summary>The icon that flies in from the HUD and its glow.</summary>
-    public Image? effect_trail_arrival;
+    /// <summary>What flies in from the HUD: the floor's picture in a glow.</summary>
+    public SceneObject? effect_trail_arrival;
+    public Image? arrivalPicture;
 
     private bool _isInited;
 
@@ -27,7 +28,7 @@ public sealed class UIFamilyFloorOpenEffect : UIListElement
         _isInited = true;
         ui_fx_room_open?.SetActive(false);
         effect_unlock_1?.SetActive(false);
-        effect_trail_arrival?.Owner.SetActive(false);
+        effect_trail_arrival?.SetActive(false);
         Owner.SetActive(false);
     }
 
@@ -36,11 +37,10 @@ public sealed class UIFamilyFloorOpenEffect : UIListElement
     /// <summary>Sends the floor's icon along a curve from the HUD to the lock.</summary>
     public void FlyIconFrom(SceneObject? source, Sprite? picture)
     {
-        if (effect_trail_arrival is not { } icon || lockObject is null)
+        if (effect_trail_arrival is not { } flying || lockObject is null)
             return;
         var (from, to) = (source?.Position ?? lockObject.Position + new Vector3(0, 300, 0), lockObject.Position);
-        icon.Sprite = picture ?? icon.Sprite;
-        var flying = icon.Owner;
+        arrivalPicture?.Sprite = picture ?? arrivalPicture.Sprite;
         flying.Position = from;
         flying.LocalScale = new Vector3(0.4f);
         flying.SetActive(true);

@@ -7,6 +7,9 @@ public sealed class UIStoryRelationElement : Ui.UIPage
     public UIRelationElement? slot2;
     public UIRelationElement? slot3;
 
+    /// <summary>A word to the reader while the story has no relation for the character yet.</summary>
+    public SceneObject? emptyText;
+
     /// <summary>Takes exactly three entries, any of them empty; anything else leaves the slots as they are.</summary>
     public void Refresh(Story?[] storyArr)
     {
@@ -15,5 +18,6 @@ public sealed class UIStoryRelationElement : Ui.UIPage
         slot1?.Refresh(storyArr[0]);
         slot2?.Refresh(storyArr[1]);
         slot3?.Refresh(storyArr[2]);
+        emptyText?.SetActive(storyArr.All(story => story is null));
     }
 }
