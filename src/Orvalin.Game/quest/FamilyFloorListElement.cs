@@ -58,7 +58,7 @@ public sealed class FamilyFloorListElement : UIListElement
             StartRoutine(ZoomInToRoom(floor));
     }
 
-    /// <summary>Closes the list and takes the street's camera close to the floor's room.</summary>
+    /// <summary>Takes the street's camera close to the floor's room.</summary>
     public IEnumerator ZoomInToRoom(FamilyFloorData.Data floor)
     {
         if (CameraHandleScript.ignoreCameraMove || SceneService.Instance.streetScene is not { } street)
@@ -70,7 +70,6 @@ public sealed class FamilyFloorListElement : UIListElement
             Log4Cs.LogWarning($"The floor {floor.Id} has no room in the street to look at.");
             yield break;
         }
-        PopupService.Instance.PopupStreetFamilyFloor?.Close();
         var to = new Vector3(pivot.Position.X, pivot.Position.Y, ZoomDepth);
         yield return CameraWorkService.Instance.ZoomIn(0f, to, ZoomSeconds, -1);
     }

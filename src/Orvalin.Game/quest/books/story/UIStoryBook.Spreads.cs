@@ -1,4 +1,3 @@
-using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Quest;
@@ -150,6 +149,4 @@ public sealed partial class UIStoryBook
         else
             Diary?.ShowTalkBubble(target, LanguageService.Instance.Get("tooltip.common.lockportrait") ?? "");
     }
-
-    private static PlayerService Player => PlayerService.Instance;
 }
