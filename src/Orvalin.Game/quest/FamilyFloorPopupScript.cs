@@ -112,30 +112,18 @@ public sealed class FamilyFloorPopupScript : BasePopupScript
 
     public override void Close() => PopupService.Instance.ClosePopup();
 
-    public override IEnumerator AnimateActivateCustom()
-    {
-        UiSounds.Play("snd_cmn_ui_popup_common_open");
-        if (rectBG is not null)
-            yield return AnimUtils.MoveAnchoredPosition(
-                rectBG,
-                _closePos,
-                _openPos,
-                SoftLanding,
-                PopupService.POPUP_ACTIVATE_ANIM_DURATION
-            );
-    }
+    public override IEnumerator AnimateActivateCustom() =>
+        Slide("snd_cmn_ui_popup_common_open", _closePos, _openPos, PopupService.POPUP_ACTIVATE_ANIM_DURATION);
 
-    public override IEnumerator AnimateCloseCustom()
+    public override IEnumerator AnimateCloseCustom() =>
+        Slide("snd_cmn_ui_popup_common_close", _openPos, _closePos, PopupService.POPUP_CLOSE_ANIM_DURATION);
+
+    /// <summary>Slides the panel with a fast start and a soft landing.</summary>
+    private IEnumerator Slide(string sound, Vector3 from, Vector3 to, float seconds)
     {
-        UiSounds.Play("snd_cmn_ui_popup_common_close");
+        UiSounds.Play(sound);
         if (rectBG is not null)
-            yield return AnimUtils.MoveAnchoredPosition(
-                rectBG,
-                _openPos,
-                _closePos,
-                SoftLanding,
-                PopupService.POPUP_CLOSE_ANIM_DURATION
-            );
+            yield return AnimUtils.MoveAnchoredPosition(rectBG, from, to, SoftLanding, seconds);
     }
 
     private static float SoftLanding(float t) => MathF.Sin(t * MathF.PI / 2f);
