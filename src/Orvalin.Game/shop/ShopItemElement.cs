@@ -47,7 +47,7 @@ public class ShopItemElement : UIListElement
         var row = TableService.Instance.ProductDataTable.GetData(elementData.DataKey);
         countText.Owner.SetActive(row is { RewardType: not RewardType.Package });
         if (row is not null)
-            countText.SetText(GetCountString(row.RewardType, row.RewardCount));
+            countText.SetText(CoinPurchasePopupScript.GetSlotItemText(row.RewardType, row.RewardCount));
         nameText.SetPhrase(product.productName);
         ShowPrice(CurrencyOf(elementData), product);
         var locked = PlayerService.Instance.PlayerUserInfo.Level < elementData.NeedLevel;
