@@ -112,16 +112,12 @@ internal sealed class QuestTemplates : ITemplateSet
         empty.Text(TextStyle.Body, 560, 220).At(0, -170).Phrase("ui.quest.final");
     }
 
-    /// <summary>The letters tab, which says so while there are none.</summary>
-    private static UIMailBook MailPage(SceneObject tab)
-    {
-        var mail = tab.Add<UIMailBook>();
-        var empty = tab.Card(900, 520).Named("Empty");
-        empty.Icon("ui_sign_mail", 200).At(0, 90).With(icon => icon.Color = Rgba.Hex(0xc48f52));
-        empty.Text(TextStyle.Body, 760, 200).At(0, -130).Phrase("ui.mail.empty");
-        mail.emptyPage = empty;
-        return mail;
-    }
+    /// <summary>The letters tab: the hearts in the mail, as the mail page lays them out.</summary>
+    private static UIMailBook MailPage(SceneObject tab) =>
+        MailTemplates
+            .Page(tab.Box("MailPage").At(0, 0))
+            .With(page => page.LocalScale = new Vector3(0.92f))
+            .Require<UIMailBook>();
 
     private static SceneObject Alarm() =>
         Kit.Sheet<UIQuestAlarm>(

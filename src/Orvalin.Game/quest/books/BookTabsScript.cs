@@ -58,11 +58,17 @@ public sealed class BookTabsScript : Behaviour
                         family.ShowPageByFamilyFloorId(arg);
                 }
                 break;
-            case MailTab when mailBook is not null:
-                mailBook.StartRoutine(mailBook.Refresh());
-                break;
         }
 
+        ShowTab(num);
+
+        // The letters are fetched once their page is up, which shows the wait.
+        if (refresh && num == MailTab && mailBook is not null)
+            mailBook.StartRoutine(mailBook.Refresh());
+    }
+
+    private void ShowTab(int num)
+    {
         var (button, tab) = (Buttons[num], Tabs[num]);
         if (tab == currentTabActivated && currentTabActivated is not null)
             return;
