@@ -112,12 +112,15 @@ internal sealed class QuestTemplates : ITemplateSet
         empty.Text(TextStyle.Body, 560, 220).At(0, -170).Phrase("ui.quest.final");
     }
 
-    /// <summary>The letters tab: the hearts in the mail, as the mail page lays them out.</summary>
-    private static UIMailBook MailPage(SceneObject tab) =>
-        MailTemplates
-            .Page(tab.Box("MailPage").At(0, 0))
-            .With(page => page.LocalScale = new Vector3(0.92f))
-            .Require<UIMailBook>();
+    /// <summary>The letters tab: the hearts in the mail, as the mail page lays them out, its word of no mail in front.</summary>
+    private static UIMailBook MailPage(SceneObject tab)
+    {
+        var page = MailTemplates.Page(tab.Box("MailPage").At(0, 0));
+        page.LocalScale = new Vector3(0.8f);
+        var mail = page.Require<UIMailBook>();
+        mail.message.Owner.SiblingIndex = int.MaxValue;
+        return mail;
+    }
 
     private static SceneObject Alarm() =>
         Kit.Sheet<UIQuestAlarm>(
