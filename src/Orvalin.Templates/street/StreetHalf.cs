@@ -28,7 +28,7 @@ internal static class StreetHalf
                 FieldOfView = 35f,
                 Near = 0.5f,
                 Far = 600f,
-                LayerMask = Layers.Mask("Default"),
+                LayerMask = Layers.Mask("Default", BusCarControl.TrafficLayer),
                 // The light map covers the fronts from the pavement to above the roofs, across the whole street.
                 Light = new SceneLight
                 {
