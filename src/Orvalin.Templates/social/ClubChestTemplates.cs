@@ -55,7 +55,7 @@ internal sealed class ClubChestTemplates : ITemplateSet
     }
 
     /// <summary>A member: rank, name and level on a paper card, the crown for the leader, and the counted figure.</summary>
-    private static SceneObject MemberRow(SceneObject parent)
+    internal static SceneObject MemberRow(SceneObject parent)
     {
         var card = parent.Card(820, 100).Named("ClubMemberEntry");
         var row = card.Add<ClubMemberEntryScript>();

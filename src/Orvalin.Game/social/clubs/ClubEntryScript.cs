@@ -1,0 +1,77 @@
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+
+namespace Orvalin.Game.Social;
+
+/// <summary>One club in a list: to join, with its members and a join button; or ranked, with its place and score.</summary>
+public sealed class ClubEntryScript : Behaviour
+{
+    public ClubInfo? club;
+    public SceneObject rtrLeftGroup;
+    public Image imgRankBG;
+    public Label txtRank;
+    public Image imgEmblem;
+    public Label txtName;
+    public Label txtMembersTag;
+    public Label txtMembersCount;
+    public Label txtScoreTag;
+    public Label txtScoreCount;
+    public Button btnJoin;
+    public Label txtJoinBtn;
+    public Vector2 sizeNormalRankBG = new(90, 60);
+    public Vector2 posNormalRankText = new(0, 3);
+
+    /// <summary>How far the emblem and name move left when there is no rank before them.</summary>
+    public float rankColumnWidth = 120f;
+
+    private Vector2? leftGroupPlace;
+
+    public void Setup(ClubInfo shown, int rank)
+    {
+        club = shown;
+        leftGroupPlace ??= rtrLeftGroup.Rect.AnchoredPosition;
+        var ranked = rank >= 1;
+        imgRankBG.Owner.SetActive(ranked);
+        txtScoreTag.Owner.Parent!.SetActive(ranked);
+        btnJoin.Owner.SetActive(!ranked);
+        rtrLeftGroup.Rect.AnchoredPosition = leftGroupPlace.Value - new Vector2(ranked ? 0 : rankColumnWidth, 0);
+        txtRank.Text = ranked ? $"{rank}" : "";
+        if (ranked)
+        {
+            var medal = rank switch
+            {
+                1 => "rank_medal_gold",
+                2 => "rank_medal_silver",
+                3 => "rank_medal_bronze",
+                _ => null,
+            };
+            imgRankBG.Sprite = SpriteService.Instance.GetSprite(medal ?? "ui_club_board_b");
+            imgRankBG.Owner.Rect.Size = medal is null ? sizeNormalRankBG : new Vector2(90, 90);
+            txtRank.Owner.Rect.AnchoredPosition = medal is null
+                ? posNormalRankText
+                : new Vector2(0, rank == 1 ? 11 : 15);
+        }
+        imgEmblem.Sprite = ClubService.Instance.GetEmblemSprite(shown.Emblem);
+        txtName.Text = PlainText.Name(shown.Name);
+        txtMembersCount.Text = $"{shown.MemberCount} / {ClubService.CLUB_MEMBERS_MAX}";
+        txtScoreCount.Text = $"{shown.Score}";
+        CheckLanguageChanged();
+    }
+
+    public void CheckLanguageChanged()
+    {
+        txtMembersTag.SetPhrase("ui.tag.members");
+        txtScoreTag.SetPhrase("ui.tag.score");
+        txtJoinBtn.SetPhrase("ui.button.join");
+        foreach (var label in new[] { txtRank, txtName, txtMembersCount, txtScoreCount })
+            label.Font = LanguageService.Instance.currentFont;
+    }
+
+    /// <summary>The row's button: the club's own popup, from which it can be joined.</summary>
+    public void ShowClubInfo()
+    {
+        UiSounds.Click();
+        ClubPopupScript.OpenInfo(club);
+    }
+}
