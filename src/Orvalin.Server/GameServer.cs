@@ -26,6 +26,8 @@ public sealed class GameServer : IAsyncDisposable
             builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
 
         Database = new Database(options.DataFolder);
+        if (options.Company)
+            Company.Seed(Database, options.Clock.GetUtcNow().UtcDateTime);
         hub = new SocketHub(options);
         launcher = new Launcher(options);
         app = builder.Build();

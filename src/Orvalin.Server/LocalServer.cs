@@ -24,7 +24,14 @@ public sealed class LocalServer : IDisposable
     public string Url { get; }
 
     public static LocalServer Start(string dataFolder, string storeKey = "") =>
-        new(new ServerOptions { DataFolder = dataFolder, StoreKey = storeKey });
+        new(
+            new ServerOptions
+            {
+                DataFolder = dataFolder,
+                StoreKey = storeKey,
+                Company = true,
+            }
+        );
 
     public void Dispose()
     {

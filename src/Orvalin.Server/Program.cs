@@ -3,9 +3,14 @@ using Orvalin.Server;
 
 const string Usage =
     "usage: scripts/server [--urls URL[;URL...]] [--data DIR] [--country CODE] [--active true|false]"
-    + " [--public-url URL] [--trusted-proxy ADDRESS[;ADDRESS...]] [--gold-tickets PRODUCT[;PRODUCT...]]";
+    + " [--company true|false] [--public-url URL] [--trusted-proxy ADDRESS[;ADDRESS...]] [--gold-tickets PRODUCT[;PRODUCT...]]";
 
-var options = new ServerOptions { DataFolder = "server-data", Urls = ["http://127.0.0.1:5380"] };
+var options = new ServerOptions
+{
+    DataFolder = "server-data",
+    Urls = ["http://127.0.0.1:5380"],
+    Company = true,
+};
 for (var i = 0; i < args.Length; i += 2)
 {
     switch (args[i], args.ElementAtOrDefault(i + 1))
@@ -28,6 +33,9 @@ for (var i = 0; i < args.Length; i += 2)
             break;
         case ("--gold-tickets", { } products):
             options = options with { GoldTicketProducts = products.Split(';') };
+            break;
+        case ("--company", "true" or "false"):
+            options = options with { Company = args[i + 1] == "true" };
             break;
         case ("--active", "true" or "false"):
             options = options with { Active = args[i + 1] == "true" };

@@ -18,6 +18,12 @@ public sealed record ServerOptions
     /// <summary>The events that recur by themselves, besides those of the events table.</summary>
     public EventSchedule Schedule { get; init; } = EventSchedule.Shipped;
 
+    /// <summary>Whether a new database starts with a few clubs of made-up players, so that nobody plays alone.</summary>
+    public bool Company { get; init; }
+
+    /// <summary>How many chest keys a club's members bring together to open the club chest.</summary>
+    public int ClubChestKeyGoal { get; init; } = 50;
+
     /// <summary>Whether the launcher tells clients that the server accepts players.</summary>
     public bool Active { get; init; } = true;
 

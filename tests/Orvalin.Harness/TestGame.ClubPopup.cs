@@ -27,6 +27,13 @@ public sealed partial class TestGame
     public ClubPopupScript OpenClubPopup()
     {
         World.MakeCurrent();
+        // The street's arrival may have put an offer or a notice up first.
+        AwaitPopupsAtRest();
+        while (PopupService.Instance.DoesPopupExist())
+        {
+            PopupService.Instance.CloseCurrentPopup();
+            AwaitPopupsAtRest();
+        }
         Click(PopupService.Instance.uiHud.clubButton!.ButtonTarget.Owner);
         var popup = AwaitPopup<ClubPopupScript>();
         AwaitClubPopupReady(popup);
@@ -44,6 +51,9 @@ public sealed partial class TestGame
                     is not { IsLoading: true }
                 && (!popup.goContentChat.IsActive || popup.chatInitialized)
         );
+
+    private static bool Loading =>
+        PopupService.Instance.popupCommonServerLoading?.Get<ServerLoadingPopupScript>() is { IsLoading: true };
 
     /// <summary>Fills the form by typing, as a player would, and presses the button with the price.</summary>
     public void MakeClubInPopup(ClubPopupScript popup, string name, string introduction = "")
@@ -81,16 +91,24 @@ public sealed partial class TestGame
         return [.. search.trClubList.Children.Where(row => row.IsShown).Select(row => row.Require<ClubEntryScript>())];
     }
 
-    /// <summary>
-    /// Joins a club found, as the club's own popup does for it: the call, the club loaded, the search closed and the
-    /// club popup switched to its chat.
-    /// </summary>
+    /// <summary>Opens a club found by its join button and joins it in the club's own popup.</summary>
     public void JoinFoundClub(ClubPopupScript popup, ClubEntryScript row)
     {
-        Assert(JoinClub(row.club!.ID).errno == 0, "the club took the player");
-        PopupService.Instance.CloseCurrentPopup();
-        RunUntil("the club popup is back", () => popup.IsCurrent && !PopupService.Instance.IsOperating());
-        popup.SetStateJoined();
+        Click(row.btnJoin.Owner);
+        var info = AwaitPopup<ClubInfoPopupScript>();
+        RunUntil("the club is shown", () => !Loading && info.btnJoin.Interactable);
+        info.JoinClub();
+        RunUntil(
+            "the club is joined",
+            () => Clubs.IsJoiningClub() && !info.IsOpen && !PopupService.Instance.IsOperating()
+        );
+        // The search may stay open over the club popup; the player closes it.
+        if (PopupService.Instance.currentPopupInfo?.popupScript is ClubSearchPopupScript search)
+            search.Close();
+        RunUntil(
+            "the club popup is back",
+            () => popup.IsCurrent && Clubs.IsJoiningClub() && !PopupService.Instance.IsOperating()
+        );
         AwaitClubPopupReady(popup);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvalin.Harness;
 
 /// <summary>
@@ -22,6 +24,11 @@ public sealed partial class TestGame : IDisposable
         Boot();
         if (!this.options.FirstRun && Me.QuestStatusList is [] or [{ id: "1", assignSequenceCompleted: false }])
             SetPlayer(me => me.QuestStatusList = [new() { id = "1", assignSequenceCompleted = true }]);
+        // Today's daily gift is taken, so that it does not wait among the greetings of every test.
+        if (!this.options.FirstRun && Me.LastAttendDate == 0)
+            SetPlayer(me =>
+                me.LastAttendDate = int.Parse(Clock.LocalNow.ToString("yyMMdd", CultureInfo.InvariantCulture))
+            );
         if (this.options.Player is { } shape)
             SetPlayer(shape);
     }

@@ -13,14 +13,18 @@ public sealed class TestServer : IDisposable
     private Socket? keptPort;
     private readonly EventSchedule schedule;
     private TimeSpan lead;
+    private readonly bool company;
+
+    /// <summary>The keys a club chest asks for, from the next <see cref="Start"/> on.</summary>
+    public int ChestKeyGoal { get; set; } = 50;
 
     /// <summary>The store's id of a gold ticket here.</summary>
     public const string GoldTicket = "orvalin.goldticket";
 
-    /// <summary>Runs no recurring events unless given a schedule, such as the one the server ships.</summary>
-    public TestServer(EventSchedule? schedule = null)
+    /// <summary>Runs no recurring events unless given a schedule, such as the one the server ships, and has no company.</summary>
+    public TestServer(EventSchedule? schedule = null, bool company = false)
     {
-        this.schedule = schedule ?? EventSchedule.None;
+        (this.schedule, this.company) = (schedule ?? EventSchedule.None, company);
         Start();
     }
 
@@ -77,6 +81,8 @@ public sealed class TestServer : IDisposable
             StoreKey = StoreKey,
             GoldTicketProducts = [GoldTicket],
             Schedule = schedule,
+            Company = company,
+            ClubChestKeyGoal = ChestKeyGoal,
         };
         keptPort?.Dispose();
         running = Task.Run(() => GameServer.StartAsync(options)).Result;

@@ -7,24 +7,89 @@ public sealed partial class CameraWorkService : Singleton<CameraWorkService>
 {
     public Camera? mainCamera => SceneService.Instance.streetScene?.mainCamera;
 
-    private static SceneObject? BlackOut => SceneService.Instance.streetScene?.blackOut;
+    private static BlackOutScript? BlackOut => SceneService.Instance.streetScene?.blackOut?.Get<BlackOutScript>();
 
-    /// <summary>Brings the picture back from black.</summary>
-    public void FadeIn(float time) => Fade(0f, time);
-
-    /// <summary>Takes the picture to black.</summary>
-    public void FadeOut(float time) => Fade(1f, time);
-
-    private static void Fade(float to, float time)
+    /// <summary>Brings the picture back from black; at the end the overlay goes and is left opaque for a focus circle.</summary>
+    public void FadeIn(float time)
     {
-        if (BlackOut?.GetInChildren<Renderer>(includeHidden: true) is not { } cover)
+        if (Cover(focus: false) is not { } black)
             return;
-        BlackOut.SetActive(true);
-        Tween.Cancel(BlackOut);
+        Fade(
+            black,
+            1f,
+            0f,
+            time,
+            () =>
+            {
+                black.Owner.SetActive(false);
+                black.Color = Rgba.Black;
+            }
+        );
+    }
+
+    /// <summary>Takes the picture to black, where it stays.</summary>
+    public void FadeOut(float time)
+    {
+        if (Cover(focus: false) is not { } black)
+            return;
+        black.Color = Rgba.Clear;
+        Fade(black, 0f, 1f, time, null);
+    }
+
+    /// <summary>Blacks the screen out around the focus circle, as large as it was left.</summary>
+    public IEnumerator SetBlackout(float duration)
+    {
+        if (Cover(focus: true) is { } black)
+            Fade(black, 0f, 1f, duration, null);
+        yield return Wait.Seconds(duration);
+    }
+
+    /// <summary>Lifts the black-out, and leaves the focus circle wide open for the next one.</summary>
+    public IEnumerator FadeoutBlackout(float duration)
+    {
+        if (BlackOut is { } black)
+        {
+            black.focus.SetActive(true);
+            Fade(
+                black,
+                1f,
+                0f,
+                duration,
+                () =>
+                {
+                    black.Owner.SetActive(false);
+                    black.Diameter = OpenFocus;
+                }
+            );
+        }
+        yield return Wait.Seconds(duration);
+    }
+
+    private const float OpenFocus = 2000f;
+
+    /// <summary>Shows the overlay, with or without its focus circle.</summary>
+    private static BlackOutScript? Cover(bool focus)
+    {
+        if (BlackOut is not { } black)
+            return null;
+        black.focus.SetActive(focus);
+        black.Owner.SetActive(true);
+        return black;
+    }
+
+    /// <summary>Tweens the amount of black; overlapping fades both act, and one of no length applies at once.</summary>
+    private static void Fade(BlackOutScript black, float from, float to, float time, Action? done)
+    {
+        void Apply(float value) => black.Color = Rgba.Black.WithAlpha(value);
         if (time <= 0f)
-            cover.Alpha = to;
-        else
-            Tween.Alpha(cover, to, time);
+        {
+            Apply(to);
+            done?.Invoke();
+            return;
+        }
+        var tween = Tween.Value(black.Owner, from, to, time, Apply);
+        if (done is not null)
+            tween.OnComplete(done);
     }
 
     /// <summary>Turns the camera about its upright axis to this angle.</summary>
@@ -38,14 +103,51 @@ public sealed partial class CameraWorkService : Singleton<CameraWorkService>
         yield return turn;
     }
 
-    // TODO(cutscene): the see-through focus circle is not drawn yet; these only keep the scene's timing.
+    /// <summary>Opens or closes the focus circle over a point of the street, to this diameter.</summary>
     public IEnumerator CircleFocusIn(Vector3 pos, float diameter, float time)
     {
+        if (BlackOut is { } black)
+        {
+            black.focus.SetActive(true);
+            var from = black.Diameter;
+            // Shown first, so that the overlay's own camera can place the circle.
+            black.Owner.SetActive(true);
+            Center(black, pos);
+            Tween.Value(black.focus, from, diameter, time, value => black.Diameter = value);
+        }
         yield return Wait.Seconds(time);
     }
 
+    /// <summary>
+    /// Shows the whole screen, narrows the circle onto a point of the street to this diameter, holds, and closes it.
+    /// </summary>
     public IEnumerator CircleFocusOut(Vector3 pos, float diameter, float time, float pause, float second)
     {
-        yield return Wait.Seconds(time + pause + second);
+        if (BlackOut is not { } black)
+        {
+            yield return Wait.Seconds(time + pause + second);
+            yield break;
+        }
+        black.focus.SetActive(true);
+        var from = black.Diameter is > 0f and var present ? present : FocusFallback;
+        black.Owner.SetActive(true);
+        Center(black, pos);
+        black.Diameter = OpenFocus;
+        Tween.Value(black.focus, from, diameter, time, value => black.Diameter = value);
+        yield return Wait.Seconds(time + pause);
+        Tween.Value(black.focus, black.Diameter, 0f, second, value => black.Diameter = value);
+        yield return Wait.Seconds(second);
+    }
+
+    private const float FocusFallback = BlackOutScript.FocusScreenWidth;
+
+    /// <summary>Puts the circle over a point of the street: through the screen, from the main camera to the UI's.</summary>
+    private void Center(BlackOutScript black, Vector3 pos)
+    {
+        if (mainCamera is not { } main)
+            return;
+        var onScreen = main.WorldToScreen(pos);
+        // The circle hangs from the middle of the screen.
+        black.focus.Rect.AnchoredPosition = black.Owner.Rect.FromScreen(new Vector2(onScreen.X, onScreen.Y));
     }
 }

@@ -9,6 +9,7 @@ public static class CutsceneUi
     public static readonly Area Area = new("cutscene")
     {
         Order = 130,
+        Tables = [() => new SpinePrefabData()],
         Arrival =
         [
             ArrivalStep.Do(ArrivalMoment.Characters, () => UICharacterService.Instance.Init()),
@@ -31,5 +32,10 @@ public static class CutsceneUi
             1,
             1
         );
+    }
+
+    extension(TableService tables)
+    {
+        public SpinePrefabData SpinePrefabDataTable => tables.Table<SpinePrefabData>();
     }
 }

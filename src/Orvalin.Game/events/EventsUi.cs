@@ -40,6 +40,22 @@ public static class EventsUi
     public static readonly Area Area = new("events")
     {
         Order = 10,
+        Tables =
+        [
+            () => new TicketEventRewardData(),
+            () => new SaleEventPopupProductData(),
+            () => new SaleEventPopupData(),
+            () => new NoticeData(),
+            () => new OnlineSaleEventPopupData(),
+            () => new OnlineSaleEvent3StepPopupData(),
+            () => new DailyRepeatEventData(),
+            () => new TicketEventLevelData(),
+            () => new TicketEventData(),
+            () => new TicketEventUIThemeData(),
+            () => new TicketEventRewardBackSpriteData(),
+            () => new SavingBoxEventData(),
+            () => new EventClubChestData(),
+        ],
         Street = BothHalves,
         Stage = BothHalves,
         StreetPopups =
@@ -78,5 +94,24 @@ public static class EventsUi
     extension(ServiceAgent)
     {
         public static EventService eventService => ServiceAgent.Get<EventService>();
+    }
+
+    extension(TableService tables)
+    {
+        public TicketEventRewardData TicketEventRewardDataTable => tables.Table<TicketEventRewardData>();
+        public SaleEventPopupProductData SaleEventPopupProductDataTable => tables.Table<SaleEventPopupProductData>();
+        public SaleEventPopupData SaleEventPopupDataTable => tables.Table<SaleEventPopupData>();
+        public NoticeData NoticeDataTable => tables.Table<NoticeData>();
+        public OnlineSaleEventPopupData OnlineSaleEventPopupDataTable => tables.Table<OnlineSaleEventPopupData>();
+        public OnlineSaleEvent3StepPopupData OnlineSaleEvent3StepPopupDataTable =>
+            tables.Table<OnlineSaleEvent3StepPopupData>();
+        public DailyRepeatEventData DailyRepeatEventDataTable => tables.Table<DailyRepeatEventData>();
+        public TicketEventLevelData TicketEventLevelDataTable => tables.Table<TicketEventLevelData>();
+        public TicketEventData TicketEventDataTable => tables.Table<TicketEventData>();
+        public TicketEventUIThemeData TicketEventUIThemeDataTable => tables.Table<TicketEventUIThemeData>();
+        public TicketEventRewardBackSpriteData TicketEventRewardBackSpriteDataTable =>
+            tables.Table<TicketEventRewardBackSpriteData>();
+        public SavingBoxEventData SavingBoxEventDataTable => tables.Table<SavingBoxEventData>();
+        public EventClubChestData EventClubChestDataTable => tables.Table<EventClubChestData>();
     }
 }

@@ -16,9 +16,15 @@ public static class NetUi
     public static readonly Area Area = new("net")
     {
         Order = 80,
+        Tables = [() => new LocalNotificationData()],
         Intro = Everywhere,
         Street = Everywhere,
         Stage = Everywhere,
         Services = [() => NotificationService.Instance, () => AnalyticsService.Instance, () => AdService.Instance],
     };
+
+    extension(TableService tables)
+    {
+        public LocalNotificationData LocalNotificationDataTable => tables.Table<LocalNotificationData>();
+    }
 }

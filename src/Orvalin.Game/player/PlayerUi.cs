@@ -14,6 +14,7 @@ public static class PlayerUi
     public static readonly Area Area = new("player")
     {
         Order = 30,
+        Tables = [() => new BoxItemGroupData(), () => new BoxProductData()],
         Intro = [ChooseAccount, new("PopupCommonConnect")],
         Street =
         [
@@ -35,4 +36,10 @@ public static class PlayerUi
         ],
         Services = [() => PlayerService.Instance],
     };
+
+    extension(TableService tables)
+    {
+        public BoxItemGroupData BoxItemGroupDataTable => tables.Table<BoxItemGroupData>();
+        public BoxProductData BoxProductDataTable => tables.Table<BoxProductData>();
+    }
 }

@@ -11,6 +11,13 @@ public static class QuestUi
     public static readonly Area Area = new("quest")
     {
         Order = 110,
+        Tables =
+        [
+            () => new FamilyFloorData(),
+            () => new FamilyCharacterData(),
+            () => new StoryLeftPageData(),
+            () => new GemRewardData(),
+        ],
         Street = [new Child("UIQuestAlarm", 3, Placement.Hidden)],
         StreetPopups = [UIPrefabName.PopupStreetFamilyFloor, UIPrefabName.PopupStreetQuest],
         Arrival = [ArrivalStep.Do(ArrivalMoment.BeforePopups, () => QuestService.Instance.Initialize())],
@@ -37,5 +44,13 @@ public static class QuestUi
             popups.PopupStreetQuest?.Activate(new() { ["tabToActivate"] = tabToActivate });
 
         public void HideQuestPopup() => popups.PopupStreetQuest?.CloseWithoutAnim();
+    }
+
+    extension(TableService tables)
+    {
+        public FamilyFloorData FamilyFloorDataTable => tables.Table<FamilyFloorData>();
+        public FamilyCharacterData FamilyCharacterDataTable => tables.Table<FamilyCharacterData>();
+        public StoryLeftPageData StoryLeftPageDataTable => tables.Table<StoryLeftPageData>();
+        public GemRewardData GemRewardDataTable => tables.Table<GemRewardData>();
     }
 }

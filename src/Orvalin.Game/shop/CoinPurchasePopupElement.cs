@@ -12,17 +12,24 @@ public sealed class CoinPurchasePopupElement : UIListElement
     public SceneObject OnlineSaleEventEntry;
 
     private PackageItemElement _specialItem;
+    private EventItemElement _eventItem;
+    private SpecialSaleEventItemElement _specialSaleEventitem;
     private CoinItemElement[] _coinItems = [];
     private GemItemElement[] _gemItems = [];
     private CoinPurchasePopupScript.ElementType _elementType = CoinPurchasePopupScript.ElementType.Coin;
 
     public CoinPurchasePopupScript.ElementType ElementType => _elementType;
 
-    public IEnumerable<ShopItemElement> Cells => [_specialItem, .. _coinItems, .. _gemItems];
+    public IEnumerable<ShopItemElement> Cells => [_specialItem, _eventItem, .. _coinItems, .. _gemItems];
+
+    public SpecialSaleEventItemElement SaleCell => _specialSaleEventitem;
 
     public void SetMembers(CoinPurchasePopupScript shop)
     {
         _specialItem = packageEntry.Require<PackageItemElement>();
+        _eventItem = eventEntry.Require<EventItemElement>();
+        _specialSaleEventitem = OnlineSaleEventEntry.Require<SpecialSaleEventItemElement>();
+        _specialSaleEventitem.SetMembers();
         _coinItems =
         [
             coinEntry.Child("Item0").Require<CoinItemElement>(),
@@ -65,6 +72,12 @@ public sealed class CoinPurchasePopupElement : UIListElement
             case CoinPurchasePopupScript.ElementType.Package:
                 _specialItem.UpdateData(data1);
                 break;
+            case CoinPurchasePopupScript.ElementType.DailyEvent_Big or CoinPurchasePopupScript.ElementType.SaleEvent:
+                _eventItem.UpdateData(data1);
+                break;
+            case CoinPurchasePopupScript.ElementType.GoldTicket or CoinPurchasePopupScript.ElementType.OnlineSaleEvent:
+                _specialSaleEventitem.UpdateData(data1);
+                break;
             case CoinPurchasePopupScript.ElementType.Gem:
                 _gemItems[0].UpdateData(data1);
                 _gemItems[1].UpdateData(data2);
@@ -82,5 +95,6 @@ public sealed class CoinPurchasePopupElement : UIListElement
             return;
         foreach (var cell in Cells)
             cell.ShowEntryEffect(delay);
+        _specialSaleEventitem.ShowEntryEffect(delay);
     }
 }

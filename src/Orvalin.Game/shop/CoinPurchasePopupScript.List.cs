@@ -1,3 +1,4 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 
@@ -23,9 +24,8 @@ public partial class CoinPurchasePopupScript
             if (row.ShopType == Constants.ShopType.CoinShop && KindOf(row.RewardType) is { } kind)
                 kinds[(int)kind].Add(FromRow(row, kind));
         if (PlayerService.Instance.PlayerUserInfo.Level >= EventOffersFromLevel)
-        {
-            // TODO(events): the daily offers, the client sale, the gold ticket and the online sales of the running events.
-        }
+            foreach (var cell in EventOffers())
+                kinds[(int)cell.DataType].Add(cell);
 
         foreach (var cells in kinds)
         {
@@ -41,7 +41,10 @@ public partial class CoinPurchasePopupScript
         if (a.DataType != b.DataType)
             return a.DataType.CompareTo(b.DataType);
         if (a.DataType is ElementType.DailyEvent_Big or ElementType.DailyEvent_Small)
-            return a.Id.CompareTo(b.Id);
+            return CompareDaily(a, b);
+        // The sales and the ticket are found by their event's key, which names no product: they keep the event's order.
+        if (a.DataType is ElementType.OnlineSaleEvent or ElementType.GoldTicket)
+            return a.DataKey.CompareTo(b.DataKey);
         var products = TableService.Instance.ProductDataTable;
         // A cell whose row has gone takes no place, like a product without one.
         return (products.GetData(a.DataKey), products.GetData(b.DataKey)) switch
@@ -102,4 +105,104 @@ public partial class CoinPurchasePopupScript
             IconSizeY = row.IconSizeY,
             Info = new ProductInfo(row),
         };
+
+    /// <summary>
+    /// The offers of the running events: daily offers, the sales (in the street only), the season's gold ticket until it
+    /// is bought, and the game's own sale.
+    /// </summary>
+    private static IEnumerable<ElementData> EventOffers()
+    {
+        var events = EventService.Instance;
+        var tables = TableService.Instance;
+        foreach (var state in events.eventStateList)
+        {
+            switch (state)
+            {
+                case EventStateShop offer
+                    when events.IsInProgressAndOpen(offer)
+                        && tables.ShopEventProductDataTable.Find(offer.key) is { } row:
+                    yield return new()
+                    {
+                        DataType = offer.type == 1 ? ElementType.DailyEvent_Small : ElementType.DailyEvent_Big,
+                        Id = offer.id,
+                        DataKey = offer.key,
+                        NeedLevel = row.NeedLevel,
+                        IconOffsetX = row.IconOffsetX,
+                        IconOffsetY = row.IconOffsetY,
+                        IconSizeX = row.IconSizeX,
+                        IconSizeY = row.IconSizeY,
+                        Info = new ProductInfo(row),
+                    };
+                    break;
+                case OnlineSaleEventState sale
+                    when SceneService.Instance.InStreet && events.IsInProgressAndOpen(sale) && !sale.IsSoldOut():
+                    var needLevel = sale.key switch
+                    {
+                        >= -99 and <= 99 => tables.OnlineSaleEventPopupDataTable.Find(sale.key)?.NeedLevel,
+                        >= 100 and <= 199 => tables.OnlineSaleEvent3StepPopupDataTable.Find(sale.key)?.NeedLevel,
+                        _ => null,
+                    };
+                    if (needLevel is { } level)
+                        yield return new()
+                        {
+                            DataType = ElementType.OnlineSaleEvent,
+                            Id = sale.id,
+                            DataKey = sale.key,
+                            NeedLevel = level,
+                        };
+                    break;
+                case TicketEventState season
+                    when season.IsOpen() && events.IsInProgressAndOpen(season) && !season.IsGoldTicketActivate():
+                    // The ticket is sold by the product of its kind; until the product table has one there is no cell.
+                    if (
+                        tables.ProductDataTable.Rows.FirstOrDefault(product =>
+                            product.RewardType == RewardType.GoldenTicket
+                        ) is
+                        { } ticket
+                    )
+                        yield return new()
+                        {
+                            DataType = ElementType.GoldTicket,
+                            Id = season.id,
+                            DataKey = season.key,
+                            Info = new ProductInfo(ticket),
+                        };
+                    break;
+            }
+        }
+
+        if (
+            events.eventSalePopupState is { } own
+            && events.IsInProgressAndOpen(own)
+            && tables.SaleEventPopupDataTable.Find(own.GetCurrentEventId()) is not null
+            && tables.SaleEventPopupProductDataTable.Find(own.GetCurrentProductId()) is { } offered
+            && tables.ProductDataTable.Find(offered.ProductIndex) is { } product
+        )
+            yield return FromRow(product, ElementType.SaleEvent);
+    }
+
+    /// <summary>
+    /// Daily offers by the currency they lead with, free first; two for money by their price, two for coins by theirs,
+    /// any others by their event.
+    /// </summary>
+    private static int CompareDaily(ElementData a, ElementData b)
+    {
+        var (leadA, leadB) = (LeadCurrency(a), LeadCurrency(b));
+        if (leadA != leadB)
+            return leadA.CompareTo(leadB);
+        var offers = TableService.Instance.ShopEventProductDataTable;
+        var (rowA, rowB) = (offers.Find(a.DataKey), offers.Find(b.DataKey));
+        return leadA switch
+        {
+            Constants.CurrencyType.Cash => (rowA?.CashPrice ?? 0).CompareTo(rowB?.CashPrice ?? 0),
+            Constants.CurrencyType.Coin => (rowA?.CoinPrice ?? 0).CompareTo(rowB?.CoinPrice ?? 0),
+            _ => a.Id.CompareTo(b.Id),
+        };
+    }
+
+    private static Constants.CurrencyType LeadCurrency(ElementData cell) =>
+        EventService.Instance.GetEventState(cell.Id) is EventStateShop offer
+        && Array.FindIndex(offer.GetPurchaseLimit(), limit => limit > 0) is >= 0 and var first
+            ? (Constants.CurrencyType)first
+            : Constants.CurrencyType.Free;
 }

@@ -1,3 +1,4 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
@@ -44,18 +45,45 @@ public class ShopItemElement : UIListElement
         var size = new Vector2(elementData.IconSizeX, elementData.IconSizeY);
         image.Owner.Rect.Size = size * Math.Min(1f, Math.Min(PictureRoom.X / size.X, PictureRoom.Y / size.Y));
         image.Owner.Rect.AnchoredPosition = new Vector2(elementData.IconOffsetX, elementData.IconOffsetY + PictureY);
-        var row = TableService.Instance.ProductDataTable.GetData(elementData.DataKey);
-        countText.Owner.SetActive(row is { RewardType: not RewardType.Package });
-        if (row is not null)
-            countText.SetText(GetCountString(row.RewardType, row.RewardCount));
+        var (rewardType, rewardCount) = RewardOf(elementData);
+        countText.Owner.SetActive(rewardType is not (RewardType.Package or RewardType.None));
+        countText.SetText(CoinPurchasePopupScript.GetSlotItemText(rewardType, rewardCount));
         nameText.SetPhrase(product.productName);
         ShowPrice(CurrencyOf(elementData), product);
         var locked = PlayerService.Instance.PlayerUserInfo.Level < elementData.NeedLevel;
-        cover.SetActive(locked);
+        var soldOut = !locked && IsSoldOut(elementData);
+        cover.SetActive(locked || soldOut);
         if (locked)
             coverText.SetPhrase("ui.shop.needLevel", elementData.NeedLevel);
-        buyButton.Interactable = !locked;
+        else if (soldOut)
+            coverText.SetPhrase("ui_mesage.soldOut");
+        if (locked || soldOut)
+            buyButton.Interactable = false;
     }
+
+    public static bool IsDaily(CoinPurchasePopupScript.ElementData cell) =>
+        cell.DataType
+            is CoinPurchasePopupScript.ElementType.DailyEvent_Big
+                or CoinPurchasePopupScript.ElementType.DailyEvent_Small;
+
+    /// <summary>What a cell hands over: a daily offer's from its own table, any other from the product table.</summary>
+    public static (RewardType Type, int Count) RewardOf(CoinPurchasePopupScript.ElementData cell)
+    {
+        var tables = TableService.Instance;
+        if (IsDaily(cell))
+            return tables.ShopEventProductDataTable.Find(cell.DataKey) is { } offer
+                ? (offer.RewardType, offer.RewardCount)
+                : (RewardType.None, 0);
+        return tables.ProductDataTable.Find(cell.DataKey) is { } row
+            ? (row.RewardType, row.RewardCount)
+            : (RewardType.None, 0);
+    }
+
+    /// <summary>A daily offer whose purchases in its present currency are used up.</summary>
+    public static bool IsSoldOut(CoinPurchasePopupScript.ElementData cell) =>
+        IsDaily(cell)
+        && EventService.Instance.GetEventState(cell.Id) is EventStateShop offer
+        && offer.GetLeftCount(CurrencyOf(cell)) < 1;
 
     /// <summary>Where the picture sits in the cell, above its centre.</summary>
     protected virtual float PictureY => 44f;
@@ -72,9 +100,16 @@ public class ShopItemElement : UIListElement
         entry.Enabled = true;
     }
 
-    /// <summary>The currency a cell is paid in: its table row's.</summary>
+    /// <summary>
+    /// The currency a cell is paid in: a daily offer's is the first of its event's currencies not used up, any other's
+    /// its table row's.
+    /// </summary>
     public static Constants.CurrencyType CurrencyOf(CoinPurchasePopupScript.ElementData cell) =>
-        TableService.Instance.ProductDataTable.GetData(cell.DataKey)?.Currency ?? Constants.CurrencyType.Free;
+        IsDaily(cell)
+            ? EventService.Instance.GetEventState(cell.Id) is EventStateShop offer
+                ? ProductService.GetCurrency(offer.GetPurchaseLimit(), offer.GetPurchaseCount())
+                : Constants.CurrencyType.Free
+            : TableService.Instance.ProductDataTable.Find(cell.DataKey)?.Currency ?? Constants.CurrencyType.Free;
 
     protected void ShowPrice(Constants.CurrencyType currency, ProductInfo product)
     {
@@ -130,7 +165,7 @@ public class ShopItemElement : UIListElement
             );
             return;
         }
-        var rewardType = TableService.Instance.ProductDataTable.GetData(data.DataKey)?.RewardType ?? RewardType.None;
+        var rewardType = RewardOf(data).Type;
         shop.Lock();
         ProductService.Instance.PurchaseItem(
             currency,
@@ -150,6 +185,25 @@ public class ShopItemElement : UIListElement
 }
 
 public sealed class CoinItemElement : ShopItemElement;
+
+/// <summary>A wide cell of a big daily offer or of the game's own sale; buying the sale completes it.</summary>
+public sealed class EventItemElement : ShopItemElement
+{
+    protected override float PictureY => 100f;
+
+    protected override Vector2 PictureRoom => new(300f, 220f);
+
+    protected override void AfterPurchase(bool bought)
+    {
+        base.AfterPurchase(bought);
+        // Only the game's own sale is completed by its cell; a daily offer has nothing to do with it.
+        if (!bought || data?.DataType != CoinPurchasePopupScript.ElementType.SaleEvent)
+            return;
+        EventService.Instance.CompleteSalePopupEvent();
+        PlayerService.Instance.UpdateEventStateDic();
+        PlayerService.Instance.SaveLocalUserInfo();
+    }
+}
 
 public sealed class GemItemElement : ShopItemElement;
 

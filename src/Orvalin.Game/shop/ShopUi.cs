@@ -10,6 +10,15 @@ public static class ShopUi
     public static readonly Area Area = new("shop")
     {
         Order = 100,
+        Tables =
+        [
+            () => new WheelGachaData(),
+            () => new PackageProductData(),
+            () => new ProductData(),
+            () => new ShopEventProductData(),
+            () => new WheelProductData(),
+            () => new VariableProductData(),
+        ],
         Street = [new("PopupCommonPurchaseNotice")],
         Stage = [new("PopupCommonPurchaseNotice")],
         StreetPopups = [UIPrefabName.PopupCommonCoinPurchase],
@@ -22,5 +31,15 @@ public static class ShopUi
     {
         public CoinPurchasePopupScript PopupCommonCoinPurchase =>
             popups.BoundChild<CoinPurchasePopupScript>(nameof(UIPrefabName.PopupCommonCoinPurchase));
+    }
+
+    extension(TableService tables)
+    {
+        public WheelGachaData WheelGachaDataTable => tables.Table<WheelGachaData>();
+        public PackageProductData PackageProductDataTable => tables.Table<PackageProductData>();
+        public ProductData ProductDataTable => tables.Table<ProductData>();
+        public ShopEventProductData ShopEventProductDataTable => tables.Table<ShopEventProductData>();
+        public WheelProductData WheelProductDataTable => tables.Table<WheelProductData>();
+        public VariableProductData VariableProductDataTable => tables.Table<VariableProductData>();
     }
 }

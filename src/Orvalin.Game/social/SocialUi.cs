@@ -22,11 +22,31 @@ public static class SocialUi
             Anchored("PopupStreetClubEmblem"),
             Anchored("PopupStreetClubSearch"),
             Anchored("PopupStreetSendMessage"),
+            new Child("UIMailBook", 2, Placement.Hidden),
         ],
         StreetPopups = [UIPrefabName.PopupStreetJoinClubMessage],
         Services = [() => MessageService.Instance],
         Arrival = [ArrivalStep.Do(ArrivalMoment.Services, () => ClubService.Instance.Init())],
     };
+
+    extension(PopupService popups)
+    {
+        public ClubInfoPopupScript PopupStreetClubInfo => popups.BoundChild<ClubInfoPopupScript>("PopupStreetClubInfo");
+
+        public ClubEditPopupScript PopupStreetClubEdit => popups.BoundChild<ClubEditPopupScript>("PopupStreetClubEdit");
+
+        public ClubEmblemPopupScript PopupStreetClubEmblem =>
+            popups.BoundChild<ClubEmblemPopupScript>("PopupStreetClubEmblem");
+
+        public ClubMemberPurgePopupScript PopupStreetClubMemberPurge =>
+            popups.BoundChild<ClubMemberPurgePopupScript>("PopupStreetClubMemberPurge");
+
+        /// <summary>The mail page, which the book shows under its mail tab.</summary>
+        public UIMailBook uiMailBook => popups.BoundChild<UIMailBook>("UIMailBook");
+
+        public SendMessagePopupScript PopupStreetSendMessage =>
+            popups.BoundChild<SendMessagePopupScript>("PopupStreetSendMessage");
+    }
 
     extension(ServiceAgent)
     {

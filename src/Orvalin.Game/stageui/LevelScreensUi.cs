@@ -24,6 +24,7 @@ public static class LevelScreensUi
     public static readonly Area Area = new("stageui")
     {
         Order = 50,
+        Tables = [() => new BuffData(), () => new ItemData()],
         Street = [.. BothHalves, new("PopupStreetNoMoreLevels")],
         Stage =
         [
@@ -37,4 +38,10 @@ public static class LevelScreensUi
         StagePopups = Popups,
         Services = [() => ItemService.Instance, () => RewardService.Instance],
     };
+
+    extension(TableService tables)
+    {
+        public BuffData BuffDataTable => tables.Table<BuffData>();
+        public ItemData ItemDataTable => tables.Table<ItemData>();
+    }
 }

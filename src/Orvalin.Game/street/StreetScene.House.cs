@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Resources;
 
 namespace Orvalin.Game.Street;

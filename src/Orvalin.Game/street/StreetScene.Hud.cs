@@ -1,4 +1,6 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
 using static Orvalin.Game.Quest.AnimationSequence;
 
@@ -14,8 +16,25 @@ public sealed partial class StreetScene
         androidEscapeButtonBlock = assignOrSuccess != AssignOrSuccess.NA;
     }
 
-    // TODO(street): no notices are fetched yet.
-    public List<NoticeStatus> GetNoticeListForHudButton(bool all) => [];
+    /// <summary>The unclaimed notices that the HUD's button shows.</summary>
+    public List<NoticeStatus> GetNoticeListForHudButton(bool all) =>
+        NoticeList.Unclaimed(
+            PlayerService.Instance.PlayerUserInfo.LocalNoticeList,
+            Constants.NoticeEntranceType.HudButton,
+            PlayerService.Instance.GetServerUtcNow()
+        );
 
-    public void ShowHudButtonNotice(bool all) { }
+    public void ShowHudButtonNotice(bool all)
+    {
+        if (PopupService.Instance.popupStreetNoticeMessage.Get<NoticeMessagePopup>() is not { } popup)
+            return;
+        var statuses = GetNoticeListForHudButton(all);
+        if (statuses.Count == 0)
+            return;
+        popup._notices.Clear();
+        foreach (var status in statuses)
+            popup.AddNotice(status);
+        popup.UpdateData();
+        popup.Activate();
+    }
 }

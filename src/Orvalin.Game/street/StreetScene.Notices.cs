@@ -1,16 +1,84 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Street;
 
-// TODO(street): the notices of the street and its local notifications.
+// The notices of the street: fetched at every arrival, shown among the greetings and from the HUD's button.
 public sealed partial class StreetScene
 {
+    private const string GameVersionKey = "GameVersion";
+
+    /// <summary>Rebuilds the player's notices from the server's list; without an answer they stay as they were.</summary>
     public IEnumerator GetNotice()
     {
-        yield break;
+        List<NoticeInfo>? listed = null;
+        var getting = true;
+        var sent = NetService.Instance.GetNoticeList(
+            false,
+            result =>
+            {
+                if (result.Succeeded)
+                    listed = result.Read<List<NoticeInfo>>("noticeList") ?? [];
+                getting = false;
+            }
+        );
+        if (sent == PlayerService.NotSent)
+            getting = false;
+        while (getting)
+            yield return CommonUtil.WFS_005;
+        if (listed is null)
+            yield break;
+
+        var player = PlayerService.Instance;
+        var now = player.GetServerUtcNow();
+        NoticeStatus? versionUp = null;
+        if (Prefs.GetString(GameVersionKey, App.Version) != App.Version)
+        {
+            if (TableService.Instance.VersionDataTable.Find(App.Version) is { VersionUpNotice: > 0 } version)
+                versionUp = new()
+                {
+                    NoticeType = version.VersionUpNotice,
+                    StartDate = now,
+                    EndDate = now.AddDays(3),
+                    VersionInfo = App.Version,
+                };
+        }
+        Prefs.SetString(GameVersionKey, App.Version);
+        player.PlayerUserInfo.LocalNoticeList = NoticeList.Merge(
+            player.PlayerUserInfo.LocalNoticeList,
+            listed,
+            App.Version,
+            now,
+            versionUp
+        );
+        player.SaveLocalUserInfo();
     }
 
-    public void CheckNoticePopupOnStreetSceneStart() { }
+    /// <summary>Queues the unclaimed notices of the arrival into their popup, which waits among the greetings.</summary>
+    public void CheckNoticePopupOnStreetSceneStart()
+    {
+        var popups = PopupService.Instance;
+        if (popups.popupStreetNoticeMessage.Get<NoticeMessagePopup>() is not { } popup)
+            return;
+        var statuses = NoticeList.Unclaimed(
+            PlayerService.Instance.PlayerUserInfo.LocalNoticeList,
+            Constants.NoticeEntranceType.StreetSceneInit,
+            PlayerService.Instance.GetServerUtcNow()
+        );
+        if (statuses.Count == 0)
+            return;
+        popup._notices.Clear();
+        foreach (var status in statuses)
+            popup.AddNotice(status);
+        popup.UpdateData();
+        popups.PushPopupToShowOnStreetSceneStart(popup.Owner);
+    }
 
     public void SetLocalNotiRewards() { }
 
+    // TODO(street): the local notifications of the street.
     public void SetLocalNotification() { }
 }

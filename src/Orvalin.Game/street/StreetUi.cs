@@ -10,6 +10,13 @@ public static class StreetUi
     public static readonly Area Area = new("street")
     {
         Order = 120,
+        Tables =
+        [
+            () => new MoodEffectData(),
+            () => new MoodData(),
+            () => new ExternalDecoListData(),
+            () => new ExternalDecoProductData(),
+        ],
         Street = [new("PopupStreetNoticeMessage", 2, Ui.Placement.Anchored)],
         StreetPopups =
         [
@@ -31,5 +38,13 @@ public static class StreetUi
 
         public UISelectObjectPopupScript UISelectObject =>
             popups.BoundChild<UISelectObjectPopupScript>(nameof(UIPrefabName.UISelectObject));
+    }
+
+    extension(TableService tables)
+    {
+        public MoodEffectData MoodEffectDataTable => tables.Table<MoodEffectData>();
+        public MoodData MoodDataTable => tables.Table<MoodData>();
+        public ExternalDecoListData ExternalDecoListDataTable => tables.Table<ExternalDecoListData>();
+        public ExternalDecoProductData ExternalDecoProductDataTable => tables.Table<ExternalDecoProductData>();
     }
 }

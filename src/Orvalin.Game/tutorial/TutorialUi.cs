@@ -9,8 +9,14 @@ public static class TutorialUi
     public static readonly Area Area = new("tutorial")
     {
         Order = 90,
+        Tables = [() => new StreetTutorialData()],
         Street = [new("PopupStreetStarTutorial")],
         Stage = [new("PopupStageItemTutorial")],
         StreetPopups = [UIPrefabName.UITutorial],
     };
+
+    extension(TableService tables)
+    {
+        public StreetTutorialData StreetTutorialDataTable => tables.Table<StreetTutorialData>();
+    }
 }

@@ -11,8 +11,16 @@ public static class CommonUi
     public static readonly Area Area = new("ui")
     {
         Order = 70,
+        Tables = [() => new DefaultLanguageData(), () => new LanguageFontData(), () => new LanguageListData()],
         Intro = [.. Frame, new("PopupCommonGeneral")],
         Street = [.. Frame, new("CommonToolTip", 3, Placement.Hidden), new("PopupCommonGeneral", 3)],
         Stage = [.. Frame, new("CommonToolTip", 3, Placement.Hidden), new("PopupCommonGeneral")],
     };
+
+    extension(TableService tables)
+    {
+        public DefaultLanguageData DefaultLanguageDataTable => tables.Table<DefaultLanguageData>();
+        public LanguageFontData LanguageFontDataTable => tables.Table<LanguageFontData>();
+        public LanguageListData LanguageListDataTable => tables.Table<LanguageListData>();
+    }
 }

@@ -4,17 +4,18 @@ namespace Orvalin.Server;
 internal static class ClubListCalls
 {
     private const int ListLength = 50;
-    private const int ChestKeyGoal = 50;
 
-    private static readonly Sql Clubs = new(
-        $"""
-        (SELECT c.*, count(*) AS MemberCount, sum(m.Level) AS Score, sum(m.HelpCount) AS Helps,
-            sum(iif(m.ClubIDClubChestEventBound = c.ID, m.ClubChestKeyCount, 0)) AS ChestKeyCount,
-            {ChestKeyGoal} AS ChestKeyGoalCount,
-            (SELECT NationalCode FROM players WHERE PID = c.LeaderPID) AS NationalCode
-        FROM clubs c JOIN players m ON m.ClubID = c.ID GROUP BY c.ID)
-        """
-    );
+    // The goal is a number of the server's own, not a value of the request.
+    private static Sql Clubs(Call call) =>
+        new(
+            $"""
+            (SELECT c.*, count(*) AS MemberCount, sum(m.Level) AS Score, sum(m.HelpCount) AS Helps,
+                sum(iif(m.ClubIDClubChestEventBound = c.ID, m.ClubChestKeyCount, 0)) AS ChestKeyCount,
+                {call.ChestKeyGoal} AS ChestKeyGoalCount,
+                (SELECT NationalCode FROM players WHERE PID = c.LeaderPID) AS NationalCode
+            FROM clubs c JOIN players m ON m.ClubID = c.ID GROUP BY c.ID)
+            """
+        );
 
     private static readonly Sql MemberColumns = new(
         """
@@ -37,7 +38,7 @@ internal static class ClubListCalls
     }
 
     public static JsonObject Find(Call call, long club) =>
-        call.Db.Row($"SELECT * FROM {Clubs} WHERE ID = {club}") ?? throw new Refusal(Errno.NoData);
+        call.Db.Row($"SELECT * FROM {Clubs(call)} WHERE ID = {club}") ?? throw new Refusal(Errno.NoData);
 
     private static void ListMembers(Call call) =>
         call.AnswerFound(
@@ -56,7 +57,7 @@ internal static class ClubListCalls
             "clubList",
             call.Db.Rows(
                 $"""
-                SELECT c.* FROM {Clubs} c
+                SELECT c.* FROM {Clubs(call)} c
                     JOIN players me ON me.PID = {call.Pid}
                     LEFT JOIN invitations i ON i.PID = me.PID AND i.ClubID = c.ID
                 WHERE (c.Type = 0 OR i.PID IS NOT NULL) AND c.ID <> me.ClubID
@@ -73,7 +74,7 @@ internal static class ClubListCalls
         call.AnswerFound(
             "clubList",
             call.Db.Rows(
-                $"SELECT * FROM {Clubs} WHERE instr(lower(Name), lower({name})) ORDER BY length(Name), ID LIMIT {ListLength}"
+                $"SELECT * FROM {Clubs(call)} WHERE instr(lower(Name), lower({name})) ORDER BY length(Name), ID LIMIT {ListLength}"
             )
         );
     }
@@ -84,7 +85,7 @@ internal static class ClubListCalls
     private static List<JsonObject> RankedClubs(Call call, string? country, long count) =>
         call.Db.Rows(
             $"""
-            SELECT *, row_number() OVER (ORDER BY Score DESC, ID) AS Rank FROM {Clubs}
+            SELECT *, row_number() OVER (ORDER BY Score DESC, ID) AS Rank FROM {Clubs(call)}
             WHERE {country} IS NULL OR NationalCode = {country} ORDER BY Rank LIMIT {count}
             """
         );

@@ -13,22 +13,32 @@ internal static class FriendCalls
         routes.Put("friend_list", Replace);
     }
 
-    /// <summary>Either may have listed the other: a request is answered before the giver's own list is up.</summary>
+    /// <summary>
+    /// Either may have listed the other: a request is answered before the giver's own list is up. The server's own
+    /// company are everyone's friends.
+    /// </summary>
     public static bool AreFriends(Call call, long a, long b) =>
         call.Db.Any(
             $"SELECT 1 FROM {FriendsWhoPlay} WHERE (f.PID = {a} AND p.PID = {b}) OR (f.PID = {b} AND p.PID = {a})"
-        );
+        ) || (a != b && call.Db.Any($"SELECT 1 FROM company WHERE PID IN ({a}, {b})"));
 
     private static void List(Call call) =>
         call.AnswerList(
             "friendList",
             call.Db.Rows(
                 $"""
-                SELECT p.PID, p.Name, p.ProfileUrl, p.AvatarIndex, p.Level, f.FacebookID, f.FacebookName,
-                    ifnull(c.Name, '') AS ClubName, ifnull(c.Emblem, -1) AS ClubEmblem,
-                    p.GoldTicketUntil > {call.Now} AS IsGoldTicketActivate
-                FROM {FriendsWhoPlay} LEFT JOIN clubs c ON c.ID = p.ClubID
-                WHERE f.PID = {call.Pid} ORDER BY p.Level DESC, p.PID
+                SELECT * FROM (
+                    SELECT p.PID, p.Name, p.ProfileUrl, p.AvatarIndex, p.Level, f.FacebookID, f.FacebookName,
+                        ifnull(c.Name, '') AS ClubName, ifnull(c.Emblem, -1) AS ClubEmblem,
+                        p.GoldTicketUntil > {call.Now} AS IsGoldTicketActivate
+                    FROM {FriendsWhoPlay} LEFT JOIN clubs c ON c.ID = p.ClubID
+                    WHERE f.PID = {call.Pid}
+                    UNION
+                    SELECT p.PID, p.Name, p.ProfileUrl, p.AvatarIndex, p.Level, p.SnsID, p.Name,
+                        ifnull(c.Name, ''), ifnull(c.Emblem, -1), p.GoldTicketUntil > {call.Now}
+                    FROM company k JOIN players p ON p.PID = k.PID LEFT JOIN clubs c ON c.ID = p.ClubID
+                    WHERE p.PID <> {call.Pid})
+                ORDER BY Level DESC, PID
                 """
             )
         );

@@ -13,6 +13,9 @@ internal sealed class Call(HttpContext http, Input body, Database db, DateTime n
 
     public string DeviceId { get; set; } = "";
 
+    /// <summary>The chest keys that a club's chest asks for, which every club record tells.</summary>
+    public int ChestKeyGoal { get; init; }
+
     public JsonObject Answer { get; } = new() { ["errno"] = 0 };
 
     /// <summary>Socket messages, held back until the call's changes are safely stored.</summary>

@@ -42,7 +42,10 @@ internal sealed class Router
         JsonObject answer;
         try
         {
-            var call = new Call(http, await ReadBodyAsync(http.Request), db, options.Clock.GetUtcNow().UtcDateTime);
+            var call = new Call(http, await ReadBodyAsync(http.Request), db, options.Clock.GetUtcNow().UtcDateTime)
+            {
+                ChestKeyGoal = options.ClubChestKeyGoal,
+            };
             if (!db.Transact(() => Run(call, handle, access)))
             {
                 // Only an HTTP failure makes a client log in again; an errno would leave it stuck on a dead key.

@@ -84,6 +84,10 @@ internal static class Schema
             UpdatedAt TEXT NOT NULL,
             CreatedAt TEXT NOT NULL);
 
+        -- The made-up players that a new server starts with, so that nobody plays alone; every player may befriend them.
+        CREATE TABLE IF NOT EXISTS company (
+            PID INTEGER PRIMARY KEY REFERENCES players);
+
         CREATE TABLE IF NOT EXISTS events (
             ID INTEGER PRIMARY KEY,
             StartDate TEXT NOT NULL,

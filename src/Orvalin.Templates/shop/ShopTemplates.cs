@@ -60,8 +60,26 @@ internal sealed class ShopTemplates : ITemplateSet
         );
         element.coinEntry = Pair<CoinItemElement>(root, "CoinEntry", "shop_board_coin");
         element.gemEntry = Pair<GemItemElement>(root, "GemEntry", "shop_board_gem");
-        element.eventEntry = root.Box("EventEntry").Stretched().Hidden();
-        element.OnlineSaleEventEntry = root.Box("OnlineSaleEventEntry").Stretched().Hidden();
+        element.eventEntry = root.Box("EventEntry").Stretched(8, 8, 8, 8).Hidden();
+        Cell<EventItemElement>(element.eventEntry, "shop_board_event", Hue.Orange, null);
+        element.OnlineSaleEventEntry = root.Box("OnlineSaleEventEntry").Stretched(8, 8, 8, 8).Hidden();
+        SaleCell(element.OnlineSaleEventEntry);
+    }
+
+    /// <summary>The cell of a running sale or of the gold ticket: its board, its name and the button that opens it.</summary>
+    private static void SaleCell(SceneObject place)
+    {
+        var cell = place.Add<SpecialSaleEventItemElement>();
+        cell.background = place.Picture("shop_board_event").Named("Board").Stretched();
+        place.Glow(300, Rgba.Hex(0xfff2b0, 0.6f)).Owner.At(0, 40);
+        cell.picture = place.Icon(null, 220).Named("Picture").At(0, 40);
+        cell.picture.Moving(new IdleMotion { Bob = 4, Period = 2.2f });
+        cell.productName = place.Text(TextStyle.Outlined.Sized(42), 360).Named("Name").Pinned(Alignment.Top, 0, -50);
+        cell.goldenTicketText = place.Tag(Hue.Orange, 260, 0, -120);
+        cell.popupOpenButton = place.Button(Hue.Green, null, width: 300, height: 90).Named("Open");
+        cell.popupOpenButton.Owner.Pinned(Alignment.Bottom, 0, 56);
+        cell.popupOpenButtonText = cell.popupOpenButton.Caption();
+        cell.entry = place.Add<ShopEntryScript>();
     }
 
     private static SceneObject Pair<T>(SceneObject root, string name, string board)

@@ -51,22 +51,7 @@ internal sealed class ClubChestTemplates : ITemplateSet
 
         var list = content.Scroll(860, 270, spacing: 10).Owner.At(0, -140);
         popup.trClubMemberList = list.Get<ScrollView>()!.Content.Owner;
-        popup.clubMemberEntryTemplate = MemberRow(content).Hidden().Get<ClubMemberEntryScript>()!;
-    }
-
-    /// <summary>A member: rank, name and level on a paper card, the crown for the leader, and the counted figure.</summary>
-    internal static SceneObject MemberRow(SceneObject parent)
-    {
-        var card = parent.Card(820, 100).Named("ClubMemberEntry");
-        var row = card.Add<ClubMemberEntryScript>();
-        row.imgBack = card.Get<Image>()!;
-        row.txtRank = card.Text(TextStyle.Heading.Sized(44), 90).At(-350, 0);
-        row.txtName = card.Text(TextStyle.Body.Sized(38), 360).Plain().Fitted(360).At(-90, 14);
-        row.txtLevel = card.Text(TextStyle.Caption.Sized(28), 360).At(-90, -26);
-        row.imgLeader = card.Icon("ui_club_leader", 56).At(-250, 0);
-        row.imgFigure = card.Icon("ui_event_key", 70).At(250, 0);
-        row.txtFigure = card.Text(TextStyle.Heading.Sized(44), 120).At(340, 0);
-        return card;
+        popup.clubMemberEntryTemplate = ClubRows.MemberRow(content, 820).Hidden();
     }
 
     private static void OtherClub(ClubChestEventPopupScript popup, SceneObject content)

@@ -11,8 +11,7 @@ internal static class ClubRowTemplates
         var row = card.Add<ClubEntryScript>();
         card.Pressable(row.ShowClubInfo);
         var left = -width / 2;
-        row.imgRankBG = card.Picture("ui_club_board_b").Sized(90, 60).At(left + 80, 0);
-        row.txtRank = row.imgRankBG.Owner.Text(TextStyle.Outlined.Sized(40), 90).At(0, 3);
+        (row.imgRankBG, row.txtRank) = ClubRows.RankBadge(card, left + 80);
         row.rtrLeftGroup = card.Box("Left", 560, 110).At(left + 420, 0);
         row.imgEmblem = row.rtrLeftGroup.Icon("ui_club_team_a", 96).At(-220, 0);
         row.txtName = row.rtrLeftGroup.Text(TextStyle.Body.Sized(40).Left, 400).Plain().At(50, 0);

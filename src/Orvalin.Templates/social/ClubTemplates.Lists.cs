@@ -59,11 +59,7 @@ internal sealed partial class ClubTemplates
             popup.trDomesticRankOfPlayerEntryList,
             popup.txtNoDomesticRankOfPlayers
         ) = Ranking(popup.goPlayerRank, "Domestic");
-        popup.clubMemberRankEntryTemplate = ClubChestTemplates
-            .MemberRow(page)
-            .Sized(RowWidth, 100)
-            .Hidden()
-            .Get<ClubMemberEntryScript>()!;
+        popup.clubMemberRankEntryTemplate = ClubRows.MemberRow(page, RowWidth).Hidden();
     }
 
     private static (Image, Label, Orvalin.Engine.Button) Scope(SceneObject page, float x, Action onClick)
@@ -84,6 +80,7 @@ internal sealed partial class ClubTemplates
     {
         var (view, rows) = List(page, 500, 50, "FriendsScrollView");
         (popup.goFriendsScrollView, popup.trFriendEntryList) = (view, rows);
+        popup.friendEntryTemplate = MailTemplates.FriendRow(page, null).Hidden();
         popup.txtNoFriend = page.Text(TextStyle.Body.Sized(40), 1200, 120).At(0, 40).Hidden();
         var buttons = page.Row("HeartButtons", spacing: 40).At(0, -PageHeight / 2 + 62);
         popup.btnRequestHeartFriends = buttons.Button(Hue.Blue, null, popup.RequestHeart, 420, 100);

@@ -9,9 +9,9 @@ namespace Orvalin.Templates;
 internal sealed partial class ClubTemplates : ITemplateSet
 {
     private const float Width = 1640f;
-    private const float Height = 1010f;
+    private const float Height = 960f;
     private const float PageWidth = 1540f;
-    private const float PageHeight = 700f;
+    private const float PageHeight = 670f;
     private const float RowWidth = 1440f;
     private const float TabWidth = 270f;
 
@@ -133,11 +133,7 @@ internal sealed partial class ClubTemplates : ITemplateSet
             .At(0, PageHeight / 2 - 45);
         var (_, rows) = List(page, 500, 5, "MyClubScrollView");
         popup.trMyClubMemberEntryList = rows;
-        popup.myClubMemberEntryTemplate = ClubChestTemplates
-            .MemberRow(page)
-            .Sized(RowWidth, 100)
-            .Hidden()
-            .Get<ClubMemberEntryScript>()!;
+        popup.myClubMemberEntryTemplate = ClubRows.MemberRow(page, RowWidth).Hidden();
         popup.btnShowMyClubInfo = page.Button(Hue.Blue, null, popup.ShowMyClubInfo, 460, 100)
             .At(0, -PageHeight / 2 + 62);
         popup.txtShowMyClubInfoBtn = popup.btnShowMyClubInfo.Caption();

@@ -1,4 +1,3 @@
-using Orvalin.Game.Events;
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
 
@@ -47,8 +46,7 @@ public static partial class StageHalf
 
         AddGoalNotice(stage);
 
-        // TODO(events): the saving box's notice.
-        stage.savingBoxNotice = Node(stage.UILayer3, "SavingBoxNotice", 0, 0).Add<SavingBoxNoticePopupScript>().Owner;
+        stage.savingBoxNotice = SavingBoxTemplates.Notice(stage.UILayer3).Owner;
 
         stage.ingameTutorialService = LessonOverlay.Build(stage);
     }

@@ -61,5 +61,60 @@ internal static class StreetHalf
         environment?.Name = StreetScene.EnvironmentName;
         environment?.Add<Lit>();
         merged.canvasList = [.. UiLayers.Build(root, SceneName.StreetScene, merged.uiCamera)];
+        merged.streetScene.blackOut = BlackOut(root, merged.uiCamera);
+        merged.canvasList.Add(merged.streetScene.blackOut);
+    }
+
+    /// <summary>
+    /// The scenes' black overlay, just behind the UI: a cover for the whole screen, and the focus circle, a clear disc
+    /// with four bands that reach from its edges beyond the screen.
+    /// </summary>
+    private static SceneObject BlackOut(SceneObject root, Camera uiCamera)
+    {
+        const float Beyond = 4000f;
+        var black = root.AddChild("BlackOut");
+        black.Layer = Layers.Ui;
+        var canvas = black.Add(
+            new Canvas
+            {
+                Mode = CanvasMode.Camera,
+                Camera = uiCamera,
+                SortingOrder = 85,
+            }
+        );
+        black.Rect.Size = canvas.ReferenceSize;
+        var script = black.Add<BlackOutScript>();
+        script.cover = black.AddChild("Cover").Add(new Image { Color = Rgba.Black });
+        script.cover.Rect.Stretch();
+
+        // The circle's sizes are given on a screen 1280 wide.
+        var scale = canvas.ReferenceSize.X / BlackOutScript.FocusScreenWidth;
+        var focus = script.focus = black.AddChild("Focus");
+        focus.LocalScale = new Vector3(scale, scale, 1f);
+        focus.Rect.Size = new Vector2(2000f, 2000f);
+        Image Part(
+            string name,
+            Sprite? sprite,
+            Vector2 anchorMin,
+            Vector2 anchorMax,
+            Vector2 offsetMin,
+            Vector2 offsetMax
+        )
+        {
+            var part = focus.AddChild(name).Add(new Image { Sprite = sprite, Color = Rgba.Black });
+            (part.Rect.AnchorMin, part.Rect.AnchorMax) = (anchorMin, anchorMax);
+            (part.Rect.OffsetMin, part.Rect.OffsetMax) = (offsetMin, offsetMax);
+            return part;
+        }
+        script.focusParts =
+        [
+            Part("Hole", Art.Sprite("ui_focus_hole"), Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero),
+            Part("Above", null, new(0f, 1f), Vector2.One, new(-Beyond, 0f), new(Beyond, Beyond)),
+            Part("Below", null, Vector2.Zero, new(1f, 0f), new(-Beyond, -Beyond), new(Beyond, 0f)),
+            Part("Left", null, Vector2.Zero, new(0f, 1f), new(-Beyond, 0f), Vector2.Zero),
+            Part("Right", null, new(1f, 0f), Vector2.One, Vector2.Zero, new(Beyond, 0f)),
+        ];
+        black.SetActive(false);
+        return black;
     }
 }

@@ -1,3 +1,4 @@
+using Orvalin.Game.StageUi;
 using System.Text.RegularExpressions;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;

@@ -1,3 +1,5 @@
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Player;
 using System.Text.RegularExpressions;
 using Literal = Orvalin.Game.Tests.SourceTree.Literal;
 using Orvalin.Game.Frame;

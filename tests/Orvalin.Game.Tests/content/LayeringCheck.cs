@@ -26,30 +26,6 @@ public sealed class LayeringCheck
         "ui/popups/PopupService.cs",
     ];
 
-    /// <summary>
-    /// Older files that still name one meta area each, to be moved into that area. Any other area that they name, and
-    /// any other file, fails.
-    /// </summary>
-    private static readonly (string File, string Area)[] NotMovedYet =
-    [
-        ("frame/constants/Constants.cs", "events"),
-        ("frame/tables/TableService.Typed.cs", "cutscene"),
-        ("frame/tables/TableService.Typed.cs", "events"),
-        ("frame/tables/TableService.Typed.cs", "quest"),
-        ("frame/tables/TableService.Typed.cs", "shop"),
-        ("frame/tables/TableService.Typed.cs", "street"),
-        ("net/calls/NetService.Friends.cs", "social"),
-        ("resources/sound/SoundService.Music.cs", "street"),
-        ("resources/sprites/SpriteService.Avatars.cs", "quest"),
-        ("resources/sprites/SpriteService.Rewards.cs", "shop"),
-        ("resources/sprites/SpriteService.Rewards.cs", "street"),
-        ("ui/UIListElement.cs", "shop"),
-        ("ui/popups/BasePopupScript.cs", "cutscene"),
-        ("ui/popups/PopupService.Shortcuts.cs", "shop"),
-        ("ui/tooltips/CommonTooltip.Rewards.cs", "shop"),
-        ("ui/widgets/UIClick.cs", "street"),
-    ];
-
     /// <summary>The level's own areas, and the types through which the others may reach it.</summary>
     private static readonly string[] Level = ["stage", "board", "blockers"];
 
@@ -104,7 +80,7 @@ public sealed class LayeringCheck
         Violations(
             game,
             file => Foundations.Contains(AreaOf(file)) && !FixedOrder.Contains(file),
-            (file, symbol, area) => Meta.Contains(area) && !NotMovedYet.Contains((file, area))
+            (_, _, area) => Meta.Contains(area)
         );
 
     private static List<string> LevelViolations(CSharpCompilation game) =>

@@ -1,6 +1,7 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;

@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
 using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Tests;

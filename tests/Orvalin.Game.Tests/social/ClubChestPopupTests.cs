@@ -47,6 +47,22 @@ public sealed class ClubChestPopupTests : IDisposable
         Assert.True(chest.informed);
     }
 
+    [Fact]
+    public void Keys_beyond_the_goal_fill_the_chest_but_a_member_who_brought_none_cannot_open_it()
+    {
+        server.ChestKeyGoal = 15;
+        server.Stop();
+        server.Start();
+        using var me = InClub(0, (7, Bound), (12, Bound));
+        var popup = Open(me);
+
+        Assert.Equal("15/15", popup.txtKeyCount.Text);
+        Assert.Equal(1f, popup.sldGage.Value, 3);
+        Assert.False(popup.btnClaim.Owner.IsShown);
+        Assert.True(popup.imgChestNotClaimed.Owner.IsShown);
+        Assert.True(popup.btnOK.Owner.IsShown);
+    }
+
     /// <summary>Stands for the club being made; members bound to it are given its id.</summary>
     private const long Bound = -1;
 

@@ -1,8 +1,8 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
-using static Orvalin.Game.Frame.Constants;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;
@@ -28,7 +28,7 @@ public sealed class LosingPopupTests
         game.RunOutOfMoves();
         game.PressPlay();
 
-        Assert.Equal((MAX_HEART - 2, 1), (game.Me.HeartCount, game.Stage.RemainingMoves));
+        Assert.Equal((Constants.MAX_HEART - 2, 1), (game.Me.HeartCount, game.Stage.RemainingMoves));
     }
 
     [Theory]

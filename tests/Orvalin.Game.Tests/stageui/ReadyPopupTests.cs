@@ -1,8 +1,9 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
-using static Orvalin.Game.Frame.Constants;
 using ButtonState = Orvalin.Game.StageUi.BoosterButtonScript.ButtonState;
 
 namespace Orvalin.Game.Tests;
@@ -29,7 +30,7 @@ public sealed class ReadyPopupTests
         game.Click(ready.btnPlay.Owner);
         game.PressPlay();
 
-        Assert.Equal((MAX_HEART - 1, stockLeft), (game.Me.HeartCount, game.Stock(ItemType.ColorBomb)));
+        Assert.Equal((Constants.MAX_HEART - 1, stockLeft), (game.Me.HeartCount, game.Stock(ItemType.ColorBomb)));
         Assert.Equal(stockLeft == 2, File.ReadAllText(AnalyticsLog.FilePath).Contains("S_0041_play_b_flower"));
         Assert.Contains(game.Stage.WindowTiles().ToList(), tile => tile.TopPiece is ColorBombCerealScript);
     }

@@ -1,5 +1,7 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
 
 namespace Orvalin.Harness;
 

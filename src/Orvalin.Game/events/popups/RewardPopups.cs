@@ -1,4 +1,5 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 

@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Events;

@@ -32,6 +32,9 @@ public sealed record Area(string Name)
     /// <summary>Each touches one service, which starts it; all areas' services start together, in gathering order.</summary>
     public IReadOnlyList<Func<object>> Services { get; init; } = [];
 
+    /// <summary>Makes each typed table that the area reads; all are loaded at start, in gathering order.</summary>
+    public IReadOnlyList<Func<TypedTable>> Tables { get; init; } = [];
+
     /// <summary>What the street runs at each of the moments of its arrival.</summary>
     public IReadOnlyList<ArrivalStep> Arrival { get; init; } = [];
 

@@ -1,5 +1,3 @@
-using Orvalin.Game.Events;
-
 namespace Orvalin.Game.Frame;
 
 /// <summary>The enumerations and tuning values that the whole game shares.</summary>
@@ -24,13 +22,4 @@ public static partial class Constants
 
     /// <summary>Where the player can update and rate the game.</summary>
     public static string StorePage => App.Setting("store-page", "market://details?id=com.kestrune.orvalin");
-
-    private const int HeartCapacity = 5;
-    private const int GoldTicketHeartCapacity = 8;
-
-    /// <summary>How many hearts the player can hold right now: more while the ticket event's gold ticket is active.</summary>
-    public static int MAX_HEART =>
-        EventService.Existing?.GetTicketEventState() is { } ticket && ticket.IsGoldTicketActivate()
-            ? GoldTicketHeartCapacity
-            : HeartCapacity;
 }

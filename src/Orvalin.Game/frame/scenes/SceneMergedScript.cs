@@ -35,7 +35,7 @@ public sealed class SceneMergedScript : Behaviour
     public void MoveToHiddenSpace()
     {
         Place(OutOfSight, OutOfSight, OutOfSight, street: OutOfSight, CanvasMode.World);
-        CameraWorkService.Instance.FadeOut(0f);
+        StartRoutine(CameraWorkService.Instance.SetBlackout(0f));
     }
 
     private void Place(Vector3 background, Vector3 main, Vector3 ui, Vector3 street, CanvasMode mode)

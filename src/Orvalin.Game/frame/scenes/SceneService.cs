@@ -26,6 +26,9 @@ public sealed partial class SceneService : Singleton<SceneService>
 
     public IntroSceneScript introScene;
     public StreetScene streetScene;
+
+    /// <summary>The camera that looks at the street, while there is one.</summary>
+    public Camera? StreetCamera => streetScene?.mainCamera;
     public SceneObject streetSceneManager;
     public SceneObject streetSceneComponents;
     public SceneObject stageSceneManager;

@@ -8,7 +8,23 @@ public sealed partial class TableService : Singleton<TableService>
     private readonly Dictionary<string, CSVData?> csvDic = [];
     private CSVData? _buildingData;
 
+    /// <summary>Every area's typed tables, in loading order.</summary>
+    public IReadOnlyList<TypedTable> TypedTables { get; } =
+    [.. Areas.All.SelectMany(area => area.Tables).Select(make => make())];
+
+    private readonly Dictionary<Type, TypedTable> typedByType = [];
+
     protected override void OnCreated() => LoadTables();
+
+    /// <summary>The typed table of its type, which its area registers and names with a property.</summary>
+    public T Table<T>()
+        where T : TypedTable
+    {
+        if (typedByType.Count == 0)
+            foreach (var table in TypedTables)
+                typedByType.Add(table.GetType(), table);
+        return (T)typedByType[typeof(T)];
+    }
 
     public void LoadTables()
     {

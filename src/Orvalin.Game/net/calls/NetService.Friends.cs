@@ -1,4 +1,3 @@
-using Orvalin.Game.Social;
 using Callback = System.Action<Orvalin.Game.Model.NetResult>;
 
 namespace Orvalin.Game.Net;
@@ -8,7 +7,8 @@ public sealed partial class NetService
 {
     public long GetFriendList(Callback? callback) => Get("friend_list", callback);
 
-    public long SendFBFriendList(List<FacebookFriend> facebookFriendList, Callback? callback) =>
+    /// <summary>Sends the friends that the social network names, each as the social layer describes it.</summary>
+    public long SendFBFriendList(IReadOnlyCollection<object> facebookFriendList, Callback? callback) =>
         Request("PUT", "friend_list", facebookFriendList, callback);
 
     public long GetMessageList(int day, Callback? callback) => Get("message_list", $"&Day={day}", callback);

@@ -1,3 +1,4 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Social;

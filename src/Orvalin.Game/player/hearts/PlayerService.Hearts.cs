@@ -1,4 +1,5 @@
 using System.Text;
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Stage;
 

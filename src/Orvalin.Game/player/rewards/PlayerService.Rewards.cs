@@ -1,5 +1,6 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Player;
 

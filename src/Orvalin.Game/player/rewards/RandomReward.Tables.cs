@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Shop;
+using Orvalin.Game.StageUi;
 
 namespace Orvalin.Game.Player;
 

@@ -1,5 +1,4 @@
 using Orvalin.Game.Frame;
-using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Resources;
 
@@ -14,6 +13,9 @@ public sealed partial class SoundService
     private Routine? ducking;
 
     public bool isBgmPlaying => bgmSource.IsPlaying;
+
+    /// <summary>Names the street's music, which follows its mood; the street sets it when it starts.</summary>
+    public Func<string?> StreetMusic { get; set; } = () => null;
 
     public void PlayBGM()
     {
@@ -34,7 +36,7 @@ public sealed partial class SoundService
     {
         if (!MusicIsOn)
             return;
-        if (MusicOf(MoodService.Instance.currentMood) is { } name)
+        if (StreetMusic() is { } name)
             streetBGMClip = GetSoundStreetBGM(name);
         PlayMusic(streetBGMClip, loop: true);
     }
@@ -78,18 +80,6 @@ public sealed partial class SoundService
         }
         return clip;
     }
-
-    private static string? MusicOf(MoodService.Mood mood) =>
-        mood switch
-        {
-            MoodService.Mood.SunnyMorning => "snd_str_bgm_morning",
-            MoodService.Mood.SunnyNoon => "snd_str_bgm_sunny",
-            MoodService.Mood.CloudyDark => "snd_str_bgm_rainy",
-            MoodService.Mood.SunsetDark => "snd_str_bgm_sunset",
-            MoodService.Mood.NightBright => "snd_str_bgm_moonlitnight",
-            MoodService.Mood.NightDark => "snd_str_bgm_darknight",
-            _ => null,
-        };
 
     private IEnumerator EaseMuteBGM(float length)
     {

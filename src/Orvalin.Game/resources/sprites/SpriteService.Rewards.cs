@@ -31,28 +31,14 @@ public sealed partial class SpriteService
     public Sprite? GetSlotItemSprite(RandomReward reward) =>
         reward.type switch
         {
-            RewardType.Coin or RewardType.Heart or RewardType.Gem => GetSlotItemSprite(reward.type, 0),
+            RewardType.Coin => GetSpriteCommonUI(ConstantsData.CoinIconSpriteName),
+            RewardType.Heart => GetSpriteCommonUI(ConstantsData.HeartIconSpriteName),
+            RewardType.Gem => GetSpriteCommonUI(ConstantsData.GemIconSpriteName),
             RewardType.Item => Require(Tables.ItemDataTable.GetData(reward.item)?.Icon, CommonUI),
             RewardType.Buff => Require(Tables.BuffDataTable.GetData(reward.buffType)?.Icon, CommonUI),
             RewardType.RouletteTicket => Require("ui_lobby_wheel", StreetUI),
             RewardType.Chest => Require("ui_lobby_presentbox", StreetUI),
             RewardType.GemSelection => Require("ui_lobby_jewelly", StreetUI),
-            _ => null,
-        };
-
-    /// <summary>The picture of a reward as a table names it: by type, and by key into that type's own table.</summary>
-    public Sprite? GetSlotItemSprite(RewardType type, int subType) =>
-        type switch
-        {
-            RewardType.Coin => GetSpriteCommonUI(ConstantsData.CoinIconSpriteName),
-            RewardType.Heart => GetSpriteCommonUI(ConstantsData.HeartIconSpriteName),
-            RewardType.Gem => GetSpriteCommonUI(ConstantsData.GemIconSpriteName),
-            RewardType.Item => Require(Tables.ItemDataTable.GetData(subType)?.Icon, CommonUI),
-            RewardType.Buff => Require(Tables.BuffDataTable.GetData(subType)?.Icon, CommonUI),
-            RewardType.RouletteTicket => Require(Tables.WheelProductDataTable.GetData(subType)?.Icon, CommonShopEvent),
-            RewardType.Deco => Require(Tables.ExternalDecoListDataTable.GetData(subType)?.UIIcon, StreetMoodIcon),
-            RewardType.Chest when Tables.BoxProductDataTable.GetData(subType) is { } box =>
-                RewardService.Instance.GetSmallIconForRewardBox(box.Box),
             _ => null,
         };
 }

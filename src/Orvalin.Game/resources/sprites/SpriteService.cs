@@ -86,7 +86,8 @@ public sealed partial class SpriteService : Singleton<SpriteService>
     /// <summary>For callers that have a second choice: a miss is not reported.</summary>
     public Sprite? Find(string atlasPath, string name) => atlases.GetValueOrDefault(atlasPath)?.Find(name);
 
-    private Sprite? Require(string? name, params ReadOnlySpan<string> atlasPaths)
+    /// <summary>The first of these atlases' sprites of that name; a miss is reported as missing content.</summary>
+    public Sprite? Require(string? name, params ReadOnlySpan<string> atlasPaths)
     {
         // Tables leave a sprite's cell empty where there is to be no picture.
         if (string.IsNullOrEmpty(name))

@@ -1,5 +1,4 @@
 using Orvalin.Game.NetPacket;
-using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Social;
@@ -19,8 +18,6 @@ public sealed class ClubEntryScript : Behaviour
     public Label txtScoreCount;
     public Button btnJoin;
     public Label txtJoinBtn;
-    public Vector2 sizeNormalRankBG = new(90, 60);
-    public Vector2 posNormalRankText = new(0, 3);
 
     /// <summary>How far the emblem and name move left when there is no rank before them.</summary>
     public float rankColumnWidth = 120f;
@@ -38,20 +35,7 @@ public sealed class ClubEntryScript : Behaviour
         rtrLeftGroup.Rect.AnchoredPosition = leftGroupPlace.Value - new Vector2(ranked ? 0 : rankColumnWidth, 0);
         txtRank.Text = ranked ? $"{rank}" : "";
         if (ranked)
-        {
-            var medal = rank switch
-            {
-                1 => "rank_medal_gold",
-                2 => "rank_medal_silver",
-                3 => "rank_medal_bronze",
-                _ => null,
-            };
-            imgRankBG.Sprite = SpriteService.Instance.GetSprite(medal ?? "ui_club_board_b");
-            imgRankBG.Owner.Rect.Size = medal is null ? sizeNormalRankBG : new Vector2(90, 90);
-            txtRank.Owner.Rect.AnchoredPosition = medal is null
-                ? posNormalRankText
-                : new Vector2(0, rank == 1 ? 11 : 15);
-        }
+            ClubMemberEntryScript.ShowRank(imgRankBG, txtRank, rank, "ui_club_board_b");
         imgEmblem.Sprite = ClubService.Instance.GetEmblemSprite(shown.Emblem);
         txtName.Text = PlainText.Name(shown.Name);
         txtMembersCount.Text = $"{shown.MemberCount} / {ClubService.CLUB_MEMBERS_MAX}";

@@ -10,14 +10,8 @@ namespace Orvalin.Game.Social;
 // The lists of the popup: clubs to join, the members of the player's club, the four rankings and the friends.
 public sealed partial class ClubPopupScript
 {
-    /// <summary>A member row's content: a ranked player, whose club the row can open.</summary>
-    private const int RankedPlayerRow = 2;
-
     /// <summary>Rankings list this many.</summary>
     private const int RankedNumber = 50;
-
-    /// <summary>Stands for the club of a ranked player whose club could not be fetched.</summary>
-    private static readonly ClubInfo NoClub = new();
 
     public SceneObject goTabOffRank;
     public Button btnTabOffRank;
@@ -72,6 +66,7 @@ public sealed partial class ClubPopupScript
     public SceneObject goContentFriends;
     public SceneObject goFriendsScrollView;
     public SceneObject trFriendEntryList;
+    public FriendEntryScript friendEntryTemplate;
     public Button btnRequestHeartFriends;
     public Button btnSendHeartFriends;
     public Label txtRequestHeartFriendsBtn;
@@ -294,7 +289,7 @@ public sealed partial class ClubPopupScript
             var club = new NetResult<ClubInfo>();
             yield return Clubs.GetClub(list[i].ClubID, club);
             var row = RowAt(rows, clubMemberRankEntryTemplate.Owner, i).Require<ClubMemberEntryScript>();
-            row.Setup(club.value ?? NoClub, list[i], i + 1, RankedPlayerRow);
+            row.Setup(club.value, list[i], i + 1, ClubMemberEntryScript.ContentPlayerRanking);
             Show(row.Owner, rows);
         }
         rows.Rect.AnchoredPosition = Vector2.Zero;
@@ -383,8 +378,12 @@ public sealed partial class ClubPopupScript
             return;
         }
         friends.Sort((a, b) => b.Level.CompareTo(a.Level));
-        // TODO(social): the friend rows are not built yet; the list shows empty until they are.
-        trFriendEntryList.Rect.AnchoredPosition = Vector2.Zero;
+        Place(
+            trFriendEntryList,
+            friendEntryTemplate.Owner,
+            friends,
+            (FriendEntryScript row, FriendView friend, int i) => row.Setup(friend, true, i + 1)
+        );
         goFriendsScrollView.SetActive(true);
         foreach (var button in hearts)
             button.SetActive(true);
@@ -397,7 +396,6 @@ public sealed partial class ClubPopupScript
     private static void OpenSendMessage(int type)
     {
         UiSounds.Click();
-        // TODO(social): the send-message popup is not built yet; until it is, nothing opens.
         Popups.popupStreetSendMessage?.Get<BasePopupScript>()?.Activate(new Hashtable { ["type"] = type });
     }
 

@@ -29,7 +29,7 @@ public sealed partial class ClubPopupScript
     public Label txtClubIntroductionHolder;
     public Label txtClubIntroduction;
     public Image imgClubEmblemSelected;
-    public int clubEmblemIndex;
+    public int clubEmblemIndex { get; private set; }
     public Label txtChangeBtn;
     public Label txtClubTypeDesc;
     public Label txtClubType;
@@ -102,7 +102,6 @@ public sealed partial class ClubPopupScript
     public void ChangeClubEmblem()
     {
         UiSounds.Click();
-        // TODO(social): the emblem popup is not built yet; until it is, the form keeps the emblem it drew.
         Popups.popupStreetClubEmblem?.Get<BasePopupScript>()?.Activate(new Hashtable { ["caller"] = this });
     }
 

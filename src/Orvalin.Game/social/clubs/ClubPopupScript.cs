@@ -10,7 +10,7 @@ namespace Orvalin.Game.Social;
 /// The club popup of the street. Out of a club it offers to make one, to join one, the rankings and friends; in a
 /// club it holds the chat, the members, the rankings and friends. The header shows the player's club.
 /// </summary>
-public sealed partial class ClubPopupScript : StandardPopupScript
+public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, IEmblemChooser
 {
     public CanvasGroup cvsGrp;
 
@@ -361,7 +361,6 @@ public sealed partial class ClubPopupScript : StandardPopupScript
     /// <summary>The club's own popup, with its members and the way to join or leave.</summary>
     public static void OpenInfo(ClubInfo? club)
     {
-        // TODO(social): the club info popup is not built yet; until it is, nothing opens.
         if (Popups.popupStreetClubInfo?.Get<BasePopupScript>() is { } info && club is not null)
             info.Activate(new Hashtable { ["club"] = club });
     }

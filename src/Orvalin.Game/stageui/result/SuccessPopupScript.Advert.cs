@@ -3,6 +3,7 @@ using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
 using Orvalin.Game.Resources;
+using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 using AdState = Orvalin.Game.Net.AdService.AdState;
 

@@ -1,6 +1,7 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
+using Orvalin.Game.Shop;
 
 namespace Orvalin.Game.StageUi;
 

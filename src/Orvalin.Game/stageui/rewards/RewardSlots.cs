@@ -16,6 +16,23 @@ public sealed class RewardSlots(SceneObject template, SceneObject area)
 
     private readonly List<RewardItemSlot> slots = [];
 
+    /// <summary>For each slot, the rewards of which the player will get one.</summary>
+    public static IEnumerable<List<RandomReward>> ChoicesIn(RandomReward? reward)
+    {
+        var tables = TableService.Instance;
+        return reward?.type switch
+        {
+            RewardType.RouletteTicket when tables.WheelProductDataTable.GetData(reward.referenceId) is { } wheel =>
+                tables
+                    .WheelGachaDataTable.Rows.Where(row => row.Group == wheel.Group)
+                    .Select(row =>
+                        RandomReward.GetRandomRewards(row.RewardType, row.RewardValue, row.RewardCount).Take(1).ToList()
+                    ),
+            RewardType.Chest => DrawsOf(reward.referenceId),
+            _ => [],
+        };
+    }
+
     /// <summary>For each draw of a box's item group, the rewards of which the player will get one.</summary>
     public static IEnumerable<List<RandomReward>> DrawsOf(int itemGroup) =>
         TableService

@@ -23,6 +23,20 @@ public sealed partial class MoodService : Singleton<MoodService>
     /// <summary>Whether the mood's effects are shown; they hide while the rooms are open.</summary>
     public bool EffectsVisible { get; private set; } = true;
 
+    protected override void OnCreated() => SoundService.Instance.StreetMusic = () => MusicOf(currentMood);
+
+    private static string? MusicOf(Mood mood) =>
+        mood switch
+        {
+            Mood.SunnyMorning => "snd_str_bgm_morning",
+            Mood.SunnyNoon => "snd_str_bgm_sunny",
+            Mood.CloudyDark => "snd_str_bgm_rainy",
+            Mood.SunsetDark => "snd_str_bgm_sunset",
+            Mood.NightBright => "snd_str_bgm_moonlitnight",
+            Mood.NightDark => "snd_str_bgm_darknight",
+            _ => null,
+        };
+
     /// <summary>Starts a change of mood; without a fade it is over when this returns.</summary>
     public void SetMood(
         Mood mood,

@@ -1,6 +1,3 @@
-using Orvalin.Game.Cutscene;
-using Orvalin.Game.Frame;
-
 namespace Orvalin.Game.Ui;
 
 /// <summary>The base of every popup. <see cref="PopupService"/> calls its hooks in the order they are listed here.</summary>
@@ -51,11 +48,7 @@ public abstract class BasePopupScript : UIBase
     }
 
     /// <summary>Runs after the first opening only, just before the UI takes touches again.</summary>
-    public virtual void ActiveAnimateCallback()
-    {
-        if (SceneService.Instance.InStreet)
-            CharacterService.Instance.HideAllTalkBubbleImmediately();
-    }
+    public virtual void ActiveAnimateCallback() => PopupService.Instance.RaiseOpened();
 
     /// <summary>The closing animation waits for this routine.</summary>
     public virtual IEnumerator CloseAnimateCallback()

@@ -1,7 +1,5 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
-using Orvalin.Game.Player;
-using Orvalin.Game.Shop;
 
 namespace Orvalin.Game.Ui;
 
@@ -66,35 +64,6 @@ public partial class PopupService
         }
     }
 
-    public void OpenCommonPurchaseNoticePopup(ProductInfo productInfo, bool success, bool closePrevious = false)
-    {
-        var tables = TableService.Instance;
-        var (rewardType, amount) = productInfo.type switch
-        {
-            ProductInfo.ProductType.Event
-                when tables.ShopEventProductDataTable.GetData(productInfo.tableKey) is { } row => (
-                row.RewardType,
-                row.RewardCount
-            ),
-            ProductInfo.ProductType.Normal when tables.ProductDataTable.GetData(productInfo.tableKey) is { } row => (
-                row.RewardType,
-                row.RewardCount
-            ),
-            _ => (RewardType.None, 0),
-        };
-        PurchaseNotice?.SetData(productInfo.imagePath, productInfo.rewardList, rewardType, amount, closePrevious);
-        OpenCommonPurchaseNoticePopup(success);
-    }
-
-    public void OpenCommonPurchaseNoticePopup(string iconPath, List<RandomReward> rewards, bool success)
-    {
-        PurchaseNotice?.SetData(iconPath, rewards, RewardType.None, 0, false);
-        OpenCommonPurchaseNoticePopup(success);
-    }
-
-    public void OpenCommonPurchaseNoticePopup(bool success) =>
-        PurchaseNotice?.Activate(new() { ["success"] = success });
-
     /// <summary>Callers lock their buttons until they come back on top, so something opens even where there is no shop.</summary>
     public void OpenCoinPurchasePopup()
     {
@@ -112,8 +81,6 @@ public partial class PopupService
     public void ShowServerLoadingPopup() => ServerLoading?.ShowLoading();
 
     public void HideServerLoadingPopup() => ServerLoading?.HideLoading();
-
-    private PurchaseNoticePopupScript? PurchaseNotice => popupCommonPurchaseNotice?.Get<PurchaseNoticePopupScript>();
 
     private ServerLoadingPopupScript? ServerLoading => popupCommonServerLoading?.Get<ServerLoadingPopupScript>();
 }

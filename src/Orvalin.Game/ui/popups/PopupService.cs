@@ -9,6 +9,11 @@ namespace Orvalin.Game.Ui;
 /// </summary>
 public partial class PopupService : Singleton<PopupService>
 {
+    /// <summary>Raised once a popup has first opened, just before the UI takes touches again.</summary>
+    public event Action? Opened;
+
+    public void RaiseOpened() => Opened?.Invoke();
+
     public const float POPUP_ACTIVATE_ANIM_DURATION = 0.36f;
     public const float POPUP_CLOSE_ANIM_DURATION = 0.3f;
     public const float FADE_DURATION = 0.2f;

@@ -1,4 +1,3 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.StageUi;
 
@@ -13,27 +12,10 @@ public partial class CommonTooltip
 
     private RewardSlots? slots;
 
-    /// <summary>For each slot, the rewards of which the player will get one.</summary>
-    private static IEnumerable<List<RandomReward>> ChoicesIn(RandomReward? reward)
-    {
-        var tables = TableService.Instance;
-        return reward?.type switch
-        {
-            RewardType.RouletteTicket when tables.WheelProductDataTable.GetData(reward.referenceId) is { } wheel =>
-                tables
-                    .WheelGachaDataTable.Rows.Where(row => row.Group == wheel.Group)
-                    .Select(row =>
-                        RandomReward.GetRandomRewards(row.RewardType, row.RewardValue, row.RewardCount).Take(1).ToList()
-                    ),
-            RewardType.Chest => RewardSlots.DrawsOf(reward.referenceId),
-            _ => [],
-        };
-    }
-
     private Vector2 ShowRewards(Hashtable ht)
     {
         slots ??= new RewardSlots(slot, slotArea);
-        var size = slots.Show(ChoicesIn(ht["randomReward"] as RandomReward));
+        var size = slots.Show(RewardSlots.ChoicesIn(ht["randomReward"] as RandomReward));
         slotMessage.Owner.SetActive(ht["message"] is not null);
         if (ht["message"] is not { } note)
             return size;

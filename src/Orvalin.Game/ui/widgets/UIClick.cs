@@ -16,7 +16,7 @@ public class UIClick : UIBase
         clickAreaButton = Owner.Child(CLICK_AREA_BUTTON_KEY).Require<Button>();
         clickAreaButton.Clicked += ClickAreaButton;
 
-        cam = SceneService.Instance.streetScene?.mainCamera;
+        cam = SceneService.Instance.StreetCamera;
         if (cam is null)
             Log4Cs.Log("Can't find Camera");
     }

@@ -9,4 +9,15 @@ public sealed partial class NoticeStatus
     public DateTime StartDate;
     public DateTime EndDate;
     public bool IsRewarded;
+
+    public NoticeStatus() { }
+
+    public NoticeStatus(NoticeInfo info) =>
+        (ID, NoticeType, VersionInfo, StartDate, EndDate) = (
+            info.ID,
+            info.NoticeType,
+            info.VersionInfo,
+            info.StartDate,
+            info.EndDate
+        );
 }

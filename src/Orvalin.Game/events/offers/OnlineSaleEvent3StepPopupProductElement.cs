@@ -1,0 +1,220 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
+
+namespace Orvalin.Game.Events;
+
+/// <summary>
+/// One card of a three-step sale: the first two sell a product and carry a silver and a gold key, the third is a
+/// decoration behind a silver and a gold lock that the gold step gives away.
+/// </summary>
+public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
+{
+    public const float DIRECTION_DELAY = 0.5f;
+
+    public Image bg;
+    public SceneObject package;
+    public Image deco;
+    public Label message;
+    public Image key;
+    public SceneObject lockerSilver;
+    public SceneObject lockerGold;
+    public SceneObject lockerSilverOpenFX;
+    public SceneObject lockerGoldOpenFX;
+
+    public OnlineSaleEventState? _eventState;
+    public ExternalDecoListData.Data? _decoData;
+    public bool _touchEnabled = true;
+
+    /// <summary>The popup that shows the card, told which card was bought.</summary>
+    public OnlineSaleEvent3StepPopupScript? popup;
+
+    public void Prepare(int saleEventId, int order, ProductInfo? productInfo, ExternalDecoListData.Data? decoData)
+    {
+        eventId = saleEventId;
+        rewardOrder = order;
+        _decoData = decoData;
+        _eventState = EventService.Instance.GetEventState(eventId) as OnlineSaleEventState;
+        var row = _eventState is null
+            ? null
+            : TableService.Instance.OnlineSaleEvent3StepPopupDataTable.GetData(_eventState.key);
+        string[] backgrounds = [row?.BG1 ?? "", row?.BG2 ?? "", row?.BG3 ?? ""];
+        string[] discounts = [row?.Discount1 ?? "", row?.Discount2 ?? ""];
+        bg.Sprite = SpriteService.Instance.GetSpriteStreetEventDic2(backgrounds[order]);
+        var (c0, c1) = (Count(0), Count(1));
+        lockerSilverOpenFX.SetActive(false);
+        lockerGoldOpenFX.SetActive(false);
+
+        if (order == 2)
+        {
+            package.SetActive(false);
+            deco.Owner.SetActive(true);
+            deco.Sprite = decoData is null
+                ? null
+                : SpriteService.Instance.GetSlotItemSprite(RewardType.Deco, decoData.Id);
+            saleIcon.SetActive(false);
+            ribbon.SetActive(false);
+            key.Owner.SetActive(false);
+            ControlTouch(false);
+            soldoutChecker.SetActive(c0 > 0 && c1 > 0);
+            if (c0 > 0 && c1 > 0)
+                soldoutText.SetPhrase("ui_mesage.soldOut");
+            lockerSilver.SetActive(c0 == 0);
+            lockerGold.SetActive(c1 == 0);
+            ShowLockHint(c1 == 0, "ui.tip.3steponlinesale.gift");
+            return;
+        }
+
+        package.SetActive(true);
+        deco.Owner.SetActive(false);
+        lockerSilver.SetActive(false);
+        lockerGold.SetActive(false);
+        if (productInfo is not null)
+            FillProduct(productInfo, discounts[order]);
+        key.Owner.SetActive(true);
+        key.Sprite = SpriteService.Instance.GetSpriteStreetEventDic2(order == 0 ? "ui_key_silver" : "ui_key_gold");
+        var locked = order == 1 && c0 == 0;
+        var bought = Count(order) > 0;
+        ribbon.SetActive(!locked && !bought);
+        soldoutChecker.SetActive(bought);
+        if (bought)
+            soldoutText.SetPhrase("ui_mesage.soldOut");
+        ShowLockHint(locked, "ui.tip.3steponlinesale.purchasefirsttounlock");
+        button.Owner.SetActive(!locked);
+        ControlTouch(!locked && !bought && productInfo is not null);
+    }
+
+    private int Count(int order) => _eventState?.GetPurchaseCount(order) ?? 0;
+
+    private void ShowLockHint(bool shown, string key)
+    {
+        message.Owner.SetActive(shown);
+        if (shown)
+            message.SetPhrase(key);
+    }
+
+    public void ControlTouch(bool enableTouch)
+    {
+        _touchEnabled = enableTouch;
+        button.Interactable = enableTouch;
+    }
+
+    protected override void OnClicked()
+    {
+        if (_touchEnabled && rewardOrder < 2)
+            TryPurchase(OnPurchaseSuccess, OnPurchaseFailed);
+    }
+
+    /// <summary>
+    /// Counts the step; the gold step also counts the decoration and gives it here, and saves, so that quitting
+    /// under the purchase notice cannot lose it. The cards change when the popup comes back.
+    /// </summary>
+    public void OnPurchaseSuccess()
+    {
+        if (_eventState is not null)
+        {
+            _eventState.AddPurchaseCount(rewardOrder, 1);
+            if (rewardOrder == 1)
+                _eventState.AddPurchaseCount(2, 1);
+            _eventState.UpdateSpecificData();
+        }
+        if (rewardOrder == 1 && _decoData is not null)
+        {
+            List<RandomReward> gift = [new(RewardType.Deco, _decoData.Id, 1)];
+            Player.AddRewards(gift, true);
+            Player.UpdateAfterGetReward(gift);
+        }
+        Player.SaveLocalUserInfo();
+        Player.UpdateEventStateDic();
+        ControlOtherUITouch(true);
+        popup?.Purchased(rewardOrder);
+    }
+
+    public void OnPurchaseFailed()
+    {
+        ControlOtherUITouch(true);
+        if (popup is not null)
+            popup.elementIndexPurchased = -1;
+    }
+
+    /// <summary>Plays what the last purchase changed on this card, once the popup is back on screen.</summary>
+    public void Direct(int elementIndexPurchased)
+    {
+        switch (elementIndexPurchased, rewardOrder)
+        {
+            case (0, 0) or (1, 1):
+                ControlTouch(false);
+                Later(() =>
+                {
+                    ribbon.SetActive(false);
+                    soldoutChecker.SetActive(true);
+                    soldoutText.SetPhrase("ui_mesage.soldOut");
+                    message.Owner.SetActive(false);
+                    Stamp(soldoutChecker);
+                });
+                break;
+            case (0, 1):
+                ControlTouch(true);
+                Later(() =>
+                {
+                    button.Owner.SetActive(true);
+                    Stamp(button.Owner);
+                    ribbon.SetActive(true);
+                    soldoutChecker.SetActive(false);
+                    message.Owner.SetActive(false);
+                    Stamp(ribbon);
+                });
+                break;
+            case (0, 2):
+                ControlTouch(false);
+                Later(() => OpenLock(lockerSilver, lockerSilverOpenFX));
+                break;
+            case (1, 2):
+                ControlTouch(false);
+                Later(() =>
+                {
+                    lockerSilver.SetActive(false);
+                    OpenLock(lockerGold, lockerGoldOpenFX);
+                    message.Owner.SetActive(false);
+                    Tween.Call(
+                        Owner,
+                        0.6f,
+                        () =>
+                        {
+                            soldoutChecker.SetActive(true);
+                            soldoutText.SetPhrase("ui_mesage.soldOut");
+                            Stamp(soldoutChecker);
+                        }
+                    );
+                });
+                break;
+        }
+    }
+
+    private void Later(Action action) => Tween.Call(Owner, DIRECTION_DELAY, action);
+
+    /// <summary>The lock jumps, falls open and goes, and its burst shines for a moment.</summary>
+    private static void OpenLock(SceneObject locker, SceneObject fx)
+    {
+        UiSounds.Play("snd_cmn_ui_box_open");
+        locker.SetActive(true);
+        fx.SetActive(true);
+        fx.LocalScale = new Vector3(0.3f);
+        Tween.Scale(fx, 1.2f, 0.4f).Ease(Easing.OutBack).OnComplete(() => fx.SetActive(false));
+        Tween
+            .Scale(locker, 1.25f, 0.2f)
+            .Ease(Easing.OutQuad)
+            .OnComplete(() =>
+                Tween.Scale(locker, 0f, 0.3f).Ease(Easing.InBack).OnComplete(() => locker.SetActive(false))
+            );
+    }
+
+    private static void Stamp(SceneObject target)
+    {
+        target.LocalScale = new Vector3(1.4f);
+        Tween.Scale(target, 1f, 0.25f).Ease(Easing.OutBack);
+    }
+}

@@ -1,0 +1,130 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
+
+namespace Orvalin.Game.Events;
+
+/// <summary>
+/// A sale in three steps: the silver pack opens the gold pack, and the gold pack also gives the decoration. What the
+/// last purchase opened plays each time the popup comes back on screen.
+/// </summary>
+public sealed class OnlineSaleEvent3StepPopupScript : StandardPopupScript
+{
+    public Label txtRemainingTime;
+    public List<OnlineSaleEvent3StepPopupProductElement> _elements = [];
+    public List<OnlineSaleEventBackGround> _backGrounds = [];
+
+    public readonly List<ProductInfo> _products = [];
+    public ExternalDecoListData.Data? _decoData;
+    public int _eventId;
+    public OnlineSaleEventState? _eventState;
+    public int elementIndexPurchased = -1;
+
+    private static PlayerService Player => PlayerService.Instance;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        foreach (var background in _backGrounds)
+            background._closeButton.Clicked += Close;
+        foreach (var card in _elements)
+            card.popup = this;
+    }
+
+    public override void Assemble(Hashtable? assembleArgs)
+    {
+        ProductService.Instance.InitPurchaseManager();
+        _eventId = assembleArgs?["eventId"] is int id ? id : 0;
+        _eventState = EventService.Instance.GetEventState(_eventId) as OnlineSaleEventState;
+        elementIndexPurchased = -1;
+        _products.Clear();
+        _decoData = null;
+        var tables = TableService.Instance;
+        var row = _eventState is null ? null : tables.OnlineSaleEvent3StepPopupDataTable.GetData(_eventState.key);
+        if (row is not null)
+        {
+            if (_eventState is { informed: false })
+                _eventState.SetEventEndTime(Player.GetServerUtcNow().AddSeconds(row.Duration));
+            foreach (var product in (int[])[row.ProductIndex1, row.ProductIndex2])
+                if (product != 0 && tables.ProductDataTable.GetData(product) is { } productRow)
+                    _products.Add(new ProductInfo(productRow));
+            if (row.ProductIndex3 != 0)
+                _decoData = tables.ExternalDecoListDataTable.GetData(row.ProductIndex3);
+        }
+        foreach (var (i, background) in _backGrounds.Index())
+        {
+            var shown = row is not null ? (int)row.BackgroundType == i + 1 : i == 0;
+            background.Owner.SetActive(shown);
+            if (shown)
+                background.SetTitle(LanguageService.Instance.Get(row?.ShopNameKey ?? "ui.title.sale") ?? "");
+        }
+        PrepareElements();
+        Player.SaveLocalUserInfo();
+    }
+
+    /// <summary>Without its two products or its decoration the sale shows its frame and no cards.</summary>
+    public void PrepareElements()
+    {
+        var complete = _products.Count == 2 && _decoData is not null;
+        if (!complete)
+            Log.Warning($"The three-step sale {_eventId} lacks its products or its decoration");
+        foreach (var (r, card) in _elements.Index())
+        {
+            card.Owner.SetActive(complete);
+            if (complete)
+                card.Prepare(_eventId, r, r < 2 ? _products[r] : null, _decoData);
+        }
+    }
+
+    public override void AfterActivateAnimationEveryTime()
+    {
+        base.AfterActivateAnimationEveryTime();
+        DirectElements();
+    }
+
+    /// <summary>Plays what the last purchase opened; once per showing.</summary>
+    public void DirectElements()
+    {
+        _directed = true;
+        foreach (var card in _elements)
+            if (card.Owner.IsActive)
+                card.Direct(elementIndexPurchased);
+    }
+
+    private bool _directed;
+
+    /// <summary>The card tells of its purchase; a notice that did not cover the sale has it play at once.</summary>
+    public void Purchased(int order)
+    {
+        elementIndexPurchased = order;
+        _directed = false;
+    }
+
+    protected override void Tick()
+    {
+        if (
+            !_directed
+            && elementIndexPurchased >= 0
+            && PopupService.Instance.currentPopupInfo?.popupScript == this
+            && !PopupService.Instance.IsOperating()
+        )
+            DirectElements();
+        if (_eventState is not null && Owner.IsShown)
+            txtRemainingTime.SetPhrase(
+                "ui.tip.onlinesale.timeleft",
+                EventService.Instance.GetRemainingTimeStr(_eventState)
+            );
+    }
+
+    public override void Close()
+    {
+        UiSounds.Click();
+        base.Close();
+        if (_eventState is { informed: false })
+            EventService.Instance.EventInformed(_eventId);
+        Player.SaveLocalUserInfo();
+        Player.UpdateEventStateDic();
+    }
+}

@@ -1,0 +1,199 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
+using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Ui;
+using static Orvalin.Game.Social.MessageService;
+
+namespace Orvalin.Game.Social;
+
+/// <summary>
+/// Up to five letters of one kind in the mail: the senders' portraits, who they are and what they want, and one
+/// button that answers every request of the row or collects its hearts, as far as there is room for them.
+/// </summary>
+public sealed class MessageEntryScript : Behaviour
+{
+    public const float removeTime = 0.6f;
+    private const string UnknownSender = "Unknown";
+
+    public MessageGroup messageGroup;
+    public List<UserMessage> messageBundle = [];
+
+    /// <summary>Everything the row shows, which slides out while the row keeps its place in the list.</summary>
+    public SceneObject slide;
+    public Image imgIcon;
+    public Image imgArrow;
+    public Label txtDesc;
+    public Image[] imgProfiles = [];
+    public Button btnSend;
+    public Label txtBtnSend;
+    public Button btnReceive;
+    public Label txtBtnReceive;
+
+    private static PlayerService Player => PlayerService.Instance;
+    private static PopupService Popups => PopupService.Instance;
+    private static MessageService Mail => MessageService.Instance;
+
+    public void Setup(MessageGroup group, List<UserMessage> bundle)
+    {
+        (messageGroup, messageBundle) = (group, bundle);
+        slide.LocalPosition = slide.LocalPosition.WithX(0);
+        foreach (var profile in imgProfiles)
+        {
+            profile.Sprite = null;
+            profile.Owner.SetActive(false);
+        }
+        var first = group switch
+        {
+            MessageGroup.HeartRequestReceived or MessageGroup.HeartRecieved => FriendSenders(bundle),
+            MessageGroup.ClubHeartReceived => ClubSenders(bundle),
+            _ => "",
+        };
+        var second = "";
+        if (group is MessageGroup.HeartRequestReceived)
+            second = Show("ui.tag.heartRequested", "ui_quest_mail_send", request: true);
+        else if (group is MessageGroup.HeartRecieved or MessageGroup.ClubHeartReceived)
+            second = Show("ui.tag.heartReceived", "ui_quest_mail_get", request: false);
+        txtDesc.Text = first + " " + second;
+        txtBtnReceive.SetPhrase("ui.button.receive");
+        txtBtnSend.SetPhrase("ui.button.send");
+    }
+
+    private string Show(string key, string arrow, bool request)
+    {
+        imgIcon.Sprite = SpriteService.Instance.GetSpriteStreetSceneUI("ui_quest_mail_heart");
+        imgArrow.Sprite = SpriteService.Instance.GetSpriteStreetSceneUI(arrow);
+        btnSend.Owner.SetActive(request);
+        btnReceive.Owner.SetActive(!request);
+        return LanguageService.Instance.Get(key) ?? "";
+    }
+
+    /// <summary>Senders are known by the friends list; the first known one names the row.</summary>
+    private string FriendSenders(List<UserMessage> bundle)
+    {
+        string? name = null;
+        for (var i = 0; i < bundle.Count && i < imgProfiles.Length; i++)
+        {
+            var friend = FriendService.Instance.GetFBFriend(bundle[i].SenderFacebookID ?? "");
+            name ??= friend is null ? null : SocialText.Cut(friend.FacebookName);
+            Portrait(imgProfiles[i], friend?.AvatarIndex ?? 0, friend?.ProfileUrl);
+        }
+        name ??= UnknownSender;
+        var language = LanguageService.Instance;
+        return bundle.Count == 1
+            ? string.Format(language.Get("ui.tag.friendSpec") ?? "{0}", name)
+            : string.Format(language.Get("ui.tag.friendsSpec") ?? "{0} {1}", name, bundle.Count - 1);
+    }
+
+    private string ClubSenders(List<UserMessage> bundle)
+    {
+        var members = ClubService.Instance.myClubMemberDic;
+        for (var i = 0; i < bundle.Count && i < imgProfiles.Length; i++)
+        {
+            var member = members?.GetValueOrDefault(bundle[i].SenderPID);
+            Portrait(imgProfiles[i], member?.AvatarIndex ?? 0, member?.ProfileUrl);
+        }
+        return LanguageService.Instance.Get("ui.tag.clubMembersSpec") ?? "";
+    }
+
+    private static void Portrait(Image image, int avatar, string? url)
+    {
+        SpriteService.Instance.GetSpriteClubProfile(avatar, url, new(image));
+        image.Owner.SetActive(true);
+    }
+
+    public void Process()
+    {
+        UiSounds.Click();
+        StartRoutine(DoProcess());
+    }
+
+    public IEnumerator DoProcess()
+    {
+        if (messageGroup == MessageGroup.HeartRequestReceived)
+            yield return AnswerRequests();
+        else if (messageGroup is MessageGroup.HeartRecieved or MessageGroup.ClubHeartReceived)
+            yield return CollectHearts();
+    }
+
+    /// <summary>An answered request leaves the row even when the heart sent with it fails.</summary>
+    private IEnumerator AnswerRequests()
+    {
+        btnSend.Interactable = false;
+        Popups.ShowServerLoadingPopup();
+        yield return Wait.Seconds(PopupService.POPUP_CLOSE_ANIM_DURATION);
+        foreach (var request in messageBundle.ToList())
+        {
+            var answered = new NetResult();
+            yield return Mail.RespondHeart(request.ID, answered);
+            if (answered.errno != 0)
+                continue;
+            yield return Mail.SendHeart([request.SenderPID], new NetResult());
+            messageBundle.Remove(request);
+        }
+        Popups.HideServerLoadingPopup();
+        yield return Wait.Seconds(PopupService.POPUP_CLOSE_ANIM_DURATION);
+        btnSend.Interactable = true;
+        Done();
+    }
+
+    /// <summary>
+    /// Collects as many hearts as there is room for, one attempt each, and credits and saves those the server gave.
+    /// Hearts at or above the most the player may hold count as full: collecting then would only lose them.
+    /// </summary>
+    private IEnumerator CollectHearts()
+    {
+        var room = Constants.MAX_HEART - Player.GetHeart();
+        if (Player.HasUnlimitedHearts || room <= 0)
+        {
+            UiSounds.Play("snd_cmn_ui_button_fail");
+            Popups.ShowShortNotice(
+                btnReceive.Owner.Position,
+                LanguageService.Instance.Get("ui.tip.mailbook.heartfull") ?? ""
+            );
+            yield break;
+        }
+        btnReceive.Interactable = false;
+        Popups.ShowServerLoadingPopup();
+        yield return Wait.Seconds(PopupService.POPUP_CLOSE_ANIM_DURATION);
+        var attempts = Math.Min(room, messageBundle.Count);
+        var collected = 0;
+        var next = 0;
+        for (var i = 0; i < attempts && next < messageBundle.Count; i++)
+        {
+            var heart = messageBundle[next];
+            var received = new NetResult();
+            yield return Mail.ReceiveHeart(heart.ID, received);
+            if (received.errno == 0)
+            {
+                messageBundle.RemoveAt(next);
+                collected++;
+            }
+            else
+                next++;
+        }
+        Popups.HideServerLoadingPopup();
+        yield return Wait.Seconds(PopupService.POPUP_CLOSE_ANIM_DURATION);
+        Player.AddHeart(collected);
+        Player.UpdateHeartCount();
+        Player.SaveLocalUserInfo();
+        if (collected > 0)
+            UiSounds.Play("snd_cmn_ui_item_get");
+        btnReceive.Interactable = true;
+        Done();
+    }
+
+    private void Done()
+    {
+        if (messageBundle.Count > 0)
+            Setup(messageGroup, messageBundle);
+        else
+            Remove();
+    }
+
+    /// <summary>Slides the handled row out to the right, then puts it away for the next refresh.</summary>
+    public void Remove() =>
+        Tween.MoveLocalX(slide, 1000, removeTime).Ease(Easing.InBack).OnComplete(() => Owner.SetActive(false));
+}

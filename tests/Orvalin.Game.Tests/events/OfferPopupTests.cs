@@ -1,0 +1,209 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Net;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Ui;
+using Kind = Orvalin.Game.Shop.CoinPurchasePopupScript.ElementType;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class OfferPopupTests : IDisposable
+{
+    private const int Sale = 300010000;
+    private const int Steps = 301010000;
+    private const int Box = EventService.EventAlias.CoinSavingBoxEvent;
+    private const int FlowerCart = 1;
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private TestGame Running(params int[] events)
+    {
+        var game = TestGame.InStreet(
+            new TestOptions { Player = me => (me.Level, me.CoinCount, me.GemCount) = (30, 5000, 0) }.WithServer(
+                server.Url,
+                server.StoreKey
+            )
+        );
+        game.WithEventsRunning(server, events);
+        game.RunRoutine(game.Events.Refresh());
+        return game;
+    }
+
+    [Fact]
+    public void The_three_steps_open_in_turn_and_the_decoration_is_kept_when_the_game_dies_under_the_notice()
+    {
+        using var game = Running(Steps);
+        var state = game.EventState<OnlineSaleEventState>(Steps);
+        var sale = game.OpenOffer<OnlineSaleEvent3StepPopupScript>(Steps);
+        Assert.Equal((0, 0, 0), Counts(state));
+        Assert.False(sale._elements[1].button.Interactable);
+
+        game.Click(sale._elements[0].button.Owner);
+        game.ConfirmPurchaseNotice();
+        Assert.Equal((1, 0, 0), Counts(state));
+        Assert.Equal(5000 - 1500 + 2000, game.Me.CoinCount);
+        game.RunUntil("the sale is back", () => PopupService.Instance.currentPopupInfo?.popupScript == sale);
+        game.Run(1f);
+        Assert.True(sale._elements[1].button.Interactable);
+
+        game.Click(sale._elements[1].button.Owner);
+        game.AnswerStore(buy: true);
+        game.AwaitPopup<PurchaseNoticePopupScript>(60f);
+        Assert.Equal((1, 1, 1), Counts(state));
+        game.Restart(killed: true);
+        game.ToStreet();
+
+        Assert.Contains(game.Me.LocalExternalDecoList, decos => decos.Inventory.Contains(FlowerCart));
+        Assert.Equal((1, 1, 1), Counts(game.EventState<OnlineSaleEventState>(Steps)));
+    }
+
+    private static (int, int, int) Counts(OnlineSaleEventState state) =>
+        (state.GetPurchaseCount(0), state.GetPurchaseCount(1), state.GetPurchaseCount(2));
+
+    [Fact]
+    public void A_sale_card_checks_coins_and_gems_first_and_a_store_that_is_not_ready_gives_the_screen_back()
+    {
+        using var game = Running(Sale);
+        game.SetPlayer(me => (me.CoinCount, me.GemCount) = (100, 3));
+        var sale = game.OpenOffer<OnlineSaleEventPopupScript>(Sale);
+        var (money, coins, gems) = (sale._elements[0], sale._elements[1], sale._elements[2]);
+
+        game.Click(coins.button.Owner);
+        game.Click(gems.button.Owner);
+        game.Run(0.5f);
+        Assert.Equal((100, 3), (game.Me.CoinCount, game.Me.GemCount));
+        Assert.Same(sale, PopupService.Instance.currentPopupInfo?.popupScript);
+
+        ProductService.Instance.OnInitializeFailed("test");
+        game.Click(money.button.Owner);
+        game.AwaitPopup<CommonNetworkErrorPopupScript>().Close();
+        game.AwaitPopupsAtRest();
+        Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
+        Assert.Equal(0, game.EventState<OnlineSaleEventState>(Sale).GetPurchaseCount(0));
+    }
+
+    [Fact]
+    public void A_won_level_shows_the_plain_sum_fills_the_box_to_its_top_and_buying_it_empties_it()
+    {
+        using var game = LevelRoad.InStreet(
+            20,
+            winnable: true,
+            options: new TestOptions().WithServer(server.Url, server.StoreKey)
+        );
+        game.WithEventsRunning(server, Box);
+        game.RunRoutine(game.Events.Refresh());
+        var box = game.EventState<EventStateSavingBox>(Box);
+        box.AddAmount(900);
+        game.Player.SaveLocalUserInfo();
+
+        game.Playing();
+        var notice = game.Stage.savingBoxNotice.Require<SavingBoxNoticePopupScript>();
+        game.Stage.WinnerButton();
+        game.TapPrizeAway();
+        game.AwaitStreet();
+        game.CloseArrivalPopups();
+        Assert.True(notice.ShownTotal > 1000);
+        box = game.EventState<EventStateSavingBox>(Box);
+        Assert.Equal((1000, true), (box.GetAmount(), box.IsFull()));
+
+        var popup = game.OpenOffer<SavingBoxEventPopupScript>(Box);
+        Assert.True(popup.btnPurchase.Interactable);
+        var coins = game.Me.CoinCount;
+        game.Click(popup.btnPurchase.Owner);
+        game.Run(1f);
+        game.AnswerStore(buy: true);
+        game.ConfirmPurchaseNotice(60f);
+        Assert.Equal((0, 1, coins + 1000), (box.GetAmount(), box.GetSpecificData().purchaseCount, game.Me.CoinCount));
+    }
+
+    [Fact]
+    public void The_seventh_day_opens_only_by_its_claim_and_starts_the_week_again()
+    {
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+        game.SetPlayer(me =>
+        {
+            (me.Level, me.DayAttend, me.DayAttendLongTerm) = (20, 6, 3);
+            me.LastAttendDate = int.Parse($"{Clock.LocalNow.AddDays(-1):yyMMdd}");
+        });
+        var coins = game.Me.CoinCount;
+        game.Arrive();
+        var gift = game.AwaitPopup<DailyAttendPopupScript>();
+        game.AwaitPopupsAtRest();
+        Assert.Equal((7, 4), (gift.shortTermAttendDayToProcess, gift.longTermAttendDayToProcess));
+
+        game.Run(1.5f);
+        game.Click(gift.btnShortTermAttend[6].Owner);
+        game.RunUntil("the claim can be pressed", () => gift.btnClaim.Interactable);
+        game.Press(Key.Escape);
+        game.Run(1f);
+        Assert.Same(gift, PopupService.Instance.currentPopupInfo?.popupScript);
+
+        game.Click(gift.btnClaim.Owner);
+        game.AwaitStreet();
+        Assert.Equal((0, 4, coins + 500), (game.Me.DayAttend, game.Me.DayAttendLongTerm, game.Me.CoinCount));
+        Assert.Equal(0, game.Player.CheckShortTermAttend());
+    }
+
+    [Fact]
+    public void Three_notices_show_in_turn_and_each_pays_once_across_a_kill()
+    {
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+        game.SetPlayer(me => me.GemCount = 0);
+        game.WithNotices(server, 1, 2, 77);
+        game.ExpectLog("has no row");
+        var coins = game.Me.CoinCount;
+        game.Arrive();
+        var notices = game.AwaitPopup<NoticeMessagePopup>();
+        game.AwaitPopupsAtRest();
+        Assert.Equal((1, 1), (notices.Current!.NoticeType, notices.NoticeCount));
+        game.Me.HeartCount = 1;
+
+        game.Click(notices.confirmButton.Owner);
+        game.RunUntil("the second notice shows", () => notices.Current!.NoticeType == 2);
+        Assert.Equal(coins + 500, game.Me.CoinCount);
+        game.Restart(killed: true);
+        game.ToStreet();
+
+        notices = game.AwaitPopup<NoticeMessagePopup>();
+        game.AwaitPopupsAtRest();
+        Assert.Equal((2, 0), (notices.Current!.NoticeType, notices.NoticeCount));
+        game.Click(notices.confirmButton.Owner);
+        game.AwaitNoPopup();
+        Assert.Equal((coins + 500, 10), (game.Me.CoinCount, game.Me.GemCount));
+
+        game.Arrive();
+        game.AwaitStreet();
+        Assert.Empty(game.CloseArrivalPopups());
+        Assert.All(
+            game.Me.LocalNoticeList.Where(status => status.NoticeType != 77),
+            status => Assert.True(status.IsRewarded)
+        );
+    }
+
+    [Fact]
+    public void The_shop_lists_the_running_offers_and_a_big_daily_offer_leaves_the_games_own_sale_running()
+    {
+        using var game = Running(100010110, 200020011, Steps);
+        var now = game.Player.GetServerUtcNow();
+        var own = game.Events.eventSalePopupState = new EventSalePopupState();
+        (own.startDateUtc, own.endDateUtc) = (now.AddHours(-1), now.AddDays(1));
+        own.SetCurrentEventId(1);
+        own.SetCurrentSaleEventProductId(1);
+        own.SetLevel(40);
+
+        PopupService.Instance.GetPopUp(PopupService.UIPrefabName.PopupCommonCoinPurchase)!.Activate();
+        var shop = game.AwaitPopup<CoinPurchasePopupScript>();
+        game.Run(1f);
+        var kinds = shop._elementData.Select(cells => cells[0]!.DataType).Distinct().Take(4);
+        Assert.Equal([Kind.DailyEvent_Big, Kind.DailyEvent_Small, Kind.SaleEvent, Kind.OnlineSaleEvent], kinds);
+
+        var big = game.ShopElementOf(Kind.DailyEvent_Big).Cells.First(cell => cell.Owner.IsShown);
+        game.Click(big.buyButton.Owner);
+        game.ConfirmPurchaseNotice();
+        Assert.Equal((1, 5000 - 2000), (own.GetCurrentEventId(), game.Me.CoinCount));
+
+        game.Click(game.ShopElementOf(Kind.OnlineSaleEvent).SaleCell.popupOpenButton.Owner);
+        Assert.Equal(Steps, game.AwaitPopup<OnlineSaleEvent3StepPopupScript>()._eventId);
+    }
+}
