@@ -146,10 +146,4 @@ public sealed partial class TestGame
         RunUntil("the page has loaded", () => !popup.chatLocked);
         AwaitClubPopupReady(popup);
     }
-
-    private static void Assert(bool holds, string what)
-    {
-        if (!holds)
-            throw new InvalidOperationException($"Expected {what}.");
-    }
 }
