@@ -5,9 +5,14 @@ public static class Easings
     private const float Overshoot = 1.70158f;
     private const float InOutOvershoot = Overshoot * 1.525f;
 
-    /// <summary>The eased progress: exactly 0 at the start and exactly 1 at the end.</summary>
+    /// <summary>
+    /// The eased progress: exactly 0 at the start, and exactly 1 at the end except for the shake, the punch and the
+    /// ping-pong, which end where they began.
+    /// </summary>
     public static float At(this Easing easing, float t)
     {
+        if (easing >= Easing.Spring)
+            return Alone(easing, Math.Clamp(t, 0f, 1f));
         if (t is <= 0f or >= 1f || easing == Easing.Linear)
             return Math.Clamp(t, 0f, 1f);
         var variant = (easing - Easing.InQuad) % 3;
@@ -20,6 +25,18 @@ public static class Easings
             _ => 1f - In(family, 2f - 2f * t, InOutOvershoot) / 2f,
         };
     }
+
+    private static float Alone(Easing easing, float t) =>
+        easing switch
+        {
+            Easing.Spring => t >= 1f
+                ? 1f
+                : (float.SinPi(t * (0.2f + 2.5f * t * t * t)) * MathF.Pow(1f - t, 2.2f) + t) * (1f + 1.2f * (1f - t)),
+            Easing.Shake => (0.6f * float.SinPi(8f * t) + 0.4f * float.SinPi(14f * t)) * (1f - t),
+            Easing.Punch => float.SinPi(3f * t) * (1f - t),
+            Easing.PingPong => 1f - MathF.Abs(2f * t - 1f),
+            _ => t,
+        };
 
     private static float In(Easing family, float t, float overshoot) =>
         family switch

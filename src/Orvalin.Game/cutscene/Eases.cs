@@ -37,13 +37,13 @@ public static class Eases
         Easing.InElastic,
         Easing.OutElastic,
         Easing.InOutElastic,
-        // TODO(cutscene): spring, shake, punch, once, clamp, ping-pong and the custom curve have no ease of their own yet.
-        Easing.OutBack,
-        Easing.Linear,
-        Easing.OutElastic,
-        Easing.Linear,
-        Easing.Linear,
-        Easing.Linear,
+        Easing.Spring,
+        Easing.Shake,
+        Easing.Punch,
+        Easing.Once,
+        Easing.Clamp,
+        Easing.PingPong,
+        // A scene's own curve has no shape of its own given, so it runs straight.
         Easing.Linear,
     ];
 

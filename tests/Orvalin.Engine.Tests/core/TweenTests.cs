@@ -7,7 +7,7 @@ public sealed class TweenTests : WorldTest
     public TweenTests() => target = new("Target");
 
     [Fact]
-    public void Every_easing_is_continuous_and_lands_exactly_on_the_end_value()
+    public void Every_easing_is_continuous_and_lands_exactly_on_the_end_value_or_for_the_returning_ones_on_the_start()
     {
         foreach (var easing in Enum.GetValues<Easing>())
         {
@@ -17,7 +17,8 @@ public sealed class TweenTests : WorldTest
             var last = 0f;
             Tween.Value(null, 1000.1f, 0.3f, 0.07f, value => last = value).Ease(easing);
             Step(5);
-            Assert.Equal(0.3f, last);
+            var returns = easing is Easing.Shake or Easing.Punch or Easing.PingPong;
+            Assert.Equal(returns ? 1000.1f : 0.3f, last);
         }
     }
 
