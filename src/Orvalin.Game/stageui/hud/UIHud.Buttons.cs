@@ -117,7 +117,6 @@ public sealed partial class UIHud
             StreetOnly(PlayButtonClicked)
         );
         // A press on the way out of a level opens nothing there, so it counts even while the level's gift still flies.
-        playButton.ButtonTarget.Enabled = true;
         playButton.ButtonTarget.Clicked += PlayButtonClickedOnTheWayOut;
     }
 

@@ -69,6 +69,8 @@ public sealed class ItemTutorialPopupScript : StandardPopupScript
                 true
             );
         }
+        // Play already shows the next level, and takes a press from now on until the street is back.
+        PopupService.Instance.uiHud.playButton.ButtonTarget.Enabled = true;
         PopupService.Instance.ClosePopup(notHandleHudBottons: true);
         SceneService.Instance.stageScene.ItemTutorialPopupClosed();
     }
