@@ -1,0 +1,63 @@
+using Orvalin.Game.DevTools;
+
+namespace Orvalin.Game.Tests;
+
+/// <summary>Each developer scene against the local server, through its own buttons.</summary>
+public sealed class DeveloperScenesTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    public static TheoryData<string> Names => [.. DeveloperScenes.Names];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_button_of_a_scene_can_be_pressed_once(string name)
+    {
+        using var game = Open(name);
+        var buttons = game.Find(name).GetAllInChildren<Button>();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            game.Click(button.Owner);
+            game.Run(0.5f);
+        }
+    }
+
+    [Fact]
+    public void The_server_scene_logs_in_as_the_changed_identity_and_shows_the_answers()
+    {
+        using var game = Open(nameof(ServerTest));
+        Assert.Equal(BaseTest.GetDeviceID(Device.UniqueId), game.Net.UUID);
+
+        var test = game.Find(nameof(ServerTest)).Require<ServerTest>();
+        foreach (
+            var control in (string[])
+                [
+                    nameof(ServerTest.MakeClub),
+                    nameof(ServerTest.GetClubList),
+                    nameof(ServerTest.GetServerTime),
+                    nameof(ServerTest.GetUserInfo),
+                ]
+        )
+        {
+            game.Click($"{nameof(ServerTest)}/Canvas/Panel/Controls/{control}");
+            game.RunUntil($"{control} answers", () => test.Lines[^1] != $"{control} is called");
+        }
+
+        Assert.Contains("MakeClub is success!!! errno : 0", test.Lines);
+        Assert.Contains(test._clubList, club => club.Name == "TestClub");
+        Assert.Contains(test.Lines, line => line.StartsWith("ServerTime : 20"));
+        Assert.Contains(test.Lines, line => line.StartsWith("GetUserInfo userInfo : ") && line.Contains(game.Net.UUID));
+        Assert.Equal(string.Join('\n', test.Lines), game.Find("Feed/Lines").Require<Label>().Text);
+    }
+
+    private TestGame Open(string name)
+    {
+        var game = server.NewGame();
+        Templates.GameHost.StartDeveloperScene(game.World, name);
+        game.Step(2);
+        return game;
+    }
+}
