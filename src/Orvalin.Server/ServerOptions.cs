@@ -36,8 +36,11 @@ public sealed record ServerOptions
     /// <summary>What the country look-up answers: a local network's addresses say nothing about a place.</summary>
     public string Country { get; init; } = "US";
 
-    /// <summary>The store's ids of gold tickets. A booked purchase of one lets its buyer ring the club's golden bell.</summary>
-    public IReadOnlyList<string> GoldTicketProducts { get; init; } = [];
+    /// <summary>
+    /// The store's ids of gold tickets, by default those that the game sells. A booked purchase of one lets its buyer
+    /// ring the club's golden bell.
+    /// </summary>
+    public IReadOnlyList<string> GoldTicketProducts { get; init; } = ["orvalin.goldticket", "orvalin.ios.goldticket"];
 
     public string LauncherKey { get; init; } =
         Environment.GetEnvironmentVariable("ORVALIN_LAUNCHER_KEY") ?? "5be1c07a93d4";

@@ -1,4 +1,5 @@
 using Orvalin.Game.Quest;
+using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Harness;
@@ -42,6 +43,7 @@ public sealed partial class TestGame
             () =>
             {
                 CloseWhatGreets();
+                TapThroughScene();
                 return !Quests.playingQuest
                     && !Quests.HasPendingRewards
                     && !PopupService.Instance.DoesPopupExist()
@@ -49,6 +51,14 @@ public sealed partial class TestGame
                     && SceneService.streetScene is { androidEscapeButtonBlock: false };
             }
         );
+    }
+
+    /// <summary>Goes on through a quest's scene as a player would: taps its dialogue and keeps the piece a picker offers.</summary>
+    public void TapThroughScene()
+    {
+        SceneService.streetScene?.animPlayer?._uiDialogue?.Tap();
+        if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
+            picker.OkButtonClick();
     }
 
     /// <summary>Taps away the reward overlay and closes the diary when they show after a quest.</summary>

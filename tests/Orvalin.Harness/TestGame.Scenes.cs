@@ -47,6 +47,7 @@ public sealed partial class TestGame
         SceneService.streetScene is { Owner.IsShown: true } street
         && (
             street.IsInitialized
+            || Game.Tutorial.UITutorialService.Instance.processingTutorial
             || street.IsArrivalQueueRunning
                 && PopupService.Instance.DoesPopupExist()
                 && !PopupService.Instance.IsOperating()

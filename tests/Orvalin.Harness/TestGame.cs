@@ -31,6 +31,10 @@ public sealed partial class TestGame : IDisposable
             );
         if (this.options.Player is { } shape)
             SetPlayer(shape);
+        if (!this.options.StreetTutorials)
+            SeeAllStreetTutorials();
+        else if (this.options.SeenTutorials.Count > 0)
+            SeeAllStreetTutorials([.. this.options.SeenTutorials]);
     }
 
     public World World { get; private set; } = null!;

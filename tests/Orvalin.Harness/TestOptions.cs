@@ -28,6 +28,15 @@ public sealed record TestOptions
     /// </summary>
     public bool FirstRun { get; init; }
 
+    /// <summary>
+    /// The street's tutorials come up when they are due. Without this they count as seen, so that they do not stand
+    /// in the way of tests about other things.
+    /// </summary>
+    public bool StreetTutorials { get; init; }
+
+    /// <summary>With <see cref="StreetTutorials"/>, the ones that count as seen all the same.</summary>
+    public IReadOnlyList<Config.UITutorial> SeenTutorials { get; init; } = [];
+
     /// <summary>What the host would have found wrong with its files.</summary>
     public IReadOnlyList<StartupProblem> StartupProblems { get; init; } = [];
 

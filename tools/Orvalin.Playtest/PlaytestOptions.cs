@@ -7,7 +7,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
 {
     public const string Usage = """
         Usage: playtest (--stages LIST | --level FILE.json... | --mixes N | --monkey SECONDS | --kills N)
-                        [--runs N] [--seed N] [--threads N]
+                        [--runs N] [--seed N] [--threads N] [--quick]
           --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
           --level FILE... level files in the game's own format, or .level sources
           --mixes N       N games, each on a random mix of blockers that its seed makes up
@@ -16,10 +16,13 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
           --runs N        games for each level, or monkeys (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
           --threads N     games at a time (default: one for each core); --jobs means the same
+          --quick         ends a won game when its goals are met, before the show of its spare moves and the
+                          count of the pools: the same wins, in a fraction of the time
         """;
 
     public int MonkeySeconds { get; init; }
     public int Kills { get; init; }
+    public bool Quick { get; init; }
 
     public static PlaytestOptions Parse(IEnumerable<string> args)
     {
@@ -50,6 +53,9 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                     break;
                 case "--seed":
                     options = options with { Seed = Number(Value(), least: 0) };
+                    break;
+                case "--quick":
+                    options = options with { Quick = true };
                     break;
                 case "--threads" or "--jobs":
                     options = options with { Jobs = Number(Value(), least: 1) };

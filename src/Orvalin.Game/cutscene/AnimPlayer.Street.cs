@@ -1,4 +1,5 @@
 using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Street;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
@@ -24,8 +25,8 @@ public sealed partial class AnimPlayer
             case Kind.DELAY:
                 return Delay(skip ? 0f : node.GetFloat(N.INTERVAL_KEY, 0f));
             case Kind.WAIT_FOR_SKIP:
-                // TODO(quest): the quest service has no skip wait yet; the step waits its interval.
-                return Delay(skip ? 0f : node.GetFloat(N.INTERVAL_KEY, 0f));
+                // A scene that the player skips as a whole does not stop to be skipped again.
+                return skip ? Delay(0f) : QuestService.Instance.WaitForSkip(node.GetFloat(N.INTERVAL_KEY, 0f));
             case Kind.FADE_IN:
                 camera.FadeIn(skip ? 0f : node.GetFloat(N.INTERVAL_KEY, 0f));
                 break;

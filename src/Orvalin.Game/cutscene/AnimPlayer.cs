@@ -247,8 +247,9 @@ public sealed partial class AnimPlayer : Behaviour
         foreach (var name in gone)
         {
             if (
-                TableService.Instance.SpinePrefabDataTable.GetData(name) is { Recycle: true }
-                && characters.characterGODic.TryGetValue(name, out var cached)
+                // Only a character is looked up as one: effects and objects have no row to miss.
+                characters.characterGODic.TryGetValue(name, out var cached)
+                && TableService.Instance.SpinePrefabDataTable.GetData(name) is { Recycle: true }
             )
             {
                 cached.SetActive(false);

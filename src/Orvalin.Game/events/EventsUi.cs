@@ -87,6 +87,9 @@ public static class EventsUi
 
     extension(PopupService popups)
     {
+        public TicketEventPopupScript? PopupStreetTicketEvent =>
+            popups.GetPopUp(UIPrefabName.PopupStreetTicketEvent) as TicketEventPopupScript;
+
         public EventPendantsManagerScript eventPendantManager =>
             popups.BoundChild<EventPendantsManagerScript>("EventPendantsManager");
     }

@@ -35,7 +35,8 @@ public sealed partial class QuestProgressBarScript : Behaviour
         setUpDone = true;
         var (done, total) = Progress();
         Show(done, total);
-        shownFill = Fill(done, total);
+        BuildGradations();
+        shownFill = FillAt(CurrentId());
         if (gauge is not null)
             gauge.Value = shownFill;
         if (rewardIcon is not null)
@@ -52,7 +53,7 @@ public sealed partial class QuestProgressBarScript : Behaviour
         done = Math.Min(done + 1, total);
         Show(done, total);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_gauge");
-        var target = Fill(done, total);
+        var target = FillAt(CurrentId() + 1);
         if (gauge is { } bar)
         {
             var from = shownFill;
@@ -76,8 +77,6 @@ public sealed partial class QuestProgressBarScript : Behaviour
         if (count is not null)
             count.Text = total == 0 ? "" : $"{done}/{total}";
     }
-
-    private static float Fill(int done, int total) => total == 0 ? 0f : (float)done / total;
 
     private static string RewardSprite()
     {

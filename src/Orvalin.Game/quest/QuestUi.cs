@@ -18,7 +18,11 @@ public static class QuestUi
             () => new StoryLeftPageData(),
             () => new GemRewardData(),
         ],
-        Street = [new Child("UIQuestAlarm", 3, Placement.Hidden)],
+        Street =
+        [
+            new Child("UIQuestAlarm", 3, Placement.Hidden),
+            new Child(QuestService.SkipButtonName, 2, Placement.Hidden),
+        ],
         StreetPopups = [UIPrefabName.PopupStreetFamilyFloor, UIPrefabName.PopupStreetQuest],
         Arrival = [ArrivalStep.Do(ArrivalMoment.BeforePopups, () => QuestService.Instance.Initialize())],
         Bound = scene =>

@@ -18,6 +18,9 @@ public partial class UIQuestAlarm : UIBase
     private Vector3 restingPosition;
     private bool placed;
 
+    /// <summary>A tap on the banner still opens the diary; the first tap spends it.</summary>
+    public bool _clickable = true;
+
     /// <summary>Shows the banner for a while.</summary>
     /// <param name="titleKey">Text key of the banner's heading.</param>
     /// <param name="nameKey">Text key of the quest's title.</param>
@@ -38,7 +41,26 @@ public partial class UIQuestAlarm : UIBase
         Owner.LocalPosition = restingPosition + new Vector3(0, Drop, 0);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_alarm");
         StopAllRoutines();
+        _clickable = true;
         StartRoutine(Run(seconds));
+    }
+
+    /// <summary>Opens the diary at its quest page, unless a popup is open, and sends the banner away.</summary>
+    public void OnImageClick()
+    {
+        var popups = PopupService.Instance;
+        if (!_clickable || popups.DoesPopupExist())
+            return;
+        _clickable = false;
+        StopAllRoutines();
+        popups.ShowQuestPopup(0);
+        StartRoutine(Leave());
+    }
+
+    private IEnumerator Leave()
+    {
+        yield return Slide(Owner.LocalPosition, restingPosition + new Vector3(0, Drop, 0));
+        Owner.SetActive(false);
     }
 
     private IEnumerator Run(float seconds)

@@ -39,6 +39,13 @@ public static class LevelScreensUi
         Services = [() => ItemService.Instance, () => RewardService.Instance],
     };
 
+    extension(PopupService popups)
+    {
+        /// <summary>The box that greets a returning player with what is already credited.</summary>
+        public GetBoxRewardPopupScript PopupCommonGetBoxReward =>
+            popups.BoundChild<GetBoxRewardPopupScript>(nameof(UIPrefabName.PopupCommonGetBoxReward));
+    }
+
     extension(TableService tables)
     {
         public BuffData BuffDataTable => tables.Table<BuffData>();

@@ -76,9 +76,4 @@ public sealed partial class StreetScene
         popup.UpdateData();
         popups.PushPopupToShowOnStreetSceneStart(popup.Owner);
     }
-
-    public void SetLocalNotiRewards() { }
-
-    // TODO(street): the local notifications of the street.
-    public void SetLocalNotification() { }
 }

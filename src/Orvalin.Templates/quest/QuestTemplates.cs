@@ -11,6 +11,7 @@ internal sealed class QuestTemplates : ITemplateSet
     {
         catalog.AddPopup("PopupStreetQuest", Diary);
         catalog.AddPopup("UIQuestAlarm", Alarm);
+        catalog.AddPopup(QuestService.SkipButtonName, SkipButton);
         catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest", Bar);
     }
 
@@ -61,6 +62,18 @@ internal sealed class QuestTemplates : ITemplateSet
             }
         );
 
+    /// <summary>Lets the player move a scene past a passage that waits for them.</summary>
+    private static SceneObject SkipButton() =>
+        Kit.Sheet<SkipScript>(
+            (skip, root) =>
+            {
+                root.Rect.Stretch();
+                root.Button(Hue.Blue, "ui.button.skip", skip.Skip, 230, 96)
+                    .Named("Button")
+                    .Pinned(Alignment.TopRight, -150, -190);
+            }
+        );
+
     private static SceneObject Alarm() =>
         Kit.Sheet<UIQuestAlarm>(
             (alarm, root) =>
@@ -70,6 +83,7 @@ internal sealed class QuestTemplates : ITemplateSet
                 alarm.txtTitle = banner.Ribbon(width: 320).With(title => title.Owner.Parent!.At(-180, 90));
                 var frame = banner.Inset(170, 130).At(-270, -12);
                 alarm.imgQuest = frame.Picture("ui_family_floor_11").Stretched(8, 8, 8, 8);
+                banner.Pressable(alarm.OnImageClick);
                 alarm.txtName = banner.Text(TextStyle.Heading.Sized(46), 480, 120).At(90, -10);
                 banner.Sparkles(700, 5);
             }
@@ -79,12 +93,31 @@ internal sealed class QuestTemplates : ITemplateSet
     {
         var root = HudTemplates.Root(500, 100).Pivoted(Alignment.Left);
         var script = root.Add<QuestProgressBarScript>();
-        root.Add<Button>();
+        // The HUD binds the press to the bar's bubble.
+        root.TapArea();
         script.gauge = root.ProgressBar(Hue.Green, 380, 64).At(-40, 0);
         script.count = script.gauge.Caption();
+        // A press anywhere on the bar is the bar's own.
+        foreach (var part in script.gauge.Owner.Subtree())
+            part.Get<Graphic>()?.CatchesPointer = false;
         var icon = root.Icon("ui_quest_reward_chest", 110).At(195, 8).Moving(new IdleMotion { Sway = 4 });
         script.rewardIcon = icon;
         script.arrival = icon.Owner.Sparkles(160).Hidden();
+        script.toolTip = Tooltip(root);
         return root;
+    }
+
+    /// <summary>A bubble that hangs under the bar, its tail pointing up at the reward it tells of.</summary>
+    private static QuestProgressBarToolTipScript Tooltip(SceneObject bar)
+    {
+        var tip = bar.Box("ToolTip", 420, 170).At(195, -150).Hidden();
+        var script = tip.Add<QuestProgressBarToolTipScript>();
+        var bubble = tip.Picture("ui_bubble").Named("Frame").Stretched().Owner;
+        var tail = tip.Picture("ui_bubble_tail").Pivoted(Alignment.Bottom).Pinned(Alignment.Top, 0, 22);
+        tail.Owner.LocalAngle = 180f;
+        script._tail = tail.Rect;
+        script.rewardIcon = bubble.Icon(null, 96).At(-140, 4);
+        script.nextCountText = bubble.Text(TextStyle.Body.Sized(34), 270, 130).At(50, 4);
+        return script;
     }
 }

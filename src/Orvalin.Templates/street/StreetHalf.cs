@@ -1,6 +1,7 @@
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Street;
+using Orvalin.Game.Tutorial;
 
 namespace Orvalin.Templates;
 
@@ -28,7 +29,7 @@ internal static class StreetHalf
                 FieldOfView = 35f,
                 Near = 0.5f,
                 Far = 600f,
-                LayerMask = Layers.Mask("Default"),
+                LayerMask = Layers.Mask("Default", BusCarControl.TrafficLayer),
                 // The light map covers the fronts from the pavement to above the roofs, across the whole street.
                 Light = new SceneLight
                 {
@@ -39,6 +40,19 @@ internal static class StreetHalf
             }
         );
         camera.Add<CameraHandleScript>();
+        // Sees only what a tutorial lifts, into the overlay's picture, which shows it above the dimming.
+        camera
+            .AddChild(UITutorialService.HighlightCameraName)
+            .Hidden()
+            .Add(
+                new Camera
+                {
+                    Order = 1,
+                    Orthographic = false,
+                    LayerMask = Layers.Mask(UITutorialService.HighlightLayerName),
+                    Background = Rgba.Clear,
+                }
+            );
         // The sky and its clouds hang far behind the town, and above the middle of the view.
         var mood = camera.AddChild("Mood");
         mood.LocalPosition = new Vector3(0f, 55f, 470f);

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 
@@ -7,17 +9,141 @@ namespace Orvalin.Game.Tests;
 
 public sealed class AnimPlayerTests
 {
-    private const string FirstScene = "scene_0001_a";
+    /// <summary>
+    /// Plays the whole story in quest order, each quest's scene then its standby, once watched and once skipped at a
+    /// step drawn at random, so that every scene finds the house the earlier ones left.
+    /// </summary>
+    [Fact]
+    public void Every_story_scene_ends_the_same_whether_watched_or_skipped_at_a_random_step()
+    {
+        var watched = PlayStory(skips: null);
+        var skipped = PlayStory(skips: new Random(20261229));
+        Assert.Equal(Scenes.Count * 2, watched.Count);
+        foreach (var (name, state) in watched)
+            Assert.True(state == skipped[name], $"{name} ends otherwise when skipped:\n{state}\n{skipped[name]}");
+
+        var house = watched[Scenes[^1].Standby];
+        Assert.DoesNotContain("dirty", house, StringComparison.Ordinal);
+        Assert.Equal(60, Regex.Matches(house, @"\b1[1-3]\d{3}\b").Count);
+        Assert.Contains("10111,10121,10131,10141", house, StringComparison.Ordinal);
+    }
 
     [Fact]
-    public void The_first_scene_cleans_the_bakery_and_ends_the_same_whether_watched_or_skipped()
+    public void Every_shipped_scene_is_a_quest_s_scene_or_a_template_that_one_of_them_plays()
     {
-        var watched = Play(skipAfter: null);
-        var skipped = Play(skipAfter: 3f);
-        Assert.Equal(watched, skipped);
-        Assert.False(watched.Dirty);
-        Assert.Contains("11111", watched.Furniture);
+        var folder = Path.Combine(SourceTree.Root, "content", "scenes");
+        var used = Scenes.SelectMany(scene => new[] { scene.Assign, scene.Standby }).ToHashSet();
+        foreach (var file in Directory.GetFiles(folder, "*.txt"))
+            Assert.Contains(Path.GetFileNameWithoutExtension(file), used);
+        var sources = string.Join('\n', used.Select(name => File.ReadAllText(Path.Combine(folder, name + ".txt"))));
+        foreach (var file in Directory.GetFiles(Path.Combine(folder, "template"), "*.txt"))
+            Assert.Contains("=" + Path.GetFileNameWithoutExtension(file), sources);
+        foreach (var (assign, standby) in Scenes)
+        {
+            // A standby runs beside the street and must never hold it, and only a standby may hand out idling.
+            var waits = Regex.Matches(
+                File.ReadAllText(Path.Combine(folder, standby + ".txt")),
+                @"^(DELAY|WAIT_FOR_SKIP|OPEN_DIALOGUE|SELECT_UI|CLICK)\b",
+                RegexOptions.Multiline
+            );
+            Assert.Empty(waits);
+            Assert.DoesNotContain(
+                "IDLE_SEQUENCE",
+                File.ReadAllText(Path.Combine(folder, assign + ".txt")),
+                StringComparison.Ordinal
+            );
+        }
     }
+
+    /// <summary>The quests' scenes in quest order, from the quest table.</summary>
+    private static readonly List<(string Assign, string Standby)> Scenes =
+    [
+        .. File.ReadLines(Path.Combine(SourceTree.Root, "content", "tables", "QuestData.csv"))
+            .Skip(1)
+            .Select(line => line.Split(','))
+            .Select(cells => (cells[^2], cells[^1])),
+    ];
+
+    private static Dictionary<string, string> PlayStory(Random? skips)
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        Dictionary<string, string> ends = [];
+        foreach (var (assign, standby) in Scenes)
+        {
+            ends[assign] = PlayScene(game, player, assign, skips);
+            var name = standby;
+            var scene = Load(name);
+            var finished = false;
+            player.PlayAnim(scene, () => finished = true, false, true, false, true, 1, 1);
+            game.RunUntil($"{name} hands the street back at once", () => finished, 0.5f);
+            game.Run(1f);
+            Assert.False(player.mainCorExecuting);
+            ends[name] = Rooms(game);
+        }
+        return ends;
+    }
+
+    private static string PlayScene(TestGame game, AnimPlayer player, string name, Random? skips)
+    {
+        var scene = Load(name);
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, true, 1, 1);
+        if (skips?.Next(1, scene.Count) is { } step)
+        {
+            game.RunUntil(
+                $"{name} reaches step {step}",
+                () => Answer(player) || finished || scene.Sequence >= step,
+                120f
+            );
+            player.SkipAnim();
+        }
+        game.RunUntil($"{name} ends", () => Answer(player) || finished, 120f);
+        game.Run(2.5f);
+        Assert.Null(player._uiDialogue);
+        Assert.False(PopupService.Instance.UISelectObject.IsOpened);
+        return Rooms(game) + Cast(game) + Camera(game);
+    }
+
+    /// <summary>Taps through a dialogue and takes the piece a picker offers first. Never the end of a wait.</summary>
+    private static bool Answer(AnimPlayer player)
+    {
+        player._uiDialogue?.Tap();
+        if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
+            picker.OkButtonClick();
+        return false;
+    }
+
+    private static AnimData Load(string name)
+    {
+        var scene = AnimData.LoadFileEdt(string.Format(CultureInfo.InvariantCulture, AnimPlayer.SCENE_PATH, name));
+        Assert.True(scene.Count > 0, $"{name} is not in the content");
+        return scene;
+    }
+
+    private static string Rooms(TestGame game) =>
+        string.Join(
+            ' ',
+            game.Me.LocalHomeLayoutData.buildingList.SelectMany(building => building.placeList)
+                .SelectMany(place => place.floorList)
+                .Select(room => $"[{(room.dirty ? "dirty" : "clean")} {string.Join(',', room.furnitureList)}]")
+        ) + $"\noutside {string.Join(',', game.Me.LocalSideLayoutData.sideObjList)}";
+
+    private static string Cast(TestGame game) =>
+        string.Concat(
+            CharacterService
+                .Instance.characterGODic.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+                .Where(pair => pair.Value.IsAlive())
+                .Select(pair =>
+                    $"\n{pair.Key} {pair.Value.IsActive} {Round(pair.Value.Position)} {Math.Sign(pair.Value.LocalScale.X)} {pair.Value.GetInChildren<Skeleton>()?.AnimationName}"
+                )
+        );
+
+    private static string Camera(TestGame game) =>
+        $"\ncamera {Round(game.StreetCamera.Position)} {Round(game.StreetCamera.LocalAngles)}";
+
+    private static string Round(Vector3 at) =>
+        string.Create(CultureInfo.InvariantCulture, $"{at.X:0.0}_{at.Y:0.0}_{at.Z:0.0}");
 
     [Fact]
     public void The_dialogue_types_its_lines_greys_the_silent_speaker_and_goes_after_the_last()
@@ -112,40 +238,6 @@ public sealed class AnimPlayerTests
         popup.OnClickConfirm();
         game.Run(1f);
         Assert.True(finished);
-    }
-
-    private static (bool Dirty, string Furniture, bool Dialogue, Vector3 Camera) Play(float? skipAfter)
-    {
-        using var game = TestGame.InStreet();
-        var player = game.Street.animPlayer!;
-        var scene = AnimData.LoadFileEdt(
-            string.Format(CultureInfo.InvariantCulture, AnimPlayer.SCENE_PATH, FirstScene)
-        );
-        Assert.True(scene.Count > 20);
-        var finished = false;
-        player.PlayAnim(scene, () => finished = true, false, true, false, true, 1, 1);
-        if (skipAfter is { } seconds)
-        {
-            game.Run(seconds);
-            player.SkipAnim();
-        }
-        game.RunUntil(
-            "the scene ends",
-            () =>
-            {
-                player._uiDialogue?.Tap();
-                return finished;
-            },
-            120f
-        );
-        game.Run(2.5f);
-        var room = game.Me.LocalHomeLayoutData.GetFloor(1, 1, 1)!;
-        return (
-            room.dirty,
-            string.Join(' ', room.furnitureList),
-            player._uiDialogue is not null,
-            game.StreetCamera.Position
-        );
     }
 }
 

@@ -1,3 +1,4 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
@@ -87,6 +88,21 @@ public sealed class RewardTests
             ["external_deco_list", "gem_count", "unlimit_heart_duration", "unlimit_heart_end_time"],
             watched.Requests.Skip(earlier).Select(request => request.Path).Order()
         );
+    }
+
+    [Fact]
+    public void Hearts_are_credited_up_to_the_capacity_and_uploaded()
+    {
+        using var server = new TestServer();
+        using var game = new TestGame(new TestOptions().WithServer(server.Url)).StartPlayer();
+        (game.Me.HeartCount, game.Me.HeartFillTime) = (1, Clock.UtcNow.AddHours(1));
+
+        game.Player.AddReward(new RandomReward(RewardType.Heart, 2), true);
+        game.Step();
+        Assert.Equal((3, 3), (game.Me.HeartCount, server.Stored<int>(game, "HeartCount")));
+
+        game.Player.AddRewards([new RandomReward(RewardType.Heart, 9)], false);
+        Assert.Equal(Constants.MAX_HEART, game.Me.HeartCount);
     }
 
     [Fact]

@@ -46,6 +46,8 @@ public sealed class SettingsTests : UiTest
     [Fact]
     public void The_file_holds_every_member_in_order()
     {
+        // The test game counts the street's tutorials as seen; this file starts without any.
+        Settings.config.tutorialShowed?.Clear();
         Settings.SaveEventPushId("summer", 4);
         Settings.TogglePush(false);
         Settings.TutorialShowed(Config.UITutorial.Intro);

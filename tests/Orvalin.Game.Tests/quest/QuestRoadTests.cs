@@ -82,9 +82,12 @@ public sealed class QuestRoadTests
         game.RunUntil(
             "the reward is shown",
             () =>
-                game.Me.QuestStatusList[0].id == "4"
-                && !game.Quests.playingQuest
-                && PopupService.Instance.rewardDirector.viewMode != StageUi.RewardDirectorScript.ViewMode.NA,
+            {
+                game.TapThroughScene();
+                return game.Me.QuestStatusList[0].id == "4"
+                    && !game.Quests.playingQuest
+                    && PopupService.Instance.rewardDirector.viewMode != StageUi.RewardDirectorScript.ViewMode.NA;
+            },
             60f
         );
         var paid = Wealth(game);

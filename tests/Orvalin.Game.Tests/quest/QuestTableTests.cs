@@ -53,7 +53,7 @@ public sealed class QuestTableTests
             Assert.True(waited <= (int.Parse(quest.id) <= 10 ? 3 : 8), $"quest {quest.id} waits {waited} levels");
         }
         var shipped = TableService.Instance.VersionDataTable.GetData("1.0.0")!.FinalStage1;
-        Assert.True(levels > shipped, "the shipped levels pay for only the first part of the story");
+        Assert.True(levels <= shipped, $"the story needs {levels} won levels, and {shipped} are shipped");
     }
 
     [Fact]

@@ -19,6 +19,22 @@ public sealed class PlaythroughTests
         Assert.True(result.Outcome is GameOutcome.Won or GameOutcome.Lost, result.Details);
     }
 
+    [Theory]
+    [InlineData(122)] // Streams carry the buds to their exits.
+    [InlineData(125)] // A super hard one on two screens, mostly lost.
+    [InlineData(133)] // Buds through portals.
+    public void A_game_that_stops_when_its_goals_are_met_ends_as_the_whole_game_does(int stage)
+    {
+        foreach (var seed in new[] { 1, 2, 3 })
+        {
+            TestGame Start() => TestGame.EnteringStage(stage, new TestOptions { Seed = seed });
+            var whole = Playthrough.Play(Start, seed);
+            var quick = Playthrough.Play(Start, seed, untilGoalsMet: true);
+
+            Assert.Equal((whole.Outcome, whole.MovesLeft), (quick.Outcome, quick.MovesLeft));
+        }
+    }
+
     [Fact]
     public void Crunch_time_dies_down_even_on_a_full_board_of_three_colours()
     {

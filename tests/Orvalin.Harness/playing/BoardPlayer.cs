@@ -6,7 +6,8 @@ namespace Orvalin.Harness;
 
 /// <summary>Plays a level with the pointer, as a sensible player would who buys nothing.</summary>
 /// <param name="seed">Settles the choice between moves that look alike, without touching the game's own chance.</param>
-public sealed class BoardPlayer(TestGame game, int seed = 1)
+/// <param name="untilGoalsMet">Stops as soon as the goals are met, without waiting for the show of spare moves.</param>
+public sealed class BoardPlayer(TestGame game, int seed = 1, bool untilGoalsMet = false)
 {
     /// <summary>Game seconds; far longer than the longest cascade or crunch time.</summary>
     private const float StallSeconds = 180f;
@@ -19,7 +20,11 @@ public sealed class BoardPlayer(TestGame game, int seed = 1)
 
     public int MovesLeft => Stage.RemainingMoves;
 
-    private bool IsWon => Stage.doingStageClearedFinally;
+    private bool underWay;
+
+    private bool IsWon =>
+        Stage.doingStageClearedFinally
+        || (untilGoalsMet && (underWay |= Stage.LevelStillToWin) && !Stage.LevelStillToWin && !IsLost);
 
     /// <summary>The board was taken down for want of a move, or more moves are on offer.</summary>
     private bool IsLost =>

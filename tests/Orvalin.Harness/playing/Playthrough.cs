@@ -4,12 +4,14 @@ namespace Orvalin.Harness;
 public static class Playthrough
 {
     /// <param name="start">Starts a game on the level.</param>
-    public static GameResult Play(Func<TestGame> start, int seed)
+    /// <param name="untilGoalsMet">Ends a won game as soon as its goals are met, before its spare moves are spent.</param>
+    public static GameResult Play(Func<TestGame> start, int seed, bool untilGoalsMet = false)
     {
         try
         {
             using var game = start();
-            return Play(game, seed) with { Seconds = game.World.Frame * TestGame.FrameSeconds };
+            var result = untilGoalsMet ? new BoardPlayer(game, seed, untilGoalsMet).PlayToEnd() : Play(game, seed);
+            return result with { Seconds = game.World.Frame * TestGame.FrameSeconds };
         }
         catch (TimeoutException stall)
         {

@@ -13,7 +13,7 @@ public sealed partial class PlayerService
             AddReward(reward, updateImmediate);
     }
 
-    /// <summary>Hearts, boxes, tickets and products credit nothing here: their sources open or handle them first.</summary>
+    /// <summary>Boxes, wheel tickets and products credit nothing here: their sources open or handle them first.</summary>
     /// <param name="updateImmediate">False when the caller counts the HUD up itself, as the reward flies in.</param>
     public void AddReward(RandomReward rewardInfo, bool updateImmediate)
     {
@@ -25,6 +25,10 @@ public sealed partial class PlayerService
                 break;
             case RewardType.Gem:
                 Purse.Credit(Currency.Gem, rewardInfo.amount, shownAtOnce: updateImmediate);
+                break;
+            case RewardType.Heart:
+                AddHeart(rewardInfo.amount);
+                UpdateHeartCount();
                 break;
             case RewardType.Item:
                 AddItem(rewardInfo.item, rewardInfo.amount);

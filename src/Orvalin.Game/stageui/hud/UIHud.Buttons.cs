@@ -148,7 +148,8 @@ public sealed partial class UIHud
         var bar = Create(
             HudButtonType.QuestProgressBar,
             Common + "ProgressBarQuest",
-            HudPlace.QUEST_PROGRESS_BAR_ON_POS
+            HudPlace.QUEST_PROGRESS_BAR_ON_POS,
+            () => questProgressBarScript.OnClickTooltipButton()
         );
         bar.AddSetupList(AssignOrSuccess.Success);
         questProgressBarScript = bar.Object.Require<QuestProgressBarScript>();

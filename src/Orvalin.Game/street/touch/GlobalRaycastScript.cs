@@ -111,13 +111,17 @@ public sealed class GlobalRaycastScript : Behaviour
             : null;
 
     /// <summary>
-    /// Casts on every layer. False when nothing at all is hit; a hit on something that cannot be touched is true with
+    /// Casts on every layer but the traffic's, which drives by without catching the pointer. False when nothing at all is hit; a hit on something that cannot be touched is true with
     /// a null script.
     /// </summary>
     private bool CastAny(out TouchBaseScript? script)
     {
         script = null;
-        if (Camera() is not { } camera || Physics.Raycast(camera.RayThrough(Pointer.Position)) is not { } hit)
+        if (
+            Camera() is not { } camera
+            || Physics.Raycast(camera.RayThrough(Pointer.Position), ~Layers.Mask(BusCarControl.TrafficLayer))
+                is not { } hit
+        )
             return false;
         script = hit.Target.Get<TouchBaseScript>() is { TouchEnabled: true, Enabled: true } found ? found : null;
         return true;

@@ -9,6 +9,7 @@ internal sealed class OutsideTemplates : ITemplateSet
     {
         catalog.Add(EnvironmentPath, Environment);
         SideObjects.Register(catalog);
+        Vehicles.Register(catalog);
     }
 
     /// <summary>The house with its neighbours, the street in front and the town behind.</summary>
@@ -20,6 +21,7 @@ internal sealed class OutsideTemplates : ITemplateSet
         StreetGround.Build(root);
         FarTown.Build(root);
         Trams.Build(root);
+        Vehicles.Build(root);
         return root;
     }
 }

@@ -41,13 +41,6 @@ public sealed class ClubMemberPurgePopupScript : StandardPopupScript
         imgProfile.Sprite = null;
         SpriteService.Instance.GetSpriteClubProfile(member.AvatarIndex, member.ProfileUrl, new(imgProfile));
         ClubMemberEntryScript.ShowRank(imgRankBG, txtRank, member.Rank);
-        // The medals' number sits lower on the gold one's ribbon-less face than on the other two.
-        txtRank.Owner.Rect.AnchoredPosition = member.Rank switch
-        {
-            1 => new(0, 11),
-            2 or 3 => new(0, 15),
-            _ => ClubMemberEntryScript.posNormalRankText,
-        };
         txtName.Text = SocialText.Cut(member.Name);
         txtHelp.SetPhrase("ui.tag.helps");
         txtHelpCount.Text = $"{member.HelpCount}";

@@ -1,19 +1,23 @@
-namespace Orvalin.Game.Stage;
+namespace Orvalin.Engine;
 
 /// <summary>A curve that is followed by the share of its length, so that equal steps cover equal ground.</summary>
 public sealed class EvenPath
 {
-    private const int Steps = 20;
-
     private readonly Func<float, Vector3> curve;
-    private readonly float[] lengths = new float[Steps + 1];
+    private readonly float[] lengths;
 
-    public EvenPath(Func<float, Vector3> curve)
+    /// <summary>Measures the curve over a number of straight steps; a long or winding one needs more.</summary>
+    public EvenPath(Func<float, Vector3> curve, int steps = 20)
     {
         this.curve = curve;
-        for (var i = 1; i <= Steps; i++)
-            lengths[i] = lengths[i - 1] + Vector3.Distance(curve((i - 1f) / Steps), curve((float)i / Steps));
+        lengths = new float[steps + 1];
+        for (var i = 1; i <= steps; i++)
+            lengths[i] = lengths[i - 1] + Vector3.Distance(curve((i - 1f) / steps), curve((float)i / steps));
     }
+
+    private int Steps => lengths.Length - 1;
+
+    public float Length => lengths[Steps];
 
     /// <summary>A share outside 0 to 1, as an overshooting easing gives, continues the curve's end.</summary>
     public Vector3 At(float share)

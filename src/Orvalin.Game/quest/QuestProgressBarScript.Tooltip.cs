@@ -1,0 +1,96 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
+using static Orvalin.Game.Quest.QuestService;
+
+namespace Orvalin.Game.Quest;
+
+// A press on the bar tells of the nearest reward: a character, a room, or the group's own.
+public sealed partial class QuestProgressBarScript
+{
+    public QuestProgressBarToolTipScript? toolTip;
+
+    /// <summary>The openings still to come in the group, nearest first.</summary>
+    public List<int> _leftChaRewardInGroup = [];
+    public List<int> _leftSpaceRewardInGroup = [];
+
+    public void OnClickTooltipButton()
+    {
+        if (toolTip is null)
+            return;
+        _leftChaRewardInGroup = GetQuestIDListForNextOpeningCharacter(includeCurrentQuest: false);
+        _leftSpaceRewardInGroup = GetQuestIDListForNextOpeningSpace(includeCurrentQuest: false);
+        var type = GetNearestQuestRewardType();
+        var questId = type switch
+        {
+            QuestRewardType.FloorOpen => _leftSpaceRewardInGroup[0],
+            QuestRewardType.CharacterOpen => _leftChaRewardInGroup[0],
+            _ => GroupIds() is [.., var last] ? last : 0,
+        };
+        var position = rewardIcon?.Owner.Position ?? Owner.Position;
+        toolTip.Show(
+            new()
+            {
+                ["position"] = position,
+                ["questRewardType"] = type,
+                ["questId"] = questId,
+            }
+        );
+    }
+
+    /// <summary>A room wins only when it opens strictly before the next character.</summary>
+    public QuestRewardType GetNearestQuestRewardType() =>
+        (_leftChaRewardInGroup, _leftSpaceRewardInGroup) switch
+        {
+            ([var character, ..], [var room, ..]) when room < character => QuestRewardType.FloorOpen,
+            ([_, ..], _) => QuestRewardType.CharacterOpen,
+            (_, [_, ..]) => QuestRewardType.FloorOpen,
+            _ => QuestRewardType.QuestGroupReward,
+        };
+
+    public List<int> GetQuestIDListForNextOpeningCharacter(bool includeCurrentQuest) =>
+        NextOpenings(
+            TableService
+                .Instance.StoryLeftPageDataTable.Rows.Where(row => row.RewardType1 != RewardType.None)
+                .Select(row => row.OpenQuestIndex),
+            includeCurrentQuest
+        );
+
+    public List<int> GetQuestIDListForNextOpeningSpace(bool includeCurrentQuest)
+    {
+        var player = Player.PlayerService.Instance;
+        return NextOpenings(
+            TableService
+                .Instance.FamilyFloorDataTable.Rows.Where(row =>
+                    row.Batiment is { Length: > 0 }
+                    && player.GetFloorData(row.Batiment[0] - 'A', row.Place, row.floor) is { } floor
+                    && !floor.isRewarded
+                )
+                .Select(row => row.OpenQuestIndex),
+            includeCurrentQuest
+        );
+    }
+
+    public static Sprite? SpriteOf(QuestRewardType type) =>
+        SpriteService.Instance.GetSprite(
+            type switch
+            {
+                QuestRewardType.CharacterOpen => "ui_lobby_icon_heart",
+                QuestRewardType.FloorOpen => "tuto_house",
+                _ => RewardSprite(),
+            }
+        );
+
+    private static List<int> NextOpenings(IEnumerable<int> openQuestIndexes, bool includeCurrentQuest)
+    {
+        var (current, ids) = (CurrentId(), GroupIds());
+        if (ids.Count == 0)
+            return [];
+        return
+        [
+            .. openQuestIndexes
+                .Select(index => index + 1)
+                .Where(id => (includeCurrentQuest ? id >= current : id > current) && id <= ids[^1] + 1)
+                .Order(),
+        ];
+    }
+}

@@ -1,0 +1,63 @@
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
+namespace Orvalin.Game.Tests;
+
+/// <summary>The banner of a new quest, and the waits in which a scene lets the player skip.</summary>
+public sealed class QuestAlarmTests
+{
+    [Fact]
+    public void Past_the_tenth_quest_a_new_one_is_announced_for_a_while_and_the_diary_stays_shut()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(10, stars: 10);
+        game.CarryOutQuest();
+        Assert.Equal("11", game.Me.QuestStatusList[0].id);
+        Assert.False(PopupService.Instance.PopupStreetQuest.IsOpen);
+        Assert.Contains("snd_str_ui_quest_alarm", game.Sounds);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_banner_opens_the_diary_unless_a_popup_is_open(bool popupOpen)
+    {
+        // At full pace, since the banner's stay is one of the waits that a hurried game leaves out.
+        using var game = new TestGame(new TestOptions { StartsGame = true }).ToStreet();
+        var alarm = PopupService.Instance.questAlarm;
+        if (popupOpen)
+            game.OpenDiary();
+        alarm.Refresh(UIQuestAlarm.NewTitleKey, "quest.title.11", "11", "ui_family_floor_14", 1.8f);
+        game.Run(0.5f);
+        game.Click(alarm.imgQuest!.Owner);
+        game.Run(1f);
+
+        Assert.Equal(!popupOpen, !alarm._clickable);
+        Assert.True(PopupService.Instance.PopupStreetQuest.IsOpen);
+        game.Run(2.5f);
+        Assert.False(alarm.Owner.IsActive);
+    }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(0f)]
+    public void A_skip_wait_ends_after_its_interval_or_with_the_button_and_takes_the_button_away(float interval)
+    {
+        using var game = TestGame.InStreet();
+        var quests = game.Quests;
+        var wait = quests.StartRoutine(quests.WaitForSkip(interval));
+        var button = quests.btnSkipQuest!;
+        Assert.True(button.Owner.IsShown);
+
+        game.Run(3.2f);
+        Assert.Equal(interval > 0f, wait.IsDone);
+        if (interval == 0f)
+        {
+            game.Click(button.Owner);
+            game.Step(2);
+            Assert.True(wait.IsDone);
+        }
+        Assert.False(button.Owner.IsShown);
+        Assert.False(quests.waitingForSkip);
+    }
+}

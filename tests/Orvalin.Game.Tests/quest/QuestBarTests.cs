@@ -1,0 +1,41 @@
+using Orvalin.Game.Quest;
+using Orvalin.Game.Ui;
+
+namespace Orvalin.Game.Tests;
+
+/// <summary>The HUD's bar of the quest group, and its bubble about the nearest reward.</summary>
+public sealed class QuestBarTests
+{
+    [Fact]
+    public void The_bar_widens_at_openings_so_a_group_of_five_with_a_character_at_its_third_reads_five_eighths_at_its_fourth()
+    {
+        var ids = new[] { 11, 12, 13, 14, 15 };
+        var characters = QuestProgressBarScript.OpeningsIn(ids, [12, 2, 40]);
+        Assert.Equal([13], characters);
+        var (steps, total) = QuestProgressBarScript.Gradations(ids, characters, []);
+        Assert.Equal([0, 1, 3, 5, 6, 8], (int[])[.. ids.Append(16).Select(id => steps[id])]);
+        Assert.Equal((5, 8), (steps[14], total));
+
+        var (twice, _) = QuestProgressBarScript.Gradations(ids, [12], [13]);
+        Assert.Equal([0, 2, 4, 6, 7, 9], (int[])[.. ids.Append(16).Select(id => twice[id])]);
+    }
+
+    [Fact]
+    public void The_bars_bubble_tells_the_stars_still_needed_up_to_the_quest_whose_end_brings_the_reward()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(2, stars: 0);
+        var bar = PopupService.Instance.uiHud.questProgressBarScript;
+        bar.OffSetupDone();
+        bar.SetUp(false);
+        game.Click(bar.Owner);
+        game.Run(0.6f);
+
+        var quests = game.Quests;
+        var price = quests.GetQuest("2")!.cost + quests.GetQuest("3")!.cost;
+        Assert.True(bar.toolTip!.Owner.IsShown);
+        Assert.Contains($"{price}", bar.toolTip.nextCountText!.Text);
+        // The kitchen opens as the group ends, so the bubble tells of it.
+        Assert.Equal(QuestService.QuestRewardType.FloorOpen, bar.GetNearestQuestRewardType());
+    }
+}

@@ -1,0 +1,121 @@
+using Orvalin.Game.Player;
+using Orvalin.Game.Tutorial;
+using Orvalin.Game.Ui;
+
+namespace Orvalin.Game.Tests;
+
+/// <summary>The street's first tutorials, played as a player meets them.</summary>
+public sealed class StreetTutorialTests
+{
+    private static readonly TestOptions WithTutorials = new() { StreetTutorials = true };
+
+    /// <summary>Quest 8 waits, and the lessons of the furniture and the story book are behind the player.</summary>
+    private static readonly TestOptions LaterOn = WithTutorials with
+    {
+        SeenTutorials = [Config.UITutorial.ChangeFurniture_1, Config.UITutorial.StoryBook_1],
+        Player = me => me.QuestStatusList = [new() { id = "8", assignSequenceCompleted = true }],
+    };
+
+    /// <summary>Back from level 1 with its star, and quest 1 still to pay.</summary>
+    private static TestGame AfterFirstWin(TestOptions? options = null) =>
+        TestGame.InStreet(
+            (options ?? WithTutorials) with
+            {
+                Player = me =>
+                {
+                    me.Level = 2;
+                    me.StarCount = 1;
+                },
+            }
+        );
+
+    [Fact]
+    public void After_the_first_win_the_street_greets_then_leads_to_the_diary_and_the_quest_without_fading_between()
+    {
+        using var game = AfterFirstWin();
+        var overlay = game.TutorialOverlay;
+
+        Assert.Contains("first star", game.AwaitTutorialMessage());
+        Assert.Equal(UITutorialScript.FaderAlpha, overlay.fader.Color.A, 0.01f);
+        Assert.True(overlay.messageBox.Find(UITutorialScript.TapCueName)!.IsActive);
+        Assert.Contains("snd_cmn_ui_popup_common_open", game.Sounds);
+        game.TapThroughTutorial();
+        game.AwaitTutorialMessage("old house");
+        game.TapThroughTutorial();
+
+        // The diary's lesson follows on at once: the overlay stays up and dark in between.
+        game.RunUntil(
+            "the diary's lesson starts",
+            () => game.StreetTutorials.CurrentTutorial == Config.UITutorial.QuestBook_1
+        );
+        Assert.True(game.IsTutorialSeen(Config.UITutorial.Intro));
+        Assert.Equal(1f, overlay.currentCanvas!.Alpha);
+        game.AwaitTutorialMessage("diary");
+        var questButton = PopupService.Instance.uiHud.questButton!.Object;
+        Assert.True(questButton.IsWithin(overlay.highlightLayer));
+        Assert.True(overlay.arrow.rect.Owner.IsShown);
+
+        // Only what is lifted takes the pointer: the HUD's Play stays dark and does nothing.
+        game.Click(PopupService.Instance.uiHud.playButton!.Object);
+        game.Run(0.5f);
+        Assert.False(PopupService.Instance.DoesPopupExist());
+
+        game.Click(questButton);
+        var diary = game.AwaitPopup<Quest.QuestPopupScript>();
+        game.AwaitTutorialMessage("star here");
+        Assert.False(questButton.IsWithin(overlay.highlightLayer));
+        Assert.True(diary.completeButton!.Owner.IsWithin(overlay.highlightLayer));
+        game.Click(diary.completeButton.Owner);
+        game.RunUntil("the quest's scene plays", () => game.Quests.playingQuest);
+        game.AwaitTutorialEnd();
+        Assert.True(game.IsTutorialSeen(Config.UITutorial.QuestBook_1));
+        Assert.Equal(0, game.Me.StarCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_forced_tutorial_left_midway_comes_back_and_one_that_is_not_is_spent_by_its_start(bool forced)
+    {
+        using var game = forced ? AfterFirstWin() : TestGame.InStreet(LaterOn);
+        var tutorial = forced ? Config.UITutorial.Intro : Config.UITutorial.Profile_1;
+        game.AwaitTutorialMessage();
+        Assert.Equal(tutorial, game.StreetTutorials.CurrentTutorial);
+
+        game.Restart(killed: true);
+        game.ToStreet();
+        game.Run(2f);
+        Assert.Equal(forced ? tutorial : Config.UITutorial.None, game.StreetTutorials.CurrentTutorial);
+    }
+
+    [Fact]
+    public void A_player_with_a_name_never_sees_the_naming_tutorial()
+    {
+        using var game = TestGame.InStreet(
+            LaterOn with
+            {
+                Player = me =>
+                {
+                    me.Name = "Mina";
+                    me.QuestStatusList = [new() { id = "8", assignSequenceCompleted = true }];
+                },
+            }
+        );
+        game.Run(2f);
+        Assert.Equal(Config.UITutorial.None, game.StreetTutorials.CurrentTutorial);
+        Assert.True(game.IsTutorialSeen(Config.UITutorial.Profile_1));
+    }
+
+    [Fact]
+    public void Skip_ends_the_tutorial_at_once_and_it_counts_as_seen()
+    {
+        using var game = TestGame.InStreet(LaterOn);
+        game.AwaitTutorialMessage("name");
+        var overlay = game.TutorialOverlay;
+        Assert.True(overlay.skipButton.Owner.IsActive);
+        game.Click(overlay.skipButton.Owner);
+        game.AwaitTutorialEnd();
+        Assert.True(game.IsTutorialSeen(Config.UITutorial.Profile_1));
+        Assert.False(game.Street.androidEscapeButtonBlock);
+    }
+}

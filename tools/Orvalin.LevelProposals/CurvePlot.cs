@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Orvalin.LevelProposals;
+
+/// <summary>Draws the share of won games of every measured stage, coloured by its kind, with the bands behind.</summary>
+public static class CurvePlot
+{
+    private const int Width = 1400;
+    private const int Height = 520;
+    private const float Left = 60,
+        Right = 20,
+        Top = 40,
+        Bottom = 50;
+
+    private static readonly Dictionary<LevelCurve.Kind, SKColor> Colours = new()
+    {
+        [LevelCurve.Kind.Normal] = new(0x4a, 0x7b, 0xd0),
+        [LevelCurve.Kind.Hard] = new(0xe0, 0x8a, 0x1e),
+        [LevelCurve.Kind.SuperHard] = new(0xc8, 0x2a, 0x3a),
+        [LevelCurve.Kind.Lesson] = new(0x3a, 0xa0, 0x5a),
+    };
+
+    public static void Write(IReadOnlyList<Measured> levels, string pngFile)
+    {
+        var last = levels.Max(level => level.Stage);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.White);
+        using var font = new SKFont(SKTypeface.Default, 14);
+        using var ink = new SKPaint { Color = new(0x33, 0x33, 0x33), IsAntialias = true };
+        using var faint = new SKPaint { Color = new(0xdd, 0xdd, 0xdd), StrokeWidth = 1 };
+
+        float X(double stage) => Left + (float)(stage / last) * (Width - Left - Right);
+        float Y(double share) => Top + (float)(1 - share) * (Height - Top - Bottom);
+
+        foreach (var share in new[] { 0, 0.05, 0.15, 0.2, 0.45, 0.9, 1 })
+        {
+            canvas.DrawLine(Left, Y(share), Width - Right, Y(share), faint);
+            canvas.DrawText($"{share:P0}", 8, Y(share) + 5, SKTextAlign.Left, font, ink);
+        }
+        for (var stage = 50; stage <= last; stage += 50)
+        {
+            canvas.DrawLine(X(stage), Top, X(stage), Height - Bottom, faint);
+            canvas.DrawText($"{stage}", X(stage), Height - Bottom + 20, SKTextAlign.Center, font, ink);
+        }
+
+        using var trend = new SKPaint
+        {
+            Color = new(0x55, 0x55, 0x55),
+            StrokeWidth = 2,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+        };
+        SKPoint? previous = null;
+        for (var index = 0; index < levels.Count; index++)
+        {
+            var window = levels.Skip(Math.Max(0, index - 4)).Take(10).ToList();
+            var point = new SKPoint(X(levels[index].Stage), Y(window.Average(level => level.Share)));
+            if (previous is { } from)
+                canvas.DrawLine(from, point, trend);
+            previous = point;
+        }
+
+        foreach (var level in levels)
+        {
+            using var dot = new SKPaint { Color = Colours[level.Kind], IsAntialias = true };
+            canvas.DrawCircle(X(level.Stage), Y(level.Share), 4, dot);
+        }
+
+        var legendX = Left + 10f;
+        canvas.DrawText(
+            "share of games won; the line is the mean of ten stages",
+            legendX,
+            24,
+            SKTextAlign.Left,
+            font,
+            ink
+        );
+        legendX = Width - Right - 440;
+        foreach (var (kind, colour) in Colours)
+        {
+            using var dot = new SKPaint { Color = colour, IsAntialias = true };
+            canvas.DrawCircle(legendX, 19, 5, dot);
+            canvas.DrawText(
+                kind == LevelCurve.Kind.SuperHard ? "super hard" : $"{kind}".ToLowerInvariant(),
+                legendX + 10,
+                24,
+                SKTextAlign.Left,
+                font,
+                ink
+            );
+            legendX += 105;
+        }
+
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(pngFile, data.ToArray());
+    }
+}

@@ -1,0 +1,281 @@
+namespace Orvalin.LevelProposals;
+
+/// <summary>The goals that a proposal may ask for, and how each puts its things on the board.</summary>
+public static class Placers
+{
+    private static readonly string[] Colours = ["Red", "Yellow", "Green", "Blue", "Pink"];
+
+    public static readonly Placer[] All =
+    [
+        new(
+            "Jam",
+            "jam",
+            "jam spread over the floor",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        var top = board.Random.Next(2, 5);
+                        var layers = strength > 1.2 ? 2 : 1 + board.Random.Next(2);
+                        foreach (var (row, column) in board.PickMirrored(map, Scaled(10, strength), top.., 1, 1))
+                            board.Put(map, Layer.Covers, row, column, $"jam {layers} goal");
+                    }
+                );
+                return "goal Jam";
+            }
+        ),
+        new(
+            "Book",
+            "cupcake",
+            "cupcakes stacked along the bottom",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        var layers = Math.Clamp((int)Math.Round(strength * 1.5), 1, 3);
+                        for (var column = 0; column < Board.Columns; column++)
+                        for (var row = board.Rows(map) - 1; row >= 1; row--)
+                            if (board.IsLaneEnd(map, row, column) && board.IsFree(map, row, column))
+                            {
+                                board.Put(map, Layer.Pieces, row, column, $"cupcake {layers}");
+                                if (board.IsFree(map, row - 1, column) && layers > 1)
+                                    board.Put(map, Layer.Pieces, row - 1, column, $"cupcake {layers - 1}");
+                                break;
+                            }
+                    }
+                );
+                return "goal Book";
+            }
+        ),
+        new(
+            "Bush",
+            "bush",
+            "hedges grown over it",
+            (board, strength) =>
+            {
+                EachMap(board, map => Scatter(board, map, Scaled(6, strength), 3.., Layer.Pieces, "bush"));
+                return "goal Bush";
+            }
+        ),
+        new(
+            "Almond",
+            "almond",
+            "buds to bring down and out",
+            (board, strength) =>
+            {
+                foreach (var (row, column) in board.PickMirrored(0, Scaled(1.5, strength), 0..2))
+                    board.Put(0, Layer.Pieces, row, column, "almond");
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        for (var row = 0; row < board.Rows(map); row++)
+                        for (var column = 0; column < Board.Columns; column++)
+                            if (board.IsLaneEnd(map, row, column))
+                                board.Put(map, Layer.Cells, row, column, "exit");
+                    }
+                );
+                return "goal Almond";
+            }
+        ),
+        new(
+            "Ghost",
+            "ice",
+            "spirits frozen in its ice",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        var pairs = board.PickMirrored(map, strength > 1.2 ? 3 : 2, 1.., 2, 2);
+                        foreach (var (index, (row, column)) in pairs.Index())
+                            for (var down = 0; down < 2; down++)
+                            for (var across = 0; across < 2; across++)
+                                board.Put(
+                                    map,
+                                    Layer.Cells,
+                                    row + down,
+                                    column + across,
+                                    $"ghost, ice {(index % 2 == 0 ? 2 : 3)}"
+                                );
+                    }
+                );
+                return "goal Ghost";
+            }
+        ),
+        new(
+            "Walnut",
+            "walnut",
+            "walnuts hanging high",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                        Scatter(
+                            board,
+                            map,
+                            Scaled(5, strength),
+                            0..5,
+                            Layer.Pieces,
+                            strength > 1.2 ? "walnut 2" : "walnut"
+                        )
+                );
+                return "goal Walnut";
+            }
+        ),
+        new(
+            "Bat",
+            "nest",
+            "bats asleep in their nests",
+            (board, strength) =>
+            {
+                EachMap(board, map => Blocks(board, map, strength > 1.2 ? 3 : 2, 1.., "nest"));
+                return "goal Bat";
+            }
+        ),
+        new(
+            "Spider",
+            "web",
+            "cobwebs in its corners",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                        Blocks(board, map, strength > 1.2 ? 3 : 2, 1.., $"web {(strength > 1.2 ? 3 : 2)}", Layer.Cells)
+                );
+                return "goal Spider";
+            }
+        ),
+        new(
+            "Spread",
+            "carpet",
+            "a carpet to roll out",
+            (board, strength) =>
+            {
+                foreach (var (row, column) in board.PickMirrored(0, 1, ^3..))
+                    board.Put(0, Layer.Cells, row, column, "carpet");
+                return "goal Spread";
+            }
+        ),
+        new(
+            "Locker",
+            "lock",
+            "locked cereals",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                        Scatter(board, map, Scaled(6, strength), 1.., Layer.Cells, strength > 1.2 ? "lock 2" : "lock")
+                );
+                return "goal Locker";
+            }
+        ),
+        new(
+            "Ring",
+            "bracelet",
+            "bracelets in a row",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        var row = board.Random.Next(3, board.Rows(map) - 1);
+                        for (var column = 0; column < Board.Columns; column++)
+                            if (board.IsFree(map, row, column))
+                                board.Put(map, Layer.Pieces, row, column, strength > 1.2 ? "bracelet 2" : "bracelet");
+                    }
+                );
+                return "goal Ring";
+            }
+        ),
+        new(
+            "Panda",
+            "panda",
+            "pandas in the bamboo",
+            (board, strength) =>
+            {
+                EachMap(board, map => Blocks(board, map, 2, 1.., strength > 1.2 ? "panda 2" : "panda"));
+                return "goal Panda";
+            }
+        ),
+        new(
+            "Pumpkin",
+            "pumpkin",
+            "pumpkins on the cereals",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                        Scatter(
+                            board,
+                            map,
+                            Scaled(6, strength),
+                            1..,
+                            Layer.Covers,
+                            strength > 1.2 ? "pumpkin 2" : "pumpkin"
+                        )
+                );
+                return "goal Pumpkin";
+            }
+        ),
+        new(
+            "SpiderBomb",
+            "spiderbomb",
+            "spider bombs ticking",
+            (board, strength) =>
+            {
+                var turns = strength > 1.2 ? 11 : 14;
+                foreach (var (index, (row, column)) in board.PickMirrored(0, 2, 2..^1).Index())
+                    board.Put(
+                        0,
+                        Layer.Pieces,
+                        row,
+                        column,
+                        $"spiderbomb {turns + index} {Colours[index % Colours.Length].ToLowerInvariant()}"
+                    );
+                return "goal SpiderBomb";
+            }
+        ),
+    ];
+
+    /// <summary>A goal of cereals of one colour, which only goes beside another.</summary>
+    public static Placer Colour(int index) =>
+        new(
+            $"{Colours[index]}Piece",
+            null,
+            $"{Colours[index].ToLowerInvariant()} cereals to gather",
+            (board, strength) => $"goal {Colours[index]}Piece {10 * (int)Math.Round(3 * strength)}"
+        );
+
+    private static int Scaled(double count, double strength) => Math.Max(1, (int)Math.Round(count * strength));
+
+    private static void EachMap(Board board, Action<int> place)
+    {
+        for (var map = 0; map < board.MapCount; map++)
+            place(map);
+    }
+
+    private static void Scatter(Board board, int map, int pairs, Range rows, Layer layer, string meaning)
+    {
+        foreach (var (row, column) in board.PickMirrored(map, pairs, rows))
+            board.Put(map, layer, row, column, meaning);
+    }
+
+    private static void Blocks(Board board, int map, int pairs, Range rows, string meaning, Layer layer = Layer.Pieces)
+    {
+        foreach (var (row, column) in board.PickMirrored(map, pairs, rows, 2, 2))
+            for (var down = 0; down < 2; down++)
+            for (var across = 0; across < 2; across++)
+                board.Put(map, layer, row + down, column + across, meaning);
+    }
+}
