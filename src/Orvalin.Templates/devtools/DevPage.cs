@@ -1,10 +1,11 @@
+using Orvalin.Game.DevTools;
 using Orvalin.Game.Frame;
 
 namespace Orvalin.Templates;
 
 /// <summary>
 /// The one look of the developer scenes: a board with the scene's name, its controls in a grid on the left and
-/// the lines it logs on the right.
+/// the lines it logs on the right. Tab shows the frame readout over it.
 /// </summary>
 internal static class DevPage
 {
@@ -38,6 +39,9 @@ internal static class DevPage
         var controls = board
             .Grid("Controls", columns, cell, 12)
             .Pinned(Alignment.Left, 60 + (Width - FeedWidth - 160) / 2, -20);
+        var aids = root.AddChild("DebugAids");
+        aids.Add<FPSDisplay>();
+        root.Add(new DebugAids { aids = aids });
         return (root, controls, feed);
     }
 
