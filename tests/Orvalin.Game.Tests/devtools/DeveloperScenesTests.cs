@@ -67,6 +67,44 @@ public sealed class DeveloperScenesTests : IDisposable
         Assert.Equal(string.Join('\n', test.Lines), game.Find("Feed/Lines").Require<Label>().Text);
     }
 
+    [Fact]
+    public void The_user_scene_changes_the_servers_coins_and_rereads_them_without_touching_the_save()
+    {
+        using var game = Open(nameof(UserTest));
+        var test = game.Find(nameof(UserTest)).Require<UserTest>();
+        game.Click($"{nameof(UserTest)}/Canvas/Panel/Controls/{nameof(UserTest.GetUserInfo)}");
+        game.RunUntil("the record is read", () => test.inputs["CoinCount"].Text.Length > 0);
+        Assert.NotEqual("aaabbb", test.inputs["Name"].Text);
+        var before = Files(game.DataFolder);
+
+        test.inputs["CoinCount"].Text = "4321";
+        game.Click($"{nameof(UserTest)}/Canvas/Panel/Controls/{nameof(UserTest.UpdateCoinCount)}");
+        game.RunUntil("the record is read again", () => test._userInfoText!.Text.Contains("coins 4321"));
+
+        Assert.Equal("4321", test.inputs["CoinCount"].Text);
+        Assert.Equal(
+            4321,
+            game.Call((net, done) => net.GetUserInfo(done)).Read<NetPacket.UserInfo>("userInfo")!.CoinCount
+        );
+        Assert.Equal(before, Files(game.DataFolder));
+    }
+
+    [Theory]
+    [InlineData("2020-01-02 03:04:05", "yyyy-MM-dd HH:mm:ss", "2020-01-02 03:04:05", DateTimeKind.Unspecified)]
+    [InlineData("2020-01-02T03:04:05Z", "yyyy-MM-ddTHH:mm:ssZ", "2020-01-02 03:04:05", DateTimeKind.Utc)]
+    public void A_typed_time_is_sent_as_typed(string text, string format, string expected, DateTimeKind kind)
+    {
+        var time = UserTest.ParseDateString(text, format, false);
+        Assert.Equal(expected, time.ToString(UserTest.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(kind, time.Kind);
+    }
+
+    private static Dictionary<string, string> Files(string folder) =>
+        Directory
+            .GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(file => !file.EndsWith(".log", StringComparison.Ordinal))
+            .ToDictionary(file => file, file => Convert.ToHexString(File.ReadAllBytes(file)));
+
     private TestGame Open(string name)
     {
         var game = server.NewGame();
