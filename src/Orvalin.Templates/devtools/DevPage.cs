@@ -13,6 +13,9 @@ internal static class DevPage
     private const float Height = 1020f;
     private const float FeedWidth = 760f;
 
+    /// <summary>The middle of the controls' side of the board, from the board's middle.</summary>
+    public const float ControlsX = -Width / 2 + 60 + (Width - FeedWidth - 160) / 2;
+
     /// <summary>Builds the page under a camera and answers the box for the controls and the feed's label.</summary>
     public static (SceneObject Root, SceneObject Controls, Label Feed) Build(string name, int columns)
     {
@@ -36,9 +39,7 @@ internal static class DevPage
             .Plain()
             .Stretched(20, 20, 20, 20);
         var cell = new Vector2((Width - FeedWidth - 160) / columns - 12, 62);
-        var controls = board
-            .Grid("Controls", columns, cell, 12)
-            .Pinned(Alignment.Left, 60 + (Width - FeedWidth - 160) / 2, -20);
+        var controls = board.Grid("Controls", columns, cell, 12).At(ControlsX, -20);
         var aids = root.AddChild("DebugAids");
         aids.Add<FPSDisplay>();
         root.Add(new DebugAids { aids = aids });

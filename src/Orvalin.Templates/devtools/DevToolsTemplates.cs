@@ -28,14 +28,14 @@ internal sealed class DevToolsTemplates : ITemplateSet
         test.feedText = feed;
         foreach (var control in UserTest.Controls)
             controls.Control(control, () => test.Run(control));
-        controls.At(controls.LocalPosition.X, 170);
+        controls.At(DevPage.ControlsX, 140);
 
         var board = controls.Parent!;
         test._PIDText = board
             .Text(TextStyle.Caption.Left, 520, 50)
             .Named("PID")
             .Saying("0")
-            .Pinned(Alignment.TopLeft, 900, -96);
+            .Pinned(Alignment.TopLeft, 760, -96);
         var feedBox = feed.Owner.Parent!;
         test._userInfoText = feedBox
             .Text(TextStyle.Caption.Sized(24) with { Alignment = Alignment.TopLeft }, 700, 130)
@@ -47,7 +47,7 @@ internal sealed class DevToolsTemplates : ITemplateSet
 
         const int Columns = 5;
         var cell = new Vector2(170, 64);
-        var fields = board.Grid("Fields", Columns, cell, 10).At(controls.LocalPosition.X, -300);
+        var fields = board.Grid("Fields", Columns, cell, 10).At(DevPage.ControlsX, -275);
         foreach (var field in UserTest.Fields)
         {
             var box = fields.Box(field, cell.X, cell.Y);
@@ -55,7 +55,8 @@ internal sealed class DevToolsTemplates : ITemplateSet
                 .Named("Name")
                 .Saying(field)
                 .Pinned(Alignment.Top, 0, -11);
-            test.inputs[field] = box.Input(cell.X, null, height: 40).Pinned(Alignment.Bottom, 0, 20);
+            var input = test.inputs[field] = box.Input(cell.X, null, height: 40).Pinned(Alignment.Bottom, 0, 20);
+            input.TextLabel!.FontSize = 26;
         }
         return root;
     }
