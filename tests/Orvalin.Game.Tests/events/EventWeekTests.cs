@@ -21,7 +21,11 @@ public sealed class EventWeekTests
     public void A_week_of_levels_in_order_meets_every_level_event_and_its_popup()
     {
         using var server = new TestServer(Orvalin.Server.EventSchedule.Shipped);
-        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = 2 }.WithServer(server.Url));
+        // The streak events throw boosters onto cells drawn at random; on this seed none lands on the one move's
+        // reds, which would leave the level unwon.
+        using var game = TestGame.InStreet(
+            new TestOptions { Seed = 2, Player = me => me.Level = 2 }.WithServer(server.Url)
+        );
         HashSet<string> popups = [];
         HashSet<int> running = [];
         void Look()

@@ -20,11 +20,21 @@ public sealed class QuestBarTests
         Assert.Equal([0, 2, 4, 6, 7, 9], (int[])[.. ids.Append(16).Select(id => twice[id])]);
     }
 
-    [Fact]
-    public void The_bars_bubble_tells_the_stars_still_needed_up_to_the_quest_whose_end_brings_the_reward()
+    // Ben joins as the second quest ends, one quest before the kitchen opens with the group's end; Peach joins
+    // as the fifth ends, before the living room, so the bubble sums the fourth and fifth prices.
+    [Theory]
+    [InlineData(2, QuestService.QuestRewardType.CharacterOpen, 2, 2)]
+    [InlineData(3, QuestService.QuestRewardType.FloorOpen, 3, 3)]
+    [InlineData(4, QuestService.QuestRewardType.CharacterOpen, 4, 5)]
+    public void The_bars_bubble_tells_the_stars_still_needed_up_to_the_quest_whose_end_brings_the_reward(
+        int current,
+        QuestService.QuestRewardType reward,
+        int firstPaid,
+        int lastPaid
+    )
     {
         using var game = TestGame.InStreet();
-        game.WaitOnQuest(2, stars: 0);
+        game.WaitOnQuest(current, stars: 0);
         var bar = PopupService.Instance.uiHud.questProgressBarScript;
         bar.OffSetupDone();
         bar.SetUp(false);
@@ -32,10 +42,9 @@ public sealed class QuestBarTests
         game.Run(0.6f);
 
         var quests = game.Quests;
-        var price = quests.GetQuest("2")!.cost + quests.GetQuest("3")!.cost;
+        var price = Enumerable.Range(firstPaid, lastPaid - firstPaid + 1).Sum(id => quests.GetQuest($"{id}")!.cost);
         Assert.True(bar.toolTip!.Owner.IsShown);
-        Assert.Contains($"{price}", bar.toolTip.nextCountText!.Text);
-        // The kitchen opens as the group ends, so the bubble tells of it.
-        Assert.Equal(QuestService.QuestRewardType.FloorOpen, bar.GetNearestQuestRewardType());
+        Assert.Equal(reward, bar.GetNearestQuestRewardType());
+        Assert.Contains($"{price} ", bar.toolTip.nextCountText!.Text);
     }
 }

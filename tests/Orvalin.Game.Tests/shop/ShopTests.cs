@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
@@ -95,18 +96,22 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void A_wheel_turn_is_credited_before_the_wheel_opens_and_the_wheel_rests_on_that_slot()
     {
-        using var game = InStreet();
-        var before = RecordJson.Write(game.Me);
+        // The seed draws a coin slot, so the credit shows in the purse before the wheel has turned.
+        using var game = TestGame.InStreet(new TestOptions { Seed = 3 }.WithServer(server.Url, server.StoreKey));
+        var purse = PlayerService.Instance.Purse;
+        var before = purse.Held(Currency.Coin);
         var closed = false;
 
         game.World.MakeCurrent();
         ProductService.Instance.GetRouletteReward(1, () => closed = true);
-        var credited = RecordJson.Write(game.Me) != before;
+        var credited = purse.Held(Currency.Coin) - before;
         var wheel = game.AwaitWheelAtRest();
+        var slots = TableService.Instance.WheelGachaDataTable;
+        var slot = slots.GetData(slots.GetGroupIndexes(1)[wheel.stopPosition])!;
 
         Assert.Equal(45f * wheel.stopPosition, wheel.wheel.LocalAngle, 0.01f);
         Assert.Equal(135f, WheelPopupScript.RestAngle(3, 8));
-        Assert.True(credited);
+        Assert.Equal((RewardType.Coin, slot.RewardCount), (slot.RewardType, credited));
         game.Run(0.5f);
         game.Screenshot(Path.Join(Path.GetTempPath(), "orvalin-wheel.png"));
         game.Click(wheel.btnOK.Owner);
