@@ -18,6 +18,9 @@ public sealed record ServerOptions
     /// <summary>The events that recur by themselves, besides those of the events table.</summary>
     public EventSchedule Schedule { get; init; } = EventSchedule.Shipped;
 
+    /// <summary>The notices that recur by themselves, besides those of the notices table.</summary>
+    public EventSchedule Notices { get; init; } = EventSchedule.ShippedNotices;
+
     /// <summary>Whether a new database starts with a few clubs of made-up players, so that nobody plays alone.</summary>
     public bool Company { get; init; }
 

@@ -74,4 +74,24 @@ public sealed partial class TestGame
         )
             other.Close();
     }
+
+    /// <summary>Opens the diary from the HUD on a tab, at a character or floor when given one, and lets it settle.</summary>
+    public QuestPopupScript OpenDiaryAt(int tab, int arg = -1)
+    {
+        var diary = OpenDiary();
+        AwaitPopupsAtRest();
+        if (arg < 0)
+            Click(diary.tabButtons!.Owner.Find($"Tab{tab}")!);
+        else
+            diary.tabButtons!.ActivateTab(tab, arg);
+        Run(0.2f);
+        return diary;
+    }
+
+    /// <summary>Turns a book's page with its arrow and waits until the page has settled.</summary>
+    public void TurnPage(Button arrow, Book book)
+    {
+        Click(arrow.Owner);
+        RunUntil("the page has turned", () => !book.IsTurning);
+    }
 }

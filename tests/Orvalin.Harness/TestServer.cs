@@ -81,6 +81,7 @@ public sealed class TestServer : IDisposable
             StoreKey = StoreKey,
             GoldTicketProducts = [GoldTicket],
             Schedule = schedule,
+            Notices = EventSchedule.None,
             Company = company,
             ClubChestKeyGoal = ChestKeyGoal,
         };

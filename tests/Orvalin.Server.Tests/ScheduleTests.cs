@@ -6,6 +6,8 @@ public sealed class ScheduleTests : ServerTest
 
     protected override EventSchedule Schedule => Shipped;
 
+    protected override EventSchedule Notices => EventSchedule.ShippedNotices;
+
     private static DateTime At(double days) => EventSchedule.Epoch.AddDays(days);
 
     private static List<int> RunningAt(double days) =>
@@ -68,4 +70,18 @@ public sealed class ScheduleTests : ServerTest
     [InlineData("EventType,PeriodHours,OffsetHours,LengthHours\n900010000,24,x,4")]
     public void A_schedule_whose_window_outgrows_its_period_is_refused(string text) =>
         Assert.ThrowsAny<FormatException>(() => EventSchedule.Parse(text));
+
+    [Fact]
+    public async Task The_notice_list_serves_the_notices_that_come_round_for_the_servers_version()
+    {
+        var player = await Login("phone");
+        var version = new ServerOptions { DataFolder = "" }.Version;
+        foreach (var (day, kinds) in new[] { (1.0, new[] { 1, 2 }), (3.5, [1, 3]), (5.5, [1, 4]), (36, [2]) })
+        {
+            clock.Now = At(day);
+            var listed = await player.Get("notice_list?IsAll=0");
+            Assert.Equal(kinds, listed.Each<int>("noticeList", "NoticeType").Order());
+            Assert.All(listed.Each<string>("noticeList", "VersionInfo"), shown => Assert.Equal(version, shown));
+        }
+    }
 }

@@ -35,6 +35,12 @@ public sealed class Camera : Behaviour
 
     public RenderTexture? Target { get; set; }
 
+    /// <summary>
+    /// Draws this object and what lies below it, as if nothing stood above it, and nothing else. While the camera is
+    /// shown, no other camera draws them and the pointer passes through them: a picture of a live widget.
+    /// </summary>
+    public SceneObject? Subject { get; set; }
+
     /// <summary>The light map and fog laid over what is marked <see cref="Lit"/> in its picture.</summary>
     public SceneLight? Light { get; set; }
 

@@ -6,7 +6,8 @@ namespace Orvalin.Engine;
 /// <param name="sought">The kind of renderer to list.</param>
 internal sealed class SceneSorter(Contents sought)
 {
-    private readonly List<(Renderer Renderer, DrawContext Context)> found = [];
+    private readonly List<(Renderer Renderer, DrawContext Context, Camera? Only)> found = [];
+    private readonly Dictionary<SceneObject, Camera> subjects = [];
     private readonly List<SortKey> keys = [];
     private readonly List<DrawEntry> entries = [];
 
@@ -18,9 +19,15 @@ internal sealed class SceneSorter(Contents sought)
     {
         found.Clear();
         entries.Clear();
-        CollectAll(world.Graph.Roots, DrawContext.Top);
-
         ListCameras();
+        subjects.Clear();
+        foreach (var camera in Cameras)
+        {
+            if (camera.Subject is { } subject && subject.IsAlive())
+                subjects.TryAdd(subject, camera);
+        }
+        CollectAll(world.Graph.Roots, DrawContext.Top, only: null);
+
         foreach (var camera in Cameras)
             AddSeenBy(camera);
         AddSeenBy(camera: null);
@@ -45,7 +52,7 @@ internal sealed class SceneSorter(Contents sought)
     }
 
     /// <summary>Answers whether the tree is worth searching again.</summary>
-    private bool Collect(SceneObject target, DrawContext context)
+    private bool Collect(SceneObject target, DrawContext context, Camera? only)
     {
         var holdsAny = false;
         if (target.AffectsDrawing)
@@ -58,20 +65,23 @@ internal sealed class SceneSorter(Contents sought)
                     continue;
                 holdsAny = true;
                 if (renderer.HasContent)
-                    found.Add((renderer, context));
+                    found.Add((renderer, context, only));
             }
         }
-        return CollectAll(target.ChildList, context) || holdsAny;
+        return CollectAll(target.ChildList, context, only) || holdsAny;
     }
 
-    private bool CollectAll(List<SceneObject> targets, in DrawContext context)
+    private bool CollectAll(List<SceneObject> targets, in DrawContext context, Camera? only)
     {
         var holdsAny = false;
         foreach (var target in targets)
         {
             if ((target.MayHold & sought) == 0)
                 continue;
-            if (target.IsActive && Collect(target, context))
+            var (into, from) = (only, context);
+            if (only is null && subjects.Count > 0 && subjects.TryGetValue(target, out var camera))
+                (into, from) = (camera, DrawContext.Top with { RootCanvas = Canvas.RootOf(target) });
+            if (target.IsActive && Collect(target, from, into))
                 holdsAny = true;
             else
                 target.MayHold &= ~sought;
@@ -86,8 +96,12 @@ internal sealed class SceneSorter(Contents sought)
         keys.Clear();
         for (var i = 0; i < found.Count; i++)
         {
-            var (renderer, context) = found[i];
-            if (!Sees(camera, renderer, context.RootCanvas))
+            var (renderer, context, only) = found[i];
+            if (
+                only is not null
+                    ? only != camera
+                    : camera?.Subject is not null || !Sees(camera, renderer, context.RootCanvas)
+            )
                 continue;
             var position = (context.RootCanvas?.Owner ?? renderer.Owner).WorldMatrix.Translation;
             var distance = Vector3.Dot(position, forward);

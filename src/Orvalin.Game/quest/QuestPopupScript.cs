@@ -29,9 +29,36 @@ public partial class QuestPopupScript : StandardPopupScript
     /// <summary>False while the paid quest's marble flies: the diary then neither closes nor changes.</summary>
     public bool AnimatingQuestExecution;
 
-    private Quest? _questInfo;
+    public UIStoryBook? storyBook;
+    public UIFamilyBook? familyBook;
+    public BookTabsScript? tabButtons;
 
-    public bool IsInteractable => !AnimatingQuestExecution;
+    /// <summary>The story tab's mark, lit while a character on the first list page has something new.</summary>
+    public SceneObject? tabStoryNoticeIcon;
+    public List<int>? noticePageList;
+
+    private Quest? _questInfo;
+    private bool _isInited;
+
+    public UIStoryBook? StoryBook => storyBook;
+    public UIFamilyBook? FamilyBook => familyBook;
+
+    /// <summary>False while a quest is being paid or a page turns: the diary then neither closes nor changes tab.</summary>
+    public bool IsInteractable =>
+        !AnimatingQuestExecution
+        && storyBook is not { IsPageTweening: true }
+        && familyBook is not { IsPageTweening: true };
+
+    public override void Initialize()
+    {
+        if (_isInited)
+            return;
+        _isInited = true;
+        storyBook?.Initialize();
+        familyBook?.Initialize();
+        storyBook?.StoryListRefresh();
+        storyBook?.Refresh(1, -1);
+    }
 
     public override void Activate(Hashtable? assembleArgs = null) =>
         PopupService.Instance.ActivatePopup(
@@ -43,32 +70,59 @@ public partial class QuestPopupScript : StandardPopupScript
             setCloser: true
         );
 
+    /// <summary>Opens a tab; a pending character or floor opens the page that shows it, which then plays its opening.</summary>
     public override void Assemble(Hashtable? assembleArgs)
     {
-        Refresh();
-        if (assembleArgs?["open"] is int && QuestService.Instance.CurrentRewardInfo is { } reward)
-            StartRoutine(ShowOpenedReward(reward));
+        Initialize();
+        var tab = assembleArgs?["tabToActivate"] is int asked ? asked : BookTabsScript.QuestTab;
+        if (tabButtons is null)
+        {
+            Refresh();
+            return;
+        }
+        if (assembleArgs?["arg"] is int arg)
+        {
+            tabButtons.ActivateTab(tab, arg);
+            return;
+        }
+        if (assembleArgs?["open"] is int open)
+        {
+            if (tab == BookTabsScript.FamilyTab)
+                familyBook?.OpenIndex = open;
+            else if (tab == BookTabsScript.StoryTab)
+                storyBook?.OpenIndex = open;
+            tabButtons.ActivateTab(tab, open);
+            SkipAnOpeningThatNoPageShows(tab, open);
+            return;
+        }
+        tabButtons.ActivateTab(tab, -1);
+        noticePageList ??= [];
+        noticePageList.Clear();
+        if (PlayerService.Instance.GetCurrentQuestStatus() is not null && storyBook is not null)
+        {
+            noticePageList.AddRange(storyBook.GetNoticedIndex());
+            tabStoryNoticeIcon?.SetActive(noticePageList.Count > 0);
+        }
     }
 
-    /// <summary>The reward of a room or character that opened flies from the diary's picture to the HUD.</summary>
-    // TODO(quest): the story and family books, whose pages play the opening before the rewards fly.
-    private IEnumerator ShowOpenedReward(QuestService.QuestRewardInfo reward)
+    /// <summary>
+    /// A pending reward whose page the books cannot show has been credited already: its show is left out, so that the
+    /// quest's road goes on instead of waiting for it forever.
+    /// </summary>
+    private void SkipAnOpeningThatNoPageShows(int tab, int open)
     {
-        yield return DeveloperRoad.Pause(Wait.Seconds(0.5f));
-        var from = questImage?.Owner ?? Owner;
-        var flying = PopupService.Instance.rewardDirector is { } director && reward.Rewards.Count > 0;
-        var landed = !flying;
-        if (flying)
-            PopupService.Instance.rewardDirector!.ShowGettingRewards(
-                reward.Rewards,
-                0f,
-                from.Position,
-                new(120, 120),
-                () => landed = true
-            );
-        while (!landed)
-            yield return Wait.EndOfFrame;
-        PlayerService.Instance.coinCntForView = PlayerService.Instance.PlayerUserInfo.CoinCount;
+        if (QuestService.Instance.CurrentRewardInfo is not { } pending || pending.RefrenceId != open)
+            return;
+        var shown = tab switch
+        {
+            BookTabsScript.FamilyTab => familyBook?.ShowsFloor(open) == true,
+            BookTabsScript.StoryTab => storyBook?.ShowsCharacter(open) == true,
+            _ => false,
+        };
+        if (shown)
+            return;
+        Log4Cs.LogError($"No page of the diary shows the opening of {pending.RewardType} {open}; it is left out.");
+        PlayerService.Instance.ResetViewCounters();
         QuestService.Instance.ShowNextRewards();
     }
 
@@ -78,6 +132,10 @@ public partial class QuestPopupScript : StandardPopupScript
             PopupService.Instance.ClosePopup();
         PopupService.Instance.StopQuestBookShortNotice();
     }
+
+    /// <summary>A tip in a bubble over a part of the diary; the books use it too.</summary>
+    public void ShowTalkBubble(SceneObject target, string text) =>
+        PopupService.Instance.ShowQuestBookShortNotice(target.Position, text);
 
     public void CloseWithoutAnim()
     {

@@ -4,7 +4,7 @@ namespace Orvalin.Server;
 internal static class ChatCalls
 {
     private const int MaxTextLength = 500;
-    private const int MessagesListed = 100;
+    private const int MessagesListed = 200;
 
     // The client shows a request as filled only at exactly this number.
     private const int HeartsPerRequest = 5;

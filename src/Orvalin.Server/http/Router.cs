@@ -18,7 +18,7 @@ internal sealed class Router
         launcher.Map(routes);
         AccountCalls.Map(routes);
         PlayerCalls.Map(routes);
-        ScheduleCalls.Map(routes, options.Schedule);
+        ScheduleCalls.Map(routes, options.Schedule, options.Notices, options.Version);
         ClubCalls.Map(routes);
         ClubListCalls.Map(routes);
         ChatCalls.Map(routes, options);

@@ -14,20 +14,23 @@ public sealed class EventSchedule
     public static readonly EventSchedule None = new([]);
 
     private const string ShippedResource = "Orvalin.Server.schedule.csv";
+    private const string ShippedNoticesResource = "Orvalin.Server.notices.csv";
 
     public EventSchedule(IReadOnlyList<Recurrence> lines) => Lines = lines;
 
     public IReadOnlyList<Recurrence> Lines { get; }
 
     /// <summary>The rotation that the server runs unless told otherwise.</summary>
-    public static EventSchedule Shipped
+    public static EventSchedule Shipped => Read(ShippedResource);
+
+    /// <summary>The notices that come round by themselves; their lines name a notice's kind in place of an event.</summary>
+    public static EventSchedule ShippedNotices => Read(ShippedNoticesResource);
+
+    private static EventSchedule Read(string resource)
     {
-        get
-        {
-            using var stream = typeof(EventSchedule).Assembly.GetManifestResourceStream(ShippedResource)!;
-            using var reader = new StreamReader(stream);
-            return Parse(reader.ReadToEnd());
-        }
+        using var stream = typeof(EventSchedule).Assembly.GetManifestResourceStream(resource)!;
+        using var reader = new StreamReader(stream);
+        return Parse(reader.ReadToEnd());
     }
 
     /// <summary>Lines of "EventType,PeriodHours,OffsetHours,LengthHours" under a header; "#" starts a comment.</summary>
@@ -71,6 +74,24 @@ public sealed class EventSchedule
             };
         }
     }
+
+    /// <summary>The windows open at this time as notice records for one version of the game.</summary>
+    public IEnumerable<JsonObject> RunningNotices(DateTime now, string version) =>
+        Running(now)
+            .Select(window =>
+            {
+                var notice = new JsonObject
+                {
+                    ["ID"] = window["ID"]!.GetValue<long>(),
+                    ["StartDate"] = window["StartDate"]!.GetValue<string>(),
+                    ["EndDate"] = window["EndDate"]!.GetValue<string>(),
+                    ["NoticeType"] = window["EventType"]!.GetValue<int>(),
+                    ["VersionInfo"] = version,
+                    ["UpdatedAt"] = window["UpdatedAt"]!.GetValue<string>(),
+                    ["CreatedAt"] = window["CreatedAt"]!.GetValue<string>(),
+                };
+                return notice;
+            });
 
     /// <param name="Offset">From the start of each period to the opening of its window.</param>
     public sealed record Recurrence(int EventType, TimeSpan Period, TimeSpan Offset, TimeSpan Length);

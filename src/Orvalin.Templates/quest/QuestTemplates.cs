@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Quest;
+using Orvalin.Game.Social;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Templates;
@@ -10,6 +11,7 @@ internal sealed class QuestTemplates : ITemplateSet
     public void Register(TemplateCatalog catalog)
     {
         catalog.AddPopup("PopupStreetQuest", Diary);
+        catalog.AddPopup("PopupStreetFamilyFloor", FamilyFloorTemplates.Build);
         catalog.AddPopup("UIQuestAlarm", Alarm);
         catalog.AddPopup(QuestService.SkipButtonName, SkipButton);
         catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest", Bar);
@@ -17,45 +19,27 @@ internal sealed class QuestTemplates : ITemplateSet
 
     private static SceneObject Diary() =>
         Kit.Popup<QuestPopupScript>(
-            1320,
-            920,
+            1560,
+            900,
             (popup, body) =>
             {
                 body.Ribbon("ui.title.quest");
                 body.CloseButton(popup.Close);
+                var tabs = TabBar(body, popup);
 
-                // The left page: the room of the house that the quest belongs to.
-                var room = body.Card(520, 620).At(-330, -10);
-                popup.ChapterNameText = room.Text(TextStyle.Caption, 460).At(0, 255);
-                popup.ChapterText = room.Text(TextStyle.Heading.Sized(50), 460).At(0, 195);
-                var frame = room.Inset(440, 330).At(0, -5);
-                popup.questImage = frame.Picture("ui_family_floor_11").Stretched(10, 10, 10, 10);
-                popup.StarsHeld = room.Text(TextStyle.Body.Sized(40), 300).At(30, -235);
-                room.Icon("ui_icon_star", 70).At(-150, -235);
-
-                // The right page: the quest and its price, or the end of the story so far.
-                var page = body.Box("Page", 620, 640).At(300, -10);
-                var entry = page.Box("QuestEntry", 620, 640);
-                popup.QuestEntry = entry;
-                popup.GroupText = entry.Text(TextStyle.Caption, 560).At(0, 265);
-                popup.questName = entry.Text(TextStyle.Heading.Sized(52), 580, 130).At(0, 180);
-                var notes = entry.Inset(560, 200).At(0, -15);
-                popup.descriptionText1 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, 50);
-                popup.descriptionText2 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, -50);
-                var cost = entry.Box("Cost", 300, 100).At(0, -170);
-                cost.Icon("ui_quest_marble", 90).At(-60, 0).Moving(new IdleMotion { Sway = 4 });
-                popup.GemCountText = cost.Text(TextStyle.Gold.Sized(70), 180).At(60, 0);
-                popup.completeButton = entry
-                    .Button(Hue.Green, "ui.quest.button.complete", popup.Execute, 380, 130)
-                    .Named("ButtonComplete")
-                    .At(0, -275);
-                popup.fxMarble = popup.completeButton.Owner.Sparkles(200).Hidden();
-
-                var empty = page.Box("QuestEmpty", 620, 640).Hidden();
-                popup.QuestEmpty = empty;
-                empty.Burst(360).At(0, 90);
-                empty.Icon("ui_icon_star", 200).At(0, 90).Moving(new IdleMotion { Sway = 5 });
-                empty.Text(TextStyle.Body, 560, 220).At(0, -170).Phrase("ui.quest.final");
+                body.At(0, 40);
+                var quest = body.Box("QuestTab", 1400, 800).At(0, -20);
+                tabs.questTab = quest;
+                QuestPage(popup, quest);
+                var story = body.Box("StoryTab", 1400, 800).At(0, -25).Hidden();
+                tabs.storyTab = story;
+                popup.storyBook = StoryBookTemplates.Build(story);
+                var family = body.Box("FamilyTab", 1400, 800).At(0, -25).Hidden();
+                tabs.familyTab = family;
+                popup.familyBook = FamilyBookTemplates.Build(family, tabs);
+                var mail = body.Box("MailTab", 1400, 800).At(0, -10).Hidden();
+                tabs.mailTab = mail;
+                tabs.mailBook = MailPage(mail);
 
                 popup.MovingMarble = body.Icon("ui_quest_marble", 90).Named("MovingMarble").Owner.Hidden();
                 popup.MovingMarble.Sorted();
@@ -73,6 +57,83 @@ internal sealed class QuestTemplates : ITemplateSet
                     .Pinned(Alignment.TopRight, -150, -190);
             }
         );
+
+    /// <summary>Bookmarks that hang from the diary's lower edge, one for each tab.</summary>
+    private static BookTabsScript TabBar(SceneObject body, QuestPopupScript popup)
+    {
+        var row = body.Row("Tabs", spacing: 14).Pinned(Alignment.Bottom, 0, -28);
+        var tabs = row.Add(new BookTabsScript { questScript = popup });
+        popup.tabButtons = tabs;
+        string[] keys = ["ui.diary.tab.quest", "ui.diary.tab.story", "ui.diary.tab.family", "ui.diary.tab.mail"];
+        var buttons = new SceneObject[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var number = i;
+            var tab = row.Box($"Tab{i}", 250, 96);
+            var off = tab.Picture("ui_tab_wood").Named("Off").Sized(250, 84).At(0, 6);
+            off.Owner.LocalScale = new Vector3(1, -1, 1);
+            var on = tab.Picture("ui_tab_honey").Named("TabOn").Sized(250, 96).Hidden();
+            on.Owner.LocalScale = new Vector3(1, -1, 1);
+            tab.Text(TextStyle.Outlined.Sized(38), 210, 60).At(0, 2).Phrase(keys[i]);
+            tab.Pressable(() => tabs.TabPublic(number));
+            buttons[i] = tab;
+            if (i == BookTabsScript.StoryTab)
+                popup.tabStoryNoticeIcon = tab.Badge(Hue.Red, 46).Saying("!").Owner.Parent!.Hidden();
+        }
+        (tabs.questTabButton, tabs.storyTabButton, tabs.familyTabButton, tabs.mailTabButton) = (
+            buttons[0],
+            buttons[1],
+            buttons[2],
+            buttons[3]
+        );
+        return tabs;
+    }
+
+    /// <summary>The quest page: the room that the quest belongs to, and the quest with its price.</summary>
+    private static void QuestPage(QuestPopupScript popup, SceneObject tab)
+    {
+        var room = tab.Card(520, 620).At(-330, 0);
+        popup.ChapterNameText = room.Text(TextStyle.Caption, 460).At(0, 255);
+        popup.ChapterText = room.Text(TextStyle.Heading.Sized(50), 460).At(0, 195);
+        var frame = room.Inset(440, 330).At(0, -5);
+        popup.questImage = frame.Picture("ui_family_floor_11").Stretched(10, 10, 10, 10);
+        popup.StarsHeld = room.Text(TextStyle.Body.Sized(40), 300).At(30, -235);
+        room.Icon("ui_icon_star", 70).At(-150, -235);
+
+        // The right page: the quest and its price, or the end of the story so far.
+        var page = tab.Box("Page", 620, 640).At(300, 0);
+        var entry = page.Box("QuestEntry", 620, 640);
+        popup.QuestEntry = entry;
+        popup.GroupText = entry.Text(TextStyle.Caption, 560).At(0, 265);
+        popup.questName = entry.Text(TextStyle.Heading.Sized(52), 580, 130).At(0, 180);
+        var notes = entry.Inset(560, 200).At(0, -15);
+        popup.descriptionText1 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, 50);
+        popup.descriptionText2 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, -50);
+        var cost = entry.Box("Cost", 300, 100).At(0, -170);
+        cost.Icon("ui_quest_marble", 90).At(-60, 0).Moving(new IdleMotion { Sway = 4 });
+        popup.GemCountText = cost.Text(TextStyle.Gold.Sized(70), 180).At(60, 0);
+        popup.completeButton = entry
+            .Button(Hue.Green, "ui.quest.button.complete", popup.Execute, 380, 130)
+            .Named("ButtonComplete")
+            .At(0, -275);
+        popup.fxMarble = popup.completeButton.Owner.Sparkles(200).Hidden();
+
+        var empty = page.Box("QuestEmpty", 620, 640).Hidden();
+        popup.QuestEmpty = empty;
+        empty.Burst(360).At(0, 90);
+        empty.Icon("ui_icon_star", 200).At(0, 90).Moving(new IdleMotion { Sway = 5 });
+        empty.Text(TextStyle.Body, 560, 220).At(0, -170).Phrase("ui.quest.final");
+    }
+
+    /// <summary>The letters tab: the hearts in the mail, as the mail page lays them out, its word of no mail in front.</summary>
+    private static UIMailBook MailPage(SceneObject tab)
+    {
+        var page = MailTemplates.Page(tab.Box("MailPage").At(0, 0));
+        page.LocalScale = new Vector3(0.8f);
+        var mail = page.Require<UIMailBook>();
+        mail.message.Owner.SiblingIndex = int.MaxValue;
+        return mail;
+    }
 
     private static SceneObject Alarm() =>
         Kit.Sheet<UIQuestAlarm>(

@@ -107,7 +107,7 @@ internal sealed class MailTemplates : ITemplateSet
     }
 
     /// <summary>A friend: the tick box, rank, portrait, both names, the club and the level.</summary>
-    private static FriendEntryScript FriendRow(SceneObject parent, SendMessagePopupScript popup)
+    internal static FriendEntryScript FriendRow(SceneObject parent, SendMessagePopupScript? popup)
     {
         const float width = 1100f;
         var row = parent.Box("FriendEntry", width, 130);

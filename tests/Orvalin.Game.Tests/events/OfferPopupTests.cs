@@ -1,4 +1,5 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
@@ -170,7 +171,7 @@ public sealed class OfferPopupTests : IDisposable
         Assert.Equal((2, 0), (notices.Current!.NoticeType, notices.NoticeCount));
         game.Click(notices.confirmButton.Owner);
         game.AwaitNoPopup();
-        Assert.Equal((coins + 500, 10), (game.Me.CoinCount, game.Me.GemCount));
+        Assert.Equal((coins + 500, 5 + 10), (game.Me.CoinCount, game.Me.GemCount));
 
         game.Arrive();
         game.AwaitStreet();
@@ -205,5 +206,28 @@ public sealed class OfferPopupTests : IDisposable
 
         game.Click(game.ShopElementOf(Kind.OnlineSaleEvent).SaleCell.popupOpenButton.Owner);
         Assert.Equal(Steps, game.AwaitPopup<OnlineSaleEvent3StepPopupScript>()._eventId);
+    }
+
+    [Fact]
+    public void A_notices_hearts_go_into_the_heart_count()
+    {
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+        game.ExpectLog("Missing table cell");
+        TableService.Instance.NoticeDataTable.Fill(
+            new CSVData(
+                "Index,NoticeEntrance,TitleKey,HeadLineKey,MessageKey1,RewardType1,RewardSubType1,RewardCount1,RewardType2,RewardType3\n"
+                    + "9,StreetSceneInit,ui.notice.title.gift,ui.notice.head.gift,ui.notice.gift.1,Heart,0,2,None,None"
+            )
+        );
+        game.WithNotices(server, 9);
+        game.Arrive();
+        var notice = game.AwaitPopup<NoticeMessagePopup>();
+        game.AwaitPopupsAtRest();
+        game.Me.HeartCount = 1;
+        game.Me.HeartFillTime = game.Player.GetServerUtcNow().AddHours(1);
+
+        game.Click(notice.confirmButton.Owner);
+        game.AwaitNoPopup();
+        Assert.Equal(3, game.Me.HeartCount);
     }
 }

@@ -18,6 +18,9 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Recurring events are left out unless a test asks for them.</summary>
     protected virtual EventSchedule Schedule => EventSchedule.None;
 
+    /// <summary>Recurring notices too.</summary>
+    protected virtual EventSchedule Notices => EventSchedule.None;
+
     public async Task InitializeAsync() =>
         Server = await GameServer.StartAsync(
             new()
@@ -25,6 +28,7 @@ public abstract class ServerTest : IAsyncLifetime
                 DataFolder = folder,
                 Clock = clock,
                 Schedule = Schedule,
+                Notices = Notices,
                 Country = "KR",
                 PingInterval = TimeSpan.FromMilliseconds(100),
                 StoreKey = StoreKey,

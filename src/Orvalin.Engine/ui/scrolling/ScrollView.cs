@@ -17,6 +17,9 @@ public class ScrollView : Behaviour, IDragListener, IPointerListener
     /// <summary>Raised in each frame in which the content has moved, whoever moved it.</summary>
     public event Action? Scrolled;
 
+    /// <summary>Raised when the player lets go: at the end of a drag, and when a turn of the wheel has run its course.</summary>
+    public event Action? Released;
+
     public UiRect Content { get; set; } = null!;
 
     /// <summary>The window on the content, which is its parent.</summary>
@@ -76,7 +79,11 @@ public class ScrollView : Behaviour, IDragListener, IPointerListener
         Position = Clamp(wanted) + beyond * LongestStretch / (Vector2.Abs(beyond) + new Vector2(2f * LongestStretch));
     }
 
-    public void OnDragEnd(PointerEvent pointer) => isDragging = false;
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        isDragging = false;
+        Released?.Invoke();
+    }
 
     public void OnWheel(float notches) => wheelDistance += new Vector2(notches, -notches) * Axes * WheelStep;
 
@@ -106,6 +113,8 @@ public class ScrollView : Behaviour, IDragListener, IPointerListener
             var step = wheelDistance.Length() < 1f ? wheelDistance : wheelDistance * settled;
             Position = Clamp(Position + step);
             wheelDistance -= step;
+            if (wheelDistance == Vector2.Zero)
+                Released?.Invoke();
         }
 
         Position += Velocity * seconds;

@@ -177,6 +177,7 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
                 Later(() =>
                 {
                     lockerSilver.SetActive(false);
+                    // TODO(street): play the decoration's own scene here, and offer it as a preview before.
                     OpenLock(lockerGold, lockerGoldOpenFX);
                     message.Owner.SetActive(false);
                     Tween.Call(

@@ -201,19 +201,22 @@ public sealed partial class ClubService : Singleton<ClubService>
     }
 
     /// <summary>The notice says only that the chat changed; the open club popup fetches it again.</summary>
+    /// <remarks>A push while another popup covers the club popup is dropped; the next poll catches up.</remarks>
     public void ChatUpdatedCallback(ClubMessage message)
     {
-        // TODO(social): the club popup, whose chat refreshes on this notice, is not built yet; until then it is dropped.
+        if (ClubPopupScript.Current is { IsCurrent: true, IsChatRunning: true } popup)
+            StartRoutine(popup.ChatUpdatedNotified());
     }
 
     public void RegisterPurgedFromClubCallback() => Net.RegisterFiredFromClubEvent(PurgedFromClubCallback);
 
     public void UnregisterPurgedFromClubCallback() => Net.UnregisteFiredFromClubEvent();
 
+    /// <summary>The popup follows at once, open or not, so that it never shows the chat of a club that is gone.</summary>
     public void PurgedFromClubCallback()
     {
         LeftClub();
-        // TODO(social): switch the club popup to its left state once the popup is built.
+        ClubPopupScript.Current?.SetStateLeft();
     }
 
     public void GetClubForPlayerRank(long clubID) => Net.GetClubInfo(clubID, _ => { });

@@ -1,0 +1,86 @@
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Street;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class OfferTableTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    private static TableService Tables => TableService.Instance;
+
+    [Fact]
+    public void The_shipped_offers_are_whole()
+    {
+        using var game = new TestGame();
+
+        foreach (var box in (int[])[EventStateSavingBox.CoinBoxRow, EventStateSavingBox.GemBoxRow])
+            Assert.True(
+                Tables.ProductDataTable.Find(Tables.SavingBoxEventDataTable.GetData(box)!.ProductIndex)?.RewardCount > 0
+            );
+        foreach (var sale in Tables.OnlineSaleEventPopupDataTable.Rows)
+        {
+            Assert.InRange(sale.Index, 1, 99);
+            AssertNoGap([sale.ProductIndex1, sale.ProductIndex2, sale.ProductIndex3]);
+        }
+        foreach (var sale in Tables.OnlineSaleEvent3StepPopupDataTable.Rows)
+        {
+            Assert.InRange(sale.Index, 100, 199);
+            Assert.NotNull(Tables.ProductDataTable.Find(sale.ProductIndex1));
+            Assert.NotNull(Tables.ProductDataTable.Find(sale.ProductIndex2));
+            Assert.NotNull(Tables.ExternalDecoListDataTable.Find(sale.ProductIndex3));
+        }
+        Assert.All(Tables.SaleEventPopupDataTable.Rows, sale => Assert.NotEqual(0, sale.LevelEnd));
+        Assert.All(
+            Tables.SaleEventPopupProductDataTable.Rows,
+            offer => Assert.NotNull(Tables.ProductDataTable.Find(offer.ProductIndex))
+        );
+
+        var gifts = Tables.GetCSV("DailyGiftData")!;
+        Assert.All(Enumerable.Range(1, 7), day => Assert.NotEqual("", gifts.GetData(day, "RewardType1")));
+        Assert.All(
+            Enumerable.Range(8, 4),
+            marker => Assert.NotNull(Tables.BoxProductDataTable.Find(gifts.GetIntData(marker, "RewardSubType1")))
+        );
+        Assert.Equal(30, gifts.GetIntData(11, "Day"));
+    }
+
+    /// <summary>The sold-out test reads the columns by place, the popup by the order of the products it found.</summary>
+    private static void AssertNoGap(int[] products) =>
+        Assert.Equal(products.Where(product => product != 0), products.Take(products.Count(product => product != 0)));
+
+    [Fact]
+    public void A_sale_with_a_lost_product_moves_the_rest_up_and_a_three_step_sale_without_its_decoration_shows_no_cards()
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = 30 }.WithServer(server.Url));
+        game.ExpectLog("Invalid Key : 999");
+        game.ExpectLog("Missing table cell");
+        Tables.OnlineSaleEventPopupDataTable.Fill(
+            new CSVData(
+                "Index,BackgroundType,ShopNameKey,Duration,ProductIndex1,ProductIndex2,ProductIndex3\n5,Bakery,ui.title.sale,3600,999,16,0"
+            )
+        );
+        Tables.OnlineSaleEvent3StepPopupDataTable.Fill(
+            new CSVData(
+                "Index,BackgroundType,ShopNameKey,Duration,ProductIndex1,ProductIndex2,ProductIndex3\n150,Purple,ui.title.sale,3600,17,18,999"
+            )
+        );
+        game.WithEventsRunning(server, 300050000, 301500000);
+        game.RunRoutine(game.Events.Refresh());
+
+        var sale = game.OpenOffer<OnlineSaleEventPopupScript>(300050000);
+        Assert.Equal([16], sale._products.Select(product => product.tableKey));
+        Assert.Equal([true, false, false], sale._elements.Select(card => card.Owner.IsActive));
+        sale.Close();
+        game.AwaitNoPopup();
+
+        var steps = game.OpenOffer<OnlineSaleEvent3StepPopupScript>(301500000);
+        Assert.All(steps._elements, card => Assert.False(card.Owner.IsActive));
+        Assert.True(game.HasLogged("lacks its products or its decoration"));
+    }
+}
