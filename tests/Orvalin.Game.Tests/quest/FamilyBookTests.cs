@@ -60,7 +60,8 @@ public sealed class FamilyBookTests
         game.Run(0.3f);
 
         Assert.True(diary.tabButtons!.storyTab!.IsActive);
-        Assert.Equal(1, diary.storyBook!.infoList.Find(info => info.Owner.IsActive)?.CachedLeftPage?.Id);
+        var ben = TableService.Instance.StoryLeftPageDataTable.Rows.Single(row => row.CharacterName == "ben");
+        Assert.Equal(ben.Id, diary.storyBook!.infoList.Find(info => info.Owner.IsActive)?.CachedLeftPage?.Id);
     }
 
     [Fact]
@@ -71,7 +72,16 @@ public sealed class FamilyBookTests
         var diary = game.OpenDiary();
         game.Click(diary.completeButton!.Owner);
         var family = diary.familyBook!;
-        game.RunUntil("the floor's opening has started", () => family.IsFloorOpening, 120f);
+        game.RunUntil(
+            "the floor's opening has started",
+            () =>
+            {
+                // The quest's scene talks before the diary comes back; the player taps through it.
+                game.TapThroughScene();
+                return family.IsFloorOpening;
+            },
+            120f
+        );
         var room = game.Player.GetFloorData(0, 1, 2)!;
         Assert.True(room.isRewarded);
         game.RunUntil("the lock has opened", () => family.FloorOpenEffect is { Owner.IsActive: true });

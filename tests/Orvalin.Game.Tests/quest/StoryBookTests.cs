@@ -134,7 +134,7 @@ public sealed class StoryBookTests
     [Fact]
     public void Without_relation_entries_the_family_portraits_still_have_their_pages()
     {
-        using var game = TestGame.InStreet();
+        using var game = TestGame.InStreet(StoryFixture.Options(relations: false));
         game.WaitOnQuest(5, stars: 0);
         var story = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 1).storyBook!;
         var shown = story.infoList.Find(info => info.Owner.IsActive);
@@ -142,6 +142,7 @@ public sealed class StoryBookTests
         Assert.Equal(1, shown?.CachedLeftPage?.Id);
         var relations = story.relationList.Find(page => page.Owner.IsActive)!;
         Assert.All([relations.slot1, relations.slot2, relations.slot3], slot => Assert.False(slot!.Owner.IsActive));
-        Assert.False(story.nextButton!.Owner.IsActive);
+        // An empty page still leads on to the character that follows Ben in the fixture.
+        Assert.True(story.nextButton!.Owner.IsActive);
     }
 }

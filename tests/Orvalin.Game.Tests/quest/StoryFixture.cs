@@ -26,11 +26,12 @@ public static class StoryFixture
         4,profile_irene,1,c,1,45,3,sad,ui.book.story.gift,Coin,10
         """;
 
-    public static TestOptions Options(TestOptions? options = null)
+    /// <summary>The fixture's tables over the shipped ones; without <paramref name="relations"/> no character has an entry.</summary>
+    public static TestOptions Options(TestOptions? options = null, bool relations = true)
     {
         var assets = new FakeAssets();
         Table(assets, "StoryLeftPageData", Characters);
-        Table(assets, "StoryInfoData", Stories);
+        Table(assets, "StoryInfoData", relations ? Stories : Stories[..Stories.IndexOf('\n')]);
         options ??= new TestOptions();
         return options with { ExtraAssets = [.. options.ExtraAssets, assets] };
     }

@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Quest;
+using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
@@ -40,6 +41,25 @@ public sealed class StoryTableTests
                 pair => Assert.Equal(pair.First.closeQuestIndex + 1, pair.Second.openQuestIndex)
             );
         }
+    }
+
+    [Fact]
+    public void Every_feeling_of_a_relation_entry_has_its_glow_drawn()
+    {
+        using var game = new TestGame();
+        game.Quests.Initialize();
+        var emotions = game.Quests.StoryDic.Values.Select(story => story.emotion).Distinct().ToList();
+
+        Assert.NotEmpty(emotions);
+        Assert.All(
+            emotions,
+            emotion =>
+                Assert.True(
+                    Assets.Load<SpriteAtlas>(SpriteService.QuestProfile)?.Find("ui_quest_story_aura_" + emotion)
+                        is not null,
+                    $"no glow for {emotion}"
+                )
+        );
     }
 
     [Fact]

@@ -27,15 +27,29 @@ public sealed class StreetTutorialContentTests
                     Assert.NotNull(LanguageService.Instance.Get(step.message));
                 if (step.seqType is UITutorialSeq.SeqType.FocusUIPopup or UITutorialSeq.SeqType.SendMessage)
                     Assert.True(Enum.TryParse<PopupService.UIPrefabName>(step.value1, out _), step.value1);
-                if (step.seqType != UITutorialSeq.SeqType.FocusUIHUD)
+                if (step.seqType is not (UITutorialSeq.SeqType.FocusUIHUD or UITutorialSeq.SeqType.FocusUIPopup))
                     continue;
                 var list = System.Text.Json.JsonSerializer.Deserialize<UITutorialHighlightInfoList>(
                     step.value2,
                     StepJson.Options
                 )!;
-                Assert.All(list.value, entry => Assert.True(Enum.TryParse<UIHud.HudButtonType>(entry.path, out _)));
+                if (step.seqType == UITutorialSeq.SeqType.FocusUIHUD)
+                    Assert.All(list.value, entry => Assert.True(Enum.TryParse<UIHud.HudButtonType>(entry.path, out _)));
+                else
+                    Assert.All(
+                        list.value,
+                        entry => Assert.True(Built(step.value1).Find(entry.path) is not null, entry.path)
+                    );
             }
         }
+    }
+
+    /// <summary>A popup as its template builds it, under a hidden parent so that none of its hooks run.</summary>
+    private static SceneObject Built(string popup)
+    {
+        var bench = new SceneObject("Bench");
+        bench.SetActive(false);
+        return Assets.Load<Template>(Constants.COMMON_UI_PREFAB_PATH + popup)!.Instantiate(bench);
     }
 
     [Theory]

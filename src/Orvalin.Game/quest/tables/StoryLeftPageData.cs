@@ -5,6 +5,9 @@ namespace Orvalin.Game.Quest;
 /// <summary>The characters of the story book and their gifts.</summary>
 public sealed partial class StoryLeftPageData() : TypedTable<int, StoryLeftPageData.Data>(row => row.Id)
 {
+    /// <summary>The Id of the first character of that name, -1 when none has it.</summary>
+    public int IdOf(string characterName) => First(row => row.CharacterName == characterName)?.Id ?? -1;
+
     public sealed partial class Data
     {
         public int Id;

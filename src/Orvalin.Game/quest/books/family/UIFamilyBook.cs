@@ -65,8 +65,9 @@ public sealed partial class UIFamilyBook : UIPage
     public void MemberSet()
     {
         currentCanvas = Owner.GetInParents<CanvasGroup>();
-        dizeProfile?.Clicked += () => PortrateButtonClick(0);
-        benProfile?.Clicked += () => PortrateButtonClick(1);
+        // The portraits find their characters by name: the rows of the story table may come in any order.
+        dizeProfile?.Clicked += () => PortrateButtonClick(TableService.Instance.StoryLeftPageDataTable.IdOf("dize"));
+        benProfile?.Clicked += () => PortrateButtonClick(TableService.Instance.StoryLeftPageDataTable.IdOf("ben"));
         prevButton?.Clicked += FlipLeftPage;
         nextButton?.Clicked += FlipRightPage;
     }
