@@ -1,3 +1,5 @@
+using Orvalin.Game.DevTools;
+
 namespace Orvalin.Desktop;
 
 /// <summary>What the command line asks for.</summary>
@@ -16,6 +18,7 @@ public sealed record LaunchOptions
           --seed N            fix the game's random numbers
           --auto-play 1|2     let the game play itself
           --scene cutscene N  play the street's scene N once the street is shown
+          --dev NAME          open a developer scene instead of the game; --dev alone lists them
         """;
 
     private const int LogicalHeight = 1080;
@@ -30,6 +33,12 @@ public sealed record LaunchOptions
     public int? AutoPlay { get; private init; }
     public string? Scene { get; private init; }
     public bool WantsHelp { get; private init; }
+
+    /// <summary>The developer scene to open, if any.</summary>
+    public string? DevScene { get; private init; }
+
+    /// <summary>Asks for the names of the developer scenes instead of a run.</summary>
+    public bool WantsDevList { get; private init; }
 
     /// <summary>The screen that the game lays itself out on: always equally tall, in the shape of the window.</summary>
     public (int Width, int Height) ScreenSize =>
@@ -64,6 +73,15 @@ public sealed record LaunchOptions
                         Scene = Value(),
                     }
                     : throw new FormatException("--scene takes cutscene and a scene's name."),
+                "--dev" when words.Count == 0 || words.Peek().StartsWith("--") => options with { WantsDevList = true },
+                "--dev" => DeveloperScenes.Has(words.Peek())
+                    ? options with
+                    {
+                        DevScene = Value(),
+                    }
+                    : throw new FormatException(
+                        $"--dev takes the name of a developer scene: {string.Join(", ", DeveloperScenes.Names)}."
+                    ),
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new FormatException($"Unknown option {option}."),
             };

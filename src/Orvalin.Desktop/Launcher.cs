@@ -50,7 +50,10 @@ internal static class Launcher
             window.SetIcon(icon);
 
         using var loop = new GameLoop(world);
-        GameHost.Start(world);
+        if (options.DevScene is { } devScene)
+            GameHost.StartDeveloperScene(world, devScene);
+        else
+            GameHost.Start(world);
         loop.Run();
     }
 

@@ -1,4 +1,5 @@
 using Orvalin.Desktop;
+using Orvalin.Game.DevTools;
 using Orvalin.Game.Stage;
 
 LaunchOptions options;
@@ -25,6 +26,8 @@ try
 {
     if (options.WantsHelp)
         Console.WriteLine(LaunchOptions.Usage);
+    else if (options.WantsDevList)
+        Console.WriteLine(string.Join('\n', DeveloperScenes.Names));
     else
         Launcher.Run(options);
     return 0;

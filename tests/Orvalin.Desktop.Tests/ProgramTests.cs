@@ -10,6 +10,8 @@ public sealed class ProgramTests
     [InlineData("--auto-play 3", null, 2, "from 1 to 2")]
     [InlineData("--size 720x1280", null, 2, "landscape")]
     [InlineData("--server example", null, 2, "http or https")]
+    [InlineData("--dev", null, 0, "ServerTest")]
+    [InlineData("--dev Nothing", null, 2, "--dev takes the name of a developer scene: ServerTest")]
     [InlineData("", null, 3, "needs a display")]
     [InlineData("", ":4711", 3, "needs a display")]
     public void A_start_that_cannot_play_says_why(string arguments, string? display, int exitCode, string message)

@@ -1,3 +1,4 @@
+using Orvalin.Game.DevTools;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 
@@ -27,5 +28,14 @@ public static class GameHost
     {
         world.MakeCurrent();
         Scenes.LoadNow(SceneService.IntroSceneName);
+    }
+
+    /// <summary>Opens one of the developer scenes in place of the game.</summary>
+    public static void StartDeveloperScene(World world, string name)
+    {
+        if (!DeveloperScenes.Has(name))
+            throw new ArgumentException($"There is no developer scene {name}.", nameof(name));
+        world.MakeCurrent();
+        Scenes.LoadNow(name);
     }
 }

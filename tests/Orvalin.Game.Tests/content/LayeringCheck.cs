@@ -40,6 +40,16 @@ public sealed class LayeringCheck
     [Fact]
     public void The_meta_areas_reach_a_level_only_through_its_service() => NoneOf(LevelViolations(Game.Value));
 
+    [Fact]
+    public void No_area_but_the_start_up_names_the_developer_tools() =>
+        NoneOf(
+            Violations(
+                Game.Value,
+                file => !file.StartsWith("frame/startup/", StringComparison.Ordinal),
+                (_, _, area) => area == "devtools"
+            )
+        );
+
     private static void NoneOf(List<string> violations) =>
         Assert.True(violations.Count == 0, string.Join(Environment.NewLine, violations));
 

@@ -1,0 +1,50 @@
+using Orvalin.Game.Frame;
+
+namespace Orvalin.Game.DevTools;
+
+/// <summary>
+/// What every developer scene shares: the device-id transform that the game applies to a device's identifier, and
+/// a feed of the lines the scene logs, which its screen shows.
+/// </summary>
+public abstract class BaseTest : Behaviour
+{
+    private const int KeptLines = 24;
+    private const int ShownLength = 96;
+    private readonly List<string> _lines = [];
+
+    /// <summary>The last lines that the scene logged, oldest first, long ones cut short.</summary>
+    public IReadOnlyList<string> Lines => _lines;
+
+    /// <summary>Where the scene shows its lines; none in a scene without a screen.</summary>
+    public Label? feedText;
+
+    /// <summary>
+    /// Wraps an id in one hexadecimal digit on each side, taken from the sum of the codes of its first, third and last
+    /// characters, in upper case when the id holds an upper-case letter. Ids under three characters have no third
+    /// character to add, so they come back unchanged.
+    /// </summary>
+    public static string GetDeviceID(string deviceID)
+    {
+        if (deviceID.Length < 3)
+            return deviceID;
+        var upper = deviceID.Any(char.IsUpper);
+        var hex = (deviceID[0] + deviceID[2] + deviceID[^1]).ToString("x");
+        var prefix = hex[^1].ToString();
+        var suffix = hex.Length > 1 ? hex[^2].ToString() : "0";
+        return upper ? prefix.ToUpperInvariant() + deviceID + suffix.ToUpperInvariant() : prefix + deviceID + suffix;
+    }
+
+    /// <summary>Logs a line through the debug log and shows it on the scene's screen.</summary>
+    protected void Say(string line)
+    {
+        Debug.Log(line);
+        _lines.Add(line.Length > ShownLength ? line[..ShownLength] + "…" : line);
+        if (_lines.Count > KeptLines)
+            _lines.RemoveAt(0);
+        if (feedText is not null)
+            feedText.Text = string.Join('\n', _lines);
+    }
+
+    /// <summary>The milliseconds since a moment, fractions kept.</summary>
+    protected static double MillisecondsSince(DateTime start) => (Clock.UtcNow - start).TotalMilliseconds;
+}

@@ -1,0 +1,186 @@
+using System.Globalization;
+using Orvalin.Game.Model;
+using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
+
+namespace Orvalin.Game.DevTools;
+
+/// <summary>
+/// Reads a player's record from the server and overwrites its fields one at a time, under one of several device
+/// identities. It works on the server's record only; the game's own save is never touched.
+/// </summary>
+public sealed partial class UserTest : BaseTest
+{
+    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
+
+    /// <summary>The page's buttons, in the order in which it shows them.</summary>
+    public static readonly string[] Controls =
+    [
+        nameof(NextIdentity),
+        nameof(GetUserInfo),
+        nameof(UpdateUserName),
+        nameof(UpdateProfileUrl),
+        nameof(UpdateNationalCode),
+        nameof(UpdateStarCount),
+        nameof(UpdateCoinCount),
+        nameof(UpdateHeartCount),
+        nameof(UpdateGemCount),
+        nameof(UpdateTrophyCount),
+        nameof(UpdateClubChestKeyCount),
+        nameof(UpdateAvatarIndex),
+        nameof(UpdateDayAttendLongTerm),
+        nameof(UpdateItemsCount),
+        nameof(UpdateLevel),
+        nameof(UpdateHeartFillTime),
+        nameof(UpdateUnlimitHeartDuration),
+        nameof(UpdateUnlimitHeartEndTime),
+    ];
+
+    /// <summary>The input fields, by the record's member that each one sends.</summary>
+    public static readonly string[] Fields =
+    [
+        "Name",
+        "ProfileUrl",
+        "NationalCode",
+        "StarCount",
+        "CoinCount",
+        "HeartCount",
+        "GemCount",
+        "TrophyCount",
+        "ClubChestKeyCount",
+        "AvatarIndex",
+        "DayAttendLongTerm",
+        "Level",
+        "HeartFillTime",
+        "UnlimitHeartDuration",
+        "UnlimitHeartEndTime",
+        .. Enumerable.Range(0, 8).Select(i => $"Item{i}Count"),
+    ];
+
+    public List<string> _PIDs = [];
+
+    // Tester devices that act as other players against the server.
+    public List<string> _dummyPIDs =
+    [
+        "tester-one",
+        "tester-two",
+        "tester-three",
+        "tester-four",
+        "tester-five",
+        "tester-six",
+    ];
+
+    public readonly Dictionary<string, TextInput> inputs = [];
+    public Label? _PIDText;
+    public Label? _userInfoText;
+    public long _PID;
+    public int _PIDIndex;
+
+    private static NetService Net => NetService.Instance;
+
+    public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
+
+    protected override void OnShown()
+    {
+        _PIDs.Clear();
+        Net.StartService();
+        SetInput("Name", "aaabbb");
+        Net.UUID = GetDeviceID(Net.UUID);
+        _PIDs.Add(Net.UUID);
+        _PIDs.AddRange(_dummyPIDs.Select(GetDeviceID));
+        _PIDIndex = 0;
+    }
+
+    /// <summary>The picker: the next identity in the list, round to the first.</summary>
+    public void NextIdentity() => OnChangePIDInfo((_PIDIndex + 1) % _PIDs.Count);
+
+    public void OnChangePIDInfo(int index)
+    {
+        Say($"PIDChanged index : {index}");
+        _PIDIndex = index;
+        if (_PIDText is not null)
+            _PIDText.Text = "0";
+        Net.UUID = _PIDs[index];
+    }
+
+    public void GetUserInfo() =>
+        Net.GetUserInfo(result =>
+        {
+            StatusLine(nameof(GetUserInfo), result);
+            if (result.errno != 0)
+                return;
+            if (result.Read<UserInfo>("userInfo") is not { } user)
+            {
+                Say("The answer holds no userInfo.");
+                return;
+            }
+            _PID = user.PID;
+            var json = result.jsonData?["userInfo"]?.ToJsonString() ?? "";
+            Say("UserInfo : " + json);
+            if (_PIDText is not null)
+                _PIDText.Text = $"PID {user.PID}   club {user.ClubID}";
+            if (_userInfoText is not null)
+                _userInfoText.Text = Summary(user);
+            Say($"ClubChestKeyCount : {user.ClubChestKeyCount}");
+            Refill(user);
+        });
+
+    /// <summary>Parses a time exactly in the format; a format ending in Z is read as, and turned to, UTC.</summary>
+    public static DateTime ParseDateString(string s, string format, bool makeUniversal)
+    {
+        var styles = format.EndsWith('Z')
+            ? DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
+            : DateTimeStyles.None;
+        var time = DateTime.ParseExact(s, format, CultureInfo.InvariantCulture, styles);
+        return makeUniversal ? time.ToUniversalTime() : time;
+    }
+
+    private void StatusLine(string call, NetResult result) =>
+        Say($"NetService.Instance.{call} status : {result.status} errno: {result.errno}");
+
+    private void SetInput(string field, string text)
+    {
+        if (inputs.TryGetValue(field, out var input))
+            input.Text = text;
+    }
+
+    private string Input(string field) => inputs.TryGetValue(field, out var input) ? input.Text : "";
+
+    private static string Time(DateTime time) => time.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    private static string Summary(UserInfo user) =>
+        $"{user.Name} ({user.NationalCode})  level {user.Level}\n"
+        + $"stars {user.StarCount}  coins {user.CoinCount}  hearts {user.HeartCount}  gems {user.GemCount}  trophies {user.TrophyCount}\n"
+        + $"items {user.Item0Count} {user.Item1Count} {user.Item2Count} {user.Item3Count} {user.Item4Count}\n"
+        + $"heart fill {Time(user.HeartFillTime)}  unlimited {user.UnlimitHeartDuration} until {Time(user.UnlimitHeartEndTime)}";
+
+    private void Refill(UserInfo user)
+    {
+        SetInput("Name", user.Name ?? "");
+        SetInput("NationalCode", user.NationalCode ?? "");
+        SetInput("StarCount", $"{user.StarCount}");
+        SetInput("CoinCount", $"{user.CoinCount}");
+        SetInput("HeartCount", $"{user.HeartCount}");
+        SetInput("GemCount", $"{user.GemCount}");
+        SetInput("TrophyCount", $"{user.TrophyCount}");
+        SetInput("ClubChestKeyCount", $"{user.ClubChestKeyCount}");
+        SetInput("AvatarIndex", $"{user.AvatarIndex}");
+        int[] items =
+        [
+            user.Item0Count,
+            user.Item1Count,
+            user.Item2Count,
+            user.Item3Count,
+            user.Item4Count,
+            user.Item5Count,
+            user.Item6Count,
+            user.Item7Count,
+        ];
+        for (var i = 0; i < items.Length; i++)
+            SetInput($"Item{i}Count", $"{items[i]}");
+        SetInput("Level", $"{user.Level}");
+        SetInput("HeartFillTime", Time(user.HeartFillTime));
+        SetInput("UnlimitHeartDuration", $"{user.UnlimitHeartDuration}");
+        SetInput("UnlimitHeartEndTime", Time(user.UnlimitHeartEndTime));
+    }
+}

@@ -1,0 +1,63 @@
+using Orvalin.Game.DevTools;
+
+namespace Orvalin.Templates;
+
+/// <summary>The developer scenes, each a page of controls that drive the game server by hand.</summary>
+internal sealed class DevToolsTemplates : ITemplateSet
+{
+    public void Register(TemplateCatalog catalog)
+    {
+        catalog.AddScene(nameof(ServerTest), () => [Server()]);
+        catalog.AddScene(nameof(UserTest), () => [User()]);
+    }
+
+    private static SceneObject Server()
+    {
+        var (root, controls, feed) = DevPage.Build(nameof(ServerTest), 3);
+        var test = root.Add<ServerTest>();
+        test.feedText = feed;
+        foreach (var control in ServerTest.Controls)
+            controls.Control(control, () => test.Run(control));
+        return root;
+    }
+
+    private static SceneObject User()
+    {
+        var (root, controls, feed) = DevPage.Build(nameof(UserTest), 3);
+        var test = root.Add<UserTest>();
+        test.feedText = feed;
+        foreach (var control in UserTest.Controls)
+            controls.Control(control, () => test.Run(control));
+        controls.At(DevPage.ControlsX, 140);
+
+        var board = controls.Parent!;
+        test._PIDText = board
+            .Text(TextStyle.Caption.Left, 520, 50)
+            .Named("PID")
+            .Saying("0")
+            .Pinned(Alignment.TopLeft, 760, -96);
+        var feedBox = feed.Owner.Parent!;
+        test._userInfoText = feedBox
+            .Text(TextStyle.Caption.Sized(24) with { Alignment = Alignment.TopLeft }, 700, 130)
+            .Named("UserInfo")
+            .Plain()
+            .Stretched(20, 20, 20, 0)
+            .Pinned(Alignment.Top, 0, -80);
+        feed.Stretched(20, 170, 20, 20);
+
+        const int Columns = 5;
+        var cell = new Vector2(170, 64);
+        var fields = board.Grid("Fields", Columns, cell, 10).At(DevPage.ControlsX, -275);
+        foreach (var field in UserTest.Fields)
+        {
+            var box = fields.Box(field, cell.X, cell.Y);
+            box.Text(TextStyle.Caption.Sized(20).Left, cell.X, 22)
+                .Named("Name")
+                .Saying(field)
+                .Pinned(Alignment.Top, 0, -11);
+            var input = test.inputs[field] = box.Input(cell.X, null, height: 40).Pinned(Alignment.Bottom, 0, 20);
+            input.TextLabel!.FontSize = 26;
+        }
+        return root;
+    }
+}
