@@ -214,7 +214,8 @@ internal sealed class TicketTemplates : ITemplateSet
             .Pinned(Alignment.TopRight, -20, -20)
             .Moving(new IdleMotion { Pulse = 0.1f, Period = 1f })
             .Owner;
-        var check = cell.Icon("ui_ticket_check", 70).Named("CheckMark").At(50, -30).Owner;
+        // The taken mark sits where the ready mark was, clear of the amount below the icon.
+        var check = cell.Icon("ui_ticket_check", 64).Named("CheckMark").Pinned(Alignment.TopRight, -22, -22).Owner;
         return (icon, count, time, timeText, get, check);
     }
 

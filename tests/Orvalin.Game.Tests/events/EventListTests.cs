@@ -45,7 +45,9 @@ public sealed class EventListTests : IDisposable
 
         server.Start();
         server.Database.Run($"DELETE FROM events");
-        game.RunRoutine(Events.Refresh());
+        // A client that has just found the server gone may need a try or two before it reaches it again.
+        for (var attempt = 0; attempt < 5 && Events.GetEventState(Alias.IngameOven) is not null; attempt++)
+            game.RunRoutine(Events.Refresh());
         Assert.Null(Events.GetEventState(Alias.IngameOven));
     }
 

@@ -224,27 +224,42 @@ public sealed class TicketSeasonTests : IDisposable
     }
 
     [Fact]
-    public void The_season_lesson_shows_each_gold_decoration_in_turn_and_comes_back_to_the_start()
+    public void The_season_lesson_shows_each_gold_decoration_in_turn_then_points_at_the_gold_ticket()
     {
         using var game = Street();
         var popup = game.OpenSeason();
         var content = popup._scrollviewContent!;
-        HashSet<string> shown = [];
+        var overlay = game.TutorialOverlay;
+        Season(game).informed = false;
+        Assert.True(game.StreetTutorials.CheckAndStartTutorial(Config.UITutorial.TicketEvent));
+        game.AwaitTutorialMessage("ticket event");
+        game.TapThroughTutorial();
 
-        popup.Tutorial();
+        HashSet<string> shown = [];
         game.RunUntil(
-            "the lesson has shown the decorations",
+            "the lesson tells of the gold track",
             () =>
             {
-                if (popup.decoPositionRoot.IsShown && popup._decoObject?.Sprite is { } picture)
+                if (popup.decoPositionRoot.IsWithin(overlay.highlightLayer) && popup._decoObject?.Sprite is { } picture)
                     shown.Add(picture.Name);
-                return shown.Count == 2 && content.AnchoredPosition.X == 0;
+                return overlay.messageBox.IsShown && overlay.messageText.Text.Contains("gold track");
             },
             30f
         );
-
+        game.AwaitTutorialMessage("Gold Ticket here");
+        var first = popup._viewElements!.First(column => column.Level == 0 && column.Owner.IsShown);
+        Assert.Equal(0, content.AnchoredPosition.X);
         Assert.Equal(["deco_ticket_lamp", "deco_ticket_planter"], shown.Order());
+        Assert.True(first.goldSeasonRewardPanel.IsWithin(overlay.highlightLayer));
+        Assert.False(popup.decoPositionRoot.IsWithin(overlay.highlightLayer));
+        Assert.True(overlay.arrow.rect.Owner.IsShown);
+
+        game.Click(first.goldSeasonRewardPanel);
+        game.AwaitTutorialEnd();
+        Assert.True(first.goldSeasonRewardPanel.IsWithin(first.Owner));
         Assert.All(popup._viewElements!, column => Assert.True(column.goldReward.Interactable));
+        game.Click(first.goldSeasonRewardPanel);
+        game.AwaitPopup<TicketEventInfoPopupScript>();
     }
 
     [Fact]
