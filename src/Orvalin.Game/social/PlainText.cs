@@ -13,13 +13,18 @@ public static class PlainText
     /// <summary>Letters a name may show before it is cut.</summary>
     public const int NameLength = 40;
 
+    /// <summary>Letters a name may show in the narrower rows of lists.</summary>
+    public const int RowNameLength = 24;
+
     /// <summary>Letters a chat message may show, about twelve lines of its bubble.</summary>
     public const int MessageLength = 600;
 
     /// <summary>Lines a chat message may show.</summary>
     public const int MessageLines = 12;
 
-    public static string Name(string? text) => Cut(text, NameLength, lines: 1);
+    /// <summary>A name is one line: its breaks become blanks too.</summary>
+    public static string Name(string? text, int letters = NameLength) =>
+        Cut(text?.ReplaceLineEndings(" "), letters, lines: 1);
 
     public static string Message(string? text) => Cut(text, MessageLength, MessageLines);
 

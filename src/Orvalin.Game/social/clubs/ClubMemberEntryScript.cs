@@ -66,7 +66,7 @@ public sealed class ClubMemberEntryScript : Behaviour
         imgProfileFrameNormal.SetActive(!shown.IsGoldTicketActivate);
 
         imgEmblem.Sprite = club is null ? Clubs.GetEmblemSprite(-1) : Clubs.GetEmblemSprite(club.Emblem);
-        txtName.Text = txtPlayerNameInClub.Text = SocialText.Cut(shown.Name);
+        txtName.Text = txtPlayerNameInClub.Text = PlainText.Name(shown.Name, PlainText.RowNameLength);
         var leads = club is not null && club.LeaderPID == shown.PID;
         var withClub = content == ContentPlayerRanking || leads;
         goNameInClub.SetActive(withClub);
@@ -74,7 +74,7 @@ public sealed class ClubMemberEntryScript : Behaviour
         imgEmblem.Owner.SetActive(content == ContentPlayerRanking);
         imgLeader.Owner.SetActive(leads && content != ContentPlayerRanking);
         if (content == ContentPlayerRanking)
-            txtClubName.Text = SocialText.Cut(club?.Name);
+            txtClubName.Text = PlainText.Name(club?.Name, PlainText.RowNameLength);
         else
             txtClubName.SetPhrase("ui.tag.clubmanager");
 

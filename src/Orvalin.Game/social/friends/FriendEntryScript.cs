@@ -35,11 +35,11 @@ public sealed class FriendEntryScript : Behaviour
         SpriteService.Instance.GetSpriteClubProfile(shown.AvatarIndex, shown.ProfileUrl, new(imgProfile));
         imgFrameGold.SetActive(shown.IsGoldTicketActivate);
         imgFrameNormal.SetActive(!shown.IsGoldTicketActivate);
-        txtPlayerName.Text = SocialText.Cut(shown.Name);
-        txtFBName.Text = SocialText.Cut(shown.FacebookName);
+        txtPlayerName.Text = PlainText.Name(shown.Name, PlainText.RowNameLength);
+        txtFBName.Text = PlainText.Name(shown.FacebookName, PlainText.RowNameLength);
         imgClubEmblem.Sprite = ClubService.Instance.GetEmblemSprite(shown.ClubEmblem);
         imgClubEmblem.Owner.SetActive(!string.IsNullOrEmpty(shown.ClubName));
-        txtClubName.Text = SocialText.Cut(shown.ClubName, 16);
+        txtClubName.Text = PlainText.Name(shown.ClubName, 16);
         txtlevelTag.SetPhrase("ui.tag.level");
         txtLevel.Text = $"{shown.Level}";
     }

@@ -77,7 +77,7 @@ public sealed class MessageEntryScript : Behaviour
         for (var i = 0; i < bundle.Count && i < imgProfiles.Length; i++)
         {
             var friend = FriendService.Instance.GetFBFriend(bundle[i].SenderFacebookID ?? "");
-            name ??= friend is null ? null : SocialText.Cut(friend.FacebookName);
+            name ??= friend is null ? null : PlainText.Name(friend.FacebookName, PlainText.RowNameLength);
             Portrait(imgProfiles[i], friend?.AvatarIndex ?? 0, friend?.ProfileUrl);
         }
         name ??= UnknownSender;

@@ -54,7 +54,7 @@ public sealed class ClubEditPopupScript : StandardPopupScript, IEmblemChooser
         club = edited;
         txtTitle.SetPhrase("ui.title.editclub");
         SetTag(txtClubNameTag, "ui.tag.clubname");
-        txtClubName.Text = SocialText.Cut(edited.Name, 50);
+        txtClubName.Text = PlainText.Name(edited.Name, 50);
         SetTag(txtClubIntroductionTag, "ui.tag.clubintroduction");
         ifClubIntroduction.Placeholder?.SetPhrase("ui.tip.club.enterclubintroduction");
         ifClubIntroduction.Text = edited.Introduction ?? "";

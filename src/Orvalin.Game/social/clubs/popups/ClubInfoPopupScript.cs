@@ -58,7 +58,7 @@ public sealed partial class ClubInfoPopupScript : StandardPopupScript
             clubMemberList = null;
         club = shown;
         imgClubEmblem.Sprite = Clubs.GetEmblemSprite(shown.Emblem);
-        txtClubName.Text = SocialText.Cut(shown.Name, 50);
+        txtClubName.Text = PlainText.Name(shown.Name, 50);
         txtClubIntroduction.Text = shown.Introduction ?? "";
         txtMmbersTag.SetPhrase("ui.tag.members");
         ShowFigures(shown.MemberCount, shown.Score, shown.Helps);
