@@ -12,19 +12,15 @@ public sealed partial class TableService : Singleton<TableService>
     public IReadOnlyList<TypedTable> TypedTables { get; } =
     [.. Areas.All.SelectMany(area => area.Tables).Select(make => make())];
 
-    private readonly Dictionary<Type, TypedTable> typedByType = [];
+    private readonly Dictionary<Type, TypedTable> typedByType;
+
+    public TableService() => typedByType = TypedTables.ToDictionary(table => table.GetType());
 
     protected override void OnCreated() => LoadTables();
 
     /// <summary>The typed table of its type, which its area registers and names with a property.</summary>
     public T Table<T>()
-        where T : TypedTable
-    {
-        if (typedByType.Count == 0)
-            foreach (var table in TypedTables)
-                typedByType.Add(table.GetType(), table);
-        return (T)typedByType[typeof(T)];
-    }
+        where T : TypedTable => (T)typedByType[typeof(T)];
 
     public void LoadTables()
     {
