@@ -36,6 +36,9 @@ public static class StreetUi
         public MoodDecoPopupScript PopupStreetMoodDeco =>
             popups.BoundChild<MoodDecoPopupScript>(nameof(UIPrefabName.PopupStreetMoodDeco));
 
+        public DecoSelectScript PopupStreetDecoSelect =>
+            popups.BoundChild<DecoSelectScript>(nameof(UIPrefabName.PopupStreetDecoSelect));
+
         public UISelectObjectPopupScript UISelectObject =>
             popups.BoundChild<UISelectObjectPopupScript>(nameof(UIPrefabName.UISelectObject));
     }

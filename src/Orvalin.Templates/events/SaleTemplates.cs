@@ -157,6 +157,11 @@ internal sealed class SaleTemplates : ITemplateSet
         {
             card.button.Owner.SetActive(false);
             card.ribbon.Hidden();
+            card.btnPreview = place
+                .Button(Hue.Blue, "ui.button.preview", card.PlayDecoAnimSample, 240, 90)
+                .Named("Preview");
+            card.btnPreview.Owner.At(0, -225).Hidden();
+            card.txtBtnPreview = card.btnPreview.Caption();
         }
     }
 }

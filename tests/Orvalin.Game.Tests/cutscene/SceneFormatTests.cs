@@ -129,12 +129,20 @@ public sealed class ShippedSceneTests
         List<string> mistakes = [];
         foreach (var file in files)
         {
-            var folder =
-                Path.GetFileName(Path.GetDirectoryName(file)) == "template"
-                    ? AnimPlayer.TEMPLATE_PATH
-                    : AnimPlayer.SCENE_PATH;
+            // A template keeps the folders under it: a decoration's scenes are found by mood and folder.
+            var template = Path.GetRelativePath(Path.Combine(SourceTree.Root, "content", "scenes", "template"), file);
             var scene = AnimData.LoadFileEdt(
-                string.Format(CultureInfo.InvariantCulture, folder, Path.GetFileNameWithoutExtension(file))
+                template.StartsWith("..", StringComparison.Ordinal)
+                    ? string.Format(
+                        CultureInfo.InvariantCulture,
+                        AnimPlayer.SCENE_PATH,
+                        Path.GetFileNameWithoutExtension(file)
+                    )
+                    : string.Format(
+                        CultureInfo.InvariantCulture,
+                        AnimPlayer.TEMPLATE_PATH,
+                        Path.ChangeExtension(template, null).Replace('\\', '/').ToLowerInvariant()
+                    )
             );
             // Steps start at the lines that begin with a word; the rest carry on a step or are comments.
             var lines = File.ReadAllLines(file)
@@ -159,6 +167,9 @@ public sealed class ShippedSceneTests
                     case NodeData.ESequence.PLAY_ANIM
                         when !cast.TryGetValue(name, out var who) || !who.Has(step.GetString(NodeData.ANIM_NAME_KEY)):
                         mistakes.Add($"{at}: {name} cannot play {step.GetString(NodeData.ANIM_NAME_KEY)}");
+                        break;
+                    case NodeData.ESequence.OBJECT_CREATE when Assets.Load<Template>(name) is null:
+                        mistakes.Add($"{at}: no object {name}");
                         break;
                     case NodeData.ESequence.PLAY_SOUND when SoundService.Instance.GetSoundStreetFX(name) is null:
                         mistakes.Add($"{at}: no sound {name}");

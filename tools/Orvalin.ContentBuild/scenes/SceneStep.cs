@@ -2,7 +2,8 @@ namespace Orvalin.ContentBuild;
 
 /// <summary>
 /// Compiles each scene under <c>content/scenes</c> to the list of steps that the street's player reads. Scenes in
-/// <c>template</c> are the small ones that characters idle with and decorations play.
+/// <c>template</c> are the small ones that characters idle with and decorations play; a decoration's scenes keep the
+/// folders under it (<c>template/sunnynoon/cart/get.txt</c>), in lower case.
 /// </summary>
 public sealed class SceneStep : IContentStep
 {
@@ -11,13 +12,14 @@ public sealed class SceneStep : IContentStep
         var root = Path.Combine(folders.Source, "scenes");
         foreach (var file in folders.Sources("scenes", "*.txt"))
         {
-            var name = Path.GetFileNameWithoutExtension(file);
-            var folder =
-                Path.GetRelativePath(root, Path.GetDirectoryName(file)!) == "template" ? "template" : "animdata";
+            var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+            var name = relative.StartsWith("template/", StringComparison.Ordinal)
+                ? Path.ChangeExtension(relative, null)
+                : "animdata/" + Path.GetFileNameWithoutExtension(file);
             yield return new(
-                $"{folder}/{name}",
+                name,
                 [file],
-                output => output.Write($"dynamic/streetscene/{folder}/{name.ToLowerInvariant()}.bytes", Compile(file))
+                output => output.Write($"dynamic/streetscene/{name.ToLowerInvariant()}.bytes", Compile(file))
             );
         }
     }

@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Street;
@@ -24,6 +25,8 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
     public SceneObject lockerGold;
     public SceneObject lockerSilverOpenFX;
     public SceneObject lockerGoldOpenFX;
+    public Button? btnPreview;
+    public Label? txtBtnPreview;
 
     public OnlineSaleEventState? _eventState;
     public ExternalDecoListData.Data? _decoData;
@@ -64,7 +67,15 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
                 soldoutText.SetPhrase("ui_mesage.soldOut");
             lockerSilver.SetActive(c0 == 0);
             lockerGold.SetActive(c1 == 0);
-            ShowLockHint(c1 == 0, "ui.tip.3steponlinesale.gift");
+            // Until the gold step is bought, the decoration can be seen in the street first.
+            var preview = c1 == 0 && decoData is not null && btnPreview is not null;
+            ShowLockHint(c1 == 0 && !preview, "ui.tip.3steponlinesale.gift");
+            if (btnPreview is { } button)
+            {
+                button.Owner.SetActive(preview);
+                button.Interactable = true;
+                txtBtnPreview?.SetPhrase("ui.button.preview");
+            }
             return;
         }
 
@@ -177,8 +188,10 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
                 Later(() =>
                 {
                     lockerSilver.SetActive(false);
-                    // TODO(street): play the decoration's own scene here, and offer it as a preview before.
                     OpenLock(lockerGold, lockerGoldOpenFX);
+                    // The decoration was given with the purchase; now it arrives in the street.
+                    if (_decoData is { } decoration)
+                        Tween.Call(Owner, 1f, () => QuestService.Instance.PlayDecoAnimGet(decoration.Id));
                     message.Owner.SetActive(false);
                     Tween.Call(
                         Owner,
@@ -193,6 +206,26 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
                 });
                 break;
         }
+    }
+
+    /// <summary>Shows the decoration arriving in the street before it is bought; the scene hands the screen back.</summary>
+    public void PlayDecoAnimSample()
+    {
+        if (_decoData is not { } decoration)
+            return;
+        btnPreview?.Interactable = false;
+        ControlOtherUITouch(false);
+        var quests = QuestService.Instance;
+        quests.PlayDecoAnimGet(decoration.Id);
+        quests.StartRoutine(GiveTouchBackAfter(quests));
+    }
+
+    /// <summary>The scene closes this popup, so the HUD and the closer answer again once it is over.</summary>
+    private static IEnumerator GiveTouchBackAfter(QuestService quests)
+    {
+        while (quests.playingDecoAnimGet)
+            yield return null;
+        ControlOtherUITouch(true);
     }
 
     private void Later(Action action) => Tween.Call(Owner, DIRECTION_DELAY, action);

@@ -1,4 +1,5 @@
 using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 
@@ -84,13 +85,20 @@ public sealed partial class TicketEventListElement
             case RewardType.RouletteTicket:
                 ProductService.Instance.GetRouletteReward(rewards[0].referenceId, () => OnGettingRewardAnimation(kind));
                 break;
+            case RewardType.Deco when Main is { forHarvest: false }:
+                player.AddRewards(rewards, true);
+                player.UpdateAfterGetReward(rewards);
+                player.SaveLocalUserInfo();
+                player.UpdateEventStateDic();
+                // In a running season the decoration arrives in the street, which closes the season's popup.
+                QuestService.Instance.PlayDecoAnimGet(rewards[0].referenceId);
+                OnGettingRewardAnimation(kind);
+                break;
             default:
                 player.AddRewards(rewards, true);
                 player.UpdateAfterGetReward(rewards);
                 player.SaveLocalUserInfo();
                 player.UpdateEventStateDic();
-                // TODO(street): a decoration plays its own get scene once outdoor decorations stand in the street;
-                // until then it flies to the HUD like everything else.
                 PopupService.Instance.rewardDirector?.ShowGettingRewards(
                     rewards,
                     0f,
@@ -157,7 +165,8 @@ public sealed partial class TicketEventListElement
     /// <summary>Shows the decoration of the column's gold reward.</summary>
     public void PlayDecoAnimSample()
     {
-        // TODO(street): the decoration's get scene, once outdoor decorations stand in the street.
+        if (_goldRewardData is { RewardType: RewardType.Deco } reward)
+            QuestService.Instance.PlayDecoAnimGet(reward.RewardSubtype);
         PopupService.Instance.CommonToolTip.Hide();
     }
 

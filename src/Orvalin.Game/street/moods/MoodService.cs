@@ -1,6 +1,7 @@
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Resources;
 
 namespace Orvalin.Game.Street;
@@ -76,8 +77,8 @@ public sealed partial class MoodService : Singleton<MoodService>
         currentMood = mood;
         ClearEffect();
         SetMoodEffect(mood);
-        // TODO(quest): the idle loops of the equipped decorations of the mood start here.
-        _ = withDecoAnimIdle;
+        if (withDecoAnimIdle)
+            QuestService.Instance.PlayDecoAnimIdleAll();
         if (withFadeInOut)
         {
             yield return Wait.Seconds(0.5f);

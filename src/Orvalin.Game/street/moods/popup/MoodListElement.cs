@@ -56,8 +56,7 @@ public sealed class MoodListElement : Behaviour
         bgImage.Sprite = Art.Sprite($"mood_row_{_moodData.MoodType}");
         var selected = _dataId == popup.SelectedElementIndex;
         selectedImage.SetActive(selected);
-        // TODO(shop): the decorations of the mood open from here once they can be bought.
-        decorationModeButton.Owner.SetActive(false);
+        decorationModeButton.Owner.SetActive(selected);
         if (selected)
             closeImage.SetActive(false);
         _bgButton.Enabled = !selected;
@@ -108,7 +107,15 @@ public sealed class MoodListElement : Behaviour
         Tween.Call(Owner, 0.6f, popup.UpdateListVisual);
     }
 
-    public void OnClickDecoModeButton() { }
+    /// <summary>Opens the mood's decorations on top of the panel.</summary>
+    public void OnClickDecoModeButton()
+    {
+        if (currentState is null)
+            return;
+        var decorations = PopupService.Instance.PopupStreetDecoSelect;
+        decorations.SetData(currentState);
+        decorations.Activate();
+    }
 
     public void OnChangeSliderButtonValue()
     {
