@@ -45,9 +45,10 @@ internal sealed class MoodPopupTemplates : ITemplateSet
         element.closeImage = card.Box("Cover", Width - 90, RowHeight - 28);
         element.closeImage.Add(new Image { Sprite = Sprite.White, Color = new Rgba(0.2f, 0.12f, 0.06f, 0.45f) });
         element.selectedImage = card.CardOutline().Named("Selected");
-        element.decorationModeButton = card.Button(Hue.Green, "ui.button.deco", width: 150, height: 70)
+        // In the current mood's row it stands under the name, in place of the level.
+        element.decorationModeButton = card.Button(Hue.Green, "ui.button.deco", width: 200, height: 62)
             .Named("DecoButton");
-        element.decorationModeButton.Owner.At((Width - 70) / 2 - 220, 0);
+        element.decorationModeButton.Owner.At(-10, -30);
         return element;
     }
 }

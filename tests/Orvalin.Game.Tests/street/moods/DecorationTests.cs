@@ -1,3 +1,8 @@
+using System.Globalization;
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Shop;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 using static Orvalin.Game.Street.MoodService;
@@ -81,5 +86,182 @@ public sealed class DecorationTests
         ChangeMood(game, Mood.SunnyNoon);
         Assert.Equal(5000 - CartPrice, game.Me.CoinCount);
         Assert.NotNull(Shown("IceCreamCart"));
+    }
+
+    [Theory]
+    [InlineData(Cart, 1999, 100)]
+    [InlineData(2001, 9000, 29)]
+    public void A_buy_that_cannot_be_paid_opens_the_shop_and_takes_nothing(int id, int coins, int gems)
+    {
+        using var game = InNoon(coins, gems);
+        if (id == 2001)
+            ChangeMood(game, Mood.CloudyDark);
+        var popup = OpenDecorations(game);
+        game.Click(CellOf(popup, id).buyButton.Owner);
+        game.AwaitPopup<CoinPurchasePopupScript>();
+        Assert.Equal((coins, gems), (game.Me.CoinCount, game.Me.GemCount));
+        Assert.DoesNotContain(game.Me.LocalExternalDecoList, state => state.Inventory.Contains(id));
+        Assert.False(game.Quests.playingDecoAnimGet);
+
+        // A balance that falls short between the check and the payment is refused, never taken below zero.
+        var row = TableService.Instance.ExternalDecoListDataTable.GetData(id)!;
+        var price = TableService.Instance.ExternalDecoProductDataTable.GetData(row.ProductDataId)!;
+        var failed = false;
+        ProductService.Instance.PurchaseItem(
+            price.Currency,
+            RewardType.Deco,
+            0,
+            new ProductInfo(price, row.UIIcon, id),
+            () => Assert.Fail("paid for"),
+            () => failed = true
+        );
+        Assert.True(failed);
+        Assert.Equal((coins, gems), (game.Me.CoinCount, game.Me.GemCount));
+    }
+
+    /// <summary>A mood with its own little table: what each cell shows, and in which order.</summary>
+    private static TestGame WithFixtureDecorations()
+    {
+        var game = InNoon();
+        var tables = TableService.Instance;
+        var inAnHour = game
+            .Player.GetServerUtcNow()
+            .AddHours(1)
+            .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        tables.ExternalDecoProductDataTable.Fill(
+            new CSVData(
+                $"""
+                Index,NeedLevel,Currency,Price,Event,OpenDate,ProductId_Android,ProductId_IOS,Log,Discount
+                0,1,Free,0,0,,,,,
+                1,1,Coin,100,0,2020-01-01 00:00:00,,,,
+                2,20,Coin,100,0,2020-01-01 00:00:00,,,,
+                3,1,Gem,5,0,2020-01-01 00:00:00,,,,
+                4,1,Coin,300,0,{inAnHour},,,,
+                5,1,Coin,300,0,,,,,
+                """
+            )
+        );
+        tables.ExternalDecoListDataTable.Fill(
+            new CSVData(
+                """
+                Id,Mood,SpinePrefabKey,Category,UIIcon,IconOffsetX,IconOffsetY,IconSizeX,IconSizeY,ProductDataId,AnimDataDir,AnimDataGet,AnimDataIdle
+                5,SunnyNoon,Five,Tree,deco_icon_sunflowers,0,0,100,100,1,d,get,idle
+                3,SunnyNoon,Three,Character,deco_icon_frog,0,0,100,100,0,d,get,idle
+                7,SunnyNoon,Seven,Vehicle,deco_icon_cart,0,0,100,100,2,d,get,idle
+                2,SunnyNoon,Two,Vehicle,deco_icon_cart,0,0,100,100,4,d,get,idle
+                9,SunnyNoon,Nine,ETC,deco_icon_cart,0,0,100,100,3,d,get,idle
+                6,SunnyNoon,Six,ETC,deco_icon_frog,0,0,100,100,5,d,get,idle
+                8,CloudyDark,Eight,ETC,deco_icon_frog,0,0,100,100,1,d,get,idle
+                """
+            )
+        );
+        game.SetPlayer(me => me.LocalExternalDecoList.Find(state => state.MoodType == Mood.SunnyNoon)!.Inventory = [5]);
+        return game;
+    }
+
+    private static string Face(DecoSelectElement cell) =>
+        cell._slideButton.Owner.IsShown ? "switch"
+        : cell.buyButton.Owner.IsShown ? (cell.gemIcon.IsShown ? "gems" : "coins")
+        : cell.lockIcon.IsShown ? (cell.infoText.Owner.IsShown ? $"lock: {cell.infoText.Text}" : "lock")
+        : "none";
+
+    [Fact]
+    public void The_cells_list_what_is_still_to_buy_first_and_show_a_lock_a_countdown_a_price_or_a_switch()
+    {
+        using var game = WithFixtureDecorations();
+        var popup = OpenDecorations(game);
+        Assert.Equal([2, 6, 7, 9, 3, 5], popup._decoDataList.Select(row => row.Id));
+        var countdown = Face(CellOf(popup, 2));
+        Assert.Equal(
+            ["lock", "lock: Opens at level 20", "gems", "switch", "switch"],
+            popup._decoDataList.Skip(1).Select(row => Face(CellOf(popup, row.Id)))
+        );
+        Assert.StartsWith("lock: ", countdown);
+        Assert.NotEqual("lock: ", countdown);
+
+        // The vehicles' tab hides the cells beyond its two, and all of them come back.
+        game.Click(popup._tapGroup._tabButtons![2]._tapOff.Owner);
+        game.Step(2);
+        Assert.Equal([2, 7], popup._elements.Where(cell => cell.Owner.IsShown).Select(cell => cell._decoData!.Id));
+        game.Click(popup._tapGroup._tabButtons![0]._tapOff.Owner);
+        game.Step(2);
+        Assert.Equal(6, popup._elements.Count(cell => cell.Owner.IsShown));
+
+        // The hour passes, and the cell turns into a buy button without the popup being opened again.
+        game.SkipTime(TimeSpan.FromMinutes(61));
+        game.Step(2);
+        Assert.Equal("coins", Face(CellOf(popup, 2)));
+    }
+
+    [Fact]
+    public void Switching_an_owned_decoration_off_puts_it_away_and_on_again_brings_it_back_once()
+    {
+        using var game = InNoon();
+        game.SetPlayer(me =>
+            me.LocalExternalDecoList.Find(state => state.MoodType == Mood.SunnyNoon)!.Inventory = [1102]
+        );
+        var popup = OpenDecorations(game);
+        var cell = CellOf(popup, 1102);
+        var state = game.Player.GetExternalDecoState(Mood.SunnyNoon)!;
+        Assert.Null(Shown("Sunflowers"));
+
+        foreach (var on in new[] { true, false, true })
+        {
+            game.Click(cell._slideButton._slideButton.Owner);
+            game.Step(20);
+            Assert.Equal(on ? [1102] : [], state.Equipped);
+            Assert.Equal([1102], state.Inventory);
+            Assert.Equal(on, Shown("Sunflowers") is not null);
+        }
+    }
+
+    [Fact]
+    public void Every_decoration_has_a_price_row_and_scenes_that_put_its_object_in_the_street()
+    {
+        using var game = TestGame.InStreet();
+        var tables = TableService.Instance;
+        foreach (var row in tables.ExternalDecoListDataTable.Rows)
+        {
+            Assert.NotNull(tables.ExternalDecoProductDataTable.GetData(row.ProductDataId));
+            var paths = game.Quests.GetDecoAnimPathList(row.Id, 1).Concat(game.Quests.GetDecoAnimPathList(row.Id, 2));
+            foreach (var path in paths)
+            {
+                var scene = game.Quests.TemplateScene(path);
+                var made = AnimPlayer.GetGOListToUse(scene);
+                Assert.True(made.Count == 1, $"{path} makes {made.Count} objects");
+                var step = scene.nodeList.First(node => node.seq == NodeData.ESequence.OBJECT_CREATE);
+                Assert.Equal(row.SpinePrefabKey, step.GetString(NodeData.NAME_SUB1_KEY));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_sale_shows_its_decoration_arriving_before_it_is_bought_and_gives_the_screen_back()
+    {
+        using var server = new TestServer();
+        using var game = TestGame.InStreet(
+            new TestOptions { Player = me => (me.Level, me.CoinCount) = (30, 5000) }.WithServer(
+                server.Url,
+                server.StoreKey
+            )
+        );
+        const int Steps = 301010000;
+        game.WithEventsRunning(server, Steps);
+        game.RunRoutine(game.Events.Refresh());
+        var sale = game.OpenOffer<OnlineSaleEvent3StepPopupScript>(Steps);
+        var card = sale._elements[2];
+        Assert.True(card.btnPreview!.Owner.IsShown);
+
+        game.Click(card.btnPreview.Owner);
+        game.RunUntil("the flower cart arrives", () => Shown("FlowerCart") is not null);
+        game.AwaitNoPopup();
+        game.RunUntil("the scene ends", () => !game.Quests.playingDecoAnimGet, timeoutSeconds: 20f);
+        game.Step(10);
+        // Only seen, not given: it does not stay in the street.
+        Assert.Null(Shown("FlowerCart"));
+        Assert.DoesNotContain(game.Me.LocalExternalDecoList, state => state.Inventory.Contains(1));
+        game.Run(4.5f);
+        Assert.True(PopupService.Instance.closer.Get<CloserScript>()!._closerButton.Enabled);
+        Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
     }
 }

@@ -57,6 +57,7 @@ public sealed class MoodListElement : Behaviour
         var selected = _dataId == popup.SelectedElementIndex;
         selectedImage.SetActive(selected);
         decorationModeButton.Owner.SetActive(selected);
+        lockText.Owner.SetActive(!selected);
         if (selected)
             closeImage.SetActive(false);
         _bgButton.Enabled = !selected;
