@@ -7,7 +7,7 @@ namespace Orvalin.Game.Street;
 /// The outdoor decorations of one mood, opened from the mood panel: tabs by kind, and a sideways list of cells that
 /// sell a decoration, point to the event that gives it, or put an owned one out and away.
 /// </summary>
-public sealed class DecoSelectScript : BasePopupScript
+public sealed partial class DecoSelectScript : BasePopupScript
 {
     public SceneObject scrollView = null!;
     public Button closeButton = null!;
