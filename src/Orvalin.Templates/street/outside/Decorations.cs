@@ -30,12 +30,13 @@ internal sealed class Decorations : ITemplateSet
             catalog.Add(Folder + name, () => Gift(name, sprite, size));
     }
 
-    private static readonly (string Name, string Sprite, float Size)[] Gifts =
+    /// <summary>Each gift's drawing, and the size of a square picture; none for a drawing that stands on its foot.</summary>
+    private static readonly (string Name, string Sprite, float? Size)[] Gifts =
     [
         ("flower_cart", "ui_moodicon_flowercart", 2.6f),
-        ("ticket_planter", "deco_ticket_planter", 2f),
-        ("ticket_lamp", "deco_ticket_lamp", 3.2f),
-        ("ticket_bench", "deco_ticket_bench", 2.4f),
+        ("ticket_planter", "deco_ticket_planter", 2.4f),
+        ("ticket_lamp", "deco_gift_lamp", null),
+        ("ticket_bench", "deco_gift_bench", null),
         ("ticket_fountain", "deco_ticket_fountain", 2.8f),
     ];
 
@@ -96,12 +97,17 @@ internal sealed class Decorations : ITemplateSet
     }
 
     /// <summary>A gift that stands as its picture, its bottom on the ground.</summary>
-    private static SceneObject Gift(string name, string sprite, float size)
+    private static SceneObject Gift(string name, string sprite, float? size)
     {
         var gift = new SceneObject(name);
         var picture = gift.AddChild("Picture");
-        picture.LocalPosition = new Vector3(0f, size / 2f, 0f);
-        picture.Add(new SpriteRenderer { Sprite = Art.Sprite(sprite), Size = new Vector2(size, size) });
+        var drawing = picture.Add(new SpriteRenderer { Sprite = Art.Sprite(sprite) });
+        if (size is { } side)
+        {
+            // A picture hangs on its middle, so it is lifted by half its height.
+            picture.LocalPosition = new Vector3(0f, side / 2f, 0f);
+            drawing.Size = new Vector2(side, side);
+        }
         gift.Animate(
             new ClipSet(
                 new Clip(Animator.DefaultClip, 3f).On("Picture").Angle("0 1.5 0 -1.5 0").Loop(),
