@@ -6,9 +6,9 @@ namespace Orvalin.Game.Shop;
 /// <summary>A wide cell of a big daily offer or of the game's own sale; buying the sale completes it.</summary>
 public sealed class EventItemElement : ShopEventItemElement
 {
-    protected override float PictureY => 100f;
+    protected override float PictureY => 50f;
 
-    protected override Vector2 PictureRoom => new(300f, 220f);
+    protected override Vector2 PictureRoom => new(300f, 200f);
 
     public override void OnPurchaseSuccess()
     {

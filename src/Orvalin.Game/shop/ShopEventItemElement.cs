@@ -26,6 +26,9 @@ public partial class ShopEventItemElement : ShopItemElement
     public Image? ribbon;
     public Button noticeButton;
 
+    /// <summary>The name keeps its place under a ribbon; otherwise the ribbon stands for it.</summary>
+    public bool nameUnderRibbon;
+
     private DateTime _endTime;
     private DateTime _updatedTime;
     private TimeSpan _interval;
@@ -212,6 +215,7 @@ public partial class ShopEventItemElement : ShopItemElement
             _ => null,
         };
         ribbon?.Owner.SetActive(band is not null);
+        nameText.Owner.SetActive(band is null || nameUnderRibbon);
         if (band is null || ribbon is null)
             return;
         ribbon.Sprite = SpriteService.Instance.GetSpriteCommonUI(band);
@@ -255,6 +259,13 @@ public partial class ShopEventItemElement : ShopItemElement
         else
             remainingText.SetPhrase("ui.shop.eventRemaining", remainCount);
     }
+
+    // Under a ribbon that stands for the name, the picture keeps below the ribbon and the purchases left.
+    protected override float PictureY => RibbonOverName ? 16f : base.PictureY;
+
+    protected override Vector2 PictureRoom => RibbonOverName ? new(170f, 84f) : base.PictureRoom;
+
+    private bool RibbonOverName => !nameUnderRibbon && data is not null && IsDaily(data);
 
     private static DateTime Now => PlayerService.Instance.GetServerUtcNow();
 }

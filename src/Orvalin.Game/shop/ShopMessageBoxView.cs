@@ -11,6 +11,9 @@ public sealed class ShopMessageBoxView : UIListElement
     public Label messageText;
     public float _animDuration = 0.25f;
 
+    /// <summary>The widest that the text may grow before it wraps.</summary>
+    public float textWidth = 380f;
+
     private SceneObject? attached;
     private Routine? showing;
 
@@ -35,7 +38,7 @@ public sealed class ShopMessageBoxView : UIListElement
     public void SetText(string message)
     {
         messageText.SetText(message);
-        var size = messageText.Measure(message, messageText.Owner.Rect.Size.X);
+        var size = messageText.Measure(message, textWidth);
         Owner.Rect.Size = size + new Vector2(Padding, Padding);
     }
 

@@ -81,16 +81,16 @@ internal sealed class ShopTemplates : ITemplateSet
             }
         );
         for (var i = 0; i < RouletteView.Slots; i++)
-            view._slots.Add(ContentSlot(area).With(slot => slot.Named($"Slot{i}")));
+            view._slots.Add(ContentSlot(area, labelWidth: 2 * Short - 20).With(slot => slot.Named($"Slot{i}")));
         return view;
     }
 
     private static ShopMessageBoxView MessageBubble(SceneObject body)
     {
         var bubble = body.Bubble(420, 120).Named("MessageBox").Hidden();
-        return bubble.Add(
-            new ShopMessageBoxView { messageText = bubble.Text(TextStyle.Body.Sized(30), 380).Named("Message") }
-        );
+        var text = bubble.Text(TextStyle.Body.Sized(30), 380).Named("Message");
+        text.Owner.Stretched(20, 20, 20, 20);
+        return bubble.Add(new ShopMessageBoxView { messageText = text, textWidth = 380 });
     }
 
     private static void Element(CoinPurchasePopupElement element, SceneObject root)
@@ -188,25 +188,24 @@ internal sealed class ShopTemplates : ITemplateSet
     {
         var place = cell.Owner;
         var width = wide ? 380f : 250f;
-        cell.ribbon = place.Picture("shop_ribbon_gold").Named("Ribbon").Sized(width, 64);
-        cell.ribbon.Owner.Pinned(Alignment.Top, 0, 14).Hidden();
-        cell.leftTimeText = cell.ribbon.Owner.Text(TextStyle.Outlined.Sized(30), width - 80).Named("LeftTime").At(0, 4);
+        cell.ribbon = place.Picture("shop_ribbon_gold").Named("Ribbon").Sized(width, 60);
+        cell.ribbon.Owner.Pinned(Alignment.Top, 0, -36).Hidden();
+        cell.leftTimeText = cell.ribbon.Owner.Text(TextStyle.Outlined.Sized(28), width - 90).Named("LeftTime").At(0, 4);
         cell.leftTimeText.Owner.Hidden();
-        cell.discountIcon = place.Icon("shop_discount", wide ? 120 : 96).Named("Discount").Owner;
-        cell.discountIcon.Pinned(Alignment.TopRight, -4, -46).LocalAngle = 12f;
+        // A narrow cell has no room for the name under the ribbon; a wide one moves it down.
+        cell.nameUnderRibbon = wide;
+        if (wide)
+            cell.nameText.Owner.Pinned(Alignment.Top, 0, -84);
+        cell.discountIcon = place.Icon("shop_discount", wide ? 120 : 92).Named("Discount").Owner;
+        cell.discountIcon.Pinned(Alignment.TopRight, wide ? -58 : -46, wide ? -150 : -112).LocalAngle = 12f;
         cell.discountText = cell.discountIcon.Text(TextStyle.Outlined.Sized(wide ? 34 : 28), 100).Named("DiscountText");
         cell.discountIcon.Hidden();
-        cell.remainingText = place
-            .Text(TextStyle.Caption.Sized(26), width)
-            .Named("Remaining")
-            .Pinned(Alignment.Bottom, 0, 100);
-        cell.remainingText.Owner.Hidden();
+        cell.remainingText = place.Text(TextStyle.Caption.Sized(wide ? 28 : 24), width).Named("Remaining");
+        cell.remainingText.Owner.Pinned(wide ? Alignment.Bottom : Alignment.Top, 0, wide ? 170 : -84).Hidden();
         cell.checkMark = place.Icon("ui_icon_check", 96).Named("Check").Owner.Pinned(Alignment.Bottom, 0, 52).Hidden();
-        cell.noticeButton = place
-            .Icon("ui_notice", 64)
-            .Named("Notice")
-            .Owner.Pinned(Alignment.TopLeft, 40, -70)
-            .Pressable();
+        var notice = place.Box("Notice", 60, 60).Pinned(Alignment.TopLeft, 36, wide ? -120 : -96);
+        notice.Badge(Hue.Blue, 60).Saying("?").Owner.Parent!.At(0, 0);
+        cell.noticeButton = notice.Pressable();
         cell.noticeButton.Owner.Hidden();
         // The cover goes over the new parts too, and the button and its mark stay above it.
         cell.cover.MoveToFront();
@@ -214,7 +213,7 @@ internal sealed class ShopTemplates : ITemplateSet
         cell.checkMark.MoveToFront();
     }
 
-    private static PackageItemSlot ContentSlot(SceneObject parent, bool wide = false)
+    private static PackageItemSlot ContentSlot(SceneObject parent, bool wide = false, float labelWidth = 90)
     {
         var slot = parent.Box("Slot", wide ? 200 : 74, 100);
         var content = slot.Add(
@@ -223,7 +222,7 @@ internal sealed class ShopTemplates : ITemplateSet
                 image = wide ? slot.Icon(null, 64).At(-60, 0) : slot.Icon(null, 64).At(0, 14),
                 count = wide
                     ? slot.Text(TextStyle.Gold.Sized(40), 150).At(30, 0)
-                    : slot.Text(TextStyle.Body.Sized(26), 90).At(0, -34),
+                    : slot.Text(TextStyle.Body.Sized(26), labelWidth).At(0, -34),
             }
         );
         return content;
