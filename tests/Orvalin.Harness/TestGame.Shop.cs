@@ -82,11 +82,13 @@ public sealed partial class TestGame
         return notice;
     }
 
-    /// <summary>Waits until the wheel has come to rest on its slot.</summary>
+    /// <summary>Spins the wheel once it is up, and waits until it has come to rest on its slot.</summary>
     public WheelPopupScript AwaitWheelAtRest()
     {
         var wheel = AwaitPopup<WheelPopupScript>();
-        RunUntil("the wheel rests", () => !wheel.IsTurning && wheel.btnOK.Owner.IsShown, 20f);
+        AwaitPopupsAtRest();
+        Click(wheel.spinWheelButton.Owner);
+        RunUntil("the wheel rests", () => wheel.HasLanded, 20f);
         return wheel;
     }
 

@@ -3,7 +3,6 @@ using System.Diagnostics.CodeAnalysis;
 using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
 using Orvalin.Game.StageUi;
-using Orvalin.Game.Ui;
 
 namespace Orvalin.Playtest;
 
@@ -92,12 +91,16 @@ public sealed class Victim : IDisposable
         var player = new SensiblePlayer(game, seed);
         var shopper = new Random(seed);
         var online = args[2].Length > 0;
+        // The levels pass through the street too quickly to shop there, so some lives begin with a purchase.
+        if (shopper.Next(StreetShoppingOdds) != 0)
+        {
+            game.ToStreet();
+            BuyInShop(game, shown, online && shopper.Next(2) == 0);
+        }
         while (true)
         {
             if (shopper.Next(ShoppingOdds) == 0)
                 BuyInLevel(game, shown);
-            if (game.Scene == SceneName.StreetScene && shopper.Next(StreetShoppingOdds) == 0)
-                BuyInShop(game, shown, online && shopper.Next(2) == 0);
             if (!player.MakeAMove())
                 game.Step();
         }
@@ -133,9 +136,8 @@ public sealed class Victim : IDisposable
     /// <summary>Buys in the street's shop: a package for gems, or online coins for money through the store.</summary>
     private static void BuyInShop(TestGame game, Shown shown, bool withMoney)
     {
-        game.Run(GlanceSeconds);
-        if (game.Scene != SceneName.StreetScene || game.TopPopup is not null || PopupService.Instance.IsOperating())
-            return;
+        game.CloseArrivalPopups();
+        game.AwaitNoPopup();
         if (!withMoney && game.Me.GemCount < 40)
         {
             game.Player.Purse.Credit(Currency.Gem, GemAllowance);

@@ -268,9 +268,14 @@ internal sealed class ShopTemplates : ITemplateSet
                 stand.Icon("shop_wheel_pointer", 90).Named("Pointer").At(0, WheelSize / 2f + 10);
                 popup.goFx = stand.Box("Fx").Hidden();
                 popup.goFx.Sparkles(WheelSize, 10);
+                popup.jackpotFX = stand.Box("JackpotFx").Hidden();
+                popup.jackpotFX.Burst(WheelSize + 300, Rgba.Hex(0xffd23d, 0.7f)).Moving(new IdleMotion { Spin = 40 });
+                popup.jackpotFX.Sparkles(WheelSize + 120, 16);
                 popup.txtResult = body.Text(TextStyle.Gold.Sized(58), 900).Named("Result").At(0, -268);
                 popup.txtResult.Owner.Animate(Beckoning);
-                popup.btnOK = body.OkButton();
+                popup.spinWheelButton = body.OkButton();
+                popup.spinWheelButton.Owner.Named("Spin");
+                popup.spinWheelButton.Caption().Phrase("ui.wheel.spin");
             }
         );
 
