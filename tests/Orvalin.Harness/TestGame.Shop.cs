@@ -1,4 +1,5 @@
 using Orvalin.Game.Shop;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Harness;
@@ -16,12 +17,22 @@ public sealed partial class TestGame
     }
 
     /// <summary>The cell that sells a product of the product table, scrolled into view.</summary>
-    public ShopItemElement ShopCell(int productKey)
+    public ShopItemElement ShopCell(int productKey) =>
+        ShopCell(cell => !ShopItemElement.IsDaily(cell) && cell.DataKey == productKey, $"product {productKey}");
+
+    /// <summary>The cell of the daily offer with this key, scrolled into view.</summary>
+    public ShopEventItemElement ShopOfferCell(int offerKey) =>
+        (ShopEventItemElement)ShopCell(
+            cell => ShopItemElement.IsDaily(cell) && cell.DataKey == offerKey,
+            $"offer {offerKey}"
+        );
+
+    private ShopItemElement ShopCell(Func<CoinPurchasePopupScript.ElementData, bool> which, string name)
     {
         var shop = AwaitPopup<CoinPurchasePopupScript>();
-        var index = shop._elementData.FindIndex(cells => cells.Any(cell => cell?.DataKey == productKey));
+        var index = shop._elementData.FindIndex(cells => cells.Any(cell => cell is not null && which(cell)));
         if (index < 0)
-            throw new InvalidOperationException($"The shop has no cell for product {productKey}.");
+            throw new InvalidOperationException($"The shop has no cell for {name}.");
         var view = shop.scrollView.Require<ScrollView>();
         for (var step = 0; step <= 20; step++)
         {
@@ -30,11 +41,11 @@ public sealed partial class TestGame
             Step(2);
             var cell = shop
                 .Elements.SelectMany(element => element.Cells)
-                .FirstOrDefault(cell => cell.Owner.IsShown && cell.Data?.DataKey == productKey);
+                .FirstOrDefault(cell => cell.Owner.IsShown && cell.Data is { } data && which(data));
             if (cell is not null && view.Viewport.ScreenBounds.Contains(cell.buyButton.Owner.Rect.ScreenBounds.Center))
                 return cell;
         }
-        throw new InvalidOperationException($"The cell of product {productKey} cannot be scrolled into view.");
+        throw new InvalidOperationException($"The cell of {name} cannot be scrolled into view.");
     }
 
     /// <summary>Presses a cell's buy button; a purchase for coins, gems or free ends at once.</summary>
@@ -71,11 +82,34 @@ public sealed partial class TestGame
         return notice;
     }
 
-    /// <summary>Waits until the wheel has come to rest on its slot.</summary>
+    /// <summary>Spins the wheel once it is up, and waits until it has come to rest on its slot.</summary>
     public WheelPopupScript AwaitWheelAtRest()
     {
         var wheel = AwaitPopup<WheelPopupScript>();
-        RunUntil("the wheel rests", () => !wheel.IsTurning && wheel.btnOK.Owner.IsShown, 20f);
+        AwaitPopupsAtRest();
+        Click(wheel.spinWheelButton.Owner);
+        RunUntil("the wheel rests", () => wheel.HasLanded, 20f);
         return wheel;
+    }
+
+    /// <summary>Taps away whatever a purchase shows, a box, a wheel or a notice, until all has been quiet a moment.</summary>
+    public void AwaitPurchaseEnd(CoinPurchasePopupScript shop, float timeoutSeconds = 60f)
+    {
+        var overlay = PopupService.Instance.rewardDirector;
+        for (var (waited, quiet) = (0f, 0); quiet < 3; waited += 0.5f)
+        {
+            if (waited > timeoutSeconds)
+                throw new TimeoutException("The purchase never ended.");
+            Run(0.5f);
+            World.MakeCurrent();
+            var notice = SceneObject.FindShown<PurchaseNoticePopupScript>();
+            var busy = shop.IsBuying || notice is not null || overlay.viewMode != RewardDirectorScript.ViewMode.NA;
+            quiet = busy ? 0 : quiet + 1;
+            if (notice is not null)
+                Click(notice.btnOK.Owner);
+            else if (overlay.closer.Owner.IsShown && !overlay.IsAnyIconFlying)
+                Click(new Vector2(Screen.Width / 2f, 20));
+        }
+        AwaitPopupsAtRest();
     }
 }

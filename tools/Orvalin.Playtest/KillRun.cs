@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using Orvalin.Server;
 
 namespace Orvalin.Playtest;
 
@@ -28,6 +29,8 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             afterWins = kills.Count(kill => kill.FollowedAWin),
             duringShows = kills.Count(kill => kill.Moment == Shown.InShow),
             duringFlights = kills.Count(kill => kill.Moment == Shown.InFlight),
+            duringPurchases = kills.Count(kill => kill.Moment == Shown.InShop),
+            moneyPurchases = kills.Sum(kill => kill.Orders),
             faults = kills.Count(kill => kill.Fault is not null),
         };
         output.WriteLine(JsonSerializer.Serialize(totals));
@@ -37,13 +40,13 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     private void Torment(int[] seeds, bool online)
     {
         using var server = online ? new TestServer() : null;
-        var url = server?.Url ?? "";
+        var (url, key) = (server?.Url ?? "", server?.StoreKey ?? "");
         var folder = Directory.CreateTempSubdirectory("orvalin-kills-");
         var finished = 0;
         foreach (var seed in seeds)
         {
             var started = DateTime.UtcNow;
-            using var victim = new Victim(folder.FullName, seed, url);
+            using var victim = new Victim(folder.FullName, seed, url, key);
             victim.AwaitBoot();
             AwaitMoment(new Random(seed), folder.FullName);
             var wasAlive = victim.Kill();
@@ -53,8 +56,9 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 folder.EnumerateFiles(UnfinishedWrites).Any(file => file.LastWriteTimeUtc > started),
                 victim.FinishedLevel > 0,
                 victim.Moment,
+                victim.GrantedOrders,
                 wasAlive
-                    ? FindLoss(Victim.GameOptions(folder.FullName, seed, url), finished, victim)
+                    ? FindLoss(Victim.GameOptions(folder.FullName, seed, url, key), finished, victim, server)
                     : "it died by itself"
             );
             kills.Add(kill);
@@ -80,11 +84,17 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     }
 
     /// <summary>What the game lacks of the levels finished so far and of what the victim's screen last showed.</summary>
-    private static string? FindLoss(TestOptions start, int finished, Victim victim)
+    private static string? FindLoss(TestOptions start, int finished, Victim victim, TestServer? server)
     {
         try
         {
             using var game = TestGame.InStreet(start);
+            if (game.Me.CoinCount < 0 || game.Me.GemCount < 0)
+                return $"{game.Me.CoinCount} coins and {game.Me.GemCount} gems";
+            if (game.Me.CreditedOrderList.Count < victim.GrantedOrders)
+                return $"{game.Me.CreditedOrderList.Count} money purchases, where {victim.GrantedOrders} were granted";
+            if (server is not null && UngrantedOrder(game, server) is { } order)
+                return $"the server verified order {order}, which the game never granted";
             if (game.HasLogged("damaged") || game.HasLogged("could not be read"))
                 return "a file is unreadable";
 
@@ -104,5 +114,31 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         }
     }
 
-    private sealed record Aftermath(bool CutAWrite, bool FollowedAWin, string Moment, string? Fault);
+    /// <summary>An order that the server verified and the game still lacks once its store has started again.</summary>
+    private static string? UngrantedOrder(TestGame game, TestServer server)
+    {
+        if (game.Net.ServerPID is not { } pid)
+            return null;
+        List<string> verified() =>
+            [
+                .. VerifiedPurchases
+                    .Of(server.Database, long.Parse(pid), Victim.CoinPackId, DateTime.MinValue)
+                    .Select(purchase => purchase.OrderId),
+            ];
+        try
+        {
+            game.RunUntil(
+                "the open purchases are granted",
+                () => verified().All(game.Me.CreditedOrderList.Contains),
+                30f
+            );
+            return null;
+        }
+        catch (TimeoutException)
+        {
+            return verified().First(order => !game.Me.CreditedOrderList.Contains(order));
+        }
+    }
+
+    private sealed record Aftermath(bool CutAWrite, bool FollowedAWin, string Moment, int Orders, string? Fault);
 }

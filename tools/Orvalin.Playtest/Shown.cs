@@ -10,13 +10,17 @@ internal sealed class Shown
 {
     public const string Coins = "coins ";
     public const string Items = "items ";
+    public const string Orders = "orders ";
     public const string Moment = "moment ";
     public const string InShow = "show";
     public const string InFlight = "flight";
+    public const string InShop = "shop";
 
     private int coins;
+    private int orders;
     private string moment = "";
     private bool buying;
+    private bool shopping;
     private Purse? heard;
 
     /// <summary>Before each frame: the coins held and those that a won level's show has counted and not yet paid.</summary>
@@ -32,9 +36,13 @@ internal sealed class Shown
         var now = player.GetCoin() + (game.IsInLevel ? Math.Min(game.Stage.rewardCoin, game.Stage.CoinsOwed) : 0);
         if (now != coins)
             Console.WriteLine($"{Coins}{coins = now}");
+        // An order is granted and saved in one step, so it is told as soon as it is seen.
+        if (player.PlayerUserInfo.CreditedOrderList.Count != orders)
+            Console.WriteLine($"{Orders}{orders = player.PlayerUserInfo.CreditedOrderList.Count}");
 
         var under =
-            !game.IsInLevel ? ""
+            shopping ? InShop
+            : !game.IsInLevel ? ""
             : game.Stage.CoinsOwed > 0 ? InShow
             : buying || game.Stage.movingToItemIcon ? InFlight
             : "";
@@ -47,6 +55,13 @@ internal sealed class Shown
     {
         buying = true;
         Console.WriteLine($"{Moment}{moment = InFlight}");
+    }
+
+    /// <summary>A purchase in the shop starts or has ended: meanwhile a kill falls during a purchase.</summary>
+    public void Shopping(bool started)
+    {
+        shopping = started;
+        Console.WriteLine($"{Moment}{moment = (started ? InShop : "")}");
     }
 
     /// <summary>After a purchase has been saved: the items that the player now holds or has in the air.</summary>

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
 using Orvalin.Game.StageUi;
 
 namespace Orvalin.Playtest;
@@ -12,9 +14,17 @@ public sealed class Victim : IDisposable
 
     private const string Booted = "booted";
     private const int ShoppingOdds = 4;
+    private const int StreetShoppingOdds = 3;
     private const int Allowance = 20_000;
     private const float SettleSeconds = 10f;
     private const float GlanceSeconds = 0.25f;
+
+    /// <summary>A package that the shop sells for gems, and a coin pack that it sells for money.</summary>
+    public const int GemPackage = 12;
+
+    public const int CoinPack = 1;
+    public const string CoinPackId = "orvalin.coins.1000";
+    private const int GemAllowance = 200;
 
     /// <summary>An item whose lessons come long after the levels that a kill run reaches.</summary>
     public const ItemType Bought = ItemType.MagicHand;
@@ -23,9 +33,10 @@ public sealed class Victim : IDisposable
     private readonly TaskCompletionSource booted = new();
 
     /// <param name="server">Empty to play offline.</param>
-    public Victim(string folder, int seed, string server)
+    /// <param name="storeKey">What the server checks the store's receipts with.</param>
+    public Victim(string folder, int seed, string server, string storeKey)
     {
-        string[] args = [typeof(Victim).Assembly.Location, Option, folder, $"{seed}", server];
+        string[] args = [typeof(Victim).Assembly.Location, Option, folder, $"{seed}", server, storeKey];
         process = Process.Start(
             new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true }
         )!;
@@ -42,10 +53,13 @@ public sealed class Victim : IDisposable
     /// <summary>The packets of <see cref="Bought"/> that the player last paid for, or 0.</summary>
     public int PaidItems { get; private set; }
 
+    /// <summary>The money purchases that the player had been granted, or 0.</summary>
+    public int GrantedOrders { get; private set; }
+
     /// <summary>What was under way when the process was last heard of: a show, a flight or nothing.</summary>
     public string Moment { get; private set; } = "";
 
-    public static TestOptions GameOptions(string folder, int seed, string server)
+    public static TestOptions GameOptions(string folder, int seed, string server, string storeKey)
     {
         var options = new TestOptions
         {
@@ -53,7 +67,7 @@ public sealed class Victim : IDisposable
             Seed = seed,
             IsThrowaway = false,
         };
-        return server.Length > 0 ? options.WithServer(server) : options;
+        return server.Length > 0 ? options.WithServer(server, storeKey) : options;
     }
 
     [DoesNotReturn]
@@ -63,7 +77,7 @@ public sealed class Victim : IDisposable
         Task.Run(() => Console.In.ReadToEnd()).ContinueWith(_ => Environment.Exit(1));
 
         var seed = int.Parse(args[1]);
-        var game = TestGame.AtIntro(GameOptions(args[0], seed, args[2]));
+        var game = TestGame.AtIntro(GameOptions(args[0], seed, args[2], args[3]));
         Console.WriteLine(Booted);
 
         var reported = 0;
@@ -76,6 +90,13 @@ public sealed class Victim : IDisposable
         };
         var player = new SensiblePlayer(game, seed);
         var shopper = new Random(seed);
+        var online = args[2].Length > 0;
+        // The levels pass through the street too quickly to shop there, so some lives begin with a purchase.
+        if (shopper.Next(StreetShoppingOdds) != 0)
+        {
+            game.ToStreet();
+            BuyInShop(game, shown, online && shopper.Next(2) == 0);
+        }
         while (true)
         {
             if (shopper.Next(ShoppingOdds) == 0)
@@ -112,6 +133,37 @@ public sealed class Victim : IDisposable
         shown.Bought(stock + ItemService.Instance.GetItemData(Bought)!.AddAmount);
     }
 
+    /// <summary>Buys in the street's shop: a package for gems, or online coins for money through the store.</summary>
+    private static void BuyInShop(TestGame game, Shown shown, bool withMoney)
+    {
+        game.CloseArrivalPopups();
+        game.AwaitNoPopup();
+        if (!withMoney && game.Me.GemCount < 40)
+        {
+            game.Player.Purse.Credit(Currency.Gem, GemAllowance);
+            game.Player.SaveLocalUserInfo();
+        }
+        CoinPurchasePopupScript shop;
+        try
+        {
+            shop = game.OpenShop();
+        }
+        catch (TimeoutException)
+        {
+            return;
+        }
+        shown.Shopping(started: true);
+        if (withMoney)
+            game.BuyWithMoney(CoinPack);
+        else
+            game.Buy(GemPackage);
+        game.AwaitPurchaseEnd(shop);
+        shown.Shopping(started: false);
+        game.World.MakeCurrent();
+        shop.Close();
+        game.AwaitPopupsAtRest();
+    }
+
     /// <summary>Returns when the game is about to play its first frame.</summary>
     public void AwaitBoot() => booted.Task.Wait();
 
@@ -140,6 +192,8 @@ public sealed class Victim : IDisposable
             ShownCoins = coins;
         else if (line.StartsWith(Shown.Items) && int.TryParse(line[Shown.Items.Length..], out var items))
             PaidItems = items;
+        else if (line.StartsWith(Shown.Orders) && int.TryParse(line[Shown.Orders.Length..], out var orders))
+            GrantedOrders = orders;
         else if (line.StartsWith(Shown.Moment))
             Moment = line[Shown.Moment.Length..];
     }

@@ -9,7 +9,10 @@ namespace Orvalin.Game.Shop;
 public partial class CoinPurchasePopupScript : StandardPopupScript
 {
     public SceneObject scrollView;
+    public PackageProductView? packageProductView;
+    public RouletteView? rouletteView;
     public RandomBoxView? randomBoxView;
+    public ShopMessageBoxView? messageBoxView;
 
     public float _delayStart = 0.2f;
     public float _delayInterval = 0.05f;
@@ -18,7 +21,10 @@ public partial class CoinPurchasePopupScript : StandardPopupScript
     private CoinPurchasePopupElement[] _elements = [];
     private int locks;
 
+    public PackageProductView? PackageView => packageProductView;
+    public RouletteView? RouletteRewardView => rouletteView;
     public RandomBoxView? RandomBoxRewardView => randomBoxView;
+    public ShopMessageBoxView? MessageBoxView => messageBoxView;
 
     /// <summary>A purchase is under way; every buy button waits for it.</summary>
     public bool IsBuying => locks > 0;
@@ -28,7 +34,10 @@ public partial class CoinPurchasePopupScript : StandardPopupScript
     public override void Initialize()
     {
         base.Initialize();
+        packageProductView?.SetMembers();
+        rouletteView?.SetMembers();
         randomBoxView?.SetMembers();
+        messageBoxView?.SetMembers();
     }
 
     public override void SetDefalutAnimationType()
@@ -75,14 +84,26 @@ public partial class CoinPurchasePopupScript : StandardPopupScript
     public void Lock()
     {
         locks++;
-        ControlTouch(false);
+        ShowLocked(true);
     }
 
     public void Unlock()
     {
         locks = Math.Max(0, locks - 1);
         if (locks == 0)
-            ControlTouch(true);
+            ShowLocked(false);
+    }
+
+    // With the shop letting taps through, the closer behind it must not take them, or a tap would close the shop.
+    private void ShowLocked(bool locked)
+    {
+        var popups = PopupService.Instance;
+        ControlTouch(!locked);
+        if (locked)
+            popups.uiHud?.DisableTouch();
+        else
+            popups.uiHud?.EnableTouch();
+        popups.closer.Get<CloserScript>()?.SetButtonEnabled(!locked);
     }
 
     private void InitScroll(int count)

@@ -6,7 +6,7 @@ namespace Orvalin.Game.Shop;
 
 public sealed partial class ProductService
 {
-    private const AdService.AdUnitType ShopAdverts = AdService.AdUnitType.EventShopReward;
+    public const AdService.AdUnitType ShopAdverts = AdService.AdUnitType.EventShopReward;
     private const float AdvertPollSeconds = 0.1f;
 
     /// <summary>Shows a rewarded advert and grants the product once it was watched to the end.</summary>

@@ -1,5 +1,6 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
@@ -7,11 +8,22 @@ using Orvalin.Game.Ui;
 namespace Orvalin.Game.Shop;
 
 /// <summary>
-/// One cell of the shop: the product's picture and amount and a buy button with its price. A purchase locks the shop
-/// until it has ended, so two quick taps buy once, and the cell is filled again afterwards.
+/// One cell of the shop: the product's picture and amount and a buy button with its price. The cell works out
+/// whether its product can be bought now; a tap either buys it or says in a short notice why not. A purchase locks
+/// the shop until it has ended, so two quick taps buy once, and the cells are filled again afterwards.
 /// </summary>
-public class ShopItemElement : UIListElement
+public partial class ShopItemElement : UIListElement
 {
+    public enum ProductState
+    {
+        Normal,
+        NotEnoughResource,
+        NotEnoughLevel,
+        NotEnoughPurchaseLimit,
+        TimeOver,
+        InitFailed,
+    }
+
     public Image image;
     public Label countText;
     public Label nameText;
@@ -19,46 +31,135 @@ public class ShopItemElement : UIListElement
     public Label priceText;
     public Image priceIcon;
 
-    /// <summary>Shown over a product that the player may not buy yet.</summary>
+    /// <summary>Shown over a product that cannot be bought now. It lets taps through to the button, which explains.</summary>
     public SceneObject cover;
     public Label coverText;
     public ShopEntryScript? entry;
 
     protected CoinPurchasePopupScript.ElementData? data;
+    protected Constants.CurrencyType currencyType;
+    protected RewardType rewardType;
+
+    /// <summary>The coin or gem price.</summary>
+    protected int price;
+
+    public ProductState productState { get; protected set; }
 
     public CoinPurchasePopupScript.ElementData? Data => data;
+
+    public Constants.CurrencyType Currency => currencyType;
 
     /// <summary>The shop whose touches a purchase locks.</summary>
     public CoinPurchasePopupScript? shop;
 
     public virtual void SetMembers() => buyButton.Clicked += OnClickBuyButton;
 
-    /// <summary>Fills the cell; nothing hides it.</summary>
+    /// <summary>Fills the cell from the product table; nothing hides it.</summary>
     public virtual void UpdateData(CoinPurchasePopupScript.ElementData? elementData)
     {
         data = elementData;
         Owner.SetActive(elementData?.Info is not null);
         if (elementData?.Info is not { } product)
             return;
-        image.Sprite = SpriteService.Instance.GetSprite(product.imagePath);
-        // The table's size, shrunk to the room that the cell leaves between its name and its amount.
-        var size = new Vector2(elementData.IconSizeX, elementData.IconSizeY);
-        image.Owner.Rect.Size = size * Math.Min(1f, Math.Min(PictureRoom.X / size.X, PictureRoom.Y / size.Y));
-        image.Owner.Rect.AnchoredPosition = new Vector2(elementData.IconOffsetX, elementData.IconOffsetY + PictureY);
-        var (rewardType, rewardCount) = RewardOf(elementData);
-        countText.Owner.SetActive(rewardType is not (RewardType.Package or RewardType.None));
-        countText.SetText(CoinPurchasePopupScript.GetSlotItemText(rewardType, rewardCount));
-        nameText.SetPhrase(product.productName);
-        ShowPrice(CurrencyOf(elementData), product);
-        var locked = PlayerService.Instance.PlayerUserInfo.Level < elementData.NeedLevel;
-        var soldOut = !locked && IsSoldOut(elementData);
-        cover.SetActive(locked || soldOut);
-        if (locked)
-            coverText.SetPhrase("ui.shop.needLevel", elementData.NeedLevel);
-        else if (soldOut)
-            coverText.SetPhrase("ui_mesage.soldOut");
-        if (locked || soldOut)
-            buyButton.Interactable = false;
+        var (reward, amount) = RewardOf(elementData);
+        rewardType = reward;
+        currencyType = CurrencyOf(elementData);
+        price = currencyType is Constants.CurrencyType.Coin or Constants.CurrencyType.Gem ? product.priceCoin : 0;
+        SetVisual(elementData, reward, amount, UpdateProductState(elementData, currencyType, price));
+    }
+
+    /// <summary>Whether the product can be bought now, and if not, the first reason why.</summary>
+    public ProductState UpdateProductState(
+        CoinPurchasePopupScript.ElementData elementData,
+        Constants.CurrencyType currency,
+        int cost
+    )
+    {
+        productState = StateOf(elementData, currency, cost);
+        return productState;
+    }
+
+    private static ProductState StateOf(
+        CoinPurchasePopupScript.ElementData cell,
+        Constants.CurrencyType currency,
+        int cost
+    )
+    {
+        var now = PlayerService.Instance.GetServerUtcNow();
+        var events = EventService.Instance;
+        if (IsDaily(cell) && events.GetEventState(cell.Id) is EventStateShop offer)
+        {
+            if (offer.GetLeftCount(currency) < 1)
+                return ProductState.NotEnoughPurchaseLimit;
+            if (EventService.EndOf(offer) <= now)
+                return ProductState.TimeOver;
+        }
+        if (
+            cell.DataType == CoinPurchasePopupScript.ElementType.SaleEvent
+            && (events.eventSalePopupState is not { } sale || EventService.EndOf(sale) <= now)
+        )
+            return ProductState.TimeOver;
+        if (PlayerService.Instance.PlayerUserInfo.Level < cell.NeedLevel)
+            return ProductState.NotEnoughLevel;
+        var player = PlayerService.Instance;
+        var reachable = Network.Current.IsReachable;
+        return currency switch
+        {
+            Constants.CurrencyType.Ad when !reachable || !AdService.Instance.IsLoaded(ProductService.ShopAdverts) =>
+                ProductState.InitFailed,
+            Constants.CurrencyType.Cash when !reachable || !ProductService.IsInitialized => ProductState.InitFailed,
+            Constants.CurrencyType.Coin when !player.IsCoinEnough(cost) => ProductState.NotEnoughResource,
+            // Gems are checked like coins: neither is ever spent below zero.
+            Constants.CurrencyType.Gem when !player.IsGemEnough(cost) => ProductState.NotEnoughResource,
+            _ => ProductState.Normal,
+        };
+    }
+
+    /// <summary>Draws the picture, the amount, the name, the price and the cover of the state.</summary>
+    protected virtual void SetVisual(
+        CoinPurchasePopupScript.ElementData elementData,
+        RewardType reward,
+        int amount,
+        ProductState state
+    )
+    {
+        UpdateSprite(elementData);
+        countText.Owner.SetActive(reward is not (RewardType.Package or RewardType.None));
+        countText.SetText(CoinPurchasePopupScript.GetSlotItemText(reward, amount));
+        nameText.SetPhrase(elementData.Info!.productName);
+        ShowPrice(currencyType, elementData.Info);
+        UpdateBlockImage(state);
+    }
+
+    protected void UpdateSprite(CoinPurchasePopupScript.ElementData elementData) =>
+        UpdateSprite(
+            elementData.Info!.imagePath,
+            new(elementData.IconSizeX, elementData.IconSizeY),
+            new(elementData.IconOffsetX, elementData.IconOffsetY)
+        );
+
+    /// <summary>The table's picture at its size, shrunk to the room that the cell leaves between its name and its amount.</summary>
+    protected void UpdateSprite(string sprite, Vector2 size, Vector2 offset)
+    {
+        image.Sprite = SpriteService.Instance.GetSprite(sprite);
+        if (size.X > 0 && size.Y > 0)
+            image.Owner.Rect.Size = size * Math.Min(1f, Math.Min(PictureRoom.X / size.X, PictureRoom.Y / size.Y));
+        image.Owner.Rect.AnchoredPosition = new Vector2(offset.X, offset.Y + PictureY);
+    }
+
+    /// <summary>The cover shows over every state but <see cref="ProductState.Normal"/>; a level names the level.</summary>
+    public virtual void UpdateBlockImage(ProductState state)
+    {
+        SetCover(state != ProductState.Normal);
+        coverText.Owner.SetActive(state == ProductState.NotEnoughLevel);
+        if (state == ProductState.NotEnoughLevel && data is not null)
+            coverText.SetPhrase("ui.shop.needLevel", data.NeedLevel);
+    }
+
+    protected void SetCover(bool shown)
+    {
+        if (cover.IsActive != shown)
+            cover.SetActive(shown);
     }
 
     public static bool IsDaily(CoinPurchasePopupScript.ElementData cell) =>
@@ -128,10 +229,12 @@ public class ShopItemElement : UIListElement
             case Constants.CurrencyType.Cash:
                 var label = ProductService.Instance.GetPrice(product.productId);
                 priceText.SetText(label.Length > 0 ? label : LanguageService.Instance.Get("ui.shop.unavailable"));
-                buyButton.Interactable = label.Length > 0;
                 break;
             case Constants.CurrencyType.Coin or Constants.CurrencyType.Gem:
-                priceText.SetText(product.priceCoin.ToString("#,##0"));
+                priceText.SetText(price.ToString("#,##0"));
+                break;
+            case Constants.CurrencyType.Free:
+                priceText.SetPhrase("ui.shop.BuyButton.Free");
                 break;
             default:
                 priceText.SetPhrase("ui.shop.BuyButton.Get");
@@ -139,95 +242,70 @@ public class ShopItemElement : UIListElement
         }
     }
 
+    /// <summary>Buys the product when it can be bought now, as worked out at the tap; else says why not.</summary>
     public virtual void OnClickBuyButton()
     {
         if (data?.Info is not { } product || shop is null || shop.IsBuying)
             return;
-        var currency = CurrencyOf(data);
-        var player = PlayerService.Instance;
-        // Gems are checked like coins: neither is ever spent below zero.
-        var lacking = currency switch
+        currencyType = CurrencyOf(data);
+        switch (UpdateProductState(data, currencyType, price))
         {
-            Constants.CurrencyType.Coin => !player.IsCoinEnough(product.priceCoin),
-            Constants.CurrencyType.Gem => !player.IsGemEnough(product.priceCoin),
-            _ => false,
-        };
-        if (lacking)
-        {
-            UiSounds.Play("snd_cmn_ui_button_fail");
-            PopupService.Instance.OpenCommonMessagePopup(
-                LanguageService.Instance.Get(
-                    currency == Constants.CurrencyType.Gem ? "ui.title.gemsshort" : "ui.title.coinsshort"
-                ),
-                LanguageService.Instance.Get(
-                    currency == Constants.CurrencyType.Gem ? "ui.tip.gemsshort" : "ui.tip.coinsshort"
-                )
-            );
-            return;
+            case ProductState.Normal:
+                shop.Lock();
+                ProductService.Instance.PurchaseItem(
+                    currencyType,
+                    rewardType,
+                    data.Id,
+                    product,
+                    OnPurchaseSuccess,
+                    OnPurchaseFailed
+                );
+                break;
+            case ProductState.NotEnoughResource:
+                TellShort(currencyType);
+                break;
+            case ProductState.NotEnoughLevel:
+                Notice(
+                    string.Format(LanguageService.Instance.Get("ui.message.notEnoughLevel") ?? "{0}", data.NeedLevel)
+                );
+                break;
+            case ProductState.TimeOver:
+                Notice(LanguageService.Instance.Get("ui.message.timeOver"));
+                break;
+            case ProductState.InitFailed when currencyType == Constants.CurrencyType.Ad:
+                Notice(LanguageService.Instance.Get("ui.message.WaitingforAdsLoading"));
+                break;
+            default:
+                Notice(LanguageService.Instance.Get("ui.message.productNotAvailable"));
+                break;
         }
-        var rewardType = RewardOf(data).Type;
-        shop.Lock();
-        ProductService.Instance.PurchaseItem(
-            currency,
-            rewardType,
-            data.Id,
-            product,
-            () => AfterPurchase(true),
-            () => AfterPurchase(false)
+    }
+
+    /// <summary>A short notice at the cell.</summary>
+    protected void Notice(string message)
+    {
+        UiSounds.Play("snd_cmn_ui_button_fail");
+        PopupService.Instance.ShowQuestBookShortNotice(buyButton.Owner.Position, message);
+    }
+
+    private static void TellShort(Constants.CurrencyType currency)
+    {
+        UiSounds.Play("snd_cmn_ui_button_fail");
+        var gems = currency == Constants.CurrencyType.Gem;
+        PopupService.Instance.OpenCommonMessagePopup(
+            LanguageService.Instance.Get(gems ? "ui.title.gemsshort" : "ui.title.coinsshort"),
+            LanguageService.Instance.Get(gems ? "ui.tip.gemsshort" : "ui.tip.coinsshort")
         );
     }
 
-    protected virtual void AfterPurchase(bool bought)
+    public virtual void OnPurchaseSuccess() => AfterPurchase();
+
+    public virtual void OnPurchaseFailed() => AfterPurchase();
+
+    /// <summary>Gives the shop its touches back and fills every cell again: counts, limits and balances have moved.</summary>
+    private void AfterPurchase()
     {
         shop?.Unlock();
         shop?.RefillVisible();
-    }
-}
-
-public sealed class CoinItemElement : ShopItemElement;
-
-/// <summary>A wide cell of a big daily offer or of the game's own sale; buying the sale completes it.</summary>
-public sealed class EventItemElement : ShopItemElement
-{
-    protected override float PictureY => 100f;
-
-    protected override Vector2 PictureRoom => new(300f, 220f);
-
-    protected override void AfterPurchase(bool bought)
-    {
-        base.AfterPurchase(bought);
-        // Only the game's own sale is completed by its cell; a daily offer has nothing to do with it.
-        if (!bought || data?.DataType != CoinPurchasePopupScript.ElementType.SaleEvent)
-            return;
-        EventService.Instance.CompleteSalePopupEvent();
-        PlayerService.Instance.UpdateEventStateDic();
-        PlayerService.Instance.SaveLocalUserInfo();
-    }
-}
-
-public sealed class GemItemElement : ShopItemElement;
-
-/// <summary>A wide cell that also lists what the package holds.</summary>
-public sealed class PackageItemElement : ShopItemElement
-{
-    public List<PackageItemSlot> contents = [];
-
-    protected override float PictureY => 120f;
-
-    protected override Vector2 PictureRoom => new(300f, 200f);
-
-    public override void UpdateData(CoinPurchasePopupScript.ElementData? elementData)
-    {
-        base.UpdateData(elementData);
-        var rewards = elementData?.Info?.rewardList ?? [];
-        foreach (var (i, slot) in contents.Index())
-        {
-            slot.Owner.SetActive(i < rewards.Count);
-            if (i < rewards.Count)
-                slot.UpdateData(
-                    SpriteService.Instance.GetSlotItemSprite(rewards[i]),
-                    CoinPurchasePopupScript.GetSlotItemText(rewards[i])
-                );
-        }
     }
 }

@@ -40,9 +40,58 @@ internal sealed class ShopTemplates : ITemplateSet
                     )
                     .At(0, -40);
                 popup.scrollView = list.Owner;
+                popup.packageProductView = PackagePanel(body);
+                popup.rouletteView = WheelPanel(body);
                 popup.randomBoxView = body.RandomBoxPanel();
+                popup.messageBoxView = MessageBubble(body);
             }
         );
+
+    /// <summary>What a package holds, over the pressed picture: its coins on top, the other rewards in two rows.</summary>
+    private static PackageProductView PackagePanel(SceneObject body)
+    {
+        var bubble = body.Bubble(380, 330).Named("PackageView").Hidden();
+        var view = bubble.Add(new PackageProductView { coinSlot = ContentSlot(bubble, wide: true).At(0, 100) });
+        view.coinSlot.Owner.Named("Coins");
+        for (var i = 0; i < 6; i++)
+            view._slots.Add(
+                ContentSlot(bubble).At(-110 + i % 3 * 110, i < 3 ? 0 : -100).With(slot => slot.Named($"Slot{i}"))
+            );
+        return view;
+    }
+
+    /// <summary>What a wheel may give: short lines four a row, ranges two a row, laid out by the panel itself.</summary>
+    private static RouletteView WheelPanel(SceneObject body)
+    {
+        const int Short = 130;
+        const int Height = 110;
+        var bubble = body.Bubble(4 * Short + 40, 300).Named("RouletteView").Hidden();
+        var area = bubble
+            .Box("Frame")
+            .Stretched()
+            .Box("SlotArea")
+            .Pinned(Alignment.TopLeft, 20 + Short / 2f, -20 - Height / 2f);
+        var view = bubble.Add(
+            new RouletteView
+            {
+                _widthShort = Short,
+                _widthLong = 2 * Short,
+                _height = Height,
+                _bottomSpace = 0,
+            }
+        );
+        for (var i = 0; i < RouletteView.Slots; i++)
+            view._slots.Add(ContentSlot(area, labelWidth: 2 * Short - 20).With(slot => slot.Named($"Slot{i}")));
+        return view;
+    }
+
+    private static ShopMessageBoxView MessageBubble(SceneObject body)
+    {
+        var bubble = body.Bubble(420, 120).Named("MessageBox").Hidden();
+        var text = bubble.Text(TextStyle.Body.Sized(30), 380).Named("Message");
+        text.Owner.Stretched(20, 20, 20, 20);
+        return bubble.Add(new ShopMessageBoxView { messageText = text, textWidth = 380 });
+    }
 
     private static void Element(CoinPurchasePopupElement element, SceneObject root)
     {
@@ -53,15 +102,22 @@ internal sealed class ShopTemplates : ITemplateSet
             Hue.Orange,
             package =>
             {
-                var row = package.Owner.Row("Contents", spacing: 4).At(0, -100);
-                for (var i = 0; i < 5; i++)
-                    package.contents.Add(ContentSlot(row));
+                var area = package.Owner.Box("ProductArea", 360, 200).At(0, -70);
+                package.coinSlot = ContentSlot(area, wide: true).At(0, 50);
+                package.coinSlot.Owner.Named("Coins");
+                for (var i = 0; i < 6; i++)
+                    package._slots.Add(ContentSlot(area).At(-150 + i * 60, -40).With(slot => slot.Named($"Slot{i}")));
             }
         );
         element.coinEntry = Pair<CoinItemElement>(root, "CoinEntry", "shop_board_coin");
         element.gemEntry = Pair<GemItemElement>(root, "GemEntry", "shop_board_gem");
         element.eventEntry = root.Box("EventEntry").Stretched(8, 8, 8, 8).Hidden();
-        Cell<EventItemElement>(element.eventEntry, "shop_board_event", Hue.Orange, null);
+        Cell<EventItemElement>(
+            element.eventEntry,
+            "shop_board_event",
+            Hue.Orange,
+            cell => EventParts(cell, wide: true)
+        );
         element.OnlineSaleEventEntry = root.Box("OnlineSaleEventEntry").Stretched(8, 8, 8, 8).Hidden();
         SaleCell(element.OnlineSaleEventEntry);
     }
@@ -83,12 +139,22 @@ internal sealed class ShopTemplates : ITemplateSet
     }
 
     private static SceneObject Pair<T>(SceneObject root, string name, string board)
-        where T : ShopItemElement, new()
+        where T : ShopEventItemElement, new()
     {
         var entry = root.Box(name).Stretched().Hidden();
         var half = (ListHeight - PairGap) / 2f;
-        Cell<T>(entry.Box("Item0").Stretched(8, 4, 8, half + PairGap), board, Hue.Green, null);
-        Cell<T>(entry.Box("Item1").Stretched(8, half + PairGap, 8, 4), board, Hue.Green, null);
+        Cell<T>(
+            entry.Box("Item0").Stretched(8, 4, 8, half + PairGap),
+            board,
+            Hue.Green,
+            cell => EventParts(cell, wide: false)
+        );
+        Cell<T>(
+            entry.Box("Item1").Stretched(8, half + PairGap, 8, 4),
+            board,
+            Hue.Green,
+            cell => EventParts(cell, wide: false)
+        );
         return entry;
     }
 
@@ -97,7 +163,10 @@ internal sealed class ShopTemplates : ITemplateSet
         where T : ShopItemElement, new()
     {
         var cell = place.Add<T>();
-        place.Picture(board).Named("Board").Owner.Stretched();
+        var boardPicture = place.Picture(board).Named("Board");
+        boardPicture.Owner.Stretched();
+        if (cell is ShopEventItemElement daily)
+            daily.eventBG = boardPicture;
         place.Glow(220, Rgba.Hex(0xfff2b0, 0.55f));
         cell.nameText = place.Text(TextStyle.Caption.Sized(30), 240).Named("Name").Pinned(Alignment.Top, 0, -30);
         cell.image = place.Icon(null, 150).Named("Picture");
@@ -107,20 +176,53 @@ internal sealed class ShopTemplates : ITemplateSet
         cell.priceText = cell.buyButton.Caption();
         cell.priceIcon = cell.buyButton.Owner.Icon(null, 54).Named("PriceIcon").Pinned(Alignment.Left, 10, 4);
         cell.cover = place.Box("Cover").Stretched(6, 6, 6, 6).Hidden();
-        cell.cover.Add(new Image { Color = Rgba.Hex(0x3a1c05, 0.45f), CatchesPointer = true });
+        // The cover lets taps through to the button, which says why the product cannot be bought.
+        cell.cover.Add(new Image { Color = Rgba.Hex(0x3a1c05, 0.45f) });
         cell.coverText = cell.cover.Text(TextStyle.Outlined.Sized(44), 240).Named("CoverText");
         cell.entry = place.Add<ShopEntryScript>();
         furnish?.Invoke(cell);
     }
 
-    private static PackageItemSlot ContentSlot(SceneObject row)
+    /// <summary>The parts that a daily offer adds to a cell: ribbon and timer, discount, purchases left, sold-out mark.</summary>
+    private static void EventParts(ShopEventItemElement cell, bool wide)
     {
-        var slot = row.Box("Slot", 74, 100);
+        var place = cell.Owner;
+        var width = wide ? 380f : 250f;
+        cell.ribbon = place.Picture("shop_ribbon_gold").Named("Ribbon").Sized(width, 60);
+        cell.ribbon.Owner.Pinned(Alignment.Top, 0, -36).Hidden();
+        cell.leftTimeText = cell.ribbon.Owner.Text(TextStyle.Outlined.Sized(28), width - 90).Named("LeftTime").At(0, 4);
+        cell.leftTimeText.Owner.Hidden();
+        // A narrow cell has no room for the name under the ribbon; a wide one moves it down.
+        cell.nameUnderRibbon = wide;
+        if (wide)
+            cell.nameText.Owner.Pinned(Alignment.Top, 0, -84);
+        cell.discountIcon = place.Icon("shop_discount", wide ? 120 : 92).Named("Discount").Owner;
+        cell.discountIcon.Pinned(Alignment.TopRight, wide ? -58 : -46, wide ? -150 : -112).LocalAngle = 12f;
+        cell.discountText = cell.discountIcon.Text(TextStyle.Outlined.Sized(wide ? 34 : 28), 100).Named("DiscountText");
+        cell.discountIcon.Hidden();
+        cell.remainingText = place.Text(TextStyle.Caption.Sized(wide ? 28 : 24), width).Named("Remaining");
+        cell.remainingText.Owner.Pinned(wide ? Alignment.Bottom : Alignment.Top, 0, wide ? 170 : -84).Hidden();
+        cell.checkMark = place.Icon("ui_icon_check", 96).Named("Check").Owner.Pinned(Alignment.Bottom, 0, 52).Hidden();
+        var notice = place.Box("Notice", 60, 60).Pinned(Alignment.TopLeft, 36, wide ? -120 : -96);
+        notice.Badge(Hue.Blue, 60).Saying("?").Owner.Parent!.At(0, 0);
+        cell.noticeButton = notice.Pressable();
+        cell.noticeButton.Owner.Hidden();
+        // The cover goes over the new parts too, and the button and its mark stay above it.
+        cell.cover.MoveToFront();
+        cell.buyButton.Owner.MoveToFront();
+        cell.checkMark.MoveToFront();
+    }
+
+    private static PackageItemSlot ContentSlot(SceneObject parent, bool wide = false, float labelWidth = 90)
+    {
+        var slot = parent.Box("Slot", wide ? 200 : 74, 100);
         var content = slot.Add(
             new PackageItemSlot
             {
-                image = slot.Icon(null, 64).At(0, 14),
-                count = slot.Text(TextStyle.Body.Sized(26), 90).At(0, -34),
+                image = wide ? slot.Icon(null, 64).At(-60, 0) : slot.Icon(null, 64).At(0, 14),
+                count = wide
+                    ? slot.Text(TextStyle.Gold.Sized(40), 150).At(30, 0)
+                    : slot.Text(TextStyle.Body.Sized(26), labelWidth).At(0, -34),
             }
         );
         return content;
@@ -166,9 +268,14 @@ internal sealed class ShopTemplates : ITemplateSet
                 stand.Icon("shop_wheel_pointer", 90).Named("Pointer").At(0, WheelSize / 2f + 10);
                 popup.goFx = stand.Box("Fx").Hidden();
                 popup.goFx.Sparkles(WheelSize, 10);
+                popup.jackpotFX = stand.Box("JackpotFx").Hidden();
+                popup.jackpotFX.Burst(WheelSize + 300, Rgba.Hex(0xffd23d, 0.7f)).Moving(new IdleMotion { Spin = 40 });
+                popup.jackpotFX.Sparkles(WheelSize + 120, 16);
                 popup.txtResult = body.Text(TextStyle.Gold.Sized(58), 900).Named("Result").At(0, -268);
                 popup.txtResult.Owner.Animate(Beckoning);
-                popup.btnOK = body.OkButton();
+                popup.spinWheelButton = body.OkButton();
+                popup.spinWheelButton.Owner.Named("Spin");
+                popup.spinWheelButton.Caption().Phrase("ui.wheel.spin");
             }
         );
 

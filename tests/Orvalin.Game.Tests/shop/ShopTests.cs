@@ -106,17 +106,41 @@ public sealed class ShopTests : IDisposable
         ProductService.Instance.GetRouletteReward(1, () => closed = true);
         var credited = purse.Held(Currency.Coin) - before;
         var wheel = game.AwaitWheelAtRest();
-        var slots = TableService.Instance.WheelGachaDataTable;
-        var slot = slots.GetData(slots.GetGroupIndexes(1)[wheel.stopPosition])!;
+        var slot = Slot(1, wheel.stopPosition);
 
         Assert.Equal(45f * wheel.stopPosition, wheel.wheel.LocalAngle, 0.01f);
-        Assert.Equal(135f, WheelPopupScript.RestAngle(3, 8));
         Assert.Equal((RewardType.Coin, slot.RewardCount), (slot.RewardType, credited));
-        game.Run(0.5f);
-        game.Screenshot(Path.Join(Path.GetTempPath(), "orvalin-wheel.png"));
-        game.Click(wheel.btnOK.Owner);
-        game.AwaitPopupsAtRest();
-        Assert.True(closed);
+        game.RunUntil("the wheel closes itself", () => closed, 30f);
+        Assert.Equal(before + credited, purse.Held(Currency.Coin));
+    }
+
+    [Fact]
+    public void Slot_three_of_eight_rests_at_135_degrees_and_shows_its_prize_with_Dize_borrowed_at_every_opening()
+    {
+        using var game = InStreet();
+        var popup = PopupService.Instance.GetPopUp(PopupService.UIPrefabName.PopupCommonWheel) as WheelPopupScript;
+        for (var opening = 0; opening < 2; opening++)
+        {
+            game.World.MakeCurrent();
+            // A level or the street takes every lent character back in between.
+            Cutscene.UICharacterService.Instance.Init();
+            var closed = false;
+            popup!.SetData("shop_board_wheel_lucky", "shop.wheel.lucky", 1, 3, false);
+            popup.OnClose = () => closed = true;
+            popup.Activate();
+            var wheel = game.AwaitWheelAtRest();
+
+            Assert.Equal(135f, wheel.wheel.LocalAngle, 0.01f);
+            Assert.Equal($"You won {Slot(1, 3).Count}!", wheel.txtResult.Text);
+            Assert.True(wheel.Character is { IsShown: true } dize && dize.Parent == PopupService.Instance.UILayer2);
+            game.RunUntil("the wheel closes itself", () => closed, 30f);
+        }
+    }
+
+    private static WheelGachaData.Data Slot(int group, int position)
+    {
+        var slots = TableService.Instance.WheelGachaDataTable;
+        return slots.GetData(slots.GetGroupIndexes(group)[position])!;
     }
 
     private TestGame InStreet() => TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
