@@ -184,6 +184,7 @@ public sealed partial class RewardDirectorScript
                 AnimUtils.Progress(sldMagicKeyProgress[magicKey], 1f, 0f, 0.5f);
                 yield return Wait.Seconds(BOX_SCALE_UP_DURATION * 0.8f);
                 HidePanel(goMagicKeyPanel, offPosMagicKeyPanel, MAGIC_KEY_PANEL_ANIM_DURATION);
+                ShowBurst(withFX, FX_POS_CHEST);
                 (viewMode, closerMode) = (ViewMode.Box, CloserMode.OpenBox);
                 yield return AwaitTap(
                     LanguageService.Instance.Get("ui.tip.taptoclaim") ?? "",
@@ -359,6 +360,7 @@ public sealed partial class RewardDirectorScript
             yield return Wait.Seconds(BOX_SCALE_UP_DURATION * 0.8f);
 
             HidePanel(goTrophyPanel, offPosTrophyPanel, TROPHY_PANEL_ANIM_DURATION);
+            ShowBurst(withFX, FX_POS_CHEST);
             (viewMode, closerMode) = (ViewMode.Box, CloserMode.OpenBox);
             yield return AwaitTap(
                 LanguageService.Instance.Get("ui.tip.taptoclaim") ?? message,

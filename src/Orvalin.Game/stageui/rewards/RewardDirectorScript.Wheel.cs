@@ -150,6 +150,7 @@ public sealed partial class RewardDirectorScript
             Tween.Scale(goWheel, 0f, WheelPopSeconds).Ease(Easing.InBack);
             goJackpotFX.SetActive(false);
             ShowRewards();
+            ShowBurst(true, Vector3.Zero);
             closerMode = CloserMode.GetRewards;
             callbackOnClose = callbackOnHide;
             yield return CommonUtil.WFS_1;

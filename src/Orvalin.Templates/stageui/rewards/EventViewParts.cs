@@ -12,7 +12,7 @@ internal static class EventViewParts
 {
     public const int Keys = 6;
     private const int WheelSlots = 8;
-    private const float WheelSize = 620f;
+    private const float WheelSize = 590f;
     private const float MachineX = -150f;
     private const float MachineY = 40f;
     private const float KeyPitch = 134f;
@@ -57,7 +57,7 @@ internal static class EventViewParts
     private static Rig StarterRig()
     {
         var rig = new Rig { BlendSeconds = 0.05f }
-            .Bone("all")
+            .Bone("all", scale: 0.8f)
             .Bone("all/parcel", "starter_parcel")
             .Bone("all/parcel/lid", "starter_parcel_lid", y: 2.2f)
             .Bone("all/prize", "ui_lobby_icon_gold", y: 1.1f, order: 2, hidden: true);
@@ -75,17 +75,19 @@ internal static class EventViewParts
             clips.Add(
                 new Clip(RewardDirectorScript.StarterOpening(index + 1)!, 0.8f)
                     .On("lid")
-                    .Y("0 .15:-.15 .4:2.2> .8:3")
-                    .Angle("0 .15:0 .4:-25 .8:-40")
-                    .Alpha("1 .4:1 .8:0")
+                    .Y("0 .15:-.12 .4:.9> .8:1.3")
+                    .X("0 .15:0 .8:-.5")
+                    .Angle("0 .15:0 .4:-18 .8:-30")
+                    .Alpha("1 .35:1 .7:0")
                     .On("parcel")
-                    .Squash("1 .15:.85 .3:1.1 .5:1 .8:.6")
-                    .Alpha("1 .5:1 .8:0")
+                    .Squash("1 .15:.85 .3:1.1 .5:1 .8:.7")
+                    .Alpha("1 .45:1 .75:0")
                     .On("prize")
                     .Sprite(prize)
                     .Show(0.25f)
-                    .Y("0 .25:0 .6:1.4> .8:1.2")
-                    .Scale("0 .25:0 .6:1.5> .8:1.3")
+                    .Y("0 .25:0 .6:1.6>")
+                    .Scale("0 .25:0 .55:1.5> .8:1.7")
+                    .Alpha("1 .6:1 .8:0")
             );
         }
         return rig.With(clips);
@@ -182,15 +184,16 @@ internal static class EventViewParts
 
     private static void TrophyPanel(RewardDirectorScript overlay, SceneObject root)
     {
-        var panel = overlay.goTrophyPanel = root.Box("TrophyPanel", 900, 230).At(0, ScreenTop + 140);
+        var panel = overlay.goTrophyPanel = root.Box("TrophyPanel", 900, 260).At(0, ScreenTop + 150);
         panel.SetActive(false);
         panel.Picture("trophy_panel").Named("Back").Stretched();
         panel.Icon("ui_event_trophy", 150).Named("Trophy").At(-355, 10);
-        overlay.sldTrophyProgress = panel.ProgressBar(Hue.Orange, 620, 70).At(60, -10);
+        overlay.sldTrophyProgress = panel.ProgressBar(Hue.Orange, 620, 70).At(60, -40);
         overlay.txtTrophyProgress = overlay.sldTrophyProgress.Caption();
-        var marks = overlay.sldTrophyProgress.Owner.Box("Marks", 620, 70);
+        // The marks stand on the bar, over the count.
+        var marks = overlay.sldTrophyProgress.Owner.Box("Marks", 620, 70).At(0, 62);
         for (var i = 0; i < 4; i++)
-            overlay.imgTrophyRewards.Add(marks.Icon("check_1", 100).Named($"Reward{i + 1}").At(0, 44));
+            overlay.imgTrophyRewards.Add(marks.Icon("check_1", 100).Named($"Reward{i + 1}"));
     }
 
     private static void Wheel(RewardDirectorScript overlay, SceneObject root)
@@ -200,9 +203,7 @@ internal static class EventViewParts
             new(0.55f, 0.86f, 0.7f, 0.7f),
             new(1f, 1f, InSlope: 0f),
         ]);
-        overlay._characterShowPos = new Vector3(-670, -515, 0);
-        overlay._characterHidePos = new Vector3(-670, -1415, 0);
-        var wheel = overlay.goWheel = root.Box("Wheel", WheelSize + 200, WheelSize + 300).At(0, 60).Hidden();
+        var wheel = overlay.goWheel = root.Box("Wheel", WheelSize + 200, WheelSize + 190).At(0, -15).Hidden();
         overlay.goJackpotFX = wheel.Box("JackpotFX").Hidden();
         overlay.goJackpotFX.Burst(WheelSize + 420, Rgba.Hex(0xffd04a, 0.7f)).Moving(new IdleMotion { Spin = 14 });
         overlay.goJackpotFX.Sparkles(WheelSize + 160, 14);
