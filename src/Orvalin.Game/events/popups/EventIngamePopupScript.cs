@@ -91,7 +91,7 @@ public abstract class EventIngamePopupScript : StandardPopupScript
             .Ease(Easing.InOutBack)
             .OnComplete(() =>
             {
-                var (acts, idle) = part.Reactions[Chance.Range(0, part.Reactions.Length)];
+                var (acts, idle) = part.Reactions[Chance.Decoration.Next(part.Reactions.Length)];
                 arrived.Perform(acts, idle);
             });
     }

@@ -177,7 +177,7 @@ public sealed partial class RewardDirectorScript
     private IEnumerator Turn(int slots, int resultIndex)
     {
         anglePerUnit = 360f / slots;
-        var target = WheelTarget(slots, resultIndex, Chance.Range(FewestTurns, MostTurns + 1));
+        var target = WheelTarget(slots, resultIndex, Chance.Decoration.Next(FewestTurns, MostTurns + 1));
         var duration = wheelUnitTime * Math.Abs(target);
         var start = rtWheelCenter.LocalAngle % 360f;
         var ticks = 0;
