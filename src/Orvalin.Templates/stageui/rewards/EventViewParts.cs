@@ -213,7 +213,7 @@ internal static class EventViewParts
         var centre = overlay.rtWheelCenter = wheel.Box("WheelCenter", WheelSize, WheelSize);
         overlay.wheelInnerPannel.Add(centre.Icon(null, WheelSize).Named("Face"));
         for (var i = 0; i < WheelSlots; i++)
-            overlay.wheelElements.Add(Slot(centre, i));
+            overlay.wheelElements.Add(WheelSlot(centre, i, WheelSize));
         wheel.Icon("shop_wheel_pointer", 100).Named("Pointer").At(0, WheelSize / 2f + 12);
 
         overlay.goJackpotDecoA = wheel
@@ -233,19 +233,20 @@ internal static class EventViewParts
     }
 
     /// <summary>Slot i stands i eighths clockwise from the top, so the wheel rests turned i eighths back.</summary>
-    private static WheelElement Slot(SceneObject wheel, int index)
+    public static WheelElement WheelSlot(SceneObject wheel, int index, float size)
     {
         var angle = -360f * index / WheelSlots;
-        var place = new Vector3(0, WheelSize * 0.33f, 0).Turned(angle);
-        var slot = wheel.Box($"Slot{index}", 150, 180).At(place.X, place.Y);
+        var place = new Vector3(0, size * 0.33f, 0).Turned(angle);
+        var (width, height, scale) = (size * 0.25f, size * 0.3f, size / WheelSize);
+        var slot = wheel.Box($"Slot{index}", width, height).At(place.X, place.Y);
         slot.LocalAngle = angle;
-        var glow = slot.Glow(190, Rgba.Hex(0xfff6b0, 0.9f)).Owner.Hidden();
+        var glow = slot.Glow(190 * scale, Rgba.Hex(0xfff6b0, 0.9f)).Owner.Hidden();
         return slot.Add(
             new WheelElement
             {
                 glow = glow,
-                image = slot.Icon(null, 100).At(0, 24),
-                count = slot.Text(TextStyle.Outlined.Sized(34), 140).At(0, -54),
+                image = slot.Icon(null, 100 * scale).At(0, 24 * scale),
+                count = slot.Text(TextStyle.Outlined.Sized(34 * scale), 140 * scale).At(0, -54 * scale),
             }
         );
     }
