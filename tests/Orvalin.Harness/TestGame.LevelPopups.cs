@@ -58,15 +58,30 @@ public sealed partial class TestGame
             "the street is back",
             () =>
             {
-                if (
-                    SceneService.InStage
-                    && PopupService.Instance.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } }
-                )
-                    Click(new Vector2(Screen.Width, Screen.Height) / 2);
+                if (SceneService.InStage)
+                    PressOnOverlay();
                 // The diary greets a player who has won a level with one of the first quests waiting.
                 if (SceneService.InStreet && PopupService.Instance.PopupStreetQuest is { IsOpen: true } diary)
                     diary.Close();
                 return StreetIsUp && !CameraFade.Instance.IsCovering;
             }
         );
+
+    /// <summary>
+    /// Presses what the reward overlay waits for, if it waits: the slot machine's or the wheel's button, or a tap
+    /// anywhere. Answers whether it pressed.
+    /// </summary>
+    public bool PressOnOverlay()
+    {
+        var overlay = PopupService.Instance.rewardDirector;
+        if (overlay.btnSlotMachine is { Interactable: true, Owner.IsShown: true } machine)
+            Click(machine.Owner);
+        else if (overlay.btnWheel is { Interactable: true, Owner.IsShown: true } wheel)
+            Click(wheel.Owner);
+        else if (overlay.closer is { Interactable: true, Owner.IsActive: true })
+            Click(new Vector2(Screen.Width, Screen.Height) / 2);
+        else
+            return false;
+        return true;
+    }
 }

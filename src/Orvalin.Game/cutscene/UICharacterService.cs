@@ -70,8 +70,6 @@ public sealed partial class UICharacterService : Singleton<UICharacterService>
     private void Create(Name name)
     {
         var figures = TableService.Instance.SpinePrefabDataTable;
-
-        // TODO(events): the rows of the events' hosts and machines name no template yet.
         if (figures.GetDataAt((int)name - 1) is not { PrefabName.Length: > 0 } row)
             return;
         if (AssetBundleMgr.instance.GetObject<Template>(figures.GetPath(row.Key)!) is not { } template)

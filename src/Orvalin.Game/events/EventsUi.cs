@@ -76,6 +76,7 @@ public static class EventsUi
         [
             ArrivalStep.Do(ArrivalMoment.Events, () => EventService.Instance.RenewDailyRepeatEvents()),
             ArrivalStep.Wait(ArrivalMoment.Events, () => EventService.Instance.Refresh()),
+            ArrivalStep.Wait(ArrivalMoment.PointAnimations, EventHudPoints.CountUp),
             ArrivalStep.Do(ArrivalMoment.QueuePopups, () => EventService.Instance.CheckEventPopupOnStreetSceneStart()),
         ],
         Bound = scene =>

@@ -222,8 +222,21 @@ public sealed partial class QuestService
                         delay: 0f
                     );
                     break;
+                case RewardType.RouletteTicket:
+                    bar?.ShowArrival();
+                    director?.ShowWheelView(
+                        show.Reward.referenceId,
+                        show.WheelIndex,
+                        bar?.RewardIcon,
+                        isEventReward: false,
+                        isJackPot: false,
+                        fadeBehind: false,
+                        callbackOnShow: null,
+                        Rebuild,
+                        delay: 0f
+                    );
+                    break;
                 default:
-                    // TODO(shop): the wheel's own view on the reward overlay; until then its prize flies to the HUD.
                     var from = bar?.RewardIcon?.Position ?? Vector3.Zero;
                     director?.ShowGettingRewards(show.Rewards, 0f, from, new(80, 80), Rebuild);
                     break;

@@ -78,7 +78,10 @@ public sealed partial class StageService
 
         if (overlay.viewMode is ViewMode.MagicKeyEvent or ViewMode.WheelView)
         {
-            overlay.SlotMachineButtonPushed();
+            if (overlay.viewMode == ViewMode.WheelView)
+                overlay.SpinButtonClicked();
+            else
+                overlay.SlotMachineButtonPushed();
             yield return DriverWatch;
             yield return DriverWatch;
         }

@@ -64,7 +64,6 @@ public sealed partial class StreetScene
         foreach (var wait in Areas.Arrive(ArrivalMoment.BeforeFade))
             yield return wait;
         yield return CameraFade.Instance.FadeIn();
-        // TODO(events): the HUD's buttons count up the medals and keys won since the last visit.
         foreach (var wait in Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups))
             yield return wait;
 
@@ -155,8 +154,12 @@ public sealed partial class StreetScene
                 member.ClubIDClubChestEventBound is 0 || member.ClubIDClubChestEventBound == clubId
             )
             .Sum(member => (long)member.ClubChestKeyCount);
-        // TODO(events): the player's own keys this time must also reach the chest row's contribution.
-        if (keys >= info.ChestKeyGoalCount && !chest.IsClubChestClaimed())
+        var contribution = TableService.Instance.EventClubChestDataTable.Find(1)?.Contribution ?? 0;
+        if (
+            keys >= info.ChestKeyGoalCount
+            && chest.GetClubChestKeyCurrent() >= contribution
+            && !chest.IsClubChestClaimed()
+        )
             PushArrival(nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent));
     }
 

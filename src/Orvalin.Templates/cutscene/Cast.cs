@@ -18,6 +18,11 @@ internal sealed class Cast : ITemplateSet
         ("ui_dize", Root(0.06f, 0.74f, 0.225f).Upright("dize").With(DizeClips.All), "act000_stand"),
         ("ui_ben", Root(-0.42f, 0.5f, 0.24f).Pup(), "sit2_idle"),
         ("ui_abigale", Root(0.06f, 1.44f, 0.225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
+        // The hosts of the level events' popups; the teapot's popup holds Abigale smaller and higher.
+        ("ui_sam", Root(0.06f, 0.74f, 0.225f).Upright("sam").With(HostClips.Sam), "stand"),
+        ("ui_peach", Root(0.06f, 0.74f, 0.225f).Upright("peach").With(HostClips.Peach), "stand"),
+        ("ui_gev", Root(0.06f, 0.74f, 0.225f).Upright("gev").With(HostClips.Gev), "idle"),
+        ("ui_abigale2", Root(0.16f, 0.5f, 0.6f).Upright("abigale").With(HostClips.Abigale2), "3_idle"),
     ];
 
     /// <summary>How much the figures are enlarged in the street, where a grown-up stands about 3 units tall.</summary>

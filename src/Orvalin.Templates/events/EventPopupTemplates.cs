@@ -203,23 +203,14 @@ internal sealed class EventPopupTemplates : ITemplateSet
     {
         Frame(popup, board, "jackpot", withText: false);
         popup.wheelTitle = board.Text(TextStyle.Heading.Sized(48), 600).Named("WheelTitle").At(100, 330);
-        var wheel = board.Box("Wheel", 480, 480).At(0, -30);
-        popup.jackpotDecoTop = wheel.Icon("ui_event_jackpot", 110).Named("DecoTop").At(0, 250).Owner;
-        popup.jackpotDecoBottom = wheel.Icon("pendant_plate", 150).Named("DecoBottom").At(0, 0).Owner;
-        for (var quarter = 0; quarter < 4; quarter++)
-            popup.wheelInnerPannel.Add(
-                wheel
-                    .Icon("pendant_plate", 220)
-                    .Named($"Inner{quarter}")
-                    .At(quarter % 2 == 0 ? -100 : 100, quarter < 2 ? 100 : -100)
-            );
+        var wheel = board.Box("Wheel", 480, 480).At(0, -40);
+        wheel.Burst(620, Rgba.Hex(0xffe27a, 0.35f)).Moving(new IdleMotion { Spin = 10 });
+        popup.wheelInnerPannel.Add(wheel.Icon(null, 480).Named("Face"));
         for (var slot = 0; slot < 8; slot++)
-        {
-            var angle = slot * MathF.Tau / 8;
-            popup.wheelElement.Add(
-                wheel.Icon(null, 100).Named($"Slot{slot + 1}").At(MathF.Sin(angle) * 170, MathF.Cos(angle) * 170)
-            );
-        }
+            popup.wheelElement.Add(EventViewParts.WheelSlot(wheel, slot, 480));
+        wheel.Icon("shop_wheel_pointer", 80).Named("Pointer").At(0, 250);
+        popup.jackpotDecoTop = wheel.Icon("ui_event_jackpot", 120).Named("DecoTop").At(-270, 170).Owner;
+        popup.jackpotDecoBottom = wheel.Icon("ui_event_jackpot", 120).Named("DecoBottom").At(270, 170).Owner;
         popup.jackpotToolTipScript = Tip<JackpotToolTipScript>(board, popup.TipButtonClicked);
     }
 

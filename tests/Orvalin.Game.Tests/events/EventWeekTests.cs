@@ -61,12 +61,8 @@ public sealed class EventWeekTests
                     () =>
                     {
                         if (
-                            PopupService.Instance.rewardDirector is
-                            { closer: { Interactable: true, Owner.IsActive: true } }
-                        )
-                            game.Click(new Vector2(Screen.Width, Screen.Height) / 2);
-                        else if (
-                            PopupService.Instance.currentPopupInfo?.popupScript is ItemTutorialPopupScript gift
+                            !game.PressOnOverlay()
+                            && PopupService.Instance.currentPopupInfo?.popupScript is ItemTutorialPopupScript gift
                             && !PopupService.Instance.IsOperating()
                         )
                             game.Click(gift.btnOK.Owner);

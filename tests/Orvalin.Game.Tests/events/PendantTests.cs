@@ -69,7 +69,8 @@ public sealed class PendantTests : IDisposable
         oven = game.EventState<EventStateIngameOven>(Alias.IngameOven);
         Assert.Equal((3, 1), (oven._specificData.levels, oven._specificData.step));
         game.Playing();
-        Assert.True(game.HasLogged("event 900010000 has no character; its boosters arrive alone"));
+        // The oven itself comes on to throw the booster.
+        Assert.False(game.HasLogged("event 900010000 has no character; its boosters arrive alone"));
         game.GiveUp();
         game.Run(1f);
         game.Click("ButtonQuit");

@@ -71,6 +71,28 @@ public sealed class TicketSeasonTests : IDisposable
         Assert.Equal(opened, Season(game).GetLevel());
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(12, true)]
+    public void Medals_won_since_the_last_visit_count_up_on_the_seasons_button_and_a_level_they_open_brings_the_season(
+        int medals,
+        bool opensLevel
+    )
+    {
+        using var game = Street();
+        Season(game)._specificData.MedalCount = medals;
+        game.Player.SaveLocalUserInfo();
+
+        game.SceneService.SwitchTo(SceneName.StreetScene);
+        game.AwaitStreet();
+        var arrivals = game.CloseArrivalPopups();
+
+        Assert.Equal($"+ {medals}", game.SeasonButton!.PointText!.Text);
+        Assert.Equal(opensLevel, arrivals.Contains(nameof(PopupService.UIPrefabName.PopupStreetTicketEvent)));
+        if (!opensLevel)
+            Assert.Equal(medals, Season(game).GetPrevMedalCount());
+    }
+
     [Fact]
     public void A_gold_ticket_bought_in_the_store_opens_the_locks_in_turn_rings_the_club_bell_and_brings_hearts_and_moves()
     {

@@ -38,6 +38,17 @@ public sealed class EconomyTests
         Assert.Equal(-1, player.GetItemQuantity(ItemType.RangeBomb));
     }
 
+    [Fact]
+    public void A_lone_line_or_range_bomb_that_is_won_goes_to_the_booster_that_sets_both()
+    {
+        using var game = new TestGame();
+        game.Me.Item3Count = 1;
+
+        game.Player.AddRewards([new(ItemType.LineBomb, 2), new(ItemType.RangeBomb, 1)], false);
+
+        Assert.Equal(4, game.Player.GetItemQuantity(ItemType.LineRangeBomb));
+    }
+
     [Theory]
     [InlineData(BuffType.StartMove1, 20, 100)]
     [InlineData(BuffType.StartMove1, 500, 60)]

@@ -99,7 +99,8 @@ public sealed class SuccessPopupTests
         game.TapPrizeAway();
 
         List<RandomReward> shown = [];
-        foreach (var taps in (int[])[1, 2])
+        // The starter's parcel opens on the first tap; the magic box's chest likewise.
+        foreach (var taps in (int[])[2, 2])
         {
             for (var tap = 0; tap < taps; tap++)
             {

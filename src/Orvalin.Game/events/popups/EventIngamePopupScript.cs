@@ -1,7 +1,9 @@
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Events;
@@ -62,9 +64,49 @@ public abstract class EventIngamePopupScript : StandardPopupScript
     /// <summary>Shows the event's progress, from its state as it is now.</summary>
     protected abstract void Fill();
 
-    public override void BeforeActivateAnimationEveryTime() => StageService.HideLevelCharacter();
+    /// <summary>Who comes up beside the popup while it is open; most popups have nobody.</summary>
+    protected virtual PopupHost? Host => null;
 
-    public override void BeforeCloseAnimationEveryTime() => StageService.ShowLevelCharacter();
+    /// <summary>The host lent for this opening, taken again at every opening.</summary>
+    public SceneObject? host;
+
+    public override void BeforeActivateAnimationEveryTime()
+    {
+        StageService.HideLevelCharacter();
+        if (Host is not { } part)
+            return;
+        host = UICharacterService.Instance.GetCha(
+            part.Character,
+            PopupService.Instance.UILayer2,
+            part.HidePos,
+            part.Scale,
+            PopupHost.SortingOrder
+        );
+        if (host?.GetInChildren<Skeleton>(includeHidden: true) is not { } figure)
+            return;
+        figure.Play(part.Entrance, part.EntranceLoops);
+        var arrived = host;
+        Tween
+            .MoveLocal(arrived, part.ShowPos, PopupHost.SlideSeconds)
+            .Ease(Easing.InOutBack)
+            .OnComplete(() =>
+            {
+                var (acts, idle) = part.Reactions[Chance.Decoration.Next(part.Reactions.Length)];
+                arrived.Perform(acts, idle);
+            });
+    }
+
+    public override void BeforeCloseAnimationEveryTime()
+    {
+        StageService.ShowLevelCharacter();
+        if (Host is not { } part || host is not { } leaving || !leaving.IsAlive())
+            return;
+        host = null;
+        Tween
+            .MoveLocal(leaving, part.HidePos, PopupHost.SlideSeconds)
+            .Ease(Easing.InOutBack)
+            .OnComplete(() => UICharacterService.Instance.ReturnCha(leaving));
+    }
 
     public void OK()
     {

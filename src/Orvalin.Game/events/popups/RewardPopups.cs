@@ -102,7 +102,7 @@ public sealed class EventIngameJackpotPopupScript : EventIngamePopupScript
     public List<Image> wheelInnerPannel = [];
     public SceneObject jackpotDecoTop;
     public SceneObject jackpotDecoBottom;
-    public List<Image> wheelElement = [];
+    public List<WheelElement> wheelElement = [];
     public List<int> dataIndexList = [];
     public JackpotToolTipScript jackpotToolTipScript;
 
@@ -128,13 +128,16 @@ public sealed class EventIngameJackpotPopupScript : EventIngamePopupScript
             return;
         }
         wheelTitle.SetPhrase(wheel.NameKey);
+        var face = Sprites.GetSpriteStreetEventDic(wheel.WheelType);
+        foreach (var quarter in wheelInnerPannel)
+            quarter.Sprite = face;
         dataIndexList = tables.WheelGachaDataTable.GetGroupIndexes(wheel.Group);
         for (var i = 0; i < wheelElement.Count; i++)
         {
             var row = i < dataIndexList.Count ? tables.WheelGachaDataTable.Find(dataIndexList[i]) : null;
             wheelElement[i].Owner.SetActive(row is not null);
             if (row is not null)
-                wheelElement[i].Sprite = Sprites.GetSprite(row.Icon);
+                wheelElement[i].UpdateData(row);
         }
         jackpotToolTipScript.Initialize();
     }

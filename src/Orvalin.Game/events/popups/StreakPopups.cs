@@ -61,6 +61,8 @@ public abstract class EventIngameStepRowsPopupScript : EventIngamePopupScript
 
 public sealed class EventIngameOvenPopupScript : EventIngameStepRowsPopupScript
 {
+    protected override PopupHost Host => PopupHost.Oven;
+
     protected override int EventId => Alias.IngameOven;
 
     protected override string TitleKey => "ui.title.event.ingame.oven";
@@ -70,6 +72,8 @@ public sealed class EventIngameOvenPopupScript : EventIngameStepRowsPopupScript
 
 public sealed class EventIngameTeapotPopupScript : EventIngameStepRowsPopupScript
 {
+    protected override PopupHost Host => PopupHost.Teapot;
+
     protected override int EventId => Alias.IngameTeapot;
 
     protected override string TitleKey => "ui.title.event.ingame.teapot";
@@ -80,6 +84,8 @@ public sealed class EventIngameTeapotPopupScript : EventIngameStepRowsPopupScrip
 /// <summary>Its rows show the double bombs that each step places on the board.</summary>
 public sealed class EventIngameDoubleBombPopupScript : EventIngameStepRowsPopupScript
 {
+    protected override PopupHost Host => PopupHost.DoubleBomb;
+
     protected override int EventId => Alias.IngameDoubleBomb;
 
     protected override string TitleKey => "ui.title.event.ingame.doublebomb";
@@ -95,6 +101,8 @@ public sealed class EventIngameDispenserPopupScript : EventIngamePopupScript
 {
     public List<SceneObject> goInactive = [];
     public List<SceneObject> goActive = [];
+
+    protected override PopupHost Host => PopupHost.Dispenser;
 
     protected override int EventId => Alias.IngameDispenser;
 

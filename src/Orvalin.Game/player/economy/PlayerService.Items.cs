@@ -9,8 +9,11 @@ public sealed partial class PlayerService
     /// <summary>-1 for an item that has not opened yet or is never kept in stock.</summary>
     public int GetItemQuantity(ItemType itemType) => PlayerUserInfo.StockOf(itemType);
 
-    public void AddItem(ItemType itemType, int amount) =>
-        PlayerUserInfo.SetStock(itemType, Math.Max(0, GetItemQuantity(itemType)) + amount);
+    public void AddItem(ItemType itemType, int amount)
+    {
+        var stocked = ItemSlots.StockedAs(itemType);
+        PlayerUserInfo.SetStock(stocked, Math.Max(0, GetItemQuantity(stocked)) + amount);
+    }
 
     public bool UseItem(ItemType itemType)
     {

@@ -21,6 +21,13 @@ public static class ItemSlots
         [ItemType.Move5] = new(0, r => r.Item7Count, (r, n) => r.Item7Count = n),
     };
 
+    /// <summary>
+    /// The counter that an item is credited to. A lone line or range bomb has none of its own, so it goes to the
+    /// booster that sets one of each, rather than being lost.
+    /// </summary>
+    public static ItemType StockedAs(ItemType item) =>
+        item is ItemType.LineBomb or ItemType.RangeBomb ? ItemType.LineRangeBomb : item;
+
     public static int StockOf(this UserInfo record, ItemType item) =>
         Slots.TryGetValue(item, out var slot) ? slot.Read(record) : Unopened;
 

@@ -54,7 +54,7 @@ public sealed partial class RewardDirectorScript
                 cell.Owner.Position = fx.Position;
                 Tween.MoveAnchored(cell.Owner, place, CellSlideSeconds);
             }
-            else if (viewMode == ViewMode.RewardsOnly)
+            else if (viewMode is ViewMode.RewardsOnly or ViewMode.WheelView)
                 cell.rectTransform.AnchoredPosition = place;
             Reveal(cell);
         }

@@ -66,6 +66,8 @@ public sealed partial class RewardDirectorScript : Behaviour
         ResetCells();
         ResetBoxes();
         ResetGems();
+        ResetEventViews();
+        ResetWheel();
     }
 
     public void SetFading(bool fadeBehind, bool withAnim = true)
@@ -98,22 +100,36 @@ public sealed partial class RewardDirectorScript : Behaviour
             case CloserMode.GetRewards:
                 yield return Collect();
                 yield break;
-            // TODO(stageui): the taps of the starter, magic-key and grand-prize views.
+            case CloserMode.OpenStarterEventReward:
+                yield return OpenStarterParcel();
+                break;
+            case CloserMode.CloseMagicKeySlotMachine:
+                yield return CloseSlotMachine();
+                yield break;
+            case CloserMode.CloseGrandPrize:
+                FadeAway();
+                Finish();
+                yield break;
         }
         closer.Interactable = true;
     }
 
     private IEnumerator Collect()
     {
-        SetFading(false);
-        closer.Owner.SetActive(false);
-        fx.SetActive(false);
-        txtMessage.Owner.SetActive(false);
+        FadeAway();
         saBoxSelected?.Play("empty");
         ShowGettingRewards();
         while (DoingDirection())
             yield return null;
         Finish();
+    }
+
+    private void FadeAway()
+    {
+        SetFading(false);
+        closer.Owner.SetActive(false);
+        fx.SetActive(false);
+        txtMessage.Owner.SetActive(false);
     }
 
     private void Finish()

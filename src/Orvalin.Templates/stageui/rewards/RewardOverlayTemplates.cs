@@ -59,6 +59,7 @@ internal sealed class RewardOverlayTemplates : ITemplateSet
                 .Range(0, RewardLayouts.MostCells)
                 .Select(_ => show.RewardCell().Hidden().With(cell => cell.Owner.Animate(CellAppearing))),
         ];
+        EventViewParts.Build(overlay, root, show, FloorY - CellsY);
         overlay.txtMessage = Hint(root.Box("MessagePos").At(0, -390));
 
         overlay.trMovingRewards = root.Box("MovingRewards");
