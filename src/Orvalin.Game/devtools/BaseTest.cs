@@ -12,6 +12,20 @@ public abstract class BaseTest : Behaviour
     private const int ShownLength = 96;
     private readonly List<string> _lines = [];
 
+    /// <summary>
+    /// Devices that stand for other players against the server, each with a record of its own. Other tests use them
+    /// to fill a club.
+    /// </summary>
+    public static readonly string[] TesterDevices =
+    [
+        "tester-one",
+        "tester-two",
+        "tester-three",
+        "tester-four",
+        "tester-five",
+        "tester-six",
+    ];
+
     /// <summary>The last lines that the scene logged, oldest first, long ones cut short.</summary>
     public IReadOnlyList<string> Lines => _lines;
 

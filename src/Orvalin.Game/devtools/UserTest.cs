@@ -60,15 +60,7 @@ public sealed partial class UserTest : BaseTest
     public List<string> _PIDs = [];
 
     // Tester devices that act as other players against the server.
-    public List<string> _dummyPIDs =
-    [
-        "tester-one",
-        "tester-two",
-        "tester-three",
-        "tester-four",
-        "tester-five",
-        "tester-six",
-    ];
+    public List<string> _dummyPIDs = [.. TesterDevices];
 
     public readonly Dictionary<string, TextInput> inputs = [];
     public Label? _PIDText;

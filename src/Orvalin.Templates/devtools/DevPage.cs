@@ -46,6 +46,62 @@ internal static class DevPage
         return (root, controls, feed);
     }
 
+    /// <summary>A grid of input fields, each under its name, by name.</summary>
+    public static Dictionary<string, TextInput> Fields(
+        this SceneObject board,
+        IEnumerable<string> names,
+        int columns,
+        Vector2 cell,
+        float y
+    )
+    {
+        var fields = board.Grid("Fields", columns, cell, 10).At(ControlsX, y);
+        var inputs = new Dictionary<string, TextInput>();
+        foreach (var name in names)
+        {
+            var box = fields.Box(name, cell.X, cell.Y);
+            box.Text(TextStyle.Caption.Sized(20).Left, cell.X, 22)
+                .Named("Name")
+                .Saying(name)
+                .Pinned(Alignment.Top, 0, -11);
+            var input = inputs[name] = box.Input(cell.X, null, height: 40).Pinned(Alignment.Bottom, 0, 20);
+            input.TextLabel.FontSize = 26;
+            input.TextLabel.Owner.Stretched(12, 4, 12, 4);
+            input.Placeholder?.Owner.Stretched(12, 4, 12, 4);
+        }
+        return inputs;
+    }
+
+    /// <summary>A drop-down list whose options open below it, over what lies there.</summary>
+    public static Dropdown Picker(this SceneObject parent, float width, float height = 56)
+    {
+        var face = parent.Picture("ui_input").Named("Picker").Sized(width, height).Owner.Solid();
+        var caption = face.Text(TextStyle.Caption.Sized(26).Left, width - 70, height - 10)
+            .Plain()
+            .Pinned(Alignment.Left, 18 + (width - 70) / 2);
+        face.Text(TextStyle.Caption.Sized(26), 40, height - 10).Named("Arrow").Saying("▼").Pinned(Alignment.Right, -30);
+        var list = face.Panel(width, height).Named("List").Pivoted(Alignment.Top).Pinned(Alignment.Bottom);
+        list.Add(
+            new LayoutList
+            {
+                Vertical = true,
+                Padding = new(10, 10, 10, 10),
+                Spacing = 4,
+            }
+        );
+        list.Add(new SizeFitter { FitWidth = false });
+        var row = list.Button(Hue.Blue, null, null, width - 20, height - 8).Named("Row");
+        row.Owner.SetActive(false);
+        return face.Add(
+            new Dropdown
+            {
+                CaptionText = caption,
+                List = list,
+                Row = row,
+            }
+        );
+    }
+
     /// <summary>One control of the grid: a plain blue button with its name on it.</summary>
     public static Button Control(this SceneObject controls, string name, Action onClick)
     {

@@ -9,6 +9,7 @@ internal sealed class DevToolsTemplates : ITemplateSet
     {
         catalog.AddScene(nameof(ServerTest), () => [Server()]);
         catalog.AddScene(nameof(UserTest), () => [User()]);
+        catalog.AddScene(nameof(ClubTest), () => [ClubPage.Build()]);
     }
 
     private static SceneObject Server()
@@ -45,19 +46,8 @@ internal sealed class DevToolsTemplates : ITemplateSet
             .Pinned(Alignment.Top, 0, -80);
         feed.Stretched(20, 170, 20, 20);
 
-        const int Columns = 5;
-        var cell = new Vector2(170, 64);
-        var fields = board.Grid("Fields", Columns, cell, 10).At(DevPage.ControlsX, -275);
-        foreach (var field in UserTest.Fields)
-        {
-            var box = fields.Box(field, cell.X, cell.Y);
-            box.Text(TextStyle.Caption.Sized(20).Left, cell.X, 22)
-                .Named("Name")
-                .Saying(field)
-                .Pinned(Alignment.Top, 0, -11);
-            var input = test.inputs[field] = box.Input(cell.X, null, height: 40).Pinned(Alignment.Bottom, 0, 20);
-            input.TextLabel!.FontSize = 26;
-        }
+        foreach (var (field, input) in board.Fields(UserTest.Fields, 5, new Vector2(170, 64), -275))
+            test.inputs[field] = input;
         return root;
     }
 }

@@ -16,6 +16,8 @@ public sealed class DeveloperScenesTests : IDisposable
     public void Every_button_of_a_scene_can_be_pressed_once(string name)
     {
         using var game = Open(name);
+        // A number field left empty is refused with an error in the log, and nothing is sent.
+        game.ExpectLog("is not a whole number");
         var buttons = game.Find(name).GetAllInChildren<Button>();
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)
