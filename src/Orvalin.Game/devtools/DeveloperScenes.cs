@@ -3,7 +3,13 @@ namespace Orvalin.Game.DevTools;
 /// <summary>The scenes that a developer can open from the command line, by name. Players never reach them.</summary>
 public static class DeveloperScenes
 {
-    public static readonly string[] Names = [nameof(ServerTest), nameof(UserTest), nameof(ClubTest)];
+    public static readonly string[] Names =
+    [
+        nameof(ServerTest),
+        nameof(UserTest),
+        nameof(ClubTest),
+        nameof(WebSocketTest),
+    ];
 
     public static bool Has(string name) => Names.Contains(name);
 }

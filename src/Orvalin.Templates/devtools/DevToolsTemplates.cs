@@ -10,6 +10,7 @@ internal sealed class DevToolsTemplates : ITemplateSet
         catalog.AddScene(nameof(ServerTest), () => [Server()]);
         catalog.AddScene(nameof(UserTest), () => [User()]);
         catalog.AddScene(nameof(ClubTest), () => [ClubPage.Build()]);
+        catalog.AddScene(nameof(WebSocketTest), () => [Socket()]);
     }
 
     private static SceneObject Server()
@@ -19,6 +20,19 @@ internal sealed class DevToolsTemplates : ITemplateSet
         test.feedText = feed;
         foreach (var control in ServerTest.Controls)
             controls.Control(control, () => test.Run(control));
+        return root;
+    }
+
+    private static SceneObject Socket()
+    {
+        var (root, controls, feed) = DevPage.Build(nameof(WebSocketTest), 3);
+        var test = root.Add<WebSocketTest>();
+        test.feedText = feed;
+        foreach (var control in WebSocketTest.Controls)
+            controls.Control(control, () => test.Run(control));
+        test.messageField = controls
+            .Parent!.Fields(["Message"], 1, new Vector2(560, 64), 40)
+            .GetValueOrDefault("Message");
         return root;
     }
 
