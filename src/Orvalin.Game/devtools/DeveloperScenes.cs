@@ -7,6 +7,8 @@ public static class DeveloperScenes
     [
         nameof(ServerTest),
         nameof(UserTest),
+        nameof(UserAccountTest),
+        nameof(UserAccountTest2),
         nameof(ClubTest),
         nameof(WebSocketTest),
     ];

@@ -96,8 +96,8 @@ public sealed class DeveloperScenesTests : IDisposable
     [InlineData("2020-01-02T03:04:05Z", "yyyy-MM-ddTHH:mm:ssZ", "2020-01-02 03:04:05", DateTimeKind.Utc)]
     public void A_typed_time_is_sent_as_typed(string text, string format, string expected, DateTimeKind kind)
     {
-        var time = UserTest.ParseDateString(text, format, false);
-        Assert.Equal(expected, time.ToString(UserTest.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+        var time = BaseTest.ParseDateString(text, format, false);
+        Assert.Equal(expected, time.ToString(BaseTest.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(kind, time.Kind);
     }
 
