@@ -33,23 +33,14 @@ internal static class AccountPage
         test._summaryText = side.Text(TextStyle.Caption.Sized(24) with { Alignment = Alignment.TopLeft }, 720, 130)
             .Named("Summary")
             .Plain()
-            .Pinned(Alignment.Top, 0, -85);
+            .Pinned(Alignment.Top, 0, -145);
         test._userInfoText = side.Text(TextStyle.Caption.Sized(20) with { Alignment = Alignment.TopLeft }, 720, 190)
             .Named("UserInfo")
             .Plain()
-            .Pinned(Alignment.Top, 0, -265);
-        feed.Stretched(20, 380, 20, 20);
+            .Pinned(Alignment.Top, 0, -325);
+        feed.Stretched(20, 440, 20, 20);
 
-        var top = board.Box("Identity", 930, 60).Pinned(Alignment.TopLeft, 60 + 465, -80);
-        test._PIDText = top.Text(TextStyle.Caption.Sized(26).Left, 200, 50)
-            .Named("PID")
-            .Saying("0")
-            .Pinned(Alignment.Right, -280);
-        test._clubIDText = top.Text(TextStyle.Caption.Sized(26).Left, 150, 50)
-            .Named("ClubID")
-            .Saying("0")
-            .Pinned(Alignment.Right, -75);
-        test._PIDDropdown = top.Picker(330).Named("Picker").Pinned(Alignment.Left, 440);
+        DevPage.Identity(side, out test._PIDDropdown, out test._PIDText, out test._clubIDText);
         return root;
     }
 }

@@ -57,30 +57,25 @@ internal static class ClubPage
             .Pinned(Alignment.BottomLeft, 60 + 465, 50);
 
         var side = feed.Owner.Parent!;
-        var clubs = side.Scroll(720, 250, spacing: 4).Named("Clubs").Pinned(Alignment.Top, 0, -20 - 125);
+        var clubs = side.Scroll(720, 250, spacing: 4).Named("Clubs").Pinned(Alignment.Top, 0, -205);
         test._clubInfoContent = clubs.Content.Owner;
         test._clubInfoPrefab = Row(side);
-        test._selectedClubIDText = side.Text(TextStyle.Caption.Sized(24).Left, 720, 30)
+        side.Text(TextStyle.Caption.Sized(24).Left, 200, 30)
+            .Named("SelectedCaption")
+            .Saying("selected club")
+            .Pinned(Alignment.TopLeft, 120, -350);
+        test._selectedClubIDText = side.Text(TextStyle.Caption.Sized(24).Left, 500, 30)
             .Named("SelectedClub")
             .Saying("0")
-            .Pinned(Alignment.Top, 0, -290);
+            .Pinned(Alignment.TopLeft, 480, -350);
         test._clubInfoText = side.Text(TextStyle.Caption.Sized(22) with { Alignment = Alignment.TopLeft }, 720, 200)
             .Named("ClubInfo")
             .Plain()
-            .Pinned(Alignment.Top, 0, -420);
-        feed.Stretched(20, 530, 20, 20);
+            .Pinned(Alignment.Top, 0, -480);
+        feed.Stretched(20, 590, 20, 20);
 
-        // The picker goes last, so that its list opens over the controls.
-        var top = board.Box("Identity", 930, 60).Pinned(Alignment.TopLeft, 60 + 465, -80);
-        test._PIDText = top.Text(TextStyle.Caption.Sized(26).Left, 200, 50)
-            .Named("PID")
-            .Saying("0")
-            .Pinned(Alignment.Right, -280);
-        test._clubIDText = top.Text(TextStyle.Caption.Sized(26).Left, 150, 50)
-            .Named("ClubID")
-            .Saying("0")
-            .Pinned(Alignment.Right, -75);
-        test._PIDDropdown = top.Picker(330).Named("Picker").Pinned(Alignment.Left, 440);
+        // The picker goes last, so that its list opens over the rest.
+        DevPage.Identity(side, out test._PIDDropdown, out test._PIDText, out test._clubIDText);
         return root;
     }
 

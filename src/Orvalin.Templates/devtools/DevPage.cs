@@ -1,11 +1,10 @@
-using Orvalin.Game.DevTools;
 using Orvalin.Game.Frame;
 
 namespace Orvalin.Templates;
 
 /// <summary>
 /// The one look of the developer scenes: a board with the scene's name, its controls in a grid on the left and
-/// the lines it logs on the right. Tab shows the frame readout over it.
+/// the lines it logs on the right. Tab shows the debug aids over it.
 /// </summary>
 internal static class DevPage
 {
@@ -40,9 +39,6 @@ internal static class DevPage
             .Stretched(20, 20, 20, 20);
         var cell = new Vector2((Width - FeedWidth - 160) / columns - 12, 62);
         var controls = board.Grid("Controls", columns, cell, 12).At(ControlsX, -20);
-        var aids = root.AddChild("DebugAids");
-        aids.Add<FPSDisplay>();
-        root.Add(new DebugAids { aids = aids });
         return (root, controls, feed);
     }
 
@@ -70,6 +66,26 @@ internal static class DevPage
             input.Placeholder?.Owner.Stretched(12, 4, 12, 4);
         }
         return inputs;
+    }
+
+    /// <summary>The identity picker, with the player id and the club id of the identity, along the top of a box.</summary>
+    public static void Identity(SceneObject box, out Dropdown? picker, out Label? pid, out Label? club)
+    {
+        var top = box.Box("Identity", 720, 60).Pinned(Alignment.Top, 0, -45);
+        pid = top.Text(TextStyle.Caption.Sized(26).Left, 220, 50).Named("PID").Saying("0").Pinned(Alignment.Left, 470);
+        club = top.Text(TextStyle.Caption.Sized(26).Left, 130, 50)
+            .Named("ClubID")
+            .Saying("0")
+            .Pinned(Alignment.Right, -65);
+        top.Text(TextStyle.Caption.Sized(18).Left, 220, 22)
+            .Named("PIDCaption")
+            .Saying("player")
+            .Pinned(Alignment.TopLeft, 470, 4);
+        top.Text(TextStyle.Caption.Sized(18).Left, 130, 22)
+            .Named("ClubCaption")
+            .Saying("club")
+            .Pinned(Alignment.TopRight, -65, 4);
+        picker = top.Picker(330).Named("Picker").Pinned(Alignment.Left, 175);
     }
 
     /// <summary>A drop-down list whose options open below it, over what lies there.</summary>

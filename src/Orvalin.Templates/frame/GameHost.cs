@@ -37,5 +37,14 @@ public static class GameHost
             throw new ArgumentException($"There is no developer scene {name}.", nameof(name));
         world.MakeCurrent();
         Scenes.LoadNow(name);
+        AddDebugAids(world);
+    }
+
+    /// <summary>Puts the debug aids over every scene from now on, shown and hidden with Tab.</summary>
+    public static void AddDebugAids(World world)
+    {
+        world.MakeCurrent();
+        if (SceneObject.FindShown("DebugAids") is null)
+            AidsPage.Build().SurviveSceneLoads();
     }
 }

@@ -22,7 +22,7 @@ public sealed class ClubTestTests : IDisposable
         Assert.Equal(expected, test._PIDDropdown!.Options);
 
         game.Click(test._PIDDropdown.Owner);
-        game.Click($"{nameof(ClubTest)}/Canvas/Panel/Identity/Picker/List/Option3");
+        game.Click("Identity/Picker/List/Option3");
         Assert.Equal(expected[3], game.Net.UUID);
         Assert.False(test._PIDDropdown.IsOpen);
         Assert.Equal(expected[3], test._PIDDropdown.CaptionText!.Text);

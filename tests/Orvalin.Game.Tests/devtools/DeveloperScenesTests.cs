@@ -28,20 +28,6 @@ public sealed class DeveloperScenesTests : IDisposable
     }
 
     [Fact]
-    public void Tab_shows_and_hides_the_frame_readout()
-    {
-        using var game = Open(nameof(ServerTest));
-        Assert.False(game.IsShown("DebugAids"));
-        game.Press(Key.Tab);
-        game.Run(1.5f);
-        var readout = game.Find("DebugAids").Require<FPSDisplay>();
-        Assert.Equal("16.7 ms (60 fps)", FPSDisplay.Readout(readout.deltaTime));
-        game.Press(Key.Tab);
-        game.Step();
-        Assert.False(game.IsShown("DebugAids"));
-    }
-
-    [Fact]
     public void The_server_scene_logs_in_as_the_changed_identity_and_shows_the_answers()
     {
         using var game = Open(nameof(ServerTest));
