@@ -11,6 +11,10 @@ public static class DeveloperScenes
         nameof(UserAccountTest2),
         nameof(ClubTest),
         nameof(WebSocketTest),
+        nameof(ChangeLightmap),
+        nameof(BfTempCode),
+        nameof(BundleTest),
+        nameof(PathTest),
     ];
 
     public static bool Has(string name) => Names.Contains(name);

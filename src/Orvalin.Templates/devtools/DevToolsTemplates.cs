@@ -11,6 +11,8 @@ internal sealed class DevToolsTemplates : ITemplateSet
         catalog.AddScene(nameof(UserTest), () => [User()]);
         catalog.AddScene(nameof(ClubTest), () => [ClubPage.Build()]);
         catalog.AddScene(nameof(WebSocketTest), () => [Socket()]);
+        catalog.AddScene(nameof(BundleTest), () => [ExperimentPages.Bundles()]);
+        catalog.AddScene(nameof(PathTest), () => [ExperimentPages.Yard()]);
         catalog.AddScene(nameof(UserAccountTest), () => [AccountPage.Build<UserAccountTest>()]);
         catalog.AddScene(nameof(UserAccountTest2), () => [AccountPage.Build<UserAccountTest2>()]);
     }

@@ -36,7 +36,14 @@ public static class GameHost
         if (!DeveloperScenes.Has(name))
             throw new ArgumentException($"There is no developer scene {name}.", nameof(name));
         world.MakeCurrent();
-        Scenes.LoadNow(name);
+        // The experiments on the street run over the game itself, from its start.
+        if (ExperimentPages.OverTheGame(name) is { } experiment)
+        {
+            experiment.SurviveSceneLoads();
+            Scenes.LoadNow(SceneService.IntroSceneName);
+        }
+        else
+            Scenes.LoadNow(name);
         AddDebugAids(world);
     }
 

@@ -11,6 +11,10 @@ public sealed class DeveloperScenesTests : IDisposable
 
     public static TheoryData<string> Names => [.. DeveloperScenes.Names];
 
+    /// <summary>
+    /// Presses every button of the scene once, those drawn each frame included, and tries every drop-down list. Only
+    /// the mood scene has none: its keys are tried on their own.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Names))]
     public void Every_button_of_a_scene_can_be_pressed_once(string name)
@@ -19,12 +23,25 @@ public sealed class DeveloperScenesTests : IDisposable
         // A number field left empty is refused with an error in the log, and nothing is sent.
         game.ExpectLog("is not a whole number");
         var buttons = game.Find(name).GetAllInChildren<Button>();
-        Assert.NotEmpty(buttons);
         foreach (var button in buttons)
         {
             game.Click(button.Owner);
             game.Run(0.5f);
         }
+        foreach (var picker in game.Find(name).GetAllInChildren<Dropdown>())
+        {
+            game.Click(picker.Owner);
+            game.Click(picker.List!.Child("Option1"));
+            Assert.Equal(1, picker.Value);
+        }
+        game.World.MakeCurrent();
+        List<(Rect Area, string Text)> drawn = [.. Gui.Buttons];
+        foreach (var (area, _) in drawn)
+        {
+            game.Click(area.Center);
+            game.Run(0.5f);
+        }
+        Assert.True(buttons.Count + drawn.Count > 0 || name == nameof(ChangeLightmap), "The scene has no buttons.");
     }
 
     [Fact]
