@@ -15,6 +15,7 @@ public static class DeveloperScenes
         nameof(BfTempCode),
         nameof(BundleTest),
         nameof(PathTest),
+        nameof(CharacterTool),
     ];
 
     public static bool Has(string name) => Names.Contains(name);

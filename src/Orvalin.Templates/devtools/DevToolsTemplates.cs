@@ -11,6 +11,7 @@ internal sealed class DevToolsTemplates : ITemplateSet
         catalog.AddScene(nameof(UserTest), () => [User()]);
         catalog.AddScene(nameof(ClubTest), () => [ClubPage.Build()]);
         catalog.AddScene(nameof(WebSocketTest), () => [Socket()]);
+        CharacterToolPage.Register(catalog);
         catalog.AddScene(nameof(BundleTest), () => [ExperimentPages.Bundles()]);
         catalog.AddScene(nameof(PathTest), () => [ExperimentPages.Yard()]);
         catalog.AddScene(nameof(UserAccountTest), () => [AccountPage.Build<UserAccountTest>()]);
