@@ -19,6 +19,7 @@ public sealed record LaunchOptions
           --auto-play 1|2     let the game play itself
           --scene cutscene N  play the street's scene N once the street is shown
           --dev NAME          open a developer scene instead of the game; --dev alone lists them
+          --aids              let Tab show a frame readout, a console and a panel over every scene
         """;
 
     private const int LogicalHeight = 1080;
@@ -33,6 +34,9 @@ public sealed record LaunchOptions
     public int? AutoPlay { get; private init; }
     public string? Scene { get; private init; }
     public bool WantsHelp { get; private init; }
+
+    /// <summary>Puts the debug aids over every scene.</summary>
+    public bool Aids { get; private init; }
 
     /// <summary>The developer scene to open, if any.</summary>
     public string? DevScene { get; private init; }
@@ -82,6 +86,7 @@ public sealed record LaunchOptions
                     : throw new FormatException(
                         $"--dev takes the name of a developer scene: {string.Join(", ", DeveloperScenes.Names)}."
                     ),
+                "--aids" => options with { Aids = true },
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new FormatException($"Unknown option {option}."),
             };

@@ -54,6 +54,8 @@ internal static class Launcher
             GameHost.StartDeveloperScene(world, devScene);
         else
             GameHost.Start(world);
+        if (options.Aids)
+            GameHost.AddDebugAids(world);
         loop.Run();
     }
 

@@ -37,6 +37,9 @@ public sealed class TestServer : IDisposable
         );
     }
 
+    /// <summary>The bundle store that the server serves under "bundles/".</summary>
+    public string BundleFolder => Path.Combine(folder, "bundles");
+
     public string Url { get; private set; } = "http://127.0.0.1:0";
 
     /// <summary>What the games' local store signs with, so that their receipts pass here.</summary>

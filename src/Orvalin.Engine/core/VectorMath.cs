@@ -38,6 +38,27 @@ public static class VectorMath
         return u * u * u * start + 3f * t * u * u * control1 + 3f * t * t * u * control2 + t * t * t * end;
     }
 
+    /// <summary>
+    /// Turns from one vector towards the other by a share of the angle between them, its length going evenly from
+    /// the one length to the other. Opposite vectors turn about an axis square to them; a share is kept to 0 to 1.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        var (fromLength, toLength) = (from.Length(), to.Length());
+        if (fromLength < 1e-6f || toLength < 1e-6f)
+            return Vector3.Lerp(from, to, t);
+        var (a, b) = (from / fromLength, to / toLength);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f));
+        var length = fromLength + (toLength - fromLength) * t;
+        if (angle < 1e-4f)
+            return Vector3.Normalize(Vector3.Lerp(a, b, t)) * length;
+        var axis = Vector3.Cross(a, b);
+        if (axis.LengthSquared() < 1e-10f)
+            axis = Vector3.Cross(a, MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
+        return Vector3.Transform(a, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t)) * length;
+    }
+
     /// <summary>A smooth curve through all but the first and last point, which only shape its ends.</summary>
     public static Vector3 Spline(IReadOnlyList<Vector3> points, float t)
     {

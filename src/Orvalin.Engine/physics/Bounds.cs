@@ -18,6 +18,15 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         && point.Y <= Max.Y
         && point.Z <= Max.Z;
 
+    /// <summary>Whether the two share a point; boxes that only touch do.</summary>
+    public bool Overlaps(Bounds other) =>
+        Min.X <= other.Max.X
+        && Min.Y <= other.Max.Y
+        && Min.Z <= other.Max.Z
+        && other.Min.X <= Max.X
+        && other.Min.Y <= Max.Y
+        && other.Min.Z <= Max.Z;
+
     /// <summary>The upright box around this one once moved, turned and scaled.</summary>
     public Bounds Transform(in Matrix4x4 matrix)
     {

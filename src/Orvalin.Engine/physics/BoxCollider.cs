@@ -10,6 +10,9 @@ public sealed class BoxCollider : Behaviour
     public bool Covers(Vector2 point) =>
         Rect.Around(Center.XY(), Size.XY()).Contains(Owner.ToLocal(point.WithZ(Owner.Position.Z)).XY());
 
+    /// <summary>The upright box in the world around this one.</summary>
+    public Bounds WorldBounds => Bounds.Around(Center, Size).Transform(Owner.WorldMatrix);
+
     /// <summary>Whether a world point lies inside the box or on its faces.</summary>
     public bool Holds(Vector3 point) => Bounds.Around(Center, Size).Contains(Owner.ToLocal(point));
 

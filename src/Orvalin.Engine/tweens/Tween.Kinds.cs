@@ -115,6 +115,19 @@ public sealed partial class Tween
     public static Tween Spline(SceneObject target, IReadOnlyList<Vector3> points, float seconds) =>
         new(target, seconds, t => target.Position = VectorMath.Spline(points, t));
 
+    /// <summary>
+    /// Moves through the world along a smooth curve through every point, at an even speed. One point is a jump, two
+    /// a straight line.
+    /// </summary>
+    public static Tween Path(SceneObject target, IReadOnlyList<Vector3> points, float seconds)
+    {
+        if (points.Count < 2)
+            return new(target, seconds, _ => target.Position = points.Count == 0 ? target.Position : points[0]);
+        Vector3[] padded = [points[0], .. points, points[^1]];
+        var path = new EvenPath(t => VectorMath.Spline(padded, t), 16 * Math.Max(1, points.Count - 1));
+        return new(target, seconds, t => target.Position = path.At(t));
+    }
+
     private static float Mix(float from, float to, float t) => t == 1f ? to : from + (to - from) * t;
 
     private static Vector3 Mix(Vector3 from, Vector3 to, float t) => t == 1f ? to : from + (to - from) * t;

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
 
 namespace Orvalin.Game.DevTools;
 
@@ -8,9 +10,25 @@ namespace Orvalin.Game.DevTools;
 /// </summary>
 public abstract class BaseTest : Behaviour
 {
+    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
+
     private const int KeptLines = 24;
     private const int ShownLength = 96;
     private readonly List<string> _lines = [];
+
+    /// <summary>
+    /// Devices that stand for other players against the server, each with a record of its own. Other tests use them
+    /// to fill a club.
+    /// </summary>
+    public static readonly string[] TesterDevices =
+    [
+        "tester-one",
+        "tester-two",
+        "tester-three",
+        "tester-four",
+        "tester-five",
+        "tester-six",
+    ];
 
     /// <summary>The last lines that the scene logged, oldest first, long ones cut short.</summary>
     public IReadOnlyList<string> Lines => _lines;
@@ -43,6 +61,24 @@ public abstract class BaseTest : Behaviour
             _lines.RemoveAt(0);
         if (feedText is not null)
             feedText.Text = string.Join('\n', _lines);
+    }
+
+    protected static string Time(DateTime time) => time.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    protected static string Summary(UserInfo user) =>
+        $"{user.Name} ({user.NationalCode})  level {user.Level}\n"
+        + $"stars {user.StarCount}  coins {user.CoinCount}  hearts {user.HeartCount}  gems {user.GemCount}  trophies {user.TrophyCount}\n"
+        + $"items {user.Item0Count} {user.Item1Count} {user.Item2Count} {user.Item3Count} {user.Item4Count}\n"
+        + $"heart fill {Time(user.HeartFillTime)}  unlimited {user.UnlimitHeartDuration} until {Time(user.UnlimitHeartEndTime)}";
+
+    /// <summary>Parses a time exactly in the format; a format ending in Z is read as, and turned to, UTC.</summary>
+    public static DateTime ParseDateString(string s, string format, bool makeUniversal)
+    {
+        var styles = format.EndsWith('Z')
+            ? DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
+            : DateTimeStyles.None;
+        var time = DateTime.ParseExact(s, format, CultureInfo.InvariantCulture, styles);
+        return makeUniversal ? time.ToUniversalTime() : time;
     }
 
     /// <summary>The milliseconds since a moment, fractions kept.</summary>

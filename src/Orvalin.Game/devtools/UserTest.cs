@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
@@ -11,8 +10,6 @@ namespace Orvalin.Game.DevTools;
 /// </summary>
 public sealed partial class UserTest : BaseTest
 {
-    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
-
     /// <summary>The page's buttons, in the order in which it shows them.</summary>
     public static readonly string[] Controls =
     [
@@ -60,15 +57,7 @@ public sealed partial class UserTest : BaseTest
     public List<string> _PIDs = [];
 
     // Tester devices that act as other players against the server.
-    public List<string> _dummyPIDs =
-    [
-        "tester-one",
-        "tester-two",
-        "tester-three",
-        "tester-four",
-        "tester-five",
-        "tester-six",
-    ];
+    public List<string> _dummyPIDs = [.. TesterDevices];
 
     public readonly Dictionary<string, TextInput> inputs = [];
     public Label? _PIDText;
@@ -125,16 +114,6 @@ public sealed partial class UserTest : BaseTest
             Refill(user);
         });
 
-    /// <summary>Parses a time exactly in the format; a format ending in Z is read as, and turned to, UTC.</summary>
-    public static DateTime ParseDateString(string s, string format, bool makeUniversal)
-    {
-        var styles = format.EndsWith('Z')
-            ? DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
-            : DateTimeStyles.None;
-        var time = DateTime.ParseExact(s, format, CultureInfo.InvariantCulture, styles);
-        return makeUniversal ? time.ToUniversalTime() : time;
-    }
-
     private void StatusLine(string call, NetResult result) =>
         Say($"NetService.Instance.{call} status : {result.status} errno: {result.errno}");
 
@@ -145,14 +124,6 @@ public sealed partial class UserTest : BaseTest
     }
 
     private string Input(string field) => inputs.TryGetValue(field, out var input) ? input.Text : "";
-
-    private static string Time(DateTime time) => time.ToString(TimeFormat, CultureInfo.InvariantCulture);
-
-    private static string Summary(UserInfo user) =>
-        $"{user.Name} ({user.NationalCode})  level {user.Level}\n"
-        + $"stars {user.StarCount}  coins {user.CoinCount}  hearts {user.HeartCount}  gems {user.GemCount}  trophies {user.TrophyCount}\n"
-        + $"items {user.Item0Count} {user.Item1Count} {user.Item2Count} {user.Item3Count} {user.Item4Count}\n"
-        + $"heart fill {Time(user.HeartFillTime)}  unlimited {user.UnlimitHeartDuration} until {Time(user.UnlimitHeartEndTime)}";
 
     private void Refill(UserInfo user)
     {

@@ -20,8 +20,17 @@ internal sealed class Downloads(ServerOptions options)
                 http.Response.ContentType = "application/json";
                 await http.Response.WriteAsync(new JsonObject { ["whois"] = place }.ToJsonString());
                 return true;
-            case ["", "bundles", "asset.manifest"]:
-                await http.Response.WriteAsync(string.Join('\n', Bundles().Select(ManifestLine)));
+            // A folder of the store, such as one platform's, has a list of its own.
+            case ["", "bundles", .. var folders, "asset.manifest"]:
+                var within = string.Concat(folders.Select(folder => folder + "/"));
+                await http.Response.WriteAsync(
+                    string.Join(
+                        '\n',
+                        Bundles()
+                            .Where(name => name.StartsWith(within, StringComparison.Ordinal))
+                            .Select(name => ManifestLine(name, name[within.Length..]))
+                    )
+                );
                 return true;
             // Only names found in the folder are served, so no request can reach outside it.
             case ["", "bundles", .. var steps] when string.Join('/', steps) is var name && Bundles().Contains(name):
@@ -45,9 +54,9 @@ internal sealed class Downloads(ServerOptions options)
             : [];
 
     /// <summary>Clients only compare the "crc" as text, so any digest of the content serves.</summary>
-    private string ManifestLine(string name)
+    private string ManifestLine(string name, string listedAs)
     {
         using var file = File.OpenRead(Path.Combine(bundleFolder, name));
-        return $"{name},crc:{Convert.ToHexStringLower(SHA256.HashData(file))[..16]},size:{file.Length}";
+        return $"{listedAs},crc:{Convert.ToHexStringLower(SHA256.HashData(file))[..16]},size:{file.Length}";
     }
 }

@@ -33,6 +33,8 @@ internal sealed class Router
             await AnswerAsync(http, route.Handle, route.Access);
         else if (http.Request.Path == "/socket.io/")
             await hub.ServeAsync(http);
+        else if (http.Request.Path == EchoSocket.Path)
+            await EchoSocket.ServeAsync(http, http.RequestAborted);
         else if (http.Request.Method != "GET" || !await downloads.TryServeAsync(http))
             http.Response.StatusCode = StatusCodes.Status404NotFound;
     }

@@ -1,11 +1,10 @@
-using Orvalin.Game.DevTools;
 using Orvalin.Game.Frame;
 
 namespace Orvalin.Templates;
 
 /// <summary>
 /// The one look of the developer scenes: a board with the scene's name, its controls in a grid on the left and
-/// the lines it logs on the right. Tab shows the frame readout over it.
+/// the lines it logs on the right. Tab shows the debug aids over it.
 /// </summary>
 internal static class DevPage
 {
@@ -40,10 +39,83 @@ internal static class DevPage
             .Stretched(20, 20, 20, 20);
         var cell = new Vector2((Width - FeedWidth - 160) / columns - 12, 62);
         var controls = board.Grid("Controls", columns, cell, 12).At(ControlsX, -20);
-        var aids = root.AddChild("DebugAids");
-        aids.Add<FPSDisplay>();
-        root.Add(new DebugAids { aids = aids });
         return (root, controls, feed);
+    }
+
+    /// <summary>A grid of input fields, each under its name, by name.</summary>
+    public static Dictionary<string, TextInput> Fields(
+        this SceneObject board,
+        IEnumerable<string> names,
+        int columns,
+        Vector2 cell,
+        float y
+    )
+    {
+        var fields = board.Grid("Fields", columns, cell, 10).At(ControlsX, y);
+        var inputs = new Dictionary<string, TextInput>();
+        foreach (var name in names)
+        {
+            var box = fields.Box(name, cell.X, cell.Y);
+            box.Text(TextStyle.Caption.Sized(20).Left, cell.X, 22)
+                .Named("Name")
+                .Saying(name)
+                .Pinned(Alignment.Top, 0, -11);
+            var input = inputs[name] = box.Input(cell.X, null, height: 40).Pinned(Alignment.Bottom, 0, 20);
+            input.TextLabel.FontSize = 26;
+            input.TextLabel.Owner.Stretched(12, 4, 12, 4);
+            input.Placeholder?.Owner.Stretched(12, 4, 12, 4);
+        }
+        return inputs;
+    }
+
+    /// <summary>The identity picker, with the player id and the club id of the identity, along the top of a box.</summary>
+    public static void Identity(SceneObject box, out Dropdown? picker, out Label? pid, out Label? club)
+    {
+        var top = box.Box("Identity", 720, 60).Pinned(Alignment.Top, 0, -45);
+        pid = top.Text(TextStyle.Caption.Sized(26).Left, 220, 50).Named("PID").Saying("0").Pinned(Alignment.Left, 470);
+        club = top.Text(TextStyle.Caption.Sized(26).Left, 130, 50)
+            .Named("ClubID")
+            .Saying("0")
+            .Pinned(Alignment.Right, -65);
+        top.Text(TextStyle.Caption.Sized(18).Left, 220, 22)
+            .Named("PIDCaption")
+            .Saying("player")
+            .Pinned(Alignment.TopLeft, 470, 4);
+        top.Text(TextStyle.Caption.Sized(18).Left, 130, 22)
+            .Named("ClubCaption")
+            .Saying("club")
+            .Pinned(Alignment.TopRight, -65, 4);
+        picker = top.Picker(330).Named("Picker").Pinned(Alignment.Left, 175);
+    }
+
+    /// <summary>A drop-down list whose options open below it, over what lies there.</summary>
+    public static Dropdown Picker(this SceneObject parent, float width, float height = 56)
+    {
+        var face = parent.Picture("ui_input").Named("Picker").Sized(width, height).Owner.Solid();
+        var caption = face.Text(TextStyle.Caption.Sized(26).Left, width - 70, height - 10)
+            .Plain()
+            .Pinned(Alignment.Left, 18 + (width - 70) / 2);
+        face.Text(TextStyle.Caption.Sized(26), 40, height - 10).Named("Arrow").Saying("▼").Pinned(Alignment.Right, -30);
+        var list = face.Panel(width, height).Named("List").Pivoted(Alignment.Top).Pinned(Alignment.Bottom);
+        list.Add(
+            new LayoutList
+            {
+                Vertical = true,
+                Padding = new(10, 10, 10, 10),
+                Spacing = 4,
+            }
+        );
+        list.Add(new SizeFitter { FitWidth = false });
+        var row = list.Button(Hue.Blue, null, null, width - 20, height - 8).Named("Row");
+        row.Owner.SetActive(false);
+        return face.Add(
+            new Dropdown
+            {
+                CaptionText = caption,
+                List = list,
+                Row = row,
+            }
+        );
     }
 
     /// <summary>One control of the grid: a plain blue button with its name on it.</summary>

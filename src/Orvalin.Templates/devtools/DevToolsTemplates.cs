@@ -9,6 +9,13 @@ internal sealed class DevToolsTemplates : ITemplateSet
     {
         catalog.AddScene(nameof(ServerTest), () => [Server()]);
         catalog.AddScene(nameof(UserTest), () => [User()]);
+        catalog.AddScene(nameof(ClubTest), () => [ClubPage.Build()]);
+        catalog.AddScene(nameof(WebSocketTest), () => [Socket()]);
+        CharacterToolPage.Register(catalog);
+        catalog.AddScene(nameof(BundleTest), () => [ExperimentPages.Bundles()]);
+        catalog.AddScene(nameof(PathTest), () => [ExperimentPages.Yard()]);
+        catalog.AddScene(nameof(UserAccountTest), () => [AccountPage.Build<UserAccountTest>()]);
+        catalog.AddScene(nameof(UserAccountTest2), () => [AccountPage.Build<UserAccountTest2>()]);
     }
 
     private static SceneObject Server()
@@ -18,6 +25,19 @@ internal sealed class DevToolsTemplates : ITemplateSet
         test.feedText = feed;
         foreach (var control in ServerTest.Controls)
             controls.Control(control, () => test.Run(control));
+        return root;
+    }
+
+    private static SceneObject Socket()
+    {
+        var (root, controls, feed) = DevPage.Build(nameof(WebSocketTest), 3);
+        var test = root.Add<WebSocketTest>();
+        test.feedText = feed;
+        foreach (var control in WebSocketTest.Controls)
+            controls.Control(control, () => test.Run(control));
+        test.messageField = controls
+            .Parent!.Fields(["Message"], 1, new Vector2(560, 64), 40)
+            .GetValueOrDefault("Message");
         return root;
     }
 
@@ -45,19 +65,8 @@ internal sealed class DevToolsTemplates : ITemplateSet
             .Pinned(Alignment.Top, 0, -80);
         feed.Stretched(20, 170, 20, 20);
 
-        const int Columns = 5;
-        var cell = new Vector2(170, 64);
-        var fields = board.Grid("Fields", Columns, cell, 10).At(DevPage.ControlsX, -275);
-        foreach (var field in UserTest.Fields)
-        {
-            var box = fields.Box(field, cell.X, cell.Y);
-            box.Text(TextStyle.Caption.Sized(20).Left, cell.X, 22)
-                .Named("Name")
-                .Saying(field)
-                .Pinned(Alignment.Top, 0, -11);
-            var input = test.inputs[field] = box.Input(cell.X, null, height: 40).Pinned(Alignment.Bottom, 0, 20);
-            input.TextLabel!.FontSize = 26;
-        }
+        foreach (var (field, input) in board.Fields(UserTest.Fields, 5, new Vector2(170, 64), -275))
+            test.inputs[field] = input;
         return root;
     }
 }

@@ -36,6 +36,22 @@ public static class GameHost
         if (!DeveloperScenes.Has(name))
             throw new ArgumentException($"There is no developer scene {name}.", nameof(name));
         world.MakeCurrent();
-        Scenes.LoadNow(name);
+        // The experiments on the street run over the game itself, from its start.
+        if (ExperimentPages.OverTheGame(name) is { } experiment)
+        {
+            experiment.SurviveSceneLoads();
+            Scenes.LoadNow(SceneService.IntroSceneName);
+        }
+        else
+            Scenes.LoadNow(name);
+        AddDebugAids(world);
+    }
+
+    /// <summary>Puts the debug aids over every scene from now on, shown and hidden with Tab.</summary>
+    public static void AddDebugAids(World world)
+    {
+        world.MakeCurrent();
+        if (SceneObject.FindShown("DebugAids") is null)
+            AidsPage.Build().SurviveSceneLoads();
     }
 }

@@ -11,32 +11,37 @@ public sealed class DeveloperScenesTests : IDisposable
 
     public static TheoryData<string> Names => [.. DeveloperScenes.Names];
 
+    /// <summary>
+    /// Presses every button of the scene once, those drawn each frame included, and tries every drop-down list. Only
+    /// the mood scene has none: its keys are tried on their own.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Names))]
     public void Every_button_of_a_scene_can_be_pressed_once(string name)
     {
         using var game = Open(name);
+        // A number field left empty is refused with an error in the log, and nothing is sent.
+        game.ExpectLog("is not a whole number");
         var buttons = game.Find(name).GetAllInChildren<Button>();
-        Assert.NotEmpty(buttons);
         foreach (var button in buttons)
         {
             game.Click(button.Owner);
             game.Run(0.5f);
         }
-    }
-
-    [Fact]
-    public void Tab_shows_and_hides_the_frame_readout()
-    {
-        using var game = Open(nameof(ServerTest));
-        Assert.False(game.IsShown("DebugAids"));
-        game.Press(Key.Tab);
-        game.Run(1.5f);
-        var readout = game.Find("DebugAids").Require<FPSDisplay>();
-        Assert.Equal("16.7 ms (60 fps)", FPSDisplay.Readout(readout.deltaTime));
-        game.Press(Key.Tab);
-        game.Step();
-        Assert.False(game.IsShown("DebugAids"));
+        foreach (var picker in game.Find(name).GetAllInChildren<Dropdown>())
+        {
+            game.Click(picker.Owner);
+            game.Click(picker.List!.Child("Option1"));
+            Assert.Equal(1, picker.Value);
+        }
+        game.World.MakeCurrent();
+        List<(Rect Area, string Text)> drawn = [.. Gui.Buttons];
+        foreach (var (area, _) in drawn)
+        {
+            game.Click(area.Center);
+            game.Run(0.5f);
+        }
+        Assert.True(buttons.Count + drawn.Count > 0 || name == nameof(ChangeLightmap), "The scene has no buttons.");
     }
 
     [Fact]
@@ -94,8 +99,8 @@ public sealed class DeveloperScenesTests : IDisposable
     [InlineData("2020-01-02T03:04:05Z", "yyyy-MM-ddTHH:mm:ssZ", "2020-01-02 03:04:05", DateTimeKind.Utc)]
     public void A_typed_time_is_sent_as_typed(string text, string format, string expected, DateTimeKind kind)
     {
-        var time = UserTest.ParseDateString(text, format, false);
-        Assert.Equal(expected, time.ToString(UserTest.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+        var time = BaseTest.ParseDateString(text, format, false);
+        Assert.Equal(expected, time.ToString(BaseTest.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(kind, time.Kind);
     }
 

@@ -20,6 +20,9 @@ public static class Gui
 
     private static GuiFrame Frame => World.Current.Ui.Gui;
 
+    /// <summary>The buttons of the last frame, in screen points from the bottom left, with their texts.</summary>
+    public static IReadOnlyList<(Rect Area, string Text)> Buttons => Frame.Buttons;
+
     public static void Label(Rect area, string text, Alignment alignment = Alignment.Left) =>
         Frame.Add(OnScreen(area), Rgba.Clear, text, alignment);
 
@@ -29,6 +32,7 @@ public static class Gui
     public static bool Button(Rect area, string text)
     {
         var pressed = WasPressed(area) && OnScreen(area).Contains(Pointer.Position);
+        Frame.Buttons.Add((OnScreen(area), text));
         Frame.Add(OnScreen(area), pressed && Pointer.IsDown ? ActiveColor : ButtonColor, text, Alignment.Center);
         return pressed && Pointer.WentUp;
     }

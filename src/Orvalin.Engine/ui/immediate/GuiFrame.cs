@@ -14,9 +14,13 @@ internal sealed class GuiFrame
     public Rect? Focused;
     public TextEditor Editor;
 
+    /// <summary>The buttons asked for in this frame, on the screen, with their texts.</summary>
+    public readonly List<(Rect Area, string Text)> Buttons = [];
+
     public void Record()
     {
         items.Clear();
+        Buttons.Clear();
         (TextColor, FontSize) = (Rgba.White, 28f);
         if (Pointer.WentDown)
             (PressPosition, Focused) = (Pointer.Position, null);

@@ -44,11 +44,18 @@ public static class LightmapSwitch
             {
                 var map = AssetBundleMgr.instance.GetObject<Sprite>(folder + LIGHT_PATH, isRelease: false);
                 Log.Info($"lightmapData.lightmapColor:{map?.Name}({folder}{LIGHT_PATH})");
-                Apply(state.Light is { } light ? light with { Map = map } : new SceneLight { Map = map });
+                SetMap(map);
             }
         );
         SetFog(mood);
         state.Mood = mood;
+    }
+
+    /// <summary>Lays a light map of one's own over the street, or none; the next mood change replaces it.</summary>
+    public static void SetMap(Sprite? map)
+    {
+        var state = Current.Value;
+        Apply(state.Light is { } light ? light with { Map = map } : new SceneLight { Map = map });
     }
 
     /// <summary>Takes away the previous mood's scene and puts up this one's, beside the street.</summary>

@@ -1,0 +1,50 @@
+using Orvalin.Game.DevTools;
+
+namespace Orvalin.Templates;
+
+/// <summary>
+/// The character tool: its controls along the top, the character standing below them with the bubble over its
+/// head, and the log on the right.
+/// </summary>
+internal static class CharacterToolPage
+{
+    private static readonly TextStyle Saying = new(40, TextStyle.Brown);
+
+    public static void Register(TemplateCatalog catalog)
+    {
+        catalog.Add(CharacterServiceForCharacterTool.BubblePath, Bubble);
+        catalog.AddScene(nameof(CharacterTool), () => [Build()]);
+    }
+
+    private static SceneObject Build()
+    {
+        var (root, controls, feed) = DevPage.Build(nameof(CharacterTool), 5);
+        var tool = root.Add<CharacterTool>();
+        tool.feedText = feed;
+        foreach (var control in CharacterTool.Controls)
+            controls.Control(control, () => tool.Run(control));
+        controls.At(DevPage.ControlsX, 380);
+        var board = controls.Parent!;
+        tool.speechField = board.Fields(["Speech"], 1, new Vector2(900, 64), 290).GetValueOrDefault("Speech");
+        tool.nameText = board
+            .Text(TextStyle.Heading.Sized(44), 600, 60)
+            .Named("Name")
+            .Saying("")
+            .At(DevPage.ControlsX, -440);
+
+        var stage = board.Box("Stage", 900, 560).At(DevPage.ControlsX, -150);
+        stage.AddChild("CharacterService").Add<CharacterServiceForCharacterTool>();
+        tool.bubbleParent = stage.Box("BubbleSpot", 10, 10).At(0, 200);
+        return root;
+    }
+
+    private static SceneObject Bubble()
+    {
+        var root = new SceneObject("TalkBubble");
+        var back = root.Picture("ui_bubble").Named("Back").Sized(460, 130).Owner;
+        back.Text(Saying, 400, 60).Named("Text").Plain();
+        back.Tail().Named("Tail").Pinned(Alignment.Bottom, 0, -Kit.TailHeight);
+        root.Add<SpeechBubble>();
+        return root;
+    }
+}
