@@ -25,12 +25,15 @@ public sealed class Proposer(int seed, string folder, int runs = 20)
 
         var attempts = new Dictionary<int, int>();
         var pending = Enumerable.Range(first, last - first + 1).Where(stage => !road.ContainsKey(stage)).ToList();
+        // Each draft is kept as it was checked against the road: proposing it again later, beside neighbours that have
+        // changed since, could give another text that repeats one of them.
+        var drafts = new Dictionary<int, string>();
         foreach (var stage in pending)
-            road[stage] = LevelTraits.Read(Propose(stage, attempts[stage] = 0, out _));
+            road[stage] = LevelTraits.Read(drafts[stage] = Propose(stage, attempts[stage] = 0, out _));
 
         for (var round = 0; round < Rounds && pending.Count > 0; round++)
         {
-            var texts = pending.Select(stage => (stage, Text: Propose(stage, attempts[stage], out _))).ToList();
+            var texts = pending.Select(stage => (stage, Text: drafts[stage])).ToList();
             var outcomes = Tuner.Tune(texts, runs, seed + round * runs);
             var retry = new List<int>();
             foreach (var ((stage, text), outcome) in texts.Zip(outcomes))
@@ -41,7 +44,7 @@ public sealed class Proposer(int seed, string folder, int runs = 20)
                 else
                 {
                     retry.Add(stage);
-                    road[stage] = LevelTraits.Read(Propose(stage, ++attempts[stage], out _));
+                    road[stage] = LevelTraits.Read(drafts[stage] = Propose(stage, ++attempts[stage], out _));
                 }
             }
             pending = retry;
