@@ -70,8 +70,8 @@ public sealed class LevelRoadTests : IDisposable
         {
             // The outline and goal of stages 201 to 210, one letter each: P, O, T for the outlines, R, B for the goals.
             { "POTPOTPOTP", "RBRBRBRBRB", null },
-            { "POPOPOPOPO", "RBRBRBRBRB", "ends a stretch of 10 from stage 201 with 2 outlines and 2 kinds of goal" },
-            { "POTPOTPOTP", "RRRRRRRRRR", "ends a stretch of 10 from stage 201 with 3 outlines and 1 kinds of goal" },
+            { "POPOPOPOPO", "RBRBRBRBRB", "ends a stretch of 10 from stage 201 that mixes only 2 outlines" },
+            { "POTPOTPOTP", "RRRRRRRRRR", "ends a stretch of 10 from stage 201 whose goals all start with RedPiece" },
             { "POTPOTPOT.", "RRRRRRRRR.", null },
         };
 

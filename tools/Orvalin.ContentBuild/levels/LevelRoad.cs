@@ -42,9 +42,12 @@ public static class LevelRoad
             else
                 return null;
         var outlines = stretch.Select(level => level.Outline).Distinct().Count();
-        var kinds = stretch.Select(level => level.Kind).Distinct().Count();
-        return outlines < StretchOutlines || kinds < StretchKinds
-            ? $"ends a stretch of {Stretch} from stage {last - Stretch + 1} with {outlines} outlines and {kinds} kinds of goal"
+        var kinds = stretch.Select(level => level.Kind).Distinct().ToList();
+        var start = last - Stretch + 1;
+        return outlines < StretchOutlines
+                ? $"ends a stretch of {Stretch} from stage {start} that mixes only {outlines} outlines"
+            : kinds.Count < StretchKinds
+                ? $"ends a stretch of {Stretch} from stage {start} whose goals all start with {kinds[0]}"
             : null;
     }
 }
