@@ -63,6 +63,45 @@ public sealed class LevelRoadTests : IDisposable
         Assert.Equal(fault is null ? [] : [(stage, fault)], LevelRoad.Faults(road));
     }
 
+    private const string Third = ". . . . ./# . . . #/. . . . .";
+
+    public static TheoryData<string, string, string?> Stretches =>
+        new()
+        {
+            // The outline and goal of stages 201 to 210, one letter each: P, O, T for the outlines, R, B for the goals.
+            { "POTPOTPOTP", "RBRBRBRBRB", null },
+            { "POPOPOPOPO", "RBRBRBRBRB", "ends a stretch of 10 from stage 201 that mixes only 2 outlines" },
+            { "POTPOTPOTP", "RRRRRRRRRR", "ends a stretch of 10 from stage 201 whose goals all start with RedPiece" },
+            { "POTPOTPOT.", "RRRRRRRRR.", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Stretches))]
+    public void Every_stretch_of_ten_mixes_three_outlines_and_two_kinds_of_goal(
+        string outlines,
+        string goals,
+        string? fault
+    )
+    {
+        var rows = new Dictionary<char, string>
+        {
+            ['P'] = Plain,
+            ['O'] = Other,
+            ['T'] = Third,
+        };
+        var road = new Dictionary<int, LevelTraits>();
+        for (var index = 0; index < outlines.Length; index++)
+            if (outlines[index] != '.')
+                road[201 + index] = LevelTraits.Read(
+                    Level(rows[outlines[index]], goals[index] == 'R' ? "goal RedPiece 20" : "goal BluePiece 20")
+                );
+
+        Assert.Equal(
+            fault is null ? [] : [(210, fault)],
+            LevelRoad.Faults(road).Where(found => found.Fault.Contains("stretch"))
+        );
+    }
+
     [Fact]
     public void The_content_build_refuses_a_road_with_a_repeated_neighbour_and_names_both()
     {

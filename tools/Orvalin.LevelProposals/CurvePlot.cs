@@ -38,10 +38,13 @@ public static class CurvePlot
             canvas.DrawLine(Left, Y(share), Width - Right, Y(share), faint);
             canvas.DrawText($"{share:P0}", 8, Y(share) + 5, SKTextAlign.Left, font, ink);
         }
+        // A line every fifty stages, and a figure under every other one once they would crowd.
+        var labelled = last > 600 ? 100 : 50;
         for (var stage = 50; stage <= last; stage += 50)
         {
             canvas.DrawLine(X(stage), Top, X(stage), Height - Bottom, faint);
-            canvas.DrawText($"{stage}", X(stage), Height - Bottom + 20, SKTextAlign.Center, font, ink);
+            if (stage % labelled == 0)
+                canvas.DrawText($"{stage}", X(stage), Height - Bottom + 20, SKTextAlign.Center, font, ink);
         }
 
         using var trend = new SKPaint

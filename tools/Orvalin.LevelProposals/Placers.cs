@@ -246,6 +246,206 @@ public static class Placers
                 return "goal SpiderBomb";
             }
         ),
+        new(
+            "Bush2",
+            "bush2",
+            "flower beds to clear",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                        Scatter(
+                            board,
+                            map,
+                            Scaled(5, strength),
+                            2..,
+                            Layer.Pieces,
+                            strength > 1.2 ? "bush2 2" : "bush2"
+                        )
+                );
+                return "goal Bush2";
+            }
+        ),
+        new(
+            "Maple",
+            "licorice",
+            "maple candy in its way",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                        Scatter(
+                            board,
+                            map,
+                            Scaled(5, strength),
+                            1..,
+                            Layer.Pieces,
+                            strength > 1.2 ? "licorice 2" : "licorice"
+                        )
+                );
+                return "goal Maple";
+            }
+        ),
+        new(
+            "Spread",
+            "roll",
+            "carpet rolls to set off",
+            (board, strength) =>
+            {
+                var kinds = new[] { "rollcross", "rollrange" };
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        foreach (var (index, (row, column)) in board.PickMirrored(map, 1, 3..^2).Index())
+                            board.Put(map, Layer.Pieces, row, column, $"{kinds[index % 2]} {(strength > 1.2 ? 3 : 2)}");
+                    }
+                );
+                return "goal Spread";
+            }
+        ),
+        new(
+            "Balloon",
+            "balloon",
+            "balloons to send up to the sky",
+            (board, strength) =>
+            {
+                var layers = strength > 1.2 ? 3 : 1 + board.Random.Next(2);
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        foreach (var (row, column) in board.PickMirrored(map, 1, 4.., 2, 2))
+                        {
+                            for (var down = 0; down < 2; down++)
+                            for (var across = 0; across < 2; across++)
+                                board.Put(map, Layer.Cells, row + down, column + across, $"balloon {layers}");
+                            for (var across = 0; across < 2; across++)
+                            {
+                                var top = Enumerable
+                                    .Range(0, row)
+                                    .FirstOrDefault(up => board.IsOpen(map, up, column + across), -1);
+                                if (top >= 0 && board.IsFree(map, top, column + across))
+                                    board.Put(map, Layer.Cells, top, column + across, "sky");
+                            }
+                        }
+                    }
+                );
+                return "goal Balloon";
+            }
+        ),
+        new(
+            "Stick",
+            "stick",
+            "candy-stick fences",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        var sides = new[] { "stick top", "stick left", "stick bottom" };
+                        foreach (
+                            var (index, (row, column)) in board.PickMirrored(map, Scaled(4, strength), 2..).Index()
+                        )
+                            board.Put(
+                                map,
+                                Layer.Cells,
+                                row,
+                                column,
+                                sides[index / 2 % sides.Length]
+                                    .Replace("left", column < Board.Columns / 2 ? "left" : "right")
+                            );
+                    }
+                );
+                return "goal Stick";
+            }
+        ),
+        new(
+            "MagicBox",
+            "magicbox",
+            "magic boxes full of gifts",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                        Scatter(
+                            board,
+                            map,
+                            Scaled(2, strength),
+                            2..,
+                            Layer.Pieces,
+                            strength > 1.2 ? "magicbox 3" : "magicbox 2"
+                        )
+                );
+                return "goal MagicBox";
+            }
+        ),
+        new(
+            "Oven",
+            "oven",
+            "ovens baking",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        foreach (var (row, column) in board.PickMirrored(map, 1, 2..^1, 1, 2))
+                            for (var across = 0; across < 2; across++)
+                                board.Put(
+                                    map,
+                                    Layer.Pieces,
+                                    row,
+                                    column + across,
+                                    strength > 1.2 ? "oven 3" : "oven 2"
+                                );
+                    }
+                );
+                return "goal Oven";
+            }
+        ),
+        new(
+            "Pearl",
+            "pearl",
+            "pearls in their shells",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                        Scatter(
+                            board,
+                            map,
+                            Scaled(2, strength),
+                            2..,
+                            Layer.Pieces,
+                            strength > 1.2 ? "pearl 3 goal" : "pearl 2 goal"
+                        )
+                );
+                return "goal Pearl";
+            }
+        ),
+        new(
+            "SpreadableJelly",
+            "spreadice",
+            "ice creeping up from below",
+            (board, strength) =>
+            {
+                EachMap(
+                    board,
+                    map =>
+                    {
+                        foreach (var (row, column) in board.PickMirrored(map, Scaled(3, strength), ^3..))
+                            board.Put(map, Layer.Cells, row, column, "spreadice");
+                    }
+                );
+                return "goal SpreadableJelly";
+            }
+        ),
     ];
 
     /// <summary>A goal of cereals of one colour, which only goes beside another.</summary>

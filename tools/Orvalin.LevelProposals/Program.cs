@@ -2,7 +2,9 @@ using Orvalin.LevelProposals;
 
 const string Usage = """
     Usage:
-      propose FIRST-LAST SEED FOLDER    writes a tuned level for every stage of the range that has none in FOLDER
+      propose FIRST-LAST SEED FOLDER [RUNS]
+                                        writes a level tuned over RUNS games (20) for every stage of the range that
+                                        has none in FOLDER
       tune RUNS SEED FILE...            plays each level and rewrites its moves to meet the curve
       report SUMMARY FOLDER QUESTS PNG  draws the curve of a play-test's summary and prints the tables of the notes
     Stages are read from the file names, as in 151.level. Proposals are a help: read and mend them before shipping.
@@ -10,9 +12,12 @@ const string Usage = """
 
 switch (args)
 {
-    case ["propose", var range, var seed, var folder]:
+    case ["propose", var range, var seed, var folder, .. { Length: <= 1 } runs]:
         var ends = range.Split('-');
-        new Proposer(int.Parse(seed), folder).ProposeAll(int.Parse(ends[0]), int.Parse(ends[^1]));
+        new Proposer(int.Parse(seed), folder, runs is [var count] ? int.Parse(count) : 20).ProposeAll(
+            int.Parse(ends[0]),
+            int.Parse(ends[^1])
+        );
         return 0;
     case ["tune", var runs, var seed, .. { Length: > 0 } files]:
         var sources = files.Select(file => (Stage: StageOf(file), Text: File.ReadAllText(file))).ToList();

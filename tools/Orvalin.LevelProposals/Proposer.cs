@@ -7,10 +7,12 @@ namespace Orvalin.LevelProposals;
 /// Proposes levels for the stages that have none, from the hand-made outlines and goals, under a seed: the same seed
 /// proposes the same levels. Each proposal keeps to the road's rules and is tuned before it is written.
 /// </summary>
-public sealed class Proposer(int seed, string folder)
+public sealed class Proposer(int seed, string folder, int runs = 20)
 {
-    private const int Runs = 20;
-    private const int Rounds = 3;
+    private const int Rounds = 5;
+
+    /// <summary>How many stages after its lesson a mechanic is met more often than the others.</summary>
+    private const int Practice = 40;
 
     private readonly Dictionary<int, LevelTraits> road = [];
     private readonly Dictionary<int, (string Outline, string Goal)> parts = [];
@@ -23,13 +25,16 @@ public sealed class Proposer(int seed, string folder)
 
         var attempts = new Dictionary<int, int>();
         var pending = Enumerable.Range(first, last - first + 1).Where(stage => !road.ContainsKey(stage)).ToList();
+        // Each draft is kept as it was checked against the road: proposing it again later, beside neighbours that have
+        // changed since, could give another text that repeats one of them.
+        var drafts = new Dictionary<int, string>();
         foreach (var stage in pending)
-            road[stage] = LevelTraits.Read(Propose(stage, attempts[stage] = 0, out _));
+            road[stage] = LevelTraits.Read(drafts[stage] = Propose(stage, attempts[stage] = 0, out _));
 
         for (var round = 0; round < Rounds && pending.Count > 0; round++)
         {
-            var texts = pending.Select(stage => (stage, Text: Propose(stage, attempts[stage], out _))).ToList();
-            var outcomes = Tuner.Tune(texts, Runs, seed + round * Runs);
+            var texts = pending.Select(stage => (stage, Text: drafts[stage])).ToList();
+            var outcomes = Tuner.Tune(texts, runs, seed + round * runs);
             var retry = new List<int>();
             foreach (var ((stage, text), outcome) in texts.Zip(outcomes))
             {
@@ -39,7 +44,7 @@ public sealed class Proposer(int seed, string folder)
                 else
                 {
                     retry.Add(stage);
-                    road[stage] = LevelTraits.Read(Propose(stage, ++attempts[stage], out _));
+                    road[stage] = LevelTraits.Read(drafts[stage] = Propose(stage, ++attempts[stage], out _));
                 }
             }
             pending = retry;
@@ -76,14 +81,17 @@ public sealed class Proposer(int seed, string folder)
             if (Near(stage, 5).Any(other => parts.GetValueOrDefault(other).Outline == outline.Name))
                 continue;
             var taught = Placers.All.Where(placer => IsTaught(placer, stage)).ToArray();
-            var primary = taught[random.Next(taught.Length)];
+            // The newest mechanic is practised for a while after its lesson, then mixed with the others.
+            var newest = taught.Where(placer => placer.Mechanic is not null).MaxBy(Lesson);
+            var practising = newest is not null && stage - Lesson(newest) <= Practice;
+            var primary = practising && random.Next(3) == 0 ? newest! : taught[random.Next(taught.Length)];
             if (Near(stage, 1).Any(other => road.TryGetValue(other, out var near) && near.Kind == primary.Goal))
                 continue;
             var second = random.Next(3) switch
             {
                 0 => null,
                 1 => Placers.Colour(random.Next(5)),
-                _ => taught[random.Next(taught.Length)],
+                _ => practising && random.Next(2) == 0 ? newest! : taught[random.Next(taught.Length)],
             };
             if (second?.Goal == primary.Goal || (second?.Goal == "Almond" && outline.HasPortals))
                 second = null;
@@ -111,8 +119,9 @@ public sealed class Proposer(int seed, string folder)
         }
     }
 
-    private static bool IsTaught(Placer placer, int stage) =>
-        placer.Mechanic is null || Mechanic.Lesson[placer.Mechanic] < stage;
+    private static bool IsTaught(Placer placer, int stage) => placer.Mechanic is null || Lesson(placer) < stage;
+
+    private static int Lesson(Placer placer) => placer.Mechanic is null ? 0 : Mechanic.Lesson[placer.Mechanic];
 
     private static IEnumerable<int> Near(int stage, int distance) =>
         Enumerable.Range(stage - distance, 2 * distance + 1).Where(other => other != stage);

@@ -25,6 +25,8 @@ public static partial class Tuner
         var jsons = sources.Select(level => LevelCompiler.Compile(WithMoves(level.Text, SpareMoves))).ToArray();
         Parallel.ForEach(
             Partitioner.Create(Enumerable.Range(0, sources.Count * runs), EnumerablePartitionerOptions.NoBuffering),
+            // Half the cores, so that the machine stays usable while a long tuning runs.
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
             game =>
             {
                 var (level, run) = Math.DivRem(game, runs);

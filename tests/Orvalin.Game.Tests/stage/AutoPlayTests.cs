@@ -51,24 +51,25 @@ public sealed class AutoPlayTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(ShippedLevelTests.Stages), MemberType = typeof(ShippedLevelTests))]
-    public void Mode_one_plays_every_shipped_level_to_its_end(int stage)
-    {
-        using var game = TestGame.EnteringStage(stage);
-        StageService.Instance.SetAutoPlayMode(1);
-        var (level, moved) = (game.Me.Level, false);
+    [Fact]
+    public void Mode_one_plays_every_shipped_level_to_its_end() =>
+        ShippedLevelTests.PlayEach(stage =>
+        {
+            using var game = TestGame.EnteringStage(stage);
+            StageService.Instance.SetAutoPlayMode(1);
+            var (level, moved) = (game.Me.Level, false);
 
-        game.RunUntil(
-            "the level is won or starts again",
-            () =>
-            {
-                moved |= game.Stage.currentMoves > 0;
-                return game.Me.Level > level || (moved && game.Stage.currentMoves == 0);
-            },
-            900f
-        );
-    }
+            game.RunUntil(
+                "the level is won or starts again",
+                () =>
+                {
+                    moved |= game.Stage.currentMoves > 0;
+                    return game.Me.Level > level || (moved && game.Stage.currentMoves == 0);
+                },
+                900f
+            );
+            return null;
+        });
 
     /// <summary>Stage 1 has a lesson, which holds the board for the player but must not hold it against auto-play.</summary>
     [Theory]

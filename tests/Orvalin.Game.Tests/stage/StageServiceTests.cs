@@ -1,8 +1,10 @@
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
+using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;
 
@@ -35,6 +37,31 @@ public sealed class StageServiceTests
         game.AwaitPopup<NoMoreLevelsPopupScript>(timeoutSeconds: 3);
         Assert.Equal(final + 1, game.Me.Level);
         Assert.True(game.Me.CoinCount > coins);
+    }
+
+    /// <summary>The shipped last level, as it is, and not a stand-in.</summary>
+    [Fact]
+    public void Winning_the_last_shipped_level_leaves_no_more_levels_and_opens_the_trophy_events()
+    {
+        const int Last = 1310;
+        using var game = new TestGame(PlayerAt(Last, levels: []));
+        game.ToStreet();
+        Assert.Equal(Last, StageService.FINAL_STAGE);
+        int[] trophies = [Alias.IngameTrophy1, Alias.IngameTrophy2, Alias.IngameTrophy3];
+        Assert.All(trophies, id => Assert.False(LevelEventFixture.Fresh<EventStateIngameTrophy>(id).IsOpen()));
+
+        game.ToStage(Last);
+        game.Tutorial.Skip();
+        StageService.Instance.SetAutoPlayMode(1);
+        game.RunUntil("the last level is won", () => game.Me.Level > Last, 900f);
+        StageService.Instance.SetAutoPlayMode(0);
+        game.TapPrizeAway();
+        game.AwaitStreet();
+        game.Run(1f);
+        game.Click("ButtonPlay");
+
+        game.AwaitPopup<NoMoreLevelsPopupScript>(timeoutSeconds: 3);
+        Assert.All(trophies, id => Assert.True(LevelEventFixture.Fresh<EventStateIngameTrophy>(id).IsOpen()));
     }
 
     [Fact]
