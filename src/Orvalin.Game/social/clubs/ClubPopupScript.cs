@@ -298,7 +298,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     {
         base.BeforeActivateAnimationEveryTime();
         UpdateMyClubEmblemAndName();
-        if (goContentMakeClub.IsActive || goContentRank.IsActive)
+        if (BackFromError || goContentMakeClub.IsActive || goContentRank.IsActive)
             return;
         if (goContentJoinClub.IsActive)
         {
@@ -316,7 +316,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     public override void AfterActivateAnimationEveryTime()
     {
         base.AfterActivateAnimationEveryTime();
-        if (goContentMakeClub.IsActive || goContentRank.IsActive)
+        if (BackFromError || goContentMakeClub.IsActive || goContentRank.IsActive)
             return;
         if (goContentJoinClub.IsActive)
             StartRoutine(ShowClubListToJoin());
