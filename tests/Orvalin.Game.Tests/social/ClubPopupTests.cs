@@ -67,6 +67,26 @@ public sealed class ClubPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_taken_name_is_refused_for_no_coins_and_leaves_the_popup_on_the_join_tab_ready_for_touches()
+    {
+        using var a = TestGame.ClubPlayerOn(server);
+        a.MakeClub("Larks");
+        using var b = TestGame.ClubPlayerOn(server, coins: ClubService.CLUB_MAKE_COST);
+        var popup = b.OpenClubPopup();
+        b.FillClubForm(popup, "Larks", "Early birds");
+        b.Click(popup.btnMakeClub.Owner);
+
+        var error = b.AwaitPopup<Game.Net.CommonNetworkErrorPopupScript>();
+        Assert.Equal(LanguageService.Instance.Get("ui.tip.club.clubnamealreadyexists"), error.txtMessage.Text);
+        error.Close();
+        b.AwaitClubPopupReady(popup);
+        b.Run(2f);
+        Assert.True(popup.IsCurrent && popup.cvsGrp.Interactable && popup.goContentJoinClub.IsActive);
+        Assert.Equal(("", ClubService.CLUB_MAKE_COST), (popup.ifClubName.Text, b.Me.CoinCount));
+        Assert.False(b.Clubs.IsJoiningClub());
+    }
+
+    [Fact]
     public void The_rankings_are_fetched_once_and_an_error_over_them_leaves_the_club_popup_usable()
     {
         using var a = TestGame.ClubPlayerOn(server);
