@@ -102,9 +102,6 @@ public sealed partial class TestGame
             "the club is joined",
             () => Clubs.IsJoiningClub() && !info.IsOpen && !PopupService.Instance.IsOperating()
         );
-        // The search may stay open over the club popup; the player closes it.
-        if (PopupService.Instance.currentPopupInfo?.popupScript is ClubSearchPopupScript search)
-            search.Close();
         RunUntil(
             "the club popup is back",
             () => popup.IsCurrent && Clubs.IsJoiningClub() && !PopupService.Instance.IsOperating()

@@ -198,14 +198,12 @@ public sealed partial class EventService
     }
 
     private static bool WaitsLonger(SaleEventPopupData.Data row, TimeSpan elapsed) =>
-        (
-            row.ConditionType1 == Constants.SaleEventConditionType.TimeInterval
-            && elapsed.TotalSeconds < row.ConditionValue1
-        )
-        || (
-            row.ConditionType2 == Constants.SaleEventConditionType.TimeInterval
-            && elapsed.TotalSeconds < row.ConditionValue2
-        );
+        row
+            .ConditionTypeList.Index()
+            .Any(condition =>
+                condition.Item == Constants.SaleEventConditionType.TimeInterval
+                && elapsed.TotalSeconds < row.ConditionValueList[condition.Index]
+            );
 
     private static SceneObject? PopupOf(UIPrefabName name) => Popups.GetPopUp(name)?.Owner;
 

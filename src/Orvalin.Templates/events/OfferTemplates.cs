@@ -65,7 +65,7 @@ internal sealed class OfferTemplates : ITemplateSet
         var gifts = card.Box("Gifts", 170, 200).At(0, -10);
         gifts.LocalScale = new Vector3(0.62f);
         var first = gifts.RewardCell();
-        var second = gifts.RewardCell().With(cell => cell.Owner.LocalScale = new Vector3(0.85f));
+        var second = gifts.RewardCell();
         popup.rse1.Add(first);
         popup.rse2.Add(second);
         popup.fx.Add(card.Glow(240, Rgba.Hex(0xfff0a0, 0.7f)).Owner.Hidden());

@@ -115,7 +115,7 @@ internal sealed partial class ClubTemplates : ITemplateSet
     private static void JoinClubPage(ClubPopupScript popup, SceneObject page)
     {
         popup.txtMessageTouchClub = page.Text(TextStyle.Caption.Sized(32), 1400).At(0, PageHeight / 2 - 45);
-        (popup.goJoinClubScrollView, popup.trClubEntryToJoinList) = List(page, 500, 5, "JoinClubScrollView");
+        (popup.goJoinClubScrollView, popup.trClubEntryToJoinList) = List(page, 460, 22, "JoinClubScrollView");
         popup.clubToJoinEntryTemplate = ClubRowTemplates.ClubRow(page, RowWidth).Hidden().Get<ClubEntryScript>()!;
         popup.txtNoClubToJoin = page.Text(TextStyle.Body.Sized(40), 1200, 120).At(0, 20).Hidden();
         popup.btnSearch = page.Button(Hue.Blue, null, popup.SearchClub, 420, 100).At(0, -PageHeight / 2 + 62);
@@ -131,7 +131,7 @@ internal sealed partial class ClubTemplates : ITemplateSet
         popup.txtMyClubMemberCount = page.Text(TextStyle.Heading.Sized(40).Left, 300)
             .Pivoted(Alignment.Left)
             .At(0, PageHeight / 2 - 45);
-        var (_, rows) = List(page, 500, 5, "MyClubScrollView");
+        var (_, rows) = List(page, 460, 22, "MyClubScrollView");
         popup.trMyClubMemberEntryList = rows;
         popup.myClubMemberEntryTemplate = ClubRows.MemberRow(page, RowWidth).Hidden();
         popup.btnShowMyClubInfo = page.Button(Hue.Blue, null, popup.ShowMyClubInfo, 460, 100)

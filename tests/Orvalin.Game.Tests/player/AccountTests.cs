@@ -203,8 +203,9 @@ public sealed class AccountTests : IDisposable
             LanguageService.Instance.Get("ui.tip.error.AlreadyConnectedSnsID") + "\nErrorCode : -1200",
             error.txtMessage.Text
         );
+        // The player is back where the link was asked for, and may try again.
         error.Close();
-        game.AwaitNoPopup();
+        game.AwaitPopup<ConnectPopupScript>();
 
         refuses = false;
         SignIn(game).AnswerMessage("ui.message.netwrokErrorAndQuit");
@@ -237,6 +238,7 @@ public sealed class AccountTests : IDisposable
             var error = game.AwaitPopup<CommonNetworkErrorPopupScript>();
             Assert.EndsWith("\nErrorCode : -1001", error.txtMessage.Text);
             error.Close();
+            game.AwaitPopup<ConnectPopupScript>().Close();
         }
         game.AwaitNoPopup();
 

@@ -1,4 +1,5 @@
 using Orvalin.Game.Social;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 
@@ -64,6 +65,62 @@ public sealed class ClubPopupTests : IDisposable
         Assert.Equal((21, 70), Shown(a, popup));
         Assert.False(popup.IsLastPage());
     }
+
+    [Fact]
+    public void A_taken_name_is_refused_for_no_coins_and_leaves_the_popup_on_the_join_tab_ready_for_touches()
+    {
+        using var a = TestGame.ClubPlayerOn(server);
+        a.MakeClub("Larks");
+        using var b = TestGame.ClubPlayerOn(server, coins: ClubService.CLUB_MAKE_COST);
+        var popup = b.OpenClubPopup();
+        b.FillClubForm(popup, "Larks", "Early birds");
+        b.Click(popup.btnMakeClub.Owner);
+
+        var error = b.AwaitPopup<Game.Net.CommonNetworkErrorPopupScript>();
+        Assert.Equal(LanguageService.Instance.Get("ui.tip.club.clubnamealreadyexists"), error.txtMessage.Text);
+        error.Close();
+        b.AwaitClubPopupReady(popup);
+        b.Run(2f);
+        Assert.True(popup.IsCurrent && popup.cvsGrp.Interactable && popup.goContentJoinClub.IsActive);
+        Assert.Equal(("", ClubService.CLUB_MAKE_COST), (popup.ifClubName.Text, b.Me.CoinCount));
+        Assert.False(b.Clubs.IsJoiningClub());
+    }
+
+    [Fact]
+    public void The_rankings_are_fetched_once_and_an_error_over_them_leaves_the_club_popup_usable()
+    {
+        using var a = TestGame.ClubPlayerOn(server);
+        a.MakeClub("Larks");
+        using var b = TestGame.ClubPlayerOn(server);
+        b.MakeClub("Wrens");
+        using var me = TestGame.ClubPlayerOn(server);
+        var popup = me.OpenClubPopup();
+        me.Click(popup.btnTabOffRank.Owner);
+        me.AwaitClubPopupReady(popup);
+        Assert.Equal(LanguageService.Instance.Get("ui.button.searchclub"), popup.txtSearchBtnRank.Text);
+        Assert.Equal(["1", "2"], RankRows(popup).Select(row => row.txtRank.Text));
+        Assert.False(popup.btnWorldRankOfClub.Interactable);
+
+        // The world list is kept; the domestic one is not, and fails without the server.
+        server.Stop();
+        me.Click(popup.btnDomesticRankOfClub.Owner);
+        me.AwaitPopup<Game.Net.CommonNetworkErrorPopupScript>().Close();
+        me.AwaitClubPopupReady(popup);
+        me.Run(2f);
+        Assert.True(popup.IsCurrent && popup.cvsGrp.Interactable);
+        me.Click(popup.btnWorldRankOfClub.Owner);
+        me.AwaitClubPopupReady(popup);
+        Assert.Equal(2, RankRows(popup).Count());
+        Assert.True(popup.IsCurrent);
+        server.Start();
+    }
+
+    private static IEnumerable<ClubEntryScript> RankRows(ClubPopupScript popup) =>
+        popup.goWorldRankOfClubScrollView.IsShown
+            ? popup
+                .trWorldRankOfClubEntryList.Children.Where(row => row.IsShown)
+                .Select(row => row.Require<ClubEntryScript>())
+            : [];
 
     [Fact]
     public void A_member_fired_with_the_chat_open_is_switched_to_the_join_tab()

@@ -16,6 +16,9 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     public static readonly Vector2 REWARD_1_POS = new(-45, 70);
     public static readonly Vector2 REWARD_2_POS = new(30, -10);
 
+    /// <summary>Two gifts share a day at this size, so that neither covers the other's count.</summary>
+    public float pairScale = 0.65f;
+
     public int shortTermAttendDayToProcess;
     public List<Button> btnShortTermAttend = [];
     public List<SceneObject> goShortTermLocked = [];
@@ -98,6 +101,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
             var both = first is not null && second is not null;
             rse1[i].Owner.Rect.AnchoredPosition = both ? REWARD_1_POS : REWARD_0_POS;
             rse2[i].Owner.Rect.AnchoredPosition = both ? REWARD_2_POS : REWARD_0_POS;
+            rse1[i].Owner.LocalScale = rse2[i].Owner.LocalScale = new Vector3(both ? pairScale : 1f);
             fx[i].SetActive(false);
         }
     }

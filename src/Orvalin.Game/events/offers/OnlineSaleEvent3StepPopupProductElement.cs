@@ -44,9 +44,7 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
         var row = _eventState is null
             ? null
             : TableService.Instance.OnlineSaleEvent3StepPopupDataTable.GetData(_eventState.key);
-        string[] backgrounds = [row?.BG1 ?? "", row?.BG2 ?? "", row?.BG3 ?? ""];
-        string[] discounts = [row?.Discount1 ?? "", row?.Discount2 ?? ""];
-        bg.Sprite = SpriteService.Instance.GetSpriteStreetEventDic2(backgrounds[order]);
+        bg.Sprite = SpriteService.Instance.GetSpriteStreetEventDic2(row?.BGList[order] ?? "");
         var (c0, c1) = (Count(0), Count(1));
         lockerSilverOpenFX.SetActive(false);
         lockerGoldOpenFX.SetActive(false);
@@ -84,7 +82,7 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
         lockerSilver.SetActive(false);
         lockerGold.SetActive(false);
         if (productInfo is not null)
-            FillProduct(productInfo, discounts[order]);
+            FillProduct(productInfo, row?.DiscountList[order] ?? "");
         key.Owner.SetActive(true);
         key.Sprite = SpriteService.Instance.GetSpriteStreetEventDic2(order == 0 ? "ui_key_silver" : "ui_key_gold");
         var locked = order == 1 && c0 == 0;

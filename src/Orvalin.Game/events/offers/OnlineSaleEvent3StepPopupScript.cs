@@ -47,7 +47,7 @@ public sealed class OnlineSaleEvent3StepPopupScript : StandardPopupScript
         {
             if (_eventState is { informed: false })
                 _eventState.SetEventEndTime(Player.GetServerUtcNow().AddSeconds(row.Duration));
-            foreach (var product in (int[])[row.ProductIndex1, row.ProductIndex2])
+            foreach (var product in row.ProductIndexList[..2])
                 if (product != 0 && tables.ProductDataTable.GetData(product) is { } productRow)
                     _products.Add(new ProductInfo(productRow));
             if (row.ProductIndex3 != 0)

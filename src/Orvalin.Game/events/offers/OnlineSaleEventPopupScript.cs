@@ -53,13 +53,11 @@ public sealed class OnlineSaleEventPopupScript : StandardPopupScript
         }
         if (row is not null)
         {
-            int[] columns = [row.ProductIndex1, row.ProductIndex2, row.ProductIndex3];
-            string[] discounts = [row.Discount1, row.Discount2, row.Discount3];
-            foreach (var (column, product) in columns.Index())
+            foreach (var (column, product) in row.ProductIndexList.Index())
                 if (product != 0 && TableService.Instance.ProductDataTable.GetData(product) is { } productRow)
                 {
                     _products.Add(new ProductInfo(productRow));
-                    _discounts.Add(discounts[column]);
+                    _discounts.Add(row.DiscountList[column]);
                 }
         }
 

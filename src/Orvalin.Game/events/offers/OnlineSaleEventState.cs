@@ -54,11 +54,11 @@ public sealed class OnlineSaleEventState : EventState
         {
             < 100 when tables.OnlineSaleEventPopupDataTable.Find(key) is { } one => (
                 one.NeedLevel,
-                [one.ProductIndex1, one.ProductIndex2, one.ProductIndex3]
+                one.ProductIndexList
             ),
             >= 100 and < 200 when tables.OnlineSaleEvent3StepPopupDataTable.Find(key) is { } three => (
                 three.NeedLevel,
-                [three.ProductIndex1, three.ProductIndex2, three.ProductIndex3]
+                three.ProductIndexList
             ),
             _ => null,
         };

@@ -24,5 +24,9 @@ public sealed partial class OnlineSaleEvent3StepPopupData()
         public int ProductIndex3;
         public string Discount3;
         public string BG3;
+
+        public int[] ProductIndexList => [ProductIndex1, ProductIndex2, ProductIndex3];
+        public string[] DiscountList => [Discount1, Discount2, Discount3];
+        public string[] BGList => [BG1, BG2, BG3];
     }
 }

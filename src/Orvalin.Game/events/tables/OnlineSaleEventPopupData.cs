@@ -25,5 +25,8 @@ public sealed partial class OnlineSaleEventPopupData()
         public string Discount1;
         public string Discount2;
         public string Discount3;
+
+        public int[] ProductIndexList => [ProductIndex1, ProductIndex2, ProductIndex3];
+        public string[] DiscountList => [Discount1, Discount2, Discount3];
     }
 }

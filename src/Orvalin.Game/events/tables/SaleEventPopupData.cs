@@ -15,5 +15,8 @@ public sealed partial class SaleEventPopupData() : TypedTable<int, SaleEventPopu
         public Constants.SaleEventConditionType ConditionType2;
         public int ConditionValue1;
         public int ConditionValue2;
+
+        public Constants.SaleEventConditionType[] ConditionTypeList => [ConditionType1, ConditionType2];
+        public int[] ConditionValueList => [ConditionValue1, ConditionValue2];
     }
 }

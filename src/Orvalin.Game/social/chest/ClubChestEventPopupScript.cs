@@ -103,7 +103,8 @@ public sealed class ClubChestEventPopupScript : StandardPopupScript
     public override void AfterActivateAnimationEveryTime()
     {
         base.AfterActivateAnimationEveryTime();
-        StartRoutine(LoadContent());
+        if (!BackFromError)
+            StartRoutine(LoadContent());
     }
 
     public IEnumerator LoadContent()

@@ -102,6 +102,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
             (txtMessageTouchClub, "ui.tip.club.touch"),
             (txtMessageTouchClubRank, "ui.tip.club.touch"),
             (txtSearchBtn, "ui.button.searchclub"),
+            (txtSearchBtnRank, "ui.button.searchclub"),
             (txtTabOffChat, "ui.button.chat"),
             (txtTabOnChat, "ui.button.chat"),
             (txtBtnRequestHeart, "ui.button.requestheart"),
@@ -298,7 +299,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     {
         base.BeforeActivateAnimationEveryTime();
         UpdateMyClubEmblemAndName();
-        if (goContentMakeClub.IsActive || goContentRank.IsActive)
+        if (BackFromError || goContentMakeClub.IsActive || goContentRank.IsActive)
             return;
         if (goContentJoinClub.IsActive)
         {
@@ -316,7 +317,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     public override void AfterActivateAnimationEveryTime()
     {
         base.AfterActivateAnimationEveryTime();
-        if (goContentMakeClub.IsActive || goContentRank.IsActive)
+        if (BackFromError || goContentMakeClub.IsActive || goContentRank.IsActive)
             return;
         if (goContentJoinClub.IsActive)
             StartRoutine(ShowClubListToJoin());

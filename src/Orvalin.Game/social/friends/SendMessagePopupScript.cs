@@ -48,7 +48,11 @@ public sealed class SendMessagePopupScript : StandardPopupScript
         SetButton(false);
     }
 
-    public override void AfterActivateAnimationEveryTime() => StartRoutine(ShowFriendList());
+    public override void AfterActivateAnimationEveryTime()
+    {
+        if (!BackFromError)
+            StartRoutine(ShowFriendList());
+    }
 
     private IEnumerable<FriendEntryScript> ShownRows =>
         trFriendEntryList

@@ -59,7 +59,8 @@ public sealed partial class ClubInfoPopupScript
             yield break;
         }
         ClubPopups.SetStateJoined();
-        if (Popups.popupInfoStack.Count > 2)
+        // Over the search, which lies over the club popup, both go: the stack holds the popups under this one.
+        if (Popups.popupInfoStack.Count >= 2)
             CloseWithPrevious();
         else
             Close();
