@@ -27,7 +27,8 @@ public sealed partial class UIStoryInfoElement
 
         while (diary is { IsOpen: false } && diary.Owner.IsAlive())
             yield return Wait.EndOfFrame;
-        // TODO(quest): the quest bar's character icon, which flies off toward the lock, once the bar has one.
+        if (lockImage is not null)
+            popups.uiHud?.questProgressBarScript?.UnsetCharacterIcon(lockImage.Position);
         yield return Wait.Seconds(BeforeLockSeconds);
 
         lockImage?.SetActive(false);
