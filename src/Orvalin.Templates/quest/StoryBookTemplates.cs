@@ -109,9 +109,22 @@ internal static class StoryBookTemplates
         sticker.Add<CanvasGroup>();
         sticker.Icon("ui_quest_sticker", 166);
         slot.productImage = sticker;
+        slot.giftIcon = GiftIcon(sticker.Box("GiftSpot", 84, 84).At(56, -46));
         slot.rewardButton = sticker.Pressable();
         slot.openEffect = card.Burst(240).At(-186, 0).Owner.Hidden();
         slot.countText = card.Text(TextStyle.Gold.Sized(54), 260, 70).At(-186, 30).Hidden();
         return slot;
+    }
+
+    /// <summary>The sticker's gift: a picture in a bright round badge, its amount beneath.</summary>
+    private static QuestStoryGiftIconScript GiftIcon(SceneObject spot)
+    {
+        var icon = spot.Box("GiftIcon", 84, 84);
+        icon.Add<CanvasGroup>();
+        var gift = icon.Add<QuestStoryGiftIconScript>();
+        icon.Burst(110).Named("Glow");
+        gift.productImage = icon.Icon("ui_lobby_icon_gold", 64).Named("Gift");
+        gift.productAmount = icon.Text(TextStyle.Gold.Sized(30), 120, 40).At(0, -38).Named("Amount");
+        return gift;
     }
 }

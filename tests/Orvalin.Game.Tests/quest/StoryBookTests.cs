@@ -61,9 +61,15 @@ public sealed class StoryBookTests
         var coins = game.Me.CoinCount;
         var slot = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 0).storyBook!.relationList[0].slot1!;
 
+        // The sticker tells what it gives, and that lifts away as it is taken.
+        var gift = slot.giftIcon!;
+        Assert.Equal($"+{StoryFixture.FirstStickerCoins}", gift.productAmount!.Text);
+        Assert.True(gift.productImage!.Sprite is not null && gift.Owner.IsShown);
         game.Click(slot.rewardButton!.Owner);
         Assert.Equal(coins + StoryFixture.FirstStickerCoins, game.Me.CoinCount);
         Assert.Contains("1a1", game.Me.LocalStoryReadList);
+        game.Run(0.7f);
+        Assert.Equal(0f, gift.Owner.Require<CanvasGroup>().Alpha, 0.01f);
         game.Click(slot.rewardButton.Owner);
         game.Run(4f);
         Assert.Equal(coins + StoryFixture.FirstStickerCoins, game.Me.CoinCount);
