@@ -91,6 +91,7 @@ public sealed class StoryBookTests
         var book = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 0).storyBook!;
         var info = book.infoList[0];
         Assert.True(info.giftButton!.Owner.IsActive && info.lockImage!.IsActive);
+        var lockParent = info.lockImage.Parent;
 
         game.Click(info.giftButton.Owner);
         Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);
@@ -98,6 +99,11 @@ public sealed class StoryBookTests
         Assert.False(info.giftButton.Interactable);
         game.Click(info.giftButton.Owner);
         Assert.False(QuestService.Instance.GetCharacterOpenRewardInfo(info.CachedLeftPage!));
+        // The portrait is revealed by its own show, which stands in for it meanwhile.
+        var reveal = info.characterOpenEffect!;
+        game.Run(3f);
+        Assert.True(reveal.Owner.IsShown);
+        Assert.False(info.characterImage!.Owner.IsActive);
         game.RunUntil(
             "the gift's box has been tapped away",
             () =>
@@ -111,6 +117,9 @@ public sealed class StoryBookTests
         Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);
         Assert.False(info.giftButton.Owner.IsActive);
         Assert.False(info.lockImage.IsActive);
+        Assert.Equal(lockParent, info.lockImage.Parent);
+        Assert.False(reveal.Owner.IsActive);
+        Assert.True(info.characterImage.Owner.IsShown);
         Assert.Null(QuestService.Instance.CurrentRewardInfo);
         game.Restart(killed: true);
         Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);
