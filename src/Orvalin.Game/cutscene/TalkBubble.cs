@@ -15,8 +15,12 @@ public sealed class TalkBubble : UIBase
     /// <summary>Beyond this distance along the street the camera is too far back for bubbles.</summary>
     public const float FarthestCameraZ = -35f;
 
-    /// <summary>How far above a character's feet its bubble's tail points.</summary>
-    public const float HeadHeight = 3.4f;
+    /// <summary>The side of the bubble on which its tail is, which also picks the speaker's offset.</summary>
+    public enum BubbleDirection
+    {
+        Right,
+        Left,
+    }
 
     public SceneObject? speaker;
     public string Speaker { get; private set; } = "";
@@ -35,18 +39,36 @@ public sealed class TalkBubble : UIBase
         Bubble.LocalScale = Vector3.Zero;
     }
 
+    /// <summary>Grows in as the bubbles' timing says, fully there at half the time.</summary>
     public void Pop()
     {
         IsShown = true;
-        Tween.Scale(Bubble, 1f, 0.25f).Ease(Easing.OutBack);
+        var timing = CharacterService.Instance._bubbleAnimData;
+        Animate(timing.ShowAnimDuration, timing.ShowAnimCurve, grow: true)
+            .OnComplete(() => Bubble.LocalScale = Vector3.One);
         UiSounds.Play("snd_cmn_ui_popup_common_open");
     }
 
     public void Fade()
     {
         IsShown = false;
-        Tween.Scale(Bubble, 0f, 0.2f).Ease(Easing.InBack).OnComplete(Gone);
+        var timing = CharacterService.Instance._bubbleAnimData;
+        Animate(timing.HideAnimDuration, timing.HideAnimCurve, grow: false);
+        Tween.Call(Owner, timing.HideAnimDuration + 0.1f, Gone);
     }
+
+    private Tween Animate(float seconds, Curve curve, bool grow)
+    {
+        var group = Bubble.Get<CanvasGroup>() ?? Bubble.Add<CanvasGroup>();
+        Tween.Cancel(Bubble);
+        float Shape(float value) => curve.At(grow ? value : 1f - value);
+        Tween.Value(Bubble, 0f, 1f, seconds * 0.5f, value => group.Alpha = Math.Clamp(Shape(value), 0f, 1f));
+        return Tween.Value(Bubble, 0f, 1f, seconds, value => Bubble.LocalScale = new Vector3(Shape(value)));
+    }
+
+    /// <summary>A character that faces left, its width positive, is spoken for by the tail on the left.</summary>
+    public static BubbleDirection CalcDirection(Vector3 scale) =>
+        scale.X > 0f ? BubbleDirection.Left : BubbleDirection.Right;
 
     public void Gone()
     {
@@ -67,7 +89,8 @@ public sealed class TalkBubble : UIBase
         Bubble.SetActive(near);
         if (near)
         {
-            var head = speaker.Position + new Vector3(0f, HeadHeight, 0f);
+            var offset = CharacterService.Instance.GetOffsetPosition(Speaker, CalcDirection(speaker.LocalScale));
+            var head = speaker.ToWorld(offset);
             Bubble.LocalPosition = rectTransform.FromScreen(camera.WorldToScreen(head).XY()).WithZ(0f);
         }
     }
