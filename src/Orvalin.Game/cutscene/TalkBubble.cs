@@ -22,6 +22,8 @@ public sealed class TalkBubble : UIBase
         Left,
     }
 
+    private const string TailName = "ui_bubble_tail";
+
     public SceneObject? speaker;
     public string Speaker { get; private set; } = "";
     public string Text { get; private set; } = "";
@@ -91,7 +93,27 @@ public sealed class TalkBubble : UIBase
         {
             var offset = CharacterService.Instance.GetOffsetPosition(Speaker, CalcDirection(speaker.LocalScale));
             var head = speaker.ToWorld(offset);
-            Bubble.LocalPosition = rectTransform.FromScreen(camera.WorldToScreen(head).XY()).WithZ(0f);
+            var anchor = rectTransform.FromScreen(camera.WorldToScreen(head).XY());
+            Bubble.LocalPosition = (anchor - KeptOnScreen(anchor)).WithZ(0f);
+            // The body may have moved in from the edge; its tail still points at the speaker.
+            if (Bubble.Find(TailName) is { } tail)
+                tail.LocalPosition = tail.LocalPosition with { X = anchor.X - Bubble.LocalPosition.X };
         }
+    }
+
+    /// <summary>
+    /// How far the body must move back from the screen's sides and top to be read: past the right side it moves in by
+    /// 40 more, and never by more than half its width less 50, so the tail stays under it. The bottom is left alone.
+    /// </summary>
+    private Vector2 KeptOnScreen(Vector2 at)
+    {
+        var half = rectTransform.Size / 2f;
+        var (w, h) = (Bubble.Rect.Size.X / 2f, Bubble.Rect.Size.Y);
+        var e =
+            w + at.X > half.X ? Math.Min(w + at.X - half.X + 40f, w - 50f)
+            : at.X - w < -half.X ? Math.Max(at.X - w + half.X, -(w - 50f))
+            : 0f;
+        var f = h + at.Y > half.Y ? Math.Min(h + at.Y - half.Y, h) : 0f;
+        return new Vector2(e, f);
     }
 }

@@ -321,4 +321,26 @@ public sealed class TalkBubbleTests
         game.Run(0.4f);
         Assert.True(barked.Owner.Child(TalkBubble.BUBBLE_KEY).LocalPosition.Y < overDize.Y - 50f, "Ben is shorter");
     }
+
+    [Fact]
+    public void A_bubble_by_the_screens_side_moves_in_to_be_read_while_its_tail_still_points_at_the_speaker()
+    {
+        using var game = TestGame.InStreet();
+        var dize = CharacterService.Instance.GetCharacterGO("Dize", true)!;
+        dize.Position = new(-6f, 0f, -3f);
+        game.PutCamera(new(-6f, 2f, -14f));
+        var bubble = CharacterService.Instance.GetTalkBubble("Dize", "Hello", 0, 0)!;
+        CharacterService.Instance.ActivateTalkBubble(bubble);
+        game.Run(0.4f);
+        var shape = bubble.Owner.Child(TalkBubble.BUBBLE_KEY);
+        var tail = shape.Child("ui_bubble_tail");
+        var centred = tail.LocalPosition.X;
+
+        // The speaker steps to the very edge of the screen.
+        game.PutCamera(new(-6f + 5.2f, 2f, -14f));
+        game.Step();
+        var half = bubble.rectTransform.Size.X / 2f;
+        Assert.True(shape.LocalPosition.X - shape.Rect.Size.X / 2f >= -half - 0.5f, "the body is on screen");
+        Assert.True(tail.LocalPosition.X < centred - 20f, "the tail leans back toward the speaker");
+    }
 }
