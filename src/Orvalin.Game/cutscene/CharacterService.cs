@@ -13,12 +13,15 @@ public partial class CharacterService : Singleton<CharacterService>
     public bool IsTalkBubbleEnabled { get; set; } = true;
 
     /// <summary>A popup that opens over the street hides whatever the characters were saying.</summary>
-    protected override void OnCreated() =>
+    protected override void OnCreated()
+    {
+        ReadBubbleData();
         PopupService.Instance.Opened += () =>
         {
             if (SceneService.Instance.InStreet)
                 HideAllTalkBubbleImmediately();
         };
+    }
 
     /// <summary>
     /// The character of that key: with cached, the one copy kept under its key (made the first time), else a new copy.

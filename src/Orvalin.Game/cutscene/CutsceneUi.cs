@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvalin.Game.Frame;
+using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.Cutscene;
 
@@ -20,11 +21,17 @@ public static class CutsceneUi
     /// <summary>The scene named on the command line, played each time the street is shown, so that a developer can watch any of its steps.</summary>
     private static void PlayDeveloperScene()
     {
-        if (DeveloperRoad.Scene is not { } name || SceneService.Instance.streetScene?.animPlayer is not { } player)
+        if (
+            DeveloperRoad.Scene is not { } name
+            || SceneService.Instance.streetScene is not { } street
+            || street.animPlayer is not { } player
+        )
             return;
+        // The scene is watched as a quest's would be: without the HUD's buttons until it ends.
+        street.SetupUI(AssignOrSuccess.Assign, withAnim: false);
         player.PlayAnim(
             AnimData.LoadFileEdt(string.Format(CultureInfo.InvariantCulture, AnimPlayer.SCENE_PATH, name)),
-            null,
+            () => street.SetupUI(AssignOrSuccess.NA, withAnim: false),
             false,
             true,
             false,

@@ -15,8 +15,14 @@ public sealed class TalkBubble : UIBase
     /// <summary>Beyond this distance along the street the camera is too far back for bubbles.</summary>
     public const float FarthestCameraZ = -35f;
 
-    /// <summary>How far above a character's feet its bubble's tail points.</summary>
-    public const float HeadHeight = 3.4f;
+    /// <summary>The side of the bubble on which its tail is, which also picks the speaker's offset.</summary>
+    public enum BubbleDirection
+    {
+        Right,
+        Left,
+    }
+
+    private const string TailName = "ui_bubble_tail";
 
     public SceneObject? speaker;
     public string Speaker { get; private set; } = "";
@@ -35,18 +41,36 @@ public sealed class TalkBubble : UIBase
         Bubble.LocalScale = Vector3.Zero;
     }
 
+    /// <summary>Grows in as the bubbles' timing says, fully there at half the time.</summary>
     public void Pop()
     {
         IsShown = true;
-        Tween.Scale(Bubble, 1f, 0.25f).Ease(Easing.OutBack);
+        var timing = CharacterService.Instance._bubbleAnimData;
+        Animate(timing.ShowAnimDuration, timing.ShowAnimCurve, grow: true)
+            .OnComplete(() => Bubble.LocalScale = Vector3.One);
         UiSounds.Play("snd_cmn_ui_popup_common_open");
     }
 
     public void Fade()
     {
         IsShown = false;
-        Tween.Scale(Bubble, 0f, 0.2f).Ease(Easing.InBack).OnComplete(Gone);
+        var timing = CharacterService.Instance._bubbleAnimData;
+        Animate(timing.HideAnimDuration, timing.HideAnimCurve, grow: false);
+        Tween.Call(Owner, timing.HideAnimDuration + 0.1f, Gone);
     }
+
+    private Tween Animate(float seconds, Curve curve, bool grow)
+    {
+        var group = Bubble.Get<CanvasGroup>() ?? Bubble.Add<CanvasGroup>();
+        Tween.Cancel(Bubble);
+        float Shape(float value) => curve.At(grow ? value : 1f - value);
+        Tween.Value(Bubble, 0f, 1f, seconds * 0.5f, value => group.Alpha = Math.Clamp(Shape(value), 0f, 1f));
+        return Tween.Value(Bubble, 0f, 1f, seconds, value => Bubble.LocalScale = new Vector3(Shape(value)));
+    }
+
+    /// <summary>A character that faces left, its width positive, is spoken for by the tail on the left.</summary>
+    public static BubbleDirection CalcDirection(Vector3 scale) =>
+        scale.X > 0f ? BubbleDirection.Left : BubbleDirection.Right;
 
     public void Gone()
     {
@@ -67,8 +91,29 @@ public sealed class TalkBubble : UIBase
         Bubble.SetActive(near);
         if (near)
         {
-            var head = speaker.Position + new Vector3(0f, HeadHeight, 0f);
-            Bubble.LocalPosition = rectTransform.FromScreen(camera.WorldToScreen(head).XY()).WithZ(0f);
+            var offset = CharacterService.Instance.GetOffsetPosition(Speaker, CalcDirection(speaker.LocalScale));
+            var head = speaker.ToWorld(offset);
+            var anchor = rectTransform.FromScreen(camera.WorldToScreen(head).XY());
+            Bubble.LocalPosition = (anchor - KeptOnScreen(anchor)).WithZ(0f);
+            // The body may have moved in from the edge; its tail still points at the speaker.
+            if (Bubble.Find(TailName) is { } tail)
+                tail.LocalPosition = tail.LocalPosition with { X = anchor.X - Bubble.LocalPosition.X };
         }
+    }
+
+    /// <summary>
+    /// How far the body must move back from the screen's sides and top to be read: past the right side it moves in by
+    /// 40 more, and never by more than half its width less 50, so the tail stays under it. The bottom is left alone.
+    /// </summary>
+    private Vector2 KeptOnScreen(Vector2 at)
+    {
+        var half = rectTransform.Size / 2f;
+        var (w, h) = (Bubble.Rect.Size.X / 2f, Bubble.Rect.Size.Y);
+        var e =
+            w + at.X > half.X ? Math.Min(w + at.X - half.X + 40f, w - 50f)
+            : at.X - w < -half.X ? Math.Max(at.X - w + half.X, -(w - 50f))
+            : 0f;
+        var f = h + at.Y > half.Y ? Math.Min(h + at.Y - half.Y, h) : 0f;
+        return new Vector2(e, f);
     }
 }

@@ -17,8 +17,6 @@ public sealed partial class QuestProgressBarScript
     {
         if (toolTip is null)
             return;
-        _leftChaRewardInGroup = GetQuestIDListForNextOpeningCharacter(includeCurrentQuest: false);
-        _leftSpaceRewardInGroup = GetQuestIDListForNextOpeningSpace(includeCurrentQuest: false);
         var type = GetNearestQuestRewardType();
         var questId = type switch
         {
@@ -26,7 +24,15 @@ public sealed partial class QuestProgressBarScript
             QuestRewardType.CharacterOpen => _leftChaRewardInGroup[0],
             _ => GroupIds() is [.., var last] ? last : 0,
         };
-        var position = rewardIcon?.Owner.Position ?? Owner.Position;
+        var position =
+            type switch
+            {
+                QuestRewardType.FloorOpen => spaceIcons.Find(icon => icon.IsActive)?.Position,
+                QuestRewardType.CharacterOpen => characterIcons.Find(icon => icon.IsActive)?.Position,
+                _ => null,
+            }
+            ?? rewardIcon?.Owner.Position
+            ?? Vector3.Zero;
         toolTip.Show(
             new()
             {

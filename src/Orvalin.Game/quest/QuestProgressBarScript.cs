@@ -41,6 +41,12 @@ public sealed partial class QuestProgressBarScript : Behaviour
             gauge.Value = shownFill;
         if (rewardIcon is not null)
             rewardIcon.Sprite = SpriteService.Instance.GetSprite(RewardSprite());
+        _leftChaRewardInGroup = GetQuestIDListForNextOpeningCharacter(includeCurrentQuest: false);
+        _leftSpaceRewardInGroup = GetQuestIDListForNextOpeningSpace(includeCurrentQuest: false);
+        SetCharacterIcon(setUpNextQuestGroup);
+        goCharacterIconMoving?.SetActive(false);
+        SetSpaceIcon(setUpNextQuestGroup);
+        goSpaceIconMoving?.SetActive(false);
     }
 
     /// <summary>Forgets the bar's state, as when another account's game is loaded.</summary>

@@ -63,16 +63,51 @@ public sealed partial class StreetScene
 
     public void RemoveSideObjectList(SideObject side) => _sideObjects.Remove(side);
 
-    // TODO(street): the characters fade out and back in once the street has characters.
+    private const float CharacterFadeStep = 0.01f;
+    private const float CharacterFadeRate = 3f;
+
+    /// <summary>Fades the street's characters out while a piece is picked, so that they stand in nobody's way.</summary>
     public IEnumerator HideCharacter()
     {
+        CharacterService.Instance.HideAllTalkBubbleImmediately();
         IsCharacterActive = false;
-        yield break;
+        var figures = Figures();
+        while (true)
+        {
+            yield return Wait.Seconds(CharacterFadeStep);
+            if (!FadeFigures(figures, -CharacterFadeRate * Clock.Delta))
+                break;
+        }
+        yield return null;
     }
 
+    /// <summary>Fades them back in; bubbles may show again once they are all there.</summary>
     public IEnumerator ShowCharacter()
     {
+        var figures = Figures();
+        while (true)
+        {
+            yield return Wait.Seconds(CharacterFadeStep);
+            if (!FadeFigures(figures, CharacterFadeRate * Clock.Delta))
+                break;
+        }
         IsCharacterActive = true;
-        yield break;
+    }
+
+    private List<Skeleton> Figures() => characterRoot?.GetAllInChildren<Skeleton>(includeHidden: true) ?? [];
+
+    /// <summary>Moves every figure's alpha by the step; answers whether any has still some way to go.</summary>
+    private static bool FadeFigures(List<Skeleton> figures, float step)
+    {
+        var going = false;
+        foreach (var figure in figures)
+        {
+            if (!figure.Owner.IsAlive())
+                continue;
+            var alpha = Math.Clamp(figure.Tint.A + step, 0f, 1f);
+            figure.Tint = figure.Tint.WithAlpha(alpha);
+            going |= step < 0f ? alpha > 0f : alpha < 1f;
+        }
+        return going;
     }
 }

@@ -33,6 +33,24 @@ internal static class BenRig
         .On("tongue")
         .Hide();
 
+    /// <summary>A trot: the paws patter in turn while the body bobs, the head nods and the tail wags fast.</summary>
+    private static readonly Clip Trot = new Clip("walk", 0.5f)
+        .On("leadLeg")
+        .Y("0 .12:.22> .25:0< .5:0")
+        .Angle("0 .12:-18 .25:0 .5:0")
+        .On("rearLeg")
+        .Y("0 .25:0 .37:.22> .5:0<")
+        .Angle("0 .25:0 .37:-18 .5:0")
+        .On("body")
+        .Y("0 .12:.1 .25:0 .37:.1 .5:0")
+        .Squash("1 .12:1.03 .25:.97 .37:1.03 .5:1")
+        .On("head")
+        .Angle("0 .12:-5 .25:2 .37:-5 .5:0")
+        .On("leadEar", "rearEar")
+        .Angle("0 .12:-10 .25:4 .37:-10 .5:0")
+        .On("tail")
+        .Angle("0 .12:24 .25:-10 .37:24 .5:0");
+
     /// <summary>Hangs Ben on a root that has been placed already.</summary>
     public static Rig Pup(this Rig rig) =>
         rig.Bone("figure/body", "ben_body")
@@ -46,6 +64,7 @@ internal static class BenRig
             .Side("rear", 1f)
             .With(
                 Alive,
+                Trot,
                 new Clip("sit2_idle", 3.2f).On("head").Angle("0 10 10 -6 0").On("body").Squash("1 1.02 1 1.02 1"),
                 new Clip("sit2_up", 0.5f).On("body").Squash("1 .88 1.08 1").On("leadEar", "rearEar").Angle("0 -30 0"),
                 new Clip("stand2", 1.6f)

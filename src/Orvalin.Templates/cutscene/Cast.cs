@@ -17,7 +17,7 @@ internal sealed class Cast : ITemplateSet
     [
         ("ui_dize", Root(0.06f, 0.74f, 0.225f).Upright("dize").With(DizeClips.All), "act000_stand"),
         ("ui_ben", Root(-0.42f, 0.5f, 0.24f).Pup(), "sit2_idle"),
-        ("ui_abigale", Root(0.06f, 1.44f, 0.225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
+        ("ui_abigale", Root(0.06f, 0.74f, 0.225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
         // The hosts of the level events' popups; the teapot's popup holds Abigale smaller and higher.
         ("ui_sam", Root(0.06f, 0.74f, 0.225f).Upright("sam").With(HostClips.Sam), "stand"),
         ("ui_peach", Root(0.06f, 0.74f, 0.225f).Upright("peach").With(HostClips.Peach), "stand"),
@@ -33,7 +33,7 @@ internal sealed class Cast : ITemplateSet
     [
         ("dize", Dize, "act000_stand"),
         ("ben", Ben, "sit2_idle"),
-        ("abigale", Root(0f, -1.2f, 1f).Upright("abigale").With(AbigaleClips.All), "stand1"),
+        ("abigale", Root(0f, 0f, 1f).Upright("abigale").With(AbigaleClips.All), "stand1"),
     ];
 
     public void Register(TemplateCatalog catalog)

@@ -13,6 +13,28 @@ internal static class UprightRig
         .On("leadEarRoot")
         .Angle("0 3:0 3.1:14 3.2:0 3.3:10 3.45:0 0");
 
+    /// <summary>
+    /// A step with each foot in turn: the foot lifts and swings forward, the body rises over the other and leans toward
+    /// it, and the arms swing against the legs.
+    /// </summary>
+    private static readonly Clip Walk = new Clip("walk", 0.76f)
+        .On("leadLeg")
+        .Y("0 .19:.32> .38:0< .76:0")
+        .Angle("0 .19:-16 .38:0 .57:8 .76:0")
+        .On("rearLeg")
+        .Y("0 .38:0 .57:.32> .76:0<")
+        .Angle("0 .19:8 .38:0 .57:-16 .76:0")
+        .On("hips")
+        .Y("0 .19:.14 .38:0 .57:.14 .76:0")
+        .On("body")
+        .Angle("0 .19:-3 .38:0 .57:3 .76:0")
+        .On("head")
+        .Angle("0 .19:2 .38:0 .57:-2 .76:0")
+        .On("leadArm")
+        .Angle("-10 .19:-34 .38:-10 .57:14 .76:-10")
+        .On("rearArm")
+        .Angle("-10 .19:14 .38:-10 .57:-34 .76:-10");
+
     /// <summary>Hangs a character's pictures on the bones, under a root that has been placed already.</summary>
     public static Rig Upright(this Rig rig, string who) =>
         rig.Bone("figure/hips")
@@ -30,7 +52,7 @@ internal static class UprightRig
             .Bone("neck/mark", x: -1.95f, y: 2.3f, order: 4, flip: true, hidden: true)
             .Side(who, "lead", -1f)
             .Side(who, "rear", 1f)
-            .With(Alive);
+            .With(Alive, Walk);
 
     private static Rig Side(this Rig rig, string who, string side, float x) =>
         rig.Bone($"head/{side}EarRoot", x: 1.06f * x, y: 2.25f, flip: x > 0f)

@@ -164,8 +164,29 @@ internal sealed class QuestTemplates : ITemplateSet
         var icon = root.Icon("ui_quest_reward_chest", 110).At(195, 8).Moving(new IdleMotion { Sway = 4 });
         script.rewardIcon = icon;
         script.arrival = icon.Owner.Sparkles(160).Hidden();
+        // The characters and rooms to come stand over the bar, three of each at most in a group.
+        for (var i = 0; i < ComingIcons; i++)
+        {
+            script.characterIcons.Add(Coming(root, "CharacterIcon" + i, "profile_ben"));
+            script.spaceIcons.Add(Coming(root, "SpaceIcon" + i, "tuto_house"));
+        }
+        script.goCharacterIconMoving = Coming(root, "CharacterIconMoving", "profile_ben");
+        script.goSpaceIconMoving = Coming(root, "SpaceIconMoving", "tuto_house");
+        foreach (var moving in (SceneObject[])[script.goCharacterIconMoving, script.goSpaceIconMoving])
+            moving.Sparkles(110, 5).Named("effect_trail_arrival").Hidden();
         script.toolTip = Tooltip(root);
         return root;
+    }
+
+    private const int ComingIcons = 3;
+
+    /// <summary>A small framed picture that hangs under the bar where its opening is.</summary>
+    private static SceneObject Coming(SceneObject bar, string name, string sprite)
+    {
+        var icon = bar.Box(name, 60, 60).At(0, -58).Hidden();
+        icon.Picture("ui_book_photo").Named("Frame").Stretched();
+        icon.Icon(sprite, 50).Named("Picture").At(0, 2);
+        return icon;
     }
 
     /// <summary>A bubble that hangs under the bar, its tail pointing up at the reward it tells of.</summary>

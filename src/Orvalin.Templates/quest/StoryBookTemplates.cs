@@ -1,3 +1,4 @@
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.Quest;
 
 namespace Orvalin.Templates;
@@ -65,6 +66,7 @@ internal static class StoryBookTemplates
         var portrait = photo.Owner.Box("Portrait", 400, 400).At(0, 4);
         portrait.LocalScale = new Vector3(0.46f);
         info.characterImage = portrait.Icon(null, 800).Named("Picture");
+        info.characterOpenEffect = Reveal(photo.Owner);
         info.lockImage = photo.Owner.Icon("ui_icon_lock", 170).Named("Lock").Owner;
         info.descriptionText = page.Text(TextStyle.Body.Sized(32), 540, 130).At(0, -285);
 
@@ -109,9 +111,50 @@ internal static class StoryBookTemplates
         sticker.Add<CanvasGroup>();
         sticker.Icon("ui_quest_sticker", 166);
         slot.productImage = sticker;
+        slot.giftIcon = GiftIcon(sticker.Box("GiftSpot", 84, 84).At(56, -46));
         slot.rewardButton = sticker.Pressable();
         slot.openEffect = card.Burst(240).At(-186, 0).Owner.Hidden();
         slot.countText = card.Text(TextStyle.Gold.Sized(54), 260, 70).At(-186, 30).Hidden();
         return slot;
+    }
+
+    /// <summary>The sticker's gift: a picture in a bright round badge, its amount beneath.</summary>
+    private static QuestStoryGiftIconScript GiftIcon(SceneObject spot)
+    {
+        var icon = spot.Box("GiftIcon", 84, 84);
+        icon.Add<CanvasGroup>();
+        var gift = icon.Add<QuestStoryGiftIconScript>();
+        icon.Burst(110).Named("Glow");
+        gift.productImage = icon.Icon("ui_lobby_icon_gold", 64).Named("Gift");
+        gift.productAmount = icon.Text(TextStyle.Gold.Sized(30), 120, 40).At(0, -38).Named("Amount");
+        return gift;
+    }
+
+    private static readonly Particles PaperScraps = new Particles("fx_confetti")
+        .Rate(16f, 3.6f)
+        .Life(1.4f, 2.2f)
+        .Ring(1.2f, 2.2f)
+        .Speed(0.6f, 2f)
+        .Gravity(1.6f)
+        .Drag(1.2f)
+        .Size(0.22f, 0.36f)
+        .Tumble(300f)
+        .Colors(0xfff4d8, 0xffd9e4, 0xfff0a0, 0xe3f1ff)
+        .Fade("0 1 1 0")
+        .Scaled(100f);
+
+    /// <summary>The reveal of a character over its portrait, laid out as the portrait is.</summary>
+    private static CharacterOpenEffectScript Reveal(SceneObject photo)
+    {
+        var reveal = photo.Box("CharacterOpenEffect", 440, 440).Hidden();
+        var layout = reveal.Box("Layout", 400, 400).At(0, 4);
+        layout.LocalScale = new Vector3(0.46f);
+        var effect = reveal.Add<CharacterOpenEffectScript>();
+        effect._raysImage = layout.Burst(980);
+        effect._glowImage = layout.Glow(900);
+        effect._characterImage = layout.Icon(null, 800).Named("Character");
+        effect._flashImage = layout.Glow(820, Rgba.White);
+        effect._paperParticle = reveal.Box("Paper").With(paper => paper.Emit(PaperScraps)).Hidden();
+        return effect;
     }
 }

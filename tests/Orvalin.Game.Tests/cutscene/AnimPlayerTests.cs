@@ -269,4 +269,78 @@ public sealed class TalkBubbleTests
         game.Run(0.5f);
         Assert.False(bubble.Owner.IsAlive());
     }
+
+    [Fact]
+    public void The_offsets_file_sets_the_wrap_and_margins_and_each_key_keeps_its_first_points()
+    {
+        using var game = TestGame.InStreet();
+        game.ExpectLog("bubble offset fields");
+        game.ExpectLog("Key Already Contained : Cat");
+        var characters = CharacterService.Instance;
+        characters._offsets.Clear();
+        characters.ReadOffsets("Bubble,12,30,50,1,40|\r\nCat,-1,2,\n1,3|Cat,9,9,9,9|Dog,0,1|");
+
+        Assert.Equal(
+            (12, 30f, 50f, 40),
+            (
+                characters._bubbleTextWidth,
+                characters._verticalMargin,
+                characters._horizontalMargin,
+                characters._fontSize
+            )
+        );
+        Assert.Equal(new Vector3(-1f, 2f, 0f), characters.GetOffsetPosition("Cat", TalkBubble.BubbleDirection.Right));
+        Assert.Equal(new Vector3(1f, 3f, 0f), characters.GetOffsetPosition("Cat", TalkBubble.BubbleDirection.Left));
+        // A record short of fields is passed over, so the dog gets the defaults, which it keeps.
+        Assert.Equal(new Vector3(-0.6f, 3f, 0f), characters.GetOffsetPosition("Dog", TalkBubble.BubbleDirection.Left));
+        Assert.True(characters._offsets.ContainsKey("Dog"));
+    }
+
+    [Fact]
+    public void Each_speakers_bubble_points_at_its_own_head_and_turns_with_it()
+    {
+        using var game = TestGame.InStreet();
+        var characters = CharacterService.Instance;
+        var (dize, ben) = (characters.GetCharacterGO("Dize", true)!, characters.GetCharacterGO("Ben", true)!);
+        dize.Position = ben.Position = new(-6f, 0f, -3f);
+        game.PutCamera(new(-6f, 2f, -14f));
+        var bubble = characters.GetTalkBubble("Dize", "Hello", 0, 0)!;
+        characters.ActivateTalkBubble(bubble);
+        game.Run(0.4f);
+        var shape = bubble.Owner.Child(TalkBubble.BUBBLE_KEY);
+        var overDize = shape.LocalPosition;
+
+        CharacterService.FlipCharacter(dize);
+        game.Step();
+        Assert.True(shape.LocalPosition.X > overDize.X + 10f, "the mirrored point is on the other side");
+
+        characters.HideAllTalkBubbleImmediately();
+        dize.SetActive(false);
+        var barked = characters.GetTalkBubble("Ben", "Woof", 0, 0)!;
+        characters.ActivateTalkBubble(barked);
+        game.Run(0.4f);
+        Assert.True(barked.Owner.Child(TalkBubble.BUBBLE_KEY).LocalPosition.Y < overDize.Y - 50f, "Ben is shorter");
+    }
+
+    [Fact]
+    public void A_bubble_by_the_screens_side_moves_in_to_be_read_while_its_tail_still_points_at_the_speaker()
+    {
+        using var game = TestGame.InStreet();
+        var dize = CharacterService.Instance.GetCharacterGO("Dize", true)!;
+        dize.Position = new(-6f, 0f, -3f);
+        game.PutCamera(new(-6f, 2f, -14f));
+        var bubble = CharacterService.Instance.GetTalkBubble("Dize", "Hello", 0, 0)!;
+        CharacterService.Instance.ActivateTalkBubble(bubble);
+        game.Run(0.4f);
+        var shape = bubble.Owner.Child(TalkBubble.BUBBLE_KEY);
+        var tail = shape.Child("ui_bubble_tail");
+        var centred = tail.LocalPosition.X;
+
+        // The speaker steps to the very edge of the screen.
+        game.PutCamera(new(-6f + 5.2f, 2f, -14f));
+        game.Step();
+        var half = bubble.rectTransform.Size.X / 2f;
+        Assert.True(shape.LocalPosition.X - shape.Rect.Size.X / 2f >= -half - 0.5f, "the body is on screen");
+        Assert.True(tail.LocalPosition.X < centred - 20f, "the tail leans back toward the speaker");
+    }
 }

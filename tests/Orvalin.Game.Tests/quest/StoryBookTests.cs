@@ -61,9 +61,15 @@ public sealed class StoryBookTests
         var coins = game.Me.CoinCount;
         var slot = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 0).storyBook!.relationList[0].slot1!;
 
+        // The sticker tells what it gives, and that lifts away as it is taken.
+        var gift = slot.giftIcon!;
+        Assert.Equal($"+{StoryFixture.FirstStickerCoins}", gift.productAmount!.Text);
+        Assert.True(gift.productImage!.Sprite is not null && gift.Owner.IsShown);
         game.Click(slot.rewardButton!.Owner);
         Assert.Equal(coins + StoryFixture.FirstStickerCoins, game.Me.CoinCount);
         Assert.Contains("1a1", game.Me.LocalStoryReadList);
+        game.Run(0.7f);
+        Assert.Equal(0f, gift.Owner.Require<CanvasGroup>().Alpha, 0.01f);
         game.Click(slot.rewardButton.Owner);
         game.Run(4f);
         Assert.Equal(coins + StoryFixture.FirstStickerCoins, game.Me.CoinCount);
@@ -85,6 +91,7 @@ public sealed class StoryBookTests
         var book = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 0).storyBook!;
         var info = book.infoList[0];
         Assert.True(info.giftButton!.Owner.IsActive && info.lockImage!.IsActive);
+        var lockParent = info.lockImage.Parent;
 
         game.Click(info.giftButton.Owner);
         Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);
@@ -92,6 +99,11 @@ public sealed class StoryBookTests
         Assert.False(info.giftButton.Interactable);
         game.Click(info.giftButton.Owner);
         Assert.False(QuestService.Instance.GetCharacterOpenRewardInfo(info.CachedLeftPage!));
+        // The portrait is revealed by its own show, which stands in for it meanwhile.
+        var reveal = info.characterOpenEffect!;
+        game.Run(3f);
+        Assert.True(reveal.Owner.IsShown);
+        Assert.False(info.characterImage!.Owner.IsActive);
         game.RunUntil(
             "the gift's box has been tapped away",
             () =>
@@ -105,6 +117,9 @@ public sealed class StoryBookTests
         Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);
         Assert.False(info.giftButton.Owner.IsActive);
         Assert.False(info.lockImage.IsActive);
+        Assert.Equal(lockParent, info.lockImage.Parent);
+        Assert.False(reveal.Owner.IsActive);
+        Assert.True(info.characterImage.Owner.IsShown);
         Assert.Null(QuestService.Instance.CurrentRewardInfo);
         game.Restart(killed: true);
         Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);

@@ -1,3 +1,4 @@
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.Player;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
@@ -83,6 +84,25 @@ public sealed class PickerTests
         Assert.True(game.Street.IsCharacterActive);
         game.Run(1f);
         Assert.Equal(stored, server.Stored<string>(game, "HomeLayoutData"));
+    }
+
+    [Fact]
+    public void The_characters_fade_out_while_a_piece_is_picked_and_back_in_once_it_is_put_down()
+    {
+        using var game = WithSofa();
+        var dize = CharacterService.Instance.GetCharacterGO("Dize", cached: true)!.Require<Skeleton>();
+        var picker = game.OpenPicker(game.Piece(StreetFixture.SofaBlue));
+        game.Run(0.5f);
+        Assert.Equal(0f, dize.Tint.A);
+        Assert.False(game.Street.IsCharacterActive);
+
+        game.Click(picker.cancelButton!.Owner);
+        game.Run(0.1f);
+        Assert.InRange(dize.Tint.A, 0.01f, 0.99f);
+        Assert.False(game.Street.IsCharacterActive);
+        game.Run(0.4f);
+        Assert.Equal(1f, dize.Tint.A);
+        Assert.True(game.Street.IsCharacterActive);
     }
 
     [Theory]

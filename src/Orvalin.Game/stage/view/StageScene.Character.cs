@@ -68,7 +68,7 @@ public sealed partial class StageScene
     private void PlaceCharacters()
     {
         needChaPos = false;
-        uiChaShowPos = IsDailyStage ? -300f : 0f;
+        uiChaShowPos = 0f;
         uiChaHidePos = uiChaShowPos - 1000f;
         if (
             RunningLevelEvents.Exists(state =>

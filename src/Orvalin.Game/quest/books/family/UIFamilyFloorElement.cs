@@ -124,7 +124,12 @@ public sealed class UIFamilyFloorElement : UIBase
         {
             effect.Owner.Position = bgImage.Owner.Position with { Z = effect.Owner.Position.Z };
             effect.SetLockPosition(lockImage?.Position ?? bgImage.Owner.Position);
-            effect.FlyIconFrom(PopupService.Instance.uiHud?.questProgressBarScript?.RewardIcon, bgImage.Sprite);
+            // The room's icon leaves the HUD's bar for the lock; a room that the bar had no room for flies from its end.
+            var bar = PopupService.Instance.uiHud?.questProgressBarScript;
+            if (bar is not null && bar.spaceIcons.Exists(icon => icon.IsActive))
+                bar.UnsetSpaceIcon(effect.lockObject?.Position ?? bgImage.Owner.Position);
+            else
+                effect.FlyIconFrom(bar?.RewardIcon, bgImage.Sprite);
         }
         yield return Wait.Seconds(BeforeLockSeconds);
         effect?.Owner.SetActive(true);

@@ -26,6 +26,7 @@ public sealed partial class UIRelationElement
         GainReward(story);
         characterObj?.Get<CanvasGroup>()?.Alpha = 0f;
         openEffect?.SetActive(true);
+        giftIcon?.GetReward();
         UiSounds.Play("snd_cmn_ui_button_common");
         if (countText is { } count)
         {

@@ -19,6 +19,9 @@ public sealed partial class UIRelationElement : UIPage
     public Label? commentText;
     public Label? countText;
 
+    /// <summary>What the sticker gives, shown on its corner.</summary>
+    public QuestStoryGiftIconScript? giftIcon;
+
     /// <summary>What the sticker hides; it fades in once the sticker is off.</summary>
     public SceneObject? characterObj;
     public SceneObject? auraFx;
@@ -74,6 +77,7 @@ public sealed partial class UIRelationElement : UIPage
             count.Color = countColor;
         }
         commentText?.Text = LanguageService.Instance.Get(story.description) ?? "";
+        giftIcon?.SetUp(story);
         Reset(read);
     }
 

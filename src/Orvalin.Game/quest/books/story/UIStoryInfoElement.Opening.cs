@@ -27,18 +27,29 @@ public sealed partial class UIStoryInfoElement
 
         while (diary is { IsOpen: false } && diary.Owner.IsAlive())
             yield return Wait.EndOfFrame;
-        // TODO(quest): the quest bar's character icon, which flies off toward the lock, once the bar has one.
+        var effect = characterOpenEffect;
+        var lockParent = lockImage?.Parent;
+        if (effect is not null && characterImage is { } portrait)
+        {
+            effect.SetImage(portrait.Sprite, portrait.Owner);
+            effect.Owner.SetActive(true);
+            lockImage?.SetParent(effect.Owner);
+            portrait.Owner.SetActive(false);
+        }
+        if (lockImage is not null)
+            popups.uiHud?.questProgressBarScript?.UnsetCharacterIcon(lockImage.Position);
         yield return Wait.Seconds(BeforeLockSeconds);
 
         lockImage?.SetActive(false);
         book.StartRoutine(book.ShowLockOpening(lockImage));
-        if (characterImage is { } portrait)
-        {
-            Tween.Tint(portrait, Rgba.White, LightUpSeconds);
-            var size = portrait.Owner.LocalScale;
-            Tween.Scale(portrait.Owner, size * 1.08f, LightUpSeconds / 2).PingPong(1);
-        }
-        yield return Wait.Seconds(LightUpSeconds + 0.4f);
+        if (effect is not null)
+            yield return effect.AnimEffect();
+        else
+            yield return Wait.Seconds(LightUpSeconds);
+        if (lockParent is not null)
+            lockImage?.SetParent(lockParent);
+        characterImage?.Owner.SetActive(true);
+        effect?.Owner.SetActive(false);
 
         characterImage?.Color = Rgba.White;
         giftButton?.Clicked -= GiftButtonClick;

@@ -1,3 +1,4 @@
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
@@ -21,6 +22,9 @@ public sealed partial class UIStoryInfoElement : UIPage
     public Label? subTitleText;
     public SceneObject? lockImage;
     public Image? characterImage;
+
+    /// <summary>The reveal that plays over the portrait when the character opens.</summary>
+    public CharacterOpenEffectScript? characterOpenEffect;
     public Button? giftButton;
 
     /// <summary>The gift box that wobbles on the button.</summary>
