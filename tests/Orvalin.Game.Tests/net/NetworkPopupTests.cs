@@ -12,7 +12,7 @@ public sealed class NetworkPopupTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_pushed_message_opens_a_popup_and_closing_an_error_over_it_leaves_it_open()
+    public void A_pushed_message_opens_a_popup_and_an_error_over_it_closes_both()
     {
         PushMessaging.Current.Publish(NotificationService.topic, new(new("News", "Fresh bread!")));
         game.Run(1f);
@@ -26,7 +26,7 @@ public sealed class NetworkPopupTests : IDisposable
 
         game.Click("PopupCommonNetworkError/Panel/Buttons/ButtonOK");
         game.Run(1f);
-        Assert.Equal((false, true), (game.IsShown("PopupCommonNetworkError"), game.IsShown("PopupCommonGeneral")));
+        Assert.False(game.IsShown("PopupCommonNetworkError") || game.IsShown("PopupCommonGeneral"));
     }
 
     [Fact]

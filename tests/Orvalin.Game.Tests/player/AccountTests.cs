@@ -203,9 +203,8 @@ public sealed class AccountTests : IDisposable
             LanguageService.Instance.Get("ui.tip.error.AlreadyConnectedSnsID") + "\nErrorCode : -1200",
             error.txtMessage.Text
         );
-        // The player is back where the link was asked for, and may try again.
         error.Close();
-        game.AwaitPopup<ConnectPopupScript>();
+        game.AwaitNoPopup();
 
         refuses = false;
         SignIn(game).AnswerMessage("ui.message.netwrokErrorAndQuit");
@@ -238,7 +237,6 @@ public sealed class AccountTests : IDisposable
             var error = game.AwaitPopup<CommonNetworkErrorPopupScript>();
             Assert.EndsWith("\nErrorCode : -1001", error.txtMessage.Text);
             error.Close();
-            game.AwaitPopup<ConnectPopupScript>().Close();
         }
         game.AwaitNoPopup();
 

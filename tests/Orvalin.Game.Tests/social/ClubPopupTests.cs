@@ -66,8 +66,9 @@ public sealed class ClubPopupTests : IDisposable
         Assert.False(popup.IsLastPage());
     }
 
+    // The error of a failed call takes the popup that waited for it along when it closes.
     [Fact]
-    public void A_taken_name_is_refused_for_no_coins_and_leaves_the_popup_on_the_join_tab_ready_for_touches()
+    public void A_taken_name_is_refused_for_no_coins_and_the_error_closes_the_club_popup_with_it()
     {
         using var a = TestGame.ClubPlayerOn(server);
         a.MakeClub("Larks");
@@ -79,15 +80,13 @@ public sealed class ClubPopupTests : IDisposable
         var error = b.AwaitPopup<Game.Net.CommonNetworkErrorPopupScript>();
         Assert.Equal(LanguageService.Instance.Get("ui.tip.club.clubnamealreadyexists"), error.txtMessage.Text);
         error.Close();
-        b.AwaitClubPopupReady(popup);
-        b.Run(2f);
-        Assert.True(popup.IsCurrent && popup.cvsGrp.Interactable && popup.goContentJoinClub.IsActive);
-        Assert.Equal(("", ClubService.CLUB_MAKE_COST), (popup.ifClubName.Text, b.Me.CoinCount));
+        b.AwaitNoPopup();
+        Assert.Equal(ClubService.CLUB_MAKE_COST, b.Me.CoinCount);
         Assert.False(b.Clubs.IsJoiningClub());
     }
 
     [Fact]
-    public void The_rankings_are_fetched_once_and_an_error_over_them_leaves_the_club_popup_usable()
+    public void The_rankings_are_labelled_and_fetched_once_and_an_error_over_them_closes_the_club_popup()
     {
         using var a = TestGame.ClubPlayerOn(server);
         a.MakeClub("Larks");
@@ -101,17 +100,11 @@ public sealed class ClubPopupTests : IDisposable
         Assert.Equal(["1", "2"], RankRows(popup).Select(row => row.txtRank.Text));
         Assert.False(popup.btnWorldRankOfClub.Interactable);
 
-        // The world list is kept; the domestic one is not, and fails without the server.
+        // The domestic list is fetched afresh, and fails without the server.
         server.Stop();
         me.Click(popup.btnDomesticRankOfClub.Owner);
         me.AwaitPopup<Game.Net.CommonNetworkErrorPopupScript>().Close();
-        me.AwaitClubPopupReady(popup);
-        me.Run(2f);
-        Assert.True(popup.IsCurrent && popup.cvsGrp.Interactable);
-        me.Click(popup.btnWorldRankOfClub.Owner);
-        me.AwaitClubPopupReady(popup);
-        Assert.Equal(2, RankRows(popup).Count());
-        Assert.True(popup.IsCurrent);
+        me.AwaitNoPopup();
         server.Start();
     }
 

@@ -16,13 +16,8 @@ public sealed class CommonNetworkErrorPopupScript : StandardPopupScript
                 new Hashtable { ["message"] = $"{LanguageService.Instance.Get(phraseKey)}\nErrorCode : {errno}" }
             );
 
-    /// <summary>Only the error goes; the popup below stays, so the player can try again from it.</summary>
-    public override void Close()
-    {
-        if (PopupService.Instance.popupInfoStack.TryPeek(out var below))
-            below.popupScript.BackFromError = true;
-        PopupService.Instance.ClosePopup();
-    }
+    /// <summary>The popup below was waiting for the failed call, so it closes too.</summary>
+    public override void Close() => PopupService.Instance.ClosePopup(closePrevious: true);
 
     public override void Assemble(Hashtable? assembleArgs)
     {

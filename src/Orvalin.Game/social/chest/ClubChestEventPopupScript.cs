@@ -103,8 +103,7 @@ public sealed class ClubChestEventPopupScript : StandardPopupScript
     public override void AfterActivateAnimationEveryTime()
     {
         base.AfterActivateAnimationEveryTime();
-        if (!BackFromError)
-            StartRoutine(LoadContent());
+        StartRoutine(LoadContent());
     }
 
     public IEnumerator LoadContent()

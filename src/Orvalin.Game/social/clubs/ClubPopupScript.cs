@@ -299,7 +299,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     {
         base.BeforeActivateAnimationEveryTime();
         UpdateMyClubEmblemAndName();
-        if (BackFromError || goContentMakeClub.IsActive || goContentRank.IsActive)
+        if (goContentMakeClub.IsActive || goContentRank.IsActive)
             return;
         if (goContentJoinClub.IsActive)
         {
@@ -317,7 +317,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     public override void AfterActivateAnimationEveryTime()
     {
         base.AfterActivateAnimationEveryTime();
-        if (BackFromError || goContentMakeClub.IsActive || goContentRank.IsActive)
+        if (goContentMakeClub.IsActive || goContentRank.IsActive)
             return;
         if (goContentJoinClub.IsActive)
             StartRoutine(ShowClubListToJoin());

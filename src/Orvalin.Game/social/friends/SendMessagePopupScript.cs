@@ -48,11 +48,7 @@ public sealed class SendMessagePopupScript : StandardPopupScript
         SetButton(false);
     }
 
-    public override void AfterActivateAnimationEveryTime()
-    {
-        if (!BackFromError)
-            StartRoutine(ShowFriendList());
-    }
+    public override void AfterActivateAnimationEveryTime() => StartRoutine(ShowFriendList());
 
     private IEnumerable<FriendEntryScript> ShownRows =>
         trFriendEntryList

@@ -16,12 +16,6 @@ public abstract class BasePopupScript : UIBase
     /// <summary>True from the end of the opening animation to the end of the closing one.</summary>
     public bool IsOpen;
 
-    /// <summary>
-    /// True while the popup comes back from under the error of a call that failed: what it shows still stands, and a
-    /// popup that loads at every showing does not load again by itself, which would only bring the error back.
-    /// </summary>
-    public bool BackFromError;
-
     public override void SetCurrntCanvas() => currentCanvas = Owner.GetOrAdd<CanvasGroup>();
 
     /// <summary>Asks the popup stack to open this popup.</summary>

@@ -92,10 +92,7 @@ public partial class PopupService
         popup.MoveToFront();
         PlayPopupSound(popup, "snd_cmn_ui_popup_common_open");
         if (activateAnimationType == ActivateAnimationType.Nothing)
-        {
-            script.BackFromError = false;
             yield break;
-        }
 
         script.BeforeActivateAnimationEveryTime();
         if (StartOpeningMotion(popupInfo, activateAnimationType, previousExist) is { } motion)
@@ -105,7 +102,6 @@ public partial class PopupService
 
         script.IsOpen = true;
         script.AfterActivateAnimationEveryTime();
-        script.BackFromError = false;
         while (IsHudMoving)
             yield return null;
     }

@@ -98,8 +98,6 @@ public sealed partial class ClubInfoPopupScript : StandardPopupScript
     /// <summary>The edit popup may have changed the player's own club meanwhile; its name cannot change.</summary>
     public override void BeforeActivateAnimationEveryTime()
     {
-        if (BackFromError)
-            return;
         if (IsMyClub && Clubs.myClub is { } mine)
         {
             club!.Emblem = mine.Emblem;
@@ -115,7 +113,7 @@ public sealed partial class ClubInfoPopupScript : StandardPopupScript
 
     public override void AfterActivateAnimationEveryTime()
     {
-        if (club is not null && !BackFromError)
+        if (club is not null)
             StartRoutine(ShowClubMemberList());
     }
 
