@@ -264,4 +264,33 @@ public sealed class DecorationTests
         Assert.True(PopupService.Instance.closer.Get<CloserScript>()!._closerButton.Enabled);
         Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
     }
+
+    [Fact]
+    public void A_season_decoration_still_locked_can_be_seen_arriving_from_its_gold_reward()
+    {
+        using var server = new TestServer();
+        var now = WorldOptions.DefaultStartDate;
+        server.Database.Run(
+            $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({now.AddDays(-1):yyyy-MM-dd HH:mm:ss}, {now.AddDays(5):yyyy-MM-dd HH:mm:ss}, {TestGame.TicketSeason})"
+        );
+        using var game = TestGame.InStreet(
+            new TestOptions { Player = me => me.Level = 37 }.WithServer(server.Url, server.StoreKey)
+        );
+        game.CloseArrivalPopups();
+        var season = game.OpenSeason();
+        var level = season
+            ._viewElements!.First(column => column._goldRewardData is { RewardType: RewardType.Deco })
+            .Level;
+        var column = game.SeasonColumn(level);
+        var id = column._goldRewardData!.RewardSubtype;
+        game.Click(column.goldRewardBack.Owner);
+        game.Step(5);
+        game.Click(PopupService.Instance.CommonToolTip.btn.Owner);
+
+        var name = TableService.Instance.ExternalDecoListDataTable.GetData(id)!.SpinePrefabKey;
+        game.RunUntil("the decoration arrives", () => Shown(name) is not null);
+        game.AwaitNoPopup();
+        game.RunUntil("the scene ends", () => !game.Quests.playingDecoAnimGet, timeoutSeconds: 20f);
+        Assert.DoesNotContain(game.Me.LocalExternalDecoList, state => state.Inventory.Contains(id));
+    }
 }
