@@ -6,9 +6,11 @@ internal sealed class ContentReader(Func<string, Stream> open)
     private const string Atlas = ".atlas";
     private const string Picture = ".picture";
     private const string Sound = ".wav";
+    private const string Video = ".clip";
 
     public static bool IsAsset(string file) =>
-        !file.StartsWith('.') && Path.GetExtension(file) is Atlas or Picture or Sound or ".bytes" or ".json" or ".txt";
+        !file.StartsWith('.')
+        && Path.GetExtension(file) is Atlas or Picture or Sound or Video or ".bytes" or ".json" or ".txt";
 
     public static bool HoldsSprites(string file) => Path.GetExtension(file) is Atlas or Picture;
 
@@ -35,6 +37,8 @@ internal sealed class ContentReader(Func<string, Stream> open)
             case Sound:
                 using (var stream = open(file))
                     return [new SoundClip(name, WaveFormat.Read(stream).Seconds, () => ReadAll(open(file)))];
+            case Video:
+                return [VideoClip.Read(name, () => open(file))];
             default:
                 return [new TextAsset(name, ReadAll(open(file)))];
         }

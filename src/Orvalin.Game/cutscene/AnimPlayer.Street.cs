@@ -94,8 +94,7 @@ public sealed partial class AnimPlayer
                 PlaceObject(node);
                 break;
             case Kind.PLAY_VIDEO:
-                // TODO(street): the street has no video clips or player yet, so a video is always missing and passed over.
-                break;
+                return PlayVideo(node.GetString(N.NAME_KEY));
             case Kind.OBJECT_ACTIVATE:
                 ObjectActivate(node);
                 break;
@@ -106,6 +105,15 @@ public sealed partial class AnimPlayer
                 return null;
         }
         return null;
+    }
+
+    /// <summary>The street's playing of a clip, which the scene waits for; a missing clip is passed over.</summary>
+    private IEnumerator? PlayVideo(string path)
+    {
+        if (Street is not { } street || AssetBundleMgr.instance.GetObject<VideoClip>(path) is not { } clip)
+            return null;
+        TakeStepAction(Kind.PLAY_VIDEO);
+        return street.PlayVideo(clip);
     }
 
     private static IEnumerator Delay(float seconds)

@@ -214,8 +214,7 @@ public sealed partial class AnimPlayer : Behaviour
 
     public void SkipAnim() => animSkip = true;
 
-    // TODO(street): the street plays no video yet, so there is none to end.
-    public void SkipMovie() { }
+    public void SkipMovie() => Street?.StopVideo();
 
     public void Clear(bool forceDestroy, AnimData[] nextData)
     {

@@ -58,7 +58,7 @@ internal static class StreetHalf
         mood.LocalPosition = new Vector3(0f, 55f, 470f);
         mood.LocalScale = new Vector3(3.5f, 3.5f, 1f);
         merged.uiCamera = root.AddChild("UICamera")
-            .Add(new Camera { Order = 2, LayerMask = Layers.Mask(DrawLayers.Ui) });
+            .Add(new Camera { Order = 2, LayerMask = Layers.Mask(DrawLayers.Ui, StreetScene.VideoLayerName) });
         merged.streetScene = root.Add(
             new StreetScene
             {
@@ -77,6 +77,8 @@ internal static class StreetHalf
         merged.canvasList = [.. UiLayers.Build(root, SceneName.StreetScene, merged.uiCamera)];
         merged.streetScene.blackOut = BlackOut(root, merged.uiCamera);
         merged.canvasList.Add(merged.streetScene.blackOut);
+        merged.streetScene._moviePanel = VideoPanelTemplate.Build(root, merged.uiCamera);
+        merged.streetScene.videoPlayer = merged.streetScene._moviePanel.Owner.Add<VideoPlayer>();
     }
 
     /// <summary>

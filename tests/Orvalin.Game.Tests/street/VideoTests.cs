@@ -1,0 +1,213 @@
+using Orvalin.ContentBuild;
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Street;
+using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class VideoTests
+{
+    private const string ClipPath = "dynamic/video/test_clip";
+    private const float Rate = 30f;
+
+    [Fact]
+    public void Frames_come_back_as_they_were_drawn_and_decoding_them_leaves_no_garbage()
+    {
+        const int Width = 37;
+        const int Height = 21;
+        // Still frames, a moving square, a frame that changes everywhere, and stills again.
+        var pictures = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+                Picture(
+                    Width,
+                    Height,
+                    (x, y) =>
+                        i == 6 ? (byte)(x * 7 + y * 3 + i) : (byte)(x >= i * 2 && x < i * 2 + 8 && y < 9 ? 200 + i : x)
+                )
+            )
+            .ToList();
+        var clip = Read(Width, Height, pictures);
+        var decoder = new ClipDecoder(clip);
+        var target = new byte[decoder.PictureBytes];
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            decoder.Decode(i, target, target);
+            Assert.True(target.AsSpan().SequenceEqual(pictures[i]), $"frame {i} differs");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < pictures.Count; i++)
+            decoder.Decode(i, target, target);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_clip_shows_its_captions_from_their_frames_and_the_world_rests_from_frame_ten_until_it_is_skipped()
+    {
+        using var game = StreetWithClip(Read(8, 8, Stills(400)));
+        var street = game.Street;
+        var world = street.mainCamera.LayerMask;
+        Assert.NotEqual(0, world);
+        var finished = Play(street.animPlayer!);
+
+        var player = street.videoPlayer!;
+        var panel = street._moviePanel!;
+        game.RunUntil("the clip starts", () => player.IsPlaying);
+        Assert.True(panel.Owner.IsShown);
+        Assert.Equal(60, App.TargetFrameRate);
+        List<(long Frame, string Caption, bool WorldDrawn)> seen = [];
+        game.RunUntil(
+            "the clip reaches frame 320",
+            () =>
+            {
+                seen.Add((player.Frame, panel.CurrentCaption, street.mainCamera.LayerMask != 0));
+                return player.Frame >= 320;
+            }
+        );
+        string CaptionAt(long frame) => seen.Last(moment => moment.Frame <= frame).Caption;
+        Assert.Equal("Sixty years ago", CaptionAt(119)[..15]);
+        Assert.StartsWith("Today", CaptionAt(121), StringComparison.Ordinal);
+        Assert.StartsWith("Today", CaptionAt(299), StringComparison.Ordinal);
+        Assert.StartsWith("With her", CaptionAt(301), StringComparison.Ordinal);
+        Assert.All(seen.Where(moment => moment.Frame <= 8), moment => Assert.True(moment.WorldDrawn));
+        Assert.All(seen.Where(moment => moment.Frame >= 11), moment => Assert.False(moment.WorldDrawn));
+        Assert.NotEqual(0, street.UICamera.LayerMask);
+
+        game.PointerDown(Screen.Size / 2);
+        game.Step(2);
+        game.PointerUp();
+        game.RunUntil("the skip button is offered", () => street.uiHud!.skipButton.Owner.IsShown);
+        game.Click(street.uiHud!.skipButton.Owner);
+        game.RunUntil("the scene goes on", () => finished[0]);
+        Assert.Equal(world, street.mainCamera.LayerMask);
+        Assert.Equal(40, App.TargetFrameRate);
+        Assert.False(panel.Owner.IsShown);
+        Assert.False(street.uiHud.uiSkip.IsShown);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_that_breaks_in_the_middle_ends_and_gives_back_the_world_and_the_frame_rate()
+    {
+        var pictures = Stills(60);
+        var bytes = Pack(8, 8, pictures);
+        // The last frames are cut off, as a file that was not fully written.
+        var clip = VideoClip.Read("test_clip", () => new MemoryStream(bytes[..^40]));
+        using var game = StreetWithClip(clip);
+        var street = game.Street;
+        var world = street.mainCamera.LayerMask;
+        var finished = Play(street.animPlayer!);
+        // A host draws each frame, which is what decodes them.
+        game.BeforeFrame = () => street.videoPlayer!.Texture?.ReadPixels();
+
+        game.RunUntil("the scene goes on past the broken clip", () => finished[0], 10f);
+        Assert.True(game.HasLogged("The clip test_clip cannot be played"));
+        Assert.InRange(street.videoPlayer!.Frame, 10, 59);
+        Assert.Equal(world, street.mainCamera.LayerMask);
+        Assert.Equal(40, App.TargetFrameRate);
+        Assert.False(street._moviePanel!.Owner.IsShown);
+    }
+
+    [Fact]
+    public void A_scene_started_over_during_its_clip_plays_the_clip_again_and_then_goes_on()
+    {
+        using var game = StreetWithClip(Read(8, 8, Stills(60)));
+        var street = game.Street;
+        var world = street.mainCamera.LayerMask;
+        Play(street.animPlayer!);
+        game.RunUntil("the world rests", () => street.mainCamera.LayerMask == 0);
+        var again = Play(street.animPlayer!);
+        game.RunUntil("the scene started over goes on", () => again[0], 5f);
+        Assert.Equal(world, street.mainCamera.LayerMask);
+        Assert.False(street._moviePanel!.Owner.IsShown);
+    }
+
+    [Fact]
+    public void A_missing_clip_is_passed_over()
+    {
+        using var game = TestGame.InStreet();
+        game.ExpectLog("Missing VideoClip: dynamic/video/nowhere");
+        var finished = Play(game.Street.animPlayer!, "dynamic/video/nowhere");
+        game.Step(2);
+        Assert.True(finished[0]);
+        Assert.False(game.Street._moviePanel!.Owner.IsShown);
+    }
+
+    [Fact]
+    public void The_shipped_clip_reads_and_its_captions_stand_in_both_languages()
+    {
+        using var game = TestGame.InStreet();
+        var clip = Assets.Load<VideoClip>("dynamic/video/the_way_home")!;
+        Assert.InRange(clip.Seconds, 6f, 12f);
+        var decoder = new ClipDecoder(clip);
+        var target = new byte[decoder.PictureBytes];
+        for (var i = 0; i < clip.FrameCount; i++)
+            decoder.Decode(i, target, target);
+        var captions = VideoCaptionData.Read(clip.Name, Assets.Load<TextAsset>(VideoPanel._dataPath + clip.Name)!.Text);
+        Assert.Equal(4, captions.CaptionDataList.Count);
+        Assert.All(captions.CaptionDataList, caption => Assert.InRange(caption.Frame, 0, clip.FrameCount - 1));
+    }
+
+    private static bool[] Play(AnimPlayer player, string path = ClipPath)
+    {
+        var finished = new bool[1];
+        var scene = new AnimData();
+        scene.AddNode(new NodeData(Kind.PLAY_VIDEO, "name", path));
+        player.PlayAnim(scene, () => finished[0] = true, false, true, false, true, 1, 1);
+        return finished;
+    }
+
+    private static TestGame StreetWithClip(VideoClip clip)
+    {
+        var assets = new FakeAssets
+        {
+            [ClipPath] = clip,
+            [VideoPanel._dataPath + "test_clip"] = new TextAsset(
+                "test_clip",
+                """
+                { "CaptionDataList": [
+                    { "Frame": 0, "LanguageDataKey": "video.the_way_home.0" },
+                    { "Frame": 120, "LanguageDataKey": "video.the_way_home.1" },
+                    { "Frame": 300, "LanguageDataKey": "video.the_way_home.2" } ] }
+                """
+            ),
+        };
+        return TestGame.InStreet(new TestOptions { ExtraAssets = [assets] });
+    }
+
+    private static List<byte[]> Stills(int count) =>
+        [.. Enumerable.Repeat(Picture(8, 8, (x, y) => (byte)(x + y)), count)];
+
+    private static byte[] Picture(int width, int height, Func<int, int, byte> shade)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var at = (y * width + x) * 4;
+            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
+                shade(x, y),
+                (byte)(shade(x, y) / 2),
+                (byte)(255 - shade(x, y)),
+                255
+            );
+        }
+        return pixels;
+    }
+
+    private static byte[] Pack(int width, int height, List<byte[]> pictures) =>
+        ClipFile.Write(
+            width,
+            height,
+            Rate,
+            "",
+            [.. pictures.Select((picture, i) => ClipEncoder.Encode(width, i > 0 ? pictures[i - 1] : null, picture))]
+        );
+
+    private static VideoClip Read(int width, int height, List<byte[]> pictures)
+    {
+        var bytes = Pack(width, height, pictures);
+        return VideoClip.Read("test_clip", () => new MemoryStream(bytes));
+    }
+}
