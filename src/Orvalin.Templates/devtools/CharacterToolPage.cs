@@ -27,10 +27,10 @@ internal static class CharacterToolPage
         var board = controls.Parent!;
         tool.speechField = board.Fields(["Speech"], 1, new Vector2(900, 64), 240).GetValueOrDefault("Speech");
         tool.nameText = board
-            .Text(TextStyle.Heading.Sized(44), 600, 60)
+            .Text(TextStyle.Heading.Sized(44), 300, 60)
             .Named("Name")
             .Saying("")
-            .At(DevPage.ControlsX, -400);
+            .At(DevPage.ControlsX - 300, -380);
 
         board.AddChild("CharacterService").Add<CharacterServiceForCharacterTool>();
         tool.standAt = new Vector3(DevPage.ControlsX, -850, 0);
