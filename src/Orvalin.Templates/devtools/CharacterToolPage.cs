@@ -23,18 +23,18 @@ internal static class CharacterToolPage
         tool.feedText = feed;
         foreach (var control in CharacterTool.Controls)
             controls.Control(control, () => tool.Run(control));
-        controls.At(DevPage.ControlsX, 380);
+        controls.At(DevPage.ControlsX, 330);
         var board = controls.Parent!;
-        tool.speechField = board.Fields(["Speech"], 1, new Vector2(900, 64), 290).GetValueOrDefault("Speech");
+        tool.speechField = board.Fields(["Speech"], 1, new Vector2(900, 64), 240).GetValueOrDefault("Speech");
         tool.nameText = board
-            .Text(TextStyle.Heading.Sized(44), 600, 60)
+            .Text(TextStyle.Heading.Sized(44), 300, 60)
             .Named("Name")
             .Saying("")
-            .At(DevPage.ControlsX, -440);
+            .At(DevPage.ControlsX - 300, -380);
 
-        var stage = board.Box("Stage", 900, 560).At(DevPage.ControlsX, -150);
-        stage.AddChild("CharacterService").Add<CharacterServiceForCharacterTool>();
-        tool.bubbleParent = stage.Box("BubbleSpot", 10, 10).At(0, 200);
+        board.AddChild("CharacterService").Add<CharacterServiceForCharacterTool>();
+        tool.standAt = new Vector3(DevPage.ControlsX, -850, 0);
+        tool.bubbleParent = board.Box("BubbleSpot", 10, 10).At(DevPage.ControlsX + 230, 110);
         return root;
     }
 

@@ -32,10 +32,10 @@ internal static class ClubPage
         test.feedText = feed;
         foreach (var control in ClubTest.Controls)
             controls.Control(control, () => test.Run(control));
-        controls.At(DevPage.ControlsX, 110);
+        controls.At(DevPage.ControlsX, 125);
         var board = controls.Parent!;
 
-        var fields = board.Fields(FieldNames, 5, new Vector2(172, 64), -285);
+        var fields = board.Fields(FieldNames, 5, new Vector2(172, 64), -262);
         test._clubNameInputField = fields["Name"];
         test._clubIntroductionInputField = fields["Introduction"];
         test._clubEmblemIndexInputField = fields["Emblem"];
@@ -51,10 +51,10 @@ internal static class ClubPage
         test._clubGoldenBellIDInputField = fields["BellID"];
 
         test._outputText = board
-            .Text(TextStyle.Caption.Sized(22) with { Alignment = Alignment.TopLeft }, 930, 66)
+            .Text(TextStyle.Caption.Sized(22) with { Alignment = Alignment.TopLeft }, 930, 88)
             .Named("Output")
             .Plain()
-            .Pinned(Alignment.BottomLeft, 60 + 465, 50);
+            .Pinned(Alignment.BottomLeft, 60 + 465, 92);
 
         var side = feed.Owner.Parent!;
         var clubs = side.Scroll(720, 250, spacing: 4).Named("Clubs").Pinned(Alignment.Top, 0, -205);

@@ -36,7 +36,7 @@ internal sealed class DevToolsTemplates : ITemplateSet
         foreach (var control in WebSocketTest.Controls)
             controls.Control(control, () => test.Run(control));
         test.messageField = controls
-            .Parent!.Fields(["Message"], 1, new Vector2(560, 64), 40)
+            .Parent!.Fields(["Message"], 1, new Vector2(560, 64), 110)
             .GetValueOrDefault("Message");
         return root;
     }

@@ -47,12 +47,12 @@ internal static class ExperimentPages
             .Text(TextStyle.Caption.Sized(30) with { Color = Rgba.White, Alignment = Alignment.TopLeft }, 1500, 200)
             .Named("Status")
             .Plain()
-            .Pinned(Alignment.TopLeft, 300 + 750, -330);
+            .Pinned(Alignment.TopLeft, 300 + 750, -380);
         canvas
             .Text(TextStyle.Caption.Sized(26) with { Color = Rgba.White }, 600, 40)
             .Named("Hint")
             .Saying("AA loads the level's scene bundle")
-            .Pinned(Alignment.TopLeft, 120 + 300, -230);
+            .Pinned(Alignment.TopLeft, 240 + 300, -150);
         root.Add(new BundleTest { statusText = status });
         return root;
     }

@@ -67,6 +67,29 @@ public sealed class ExperimentsTests
     }
 
     [Fact]
+    public void The_yards_gate_lights_only_while_the_cube_passes_through_it_and_the_camera_flies_home()
+    {
+        using var game = new TestGame();
+        Templates.GameHost.StartDeveloperScene(game.World, nameof(PathTest));
+        game.Step(2);
+        var start = game.Find("PathTest/Camera").Position;
+        Assert.False(game.IsShown("Gate/Spotlight"));
+        game.World.MakeCurrent();
+        game.Click(Gui.Buttons.Single(button => button.Text == "AA").Area.Center);
+        var lit = new List<bool>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            lit.Add(game.IsShown("Gate/Spotlight"));
+        }
+        Assert.Contains(true, lit);
+        Assert.False(lit[^1]);
+        Assert.Equal(1, lit.Zip(lit.Skip(1)).Count(pair => pair is (false, true)));
+        game.Run(PathTest.FlightSeconds);
+        Assert.True(Vector3.Distance(start, game.Find("PathTest/Camera").Position) < 0.01f);
+    }
+
+    [Fact]
     public void The_bundle_scene_downloads_from_the_local_servers_store_under_its_platform_folder()
     {
         using var server = new TestServer();

@@ -43,6 +43,7 @@ public sealed class CharacterServiceForCharacterTool : Singleton<CharacterServic
                 return null;
             }
             character = template.Instantiate(charRoot);
+            character.Layer = Owner.Layer;
             // A second copy of a name takes the place of the first, which stays hidden where it is.
             characterGODic[name] = character;
         }

@@ -12,6 +12,9 @@ public sealed class CharacterTool : BaseTest
 {
     public const float BubbleSeconds = 0.4f;
 
+    // The figures are drawn a unit tall; this is how tall they stand on the page.
+    private static readonly Vector3 FigureScale = new(300f, 300f, 1f);
+
     /// <summary>The page's buttons, in the order in which it shows them.</summary>
     public static readonly string[] Controls =
     [
@@ -34,6 +37,9 @@ public sealed class CharacterTool : BaseTest
 
     public Label? nameText;
 
+    /// <summary>Where the characters stand, from the service's place at the middle of the page.</summary>
+    public Vector3 standAt;
+
     private static CharacterServiceForCharacterTool Service => CharacterServiceForCharacterTool.Instance;
 
     public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
@@ -52,6 +58,8 @@ public sealed class CharacterTool : BaseTest
                 .Select(row => row.Key),
         ];
         Say($"{names.Count} characters: {string.Join(", ", names)}");
+        if (Service.charRoot is { } root)
+            (root.LocalPosition, root.LocalScale) = (standAt, FigureScale);
         NextCharacter();
     }
 
