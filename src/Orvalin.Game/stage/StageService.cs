@@ -25,6 +25,9 @@ public sealed partial class StageService : Singleton<StageService>
         achievedGoalCount;
     public StageClearStatus? currentStageClearStatus;
 
+    /// <summary>A finished level's gift is closed and Play shows the next level until the street is back.</summary>
+    public bool leavingWithPlayShown;
+
     /// <summary>Play was pressed while a finished level waited to leave: the street offers the next one.</summary>
     public bool playAskedOnTheWayOut;
 

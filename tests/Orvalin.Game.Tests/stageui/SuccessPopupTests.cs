@@ -246,12 +246,16 @@ public sealed class SuccessPopupTests
         Assert.Equal("10", play.Child("StageNo").Require<Label>().Text);
     }
 
-    // Play shows the next level while the gift flies to it and the level waits to leave; a press then, even before the
-    // gift has landed, opens that level's ready popup once the street is back.
+    // Play shows the next level from the moment the gift is closed until it slides away as the level leaves: while the
+    // gift fades (the popups lock the buttons then), flies to it, and the buttons slide (which locks them too). A press
+    // at any of those moments opens that level's ready popup once the street is back.
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
     [InlineData(0.5f)]
-    [InlineData(0.7f)]
     [InlineData(1.1f)]
+    [InlineData(1.3f)]
+    [InlineData(1.5f)]
     public void Play_pressed_while_the_gift_lands_opens_the_next_level_in_the_street(float after)
     {
         using var game = LevelRoad.InStreet(9, winnable: true).Playing();

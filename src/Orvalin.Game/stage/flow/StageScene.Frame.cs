@@ -24,9 +24,26 @@ public sealed partial class StageScene
             TickHintTimer();
             if (isClockUsed)
                 TickClock();
+            WatchPlayOnTheWayOut();
         }
         if (isWaiting && !Popups.DoesPopupExist() && touchAvailableTileListInTutorial is not [])
             DispatchPointer();
+    }
+
+    /// <summary>
+    /// Once a level's gift is closed, Play shows the next level while the gift fades, flies to it and the buttons slide
+    /// away, and the popups and the slide lock the buttons all that time. A press on it then is kept all the same, and
+    /// the street offers that level when it is back.
+    /// </summary>
+    private static void WatchPlayOnTheWayOut()
+    {
+        if (
+            StageService.Instance.leavingWithPlayShown
+            && Pointer.WentDown
+            && Popups.uiHud.playButton.Object is { IsShown: true } play
+            && play.Rect.ScreenBounds.Contains(Pointer.Position)
+        )
+            StageService.Instance.playAskedOnTheWayOut = true;
     }
 
     private void OnBackKey()

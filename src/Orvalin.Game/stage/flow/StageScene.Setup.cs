@@ -18,6 +18,7 @@ public sealed partial class StageScene
         var startTime = Clock.RealTime;
         initialized = false;
         androidEscapeButtonBlock = true;
+        StageService.Instance.leavingWithPlayShown = StageService.Instance.playAskedOnTheWayOut = false;
         timeScale = Clock.Scale;
         if (!cameraSetCompleted)
             SetupCameras4();

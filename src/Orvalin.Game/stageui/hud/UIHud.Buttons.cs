@@ -116,8 +116,6 @@ public sealed partial class UIHud
             HudPlace.PLAY_BUTTON_ON_POS,
             StreetOnly(PlayButtonClicked)
         );
-        // A press on the way out of a level opens nothing there, so it counts even while the level's gift still flies.
-        playButton.ButtonTarget.Clicked += PlayButtonClickedOnTheWayOut;
     }
 
     private void CreateTrophyPlayButton()

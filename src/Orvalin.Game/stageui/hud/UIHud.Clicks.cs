@@ -43,23 +43,14 @@ public sealed partial class UIHud
             GetReady(assembleArgs: null);
     }
 
-    /// <summary>
-    /// Once a level's gift is closed, the level only waits for the gift to land before it leaves for the street, and
-    /// Play already shows the next level. A press then is kept, and the street offers that level when it is back.
-    /// </summary>
-    private static void PlayButtonClickedOnTheWayOut()
-    {
-        if (!InStreet && SceneService.Instance.stageScene is { closeItemTutorialPopup: true })
-            StageService.Instance.playAskedOnTheWayOut = true;
-    }
-
     /// <summary>Offers the level that Play asked for on the way out of the last one, unless a popup is open.</summary>
     public void OfferLevelAskedOnTheWayOut()
     {
         var stages = StageService.Instance;
-        if (!stages.playAskedOnTheWayOut)
+        var asked = stages.playAskedOnTheWayOut;
+        stages.playAskedOnTheWayOut = stages.leavingWithPlayShown = false;
+        if (!asked)
             return;
-        stages.playAskedOnTheWayOut = false;
         if (!Popups.DoesPopupExist())
             PlayButtonClicked();
     }

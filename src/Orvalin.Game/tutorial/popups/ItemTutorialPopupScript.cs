@@ -69,8 +69,9 @@ public sealed class ItemTutorialPopupScript : StandardPopupScript
                 true
             );
         }
-        // Play already shows the next level, and takes a press from now on until the street is back.
+        // Play already shows the next level, and takes a press from now on until it slides away.
         PopupService.Instance.uiHud.playButton.ButtonTarget.Enabled = true;
+        StageService.Instance.leavingWithPlayShown = true;
         PopupService.Instance.ClosePopup(notHandleHudBottons: true);
         SceneService.Instance.stageScene.ItemTutorialPopupClosed();
     }
