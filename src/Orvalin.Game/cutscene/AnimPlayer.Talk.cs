@@ -130,7 +130,8 @@ public sealed partial class AnimPlayer
     private static IEnumerator SelectUi(NodeData node)
     {
         var picker = PopupService.Instance.UISelectObject;
-        picker.Owner.SetActive(true);
+        // Opened as a popup, so that the step waits for as long as it is shown.
+        picker.Activate();
         picker.ClearEffects();
         SetPickerEffects(picker, node);
         var slot = node.GetInt(N.SLOT_KEY, 0);

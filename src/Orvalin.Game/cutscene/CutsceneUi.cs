@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
 using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.Cutscene;
@@ -24,7 +25,7 @@ public static class CutsceneUi
         if (
             DeveloperRoad.Scene is not { } name
             || SceneService.Instance.streetScene is not { } street
-            || street.animPlayer is not { } player
+            || QuestService.Instance.animPlayer is not { } player
         )
             return;
         // The scene is watched as a quest's would be: without the HUD's buttons until it ends.

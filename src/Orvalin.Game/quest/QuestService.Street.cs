@@ -23,6 +23,12 @@ public sealed partial class QuestService
 
     public StreetScene? streetScene;
 
+    /// <summary>
+    /// The street's one main scene player, the street's object "AnimPlayer": the quest's scenes play on it, and
+    /// decorations and idlers on the child players it makes.
+    /// </summary>
+    public AnimPlayer? animPlayer => (streetScene ?? SceneService.Instance.streetScene)?.animPlayer;
+
     /// <summary>The assign scene last started and the standby scene of the quest that waits.</summary>
     public string curData = "",
         idleData = "";
@@ -39,7 +45,7 @@ public sealed partial class QuestService
         if (!questDataInitilaized)
             InitQuestData();
         streetScene ??= SceneService.Instance.streetScene;
-        if (streetScene?.animPlayer is { } player)
+        if (animPlayer is { } player)
         {
             player.StopAllSpineAnimCor();
             player.Clear(true, []);
@@ -131,7 +137,7 @@ public sealed partial class QuestService
         var path = string.Format(CultureInfo.InvariantCulture, AnimPlayer.SCENE_PATH, name);
         if (World.Current.Assets.Load<TextAsset>(path.ToLowerInvariant()) is null)
             Log4Cs.Log($"The scene {name} is not in the content yet; the quest goes on without it.");
-        if (streetScene?.animPlayer is { } player)
+        if (animPlayer is { } player)
         {
             // The player lowers the quest's flag itself as the scene ends, before it calls the completion.
             player.PlayAnim(AnimData.LoadFileEdt(path), completeAction, false, ignoreCam, true, true, 1, 1);

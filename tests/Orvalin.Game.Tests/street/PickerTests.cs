@@ -106,6 +106,45 @@ public sealed class PickerTests
     }
 
     [Theory]
+    [InlineData(960f, 1000f)]
+    [InlineData(960f, 60f)]
+    public void A_scenes_picker_waits_for_its_choice_whatever_else_is_tapped(float x, float y)
+    {
+        using var game = WithSofa();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(
+            new NodeData(
+                NodeData.ESequence.SELECT_UI,
+                "objectType",
+                "0",
+                "batiment",
+                "1",
+                "place",
+                "1",
+                "floor",
+                "2",
+                "slot",
+                "1"
+            )
+        );
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
+        var picker = game.AwaitPopup<UISelectObjectPopupScript>();
+        game.AwaitPopupsAtRest();
+
+        game.Click(new Vector2(x, y));
+        game.Run(1f);
+        Assert.True(picker.IsOpened && picker.Owner.IsShown);
+        Assert.False(finished);
+
+        game.Click(picker.okButton!.Owner);
+        game.Run(1f);
+        Assert.True(finished);
+        Assert.False(picker.IsOpened || picker.Owner.IsShown);
+    }
+
+    [Theory]
     [InlineData("closer")]
     [InlineData("escape")]
     public void Closing_the_picker_otherwise_than_by_its_buttons_counts_as_cancel(string how)

@@ -81,7 +81,8 @@ public sealed partial class UISelectObjectPopupScript : StandardPopupScript
     /// </summary>
     public override void Close()
     {
-        if (!IsOpened)
+        // A scene's picker has no way out but its choice: the closer and the back key leave it open.
+        if (!IsOpened || (scripted && !answered))
             return;
         if (!answered && !scripted)
             cancel?.Invoke();
