@@ -28,6 +28,9 @@ public sealed class BonusWheelIconScript : Behaviour
     public SceneObject? goalEffect;
     public SceneObject? loopEffect;
 
+    /// <summary>The turning part inside the loop effect.</summary>
+    public SceneObject? loopEffectRotation;
+
     public void Setup(Type iconType, Status iconStatus)
     {
         (type, status) = (iconType, iconStatus);
@@ -58,7 +61,7 @@ public sealed class BonusWheelIconScript : Behaviour
         if (loopEffect is not { IsShown: true } loop)
             return;
         loop.Get<ParticleEmitter>()?.StartSize = 2f * scale;
-        loop.Find("Rotation")?.Get<ParticleEmitter>()?.StartSize = 0.96f * scale;
+        loopEffectRotation?.Get<ParticleEmitter>()?.StartSize = 0.96f * scale;
     }
 
     /// <summary>A won icon's centre turns once a second, clockwise.</summary>
