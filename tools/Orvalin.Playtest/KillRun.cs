@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.Json;
 using Orvalin.Server;
 
@@ -11,6 +12,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     private const int KillsPerSave = 10;
 
     private const int LongestLifeMs = 8000;
+    private const int PurchaseMs = 4000;
     private const int MostWritesToLive = 12;
     private const string UnfinishedWrites = "*.tmp";
 
@@ -48,7 +50,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             var started = DateTime.UtcNow;
             using var victim = new Victim(folder.FullName, seed, url, key);
             victim.AwaitBoot();
-            AwaitMoment(new Random(seed), folder.FullName);
+            AwaitMoment(new Random(seed), folder.FullName, victim);
             var wasAlive = victim.Kill();
 
             finished = Math.Max(finished, victim.FinishedLevel);
@@ -67,13 +69,23 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         folder.Delete(recursive: true);
     }
 
-    /// <summary>Chance alone would hardly ever hit a write, so half of the kills lie in wait for one.</summary>
-    private static void AwaitMoment(Random random, string folder)
+    /// <summary>
+    /// Chance alone would hardly ever hit a write or a purchase, so a third of the kills lie in wait for a write and a
+    /// third for a purchase in the shop, which they cut at a random point.
+    /// </summary>
+    private static void AwaitMoment(Random random, string folder, Victim victim)
     {
-        if (random.Next(2) == 0)
+        switch (random.Next(3))
         {
-            Thread.Sleep(random.Next(LongestLifeMs));
-            return;
+            case 0:
+                Thread.Sleep(random.Next(LongestLifeMs));
+                return;
+            case 1:
+                var shopping = Stopwatch.StartNew();
+                while (victim.Moment != Shown.InShop && shopping.ElapsedMilliseconds < 2 * LongestLifeMs)
+                    Thread.Sleep(10);
+                Thread.Sleep(random.Next(PurchaseMs));
+                return;
         }
         var writing = new TaskCompletionSource();
         var writesLeft = random.Next(MostWritesToLive);

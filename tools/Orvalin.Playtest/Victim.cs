@@ -95,7 +95,7 @@ public sealed class Victim : IDisposable
         if (shopper.Next(StreetShoppingOdds) != 0)
         {
             game.ToStreet();
-            BuyInShop(game, shown, online && shopper.Next(2) == 0);
+            BuyInShop(game, shown, online && shopper.Next(4) != 0);
         }
         while (true)
         {

@@ -47,13 +47,11 @@ public partial class CoinPurchasePopupScript
             return a.DataKey.CompareTo(b.DataKey);
         var products = TableService.Instance.ProductDataTable;
         // A cell whose row has gone takes no place, like a product without one.
-        return (products.GetData(a.DataKey), products.GetData(b.DataKey)) switch
-        {
-            ({ } first, { } second) => ProductData.CompareOrder(first, second, Constants.ShopType.CoinShop),
-            (null, null) => 0,
-            (null, _) => 1,
-            _ => -1,
-        };
+        return ProductData.CompareOrder(
+            products.GetData(a.DataKey),
+            products.GetData(b.DataKey),
+            Constants.ShopType.CoinShop
+        );
     }
 
     /// <summary>The width of a list element: wide cells stand alone, narrow ones in pairs.</summary>

@@ -15,10 +15,14 @@ public sealed class ProductTableTests
         Assert.Equal(expected, Math.Sign(ProductData.CompareOrder(Row(a), Row(b), Constants.ShopType.CoinShop)));
 
     [Fact]
-    public void A_product_of_another_shop_has_no_place_in_this_one() =>
+    public void A_product_of_another_shop_or_a_missing_row_has_no_place_in_this_one() =>
         Assert.Equal(
-            1,
-            ProductData.CompareOrder(Row(1, Constants.ShopType.GoldTicket), Row(4), Constants.ShopType.CoinShop)
+            (1, 1, 0),
+            (
+                ProductData.CompareOrder(Row(1, Constants.ShopType.GoldTicket), Row(4), Constants.ShopType.CoinShop),
+                Math.Sign(ProductData.CompareOrder(null, Row(3), Constants.ShopType.CoinShop)),
+                ProductData.CompareOrder(null, Row(0), Constants.ShopType.CoinShop)
+            )
         );
 
     [Fact]

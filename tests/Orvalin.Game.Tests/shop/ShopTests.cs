@@ -137,6 +137,24 @@ public sealed class ShopTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("29.12.2026 13:45:07")]
+    [InlineData("2026. 12. 29. 오후 1:45:07")]
+    [InlineData("")]
+    public void The_last_advert_time_reads_back_and_an_unreadable_one_means_never(string stored)
+    {
+        using var game = new TestGame();
+        var products = ProductService.Instance;
+        var when = new DateTime(2026, 12, 29, 13, 45, 7, DateTimeKind.Utc);
+        products.SaveAdTime(when);
+        products.LoadAdTime();
+        Assert.Equal(when, products.AdTime);
+
+        Prefs.SetString("AdTimeKey", stored);
+        products.LoadAdTime();
+        Assert.Equal(DateTime.MinValue, products.AdTime);
+    }
+
     private static WheelGachaData.Data Slot(int group, int position)
     {
         var slots = TableService.Instance.WheelGachaDataTable;

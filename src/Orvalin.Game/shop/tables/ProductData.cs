@@ -17,12 +17,12 @@ public sealed partial class ProductData() : TypedTable<int, ProductData.Data>(ro
     public List<Data> GetDataListByShopType(Constants.ShopType shopType) =>
         [.. Rows.Where(row => row.ShopType == shopType).OrderBy(row => Place(row, shopType))];
 
-    /// <summary>Shop order, with the products that have no place in this shop last.</summary>
-    public static int CompareOrder(Data a, Data b, Constants.ShopType shopType) =>
+    /// <summary>Shop order, with the products that have no place in this shop last; a missing row has no place.</summary>
+    public static int CompareOrder(Data? a, Data? b, Constants.ShopType shopType) =>
         Place(a, shopType).CompareTo(Place(b, shopType));
 
-    private static int Place(Data row, Constants.ShopType shopType) =>
-        row.ShopType == shopType && row.ShopOrder != 0 ? row.ShopOrder : int.MaxValue;
+    private static int Place(Data? row, Constants.ShopType shopType) =>
+        row is not null && row.ShopType == shopType && row.ShopOrder != 0 ? row.ShopOrder : int.MaxValue;
 
     public sealed partial class Data
     {
