@@ -51,6 +51,21 @@ public sealed class DecorationTests
 
     private static MoodService Moods => MoodService.Instance;
 
+    // Only moods that have decorations offer them; a mood without any shows no button, not an empty list.
+    [Theory]
+    [InlineData(Mood.SunnyNoon, true)]
+    [InlineData(Mood.SunsetDark, false)]
+    public void The_mood_panel_offers_decorations_only_for_a_mood_that_has_some(Mood mood, bool offered)
+    {
+        using var game = InNoon();
+        ChangeMood(game, mood);
+        game.Click(PopupService.Instance.uiHud.moodButton!.ButtonTarget.Owner);
+        var panel = game.AwaitPopup<MoodDecoPopupScript>();
+        game.AwaitPopupsAtRest();
+        var selected = panel._viewElements.Single(row => row._moodData!.MoodType == mood);
+        Assert.Equal(offered, selected.decorationModeButton.Owner.IsShown);
+    }
+
     [Fact]
     public void A_bought_cart_costs_its_price_arrives_then_idles_in_its_mood_only_and_stays_after_a_restart()
     {

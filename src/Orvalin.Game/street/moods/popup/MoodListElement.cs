@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
 
@@ -56,7 +57,10 @@ public sealed class MoodListElement : Behaviour
         bgImage.Sprite = Art.Sprite($"mood_row_{_moodData.MoodType}");
         var selected = _dataId == popup.SelectedElementIndex;
         selectedImage.SetActive(selected);
-        decorationModeButton.Owner.SetActive(selected);
+        // A mood that has no decorations offers none, rather than an empty list.
+        decorationModeButton.Owner.SetActive(
+            selected && TableService.Instance.ExternalDecoListDataTable.Rows.Any(row => row.Mood == _moodData.MoodType)
+        );
         lockText.Owner.SetActive(!selected);
         if (selected)
             closeImage.SetActive(false);
