@@ -9,7 +9,7 @@ internal sealed record PlayerField(string Path, string Name, string Type, string
     /// <summary>
     /// The last stage of the game, as its version table says. A player who has won it stands one past it.
     /// </summary>
-    public const int LastStage = 300;
+    public const int LastStage = 1310;
 
     public static readonly PlayerField[] All =
     [
