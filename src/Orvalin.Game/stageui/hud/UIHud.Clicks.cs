@@ -1,4 +1,5 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Stage;
 using Orvalin.Game.Ui;
