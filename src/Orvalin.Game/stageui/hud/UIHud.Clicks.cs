@@ -1,5 +1,4 @@
 using Orvalin.Game.Events;
-using Orvalin.Game.Frame;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Stage;
 using Orvalin.Game.Ui;
