@@ -20,9 +20,12 @@ internal static class BusyScene
     public static Figures Measure()
     {
         using var sitting = new Sitting();
-        var frames = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound(sitting)).ToList();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRound(sitting)).ToList();
+        var frames = rounds.SelectMany(round => round).ToList();
         return new()
         {
+            ["firstRoundMaxFrameMs"] = rounds[0].Max(frame => frame.WholeMs),
+            ["busyBareRatio"] = rounds.Select(BareRatio).Percentile(50),
             ["updateMsP50"] = frames.Select(frame => frame.UpdateMs).Percentile(50),
             ["updateMsP99"] = frames.Select(frame => frame.UpdateMs).Percentile(99),
             ["frameMsP95"] = frames.Select(frame => frame.WholeMs).Percentile(95),
@@ -31,13 +34,17 @@ internal static class BusyScene
         };
     }
 
+    /// <summary>The round's frames against the same pictures drawn plainly right after each, in the median.</summary>
+    private static double BareRatio(List<FrameCost> round) =>
+        round.Select(frame => frame.WholeMs).Percentile(50) / round.Select(frame => frame.BareMs).Percentile(50);
+
     private static List<FrameCost> PlayRound(Sitting sitting)
     {
         Enter(sitting);
         sitting.Game.Swipe(Swap);
         var processorTime = Environment.CpuUsage.TotalTime;
         List<FrameCost> frames = [];
-        do frames.Add(RunFrame(sitting));
+        do frames.Add(RunFrame(sitting, alsoBare: true));
         while (!sitting.Game.Stage.isWaiting && frames.Count < LongestComboFrames);
         if (frames.Count is 1 or LongestComboFrames)
             throw new InvalidOperationException("The combo did not run its course.");
@@ -86,14 +93,21 @@ internal static class BusyScene
             RunFrame(sitting);
     }
 
-    private static FrameCost RunFrame(Sitting sitting)
+    private static FrameCost RunFrame(Sitting sitting, bool alsoBare = false)
     {
         var start = Stopwatch.GetTimestamp();
         sitting.Loop.Update(TestGame.FrameSeconds);
         var updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         sitting.Loop.Draw();
-        return new FrameCost(updateMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
+        var (wholeMs, calls) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
+        if (!alsoBare)
+            return new FrameCost(updateMs, wholeMs, 0, calls);
+
+        start = Stopwatch.GetTimestamp();
+        sitting.Loop.DrawPlainly();
+        return new FrameCost(updateMs, wholeMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, calls);
     }
 
-    private readonly record struct FrameCost(double UpdateMs, double WholeMs, int DrawCalls);
+    /// <param name="BareMs">The same picture drawn again plainly: no sorting, painting or still backdrop.</param>
+    private readonly record struct FrameCost(double UpdateMs, double WholeMs, double BareMs, int DrawCalls);
 }

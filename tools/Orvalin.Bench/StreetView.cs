@@ -30,19 +30,24 @@ internal static class StreetView
         }
 
         List<(double Update, double Whole, double Plain, int Calls)> frames = [];
+        long idleBytes = 0;
         for (var frame = 0; frame < WarmFrames + Frames; frame++)
         {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             sitting.Loop.Update(TestGame.FrameSeconds);
             var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sitting.Loop.Draw();
             var (whole, calls) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
             start = Stopwatch.GetTimestamp();
             sitting.Loop.DrawPlainly();
             var plain = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (frame >= WarmFrames)
-                frames.Add((update, whole, plain, calls));
+            if (frame < WarmFrames)
+                continue;
+            frames.Add((update, whole, plain, calls));
+            idleBytes += allocated;
         }
         if (mover is { Moves: 0 })
             throw new InvalidOperationException("Nothing moved in the street.");
@@ -61,6 +66,8 @@ internal static class StreetView
             ["streetUpdateMsP50"] = frames.Select(f => f.Update).Percentile(50),
             ["streetPlainFrameMsP95"] = plainP95,
             ["streetFrameToPlain"] = wholeP95 / plainP95,
+            ["streetBareRatio"] = wholeP95 / plainP95,
+            ["streetIdleBytesPerFrame"] = (double)idleBytes / Frames,
             ["streetDrawCallsMax"] = frames.Max(f => f.Calls),
             ["streetHasHouse"] = house ? 1 : 0,
         };

@@ -9,6 +9,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
     private static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(10);
 
     private readonly Stopwatch sinceProgress = Stopwatch.StartNew();
+    private readonly Stopwatch sinceStart = Stopwatch.StartNew();
     private readonly Lock reporting = new();
     private int finished;
 
@@ -79,8 +80,10 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
     private void ReportPace(double gameSeconds)
     {
         var processorSeconds = Environment.CpuUsage.TotalTime.TotalSeconds;
+        var busy = processorSeconds / sinceStart.Elapsed.TotalSeconds;
         output.WriteLine(
-            $"{gameSeconds / processorSeconds:0} times real time on one core ({gameSeconds:0} s in {processorSeconds:0.0} s)"
+            $"{gameSeconds / processorSeconds:0} times real time on one core ({gameSeconds:0} s in {processorSeconds:0.0} s), "
+                + $"{busy:0.0} cores busy"
         );
     }
 

@@ -23,7 +23,11 @@ public sealed class EvenPath
     public Vector3 At(float share)
     {
         var distance = share * lengths[Steps];
-        var step = Math.Clamp(Array.FindLastIndex(lengths, length => length <= distance), 0, Steps - 1);
+        var step = Steps - 1;
+
+        // Called for every moving thing each frame, so a plain walk rather than a search that would need a closure.
+        while (step > 0 && lengths[step] > distance)
+            step--;
         var span = lengths[step + 1] - lengths[step];
         return curve(span > 0f ? (step + (distance - lengths[step]) / span) / Steps : share);
     }

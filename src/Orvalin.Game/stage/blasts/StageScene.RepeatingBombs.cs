@@ -14,18 +14,21 @@ public sealed partial class StageScene
     {
         for (var round = checkingRound; KeepsChecking(round); )
         {
-            yield return StartRoutine(FireRepeatingBombs());
+            FireRepeatingBombs();
+
+            // The check has always taken a frame of its own before the pause.
+            yield return null;
             yield return RepeatingBombPoll;
         }
     }
 
-    /// <summary>Does all its work at once; waiting for it still takes a frame.</summary>
-    public IEnumerator FireRepeatingBombs()
+    /// <summary>Fires every repeating bomb once all of them are ready, without a routine of its own: it runs often.</summary>
+    public void FireRepeatingBombs()
     {
         foreach (var tile in WindowTiles())
         {
             if (tile.TopPiece is SpecialCerealScript { exploding: true, explosionReady: false })
-                yield break;
+                return;
         }
         foreach (var tile in WindowTiles())
         {

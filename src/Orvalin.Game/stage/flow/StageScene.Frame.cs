@@ -17,6 +17,7 @@ public sealed partial class StageScene
 
     protected override void Tick()
     {
+        TakeHintDownWhenDue();
         if (SceneService.Instance.InStage)
         {
             if (AndroidEscapeButtonProcessor.WentDown)
@@ -66,7 +67,7 @@ public sealed partial class StageScene
         hintWaitTime += Clock.Delta;
         if (!isWaiting || touchAvailableTileListInTutorial is not null)
             StopShowHint();
-        else if (!showingHint && swappableInfo is [_, ..] && hintWaitTime >= HINT_WAIT_TIME)
+        else if (!showingHint && hintDownAt is null && swappableInfo is [_, ..] && hintWaitTime >= HINT_WAIT_TIME)
             StartShowHint();
     }
 

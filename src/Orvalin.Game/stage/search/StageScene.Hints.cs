@@ -7,6 +7,11 @@ public sealed partial class StageScene
 {
     private const float HintLingerSeconds = 0.25f;
 
+    /// <summary>When the hint comes down, a short while after the last call to stop it; null while none is due.</summary>
+    private float? hintDownAt;
+
+    private float hintLastStopped;
+
     public void StartShowHint()
     {
         showingHint = true;
@@ -24,7 +29,25 @@ public sealed partial class StageScene
             pair[0].StartShowHint(true, true, pair.ElementAtOrDefault(1));
     }
 
-    public void StopShowHint() => Tween.Call(Owner, HintLingerSeconds, TakeHintDown);
+    /// <summary>
+    /// Takes the hint down a moment later. While the board is busy this is asked every frame, so it only notes the
+    /// time rather than setting up a delayed call each time.
+    /// </summary>
+    public void StopShowHint()
+    {
+        hintLastStopped = Clock.Time;
+        hintDownAt ??= hintLastStopped + HintLingerSeconds;
+    }
+
+    /// <summary>Takes the hint down once it is due, and keeps it coming down until the last stop has lingered.</summary>
+    private void TakeHintDownWhenDue()
+    {
+        if (hintDownAt is not { } due || Clock.Time < due)
+            return;
+        TakeHintDown();
+        var last = hintLastStopped + HintLingerSeconds;
+        hintDownAt = last > due ? last : null;
+    }
 
     private static void HintMatch(List<TileScript> pair, List<TileScript> list)
     {
