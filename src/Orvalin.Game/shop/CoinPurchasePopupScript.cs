@@ -58,6 +58,28 @@ public partial class CoinPurchasePopupScript : StandardPopupScript
         base.BeforeActivateAnimationEveryTime();
         if (list is not null)
             RefillVisible();
+        // Over a level the shop needs the room the level's character stands in.
+        if (SceneService.Instance.InStage)
+            SceneService.Instance.stageScene.HideUICha();
+    }
+
+    // The list only scrolls while the shop stands open, not while it slides in or out.
+    public override void AfterActivateAnimationEveryTime()
+    {
+        base.AfterActivateAnimationEveryTime();
+        SetDragging(true);
+    }
+
+    public override void BeforeCloseAnimationEveryTime()
+    {
+        base.BeforeCloseAnimationEveryTime();
+        SetDragging(false);
+    }
+
+    private void SetDragging(bool enabled)
+    {
+        if (scrollView.Get<ScrollView>() is { } view)
+            view.Enabled = enabled;
     }
 
     public void ShowList()

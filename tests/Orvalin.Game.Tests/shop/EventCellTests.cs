@@ -138,12 +138,15 @@ public sealed class EventCellTests : IDisposable
         using var game = WithOffers(GrowingGiftForCoins);
         var shop = game.OpenShop();
         var cell = game.ShopOfferCell(5);
-        Assert.Equal(("1,500", true), (cell.countText.Text, cell.noticeButton.Owner.IsShown));
+        Assert.Equal(
+            ("1,500", "1,000", true),
+            (cell.countText.Text, cell.priceText.Text, cell.noticeButton.Owner.IsShown)
+        );
         var (coins, gems) = (game.Me.CoinCount, game.Me.GemCount);
 
         game.Click(cell.buyButton.Owner);
         game.AwaitPurchaseEnd(shop);
-        Assert.Equal(coins + 1500, game.Me.CoinCount);
+        Assert.Equal(coins - 1000 + 1500, game.Me.CoinCount);
         cell = game.ShopOfferCell(5);
         Assert.Equal("8", cell.countText.Text);
 
