@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 
@@ -59,8 +60,7 @@ public partial class CoinPurchasePopupScript : StandardPopupScript
         if (list is not null)
             RefillVisible();
         // Over a level the shop needs the room the level's character stands in.
-        if (SceneService.Instance.InStage)
-            SceneService.Instance.stageScene.HideUICha();
+        StageService.HideLevelCharacter();
     }
 
     // The list only scrolls while the shop stands open, not while it slides in or out.
