@@ -151,20 +151,13 @@ public partial class CoinPurchasePopupScript
                     break;
                 case TicketEventState season
                     when season.IsOpen() && events.IsInProgressAndOpen(season) && !season.IsGoldTicketActivate():
-                    // The ticket is sold by the product of its kind; until the product table has one there is no cell.
-                    if (
-                        tables.ProductDataTable.Rows.FirstOrDefault(product =>
-                            product.RewardType == RewardType.GoldenTicket
-                        ) is
-                        { } ticket
-                    )
-                        yield return new()
-                        {
-                            DataType = ElementType.GoldTicket,
-                            Id = season.id,
-                            DataKey = season.key,
-                            Info = new ProductInfo(ticket),
-                        };
+                    // The cell only opens the season's popup; it reads the season's own tables when drawn.
+                    yield return new()
+                    {
+                        DataType = ElementType.GoldTicket,
+                        Id = season.id,
+                        DataKey = season.key,
+                    };
                     break;
             }
         }

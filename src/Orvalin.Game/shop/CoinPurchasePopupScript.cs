@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 
@@ -58,6 +59,27 @@ public partial class CoinPurchasePopupScript : StandardPopupScript
         base.BeforeActivateAnimationEveryTime();
         if (list is not null)
             RefillVisible();
+        // Over a level the shop needs the room the level's character stands in.
+        StageService.HideLevelCharacter();
+    }
+
+    // The list only scrolls while the shop stands open, not while it slides in or out.
+    public override void AfterActivateAnimationEveryTime()
+    {
+        base.AfterActivateAnimationEveryTime();
+        SetDragging(true);
+    }
+
+    public override void BeforeCloseAnimationEveryTime()
+    {
+        base.BeforeCloseAnimationEveryTime();
+        SetDragging(false);
+    }
+
+    private void SetDragging(bool enabled)
+    {
+        if (scrollView.Get<ScrollView>() is { } view)
+            view.Enabled = enabled;
     }
 
     public void ShowList()

@@ -21,6 +21,11 @@ public partial class ShopEventItemElement : ShopItemElement
     public SceneObject discountIcon;
     public Label discountText;
     public Label remainingText;
+
+    /// <summary>The box that a buff's duration shows in, in place of the amount.</summary>
+    public SceneObject? buffTime;
+
+    public Label? buffTimeText;
     public SceneObject checkMark;
     public Image eventBG;
     public Image? ribbon;
@@ -182,11 +187,17 @@ public partial class ShopEventItemElement : ShopItemElement
         SetAmountText(step.RewardType, step.RewardCount);
     }
 
-    /// <summary>Wheels, boxes and packages show no amount; a coin or gem cell's amount is its own slot's.</summary>
+    /// <summary>Wheels, boxes and packages show no amount; a buff shows its duration in its own time box.</summary>
     private void SetAmountText(RewardType reward, int amount)
     {
-        countText.Owner.SetActive(reward is not (RewardType.RouletteTicket or RewardType.Chest or RewardType.Package));
-        countText.SetText(CoinPurchasePopupScript.GetSlotItemText(reward, amount));
+        var text = CoinPurchasePopupScript.GetSlotItemText(reward, amount);
+        var buff = reward == RewardType.Buff && buffTime is not null;
+        buffTime?.SetActive(buff);
+        buffTimeText?.SetText(buff ? text : "");
+        countText.Owner.SetActive(
+            !buff && reward is not (RewardType.RouletteTicket or RewardType.Chest or RewardType.Package)
+        );
+        countText.SetText(buff ? "" : text);
     }
 
     private void SetBackground(CoinPurchasePopupScript.ElementType kind, Constants.CurrencyType currency)

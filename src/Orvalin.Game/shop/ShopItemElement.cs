@@ -262,7 +262,13 @@ public partial class ShopItemElement : UIListElement
                 );
                 break;
             case ProductState.NotEnoughResource:
-                TellShort(currencyType);
+                Notice(
+                    LanguageService.Instance.Get(
+                        currencyType == Constants.CurrencyType.Gem
+                            ? "ui.message.notEnoughGem"
+                            : "ui.message.notEnoughCoin"
+                    )
+                );
                 break;
             case ProductState.NotEnoughLevel:
                 Notice(
@@ -286,16 +292,6 @@ public partial class ShopItemElement : UIListElement
     {
         UiSounds.Play("snd_cmn_ui_button_fail");
         PopupService.Instance.ShowQuestBookShortNotice(buyButton.Owner.Position, message);
-    }
-
-    private static void TellShort(Constants.CurrencyType currency)
-    {
-        UiSounds.Play("snd_cmn_ui_button_fail");
-        var gems = currency == Constants.CurrencyType.Gem;
-        PopupService.Instance.OpenCommonMessagePopup(
-            LanguageService.Instance.Get(gems ? "ui.title.gemsshort" : "ui.title.coinsshort"),
-            LanguageService.Instance.Get(gems ? "ui.tip.gemsshort" : "ui.tip.coinsshort")
-        );
     }
 
     public virtual void OnPurchaseSuccess() => AfterPurchase();

@@ -35,9 +35,17 @@ public sealed class SpecialSaleEventItemElement : UIListElement
         {
             case CoinPurchasePopupScript.ElementType.GoldTicket:
                 goldenTicketText.SetPhrase("ui.button.goldticket");
-                background.Sprite = SpriteService.Instance.GetSpriteCommonUI("shop_board_event");
-                picture.Sprite = data.Info is { } art ? SpriteService.Instance.GetSprite(art.imagePath) : null;
-                productName.SetText(data.Info is { } ticket ? ProductService.Instance.GetPrice(ticket.productId) : "");
+                // The season names its look and the product that sells its ticket.
+                var season = tables.TicketEventDataTable.GetData(data.DataKey);
+                var theme = season is null ? null : tables.TicketEventUIThemeDataTable.GetData(season.BackGroundType);
+                var ticket = season is null ? null : tables.ProductDataTable.GetData(season.TicketProductData);
+                background.Sprite = theme is null
+                    ? null
+                    : SpriteService.Instance.GetSpriteCommonShopEventDic(theme.ShopItemBackSprite);
+                picture.Sprite = ticket is null ? null : SpriteService.Instance.GetSprite(ticket.Icon);
+                productName.SetText(
+                    ticket is null ? "" : ProductService.Instance.GetPrice(tables.ProductDataTable.GetProductID(ticket))
+                );
                 break;
             case CoinPurchasePopupScript.ElementType.OnlineSaleEvent:
                 var (image, icon, title) = data.DataKey switch

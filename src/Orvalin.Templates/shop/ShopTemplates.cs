@@ -202,6 +202,9 @@ internal sealed class ShopTemplates : ITemplateSet
         cell.discountIcon.Hidden();
         cell.remainingText = place.Text(TextStyle.Caption.Sized(wide ? 28 : 24), width).Named("Remaining");
         cell.remainingText.Owner.Pinned(wide ? Alignment.Bottom : Alignment.Top, 0, wide ? 170 : -84).Hidden();
+        // A buff's duration stands in a time box of its own, where the amount would be.
+        cell.buffTimeText = place.Tag(Hue.Blue, wide ? 240 : 200, height: 60).Named("BuffTimeText");
+        cell.buffTime = cell.buffTimeText.Owner.Parent!.Named("BuffTime").Pinned(Alignment.Bottom, 0, 118).Hidden();
         cell.checkMark = place.Icon("ui_icon_check", 96).Named("Check").Owner.Pinned(Alignment.Bottom, 0, 52).Hidden();
         var notice = place.Box("Notice", 60, 60).Pinned(Alignment.TopLeft, 36, wide ? -120 : -96);
         notice.Badge(Hue.Blue, 60).Saying("?").Owner.Parent!.At(0, 0);

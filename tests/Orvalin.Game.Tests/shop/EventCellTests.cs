@@ -1,5 +1,6 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Resources;
 using Orvalin.Game.Shop;
 
 namespace Orvalin.Game.Tests;
@@ -138,12 +139,15 @@ public sealed class EventCellTests : IDisposable
         using var game = WithOffers(GrowingGiftForCoins);
         var shop = game.OpenShop();
         var cell = game.ShopOfferCell(5);
-        Assert.Equal(("1,500", true), (cell.countText.Text, cell.noticeButton.Owner.IsShown));
+        Assert.Equal(
+            ("1,500", "1,000", true),
+            (cell.countText.Text, cell.priceText.Text, cell.noticeButton.Owner.IsShown)
+        );
         var (coins, gems) = (game.Me.CoinCount, game.Me.GemCount);
 
         game.Click(cell.buyButton.Owner);
         game.AwaitPurchaseEnd(shop);
-        Assert.Equal(coins + 1500, game.Me.CoinCount);
+        Assert.Equal(coins - 1000 + 1500, game.Me.CoinCount);
         cell = game.ShopOfferCell(5);
         Assert.Equal("8", cell.countText.Text);
 
@@ -158,10 +162,37 @@ public sealed class EventCellTests : IDisposable
         Assert.Null(shop.MessageBoxView.Attached);
     }
 
-    private TestGame WithOffers(params int[] offers)
+    [Fact]
+    public void The_gold_ticket_cell_wears_its_seasons_board_and_the_list_scrolls_only_while_the_shop_is_open()
+    {
+        const int Season = 400010000;
+        using var game = WithOffersAtLevel(Constants.GOLDTICKET_OPEN_STAGE, Season);
+        var shop = game.OpenShop();
+        var scroll = shop.scrollView.Require<ScrollView>();
+        Assert.True(scroll.Enabled);
+
+        var tables = TableService.Instance;
+        var season = tables.TicketEventDataTable.GetData(EventService.GetEventKey(Season))!;
+        var theme = tables.TicketEventUIThemeDataTable.GetData(season.BackGroundType)!;
+        var cell = SceneObject.FindAllShown<SpecialSaleEventItemElement>().Single();
+        Assert.Equal(CoinPurchasePopupScript.ElementType.GoldTicket, cell._dataType);
+        Assert.Same(
+            SpriteService.Instance.GetSpriteCommonShopEventDic(theme.ShopItemBackSprite),
+            cell.background.Sprite
+        );
+
+        shop.Close();
+        game.Run(1f);
+        Assert.False(scroll.Enabled);
+    }
+
+    private TestGame WithOffers(params int[] offers) =>
+        WithOffersAtLevel(CoinPurchasePopupScript.EventOffersFromLevel, offers);
+
+    private TestGame WithOffersAtLevel(int level, params int[] offers)
     {
         var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
-        game.SetPlayer(me => (me.Level, me.CoinCount) = (CoinPurchasePopupScript.EventOffersFromLevel, 100_000));
+        game.SetPlayer(me => (me.Level, me.CoinCount) = (level, 100_000));
         game.WithEventsRunning(server, offers).Arrive();
         game.AwaitStreet();
         game.CloseArrivalPopups();

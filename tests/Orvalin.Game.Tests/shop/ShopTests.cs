@@ -44,8 +44,11 @@ public sealed class ShopTests : IDisposable
         game.ConfirmPurchaseNotice();
 
         Assert.Equal((10, coins + 2500), (game.Me.GemCount, game.Me.CoinCount));
+        // Too few gems: a short notice at the cell says so, and no message box comes up over the shop.
         game.Buy(GemPack);
-        game.AwaitPopup<CommonMessagePopupScript>();
+        game.Run(0.3f);
+        Assert.Contains("Not enough gems.", SceneObject.FindAllShown<Label>().Select(label => label.Text));
+        Assert.Null(SceneObject.FindAllShown<CommonMessagePopupScript>().FirstOrDefault());
         Assert.Equal(10, game.Me.GemCount);
     }
 
