@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
@@ -111,6 +112,8 @@ public sealed class AnimPlayerTests
         player._uiDialogue?.Tap();
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();
+        if (QuestService.Instance.specificScene is { Owner.IsShown: true, Color.A: >= 1f })
+            QuestService.Instance.SkipConversation();
         return false;
     }
 
