@@ -273,6 +273,18 @@ public sealed class TalkBubbleTests
         Assert.False(bubble.Owner.IsAlive());
     }
 
+    [Theory]
+    [InlineData("one two three four", 7, "one two\nthree four")]
+    [InlineData("a verylongword b", 3, "a verylongword\nb")]
+    [InlineData("ab cd\nef gh", 2, "ab\ncd\nef\ngh")]
+    [InlineData("two  spaces", 3, "two\n spaces")]
+    [InlineData("short line stays", 300, "short line stays")]
+    public void A_bubble_breaks_after_the_word_that_reaches_its_count_of_characters(
+        string text,
+        int limit,
+        string wrapped
+    ) => Assert.Equal(wrapped, TalkBubble.Wrap(text, limit));
+
     [Fact]
     public void The_offsets_file_sets_the_wrap_and_margins_and_each_key_keeps_its_first_points()
     {
