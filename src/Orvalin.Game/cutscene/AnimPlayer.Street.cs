@@ -27,9 +27,6 @@ public sealed partial class AnimPlayer
             case Kind.WAIT_FOR_SKIP:
                 // A scene that the player skips as a whole does not stop to be skipped again.
                 return skip ? Delay(0f) : QuestService.Instance.WaitForSkip(node.GetFloat(N.INTERVAL_KEY, 0f));
-            case Kind.CUT_SCENE:
-                // A still picture of the story, held until the player taps it away; a skipped scene passes it by.
-                return skip ? Delay(0f) : QuestService.Instance.ShowSpecificScene(node.GetInt(N.INDEX_KEY, 0));
             case Kind.FADE_IN:
                 camera.FadeIn(skip ? 0f : node.GetFloat(N.INTERVAL_KEY, 0f));
                 break;
