@@ -70,7 +70,7 @@ public partial class CharacterService : Singleton<CharacterService>
             characterGODic.TryGetValue(name, out var cached) && cached.IsShown ? cached : SceneObject.FindShown(name);
         if (speaker is null || UIService.Create<TalkBubble>() is not { } bubble)
             return null;
-        bubble.Say(speaker, name, text, fontSize);
+        bubble.Say(speaker, name, text, fontSize, width > 0 ? width : _bubbleTextWidth);
         talkBubbles.Add(bubble);
         return bubble;
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Ui;
 
@@ -31,14 +32,45 @@ public sealed class TalkBubble : UIBase
 
     private SceneObject Bubble => Owner.Child(BUBBLE_KEY);
 
-    public void Say(SceneObject who, string name, string text, int fontSize)
+    /// <summary>The wrap limit, in characters, when neither the caller nor the offsets file gives one.</summary>
+    public const int TalkBubbleDefaultWidth = 300;
+
+    public void Say(SceneObject who, string name, string text, int fontSize, int maximumWidth = 0)
     {
         (speaker, Speaker, Text) = (who, name, text);
         var label = Owner.Child(TEXT_KEY).Require<Label>();
-        label.Text = text;
+        label.Text = Wrap(text, maximumWidth > 0 ? maximumWidth : TalkBubbleDefaultWidth);
         if (fontSize > 0)
             label.FontSize = fontSize;
         Bubble.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Breaks a line after the word with which its count of characters, spaces included, reaches the limit. Words are
+    /// never split, so a line may run past the limit; the text's own line breaks stay.
+    /// </summary>
+    public static string Wrap(string text, int maximumWidth)
+    {
+        var output = new StringBuilder(text.Length + 8);
+        var lines = text.Split('\n');
+        for (var l = 0; l < lines.Length; l++)
+        {
+            var words = lines[l].Split(' ');
+            var count = 0;
+            for (var w = 0; w < words.Length; w++)
+            {
+                output.Append(words[w]);
+                count += words[w].Length;
+                if (w == words.Length - 1)
+                    continue;
+                var breaks = maximumWidth <= count;
+                output.Append(breaks ? '\n' : ' ');
+                count = breaks ? 0 : count + 1;
+            }
+            if (l < lines.Length - 1)
+                output.Append('\n');
+        }
+        return output.ToString();
     }
 
     /// <summary>Grows in as the bubbles' timing says, fully there at half the time.</summary>

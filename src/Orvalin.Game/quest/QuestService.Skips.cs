@@ -7,6 +7,7 @@ namespace Orvalin.Game.Quest;
 public sealed partial class QuestService
 {
     public const string SkipButtonName = "ButtonSkipQuest";
+    public const string SpecificSceneName = "SpecificScene";
     public const float SPECIFIC_SCENE_FADE_DURATION = 0.5f;
 
     /// <summary>Shared by the skip wait, the dialogue's skip and the still picture: the next skip ends whichever runs.</summary>
@@ -56,6 +57,9 @@ public sealed partial class QuestService
     /// <summary>Shows a still picture of the street's story until the player dismisses it.</summary>
     public IEnumerator ShowSpecificScene(int sceneNo)
     {
+        specificScene ??= PopupService
+            .Instance.UILayer2?.Find(SpecificSceneName)
+            ?.GetInChildren<Image>(includeHidden: true);
         if (specificScene is not { } picture)
             yield break;
         if (Assets.Load<Sprite>($"Textures/StreetScene/SpecificScene/{sceneNo}") is { } sprite)

@@ -22,6 +22,7 @@ public static class QuestUi
         [
             new Child("UIQuestAlarm", 3, Placement.Hidden),
             new Child(QuestService.SkipButtonName, 2, Placement.Hidden),
+            new Child(QuestService.SpecificSceneName, 2, Placement.AsItIs),
         ],
         StreetPopups = [UIPrefabName.PopupStreetFamilyFloor, UIPrefabName.PopupStreetQuest],
         Arrival = [ArrivalStep.Do(ArrivalMoment.BeforePopups, () => QuestService.Instance.Initialize())],

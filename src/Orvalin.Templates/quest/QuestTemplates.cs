@@ -14,6 +14,7 @@ internal sealed class QuestTemplates : ITemplateSet
         catalog.AddPopup("PopupStreetFamilyFloor", FamilyFloorTemplates.Build);
         catalog.AddPopup("UIQuestAlarm", Alarm);
         catalog.AddPopup(QuestService.SkipButtonName, SkipButton);
+        catalog.AddPopup(QuestService.SpecificSceneName, StillPicture);
         catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest", Bar);
     }
 
@@ -55,6 +56,18 @@ internal sealed class QuestTemplates : ITemplateSet
                 root.Button(Hue.Blue, "ui.button.skip", skip.Skip, 230, 96)
                     .Named("Button")
                     .Pinned(Alignment.TopRight, -150, -190);
+            }
+        );
+
+    /// <summary>A still picture over the whole screen, which the scene fades in and a tap dismisses.</summary>
+    private static SceneObject StillPicture() =>
+        Kit.Sheet<SpecificSceneScript>(
+            (still, root) =>
+            {
+                // The game puts the scene's own picture in; it starts clear so that it can fade in.
+                var picture = root.AddChild("Picture").Stretched().Add(new Image { Color = Rgba.White.WithAlpha(0f) });
+                picture.Owner.TapArea(still.Skip);
+                picture.Owner.Hidden();
             }
         );
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
@@ -111,6 +112,8 @@ public sealed class AnimPlayerTests
         player._uiDialogue?.Tap();
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();
+        if (QuestService.Instance.specificScene is { Owner.IsShown: true, Color.A: >= 1f })
+            QuestService.Instance.SkipConversation();
         return false;
     }
 
@@ -269,6 +272,18 @@ public sealed class TalkBubbleTests
         game.Run(0.5f);
         Assert.False(bubble.Owner.IsAlive());
     }
+
+    [Theory]
+    [InlineData("one two three four", 7, "one two\nthree four")]
+    [InlineData("a verylongword b", 3, "a verylongword\nb")]
+    [InlineData("ab cd\nef gh", 2, "ab\ncd\nef\ngh")]
+    [InlineData("two  spaces", 3, "two\n spaces")]
+    [InlineData("short line stays", 300, "short line stays")]
+    public void A_bubble_breaks_after_the_word_that_reaches_its_count_of_characters(
+        string text,
+        int limit,
+        string wrapped
+    ) => Assert.Equal(wrapped, TalkBubble.Wrap(text, limit));
 
     [Fact]
     public void The_offsets_file_sets_the_wrap_and_margins_and_each_key_keeps_its_first_points()
