@@ -66,12 +66,15 @@ public partial class PopupService
 
     private void BindChildren(SceneName scene, SceneObject[] layers)
     {
-        // TODO(street, quest, shop, events, social): report a missing child here too; so far only the content check does.
         foreach (var child in SceneUi.ChildrenOf(scene))
             if (FindOnce(scene, layers[child.Layer - 1], child.Name) is { } found)
                 lastBound[child.Name] = found;
             else
+            {
+                // An area names a child that its scene's templates do not build.
+                Log.Missing($"{scene} child under UILayer{child.Layer}", child.Name);
                 lastBound.Remove(child.Name);
+            }
 
         // Creation hooks reach for other popups, so none runs until all are known.
         foreach (var child in SceneUi.ChildrenOf(scene))
