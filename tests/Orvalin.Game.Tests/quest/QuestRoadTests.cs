@@ -124,7 +124,7 @@ public sealed class QuestRoadTests
     }
 
     /// <summary>Every counted thing a reward can give, in one text.</summary>
-    private static string Wealth(TestGame game) =>
+    internal static string Wealth(TestGame game) =>
         string.Join(
             ",",
             typeof(UserInfo)
