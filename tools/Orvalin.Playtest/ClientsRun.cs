@@ -73,6 +73,11 @@ public sealed class ClientsRun(PlaytestOptions options, TextWriter output)
             kinds = acts.GroupBy(act => act.Kind)
                 .OrderBy(kind => kind.Key)
                 .ToDictionary(kind => kind.Key, kind => kind.Count()),
+            changes = clients
+                .SelectMany(client => client.Changes)
+                .GroupBy(change => change.Key, change => change.Value)
+                .OrderBy(kind => kind.Key)
+                .ToDictionary(kind => kind.Key, kind => kind.Sum()),
             heard = clients.Select(client => client.Heard.Count).ToList(),
             twice = findings.Sum(found => found.Twice),
             outOfOrder = findings.Sum(found => found.OutOfOrder),

@@ -37,6 +37,9 @@ internal sealed class ClubClient(int seed, TestServer server, ClubClient.Shared 
 
     public List<Line> Heard { get; } = [];
     public List<Act> Acts { get; } = [];
+
+    /// <summary>The changes to the club that were made, which post no line: the lead passed on, the settings edited.</summary>
+    public Dictionary<string, int> Changes { get; } = [];
     public List<string> Faults { get; } = [];
     public long Pid { get; private set; }
     public float Seconds => frames * TestGame.FrameSeconds;
@@ -116,6 +119,7 @@ internal sealed class ClubClient(int seed, TestServer server, ClubClient.Shared 
     private void ActAtRandom(long club)
     {
         var member = game.Clubs.IsJoiningClub();
+        var result = new NetResult();
         var leads =
             member
             && server.Database.Column<long>($"SELECT LeaderPID FROM clubs WHERE ID = {club}") is [var leader]
@@ -180,17 +184,19 @@ internal sealed class ClubClient(int seed, TestServer server, ClubClient.Shared 
                     $"SELECT PID FROM players WHERE ClubID = {club} AND PID <> {Pid}"
                 );
                 if (others is [var heir, ..])
-                    game.RunRoutine(game.Clubs.UpdateClubLeader(heir, new NetResult()));
+                    Changed("rank", game.Clubs.UpdateClubLeader(heir, result), result);
                 break;
             case 8 when leads:
-                game.RunRoutine(
+                Changed(
+                    "settings",
                     game.Clubs.EditClub(
                         Words[random.Next(Words.Length)],
                         random.Next(8),
                         (short)random.Next(2),
                         random.Next(2) * 35,
-                        new NetResult()
-                    )
+                        result
+                    ),
+                    result
                 );
                 break;
             case 9 when member:
@@ -199,6 +205,13 @@ internal sealed class ClubClient(int seed, TestServer server, ClubClient.Shared 
                     Faults.Add($"after {Seconds:0} s: the chat was listed out of order or with a line twice");
                 break;
         }
+    }
+
+    private void Changed(string kind, IEnumerator call, NetResult result)
+    {
+        game.RunRoutine(call);
+        if (result.errno == 0)
+            Changes[kind] = Changes.GetValueOrDefault(kind) + 1;
     }
 
     private void Made(string kind, Func<Line?> call)

@@ -170,19 +170,7 @@ public sealed class OfferPopupTests : IDisposable
         Assert.Equal((before, 0, 7), (QuestRoadTests.Wealth(game), game.Me.DayAttend, game.Me.DayAttendLongTerm));
         game.ToStreet();
         gift = game.AwaitPopup<DailyAttendPopupScript>();
-        game.AwaitPopupsAtRest();
-        game.Run(1.5f);
-        game.Click(gift.btnShortTermAttend[0].Owner);
-        game.RunUntil(
-            "the claim can be pressed",
-            () =>
-            {
-                if (PopupService.Instance.rewardDirector.closer is { Interactable: true, Owner.IsActive: true })
-                    game.Click(new Vector2(Screen.Width, Screen.Height) / 2);
-                return gift.btnClaim.Interactable;
-            },
-            20f
-        );
+        game.OpenDailyGift(gift);
         var box = gift.longTermRewardList[gift.longTermDays.IndexOf(8)];
         var coins = game.Me.CoinCount;
         game.Click(gift.btnClaim.Owner);
