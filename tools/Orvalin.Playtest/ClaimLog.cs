@@ -40,9 +40,13 @@ public sealed class ClaimLog
     /// <summary>The mail's hearts that the server had collected when the victim started, for its kill's check.</summary>
     public long CollectedBefore { get; init; }
 
+    /// <summary>The player whom the check after the kill found, or 0.</summary>
+    public long Pid { get; private set; }
+
     /// <summary>What the game started again has lost or been paid twice, or null.</summary>
     public string? FindLoss(TestGame game, TestServer? server, int seed)
     {
+        Pid = game.Me.PID;
         var now = Holdings.Of(game);
         switch (Kind)
         {

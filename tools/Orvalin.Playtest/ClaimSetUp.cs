@@ -5,9 +5,10 @@ internal static class ClaimSetUp
 {
     private const int HeartsPerLife = 3;
 
-    public static ClaimLog Before(string folder, TestServer? server)
+    /// <param name="pid">The player of the save, once a check has met it on the server; otherwise 0.</param>
+    public static ClaimLog Before(long pid, TestServer? server)
     {
-        if (server is null || Pid(folder, server) is not { } pid)
+        if (server is null || pid <= 0)
             return new();
         for (var i = 0; i < HeartsPerLife; i++)
             server.Database.Run(
@@ -17,17 +18,5 @@ internal static class ClaimSetUp
                 """
             );
         return new() { CollectedBefore = ClaimLog.Collected(server, pid) };
-    }
-
-    /// <summary>The player that the save's device logs in as, once it has met the server.</summary>
-    private static long? Pid(string folder, TestServer server)
-    {
-        var file = Path.Combine(folder, "device-id");
-        return
-            File.Exists(file)
-            && server.Database.Column<long>($"SELECT PID FROM devices WHERE DeviceID = {File.ReadAllText(file).Trim()}")
-                is [var pid]
-            ? pid
-            : null;
     }
 }

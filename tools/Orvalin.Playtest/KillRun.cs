@@ -51,6 +51,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         var (url, key) = (server?.Url ?? "", server?.StoreKey ?? "");
         var folder = Directory.CreateTempSubdirectory("orvalin-kills-");
         var finished = 0;
+        var pid = 0L;
         foreach (var seed in seeds)
         {
             var started = DateTime.UtcNow;
@@ -59,7 +60,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 seed,
                 url,
                 key,
-                claims ? ClaimSetUp.Before(folder.FullName, server) : null
+                claims ? ClaimSetUp.Before(pid, server) : null
             );
             victim.AwaitBoot();
             AwaitMoment(new Random(seed), folder.FullName, victim);
@@ -77,6 +78,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                     : "it died by itself"
             );
             kills.Add(kill);
+            pid = victim.Claims?.Pid is > 0 and var found ? found : pid;
             var claimed = victim.Claims is { } log ? $", claiming {log.Kind ?? "nothing yet"}" : "";
             output.WriteLine($"kill {seed}, {finished} levels finished{claimed}: {kill.Fault ?? "nothing lost"}");
         }
