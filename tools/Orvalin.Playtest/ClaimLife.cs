@@ -61,6 +61,11 @@ internal static class ClaimLife
             case Quest:
                 game.SetPlayer(me => me.HeartCount = Constants.MAX_HEART);
                 game.WaitOnQuest(int.Parse(QuestId), QuestStars);
+                game.RunUntil(
+                    "the HUD takes touches",
+                    () => PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable,
+                    30f
+                );
                 Tell(Quest, Before, game);
                 game.CarryOutQuest();
                 game.Step();

@@ -91,12 +91,13 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     /// </summary>
     private static void AwaitMoment(Random random, string folder, Victim victim)
     {
+        // A victim in the street waits for its claim twice as often.
         switch (random.Next(3))
         {
-            case 0:
+            case 0 when victim.Claims is null:
                 Thread.Sleep(random.Next(LongestLifeMs));
                 return;
-            case 1:
+            case 0 or 1:
                 var shopping = Stopwatch.StartNew();
                 while (
                     victim.Moment != Shown.InShop
