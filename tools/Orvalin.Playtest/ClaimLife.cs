@@ -16,6 +16,7 @@ internal static class ClaimLife
     public const string Option = "claims";
 
     public const string Claim = "claim ";
+    public const string Settled = "settled";
     public const string Saying = "saying ";
     public const string Said = "said ";
     public const string Before = "before";
@@ -41,7 +42,11 @@ internal static class ClaimLife
         game.ToStreet();
         // A gift that a kill left unclaimed greets the arrival, and is claimed first.
         if (GiftUp(game, 3f) is { } left)
+        {
             TakeGift(game, left);
+            // What the life sets up next changes the record on purpose, so that claim is checked no more.
+            Console.WriteLine(Settled);
+        }
         game.CloseArrivalPopups();
         game.AwaitNoPopup();
         switch (KindOf(seed, online))

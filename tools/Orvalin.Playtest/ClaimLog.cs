@@ -28,6 +28,8 @@ public sealed class ClaimLog
             else
                 after = words[2];
         }
+        else if (line == ClaimLife.Settled)
+            (Kind, before, after) = (null, null, null);
         else if (line.StartsWith(ClaimLife.Saying))
             (Kind, saying) = (ClaimLife.Chat, line[ClaimLife.Saying.Length..]);
         else if (line.StartsWith(ClaimLife.Said))
