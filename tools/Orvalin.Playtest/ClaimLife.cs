@@ -35,7 +35,7 @@ internal static class ClaimLife
     private static readonly int[] LongTermDays = [7, 3];
 
     public static string KindOf(int seed, bool online) =>
-        (online ? [Attend, Quest, Mail, Chat] : new[] { Attend, Quest })[seed % (online ? 4 : 2)];
+        (online ? [Attend, Mail, Quest, Mail, Chat] : new[] { Attend, Quest })[seed % (online ? 5 : 2)];
 
     public static void Play(TestGame game, int seed, bool online)
     {
@@ -72,7 +72,7 @@ internal static class ClaimLife
                     30f
                 );
                 Tell(Quest, Before, game);
-                game.CarryOutQuest();
+                CarryOutQuest(game);
                 game.Step();
                 Tell(Quest, After, game);
                 break;
@@ -85,6 +85,24 @@ internal static class ClaimLife
         }
         while (true)
             game.Step();
+    }
+
+    /// <summary>Taps the diary's button again, as a player would, when a tap on a busy machine opened nothing.</summary>
+    private static void CarryOutQuest(TestGame game)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                game.CarryOutQuest();
+                return;
+            }
+            catch (TimeoutException)
+                when (tries < 3 && PopupService.Instance.currentPopupInfo is null && game.Me.StarCount == QuestStars)
+            {
+                Console.Error.WriteLine($"The diary did not open at tap {tries}; tapping again.");
+            }
+        }
     }
 
     private static DailyAttendPopupScript? GiftUp(TestGame game, float seconds)

@@ -48,7 +48,7 @@ public sealed class ClaimLog
     /// <summary>What the game started again has lost or been paid twice, or null.</summary>
     public string? FindLoss(TestGame game, TestServer? server, int seed)
     {
-        Pid = game.Me.PID;
+        Pid = server is not null && long.TryParse(game.Net.ServerPID, out var pid) ? pid : game.Me.PID;
         var now = Holdings.Of(game);
         switch (Kind)
         {
@@ -60,7 +60,7 @@ public sealed class ClaimLog
             case ClaimLife.Mail when server is not null && before is not null:
                 game.FetchMail();
                 now = Holdings.Of(game);
-                var collected = Collected(server, game.Me.PID) - CollectedBefore;
+                var collected = Collected(server, Pid) - CollectedBefore;
                 var hearts = Holdings.Count(now, "HeartCount") - Holdings.Count(before, "HeartCount");
                 return hearts != collected ? $"{hearts} hearts credited for the {collected} that the server collected"
                     : Holdings.Without(now, "HeartCount") != Holdings.Without(before, "HeartCount")
@@ -88,7 +88,7 @@ public sealed class ClaimLog
 
     private string? LostLine(TestGame game, TestServer server, int seed)
     {
-        var club = server.Database.Column<long>($"SELECT ClubID FROM players WHERE PID = {game.Me.PID}");
+        var club = server.Database.Column<long>($"SELECT ClubID FROM players WHERE PID = {Pid}");
         if (club is [var joined] && joined != game.Me.ClubID)
             return $"the server has the player in club {joined}, the game in {game.Me.ClubID}";
         var kept = server.Database.Column<string>(
