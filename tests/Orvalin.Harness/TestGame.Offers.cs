@@ -1,3 +1,4 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 
@@ -16,6 +17,24 @@ public sealed partial class TestGame
         AwaitPopupsAtRest();
         Run(1f);
         return popup;
+    }
+
+    /// <summary>Taps today's gift once it can be tapped, taps away a long-term box it opens, and waits for the claim.</summary>
+    public void OpenDailyGift(DailyAttendPopupScript gift)
+    {
+        AwaitPopupsAtRest();
+        RunUntil("today can be tapped", () => gift.btnShortTermAttend.Exists(button => button.Interactable), 10f);
+        Click(gift.btnShortTermAttend.First(button => button.Interactable).Owner);
+        RunUntil(
+            "the claim can be pressed",
+            () =>
+            {
+                if (PopupService.Instance.rewardDirector.closer is { Interactable: true, Owner.IsActive: true })
+                    Click(new Vector2(Screen.Width, Screen.Height) / 2);
+                return gift.btnClaim.Interactable;
+            },
+            20f
+        );
     }
 
     /// <summary>Has the server list notices of these kinds for the running version, from a day ago to a day ahead.</summary>

@@ -28,6 +28,36 @@ public sealed class SocketTests : ServerTest
     }
 
     [Fact]
+    public async Task Lines_posted_at_once_by_many_members_are_pushed_in_the_order_the_chat_keeps_them()
+    {
+        const int Posters = 8,
+            Lines = 25;
+        var (club, members) = await Club(Posters + 1);
+        using var member = await Listen(members[0].Device, members[0].Pid, club);
+
+        await Task.WhenAll(
+            members[1..]
+                .Select(poster =>
+                    Task.Run(async () =>
+                    {
+                        for (var line = 0; line < Lines; line++)
+                            (await poster.Post("club_message", new { Message = $"line {line}" })).Ok();
+                    })
+                )
+        );
+
+        List<long> pushed = [];
+        while (pushed.Count < Posters * Lines)
+        {
+            var frame = await Next(member);
+            if (frame.Contains("CMD_NOTIFY_CLUBID") && frame.Contains("\"Message\":\"line "))
+                pushed.Add((long)JsonNode.Parse(frame[2..])!["content"]!["ID"]!);
+        }
+        Assert.Equal(pushed.Order(), pushed);
+        Assert.Equal(pushed.Count, pushed.Distinct().Count());
+    }
+
+    [Fact]
     public async Task The_old_device_hears_of_a_takeover_but_not_the_new_ones_id()
     {
         var first = await (await Login("first")).Link("robin");

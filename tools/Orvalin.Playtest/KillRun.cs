@@ -22,7 +22,8 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     public bool Play()
     {
         var saves = Enumerable.Range(options.Seed, options.Kills).Chunk(KillsPerSave).ToList();
-        options.InParallel(saves.Count, save => Torment(saves[save], online: save % 2 == 1));
+        // Half the saves live in the street, claiming rewards and chatting rather than playing levels.
+        options.InParallel(saves.Count, save => Torment(saves[save], online: save % 2 == 1, claims: save % 4 >= 2));
 
         var totals = new
         {
@@ -33,22 +34,34 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             duringFlights = kills.Count(kill => kill.Moment == Shown.InFlight),
             duringPurchases = kills.Count(kill => kill.Moment == Shown.InShop),
             moneyPurchases = kills.Sum(kill => kill.Orders),
+            duringClaims = kills
+                .Where(kill => kill.Claim is not null)
+                .GroupBy(kill => kill.Claim!)
+                .OrderBy(claim => claim.Key)
+                .ToDictionary(claim => claim.Key, claim => claim.Count()),
             faults = kills.Count(kill => kill.Fault is not null),
         };
         output.WriteLine(JsonSerializer.Serialize(totals));
         return totals.faults == 0;
     }
 
-    private void Torment(int[] seeds, bool online)
+    private void Torment(int[] seeds, bool online, bool claims)
     {
         using var server = online ? new TestServer() : null;
         var (url, key) = (server?.Url ?? "", server?.StoreKey ?? "");
         var folder = Directory.CreateTempSubdirectory("orvalin-kills-");
         var finished = 0;
+        var pid = 0L;
         foreach (var seed in seeds)
         {
             var started = DateTime.UtcNow;
-            using var victim = new Victim(folder.FullName, seed, url, key);
+            using var victim = new Victim(
+                folder.FullName,
+                seed,
+                url,
+                key,
+                claims ? ClaimSetUp.Before(pid, server) : null
+            );
             victim.AwaitBoot();
             AwaitMoment(new Random(seed), folder.FullName, victim);
             var wasAlive = victim.Kill();
@@ -59,30 +72,38 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 victim.FinishedLevel > 0,
                 victim.Moment,
                 victim.GrantedOrders,
+                victim.Claims?.Kind,
                 wasAlive
-                    ? FindLoss(Victim.GameOptions(folder.FullName, seed, url, key), finished, victim, server)
+                    ? FindLoss(Victim.GameOptions(folder.FullName, seed, url, key), finished, victim, server, seed)
                     : "it died by itself"
             );
             kills.Add(kill);
-            output.WriteLine($"kill {seed}, {finished} levels finished: {kill.Fault ?? "nothing lost"}");
+            pid = victim.Claims?.Pid is > 0 and var found ? found : pid;
+            var claimed = victim.Claims is { } log ? $", claiming {log.Kind ?? "nothing yet"}" : "";
+            output.WriteLine($"kill {seed}, {finished} levels finished{claimed}: {kill.Fault ?? "nothing lost"}");
         }
         folder.Delete(recursive: true);
     }
 
     /// <summary>
     /// Chance alone would hardly ever hit a write or a purchase, so a third of the kills lie in wait for a write and a
-    /// third for a purchase in the shop, which they cut at a random point.
+    /// third for a purchase in the shop or a claim in the street, which they cut at a random point.
     /// </summary>
     private static void AwaitMoment(Random random, string folder, Victim victim)
     {
+        // A victim in the street waits for its claim twice as often.
         switch (random.Next(3))
         {
-            case 0:
+            case 0 when victim.Claims is null:
                 Thread.Sleep(random.Next(LongestLifeMs));
                 return;
-            case 1:
+            case 0 or 1:
                 var shopping = Stopwatch.StartNew();
-                while (victim.Moment != Shown.InShop && shopping.ElapsedMilliseconds < 2 * LongestLifeMs)
+                while (
+                    victim.Moment != Shown.InShop
+                    && victim.Claims?.Kind is null
+                    && shopping.ElapsedMilliseconds < 2 * LongestLifeMs
+                )
                     Thread.Sleep(10);
                 Thread.Sleep(random.Next(PurchaseMs));
                 return;
@@ -96,7 +117,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     }
 
     /// <summary>What the game lacks of the levels finished so far and of what the victim's screen last showed.</summary>
-    private static string? FindLoss(TestOptions start, int finished, Victim victim, TestServer? server)
+    private static string? FindLoss(TestOptions start, int finished, Victim victim, TestServer? server, int seed)
     {
         try
         {
@@ -118,7 +139,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             var items = Math.Max(0, game.Player.GetItemQuantity(Victim.Bought));
             return items < victim.PaidItems
                 ? $"{items} of the bought item, where {victim.PaidItems} were paid for"
-                : null;
+                : victim.Claims?.FindLoss(game, server, seed);
         }
         catch (Exception fault) when (fault is GameFaultException or TimeoutException)
         {
@@ -152,5 +173,12 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         }
     }
 
-    private sealed record Aftermath(bool CutAWrite, bool FollowedAWin, string Moment, int Orders, string? Fault);
+    private sealed record Aftermath(
+        bool CutAWrite,
+        bool FollowedAWin,
+        string Moment,
+        int Orders,
+        string? Claim,
+        string? Fault
+    );
 }

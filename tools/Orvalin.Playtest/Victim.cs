@@ -34,9 +34,20 @@ public sealed class Victim : IDisposable
 
     /// <param name="server">Empty to play offline.</param>
     /// <param name="storeKey">What the server checks the store's receipts with.</param>
-    public Victim(string folder, int seed, string server, string storeKey)
+    /// <param name="claims">Given, the victim claims in the street instead of playing levels, and tells it here.</param>
+    public Victim(string folder, int seed, string server, string storeKey, ClaimLog? claims = null)
     {
-        string[] args = [typeof(Victim).Assembly.Location, Option, folder, $"{seed}", server, storeKey];
+        Claims = claims;
+        string[] args =
+        [
+            typeof(Victim).Assembly.Location,
+            Option,
+            folder,
+            $"{seed}",
+            server,
+            storeKey,
+            claims is null ? "levels" : ClaimLife.Option,
+        ];
         process = Process.Start(
             new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true }
         )!;
@@ -55,6 +66,9 @@ public sealed class Victim : IDisposable
 
     /// <summary>The money purchases that the player had been granted, or 0.</summary>
     public int GrantedOrders { get; private set; }
+
+    /// <summary>What a victim that claims in the street has told of its claims.</summary>
+    public ClaimLog? Claims { get; }
 
     /// <summary>What was under way when the process was last heard of: a show, a flight or nothing.</summary>
     public string Moment { get; private set; } = "";
@@ -88,9 +102,11 @@ public sealed class Victim : IDisposable
                 Console.WriteLine(reported = won);
             shown.Look(game);
         };
+        var online = args[2].Length > 0;
+        if (args[4] == ClaimLife.Option)
+            ClaimLife.Play(game, seed, online);
         var player = new SensiblePlayer(game, seed);
         var shopper = new Random(seed);
-        var online = args[2].Length > 0;
         // The levels pass through the street too quickly to shop there, so some lives begin with a purchase.
         if (shopper.Next(StreetShoppingOdds) != 0)
         {
@@ -186,6 +202,8 @@ public sealed class Victim : IDisposable
     {
         if (line is Booted or null)
             booted.TrySetResult();
+        else if (Claims?.Hear(line) == true)
+            return;
         else if (int.TryParse(line, out var level))
             FinishedLevel = level;
         else if (line.StartsWith(Shown.Coins) && int.TryParse(line[Shown.Coins.Length..], out var coins))

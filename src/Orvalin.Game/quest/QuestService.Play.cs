@@ -9,12 +9,20 @@ namespace Orvalin.Game.Quest;
 // the rewards fall due.
 public sealed partial class QuestService
 {
-    /// <summary>Whether the stars were there; the caller shows the road to more stars otherwise.</summary>
+    /// <summary>A paid quest's stars, which every save gives back until the quest is done.</summary>
+    private const string PaidStarsDebt = "quest-stars";
+
+    /// <summary>
+    /// Whether the stars were there; the caller shows the road to more stars otherwise. Until the quest is saved as
+    /// done, saves keep the stars, so that a game that dies during the scene has neither the quest nor the stars gone.
+    /// </summary>
     public bool TryPay(Quest quest)
     {
         if (!Player.UseStar(quest.cost))
             return false;
         Player.starCntForView -= quest.cost;
+        var cost = quest.cost;
+        Player.Purse.Owe(PaidStarsDebt, record => record.StarCount += cost);
         return true;
     }
 
@@ -72,10 +80,6 @@ public sealed partial class QuestService
         while (popups.DoesPopupExist() || popups.IsOperating())
             yield return Wait.EndOfFrame;
 
-        popups.rewardDirector?.CoinWaitForUpdate.Clear();
-        if (!OpenCharacterCheck())
-            OpenFloorCheck();
-        CheckQuestCompleteReward();
         var tutorials = UITutorialService.Instance;
         tutorials.CheckAndStartTutorialOnReturnStreetScene(false, nextQuest.id);
         yield return DeveloperRoad.Pause(Wait.Seconds(0.5f));
@@ -83,18 +87,23 @@ public sealed partial class QuestService
         streetScene?.SetupUI(AssignOrSuccess.NA, withAnim: true);
         if (streetScene is { } street)
             street.androidEscapeButtonBlock = true;
-        if (CurrentRewardInfo is not null)
-            Player.coinCntForView = _beforeCoinAmount;
         popups.uiHud?.DisableTouchForSeconds(4f);
         yield return DeveloperRoad.Pause(Wait.Seconds(1f));
 
         if (popups.uiHud?.questProgressBarScript is { } bar)
             yield return bar.IncreaseQuestCount();
 
+        // From here to the save no frame passes: the rewards are drawn and credited, the stars are spent for good and
+        // the quest is done in one save, so that a game that dies at any moment neither charges nor pays twice.
+        popups.rewardDirector?.CoinWaitForUpdate.Clear();
+        if (!OpenCharacterCheck())
+            OpenFloorCheck();
+        CheckQuestCompleteReward();
+        if (CurrentRewardInfo is not null)
+            Player.coinCntForView = _beforeCoinAmount;
+        Player.Purse.Settle(PaidStarsDebt);
         Player.CompleteQuest();
         App.TargetFrameRate = SceneFrameRate;
-        // The group's reward is drawn and credited before anything is saved, so that one save holds the spent stars,
-        // the finished quest and every reward: a game quit from here on neither charges nor pays twice.
         CreditGroupReward();
         // A quest that plays the scene of a new game starts the house afresh.
         if (nextQuest.assignDataPath == GetQuest("1")?.assignDataPath)

@@ -48,13 +48,22 @@ internal sealed class Router
             {
                 ChestKeyGoal = options.ClubChestKeyGoal,
             };
-            if (!db.Transact(() => Run(call, handle, access)))
+            // Pushes only queue frames, so they go out under the database's lock: two posts at once reach every
+            // socket in the order of their ids.
+            var known = db.Transact(
+                () => Run(call, handle, access),
+                known =>
+                {
+                    if (known)
+                        call.Pushes.ForEach(push => push(hub));
+                }
+            );
+            if (!known)
             {
                 // Only an HTTP failure makes a client log in again; an errno would leave it stuck on a dead key.
                 http.Response.StatusCode = StatusCodes.Status401Unauthorized;
                 return;
             }
-            call.Pushes.ForEach(push => push(hub));
             answer = call.Answer;
         }
         catch (IOException unreadable)

@@ -26,13 +26,20 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>Runs the work alone, and keeps all of its changes or none.</summary>
-    public T Transact<T>(Func<T> work)
+    public T Transact<T>(Func<T> work) => Transact(work, _ => { });
+
+    /// <summary>
+    /// As <see cref="Transact{T}(Func{T})"/>, and then runs what follows the commit before any other work may start,
+    /// so that what it tells the world comes in the order of the commits.
+    /// </summary>
+    public T Transact<T>(Func<T> work, Action<T> committed)
     {
         lock (gate)
         {
             using var transaction = connection.BeginTransaction();
             var result = work();
             transaction.Commit();
+            committed(result);
             return result;
         }
     }

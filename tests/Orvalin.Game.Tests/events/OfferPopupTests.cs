@@ -4,6 +4,7 @@ using Orvalin.Game.Net;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 using Kind = Orvalin.Game.Shop.CoinPurchasePopupScript.ElementType;
+using ViewMode = Orvalin.Game.StageUi.RewardDirectorScript.ViewMode;
 
 namespace Orvalin.Game.Tests;
 
@@ -144,6 +145,40 @@ public sealed class OfferPopupTests : IDisposable
         game.AwaitStreet();
         Assert.Equal((0, 4, coins + 500), (game.Me.DayAttend, game.Me.DayAttendLongTerm, game.Me.CoinCount));
         Assert.Equal(0, game.Player.CheckShortTermAttend());
+    }
+
+    [Fact]
+    public void A_long_term_box_opened_before_a_kill_is_paid_once_with_the_claim_that_counts_the_day()
+    {
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+        game.SetPlayer(me =>
+        {
+            (me.Level, me.DayAttend, me.DayAttendLongTerm) = (20, 0, 7);
+            me.LastAttendDate = int.Parse($"{Clock.LocalNow.AddDays(-1):yyMMdd}");
+        });
+        var before = QuestRoadTests.Wealth(game);
+        game.Arrive();
+        var gift = game.AwaitPopup<DailyAttendPopupScript>();
+        game.AwaitPopupsAtRest();
+        Assert.Contains(gift.longTermAttendDayToProcess, gift.longTermDays);
+        game.Run(1.5f);
+        game.Click(gift.btnShortTermAttend[0].Owner);
+        game.RunUntil("the box shows", () => PopupService.Instance.rewardDirector.viewMode != ViewMode.NA, 10f);
+        game.Run(0.5f);
+
+        game.Restart(killed: true);
+        Assert.Equal((before, 0, 7), (QuestRoadTests.Wealth(game), game.Me.DayAttend, game.Me.DayAttendLongTerm));
+        game.ToStreet();
+        gift = game.AwaitPopup<DailyAttendPopupScript>();
+        game.OpenDailyGift(gift);
+        var box = gift.longTermRewardList[gift.longTermDays.IndexOf(8)];
+        var coins = game.Me.CoinCount;
+        game.Click(gift.btnClaim.Owner);
+        game.AwaitStreet();
+
+        var boxCoins = box.Where(reward => reward.type == RewardType.Coin).Sum(reward => reward.amount);
+        Assert.Equal((1, 8, coins + 100 + boxCoins), (game.Me.DayAttend, game.Me.DayAttendLongTerm, game.Me.CoinCount));
+        Assert.NotEqual(before, QuestRoadTests.Wealth(game));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class SaveTests
         var text = Encryption.Decrypt(PlayerService.PLAYER_ENCRYPTION_KEY, stored);
         var json = JsonNode.Parse(text)!.AsObject();
         Assert.Equal(
-            (56 + 12, "02/03/2030 16:05:06", null),
+            (56 + 13, "02/03/2030 16:05:06", null),
             (json.Count, (string?)json["HeartFillTime"], json["EventList"])
         );
         Assert.Contains("\"Name\":\"\\uBD04\"", text);

@@ -72,6 +72,28 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void A_game_that_dies_during_a_paid_quests_scene_keeps_the_stars_and_the_quest_which_then_pays_once()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(1, stars: 3);
+        var before = Wealth(game);
+        var diary = game.OpenDiary();
+        game.Click(diary.completeButton!.Owner);
+        game.RunUntil("the quest's scene plays", () => game.Quests.playingQuest, 60f);
+        game.Run(2f);
+        Assert.Equal(3 - 1, game.Me.StarCount);
+
+        game.Restart(killed: true);
+        Assert.Equal(("1", before), (game.Me.QuestStatusList[0].id, Wealth(game)));
+        game.ToStreet();
+        game.CarryOutQuest();
+        var paid = Wealth(game);
+        Assert.Equal(("2", 3 - 1), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
+        game.Restart(killed: true);
+        Assert.Equal(paid, Wealth(game));
+    }
+
+    [Fact]
     public void The_last_quest_of_a_group_pays_the_groups_reward_once_even_when_the_game_dies_during_its_show()
     {
         using var game = TestGame.InStreet();
@@ -102,7 +124,7 @@ public sealed class QuestRoadTests
     }
 
     /// <summary>Every counted thing a reward can give, in one text.</summary>
-    private static string Wealth(TestGame game) =>
+    internal static string Wealth(TestGame game) =>
         string.Join(
             ",",
             typeof(UserInfo)

@@ -16,27 +16,8 @@ public sealed class MailBookTests : IDisposable
     public void Hearts_from_the_club_are_collected_as_far_as_there_is_room_and_the_rest_wait_in_the_mail()
     {
         using var me = TestGame.InStreet(new TestOptions { Player = p => p.Level = 40 }.WithServer(server.Url));
-        var club = me.MakeClub("Larks");
         using var helper = server.NewGame();
-        helper.JoinClub(club);
-
-        // One heart comes as the answer to a request in the chat, four more as other answers.
-        var asked = me.AskClubForHearts();
-        Assert.Equal(0, helper.HelpWithHeart(asked.value!.ID).errno);
-        for (var i = 0; i < 4; i++)
-            server.Database.Run(
-                $"""
-                INSERT INTO mail (SenderPID, ReceiverPID, MessageType, Status, ClubMessageID, UpdatedAt, CreatedAt)
-                SELECT SenderPID, ReceiverPID, MessageType, Status, ClubMessageID, UpdatedAt, CreatedAt FROM mail
-                WHERE ReceiverPID = {me.Me.PID} LIMIT 1
-                """
-            );
-
-        me.World.MakeCurrent();
-        var page = PopupService.Instance.uiMailBook;
-        page.Owner.SetActive(true);
-        me.RunRoutine(page.Refresh());
-        var row = Assert.Single(page.trMessageEntryList.Children, child => child.IsShown).Require<MessageEntryScript>();
+        var row = HeartsInMail(me, helper, 5);
         Assert.Equal((MessageService.MessageGroup.ClubHeartReceived, 5), (row.messageGroup, row.messageBundle.Count));
         Assert.True(row.btnReceive.Owner.IsShown && !row.btnSend.Owner.IsShown);
 
@@ -53,6 +34,62 @@ public sealed class MailBookTests : IDisposable
 
         me.Restart();
         Assert.Equal(Constants.MAX_HEART, me.Me.HeartCount);
+    }
+
+    [Fact]
+    public void A_game_that_dies_while_hearts_are_collected_has_each_heart_the_server_collected_once()
+    {
+        using var me = TestGame.InStreet(new TestOptions { Player = p => p.Level = 40 }.WithServer(server.Url));
+        using var helper = server.NewGame();
+        var row = HeartsInMail(me, helper, 3);
+        me.SetPlayer(p =>
+        {
+            p.HeartCount = 0;
+            p.HeartFillTime = me.Player.GetServerUtcNow().AddMinutes(29);
+        });
+
+        row.Process();
+        me.RunUntil("a heart is collected", () => Collected(me) > 0);
+        me.Restart(killed: true);
+        me.ToStreet();
+        Assert.True(me.Me.HeartCount <= Collected(me));
+        HeartsInMail(me, helper, 0);
+
+        Assert.Equal(Collected(me), me.Me.HeartCount);
+        Assert.Empty(me.Me.CollectingMailList);
+        me.Restart(killed: true);
+        Assert.Equal(Collected(me), me.Me.HeartCount);
+    }
+
+    /// <summary>
+    /// Has the helper answer a heart request of the player's in their club, and copies that heart until the mail holds
+    /// this many; then opens the mail book and answers its one row.
+    /// </summary>
+    private MessageEntryScript HeartsInMail(TestGame me, TestGame helper, int hearts)
+    {
+        if (hearts > 0)
+        {
+            var club = me.MakeClub("Larks");
+            helper.JoinClub(club);
+            var asked = me.AskClubForHearts();
+            Assert.Equal(0, helper.HelpWithHeart(asked.value!.ID).errno);
+        }
+        for (var i = 1; i < hearts; i++)
+            server.Database.Run(
+                $"""
+                INSERT INTO mail (SenderPID, ReceiverPID, MessageType, Status, ClubMessageID, UpdatedAt, CreatedAt)
+                SELECT SenderPID, ReceiverPID, MessageType, Status, ClubMessageID, UpdatedAt, CreatedAt FROM mail
+                WHERE ReceiverPID = {me.Me.PID} LIMIT 1
+                """
+            );
+
+        me.World.MakeCurrent();
+        var page = PopupService.Instance.uiMailBook;
+        page.Owner.SetActive(true);
+        me.RunRoutine(page.Refresh());
+        return hearts > 0
+            ? Assert.Single(page.trMessageEntryList.Children, child => child.IsShown).Require<MessageEntryScript>()
+            : null!;
     }
 
     private long Collected(TestGame me) =>

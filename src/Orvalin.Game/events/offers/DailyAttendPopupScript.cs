@@ -48,6 +48,9 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     public int FINAL_DAY = 30;
 
     private bool _claimed;
+
+    /// <summary>The long-term box that today opened, which the claim pays.</summary>
+    private List<RandomReward>? longTermDue;
     private bool _tapped;
 
     private static PlayerService Player => PlayerService.Instance;
@@ -66,6 +69,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     public override void Assemble(Hashtable? assembleArgs)
     {
         _claimed = false;
+        longTermDue = null;
         _tapped = false;
         if (dailyCsv is null)
         {
@@ -222,9 +226,9 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
         yield return Wait.Seconds(1f);
         txtLongTermDay[marker].Owner.SetActive(false);
         var content = longTermRewardList[marker];
-        Player.AddRewards(content, false);
-        Player.SaveLocalUserInfo();
-        Player.UpdateAfterGetReward(content);
+        // Shown now, credited with today's gifts by the claim, which counts the day in the same save: a game that dies
+        // in between shows the box again tomorrow rather than paying it twice.
+        longTermDue = content;
         PopupService.Instance.rewardDirector.ShowBoxView(
             longTermBoxes[marker],
             RewardDirectorScript.BoxAppearMode.ScaleUp,
@@ -285,6 +289,12 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
                 null,
                 count
             );
+        }
+        if (longTermDue is { } box)
+        {
+            Player.AddRewards(box, false);
+            Player.UpdateAfterGetReward(box);
+            longTermDue = null;
         }
         fx[today].SetActive(false);
         Player.UpdateDailyAttend();

@@ -57,6 +57,12 @@ public sealed partial class LocalUserInfo : UserInfo
     /// <summary>The store orders that were granted, so that a purchase the store delivers again is granted once.</summary>
     public List<string> CreditedOrderList { get; set; } = [];
 
+    /// <summary>
+    /// The hearts in the mail whose collection was asked of the server and not yet answered. The next fetch of the mail
+    /// credits those that the server did collect.
+    /// </summary>
+    public List<long> CollectingMailList { get; set; } = [];
+
     public List<int> CompletedTrophyList { get; set; } = [];
 
     /// <summary>The open quests. The first is the current one.</summary>

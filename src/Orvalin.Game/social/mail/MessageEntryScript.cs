@@ -1,6 +1,7 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
+using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
@@ -165,20 +166,29 @@ public sealed class MessageEntryScript : Behaviour
         {
             var heart = messageBundle[next];
             var received = new NetResult();
+            // Noted before the call and credited in the save that forgets the note, so that a game that dies on the
+            // way neither loses the heart nor collects it twice.
+            var asked = Player.PlayerUserInfo.CollectingMailList;
+            asked.Add(heart.ID);
+            Player.SaveLocalUserInfo();
             yield return Mail.ReceiveHeart(heart.ID, received);
             if (received.errno == 0)
             {
                 messageBundle.RemoveAt(next);
                 collected++;
+                asked.Remove(heart.ID);
+                Player.AddHeart(1);
+                Player.SaveLocalUserInfo();
+                continue;
             }
-            else
-                next++;
+            // A refusal is the server's answer; only a call that went unanswered may have collected the heart.
+            if (received.errno > (int)NetService.ErrorCode.AlreadyExecuted && asked.Remove(heart.ID))
+                Player.SaveLocalUserInfo();
+            next++;
         }
         Popups.HideServerLoadingPopup();
         yield return Wait.Seconds(PopupService.POPUP_CLOSE_ANIM_DURATION);
-        Player.AddHeart(collected);
         Player.UpdateHeartCount();
-        Player.SaveLocalUserInfo();
         if (collected > 0)
             UiSounds.Play("snd_cmn_ui_item_get");
         btnReceive.Interactable = true;

@@ -44,8 +44,34 @@ public sealed partial class MessageService : Singleton<MessageService>
         Answer(
             done => NetService.Instance.GetMessageList(MessageDays, done),
             netResult,
-            answer => GroupMessages(answer.Read<List<UserMessage>>("messageList") ?? [])
+            answer =>
+            {
+                var messages = answer.Read<List<UserMessage>>("messageList") ?? [];
+                CreditCollected(messages);
+                GroupMessages(messages);
+            }
         );
+
+    /// <summary>
+    /// Credits the hearts whose collection the game asked for and never heard the answer of, if the server did collect
+    /// them, and forgets the rest, which the mail lists again.
+    /// </summary>
+    public static void CreditCollected(List<UserMessage> messages)
+    {
+        var player = PlayerService.Instance;
+        var asked = player.PlayerUserInfo.CollectingMailList;
+        if (asked.Count == 0)
+            return;
+        var me = player.PlayerUserInfo.PID;
+        player.AddHeart(
+            messages.Count(message =>
+                asked.Contains(message.ID) && message is { Status: Collected } && message.ReceiverPID == me
+            )
+        );
+        asked.Clear();
+        player.UpdateHeartCount();
+        player.SaveLocalUserInfo();
+    }
 
     public IEnumerator RequestHeart(List<long> receiverPIDs, NetResult netResult) =>
         Answer(done => NetService.Instance.SendHeartRequestList(receiverPIDs, done), netResult);
