@@ -6,13 +6,14 @@ namespace Orvalin.Playtest;
 public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int Seed, int Jobs)
 {
     public const string Usage = """
-        Usage: playtest (--stages LIST | --level FILE.json... | --mixes N | --monkey SECONDS | --kills N)
+        Usage: playtest (--stages LIST | --level FILE.json... | --mixes N | --monkey SECONDS | --kills N | --week N)
                         [--runs N] [--seed N] [--threads N] [--quick]
           --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
           --level FILE... level files in the game's own format, or .level sources
           --mixes N       N games, each on a random mix of blockers that its seed makes up
           --monkey S      random input all over the game, for this many seconds of game time
           --kills N       kills a process that plays this many times, and checks its save after each
+          --week N        a simulated week for each of N seeds, an hour of the server's clock at a time
           --runs N        games for each level, or monkeys (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
           --threads N     games at a time (default: one for each core); --jobs means the same
@@ -23,6 +24,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     public int MonkeySeconds { get; init; }
     public int Kills { get; init; }
     public bool Quick { get; init; }
+    public int WeekSeeds { get; init; }
 
     public static PlaytestOptions Parse(IEnumerable<string> args)
     {
@@ -48,6 +50,9 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                 case "--kills":
                     options = options with { Kills = Number(Value(), least: 1) };
                     break;
+                case "--week":
+                    options = options with { WeekSeeds = Number(Value(), least: 1) };
+                    break;
                 case "--runs":
                     options = options with { Runs = Number(Value(), least: 1) };
                     break;
@@ -67,9 +72,12 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
             string Value() =>
                 words.TryDequeue(out var value) ? value : throw new UsageException($"{option} needs a value.");
         }
-        return new[] { options.Levels.Count, options.MonkeySeconds, options.Kills }.Count(asked => asked > 0) == 1
+        return
+            new[] { options.Levels.Count, options.MonkeySeconds, options.Kills, options.WeekSeeds }.Count(asked =>
+                asked > 0
+            ) == 1
             ? options
-            : throw new UsageException("Ask for one of levels, a monkey or kills.");
+            : throw new UsageException("Ask for one of levels, a monkey, kills or a week.");
     }
 
     /// <summary>Games differ a lot in length, so they are handed out one at a time.</summary>
