@@ -156,7 +156,8 @@ public sealed partial class WeekGame
         var mate = Mate();
         if (!game.Clubs.IsJoiningClub())
         {
-            var popup = game.OpenClubPopup();
+            if (OpenClub() is not { } popup)
+                return false;
             var found = game.SearchClubs(popup, ClubName);
             game.AwaitPopupsAtRest();
             if (found.Find(row => row.club?.Name == ClubName) is not { } row)
@@ -169,13 +170,23 @@ public sealed partial class WeekGame
         mate.World.MakeCurrent();
         var asked = mate.AskClubForHearts();
         mate.Say($"hour {hour}");
-        var club = game.OpenClubPopup();
+        if (OpenClub() is not { } club)
+            return false;
         if (club.btnRequestHeart.Interactable)
             game.Click(club.btnRequestHeart.Owner);
         game.AwaitClubPopupReady(club);
         if (asked.errno == 0 && asked.value is { } request)
             HelpMate(club, request.ID);
         return true;
+    }
+
+    private ClubPopupScript? OpenClub()
+    {
+        game.World.MakeCurrent();
+        var popup = OpenFromHud<ClubPopupScript>(PopupService.Instance.uiHud.clubButton!.ButtonTarget.Owner);
+        if (popup is not null)
+            game.AwaitClubPopupReady(popup);
+        return popup;
     }
 
     private void HelpMate(ClubPopupScript club, long request)
