@@ -47,6 +47,21 @@ public sealed partial class WeekGame
             return false;
         var win = random.Next(3) > 0;
         game.ReachStage(level, win ? Won : Lost);
+        try
+        {
+            return PlayLevel(level, win);
+        }
+        finally
+        {
+            // The board stands in for this level and the next, and the monkey must meet the real ones.
+            game.World.MakeCurrent();
+            StageService.Instance.trialLevels.Remove(level);
+            StageService.Instance.trialLevels.Remove(level + 1);
+        }
+    }
+
+    private bool PlayLevel(int level, bool win)
+    {
         var stars = game.Me.StarCount;
         if (OpenFromHud<StageReadyPopupScript>(PopupService.Instance.uiHud.playButton.Object) is null)
             return false;
@@ -218,7 +233,11 @@ public sealed partial class WeekGame
             mate.HelpWithHeart(request.ID);
         game.World.MakeCurrent();
 
-        var diary = game.OpenDiaryAt(BookTabsScript.MailTab);
+        if (OpenFromHud<QuestPopupScript>(PopupService.Instance.uiHud.questButton!.Object) is not { } diary)
+            return false;
+        game.AwaitPopupsAtRest();
+        game.Click(diary.tabButtons!.Owner.Find($"Tab{BookTabsScript.MailTab}")!);
+        game.Run(0.2f);
         var book = diary.Owner.GetInChildren<BookTabsScript>(includeHidden: true)!.mailBook!;
         game.RunUntil("the letters are listed", () => !PopupService.Instance.IsOperating(), 30f);
         game.Run(1f);
@@ -232,7 +251,9 @@ public sealed partial class WeekGame
         game.Click(row.btnReceive.Owner);
         game.Run(2f);
         var took = (int)(CollectedMail() - collected);
-        if (game.Me.HeartCount != Math.Min(Constants.MAX_HEART, hearts + took))
+        // Hearts beyond the most, which some rewards bring, leave the mail where it is.
+        var expected = hearts >= Constants.MAX_HEART ? hearts : Math.Min(Constants.MAX_HEART, hearts + took);
+        if (game.Me.HeartCount != expected || took > 0 && hearts >= Constants.MAX_HEART)
             throw new GameFaultException(
                 $"{took} hearts were collected from the mail, and the player went from {hearts} to {game.Me.HeartCount}."
             );

@@ -78,7 +78,7 @@ public sealed partial class WeekGame
         else if (game.WaitingLessonStep is { } step)
             game.Obey(step);
         else if (game.IsBoardFree)
-            game.GiveUp();
+            LeaveLevel();
         else if (game.Scene == SceneName.IntroScene)
             Click(game.SceneService.introScene.playButton);
         else if (++escapes % 4 == 0 && WhatWaits() is { } waiting)
@@ -109,7 +109,9 @@ public sealed partial class WeekGame
     /// <summary>Stays in the game when asked to quit, and otherwise closes by the popup's own way out.</summary>
     private void Leave(BasePopupScript popup)
     {
-        string[] ways = ["ButtonStay", "CloseButton", "ButtonQuit", "ButtonExit", "ButtonOK", "ButtonOk"];
+        // Asked whether to quit the game, the player stays; asked anything else, the player leaves.
+        string[] ways =
+            popup is ExitPopupScript ? ["ButtonStay"] : ["CloseButton", "ButtonQuit", "ButtonExit", "ButtonOK"];
         var buttons = popup.Owner.GetAllInChildren<Button>();
         foreach (var way in ways)
         {
@@ -124,6 +126,13 @@ public sealed partial class WeekGame
             game.Click(first.Point);
         else
             game.Press(Key.Escape);
+    }
+
+    /// <summary>Opens the settings fan and presses its exit; the popup that asks is answered like any other.</summary>
+    private void LeaveLevel()
+    {
+        var fan = game.Stage.configScript;
+        Click(fan.on ? fan.exitButton.Owner : fan.configButton.Owner);
     }
 
     private bool Click(SceneObject target)

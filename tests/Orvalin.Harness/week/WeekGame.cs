@@ -154,7 +154,8 @@ public sealed partial class WeekGame : IDisposable
         {
             game.World.MakeCurrent();
             var popups = Game.Ui.PopupService.Instance;
-            return $"at {game.Whereabouts} in {game.Scene}, level {game.Me.Level}; popup requests done: {popups.doneNumber} of {popups.ticketCount}\n"
+            return $"at {game.Whereabouts} in {game.Scene}, level {game.Me.Level}; popup requests done: {popups.doneNumber} of {popups.ticketCount}; "
+                + $"popup {popups.currentPopupInfo?.popup.Name}, stacked {popups.popupInfoStack.Count}, moving {popups.IsOperating()}, covered {Game.Frame.CameraFade.Instance.IsCovering}, in a level {game.IsInLevel}\n"
                 + $"within reach: {string.Join(", ", LiveControl.All())}\nlast logged: {string.Join(" | ", game.Log.TakeLast(5).Select(entry => entry.Message))}";
         }
         catch (Exception fault)
