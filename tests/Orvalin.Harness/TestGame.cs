@@ -136,6 +136,7 @@ public sealed partial class TestGame : IDisposable
                 DataFolder = DataFolder,
                 IsThrowaway = options.IsThrowaway,
                 StartDate = startDate,
+                Calendar = options.Calendar,
                 Seed = options.Seed,
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,

@@ -22,6 +22,9 @@ public sealed record TestOptions
 
     public Dictionary<string, string> Settings { get; init; } = [];
 
+    /// <summary>The device's clock. Without one, every start has the same date and the date follows the frames.</summary>
+    public TimeProvider? Calendar { get; init; }
+
     /// <summary>
     /// A new player meets the first quest's scene, which leads straight into level 1. Without this the player has seen
     /// it already and waits in the street, as most tests want.

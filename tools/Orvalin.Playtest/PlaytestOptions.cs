@@ -6,7 +6,8 @@ namespace Orvalin.Playtest;
 public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int Seed, int Jobs)
 {
     public const string Usage = """
-        Usage: playtest (--stages LIST | --level FILE.json... | --mixes N | --monkey SECONDS | --kills N | --clients SECONDS)
+        Usage: playtest (--stages LIST | --level FILE.json... | --mixes N | --monkey SECONDS | --kills N
+                         | --clients SECONDS | --week N)
                         [--runs N] [--seed N] [--threads N] [--quick]
           --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
           --level FILE... level files in the game's own format, or .level sources
@@ -15,6 +16,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
           --kills N       kills a process that plays this many times, and checks its save after each
           --clients S     two devices chat, give hearts and change their club against the local server for this many
                           seconds of game time, and check that every line reaches both once and in order
+          --week N        a simulated week for each of N seeds, an hour of the server's clock at a time
           --runs N        games for each level, or monkeys (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
           --threads N     games at a time (default: one for each core); --jobs means the same
@@ -26,6 +28,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     public int Kills { get; init; }
     public int ClientsSeconds { get; init; }
     public bool Quick { get; init; }
+    public int WeekSeeds { get; init; }
 
     public static PlaytestOptions Parse(IEnumerable<string> args)
     {
@@ -54,6 +57,9 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                 case "--clients":
                     options = options with { ClientsSeconds = Number(Value(), least: 1) };
                     break;
+                case "--week":
+                    options = options with { WeekSeeds = Number(Value(), least: 1) };
+                    break;
                 case "--runs":
                     options = options with { Runs = Number(Value(), least: 1) };
                     break;
@@ -74,11 +80,11 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                 words.TryDequeue(out var value) ? value : throw new UsageException($"{option} needs a value.");
         }
         return
-            new[] { options.Levels.Count, options.MonkeySeconds, options.Kills, options.ClientsSeconds }.Count(asked =>
+            new[] { options.Levels.Count, options.MonkeySeconds, options.Kills, options.ClientsSeconds, options.WeekSeeds }.Count(asked =>
                 asked > 0
             ) == 1
             ? options
-            : throw new UsageException("Ask for one of levels, a monkey, kills or clients.");
+            : throw new UsageException("Ask for one of levels, a monkey, kills, clients or a week.");
     }
 
     /// <summary>Games differ a lot in length, so they are handed out one at a time.</summary>

@@ -16,6 +16,7 @@ try
         { MonkeySeconds: > 0 } options => new MonkeyRun(options, Console.Out).Play(),
         { Kills: > 0 } options => new KillRun(options, Console.Out).Play(),
         { ClientsSeconds: > 0 } options => new ClientsRun(options, Console.Out).Play(),
+        { WeekSeeds: > 0 } options => new WeekRun(options, Console.Out).Play(),
         var options => new PlaytestRun(options, Console.Out, Console.Error).Play(),
     };
     return passed ? 0 : 1;

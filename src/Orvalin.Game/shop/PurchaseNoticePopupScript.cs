@@ -26,6 +26,7 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
     private int _amount;
     private bool _closePrevious;
     private bool confirmed;
+    private bool shownAgain;
 
     protected override void OnCreated()
     {
@@ -57,7 +58,7 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
 
     public void Init()
     {
-        confirmed = false;
+        confirmed = shownAgain = false;
         txtTitle.SetPhrase(successful ? "ui.title.purchasesuccess" : "ui.title.purchasefailure");
         txtMessage.SetPhrase(successful ? "ui.tip.purchasesuccess" : "ui.tip.purchasefailure");
         txtBtnOK.SetPhrase("ui.button.ok");
@@ -78,6 +79,8 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
 
     public override void AfterActivateAnimationEveryTime()
     {
+        // Shown again from under a later notice, which was this one too: that one's OK has been pressed already.
+        shownAgain = confirmed;
         base.AfterActivateAnimationEveryTime();
         goFx.SetActive(successful);
         btnOK.Interactable = true;
@@ -101,7 +104,14 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
     public void OnClickConfirm()
     {
         if (confirmed)
+        {
+            if (shownAgain)
+            {
+                shownAgain = false;
+                Close();
+            }
             return;
+        }
         confirmed = true;
         btnOK.Interactable = closeButton.Interactable = false;
         var scenes = SceneService.Instance;

@@ -110,6 +110,19 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_orders_that_the_device_has_granted_outlive_a_link_an_unlink_and_a_restart()
+    {
+        using var game = Linked(Device(me => me.CreditedOrderList = ["LOCAL.first"]));
+        Assert.Equal(["LOCAL.first"], game.Me.CreditedOrderList);
+
+        PopupService.Instance.OpenConnectPopup();
+        game.Click(game.AwaitPopup<ConnectPopupScript>().googleButton.Owner);
+        game.RunUntil("the device is unlinked", () => !game.Player.IsConnectedToSNS());
+        game.Restart();
+        Assert.Equal(["LOCAL.first"], game.Me.CreditedOrderList);
+    }
+
+    [Fact]
     public void Once_linked_the_settings_and_the_account_popup_name_the_account_instead_of_offering_a_link()
     {
         using var game = Device();

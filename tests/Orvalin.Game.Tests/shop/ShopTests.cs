@@ -164,6 +164,26 @@ public sealed class ShopTests : IDisposable
         return slots.GetData(slots.GetGroupIndexes(group)[position])!;
     }
 
+    [Fact]
+    public void A_notice_shown_again_from_under_a_second_purchase_closes_by_its_OK()
+    {
+        using var game = InStreet();
+        game.CloseArrivalPopups();
+        var popups = PopupService.Instance;
+        List<RandomReward> coins = [new() { type = RewardType.Coin, amount = 10 }];
+        popups.OpenCommonPurchaseNoticePopup("shop_coin_1", coins, success: true);
+        game.AwaitPopup<PurchaseNoticePopupScript>();
+        popups.OpenCommonPurchaseNoticePopup("shop_coin_1", coins, success: true);
+
+        var notice = game.ConfirmPurchaseNotice();
+        game.RunUntil(
+            "the first notice is back",
+            () => popups.popupInfoStack.Count == 0 && !popups.IsOperating() && notice.IsOpen
+        );
+        game.Click(notice.btnOK.Owner);
+        game.AwaitNoPopup();
+    }
+
     private TestGame InStreet() => TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
 
     private List<VerifiedPurchase> Verified(TestGame game) =>

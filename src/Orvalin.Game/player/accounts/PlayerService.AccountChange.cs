@@ -67,9 +67,14 @@ public sealed partial class PlayerService
             accountFlow = StartRoutine(flow);
     }
 
+    /// <summary>
+    /// The store's orders belong to the device, not to an account, and the server's record does not hold them: an order
+    /// granted before the change must still count as granted after it, or the store's next delivery would pay it again.
+    /// </summary>
     private void ContinueAs(UserInfo account)
     {
-        PlayerUserInfo = new(account);
+        var granted = PlayerUserInfo.CreditedOrderList;
+        PlayerUserInfo = new(account) { CreditedOrderList = granted };
         ResetViewCounters();
         StartRoutine(TriggerUnlimitedHeartTimeChecker());
     }

@@ -1,0 +1,56 @@
+namespace Orvalin.Harness;
+
+// Closing or killing the game, and what it must come back with.
+public sealed partial class WeekGame
+{
+    private const float GrantSeconds = 30f;
+
+    /// <summary>
+    /// Starts the game again on its folder. Every order that the server has booked must come back granted, and granted
+    /// once; the coins and gems must be what they were, plus what the orders granted only now brought.
+    /// </summary>
+    private void Restart(bool killed)
+    {
+        Note(killed ? "kill the game" : "close the game");
+        game.World.MakeCurrent();
+        var (coins, gems, orders) = (game.Me.CoinCount, game.Me.GemCount, game.Me.CreditedOrderList.ToHashSet());
+        game.Restart(killed);
+        balances.Forget();
+        game.ToStreet();
+
+        var booked = BookedOrders();
+        try
+        {
+            game.RunUntil(
+                "the booked orders are granted",
+                () => booked.All(game.Me.CreditedOrderList.Contains),
+                GrantSeconds
+            );
+        }
+        catch (TimeoutException)
+        {
+            var lost = booked.First(order => !game.Me.CreditedOrderList.Contains(order));
+            throw new GameFaultException(
+                $"The server booked order {lost}, which the game lost when it {(killed ? "was killed" : "closed")}."
+            );
+        }
+        var credited = game.Me.CreditedOrderList;
+        if (credited.Count != credited.Distinct().Count())
+            throw new GameFaultException($"An order was granted twice: {string.Join(", ", credited)}.");
+        var grantedNow = credited.Where(order => !orders.Contains(order)).ToList();
+        if (game.Me.CoinCount < coins || game.Me.GemCount < gems)
+            throw new GameFaultException(
+                $"The game came back with {game.Me.CoinCount} coins and {game.Me.GemCount} gems, where it had {coins} and {gems}."
+            );
+        if (grantedNow.Count == 0 && (game.Me.CoinCount, game.Me.GemCount) != (coins, gems))
+            throw new GameFaultException(
+                $"The game came back with {game.Me.CoinCount} coins and {game.Me.GemCount} gems, where it had {coins} and {gems}, and granted nothing new."
+            );
+    }
+
+    /// <summary>The orders that the server has booked for this player, whatever they bought.</summary>
+    private List<string> BookedOrders() =>
+        long.TryParse(game.Net.ServerPID, out var pid)
+            ? server.Database.Column<string>($"SELECT OrderID FROM purchases WHERE PID = {pid} AND OrderID IS NOT NULL")
+            : [];
+}

@@ -1,0 +1,173 @@
+using Orvalin.Game.Player;
+
+namespace Orvalin.Harness;
+
+/// <summary>
+/// A week of one player's life on the real server, an hour of its clock at a time. Each hour a monkey has a short bout
+/// with the screen, then one area is worked as a player would work it: a level won or lost, a quest, the shop, the
+/// daily gift, the season, the club or the mail. After each hour the player must find the way back to the street
+/// within a bounded number of frames, and must never have held less than nothing or been paid a reward twice; now and
+/// then the game is closed or killed, and must come back with every purchase that the server has answered.
+/// </summary>
+public sealed partial class WeekGame : IDisposable
+{
+    /// <summary>A week; a shorter run serves as a test.</summary>
+    public const int WeekHours = 7 * 24;
+
+    private const int LongestBoutSeconds = 8;
+    private const int TrailLength = 30;
+
+    /// <summary>Game time that one hour's play may take, the way back to the street included.</summary>
+    private const float LongestHourSeconds = 600f;
+
+    private const int HoursBetweenRestartsMost = 30;
+
+    private readonly Random random;
+    private readonly WeekClock calendar = new();
+    private readonly TestServer server;
+    private readonly TestGame game;
+    private readonly Monkey monkey;
+    private readonly Balances balances = new();
+    private readonly Queue<string> trail = [];
+    private readonly Dictionary<string, int> done = [];
+    private readonly Func<bool>[] areas;
+    private TestGame? mate;
+    private int frames;
+    private int hour;
+    private int nextRestart;
+
+    private WeekGame(int seed)
+    {
+        random = new Random(seed);
+        server = new TestServer(Orvalin.Server.EventSchedule.Shipped);
+        server.OpenTicketSeason();
+        server.Database.Run(
+            $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({Now.AddDays(-1):yyyy-MM-dd HH:mm:ss}, {Now.AddDays(WeekHours / 24 + 1):yyyy-MM-dd HH:mm:ss}, {Game.Events.EventService.EventAlias.ClubChest})"
+        );
+        game = server.NewGame(
+            new TestOptions
+            {
+                StartsGame = true,
+                Seed = seed,
+                IsThrowaway = false,
+                Calendar = calendar,
+                Player = me =>
+                {
+                    (me.Level, me.StarCount, me.CoinCount, me.GemCount) = (
+                        random.Next(40, 80),
+                        random.Next(0, 40),
+                        random.Next(0, 3000),
+                        random.Next(0, 100)
+                    );
+                },
+            }.Hurried()
+        );
+        game.BeforeFrame += Watch;
+        monkey = new Monkey(game, random, Note);
+        areas = [PlayLevel, CarryOutQuest, Shop, ClaimDailyGift, ClaimSeason, WorkTheClub, CollectMail];
+        nextRestart = random.Next(1, HoursBetweenRestartsMost);
+    }
+
+    private DateTime Now => calendar.GetUtcNow().UtcDateTime;
+
+    private float Seconds => frames * TestGame.FrameSeconds;
+
+    /// <summary>Plays the hours under a seed, and answers what went wrong, if anything.</summary>
+    public static WeekResult Play(int seed, int hours = WeekHours)
+    {
+        using var week = new WeekGame(seed);
+        return week.Play(hours);
+    }
+
+    public void Dispose()
+    {
+        mate?.Dispose();
+        game.Dispose();
+        server.Dispose();
+    }
+
+    private WeekResult Play(int hours)
+    {
+        try
+        {
+            game.ToStreet();
+            WayBack();
+            for (hour = 0; hour < hours; hour++)
+                PlayAnHour();
+            return new WeekResult(null, hour, Seconds, done);
+        }
+        catch (Exception fault)
+        {
+            var what = fault is GameFaultException or TimeoutException ? fault.Message : fault.ToString();
+            return new WeekResult(
+                $"hour {hour}: {what}\n{DescribeScreen()}\nafter:\n{string.Join('\n', trail)}",
+                hour,
+                Seconds,
+                done
+            );
+        }
+    }
+
+    private void PlayAnHour()
+    {
+        var started = frames;
+        calendar.Pass(TimeSpan.FromHours(1));
+        Note($"the clock reads {Now:ddd HH:mm}");
+
+        monkey.ChangeMood();
+        for (var end = Seconds + random.Next(1, LongestBoutSeconds); Seconds < end; )
+        {
+            monkey.Act();
+            if (game.World.QuitRequested)
+                Restart(killed: false);
+        }
+        WayBack();
+
+        // Each area comes round in turn, so that even a day's run meets them all.
+        var area = areas[(hour + random.Next(2)) % areas.Length];
+        Note($"work {area.Method.Name}");
+        if (area())
+            done[area.Method.Name] = done.GetValueOrDefault(area.Method.Name) + 1;
+        WayBack();
+
+        if (hour == nextRestart)
+        {
+            Restart(killed: random.Next(2) == 0);
+            nextRestart = hour + random.Next(1, HoursBetweenRestartsMost);
+        }
+        if ((frames - started) * TestGame.FrameSeconds > LongestHourSeconds)
+            throw new GameFaultException($"The hour took {(frames - started) * TestGame.FrameSeconds:0} s of play.");
+    }
+
+    private void Watch()
+    {
+        game.World.MakeCurrent();
+        calendar.Pass(TimeSpan.FromSeconds(TestGame.FrameSeconds));
+        frames++;
+        if (PlayerService.Existing?.PlayerUserInfo is { } me)
+            balances.Check(me);
+    }
+
+    private string DescribeScreen()
+    {
+        try
+        {
+            game.World.MakeCurrent();
+            var popups = Game.Ui.PopupService.Instance;
+            return $"at {game.Whereabouts} in {game.Scene}, level {game.Me.Level}; popup requests done: {popups.doneNumber} of {popups.ticketCount}; "
+                + $"popup {popups.currentPopupInfo?.popup.Name}, stacked {popups.popupInfoStack.Count}, moving {popups.IsOperating()}, covered {Game.Frame.CameraFade.Instance.IsCovering}, in a level {game.IsInLevel}\n"
+                + $"within reach: {string.Join(", ", LiveControl.All())}\nlast logged: {string.Join(" | ", game.Log.TakeLast(5).Select(entry => entry.Message))}";
+        }
+        catch (Exception fault)
+        {
+            return $"the screen cannot be described: {fault.Message}";
+        }
+    }
+
+    private void Note(string act)
+    {
+        trail.Enqueue($"{Seconds:0.00} s, {game.Whereabouts}: {act}");
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
+    }
+}

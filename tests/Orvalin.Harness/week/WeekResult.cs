@@ -1,0 +1,5 @@
+namespace Orvalin.Harness;
+
+/// <param name="Fault">What went wrong and the last acts before it, or null.</param>
+/// <param name="Done">How often each area was worked through to its end.</param>
+public sealed record WeekResult(string? Fault, int Hours, float Seconds, IReadOnlyDictionary<string, int> Done);

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Orvalin.Playtest;
+
+/// <summary>Plays a simulated week under each seed, and reports the faults and how often each area was worked.</summary>
+public sealed class WeekRun(PlaytestOptions options, TextWriter output)
+{
+    /// <summary>Answers whether every seed lived through its week.</summary>
+    public bool Play()
+    {
+        ConcurrentBag<WeekResult> results = [];
+        options.InParallel(options.WeekSeeds, run => results.Add(Play(options.Seed + run)));
+
+        var totals = new
+        {
+            seeds = options.WeekSeeds,
+            hours = results.Sum(result => result.Hours),
+            gameSeconds = (int)results.Sum(result => result.Seconds),
+            faults = results.Count(result => result.Fault is not null),
+            done = results
+                .SelectMany(result => result.Done)
+                .GroupBy(area => area.Key, area => area.Value)
+                .OrderBy(area => area.Key)
+                .ToDictionary(area => area.Key, area => area.Sum()),
+        };
+        output.WriteLine(JsonSerializer.Serialize(totals));
+        return totals.faults == 0;
+    }
+
+    private WeekResult Play(int seed)
+    {
+        var result = WeekGame.Play(seed);
+        var done = string.Join(", ", result.Done.OrderBy(area => area.Key).Select(area => $"{area.Key} {area.Value}"));
+        output.WriteLine(
+            $"seed {seed}, {result.Hours} h, {result.Seconds:0} s: {result.Fault?.ReplaceLineEndings("\n    ") ?? "sound"} ({done})"
+        );
+        return result;
+    }
+}
