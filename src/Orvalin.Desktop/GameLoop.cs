@@ -61,6 +61,21 @@ public sealed class GameLoop(World world) : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Keeps each frame's calls to the graphics library, for <see cref="Replay"/>.</summary>
+    public bool RecordsFrames
+    {
+        get => renderer.Records;
+        set => renderer.Records = value;
+    }
+
+    /// <summary>Makes the last recorded frame's calls to the graphics library again, and only those.</summary>
+    public void Replay()
+    {
+        Raylib.BeginDrawing();
+        renderer.Replay();
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Draws the last frame's picture again, plainly, for a measure of what its pixels cost.</summary>
     public void DrawPlainly()
     {
