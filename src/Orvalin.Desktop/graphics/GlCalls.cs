@@ -23,9 +23,11 @@ internal sealed unsafe class GlCalls(Shader shader)
     /// <summary>How many of the last recorded frame's calls drew something.</summary>
     public int RecordedDraws { get; private set; }
 
-    /// <summary>Forgets the last frame's calls, when recording.</summary>
+    /// <summary>Forgets the last frame's calls, when recording; otherwise they are kept for a replay.</summary>
     public void BeginFrame()
     {
+        if (!Records)
+            return;
         recorded.Clear();
         recordedVertices.Clear();
         RecordedDraws = 0;
