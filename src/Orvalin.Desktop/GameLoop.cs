@@ -57,6 +57,8 @@ public sealed class GameLoop(World world) : IDisposable
         list.PixelScale = letterbox.Scale;
         world.Draw(list);
         Raylib.BeginDrawing();
+        while (world.TakePictureToLoad(out var picture))
+            renderer.Load(picture);
         renderer.Draw(list, letterbox);
         Raylib.EndDrawing();
     }

@@ -137,6 +137,9 @@ internal sealed class GpuRenderer : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>Puts a texture on the graphics card ahead of its first use.</summary>
+    public void Load(Texture texture) => textures.IdOf(texture);
+
     /// <summary>
     /// Makes the last recorded frame's calls again, with the same vertices, textures and copies, and nothing else:
     /// the library's share of that frame.

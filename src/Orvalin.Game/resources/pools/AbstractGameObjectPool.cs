@@ -50,6 +50,7 @@ public sealed class AbstractGameObjectPool
 
         // A lent object may carry another for a while, such as a hint's glow on a piece, which should cost nothing then.
         made.Owner.MakeRoomForChildren(1);
+        World.Current.LoadPicturesOf(made.Owner);
         references.Add(made);
         PutGameObject(made);
     }
