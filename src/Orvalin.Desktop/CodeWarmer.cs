@@ -1,7 +1,7 @@
-using Orvalin.Game.Frame;
-using Orvalin.Templates;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Orvalin.Game.Frame;
+using Orvalin.Templates;
 
 namespace Orvalin.Desktop;
 
@@ -30,7 +30,11 @@ public static class CodeWarmer
     {
         foreach (var type in assemblies.SelectMany(Types))
         {
-            if (type.ContainsGenericParameters)
+            // A type with a static constructor of its own would run it here, on a thread without a world.
+            if (
+                type.ContainsGenericParameters
+                || type.TypeInitializer is not null && !type.Attributes.HasFlag(TypeAttributes.BeforeFieldInit)
+            )
                 continue;
             foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             {
@@ -40,7 +44,15 @@ public static class CodeWarmer
                 {
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 }
-                catch (Exception failure) when (failure is ArgumentException or InvalidOperationException or BadImageFormatException or TypeLoadException)
+                catch (Exception failure)
+                    when (failure
+                            is ArgumentException
+                                or InvalidOperationException
+                                or NotSupportedException
+                                or BadImageFormatException
+                                or TypeLoadException
+                                or MemberAccessException
+                    )
                 {
                     // Some methods cannot be compiled ahead of their first call; they are compiled then.
                 }

@@ -62,8 +62,7 @@ internal sealed unsafe class GlCalls(Shader shader)
 
     public void ScissorTest(bool on) => Make(new GlCall(GlStep.ScissorTest, on ? 1 : 0));
 
-    public void Viewport(int x, int y, int width, int height) =>
-        Make(new GlCall(GlStep.Viewport, x, y, width, height));
+    public void Viewport(int x, int y, int width, int height) => Make(new GlCall(GlStep.Viewport, x, y, width, height));
 
     public void Scissor(int x, int y, int width, int height) => Make(new GlCall(GlStep.Scissor, x, y, width, height));
 
@@ -73,8 +72,7 @@ internal sealed unsafe class GlCalls(Shader shader)
 
     public void ClearDepth() => Make(new GlCall(GlStep.ClearDepth));
 
-    public void Matrix(int location, in Matrix4x4 matrix) =>
-        Make(new GlCall(GlStep.Matrix, location, Matrix: matrix));
+    public void Matrix(int location, in Matrix4x4 matrix) => Make(new GlCall(GlStep.Matrix, location, Matrix: matrix));
 
     /// <summary>Sets a uniform of up to four floats, or an int kept in the first.</summary>
     public void Value(int location, Vector4 value, ShaderUniformDataType type) =>
