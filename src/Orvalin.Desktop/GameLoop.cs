@@ -57,7 +57,24 @@ public sealed class GameLoop(World world) : IDisposable
         list.PixelScale = letterbox.Scale;
         world.Draw(list);
         Raylib.BeginDrawing();
+        while (world.TakePictureToLoad(out var picture))
+            renderer.Load(picture);
         renderer.Draw(list, letterbox);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Keeps each frame's calls to the graphics library, for <see cref="Replay"/>.</summary>
+    public bool RecordsFrames
+    {
+        get => renderer.Records;
+        set => renderer.Records = value;
+    }
+
+    /// <summary>Makes the last recorded frame's calls to the graphics library again, and only those.</summary>
+    public void Replay()
+    {
+        Raylib.BeginDrawing();
+        renderer.Replay();
         Raylib.EndDrawing();
     }
 

@@ -50,6 +50,7 @@ internal static class Launcher
             window.SetIcon(icon);
 
         using var loop = new GameLoop(world);
+        CodeWarmer.Start();
         if (options.DevScene is { } devScene)
             GameHost.StartDeveloperScene(world, devScene);
         else

@@ -140,6 +140,53 @@ public sealed class WindowTests
         );
     }
 
+    [Fact]
+    public void A_frame_made_again_from_its_recorded_calls_shows_the_same_picture()
+    {
+        InWindow(
+            new Vector2(1440f),
+            (display, world, loop) =>
+            {
+                BuildScene();
+                (int X, int Y)[] points = [(300, 700), (440, 160), (640, 535), (640, 100), (910, 630), (365, 485)];
+                loop.RecordsFrames = true;
+                VirtualDisplay.WaitUntil(
+                    "the scene is drawn",
+                    () =>
+                    {
+                        loop.Update(1f / 60f);
+                        loop.Draw();
+                        return display.PixelAt(300, 700) == 0x0000ff && display.PixelAt(910, 630) == 0xff0000;
+                    }
+                );
+                var drawn = points.Select(at => display.PixelAt(at.X, at.Y)).ToList();
+
+                loop.RecordsFrames = false;
+                foreach (var camera in SceneObject.FindAllShown<Camera>())
+                    camera.Owner.SetActive(false);
+                VirtualDisplay.WaitUntil(
+                    "the scene is gone",
+                    () =>
+                    {
+                        loop.Update(1f / 60f);
+                        loop.Draw();
+                        return display.PixelAt(300, 700) == 0x000000;
+                    }
+                );
+
+                VirtualDisplay.WaitUntil(
+                    "the replay is shown",
+                    () =>
+                    {
+                        loop.Replay();
+                        return display.PixelAt(300, 700) == 0x0000ff;
+                    }
+                );
+                Assert.Equal(drawn, points.Select(at => display.PixelAt(at.X, at.Y)));
+            }
+        );
+    }
+
     /// <summary>Opens the window on a display of its own, with a world of a screen of this size, and tidies up.</summary>
     private static void InWindow(Vector2 screen, Action<VirtualDisplay, World, GameLoop> play)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Orvalin.ContentBuild.LevelNotation;
 
 namespace Orvalin.Bench;
@@ -8,7 +9,16 @@ namespace Orvalin.Bench;
 /// </summary>
 internal static class BusyScene
 {
-    private const int Rounds = 4;
+    private const int Rounds = 8;
+
+    /// <summary>The software rasteriser's threads on a smaller machine.</summary>
+    private const string FewCores = "8";
+
+    private const string RasteriserThreads = "LP_NUM_THREADS";
+
+    /// <summary>What the program calls the measure on few cores.</summary>
+    public const string FewCoresName = "cores8";
+
     private const string Swap = "4,5>4,6";
     private const int LongestComboFrames = 60 * 60;
 
@@ -17,7 +27,23 @@ internal static class BusyScene
 
     private const int IdleFrames = 10 * 60;
 
-    public static Figures Measure()
+    /// <summary>Also measures the rounds on few cores, in a process of its own after this one's window is closed.</summary>
+    public static Figures Measure() => MeasureHere().Concat(MeasureOnFewCores()).ToDictionary();
+
+    /// <summary>The busy rounds alone, in a process whose rasteriser is given only a few threads.</summary>
+    public static Figures MeasureOnFewCores()
+    {
+        if (Environment.GetEnvironmentVariable(RasteriserThreads) != FewCores)
+        {
+            var environment = new Dictionary<string, string> { [RasteriserThreads] = FewCores };
+            return JsonSerializer.Deserialize<Figures>(Programs.Run("Orvalin.Bench", environment, FewCoresName)[^1])!;
+        }
+        using var sitting = new Sitting();
+        var frames = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound(sitting)).ToList();
+        return new() { ["frameMsP95Cores8"] = frames.Select(frame => frame.WholeMs).Percentile(95) };
+    }
+
+    private static Figures MeasureHere()
     {
         using var sitting = new Sitting();
         var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRound(sitting)).ToList();
@@ -34,13 +60,14 @@ internal static class BusyScene
         };
     }
 
-    /// <summary>The round's frames against the same pictures drawn plainly right after each, in the median.</summary>
+    /// <summary>The round's frames against the same calls to the graphics library made again right after each, in the median.</summary>
     private static double BareRatio(List<FrameCost> round) =>
         round.Select(frame => frame.WholeMs).Percentile(50) / round.Select(frame => frame.BareMs).Percentile(50);
 
     private static List<FrameCost> PlayRound(Sitting sitting)
     {
         Enter(sitting);
+        sitting.Loop.RecordsFrames = true;
         sitting.Game.Swipe(Swap);
         var processorTime = Environment.CpuUsage.TotalTime;
         List<FrameCost> frames = [];
@@ -50,6 +77,7 @@ internal static class BusyScene
             throw new InvalidOperationException("The combo did not run its course.");
 
         processorTime = Environment.CpuUsage.TotalTime - processorTime;
+        sitting.Loop.RecordsFrames = false;
         Console.Error.WriteLine(
             $"busy: {frames.Count} frames, median {frames.Select(frame => frame.WholeMs).Percentile(50):0.0} ms, "
                 + $"longest {frames.Max(frame => frame.WholeMs):0.0} ms, "
@@ -104,10 +132,10 @@ internal static class BusyScene
             return new FrameCost(updateMs, wholeMs, 0, calls);
 
         start = Stopwatch.GetTimestamp();
-        sitting.Loop.DrawPlainly();
+        sitting.Loop.Replay();
         return new FrameCost(updateMs, wholeMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, calls);
     }
 
-    /// <param name="BareMs">The same picture drawn again plainly: no sorting, painting or still backdrop.</param>
+    /// <param name="BareMs">The frame's calls to the graphics library made again: no sorting, painting or planning.</param>
     private readonly record struct FrameCost(double UpdateMs, double WholeMs, double BareMs, int DrawCalls);
 }

@@ -4,6 +4,7 @@ using Orvalin.Bench;
 Dictionary<string, Func<Figures>> benchmarks = new()
 {
     ["busy"] = BusyScene.Measure,
+    [BusyScene.FewCoresName] = BusyScene.MeasureOnFewCores,
     ["headless"] = HeadlessPace.Measure,
     ["start"] = FirstFrame.Measure,
     ["memory"] = LongSitting.Measure,
@@ -16,7 +17,9 @@ if (!args.All(benchmarks.ContainsKey))
     return 2;
 }
 
-var figures = args is [var only] ? benchmarks[only]() : MeasureApart(args.Length > 0 ? args : benchmarks.Keys);
+// The busy level measures itself on few cores too.
+var everything = benchmarks.Keys.Where(name => name != BusyScene.FewCoresName);
+var figures = args is [var only] ? benchmarks[only]() : MeasureApart(args.Length > 0 ? args : everything);
 Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 2))));
 return 0;
 

@@ -3,19 +3,25 @@ namespace Orvalin.Bench;
 /// <summary>Starts the programs that are built beside this one.</summary>
 internal static class Programs
 {
-    public static Process Start(string name, params string[] arguments)
+    public static Process Start(string name, params string[] arguments) => Start(name, [], arguments);
+
+    /// <param name="environment">Variables set for the program on top of this one's.</param>
+    public static Process Start(string name, Dictionary<string, string> environment, params string[] arguments)
     {
         var ownFolder = new DirectoryInfo(AppContext.BaseDirectory);
         var program = Path.Combine(ownFolder.Parent!.Parent!.FullName, name, ownFolder.Name, $"{name}.dll");
-        return Process.Start(
-            new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true }
-        )!;
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true };
+        foreach (var (variable, value) in environment)
+            start.Environment[variable] = value;
+        return Process.Start(start)!;
     }
 
     /// <summary>Runs a program to its end, and answers the lines that it printed.</summary>
-    public static string[] Run(string name, params string[] arguments)
+    public static string[] Run(string name, params string[] arguments) => Run(name, [], arguments);
+
+    public static string[] Run(string name, Dictionary<string, string> environment, params string[] arguments)
     {
-        using var process = Start(name, arguments);
+        using var process = Start(name, environment, arguments);
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0

@@ -19,6 +19,7 @@ internal sealed class Sitting : IDisposable
         server = LocalServer.Start(serverData.FullName);
         Game = TestGame.InStreet(new TestOptions().WithServer(server.Url));
         Loop = new GameLoop(Game.World);
+        CodeWarmer.Start();
     }
 
     public TestGame Game { get; }

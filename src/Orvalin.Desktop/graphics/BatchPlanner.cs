@@ -16,6 +16,8 @@ public sealed class BatchPlanner
 
     private readonly List<(DrawPass Pass, DrawBatch Batch)> calls = new(256);
     private readonly List<(int Call, int FirstVertex)> quads = new(4096);
+    private (int Call, int FirstVertex)[] sorted = new (int, int)[4096];
+    private int[] callStarts = new int[256];
 
     /// <summary>The draw calls in order. Their vertices are counted along <see cref="Quads"/>.</summary>
     public ReadOnlySpan<(DrawPass Pass, DrawBatch Batch)> Calls => CollectionsMarshal.AsSpan(calls);
@@ -51,10 +53,29 @@ public sealed class BatchPlanner
             }
         }
 
-        quads.Sort();
         var next = 0;
         foreach (ref var call in CollectionsMarshal.AsSpan(calls))
             (call.Batch.FirstVertex, next) = (next, next + call.Batch.VertexCount);
+        SortByCall();
+    }
+
+    /// <summary>
+    /// Puts the quads in the order of their calls. Each call's quads keep the order of the list, in which they were
+    /// found, so counting them into place is enough.
+    /// </summary>
+    private void SortByCall()
+    {
+        if (callStarts.Length < calls.Count)
+            callStarts = new int[calls.Count * 2];
+        if (sorted.Length < quads.Count)
+            sorted = new (int, int)[quads.Count * 2];
+        var planned = Calls;
+        for (var call = 0; call < planned.Length; call++)
+            callStarts[call] = planned[call].Batch.FirstVertex / 4;
+        var all = CollectionsMarshal.AsSpan(quads);
+        foreach (var quad in all)
+            sorted[callStarts[quad.Call]++] = quad;
+        sorted.AsSpan(0, all.Length).CopyTo(all);
     }
 
     /// <summary>The box around a quad, where the view is the square from -1 to 1.</summary>

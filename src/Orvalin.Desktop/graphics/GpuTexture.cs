@@ -37,11 +37,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     public uint Framebuffer { get; }
     public long LastUsedFrame { get; set; }
 
-    /// <summary>Uploads the pixels again if they changed. A texture that changes does without mipmaps.</summary>
-    public void Refresh()
+    /// <summary>Whether the copy shows the texture's pixels as they are now.</summary>
+    public bool IsCurrent => version == texture.Version;
+
+    /// <summary>Uploads the pixels again. A texture that changes does without mipmaps.</summary>
+    public void Upload()
     {
-        if (version == texture.Version)
-            return;
         version = texture.Version;
         fixed (byte* pixels = texture.ReadPixels())
             Rlgl.UpdateTexture(Id, 0, 0, texture.Width, texture.Height, Format, pixels);

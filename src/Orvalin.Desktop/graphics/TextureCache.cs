@@ -1,7 +1,7 @@
 namespace Orvalin.Desktop;
 
 /// <summary>Puts textures on the graphics card when they are first drawn, and takes long unused ones off again.</summary>
-internal sealed class TextureCache : IDisposable
+internal sealed class TextureCache(GlCalls gl) : IDisposable
 {
     private const int UnusedFramesAllowed = 60 * 60 * 2;
 
@@ -32,7 +32,7 @@ internal sealed class TextureCache : IDisposable
     {
         if (!loaded.TryGetValue(texture, out var copy))
             loaded[texture] = copy = new GpuTexture(texture);
-        copy.Refresh();
+        gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
         return copy;
     }

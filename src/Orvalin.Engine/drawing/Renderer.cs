@@ -51,6 +51,9 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>The texture that it draws from, when it has one of its own.</summary>
+    internal virtual Texture? Picture => null;
+
     /// <summary>False while there is nothing to draw, which spares the sorting.</summary>
     protected internal virtual bool HasContent => true;
 

@@ -27,6 +27,8 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override bool HasContent => Sprite is not null && Color.A > 0f;
 
+    internal override Texture? Picture => Sprite?.Texture;
+
     private Matrix4x4 Flip => Matrix4x4.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f, 1f);
 
     private Rect Area

@@ -95,6 +95,9 @@ public sealed partial class SceneObject
 
     public bool IsWithin(SceneObject ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
+    /// <summary>Lets this many more children be added later without the list of them growing then.</summary>
+    public void MakeRoomForChildren(int count) => children.EnsureCapacity(children.Count + count);
+
     /// <summary>Moves this object to the end of another's children, or makes it a root.</summary>
     /// <param name="keepWorld">Keeps the placement in the world rather than the local one.</param>
     public void SetParent(SceneObject? parent, bool keepWorld = true)

@@ -21,6 +21,8 @@ public class Image : Graphic
     } = 1f;
 
     /// <summary>An icon that has not been given its sprite yet shows nothing, rather than a plain square.</summary>
+    internal override Texture? Picture => Sprite?.Texture;
+
     protected internal override bool HasContent => Sprite is not null || !KeepAspect || CatchesPointer;
 
     /// <summary>Gives the rectangle the size that the sprite was drawn at.</summary>

@@ -202,4 +202,25 @@ public sealed class DrawingTests : WorldTest
         Step();
         Assert.True(Pointer.WentUp);
     }
+
+    [Fact]
+    public void The_pictures_of_a_tree_are_asked_for_once_each_hidden_ones_too()
+    {
+        var (bricks, tiles) = (Picture("bricks"), Picture("tiles"));
+        var wall = new SceneObject("Wall").Add(new SpriteRenderer { Sprite = bricks }).Owner;
+        var hidden = wall.AddChild("Hidden");
+        hidden.SetActive(false);
+        hidden.Add(new Image { Sprite = tiles });
+        hidden.AddChild("Again").Add(new SpriteRenderer { Sprite = bricks });
+
+        World.LoadPicturesOf(wall);
+        World.LoadPicturesOf(hidden);
+
+        List<Texture> asked = [];
+        while (World.TakePictureToLoad(out var texture))
+            asked.Add(texture);
+        Assert.Equal([bricks.Texture, tiles.Texture], asked);
+
+        static Sprite Picture(string name) => new(new Texture(name, 8, 8, () => new byte[256]));
+    }
 }

@@ -15,7 +15,16 @@ public sealed class Animator : Behaviour
 
     public event Action<string>? Signalled;
 
-    public ClipSet Clips { get; set; } = ClipSet.Empty;
+    /// <summary>Setting them makes room for their bindings, so that a clip starts without allocating.</summary>
+    public ClipSet Clips
+    {
+        get;
+        set
+        {
+            field = value;
+            bindings.EnsureCapacity(value.MostChannels);
+        }
+    } = ClipSet.Empty;
     public float Speed { get; set; } = 1f;
 
     /// <summary>The name of the clip that is playing, or whose last pose is held.</summary>
@@ -58,7 +67,7 @@ public sealed class Animator : Behaviour
         bindings.Clear();
     }
 
-    protected internal override void OnCopied() => bindings = [];
+    protected internal override void OnCopied() => bindings = new(Clips.MostChannels);
 
     protected override void OnShown()
     {

@@ -16,6 +16,8 @@ public sealed partial class ParticleEmitter : Renderer
     private double updatedAt;
     private Vector3? lastPosition;
 
+    internal override Texture? Picture => sprite?.Texture;
+
     /// <summary>Setting the recipe also resets the start values.</summary>
     public Particles Recipe
     {

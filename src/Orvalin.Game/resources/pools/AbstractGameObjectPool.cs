@@ -47,6 +47,10 @@ public sealed class AbstractGameObjectPool
         if (CreateGameObject()?.Require<PoolingGameObject>() is not { } made)
             return;
         (made.gameObjectPool, made.returnTime) = (this, row.ReturnTime);
+
+        // A lent object may carry another for a while, such as a hint's glow on a piece, which should cost nothing then.
+        made.Owner.MakeRoomForChildren(1);
+        World.Current.LoadPicturesOf(made.Owner);
         references.Add(made);
         PutGameObject(made);
     }
