@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Bench;
 
 /// <summary>
@@ -15,6 +17,9 @@ internal static class LongSitting
 
     /// <summary>More than any quest asks for.</summary>
     private const int Stars = 30;
+
+    /// <summary>Longer than the longest quest scene.</summary>
+    private const float QuestSeconds = 180f;
 
     /// <summary>Often enough to load every picture and glyph that shows, and far quicker than drawing each frame.</summary>
     private const int FramesPerDrawing = 20;
@@ -43,7 +48,7 @@ internal static class LongSitting
             if (stage % LevelsPerQuest == 0)
             {
                 game.SetPlayer(me => me.StarCount = Math.Max(me.StarCount, Stars));
-                game.CarryOutQuest();
+                CarryOutQuest(game);
                 quests++;
             }
             game.ForgetHistory();
@@ -60,5 +65,36 @@ internal static class LongSitting
             ["peakMemoryMb"] = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte,
             ["heapGrowthPercent"] = 100 * (liveHeap[Levels - 1] / liveHeap[LevelsToSettle - 1] - 1),
         };
+    }
+
+    /// <summary>
+    /// Pays the waiting quest from the diary and goes on through its scene, its rewards and what opens after it, until
+    /// the next quest waits.
+    /// </summary>
+    private static void CarryOutQuest(TestGame game)
+    {
+        var paid = game.Me.QuestStatusList[0].id;
+        var diary = game.OpenDiary();
+        game.Click(diary.completeButton!.Owner);
+        game.RunUntil(
+            $"quest {paid} is carried out",
+            () =>
+            {
+                game.TapThroughScene();
+                var popups = PopupService.Instance;
+                if (
+                    !game.PressOnOverlay()
+                    && !popups.IsOperating()
+                    && game.Quests is { playingQuest: false, HasPendingRewards: false }
+                    && popups.currentPopupInfo?.popupScript is { IsOpen: true } open
+                )
+                    open.Close();
+                return game.Me.QuestStatusList[0].id != paid
+                    && game.Quests is { playingQuest: false, HasPendingRewards: false }
+                    && !popups.DoesPopupExist()
+                    && !popups.IsOperating();
+            },
+            QuestSeconds
+        );
     }
 }
