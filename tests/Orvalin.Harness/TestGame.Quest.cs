@@ -69,7 +69,11 @@ public sealed partial class TestGame
         var popups = PopupService.Instance;
         if (popups.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } })
             Click(new Vector2(Screen.Width, Screen.Height) / 2);
-        else if (popups.PopupStreetQuest is { IsOpen: true, IsInteractable: true } diary)
+        // The diary that shows a quest's reward leads on by itself once the page has shown it.
+        else if (
+            popups.PopupStreetQuest is { IsOpen: true, IsInteractable: true } diary
+            && Quests.CurrentRewardInfo is null
+        )
             diary.Close();
         else if (
             popups.currentPopupInfo?.popup.Get<BasePopupScript>() is { IsOpen: true } other and not QuestPopupScript

@@ -9,6 +9,9 @@ Dictionary<string, Func<Figures>> benchmarks = new()
     ["start"] = FirstFrame.Measure,
     ["memory"] = LongSitting.Measure,
     ["street"] = StreetView.Measure,
+    ["switch"] = SceneSwitches.Measure,
+    ["entry"] = StreetEntry.Measure,
+    ["cutscene"] = QuestScene.Measure,
 };
 
 if (!args.All(benchmarks.ContainsKey))

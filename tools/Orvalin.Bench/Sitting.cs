@@ -14,10 +14,12 @@ internal sealed class Sitting : IDisposable
     private readonly DirectoryInfo serverData = Directory.CreateTempSubdirectory("orvalin-server-");
     private readonly LocalServer server;
 
-    public Sitting()
+    /// <param name="atFullPace">Keeps every wait that the game makes for the player's sake, the loading screen's too.</param>
+    public Sitting(bool atFullPace = false)
     {
         server = LocalServer.Start(serverData.FullName);
-        Game = TestGame.InStreet(new TestOptions().WithServer(server.Url));
+        var options = new TestOptions().WithServer(server.Url);
+        Game = atFullPace ? TestGame.AtIntro(options).ToStreet() : TestGame.InStreet(options);
         Loop = new GameLoop(Game.World);
         CodeWarmer.Start();
     }
@@ -28,10 +30,16 @@ internal sealed class Sitting : IDisposable
     /// <summary>Goes from the street into a shipped level, or into the level file given in its place.</summary>
     public void Enter(int stage, string? json = null)
     {
+        Reach(stage, json);
+        Game.ToStage(stage);
+    }
+
+    /// <summary>Makes a shipped level, or the level file given in its place, the player's next.</summary>
+    public void Reach(int stage, string? json = null)
+    {
         StageService.FINAL_STAGE = Math.Max(StageService.FINAL_STAGE, stage);
         Game.ReachStage(stage, json);
         Game.Player.CheckItemPossession();
-        Game.ToStage(stage);
     }
 
     /// <summary>Returns to the street, whatever became of the level, and closes the popups that open there.</summary>
@@ -41,6 +49,12 @@ internal sealed class Sitting : IDisposable
         if (Game.SceneService.currentSceneName == SceneName.StageScene)
             PopupService.Instance.ClosePopup(switchToStreetScene: true);
         Game.AwaitStreet();
+        CloseGreetings();
+    }
+
+    /// <summary>Closes whatever the street opens as it comes up.</summary>
+    public void CloseGreetings()
+    {
         Game.Run(PopupSeconds);
         while (PopupService.Instance.DoesPopupExist())
         {

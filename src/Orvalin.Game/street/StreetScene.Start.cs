@@ -60,7 +60,9 @@ public sealed partial class StreetScene
         ConfigService.Instance.Save();
         PopupService.Instance.uiHud.DisableTouch();
 
-        yield return StartRoutine(CheckClubChest());
+        // Checks that end at once, as they mostly do, go on in the same frame behind the loading screen.
+        if (StartRoutine(CheckClubChest()) is { IsDone: false } chest)
+            yield return chest;
         foreach (var wait in Areas.Arrive(ArrivalMoment.BeforeFade))
             yield return wait;
         yield return CameraFade.Instance.FadeIn();
@@ -69,7 +71,8 @@ public sealed partial class StreetScene
 
         QueueArrivalPopups();
         stopCheckPopupOnStreetSceneStart = false;
-        yield return StartRoutine(CheckPopupOnStreetSceneStart());
+        if (StartRoutine(CheckPopupOnStreetSceneStart()) is { IsDone: false } greetings)
+            yield return greetings;
 
         var popups = PopupService.Instance;
         while (popups.IsOperating() || popups.DoesPopupExist())

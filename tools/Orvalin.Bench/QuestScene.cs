@@ -1,0 +1,50 @@
+using static Orvalin.Game.Quest.AnimationSequence;
+
+namespace Orvalin.Bench;
+
+/// <summary>
+/// The busiest of the quests' scenes, played in the street as a quest plays it, every frame timed. That is the first
+/// quest's: all three of the family walk up the street at once with the camera far back, so the whole street and its
+/// traffic are in the picture, and the scene also plays a clip, cleans a room, places furniture and zooms in and out.
+/// The other scenes have the same three characters but stand them in one room, and have at most one effect.
+/// </summary>
+internal static class QuestScene
+{
+    private const string Busiest = "scene_0001_a";
+
+    /// <summary>A player reads a line of the dialogue in about this long before tapping on.</summary>
+    private const int FramesPerTap = 90;
+
+    private const int LongestSceneFrames = 5 * 60 * 60;
+
+    public static Figures Measure()
+    {
+        using var sitting = new Sitting();
+        var game = sitting.Game;
+        var quests = game.Quests;
+        var ended = false;
+        game.Street.SetupUI(AssignOrSuccess.Assign, withAnim: false);
+        quests.playingQuest = true;
+        quests.PlayQuestAnim(Busiest, () => ended = true, ignoreCam: true);
+
+        List<double> frames = [];
+        while (!ended)
+        {
+            var start = Stopwatch.GetTimestamp();
+            sitting.Loop.Update(TestGame.FrameSeconds);
+            sitting.Loop.Draw();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (frames.Count % FramesPerTap == 0)
+                game.TapThroughScene();
+            if (frames.Count == LongestSceneFrames)
+                throw new InvalidOperationException($"The scene {Busiest} did not end.");
+        }
+
+        var p95 = frames.Percentile(95);
+        Console.Error.WriteLine(
+            $"cutscene {Busiest}: {frames.Count} frames, median {frames.Percentile(50):0.0} ms, p95 {p95:0.0} ms, "
+                + $"longest {frames.Max():0.0} ms"
+        );
+        return new() { ["cutsceneFrameMsP95"] = p95, ["cutsceneFrameMsMax"] = frames.Max() };
+    }
+}
