@@ -63,32 +63,63 @@ public partial class CharacterService : Singleton<CharacterService>
         character.LocalScale = scale with { X = -scale.X };
     }
 
-    /// <summary>A bubble over the speaker's head, or null when there is nobody of that name in the street.</summary>
-    public TalkBubble? GetTalkBubble(string name, string text, int fontSize, int width)
+    /// <summary>
+    /// A bubble over the speaker's head, or null when there is nobody of that name in the street. Without a width of
+    /// its own (0 or -1) a line wraps at the offsets file's limit, so that the longer remarks stay on the screen.
+    /// </summary>
+    public TalkBubble? GetTalkBubble(string name, string text, int fontSize, int textWidth)
     {
         var speaker =
             characterGODic.TryGetValue(name, out var cached) && cached.IsShown ? cached : SceneObject.FindShown(name);
-        if (speaker is null || UIService.Create<TalkBubble>() is not { } bubble)
-            return null;
-        bubble.Say(speaker, name, text, fontSize, width > 0 ? width : _bubbleTextWidth);
-        talkBubbles.Add(bubble);
+        return speaker is null ? null : GetTalkBubble(speaker, name, text, fontSize, textWidth, 0f, 0f, 1f);
+    }
+
+    /// <summary>
+    /// A bubble for that object, placed by the offsets of the character of that key, its tail on the side the object
+    /// faces. An object that already has one gets it back with the new words, even while it shrinks away. Margins and
+    /// a font size of 0 are the offsets file's.
+    /// </summary>
+    public TalkBubble? GetTalkBubble(
+        SceneObject go,
+        string name,
+        string text,
+        int fontSize,
+        int textWidth,
+        float verticalMargin,
+        float horizontalMargin,
+        float lineSpace
+    )
+    {
+        var bubble = talkBubbles.Find(shown => shown.speaker == go && shown.Owner.IsAlive());
+        if (bubble is null)
+        {
+            if (UIService.Create<TalkBubble>() is not { } made)
+                return null;
+            talkBubbles.Add(bubble = made);
+        }
+        bubble.CancelAnimations();
+        bubble.Follow(go, name);
+        bubble.Init(
+            TalkBubble.CalcDirection(go.LocalScale),
+            text,
+            fontSize != 0 ? fontSize
+                : _fontSize > 0 ? _fontSize
+                : TalkBubble.DefaultFontSize,
+            null,
+            textWidth is -1 or 0 ? _bubbleTextWidth : textWidth,
+            verticalMargin == 0f ? _verticalMargin : verticalMargin,
+            horizontalMargin == 0f ? _horizontalMargin : horizontalMargin,
+            lineSpace
+        );
         return bubble;
     }
 
     public void ActivateTalkBubble(TalkBubble bubble) => bubble.Pop();
 
     /// <summary>Shrinks the bubble away.</summary>
-    public void InactivateTalkBuble(TalkBubble bubble)
-    {
-        talkBubbles.Remove(bubble);
-        bubble.Fade();
-    }
+    public void InactivateTalkBuble(TalkBubble bubble) => bubble.Fade();
 
-    public void HideTalkBubbleImmediately(TalkBubble bubble)
-    {
-        talkBubbles.Remove(bubble);
-        bubble.Gone();
-    }
+    public void HideTalkBubbleImmediately(TalkBubble bubble) => bubble.Gone();
 
     public void HideAllTalkBubbleImmediately()
     {

@@ -6,7 +6,8 @@ namespace Orvalin.Game.Cutscene;
 
 /// <summary>
 /// What a character says, in a bubble that stays over its head on screen while the camera pans and zooms, and that
-/// is hidden while the camera is too far back to read it.
+/// is hidden while the camera is too far back to read it. The frame is as big as the words and their margins, and a
+/// tail on the side the speaker faces points at them.
 /// </summary>
 public sealed class TalkBubble : UIBase
 {
@@ -16,6 +17,15 @@ public sealed class TalkBubble : UIBase
     /// <summary>Beyond this distance along the street the camera is too far back for bubbles.</summary>
     public const float FarthestCameraZ = -35f;
 
+    /// <summary>The size of the words when a script gives none.</summary>
+    public const int DefaultFontSize = 60;
+
+    /// <summary>How far below the frame the tip of a tail reaches.</summary>
+    public const float TailDrop = 25f;
+
+    /// <summary>The wrap limit, in characters, when neither the caller nor the offsets file gives one.</summary>
+    public const int TalkBubbleDefaultWidth = 300;
+
     /// <summary>The side of the bubble on which its tail is, which also picks the speaker's offset.</summary>
     public enum BubbleDirection
     {
@@ -23,26 +33,86 @@ public sealed class TalkBubble : UIBase
         Left,
     }
 
-    private const string TailName = "ui_bubble_tail";
-
     public SceneObject? speaker;
     public string Speaker { get; private set; } = "";
-    public string Text { get; private set; } = "";
     public bool IsShown { get; private set; }
 
+    // Room around the words, across and down, until a line sets its own.
+    public float _verticalMargin = 40f;
+    public float _horizontalMargin = 60f;
+    public float _maximumWidth = TalkBubbleDefaultWidth;
+    public string _talkText = "";
+    public BubbleDirection _tailDirection = BubbleDirection.Left;
+
+    public string Text => _talkText;
+
     private SceneObject Bubble => Owner.Child(BUBBLE_KEY);
+    private Label TextLabel => Owner.Child(TEXT_KEY).Require<Label>();
 
-    /// <summary>The wrap limit, in characters, when neither the caller nor the offsets file gives one.</summary>
-    public const int TalkBubbleDefaultWidth = 300;
+    public static string TailName(BubbleDirection side) => side == BubbleDirection.Right ? "TailRight" : "TailLeft";
 
-    public void Say(SceneObject who, string name, string text, int fontSize, int maximumWidth = 0)
+    /// <summary>The tail that is shown, the one that points at the speaker.</summary>
+    public SceneObject GetTailObject() => Bubble.Child(TailName(_tailDirection));
+
+    /// <summary>Follows this object, placed by the offsets of the character of that key.</summary>
+    public void Follow(SceneObject who, string key) => (speaker, Speaker) = (who, key);
+
+    /// <summary>
+    /// Sets the words and sizes the frame to them. A limit of 0 wraps at the default count of characters; without a
+    /// font the language's own is used. The bubble then waits, shrunk to nothing, to be shown.
+    /// </summary>
+    public void Init(
+        BubbleDirection tailDirection,
+        string talkText,
+        int fontSize,
+        Font? font,
+        float maximumWidth,
+        float verticalMargin,
+        float horizontalMargin,
+        float linespace
+    )
     {
-        (speaker, Speaker, Text) = (who, name, text);
-        var label = Owner.Child(TEXT_KEY).Require<Label>();
-        label.Text = Wrap(text, maximumWidth > 0 ? maximumWidth : TalkBubbleDefaultWidth);
-        if (fontSize > 0)
-            label.FontSize = fontSize;
+        (_verticalMargin, _horizontalMargin) = (verticalMargin, horizontalMargin);
+        _maximumWidth = maximumWidth == 0f ? TalkBubbleDefaultWidth : maximumWidth;
+        _tailDirection = tailDirection;
+        SetText(talkText, fontSize, font ?? LanguageService.Instance.currentFont, linespace);
+        UpdateBubble();
         Bubble.LocalScale = Vector3.Zero;
+    }
+
+    public void SetText(string talkText, int fontSize, Font? font, float lineSpace)
+    {
+        var label = TextLabel;
+        (label.Font, label.FontSize, label.LineSpacing) = (font, fontSize, lineSpace);
+        _talkText = talkText;
+    }
+
+    public void UpdateBubble()
+    {
+        UpdateBubbleSize();
+        SetTailObject(_tailDirection);
+    }
+
+    /// <summary>Only the tail of that side shows.</summary>
+    public void SetTailObject(BubbleDirection direction)
+    {
+        foreach (var side in Enum.GetValues<BubbleDirection>())
+            Bubble.Child(TailName(side)).SetActive(side == direction);
+    }
+
+    /// <summary>
+    /// The frame is the wrapped text's size plus the margins. It is placed and grows from the tip of its tail, which
+    /// hangs under it.
+    /// </summary>
+    private void UpdateBubbleSize()
+    {
+        var label = TextLabel;
+        label.Text = Wrap(_talkText, (int)_maximumWidth);
+        var text = label.Measure(label.Text);
+        label.Owner.Rect.Size = text;
+        var frame = text + new Vector2(_horizontalMargin, _verticalMargin);
+        Bubble.Rect.Size = frame;
+        Bubble.Rect.Pivot = new Vector2(0.5f, -TailDrop / Math.Max(1f, frame.Y));
     }
 
     /// <summary>
@@ -91,6 +161,13 @@ public sealed class TalkBubble : UIBase
         Tween.Call(Owner, timing.HideAnimDuration + 0.1f, Gone);
     }
 
+    /// <summary>Stops a grow or a shrink on its way, and the end of a shrink, so the bubble can say something new.</summary>
+    public void CancelAnimations()
+    {
+        Tween.Cancel(Owner);
+        Tween.Cancel(Bubble);
+    }
+
     private Tween Animate(float seconds, Curve curve, bool grow)
     {
         var group = Bubble.Get<CanvasGroup>() ?? Bubble.Add<CanvasGroup>();
@@ -107,6 +184,7 @@ public sealed class TalkBubble : UIBase
     public void Gone()
     {
         IsShown = false;
+        CharacterService.Instance.talkBubbles.Remove(this);
         if (Owner.IsAlive())
             Owner.Destroy();
     }
@@ -128,8 +206,8 @@ public sealed class TalkBubble : UIBase
             var anchor = rectTransform.FromScreen(camera.WorldToScreen(head).XY());
             Bubble.LocalPosition = (anchor - KeptOnScreen(anchor)).WithZ(0f);
             // The body may have moved in from the edge; its tail still points at the speaker.
-            if (Bubble.Find(TailName) is { } tail)
-                tail.LocalPosition = tail.LocalPosition with { X = anchor.X - Bubble.LocalPosition.X };
+            var tail = GetTailObject();
+            tail.LocalPosition = tail.LocalPosition with { X = anchor.X - Bubble.LocalPosition.X };
         }
     }
 
@@ -137,15 +215,16 @@ public sealed class TalkBubble : UIBase
     /// How far the body must move back from the screen's sides and top to be read: past the right side it moves in by
     /// 40 more, and never by more than half its width less 50, so the tail stays under it. The bottom is left alone.
     /// </summary>
-    private Vector2 KeptOnScreen(Vector2 at)
+    private Vector2 KeptOnScreen(Vector2 tip)
     {
         var half = rectTransform.Size / 2f;
         var (w, h) = (Bubble.Rect.Size.X / 2f, Bubble.Rect.Size.Y);
+        var bottom = tip.Y + TailDrop;
         var e =
-            w + at.X > half.X ? Math.Min(w + at.X - half.X + 40f, w - 50f)
-            : at.X - w < -half.X ? Math.Max(at.X - w + half.X, -(w - 50f))
+            w + tip.X > half.X ? Math.Min(w + tip.X - half.X + 40f, w - 50f)
+            : tip.X - w < -half.X ? Math.Max(tip.X - w + half.X, -(w - 50f))
             : 0f;
-        var f = h + at.Y > half.Y ? Math.Min(h + at.Y - half.Y, h) : 0f;
+        var f = h + bottom > half.Y ? Math.Min(h + bottom - half.Y, h) : 0f;
         return new Vector2(e, f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Social;
 
@@ -25,6 +26,10 @@ public static class PlainText
     /// <summary>A name is one line: its breaks become blanks too.</summary>
     public static string Name(string? text, int letters = NameLength) =>
         Cut(text?.ReplaceLineEndings(" "), letters, lines: 1);
+
+    /// <summary>A player's name as a row or a notice shows it; one who has not chosen a name yet is called so.</summary>
+    public static string PlayerName(string? name, int letters = NameLength) =>
+        string.IsNullOrWhiteSpace(name) ? LanguageService.Instance.Get("ui.tag.noname") : Name(name, letters);
 
     public static string Message(string? text) => Cut(text, MessageLength, MessageLines);
 

@@ -33,13 +33,16 @@ internal static class BenRig
         .On("tongue")
         .Hide();
 
-    /// <summary>A trot: the paws patter in turn while the body bobs, the head nods and the tail wags fast.</summary>
+    /// <summary>
+    /// A trot: the paws patter in turn while the body bobs, the head nods and the tail wags fast. The paw that is down
+    /// stays on the ground however the body bobs and squashes above it.
+    /// </summary>
     private static readonly Clip Trot = new Clip("walk", 0.5f)
         .On("leadLeg")
-        .Y("0 .12:.22> .25:0< .5:0")
+        .Y("0 .12:.22> .25:.03< .37:-.126 .5:0")
         .Angle("0 .12:-18 .25:0 .5:0")
         .On("rearLeg")
-        .Y("0 .25:0 .37:.22> .5:0<")
+        .Y("0 .12:-.126 .25:.03 .37:.22> .5:0<")
         .Angle("0 .25:0 .37:-18 .5:0")
         .On("body")
         .Y("0 .12:.1 .25:0 .37:.1 .5:0")

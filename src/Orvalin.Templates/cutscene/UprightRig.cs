@@ -15,14 +15,14 @@ internal static class UprightRig
 
     /// <summary>
     /// A step with each foot in turn: the foot lifts and swings forward, the body rises over the other and leans toward
-    /// it, and the arms swing against the legs.
+    /// it, and the arms swing against the legs. The foot that is down stays on the ground as the hips rise over it.
     /// </summary>
     private static readonly Clip Walk = new Clip("walk", 0.76f)
         .On("leadLeg")
-        .Y("0 .19:.32> .38:0< .76:0")
+        .Y("0 .19:.32> .38:0< .57:-.14 .76:0")
         .Angle("0 .19:-16 .38:0 .57:8 .76:0")
         .On("rearLeg")
-        .Y("0 .38:0 .57:.32> .76:0<")
+        .Y("0 .19:-.14 .38:0 .57:.32> .76:0<")
         .Angle("0 .19:8 .38:0 .57:-16 .76:0")
         .On("hips")
         .Y("0 .19:.14 .38:0 .57:.14 .76:0")

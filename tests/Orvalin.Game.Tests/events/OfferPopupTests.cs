@@ -217,6 +217,25 @@ public sealed class OfferPopupTests : IDisposable
         );
     }
 
+    /// <summary>The game's own first sale runs from level 12 to level 40, both included.</summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(40)]
+    public void The_games_own_sale_stays_open_up_to_and_at_its_last_level(int level)
+    {
+        using var game = Running();
+        game.SetPlayer(me => me.Level = level);
+        game.Events.eventSalePopupState = null;
+
+        Assert.True(game.Events.CheckSaleEventPopupAppear());
+        var sale = game.Events.eventSalePopupState!;
+        Assert.Equal((1, true), (sale.GetCurrentEventId(), sale.IsOpen()));
+        Assert.Equal("1 day", game.Events.GetRemainingTimeStr(sale));
+
+        game.SetPlayer(me => me.Level = 41);
+        Assert.Equal("Ended", game.Events.GetRemainingTimeStr(sale));
+    }
+
     [Fact]
     public void The_shop_lists_the_running_offers_and_a_big_daily_offer_leaves_the_games_own_sale_running()
     {

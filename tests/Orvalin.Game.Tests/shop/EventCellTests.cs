@@ -2,6 +2,8 @@ using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Shop;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 
@@ -68,6 +70,31 @@ public sealed class EventCellTests : IDisposable
             (true, false, "Sold out"),
             (cell.checkMark.IsShown, cell.buyButton.Owner.IsShown, cell.remainingText.Text)
         );
+    }
+
+    [Fact]
+    public void The_coin_counter_stays_beside_the_shop_after_a_box_is_opened_in_it_and_after_the_shop_closes()
+    {
+        using var game = WithOffers(ChestOnceFreeThriceByAdvertTwiceForMoney);
+        var shop = game.OpenShop();
+        var coins = PopupService.Instance.uiHud.coinButton;
+        Assert.True(OnScreen(game, coins), "in the shop");
+        game.Click(game.ShopOfferCell(3).buyButton.Owner);
+        game.AwaitPurchaseEnd(shop);
+        game.Run(2f);
+        Assert.True(OnScreen(game, coins), "beside the shop");
+
+        shop.Close();
+        game.AwaitNoPopup();
+        game.Run(2f);
+        Assert.True(OnScreen(game, coins), "in the street");
+    }
+
+    private static bool OnScreen(TestGame game, UIHud.HudButton button)
+    {
+        game.World.MakeCurrent();
+        var screen = new Rect(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        return button.IsButtonOn && screen.Contains(button.Object.Rect.ScreenBounds.Center);
     }
 
     [Fact]

@@ -79,6 +79,35 @@ public sealed class ClubInfoPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_member_who_has_no_name_yet_is_called_so_in_the_member_rows_and_the_chats_notice()
+    {
+        using var leader = Player(50);
+        var club = leader.MakeClub("Wrens");
+        long nameless;
+        using (var other = server.NewGame(new TestOptions { Player = me => (me.Name, me.Level) = ("", 40) }))
+        {
+            Assert.Equal(0, other.JoinClub(club).errno);
+            nameless = other.Me.PID;
+        }
+
+        var popup = Open(leader, club);
+        Assert.Equal([leader.Me.PID, nameless], ShownMembers(popup));
+        var row = popup
+            .trClubMemberList.Children.Select(row => row.Require<ClubMemberEntryScript>())
+            .Single(row => row.member!.PID == nameless);
+        Assert.Equal("No name yet", row.txtName.Text);
+        popup.Close();
+        leader.AwaitNoPopup();
+
+        var chat = leader.OpenClubPopup();
+        leader.RunUntil(
+            "the newcomer is announced",
+            () =>
+                leader.ChatRows(chat).Exists(line => line.txtJoinOrLeaveMessage.Text == "No name yet joined the club.")
+        );
+    }
+
+    [Fact]
     public void The_edit_form_keeps_a_limit_that_is_none_of_the_choices_and_steps_through_the_choices_within_bounds()
     {
         using var leader = Player(120);

@@ -4,7 +4,7 @@ namespace Orvalin.Game.Events;
 
 /// <summary>
 /// The sale that the game starts by itself from time to time. It lives outside the event list, in the preferences,
-/// and stays open while the player is below its level and has not bought it.
+/// and stays open up to and at its last level while the player has not bought it.
 /// </summary>
 public sealed class EventSalePopupState : EventState
 {
@@ -50,8 +50,9 @@ public sealed class EventSalePopupState : EventState
 
     public void AddCompleted(int eventId) => _specificData.Completed.Add(eventId);
 
+    /// <summary>A sale is chosen for a player at its last level, so it is open at that level too.</summary>
     public override bool IsOpen() =>
-        PlayerLevel < _specificData.Level
+        PlayerLevel <= _specificData.Level
         && _specificData.CurrentEventID != 0
         && !_specificData.Completed.Contains(_specificData.CurrentEventID);
 

@@ -210,7 +210,7 @@ public sealed class ChatMessageEntryScript : Behaviour
         txtReward.Owner.SetActive(false);
         btnReward.Owner.SetActive(false);
         imgTicket.Owner.SetActive(true);
-        txtBuyer.SetPhrase("ui.club.chat.buyer", PlainText.Name(Text(content, "Name")));
+        txtBuyer.SetPhrase("ui.club.chat.buyer", PlainText.PlayerName(Text(content, "Name")));
         txtProduct.SetPhrase("ui.club.chat.product.goldenticket");
         var bells = new NetResult<List<ClubGoldenBell>>();
         yield return Clubs.GetClubGoldenBellList(message.ID, bells);
@@ -237,7 +237,7 @@ public sealed class ChatMessageEntryScript : Behaviour
     {
         Only(imgJoinOrLeave.Owner, sizeEntryJoinOrLeave);
         imgJoinOrLeave.Sprite = Sprites.GetSpriteCommonUI(notice.Board);
-        txtJoinOrLeaveMessage.SetPhrase(notice.Key, PlainText.Name(Text(content, "Name")));
+        txtJoinOrLeaveMessage.SetPhrase(notice.Key, PlainText.PlayerName(Text(content, "Name")));
     }
 
     private static (string, string)? Notice(JsonElement content) =>
@@ -278,9 +278,9 @@ public sealed class ChatMessageEntryScript : Behaviour
     private static void ShowName(Label label, ClubMemberView? member, bool mine)
     {
         if (member is not null)
-            label.Text = PlainText.Name(member.Name);
+            label.Text = PlainText.PlayerName(member.Name);
         else if (mine)
-            label.Text = PlainText.Name(Player.PlayerUserInfo.Name);
+            label.Text = PlainText.PlayerName(Player.PlayerUserInfo.Name);
         else
             label.SetPhrase("ui.tag.unknown");
         label.Font = LanguageService.Instance.currentFont;

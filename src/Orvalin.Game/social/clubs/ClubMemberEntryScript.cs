@@ -66,7 +66,7 @@ public sealed class ClubMemberEntryScript : Behaviour
         imgProfileFrameNormal.SetActive(!shown.IsGoldTicketActivate);
 
         imgEmblem.Sprite = club is null ? Clubs.GetEmblemSprite(-1) : Clubs.GetEmblemSprite(club.Emblem);
-        txtName.Text = txtPlayerNameInClub.Text = PlainText.Name(shown.Name, PlainText.RowNameLength);
+        txtName.Text = txtPlayerNameInClub.Text = PlainText.PlayerName(shown.Name, PlainText.RowNameLength);
         var leads = club is not null && club.LeaderPID == shown.PID;
         var withClub = content == ContentPlayerRanking || leads;
         goNameInClub.SetActive(withClub);

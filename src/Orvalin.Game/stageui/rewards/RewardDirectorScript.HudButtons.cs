@@ -7,15 +7,27 @@ public sealed partial class RewardDirectorScript
 {
     private readonly List<HudButtonControlInfo> hudButtonControlInfoList = [];
 
-    private static void ButtonOn(HudButtonType type)
+    /// <summary>Buttons that were on the screen already when icons began to fly to them, such as the shop's counters.</summary>
+    private readonly HashSet<HudButtonType> shownBeforeRaise = [];
+
+    private void ButtonOn(HudButtonType type)
     {
-        Popups.uiHud.MoveButtonToUILayer2(type);
-        Popups.uiHud.OnOffHudButton(type, true);
+        var hud = Popups.uiHud;
+        if (hud.GetHudButton(type) is { IsButtonOn: true, IsProcessingOnOff: false })
+            shownBeforeRaise.Add(type);
+        hud.MoveButtonToUILayer2(type);
+        hud.OnOffHudButton(type, true);
     }
 
+    /// <summary>A button that was there before the icons came stays; one that came forward for them goes again.</summary>
     private IEnumerator ButtonOff(HudButtonType type)
     {
         var hud = Popups.uiHud;
+        if (shownBeforeRaise.Remove(type))
+        {
+            hud.RestoreButtonToUIHud(type);
+            yield break;
+        }
         hud.OnOffHudButton(type, false);
         yield return Wait.Seconds(MOVING_DURATION);
         if (GetHudButtonControlInfo(type) is not null)

@@ -26,6 +26,7 @@ public sealed partial class RewardDirectorScript
     protected override void OnHidden()
     {
         hudButtonControlInfoList.Clear();
+        shownBeforeRaise.Clear();
         countGettingRewards = 0;
         if (PlayerService.Existing?.PlayerUserInfo is null)
             return;
@@ -57,7 +58,10 @@ public sealed partial class RewardDirectorScript
             if (flight.SendsButtonAway)
                 StartRoutine(ButtonOff(button));
             else
+            {
+                shownBeforeRaise.Remove(button);
                 hud.RestoreButtonToUIHud(button);
+            }
         }
         Log.Guard(onArrival);
         flight.Target.Pulse();

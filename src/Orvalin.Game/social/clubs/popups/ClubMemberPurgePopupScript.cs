@@ -41,7 +41,7 @@ public sealed class ClubMemberPurgePopupScript : StandardPopupScript
         imgProfile.Sprite = null;
         SpriteService.Instance.GetSpriteClubProfile(member.AvatarIndex, member.ProfileUrl, new(imgProfile));
         ClubMemberEntryScript.ShowRank(imgRankBG, txtRank, member.Rank);
-        txtName.Text = PlainText.Name(member.Name, PlainText.RowNameLength);
+        txtName.Text = PlainText.PlayerName(member.Name, PlainText.RowNameLength);
         txtHelp.SetPhrase("ui.tag.helps");
         txtHelpCount.Text = $"{member.HelpCount}";
         txtLevel.SetPhrase("ui.tag.level");
