@@ -11,11 +11,15 @@ public sealed class HudTests
     private static PopupService Popups => PopupService.Instance;
     private static UIHud Hud => Popups.uiHud;
 
+    // A button is in sight while any drawn part of it is, such as the pictures that hang under the quest bar.
     private static bool IsInSight(UIHud.HudButton button) =>
-        button.Object is { IsShown: true, Rect.ScreenBounds: var box }
-        && box.Max is { X: > 0, Y: > 0 }
-        && box.Min.X < Screen.Width
-        && box.Min.Y < Screen.Height;
+        button.Object.IsShown
+        && button
+            .Object.Subtree(includeHidden: false)
+            .Any(part => part.Get<Graphic>() is not null && IsOnScreen(part.Rect.ScreenBounds));
+
+    private static bool IsOnScreen(Rect box) =>
+        box.Max is { X: > 0, Y: > 0 } && box.Min.X < Screen.Width && box.Min.Y < Screen.Height;
 
     private static UIHud.HudButtonType[] InSight() =>
         [
@@ -67,6 +71,21 @@ public sealed class HudTests
         Popups.CloseCurrentPopup();
         game.AwaitPopupsAtRest();
         Assert.Equal(before, InSight());
+    }
+
+    [Fact]
+    public void A_quests_scene_plays_with_none_of_the_streets_buttons_in_sight()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(2, stars: 5);
+        var diary = game.OpenDiary();
+        game.Click(diary.completeButton!.Owner);
+        game.RunUntil(
+            "the quest's scene plays and the diary has gone",
+            () => game.Quests.playingQuest && !Popups.DoesPopupExist() && !Popups.IsOperating()
+        );
+        game.RunUntil("the HUD is still", () => !Hud.IsProcessingHudButtonsOnOff());
+        Assert.Empty(InSight());
     }
 
     [Fact]

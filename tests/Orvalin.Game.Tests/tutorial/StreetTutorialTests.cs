@@ -72,6 +72,34 @@ public sealed class StreetTutorialTests
         Assert.Equal(0, game.Me.StarCount);
     }
 
+    [Fact]
+    public void The_diarys_lesson_leaves_the_quests_name_and_its_button_in_sight()
+    {
+        using var game = AfterFirstWin();
+        game.AwaitTutorialMessage("first star");
+        game.TapThroughTutorial();
+        game.AwaitTutorialMessage("old house");
+        game.TapThroughTutorial();
+        game.AwaitTutorialMessage("diary");
+        game.Click(PopupService.Instance.uiHud.questButton!.Object);
+        var diary = game.AwaitPopup<Quest.QuestPopupScript>();
+        game.AwaitTutorialMessage("star here");
+
+        var note = game
+            .TutorialOverlay.messageBox.Subtree(includeHidden: false)
+            .Where(part => part.Get<Graphic>() is not null)
+            .Select(part => part.Rect.ScreenBounds)
+            .ToList();
+        foreach (
+            var shown in (SceneObject[])
+                [diary.questName!.Owner, diary.ChapterNameText!.Owner, diary.completeButton!.Owner]
+        )
+            Assert.False(
+                note.Any(box => box.Intersect(shown.Rect.ScreenBounds).Size is { X: > 0, Y: > 0 }),
+                $"{shown.Name} at {shown.Rect.ScreenBounds} lies under the lesson's note"
+            );
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -22,7 +22,12 @@ public readonly record struct HudPlace(Vector2 Anchor, Vector2 Offset, Vector2 E
     public static readonly HudPlace JEWEL_BUTTON_ON_POS = new(TopLeft, new(675, -63), UpOrDown);
     public static readonly HudPlace STAR_BUTTON_ON_POS = new(TopRight, new(-750, -63), UpOrDown);
     public static readonly HudPlace TROPHY_BUTTON_ON_POS = STAR_BUTTON_ON_POS;
-    public static readonly HudPlace QUEST_PROGRESS_BAR_ON_POS = new(TopRight, new(-650, -63), UpOrDown);
+
+    // The pictures of what the group still brings hang under the bar, so it leaves by that much more.
+    public static readonly HudPlace QUEST_PROGRESS_BAR_ON_POS = new(TopRight, new(-650, -63), UpOrDown)
+    {
+        Overhang = 60,
+    };
     public static readonly HudPlace MOVE_BUTTON_ON_POS = new(TopRight, new(-212, -63), UpOrDown);
     public static readonly HudPlace CONFIG_BUTTON_ON_POS = new(TopRight, new(-70, -63), Diagonally);
     public static readonly HudPlace FLOOR_BUTTON_ON_POS = new(BottomRight, new(-95, 273), Sideways);
@@ -32,10 +37,13 @@ public readonly record struct HudPlace(Vector2 Anchor, Vector2 Offset, Vector2 E
     public static readonly HudPlace PLAY_BUTTON_ON_POS = new(BottomRight, new(-110, 110), Diagonally);
     public static readonly HudPlace TROPHY_PLAY_BUTTON_ON_POS = new(BottomRight, new(-270, 110), UpOrDown);
 
+    /// <summary>How far parts of the button reach beyond its own box, which it takes beyond the edge too.</summary>
+    public float Overhang { get; init; }
+
     public Vector2 On => Offset + new Vector2((Anchor.X == 0f ? 1 : -1) * PopupService.Instance.SideIndent, 0f);
 
-    /// <summary>As far beyond the edge as the button stands inside it.</summary>
-    public Vector2 Off => On - 2f * On * Exit;
+    /// <summary>As far beyond the edge as the button stands inside it, and further by its overhang.</summary>
+    public Vector2 Off => On - 2f * On * Exit - Overhang * Exit * new Vector2(MathF.Sign(On.X), MathF.Sign(On.Y));
 
     public static HudPlace LeftSlot(int index) => new(TopLeft, new(100, FirstSlotY - SlotPitch * index), Sideways);
 

@@ -47,10 +47,12 @@ public sealed partial class UIHud
 
         public void AddSetupList(AssignOrSuccess assignOrSuccess) => _setupList.Add(assignOrSuccess);
 
+        public bool BelongsTo(AssignOrSuccess assignOrSuccess) => _setupList.Contains(assignOrSuccess);
+
         /// <summary>Shows the button if it belongs to the phase, and hides it otherwise.</summary>
         public void Setup(AssignOrSuccess assignOrSuccess, bool withAnim)
         {
-            var shown = _setupList.Contains(assignOrSuccess);
+            var shown = BelongsTo(assignOrSuccess);
             if (withAnim)
                 ButtonOnOff(shown);
             else

@@ -53,6 +53,7 @@ public sealed partial class UIHud : UIBase
     /// <summary>Makes the buttons that are still missing, and puts all of them on show in the street and away elsewhere.</summary>
     public void Init()
     {
+        phase = AssignOrSuccess.NA;
         foreach (var raised in _layerChangedButtonList.ToList())
             RestoreButtonParentToHud(raised);
         OnOffPlayButtonMoveToUILayer2(false);
@@ -101,6 +102,13 @@ public sealed partial class UIHud : UIBase
     }
 
     public HudButton? GetHudButton(HudButtonType buttonType) => buttons.GetValueOrDefault(buttonType);
+
+    /// <summary>
+    /// Whether the button belongs to the quest's phase that the HUD is set up for. A popup that closes during a
+    /// quest's scene brings back only these, or the street's buttons would stand over the scene.
+    /// </summary>
+    public bool BelongsToPhase(HudButtonType buttonType) =>
+        GetHudButton(buttonType)?.BelongsTo(phase) ?? phase == AssignOrSuccess.NA;
 
     public Button? GetButton(HudButtonType buttonType) => GetHudButton(buttonType)?.ButtonTarget;
 

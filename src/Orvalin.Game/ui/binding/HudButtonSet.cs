@@ -76,7 +76,7 @@ public sealed record HudButtonSet(HudButtonType[] Governed, HudButtonType[] Show
         {
             if (button == PlayButton)
                 hud.OnOffPlayButtonMoveToUILayer2(PlayAbovePopups);
-            hud.OnOffHudButton(button, Shown.Contains(button));
+            hud.OnOffHudButton(button, Shown.Contains(button) && hud.BelongsToPhase(button));
         }
     }
 
