@@ -71,7 +71,8 @@ internal sealed class OfferTemplates : ITemplateSet
         popup.fx.Add(card.Glow(240, Rgba.Hex(0xfff0a0, 0.7f)).Owner.Hidden());
         var locked = card.Box("Lock", 170, 200).At(0, -20);
         locked.Add(new Image { Color = Rgba.Hex(0x3a1c05, 0.35f) });
-        locked.Icon("offer_lock_gold", 90).At(0, -50);
+        // The lock hangs in the corner, so that a closed day still shows what it holds and how much.
+        locked.Icon("offer_lock_gold", 60).At(52, 66);
         popup.goShortTermLocked.Add(locked);
         popup.goShortTermOpended.Add(card.Icon("check_1", 70).Named("Opened").At(50, -100).Owner.Hidden());
     }
@@ -103,7 +104,7 @@ internal sealed class OfferTemplates : ITemplateSet
         board.Ribbon("ui.title.sale", Hue.Red);
         popup.closeButton = board.CloseButton();
         board.Glow(800, Rgba.Hex(0xffd9a0, 0.6f)).Sized(900, 560).At(120, 40);
-        popup.characterImage = board.Icon("dize_portrait", 300).Named("Character").Sized(300, 380).At(-300, -40);
+        popup.characterImage = board.Portrait("dize_portrait", 300, 380, -300, -40);
         popup.characterImage.Moving(new IdleMotion { Bob = 4, Period = 2.6f });
         board.Text(TextStyle.Body.Sized(38), 600).Phrase("ui.tip.sale").At(140, 300);
         var timer = board.Tag(Hue.Blue, 360, 140, 230, 60);

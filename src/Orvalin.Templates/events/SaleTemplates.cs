@@ -45,7 +45,7 @@ internal sealed class SaleTemplates : ITemplateSet
     {
         foreach (var look in OneStepLooks)
             popup._backGrounds.Add(Look(board, look.Hue, look.Light));
-        popup.characterImage = board.Icon("dize_portrait", 300).Named("Character").Sized(300, 380).At(-330, -30);
+        popup.characterImage = board.Portrait("dize_portrait", 300, 380, -330, -30);
         popup.characterImage.Moving(new IdleMotion { Bob = 4, Period = 2.6f });
         popup.txtRemainingTime = Timer(board);
         var cards = board.Box("Cards", Width, CardHeight).At(0, -40);

@@ -26,7 +26,7 @@ internal sealed class TicketNoticeTemplates : ITemplateSet
         );
         catalog.AddPopup(
             "PopupCommonTicketEventDoubleMedal",
-            () => Small<TicketEventDoubleMedalPopupScript>(820, DoubleMedal)
+            () => Small<TicketEventDoubleMedalPopupScript>(880, DoubleMedal)
         );
     }
 

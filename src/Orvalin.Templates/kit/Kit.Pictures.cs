@@ -20,6 +20,18 @@ public static partial class Kit
     public static SceneObject Inset(this SceneObject parent, float width, float height) =>
         parent.Surface("Inset", "ui_inset", width, height);
 
+    /// <summary>
+    /// A character's bust, which leans on a sill in front of its lower edge instead of ending in mid-air. The sill is
+    /// the bust's own child, so that it moves, bobs and hides with it wherever the game puts the character.
+    /// </summary>
+    public static Image Portrait(this SceneObject parent, string sprite, float width, float height, float x, float y)
+    {
+        var bust = parent.Icon(sprite, width);
+        bust.Owner.Named("Character").Sized(width, height).At(x, y);
+        bust.Owner.Surface("Sill", "ui_sill", width + 60, 60).Pinned(Alignment.Bottom, 0, 16);
+        return bust;
+    }
+
     /// <summary>A raised card, for a row or an offer. The honey-coloured one stands out.</summary>
     public static SceneObject Card(this SceneObject parent, float width, float height, bool honey = false) =>
         parent.Surface("Card", honey ? "ui_card_honey" : "ui_card_paper", width, height);

@@ -234,12 +234,12 @@ internal sealed class ShopTemplates : ITemplateSet
     private static SceneObject Notice() =>
         Kit.Popup<PurchaseNoticePopupScript>(
             900,
-            760,
+            840,
             (popup, body) =>
             {
                 popup.txtTitle = body.Ribbon();
                 popup.closeButton = body.CloseButton();
-                var stage = body.Box("Stage").At(0, 110);
+                var stage = body.Box("Stage").At(0, 130);
                 popup.goFx = stage.Box("Fx").Hidden();
                 popup.goFx.Burst(520, Rgba.Hex(0xffe27a, 0.55f)).Moving(new IdleMotion { Spin = 20 });
                 popup.goFx.Sparkles(360, 8);
@@ -249,7 +249,8 @@ internal sealed class ShopTemplates : ITemplateSet
                 popup.countText = stage.Text(TextStyle.Gold.Sized(60), 400).Named("Count").At(0, -140);
                 popup.timeBackground = stage.Box("Time", 260, 70).At(0, -140).Hidden();
                 popup.timeText = popup.timeBackground.Tag(Hue.Blue, 260);
-                popup.txtMessage = body.Paragraph(top: 470, bottom: 200);
+                // Room for two lines between the count and the button, which a refusal needs.
+                popup.txtMessage = body.Paragraph(top: 470, bottom: 215);
                 popup.btnOK = body.OkButton();
                 popup.txtBtnOK = popup.btnOK.Caption();
             }
