@@ -175,9 +175,10 @@ internal sealed class ShopTemplates : ITemplateSet
         cell.buyButton.Owner.Pinned(Alignment.Bottom, 0, 52);
         cell.priceText = cell.buyButton.Caption();
         cell.priceIcon = cell.buyButton.Owner.Icon(null, 54).Named("PriceIcon").Pinned(Alignment.Left, 10, 4);
-        cell.cover = place.Box("Cover").Stretched(6, 6, 6, 6).Hidden();
-        // The cover lets taps through to the button, which says why the product cannot be bought.
-        cell.cover.Add(new Image { Color = Rgba.Hex(0x3a1c05, 0.45f) });
+        // The cover is the board's own shape in shadow, so that its rounded corners stay round. It lets taps through
+        // to the button, which says why the product cannot be bought.
+        cell.cover = place.Box("Cover").Stretched().Hidden();
+        cell.cover.Add(new Image { Sprite = Art.Sprite(board), Color = Rgba.Hex(0x3a1c05, 0.45f) });
         cell.coverText = cell.cover.Text(TextStyle.Outlined.Sized(44), 240).Named("CoverText");
         cell.entry = place.Add<ShopEntryScript>();
         furnish?.Invoke(cell);
