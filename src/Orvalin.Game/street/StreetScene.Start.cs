@@ -163,7 +163,7 @@ public sealed partial class StreetScene
             && chest.GetClubChestKeyCurrent() >= contribution
             && !chest.IsClubChestClaimed()
         )
-            PushArrival(nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent));
+            PushArrival(PopupService.UIPrefabName.PopupStreetClubChestEvent);
     }
 
     /// <summary>Queues the street's greetings after the events' ones; the last one queued opens first.</summary>
@@ -185,9 +185,10 @@ public sealed partial class StreetScene
         SetLocalNotiRewards();
     }
 
-    private static void PushArrival(string popup)
+    /// <summary>Queues a popup of the street's own by its registered name.</summary>
+    private static void PushArrival(PopupService.UIPrefabName popup)
     {
-        if (PopupService.Instance.GetPopup(popup) is { } found)
-            PopupService.Instance.PushPopupToShowOnStreetSceneStart(found);
+        if (PopupService.Instance.GetPopUp(popup) is { } found)
+            PopupService.Instance.PushPopupToShowOnStreetSceneStart(found.Owner);
     }
 }
