@@ -60,9 +60,7 @@ public sealed partial class StreetScene
         ConfigService.Instance.Save();
         PopupService.Instance.uiHud.DisableTouch();
 
-        // Checks that end at once, as they mostly do, go on in the same frame behind the loading screen.
-        if (StartRoutine(CheckClubChest()) is { IsDone: false } chest)
-            yield return chest;
+        yield return StartRoutine(CheckClubChest());
         foreach (var wait in Areas.Arrive(ArrivalMoment.BeforeFade))
             yield return wait;
         yield return CameraFade.Instance.FadeIn();
@@ -71,8 +69,7 @@ public sealed partial class StreetScene
 
         QueueArrivalPopups();
         stopCheckPopupOnStreetSceneStart = false;
-        if (StartRoutine(CheckPopupOnStreetSceneStart()) is { IsDone: false } greetings)
-            yield return greetings;
+        yield return StartRoutine(CheckPopupOnStreetSceneStart());
 
         var popups = PopupService.Instance;
         while (popups.IsOperating() || popups.DoesPopupExist())
