@@ -159,6 +159,8 @@ public sealed partial class StreetScene
             keys >= info.ChestKeyGoalCount
             && chest.GetClubChestKeyCurrent() >= contribution
             && !chest.IsClubChestClaimed()
+            // An event still new to the player opens this same popup among the events' greetings.
+            && chest.informed
         )
             PushArrival(PopupService.UIPrefabName.PopupStreetClubChestEvent);
     }
