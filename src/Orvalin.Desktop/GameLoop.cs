@@ -61,6 +61,24 @@ public sealed class GameLoop(World world) : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Keeps each frame's work on the graphics card, so that <see cref="Replay"/> can issue it again.</summary>
+    public bool KeepsFrames
+    {
+        get => renderer.KeepsFrames;
+        set => renderer.KeepsFrames = value;
+    }
+
+    /// <summary>
+    /// Issues the last frame's calls to the graphics card once more, as they were, for a measure of what the game
+    /// adds to them.
+    /// </summary>
+    public void Replay()
+    {
+        Raylib.BeginDrawing();
+        renderer.Replay();
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Draws the last frame's picture again, plainly, for a measure of what its pixels cost.</summary>
     public void DrawPlainly()
     {

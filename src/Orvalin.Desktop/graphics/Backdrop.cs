@@ -1,16 +1,11 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-
 namespace Orvalin.Desktop;
 
 /// <summary>
 /// A picture of the still back of the scene, such as the background and the tiles. Without a graphics card, copying
 /// it costs a fraction of drawing those layers again.
 /// </summary>
-internal sealed class Backdrop(int width, int height) : IDisposable
+internal sealed class Backdrop(int width, int height, GlRecorder gl) : IDisposable
 {
-    private const int GlColorBuffer = 0x4000;
-    private const int GlDepthBuffer = 0x100;
     private const uint GlReadFramebuffer = 0x8CA8;
     private const uint GlDrawFramebuffer = 0x8CA9;
 
@@ -27,26 +22,12 @@ internal sealed class Backdrop(int width, int height) : IDisposable
     /// <summary>Copies the picture, and with another such picture as the target its depth too.</summary>
     public void CopyTo(uint framebuffer)
     {
-        Rlgl.DisableFramebuffer();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, Framebuffer);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, framebuffer);
-        Blit(0, 0, width, height, 0, 0, width, height, GlColorBuffer | (framebuffer == 0 ? 0 : GlDepthBuffer));
-        Rlgl.DisableFramebuffer();
+        gl.Framebuffer(0);
+        gl.BindFramebuffer(GlReadFramebuffer, Framebuffer);
+        gl.BindFramebuffer(GlDrawFramebuffer, framebuffer);
+        gl.Blit(width, height, depth: framebuffer != 0);
+        gl.Framebuffer(0);
     }
 
     public void Dispose() => picture.Dispose();
-
-    // The library's own binding of this function lacks its parameters.
-    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static extern void Blit(
-        int x,
-        int y,
-        int width,
-        int height,
-        int toX,
-        int toY,
-        int toWidth,
-        int toHeight,
-        int mask
-    );
 }

@@ -69,7 +69,8 @@ internal sealed class GpuRenderer : IDisposable
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1f, -1f, 1f);
 
     private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-    private readonly QuadBuffer quads = new();
+    private readonly GlRecorder gl = new();
+    private readonly QuadBuffer quads;
     private readonly TextureCache textures = new();
     private readonly BatchPlanner planner = new();
     private readonly StillWatcher watcher = new();
@@ -83,7 +84,8 @@ internal sealed class GpuRenderer : IDisposable
     public GpuRenderer()
     {
         viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
-        light = new LightUniforms(shader);
+        light = new LightUniforms(shader, gl);
+        quads = new QuadBuffer(gl);
 
         // The library skips setting the mode it believes is set, which a window opened after another is not.
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -95,10 +97,18 @@ internal sealed class GpuRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Keeps each frame's work on the graphics card, for <see cref="Replay"/>.</summary>
+    public bool KeepsFrames
+    {
+        get => gl.Records;
+        set => gl.Records = value;
+    }
+
     public void Draw(DrawList list, Letterbox letterbox)
     {
         DrawCalls = 0;
-        Rlgl.EnableShader(shader.Id);
+        gl.BeginFrame();
+        gl.Shader(shader.Id);
         var still = watcher.Watch(list);
         var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
         if (still > 0)
@@ -112,6 +122,13 @@ internal sealed class GpuRenderer : IDisposable
             DrawCalls++;
         }
         textures.EndFrame();
+    }
+
+    /// <summary>Issues the last frame's work on the graphics card again, call by call, when it was kept.</summary>
+    public void Replay()
+    {
+        gl.Replay();
+        DrawCalls = gl.DrawCalls;
     }
 
     /// <summary>
@@ -143,12 +160,12 @@ internal sealed class GpuRenderer : IDisposable
         {
             backdrop?.Dispose();
             canvas?.Dispose();
-            (backdrop, canvas) = (new Backdrop(width, height), null);
+            (backdrop, canvas) = (new Backdrop(width, height, gl), null);
         }
         if (backdrop.VertexCount != still)
             DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
         if (keepsDepth)
-            backdrop.CopyTo((canvas ??= new Backdrop(width, height)).Framebuffer);
+            backdrop.CopyTo((canvas ??= new Backdrop(width, height, gl)).Framebuffer);
         else
             backdrop.CopyToWindow();
         DrawCalls++;
@@ -158,19 +175,19 @@ internal sealed class GpuRenderer : IDisposable
     /// <param name="screen">The framebuffer for the passes that have no target.</param>
     private void DrawPart(DrawList list, int from, int to, Letterbox letterbox, uint screen, bool plainly = false)
     {
-        Rlgl.EnableFramebuffer(screen);
+        gl.Framebuffer(screen);
         if (from == 0)
             Clear(Rgba.Black);
         planner.Plan(list, from, to, plainly);
         quads.Upload(list.Vertices, planner.Quads);
-        Rlgl.EnableScissorTest();
+        gl.ScissorTest(true);
         foreach (var pass in list.Passes)
         {
-            Rlgl.EnableFramebuffer(pass.Target is null ? screen : textures.FramebufferOf(pass.Target));
+            gl.Framebuffer(pass.Target is null ? screen : textures.FramebufferOf(pass.Target));
             DrawPass(pass, letterbox, beginsHere: pass.FirstVertex >= from && pass.FirstVertex < to);
         }
-        Rlgl.DisableScissorTest();
-        Rlgl.DisableFramebuffer();
+        gl.ScissorTest(false);
+        gl.Framebuffer(0);
     }
 
     private void DrawPass(DrawPass pass, Letterbox letterbox, bool beginsHere)
@@ -179,13 +196,10 @@ internal sealed class GpuRenderer : IDisposable
         Rect ToPixels(Rect area) =>
             pass.Target is { } target ? area with { Y = target.Height - area.Max.Y } : letterbox.ToWindow(area);
 
-        Rlgl.SetUniformMatrix(
-            viewProjection,
-            pass.Target is null ? pass.ViewProjection : pass.ViewProjection * UpsideDown
-        );
+        gl.Uniform(viewProjection, pass.Target is null ? pass.ViewProjection : pass.ViewProjection * UpsideDown);
         light.Set(pass, textures);
         var viewport = ToPixels(pass.Viewport);
-        Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
+        gl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
         if (beginsHere && pass.Background is { } background)
         {
             Scissor(viewport);
@@ -198,45 +212,37 @@ internal sealed class GpuRenderer : IDisposable
         }
 
         if (pass.DepthTested)
-            Rlgl.EnableDepthTest();
+            gl.DepthTest(true);
         foreach (var (owner, batch) in planner.Calls)
         {
             if (!ReferenceEquals(owner, pass))
                 continue;
             Scissor(batch.Clip is { } clip ? ToPixels(clip.Intersect(pass.Viewport)) : viewport);
-            Rlgl.EnableTexture(textures.IdOf(batch.Texture));
-            if (batch.WritesDepth)
-                Rlgl.EnableDepthMask();
-            else
-                Rlgl.DisableDepthMask();
-            QuadBuffer.Draw(batch.FirstVertex, batch.VertexCount);
+            gl.Texture(textures.IdOf(batch.Texture));
+            gl.DepthMask(batch.WritesDepth);
+            quads.Draw(batch.FirstVertex, batch.VertexCount);
             DrawCalls++;
         }
 
         // Clearing obeys the mask too.
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
+        gl.DepthMask(true);
+        gl.DepthTest(false);
     }
 
-    private static void Scissor(Rect area) => Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+    private void Scissor(Rect area) => gl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
 
-    private static void ClearDepth()
+    private void ClearDepth()
     {
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
+        gl.ColorMask(false);
+        gl.Clear();
+        gl.ColorMask(true);
     }
 
     /// <summary>Fills the scissored part of the picture with a colour, and its depth with the farthest.</summary>
-    private static void Clear(Rgba color)
+    private void Clear(Rgba color)
     {
         static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
-        Rlgl.ClearColor(
-            ToByte(color.R * color.A),
-            ToByte(color.G * color.A),
-            ToByte(color.B * color.A),
-            ToByte(color.A)
-        );
-        Rlgl.ClearScreenBuffers();
+        gl.ClearColor(ToByte(color.R * color.A), ToByte(color.G * color.A), ToByte(color.B * color.A), ToByte(color.A));
+        gl.Clear();
     }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Orvalin.Desktop;
 
 /// <summary>Hands the shader a pass's light map and fog, with the light map's texture on the second slot.</summary>
-internal sealed class LightUniforms(Shader shader)
+internal sealed class LightUniforms(Shader shader, GlRecorder gl)
 {
     private const int MapSlot = 1;
 
@@ -19,30 +19,25 @@ internal sealed class LightUniforms(Shader shader)
     {
         var light = pass.Light;
         var map = light?.Map;
-        Raylib.SetShaderValue(shader, hasMap, map is null ? 0f : 1f, ShaderUniformDataType.Float);
+        gl.Uniform(hasMap, map is null ? 0f : 1f);
         if (map is not null)
         {
-            Raylib.SetShaderValue(shader, lightMap, MapSlot, ShaderUniformDataType.Int);
-            Rlgl.ActiveTextureSlot(MapSlot);
-            Rlgl.EnableTexture(textures.IdOf(map.Texture));
-            Rlgl.ActiveTextureSlot(0);
+            gl.Uniform(lightMap, MapSlot);
+            gl.TextureSlot(MapSlot);
+            gl.Texture(textures.IdOf(map.Texture));
+            gl.TextureSlot(0);
             var (area, uv) = (light!.MapArea, map.Uv);
-            Raylib.SetShaderValue(
-                shader,
-                mapArea,
-                Four(area.X, area.Y, area.Width, area.Height),
-                ShaderUniformDataType.Vec4
-            );
-            Raylib.SetShaderValue(shader, mapUv, Four(uv.X, uv.Y, uv.Width, uv.Height), ShaderUniformDataType.Vec4);
+            gl.Uniform(mapArea, Four(area.X, area.Y, area.Width, area.Height));
+            gl.Uniform(mapUv, Four(uv.X, uv.Y, uv.Width, uv.Height));
         }
         var fog = light is { FogOn: true } ? light : null;
         var color = fog?.FogColor ?? Rgba.White;
-        Raylib.SetShaderValue(shader, fogColor, Four(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
+        gl.Uniform(fogColor, Four(color.R, color.G, color.B, color.A));
         var range = fog is null
             ? Vector3.Zero
             : new Vector3(fog.FogStart, MathF.Max(fog.FogEnd - fog.FogStart, 1e-3f), color.A);
-        Raylib.SetShaderValue(shader, fogRange, range, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, eye, pass.Eye, ShaderUniformDataType.Vec3);
+        gl.Uniform(fogRange, range);
+        gl.Uniform(eye, pass.Eye);
     }
 
     private static Vector4 Four(float x, float y, float z, float w) => new(x, y, z, w);

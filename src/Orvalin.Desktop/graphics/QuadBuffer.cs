@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Orvalin.Desktop;
 
 /// <summary>A frame's quads on the graphics card, each as two triangles.</summary>
-internal sealed unsafe class QuadBuffer : IDisposable
+internal sealed unsafe class QuadBuffer(GlRecorder gl) : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
@@ -15,12 +16,11 @@ internal sealed unsafe class QuadBuffer : IDisposable
     private uint buffer;
 
     /// <summary>Draws uploaded quads, counted at four vertices each.</summary>
-    public static void Draw(int firstVertex, int vertexCount) =>
-        Rlgl.DrawVertexArray(AsTriangles(firstVertex), AsTriangles(vertexCount));
+    public void Draw(int firstVertex, int vertexCount) => gl.Draw(AsTriangles(firstVertex), AsTriangles(vertexCount));
 
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<(int Call, int FirstVertex)> quads)
     {
-        Rlgl.EnableVertexArray(layout);
+        gl.VertexArray(layout);
         var count = quads.Length * Corners.Length;
         if (count == 0)
             return;
@@ -33,8 +33,7 @@ internal sealed unsafe class QuadBuffer : IDisposable
             foreach (var corner in Corners)
                 triangles[next++] = vertices[first + corner];
         }
-        fixed (Vertex* data = triangles)
-            Rlgl.UpdateVertexBuffer(buffer, data, count * sizeof(Vertex), 0);
+        gl.Upload(buffer, MemoryMarshal.AsBytes(triangles.AsSpan(0, count)));
     }
 
     public void Dispose()

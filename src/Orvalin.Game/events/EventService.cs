@@ -139,8 +139,16 @@ public sealed partial class EventService : Singleton<EventService>
     public List<EventState> GetInProgressAndOpenEventStateByType(EventType eventType) =>
         eventStateList.FindAll(state => state.type == (int)eventType && IsInProgressAndOpen(state));
 
-    public TicketEventState? GetTicketEventState() =>
-        GetInProgressAndOpenEventStateByType(EventType.TicketEvent).FirstOrDefault() as TicketEventState;
+    /// <summary>The season under way; asked every frame by the hearts' capacity, so it makes no list.</summary>
+    public TicketEventState? GetTicketEventState()
+    {
+        foreach (var state in eventStateList)
+        {
+            if (state.type == (int)EventType.TicketEvent && IsInProgressAndOpen(state))
+                return state as TicketEventState;
+        }
+        return null;
+    }
 
     /// <summary>The trophy event, whatever its time window.</summary>
     public EventStateIngameTrophy? GetTrophyEventState() =>
