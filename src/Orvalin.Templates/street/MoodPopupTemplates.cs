@@ -36,7 +36,7 @@ internal sealed class MoodPopupTemplates : ITemplateSet
         element._bgButton = card.Pressable();
         element.bgImage = card.Icon(null, 110).Owner.At(-(Width - 70) / 2 + 96, 0).Require<Image>();
         element.bgImage.Owner.Require<UiRect>().Size = new Vector2(160, 110);
-        element.titleText = card.Text(TextStyle.Caption, 260, 60).At(-10, 14);
+        element.titleText = card.Text(TextStyle.Caption, 260, 60).At(-10, 18);
         element.lockText = card.Text(TextStyle.Caption, 260, 44).At(-10, -32);
         element.lockIcon = card.Icon("ui_icon_lock", 70).Owner.At((Width - 70) / 2 - 80, 0);
         element._slideButton = card.Switch();
@@ -46,9 +46,10 @@ internal sealed class MoodPopupTemplates : ITemplateSet
         element.closeImage.Add(new Image { Sprite = Sprite.White, Color = new Rgba(0.2f, 0.12f, 0.06f, 0.45f) });
         element.selectedImage = card.CardOutline().Named("Selected");
         // In the current mood's row it stands under the name, in place of the level.
-        element.decorationModeButton = card.Button(Hue.Green, "ui.button.deco", width: 200, height: 62)
+        // It stays clear of the name's lowest letters.
+        element.decorationModeButton = card.Button(Hue.Green, "ui.button.deco", width: 200, height: 56)
             .Named("DecoButton");
-        element.decorationModeButton.Owner.At(-10, -30);
+        element.decorationModeButton.Owner.At(-10, -34);
         return element;
     }
 }
