@@ -80,9 +80,14 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                 words.TryDequeue(out var value) ? value : throw new UsageException($"{option} needs a value.");
         }
         return
-            new[] { options.Levels.Count, options.MonkeySeconds, options.Kills, options.ClientsSeconds, options.WeekSeeds }.Count(asked =>
-                asked > 0
-            ) == 1
+            new[]
+            {
+                options.Levels.Count,
+                options.MonkeySeconds,
+                options.Kills,
+                options.ClientsSeconds,
+                options.WeekSeeds,
+            }.Count(asked => asked > 0) == 1
             ? options
             : throw new UsageException("Ask for one of levels, a monkey, kills, clients or a week.");
     }
