@@ -76,6 +76,24 @@ internal static class LongSitting
         var paid = game.Me.QuestStatusList[0].id;
         var diary = game.OpenDiary();
         game.Click(diary.completeButton!.Owner);
+        game.RunUntil($"quest {paid}'s scene has started", () => game.Quests.playingQuest || !diary.IsOpen);
+        try
+        {
+            RunQuest(game, paid);
+        }
+        catch (TimeoutException stall)
+        {
+            var popups = PopupService.Instance;
+            throw new TimeoutException(
+                $"{stall.Message} Quest {game.Me.QuestStatusList[0].id} waits, a scene plays: {game.Quests.playingQuest}, "
+                    + $"rewards wait: {game.Quests.HasPendingRewards}, popup: {popups.currentPopupInfo?.popup.Name}, "
+                    + $"operating: {popups.IsOperating()}, shown: {popups.DoesPopupExist()}",
+                stall
+            );
+        }
+    }
+
+    private static void RunQuest(TestGame game, string paid) =>
         game.RunUntil(
             $"quest {paid} is carried out",
             () =>
@@ -96,5 +114,4 @@ internal static class LongSitting
             },
             QuestSeconds
         );
-    }
 }

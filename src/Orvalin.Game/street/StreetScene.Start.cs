@@ -60,9 +60,7 @@ public sealed partial class StreetScene
         ConfigService.Instance.Save();
         PopupService.Instance.uiHud.DisableTouch();
 
-        // Checks that end at once, as they mostly do, go on in the same frame behind the loading screen.
-        if (StartRoutine(CheckClubChest()) is { IsDone: false } chest)
-            yield return chest;
+        yield return StartRoutine(CheckClubChest());
         foreach (var wait in Areas.Arrive(ArrivalMoment.BeforeFade))
             yield return wait;
         yield return CameraFade.Instance.FadeIn();
@@ -71,8 +69,7 @@ public sealed partial class StreetScene
 
         QueueArrivalPopups();
         stopCheckPopupOnStreetSceneStart = false;
-        if (StartRoutine(CheckPopupOnStreetSceneStart()) is { IsDone: false } greetings)
-            yield return greetings;
+        yield return StartRoutine(CheckPopupOnStreetSceneStart());
 
         var popups = PopupService.Instance;
         while (popups.IsOperating() || popups.DoesPopupExist())
@@ -162,8 +159,10 @@ public sealed partial class StreetScene
             keys >= info.ChestKeyGoalCount
             && chest.GetClubChestKeyCurrent() >= contribution
             && !chest.IsClubChestClaimed()
+            // An event still new to the player opens this same popup among the events' greetings.
+            && chest.informed
         )
-            PushArrival(nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent));
+            PushArrival(PopupService.UIPrefabName.PopupStreetClubChestEvent);
     }
 
     /// <summary>Queues the street's greetings after the events' ones; the last one queued opens first.</summary>
@@ -185,9 +184,10 @@ public sealed partial class StreetScene
         SetLocalNotiRewards();
     }
 
-    private static void PushArrival(string popup)
+    /// <summary>Queues a popup of the street's own by its registered name.</summary>
+    private static void PushArrival(PopupService.UIPrefabName popup)
     {
-        if (PopupService.Instance.GetPopup(popup) is { } found)
-            PopupService.Instance.PushPopupToShowOnStreetSceneStart(found);
+        if (PopupService.Instance.GetPopUp(popup) is { } found)
+            PopupService.Instance.PushPopupToShowOnStreetSceneStart(found.Owner);
     }
 }

@@ -47,6 +47,53 @@ public sealed class ClubChestPopupTests : IDisposable
         Assert.True(chest.informed);
     }
 
+    /// <summary>The street greets a member with the full chest only once their own keys reach the contribution, 3.</summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void The_street_greets_with_a_full_chest_only_a_member_who_brought_enough(int mine, bool greets)
+    {
+        using var me = InClub(mine, (30, Bound), (20, Bound));
+        me.CloseArrivalPopups();
+
+        me.Arrive();
+        me.AwaitStreet();
+        Assert.Equal(
+            greets,
+            me.CloseArrivalPopups().Contains(nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent))
+        );
+    }
+
+    [Fact]
+    public void A_full_chest_whose_event_is_new_to_the_member_greets_only_once()
+    {
+        using var me = InClub(3, (30, Bound), (20, Bound));
+        me.CloseArrivalPopups();
+        ((EventStateClubChest)me.Events.GetEventState(Alias.ClubChest)!).informed = false;
+
+        me.Arrive();
+        var openings = new HashSet<PopupService.PopupInfo>();
+        me.RunUntil(
+            "the arrival popups are closed",
+            () =>
+            {
+                if (
+                    PopupService.Instance.currentPopupInfo is { popupScript: { } popup } shown
+                    && !PopupService.Instance.IsOperating()
+                )
+                {
+                    if (popup.Owner.Name == nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent))
+                        openings.Add(shown);
+                    popup.Close();
+                }
+                return me.SceneService.streetScene is { checkingPopupOnStreetSceneStart: false, IsInitialized: true }
+                    && !PopupService.Instance.DoesPopupExist();
+            },
+            60f
+        );
+        Assert.Single(openings);
+    }
+
     [Fact]
     public void Keys_beyond_the_goal_fill_the_chest_but_a_member_who_brought_none_cannot_open_it()
     {

@@ -43,20 +43,6 @@ public sealed class ArrivalTests
     }
 
     [Fact]
-    public void A_quiet_arrival_hands_the_street_over_in_the_frame_after_the_loading_screen_has_gone()
-    {
-        using var game = TestGame.InStreet();
-        game.SceneService.SwitchTo(SceneName.StreetScene);
-        var frames = 0;
-        for (; !game.Street.IsInitialized; frames++)
-            game.Step();
-
-        // The club chest's check and the empty queue of greetings end at once, and cost no frame of their own: with
-        // one each, it takes 11.
-        Assert.InRange(frames, 1, 9);
-    }
-
-    [Fact]
     public void A_level_started_from_a_greeting_leaves_the_rest_queued_and_popups_in_the_level_free_the_screen_and_board()
     {
         using var game = TestGame.InStreet();

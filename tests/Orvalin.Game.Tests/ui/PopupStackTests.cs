@@ -88,17 +88,6 @@ public sealed class PopupStackTests : UiTest
     }
 
     [Fact]
-    public void A_close_without_motion_is_over_within_the_frame_that_asks_for_it()
-    {
-        var popup = Make("A");
-        popup.Activate();
-        Game.AwaitPopupsAtRest();
-        // As the ready popup lets go of the street on its way into a level: the HUD's buttons are left as they are.
-        Popups.ClosePopup(CloseAnimationType.Nothing, ActivateAnimationType.Nothing, notHandleHudBottons: true);
-        Assert.Equal((false, null), (Popups.IsOperating(), Popups.currentPopupInfo));
-    }
-
-    [Fact]
     public void Queued_actions_take_the_closers_taps_first()
     {
         Make("A").Activate();

@@ -41,27 +41,14 @@ public sealed partial class WeekGame
         var level = game.Me.Level;
         if (
             level > StageService.FINAL_STAGE
+            // The board stands in for the next level too, whose lesson would find none of its cells.
             || IngameTutorialService.GetTutorialSeqInfo(level).Count > 0
+            || IngameTutorialService.GetTutorialSeqInfo(level + 1).Count > 0
             || !game.Player.IsHeartAvailable()
         )
             return false;
         var win = random.Next(3) > 0;
         game.ReachStage(level, win ? Won : Lost);
-        try
-        {
-            return PlayLevel(level, win);
-        }
-        finally
-        {
-            // The board stands in for this level and the next, and the monkey must meet the real ones.
-            game.World.MakeCurrent();
-            StageService.Instance.trialLevels.Remove(level);
-            StageService.Instance.trialLevels.Remove(level + 1);
-        }
-    }
-
-    private bool PlayLevel(int level, bool win)
-    {
         var stars = game.Me.StarCount;
         if (OpenFromHud<StageReadyPopupScript>(PopupService.Instance.uiHud.playButton.Object) is null)
             return false;

@@ -111,7 +111,7 @@ public sealed partial class WeekGame
     {
         // Asked whether to quit the game, the player stays; asked anything else, the player leaves.
         string[] ways =
-            popup is ExitPopupScript ? ["ButtonStay"] : ["CloseButton", "ButtonQuit", "ButtonExit", "ButtonOK"];
+            popup is ExitPopupScript ? ["ButtonStay"] : ["ButtonQuit", "CloseButton", "ButtonExit", "ButtonOK"];
         var buttons = popup.Owner.GetAllInChildren<Button>();
         foreach (var way in ways)
         {

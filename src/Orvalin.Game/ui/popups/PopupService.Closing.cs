@@ -60,12 +60,9 @@ public partial class PopupService
                     HudButtonSet.Restore(CurrentScene)?.ApplyTo(uiHud);
             }
 
-            // A step that ends at once costs no frame: waiting on it would hold the next scene back for nothing.
-            if (StartRoutine(script.CloseAnimateCallback()) is { IsDone: false } callback)
-                yield return callback;
+            yield return StartRoutine(script.CloseAnimateCallback());
             info.popupSpineAlpha?.SetGroupAlpha(false);
-            if (StartRoutine(AnimateClose(info, closing)) is { IsDone: false } motion)
-                yield return motion;
+            yield return StartRoutine(AnimateClose(info, closing));
             while (IsHudMoving)
                 yield return null;
         }
