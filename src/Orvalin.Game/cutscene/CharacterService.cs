@@ -96,19 +96,8 @@ public partial class CharacterService : Singleton<CharacterService>
         // longer remarks ran off the screen.
         if (textWidth is -1 or 0)
             textWidth = _bubbleTextWidth;
-        if (!_attatchedBubble.TryGetValue(go.Name, out var bubble) || !bubble.Owner.IsAlive())
-        {
-            if (IsTalkBubbleAvailable(out var index))
-                bubble = _talkBubbleList[index];
-            else if (CreateTalkBubble() is { } made)
-                _talkBubbleList.Add(bubble = made);
-            else
-                return null;
-        }
-        (bubble.AttatchedObject, bubble.AttatchedKey) = (go, go.Name);
-        _attatchedBubble[go.Name] = bubble;
-        bubble.Owner.SetActive(true);
-        bubble.IsAvailable = false;
+        if (TakeBubble(go) is not { } bubble)
+            return null;
         bubble.Init(
             TalkBubble.CalcDirection(go.LocalScale),
             text,
@@ -122,6 +111,59 @@ public partial class CharacterService : Singleton<CharacterService>
         (bubble.UpdatePositionType, bubble.OffsetKey) = (TalkBubble.UpdateType.World, name);
         bubble.CancelAnimations();
         bubble.Owner.SetActive(false);
+        return bubble;
+    }
+
+    /// <summary>
+    /// A bubble for a screen object, kept at that offset from it, its tail on the side it leans to, ready to be shown.
+    /// Margins of 0 are the offsets file's.
+    /// </summary>
+    public TalkBubble? GetButtonTalkBubble(
+        SceneObject go,
+        string talk,
+        Vector3 offset,
+        int fontSize,
+        int textWidth,
+        float verticalMargin,
+        float horizontalMargin,
+        float lineSpace
+    )
+    {
+        if (TakeBubble(go) is not { } bubble)
+            return null;
+        bubble.Init(
+            offset.X < 0f ? TalkBubble.BubbleDirection.Left : TalkBubble.BubbleDirection.Right,
+            talk,
+            fontSize != 0 ? fontSize : TalkBubble.DefaultFontSize,
+            null,
+            textWidth,
+            verticalMargin == 0f ? _verticalMargin : verticalMargin,
+            horizontalMargin == 0f ? _horizontalMargin : horizontalMargin,
+            lineSpace
+        );
+        (bubble.UIOffset, bubble.UpdatePositionType, bubble.OffsetKey) = (offset, TalkBubble.UpdateType.Local, "");
+        bubble.UpdateLocalPosition();
+        bubble.CancelAnimations();
+        bubble.Owner.SetActive(false);
+        return bubble;
+    }
+
+    /// <summary>The object's own bubble, else a free one, else a new one; it is kept under the object's name.</summary>
+    private TalkBubble? TakeBubble(SceneObject go)
+    {
+        if (!_attatchedBubble.TryGetValue(go.Name, out var bubble) || !bubble.Owner.IsAlive())
+        {
+            if (IsTalkBubbleAvailable(out var index))
+                bubble = _talkBubbleList[index];
+            else if (CreateTalkBubble() is { } made)
+                _talkBubbleList.Add(bubble = made);
+            else
+                return null;
+        }
+        (bubble.AttatchedObject, bubble.AttatchedKey) = (go, go.Name);
+        _attatchedBubble[go.Name] = bubble;
+        bubble.Owner.SetActive(true);
+        bubble.IsAvailable = false;
         return bubble;
     }
 

@@ -15,7 +15,7 @@ public sealed class TalkBubble : UIBase
     public const string TEXT_KEY = "Bubble/Text";
 
     /// <summary>Beyond this distance along the street the camera is too far back for bubbles.</summary>
-    public const float FarthestCameraZ = -35f;
+    public const float FarthestCameraZ = ConstantsData.TalkbubbleAppearPos;
 
     /// <summary>The size of the words when a script gives none.</summary>
     public const int DefaultFontSize = 60;
@@ -50,6 +50,9 @@ public sealed class TalkBubble : UIBase
 
     /// <summary>The character whose offsets place the bubble over the object.</summary>
     public string OffsetKey = "";
+
+    /// <summary>How far from a screen object its bubble stays.</summary>
+    public Vector3 UIOffset;
 
     // Room around the words, across and down, until a line sets its own.
     public float _verticalMargin = 40f;
@@ -206,6 +209,11 @@ public sealed class TalkBubble : UIBase
     {
         var camera = SceneService.Instance.streetScene?.mainCamera;
         var speaker = AttatchedObject;
+        if (speaker.IsAlive() && speaker.IsShown && UpdatePositionType == UpdateType.Local)
+        {
+            UpdateLocalPosition();
+            return;
+        }
         if (camera is null || !speaker.IsAlive() || !speaker.IsShown)
         {
             CharacterService.Instance.HideTalkBubbleImmediately(this);
@@ -223,6 +231,15 @@ public sealed class TalkBubble : UIBase
             var tail = GetTailObject();
             tail.LocalPosition = tail.LocalPosition with { X = anchor.X - Bubble.LocalPosition.X };
         }
+    }
+
+    /// <summary>A bubble for a screen object keeps to its offset from it.</summary>
+    public void UpdateLocalPosition()
+    {
+        if (AttatchedObject is not { } target)
+            return;
+        Bubble.Position = target.Position;
+        Bubble.LocalPosition += UIOffset;
     }
 
     /// <summary>

@@ -117,4 +117,23 @@ public sealed class TalkBubblePoolTests
         game.Street.IsCharacterActive = false;
         Assert.False(Characters.IsTalkBubbleEnabled);
     }
+
+    [Fact]
+    public void A_bubble_for_a_screen_object_keeps_its_offset_from_it_with_its_tail_on_the_side_it_leans_to()
+    {
+        using var game = StreetWithDizeAndBen();
+        var button = PopupService.Instance.uiHud.configButton!.Object;
+        var offset = new Vector3(-150f, -120f, 0f);
+        var bubble = Characters.GetButtonTalkBubble(button, "Settings", offset, 0, 0, 0f, 0f, 1f)!;
+        Assert.False(bubble.Owner.IsShown);
+        Characters.ActivateTalkBubble(bubble);
+        game.Run(0.4f);
+
+        var body = bubble.Owner.Child(TalkBubble.BUBBLE_KEY);
+        Assert.True(Vector3.Distance(bubble.Owner.ToLocal(button.Position) + offset, body.LocalPosition) < 0.5f);
+        Assert.True(bubble.Owner.Child(TalkBubble.BUBBLE_KEY + "/TailLeft").IsShown);
+        button.Position += new Vector3(-40f, 0f, 0f);
+        game.Step();
+        Assert.True(Vector3.Distance(bubble.Owner.ToLocal(button.Position) + offset, body.LocalPosition) < 0.5f);
+    }
 }
