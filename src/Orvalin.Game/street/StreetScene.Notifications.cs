@@ -52,9 +52,11 @@ public sealed partial class StreetScene
                 box.SetData(giver.BoxType, rewards, language.Get(giver.UITitleText), language.Get("ui.tip.taptoclaim"));
                 popups.PushPopupToShowOnStreetSceneStart(box.Owner);
             }
-            notifications.SaveNotiList();
         }
+        // The paid reminders are forgotten in the same step as the rewards are saved: kept on disk until the
+        // greetings are over, they would pay again after a game killed in between.
         notifications.RemoveAllDeleveredNotifications();
+        notifications.SaveNotiList();
     }
 
     /// <summary>

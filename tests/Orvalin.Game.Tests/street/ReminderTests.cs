@@ -57,6 +57,21 @@ public sealed class ReminderTests
     }
 
     [Fact]
+    public void A_game_killed_while_the_reminders_box_shows_does_not_pay_it_again()
+    {
+        using var game = TestGame.InStreet();
+        NotificationService.Instance.SendLocalNotification(NotiType.AwayFromHome_1d, Clock.LocalNow.AddHours(-2));
+        var coins = game.Me.CoinCount;
+        game.Arrive();
+        game.AwaitPopup<GetBoxRewardPopupScript>();
+
+        game.Restart(killed: true);
+        game.ToStreet();
+        game.CloseArrivalPopups();
+        Assert.Equal(coins + 50, game.Me.CoinCount);
+    }
+
+    [Fact]
     public void With_push_off_nothing_is_paid_or_scheduled()
     {
         using var game = TestGame.InStreet();

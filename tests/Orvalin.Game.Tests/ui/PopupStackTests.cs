@@ -58,6 +58,26 @@ public sealed class PopupStackTests : UiTest
     }
 
     [Fact]
+    public void A_popup_coming_back_from_below_is_on_top_throughout_its_return()
+    {
+        foreach (var letter in "ABCD")
+            Make($"{letter}").Activate();
+        Game.AwaitPopupsAtRest();
+
+        Popups.ClosePopup();
+        var fewest = int.MaxValue;
+        while (Popups.IsOperating())
+        {
+            Game.Step();
+            var held = Popups.popupInfoStack.Count + (Popups.currentPopupInfo is null ? 0 : 1);
+            if (Popups.popupInfoStack.Count < 3)
+                fewest = Math.Min(fewest, held);
+        }
+        Assert.Equal(3, fewest);
+        Assert.Equal(("C", 2), (Popups.currentPopupInfo?.popup.Name, Popups.popupInfoStack.Count));
+    }
+
+    [Fact]
     public void Every_animation_brings_the_popup_into_place_and_leaves_it_ready_for_the_next()
     {
         var popup = Make("A");

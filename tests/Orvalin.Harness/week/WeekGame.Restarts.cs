@@ -1,3 +1,7 @@
+using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+
 namespace Orvalin.Harness;
 
 // Closing or killing the game, and what it must come back with.
@@ -14,6 +18,8 @@ public sealed partial class WeekGame
         Note(killed ? "kill the game" : "close the game");
         game.World.MakeCurrent();
         var (coins, gems, orders) = (game.Me.CoinCount, game.Me.GemCount, game.Me.CreditedOrderList.ToHashSet());
+        var (reminderCoins, reminderGems) = RemindersDue();
+        (coins, gems) = (coins + reminderCoins, gems + reminderGems);
         game.Restart(killed);
         balances.Forget();
         game.ToStreet();
@@ -46,6 +52,25 @@ public sealed partial class WeekGame
             throw new GameFaultException(
                 $"The game came back with {game.Me.CoinCount} coins and {game.Me.GemCount} gems, where it had {coins} and {gems}, and granted nothing new."
             );
+    }
+
+    /// <summary>
+    /// What the reminders that have fired pay at the next start, once. One kept while push messages were off pays
+    /// when they are back on, though the player never left.
+    /// </summary>
+    private static (int Coins, int Gems) RemindersDue()
+    {
+        if (!ConfigService.Instance.config.push)
+            return (0, 0);
+        var table = TableService.Instance.LocalNotificationDataTable;
+        var rows = NotificationService.Instance.GetRewardableLocalNotificationStatus().Keys.Select(table.GetData);
+        var paid = rows.SelectMany(row =>
+            row is null ? [] : row.RewardTypeList.Zip(row.RewardCountList, (type, count) => (type, count))
+        );
+        return (
+            paid.Where(reward => reward.type == RewardType.Coin).Sum(reward => reward.count),
+            paid.Where(reward => reward.type == RewardType.Gem).Sum(reward => reward.count)
+        );
     }
 
     /// <summary>The orders that the server has booked for this player, whatever they bought.</summary>

@@ -121,9 +121,12 @@ public sealed partial class WeekGame
             )
                 return;
         }
-        // A popup that Escape does not close is left by the first of its controls.
+        // A popup that Escape does not close is left by the first of its controls, or by the tap beside it that a
+        // box of rewards waits for.
         if (++escapes % 4 == 0 && LiveControl.All(control => control.IsWithin(popup.Owner)) is [var first, ..])
             game.Click(first.Point);
+        else if (escapes % 4 == 2 && LiveControl.Reach(PopupService.Instance.closer) is { } closer)
+            game.Click(closer.Point);
         else
             game.Press(Key.Escape);
     }

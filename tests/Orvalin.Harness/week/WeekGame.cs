@@ -53,6 +53,9 @@ public sealed partial class WeekGame : IDisposable
                 Calendar = calendar,
                 Player = me =>
                 {
+                    // A player this far on has been named in the opening scene; the name popup cannot be left
+                    // without a name, and a player asked for one would type it rather than press Escape for ever.
+                    me.Name = "Mira";
                     (me.Level, me.StarCount, me.CoinCount, me.GemCount) = (
                         random.Next(40, 80),
                         random.Next(0, 40),

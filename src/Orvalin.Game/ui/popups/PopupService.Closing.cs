@@ -80,10 +80,12 @@ public partial class PopupService
             StartRoutine(dropped.popupScript.CloseAnimateCallback());
             dropped.popup.SetActive(false);
         }
+        // The popup below is on top from the moment it leaves the stack, as an opening one is: otherwise a request
+        // that stalls while it comes back leaves popups stacked with none on top, and nothing to close them by.
         if (popupInfoStack.TryPop(out var below))
         {
-            yield return StartRoutine(AnimateActivate(below, previousOpening, previousExist: true));
             currentPopupInfo = below;
+            yield return StartRoutine(AnimateActivate(below, previousOpening, previousExist: true));
         }
     }
 
