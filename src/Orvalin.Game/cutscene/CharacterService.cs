@@ -96,18 +96,12 @@ public partial class CharacterService : Singleton<CharacterService>
         // longer remarks ran off the screen.
         if (textWidth is -1 or 0)
             textWidth = _bubbleTextWidth;
-        if (TakeBubble(go) is not { } bubble)
+        var side = TalkBubble.CalcDirection(go.LocalScale);
+        if (
+            TakeBubble(go, side, text, fontSize, textWidth, new(horizontalMargin, verticalMargin), lineSpace)
+            is not { } bubble
+        )
             return null;
-        bubble.Init(
-            TalkBubble.CalcDirection(go.LocalScale),
-            text,
-            fontSize != 0 ? fontSize : TalkBubble.DefaultFontSize,
-            null,
-            textWidth,
-            verticalMargin == 0f ? _verticalMargin : verticalMargin,
-            horizontalMargin == 0f ? _horizontalMargin : horizontalMargin,
-            lineSpace
-        );
         (bubble.UpdatePositionType, bubble.OffsetKey) = (TalkBubble.UpdateType.World, name);
         bubble.CancelAnimations();
         bubble.Owner.SetActive(false);
@@ -129,18 +123,12 @@ public partial class CharacterService : Singleton<CharacterService>
         float lineSpace
     )
     {
-        if (TakeBubble(go) is not { } bubble)
+        var side = offset.X < 0f ? TalkBubble.BubbleDirection.Left : TalkBubble.BubbleDirection.Right;
+        if (
+            TakeBubble(go, side, talk, fontSize, textWidth, new(horizontalMargin, verticalMargin), lineSpace)
+            is not { } bubble
+        )
             return null;
-        bubble.Init(
-            offset.X < 0f ? TalkBubble.BubbleDirection.Left : TalkBubble.BubbleDirection.Right,
-            talk,
-            fontSize != 0 ? fontSize : TalkBubble.DefaultFontSize,
-            null,
-            textWidth,
-            verticalMargin == 0f ? _verticalMargin : verticalMargin,
-            horizontalMargin == 0f ? _horizontalMargin : horizontalMargin,
-            lineSpace
-        );
         (bubble.UIOffset, bubble.UpdatePositionType, bubble.OffsetKey) = (offset, TalkBubble.UpdateType.Local, "");
         bubble.UpdateLocalPosition();
         bubble.CancelAnimations();
@@ -148,8 +136,19 @@ public partial class CharacterService : Singleton<CharacterService>
         return bubble;
     }
 
-    /// <summary>The object's own bubble, else a free one, else a new one; it is kept under the object's name.</summary>
-    private TalkBubble? TakeBubble(SceneObject go)
+    /// <summary>
+    /// The object's own bubble, else a free one, else a new one, kept under the object's name and given the words. A
+    /// font size of 0 is the bubble's own, margins (across, down) of 0 the offsets file's.
+    /// </summary>
+    private TalkBubble? TakeBubble(
+        SceneObject go,
+        TalkBubble.BubbleDirection side,
+        string text,
+        int fontSize,
+        int textWidth,
+        Vector2 margins,
+        float lineSpace
+    )
     {
         if (!_attatchedBubble.TryGetValue(go.Name, out var bubble) || !bubble.Owner.IsAlive())
         {
@@ -164,6 +163,16 @@ public partial class CharacterService : Singleton<CharacterService>
         _attatchedBubble[go.Name] = bubble;
         bubble.Owner.SetActive(true);
         bubble.IsAvailable = false;
+        bubble.Init(
+            side,
+            text,
+            fontSize != 0 ? fontSize : TalkBubble.DefaultFontSize,
+            null,
+            textWidth,
+            margins.Y == 0f ? _verticalMargin : margins.Y,
+            margins.X == 0f ? _horizontalMargin : margins.X,
+            lineSpace
+        );
         return bubble;
     }
 
