@@ -22,7 +22,9 @@ internal sealed class DialogueTemplates : ITemplateSet
                 root.Box(UIDialogue.LEFT_KEY, 10, 10).Pinned(Alignment.Bottom, -560, -10);
                 root.Box(UIDialogue.RIGHT_KEY, 10, 10).Pinned(Alignment.Bottom, 560, -10);
 
+                // The card stands by its lower edge, a margin above the screen's bottom.
                 var panel = root.Box(UIDialogue.PANEL_KEY, 1500, 330)
+                    .Pivoted(Alignment.Bottom)
                     .Pinned(Alignment.Bottom, 0, 40)
                     .Sorted(Order + 2)
                     .Owner;

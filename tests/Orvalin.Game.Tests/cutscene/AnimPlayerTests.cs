@@ -197,6 +197,39 @@ public sealed class AnimPlayerTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2160, 1080)]
+    public void The_dialogue_card_lies_wholly_on_screen(int width, int height)
+    {
+        using var game = TestGame.InStreet(new() { Width = width, Height = height });
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(
+            new(
+                Kind.OPEN_DIALOGUE,
+                "nameSub1",
+                "Abigale",
+                "nameSub2",
+                "Dize",
+                "count",
+                "1",
+                "name0",
+                "Abigale",
+                "comment0",
+                "scene_0001_a.0"
+            )
+        );
+        player.PlayAnim(scene, () => { }, false, true, false, false, 1, 1);
+        game.Run(0.5f);
+
+        var card = player._uiDialogue!.Owner.Child(UIDialogue.PANEL_KEY).Rect.ScreenBounds;
+        Assert.True(card.Min.X >= -0.5f && card.Min.Y >= -0.5f, $"{card} starts on screen");
+        Assert.True(card.Max.X <= width + 0.5f && card.Max.Y <= height + 0.5f, $"{card} ends on screen");
+        Assert.True(card.Min.Y > 1f || card.Max.Y < height - 1f, $"{card} keeps a margin from the edge");
+    }
+
+    [Theory]
     [InlineData(new[] { 0, 1, 1 }, 2, 0)]
     [InlineData(new[] { 0, 1, 1 }, 1, 1)]
     [InlineData(new[] { 0, 1, 1 }, 0, 2)]

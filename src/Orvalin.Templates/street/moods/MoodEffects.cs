@@ -39,7 +39,10 @@ internal static class MoodEffects
         return root;
     }
 
-    /// <summary>Streaks that fall in front of the camera, which they follow.</summary>
+    /// <summary>
+    /// Streaks that fall in front of the camera, which they follow. The wind carries them sideways, so they come back
+    /// in at the other side; otherwise the whole shower drifts out of view within half a minute.
+    /// </summary>
     private static SceneObject Rain()
     {
         var root = new SceneObject("Rain");
@@ -53,6 +56,8 @@ internal static class MoodEffects
                         Velocity = new(-0.6f, -14f, 0f),
                         Bottom = -7f,
                         Top = 7f,
+                        Left = -9f,
+                        Right = 9f,
                     }
                 );
         }

@@ -14,6 +14,10 @@ internal sealed class Wander : Behaviour
     public float Bottom { get; init; }
     public float Top { get; init; }
 
+    /// <summary>Across, what drifts out at one side comes back in at the other; with no span it drifts on.</summary>
+    public float Left { get; init; }
+    public float Right { get; init; }
+
     protected override void Tick()
     {
         age += Clock.Delta;
@@ -21,6 +25,9 @@ internal sealed class Wander : Behaviour
         var height = Top - Bottom;
         if (height > 0f && (at.Y < Bottom || at.Y > Top))
             at.Y = Bottom + ((at.Y - Bottom) % height + height) % height;
+        var width = Right - Left;
+        if (width > 0f && (at.X < Left || at.X > Right))
+            at.X = Left + ((at.X - Left) % width + width) % width;
         Owner.LocalPosition = at;
     }
 }

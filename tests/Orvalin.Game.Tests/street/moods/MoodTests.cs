@@ -20,6 +20,27 @@ public sealed class MoodTests
     ];
 
     [Fact]
+    public void The_rain_keeps_falling_across_the_far_street_long_after_it_began()
+    {
+        using var game = TestGame.InStreet();
+        var camera = game.SceneService.streetScene.mainCamera;
+        Moods.SetMood(Mood.CloudyDark, forceChange: true);
+        // Near, the rooms open and the weather is put away; it belongs to the street seen from afar.
+        camera.Owner.Position = camera.Owner.Position with
+        {
+            Z = -50f,
+        };
+        game.SceneService.streetScene.UpdateFloorOpen(camera.Owner.Position, true);
+        game.Run(40f);
+
+        var rain = camera.Owner.Children.Single(child => child.Name.StartsWith("Rain"));
+        Assert.True(rain.IsActive, "the rain shows at the far camera");
+        var drops = rain.Children.Select(drop => camera.WorldToScreen(drop.Position)).ToList();
+        var seen = drops.Count(at => at.X is >= 0f and <= 1920f && at.Y is >= 0f and <= 1080f);
+        Assert.True(seen > drops.Count / 2, $"{seen} of {drops.Count} drops are on screen");
+    }
+
+    [Fact]
     public void Every_mood_gives_the_street_its_own_light_map_fog_sky_clouds_and_music()
     {
         using var game = TestGame.InStreet();
