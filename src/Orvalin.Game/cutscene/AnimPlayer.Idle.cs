@@ -37,6 +37,7 @@ public sealed partial class AnimPlayer
         while (stops.Count > 0 || (remarks.Count > 0 && Street is { Owner.IsShown: true }))
         {
             TalkBubble? said = null;
+            SceneObject? saidOver = null;
             var waited = false;
             var e = total > 0 ? Chance.Range(0, total) : 0;
             if (e >= move)
@@ -57,6 +58,7 @@ public sealed partial class AnimPlayer
                     )
                     {
                         talkBubbleList.Add(said = bubble);
+                        saidOver = bubble.AttatchedObject;
                         characters.ActivateTalkBubble(bubble);
                     }
                     var spent = 0f;
@@ -117,10 +119,12 @@ public sealed partial class AnimPlayer
                     if (
                         GetRand(stop.commentRateList) is >= 0 and var c
                         && LanguageService.Instance.Get(stop.commentList[c]) is { Length: > 0 } text
+                        && characters.IsTalkBubbleEnabled
                         && characters.GetTalkBubble(name, text, 0, 0) is { } bubble
                     )
                     {
                         talkBubbleList.Add(said = bubble);
+                        saidOver = bubble.AttatchedObject;
                         characters.ActivateTalkBubble(bubble);
                     }
                     Tween.Move(character, stop.pos, time);
@@ -136,11 +140,14 @@ public sealed partial class AnimPlayer
                     }
                 }
             }
-            if (said is not null)
+            // A bubble hidden meanwhile may already speak for someone else, and is left to them.
+            if (said is not null && !said.IsAvailable && said.AttatchedObject == saidOver)
             {
-                talkBubbleList.Remove(said);
-                characters.InactivateTalkBuble(said);
+                var done = said;
+                characters.InactivateTalkBuble(done, action: () => talkBubbleList.Remove(done));
             }
+            else if (said is not null)
+                talkBubbleList.Remove(said);
             // A cycle that drew nothing to do gives the frame back, so that the loop cannot hold the game.
             if (!waited)
                 yield return null;

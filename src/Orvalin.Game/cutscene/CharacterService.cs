@@ -8,9 +8,12 @@ namespace Orvalin.Game.Cutscene;
 public partial class CharacterService : Singleton<CharacterService>
 {
     public readonly Dictionary<string, SceneObject> characterGODic = [];
-    public readonly List<TalkBubble> talkBubbles = [];
 
-    public bool IsTalkBubbleEnabled { get; set; } = true;
+    /// <summary>Every bubble ever made, free or not; a bubble done with goes back to it.</summary>
+    public readonly List<TalkBubble> _talkBubbleList = [];
+
+    /// <summary>The bubbles in use, under the names of the objects they follow.</summary>
+    public readonly Dictionary<string, TalkBubble> _attatchedBubble = [];
 
     /// <summary>A popup that opens over the street hides whatever the characters were saying.</summary>
     protected override void OnCreated()
@@ -64,8 +67,7 @@ public partial class CharacterService : Singleton<CharacterService>
     }
 
     /// <summary>
-    /// A bubble over the speaker's head, or null when there is nobody of that name in the street. Without a width of
-    /// its own (0 or -1) a line wraps at the offsets file's limit, so that the longer remarks stay on the screen.
+    /// A bubble over the speaker's head, or null when there is nobody of that name in the street.
     /// </summary>
     public TalkBubble? GetTalkBubble(string name, string text, int fontSize, int textWidth)
     {
@@ -76,8 +78,8 @@ public partial class CharacterService : Singleton<CharacterService>
 
     /// <summary>
     /// A bubble for that object, placed by the offsets of the character of that key, its tail on the side the object
-    /// faces. An object that already has one gets it back with the new words, even while it shrinks away. Margins and
-    /// a font size of 0 are the offsets file's.
+    /// faces, ready to be shown. An object that already has one gets it back with the new words, even while it shrinks
+    /// away; otherwise a free bubble is taken, or a new one made. Margins of 0 are the offsets file's.
     /// </summary>
     public TalkBubble? GetTalkBubble(
         SceneObject go,
@@ -90,41 +92,185 @@ public partial class CharacterService : Singleton<CharacterService>
         float lineSpace
     )
     {
-        var bubble = talkBubbles.Find(shown => shown.speaker == go && shown.Owner.IsAlive());
-        if (bubble is null)
-        {
-            if (UIService.Create<TalkBubble>() is not { } made)
-                return null;
-            talkBubbles.Add(bubble = made);
-        }
+        // Without a width of its own a line wraps at the offsets file's limit: at the bubble's far larger one, the
+        // longer remarks ran off the screen.
+        if (textWidth is -1 or 0)
+            textWidth = _bubbleTextWidth;
+        var side = TalkBubble.CalcDirection(go.LocalScale);
+        if (
+            TakeBubble(go, side, text, fontSize, textWidth, new(horizontalMargin, verticalMargin), lineSpace)
+            is not { } bubble
+        )
+            return null;
+        (bubble.UpdatePositionType, bubble.OffsetKey) = (TalkBubble.UpdateType.World, name);
         bubble.CancelAnimations();
-        bubble.Follow(go, name);
+        bubble.Owner.SetActive(false);
+        return bubble;
+    }
+
+    /// <summary>
+    /// A bubble for a screen object, kept at that offset from it, its tail on the side it leans to, ready to be shown.
+    /// Margins of 0 are the offsets file's.
+    /// </summary>
+    public TalkBubble? GetButtonTalkBubble(
+        SceneObject go,
+        string talk,
+        Vector3 offset,
+        int fontSize,
+        int textWidth,
+        float verticalMargin,
+        float horizontalMargin,
+        float lineSpace
+    )
+    {
+        var side = offset.X < 0f ? TalkBubble.BubbleDirection.Left : TalkBubble.BubbleDirection.Right;
+        if (
+            TakeBubble(go, side, talk, fontSize, textWidth, new(horizontalMargin, verticalMargin), lineSpace)
+            is not { } bubble
+        )
+            return null;
+        (bubble.UIOffset, bubble.UpdatePositionType, bubble.OffsetKey) = (offset, TalkBubble.UpdateType.Local, "");
+        bubble.UpdateLocalPosition();
+        bubble.CancelAnimations();
+        bubble.Owner.SetActive(false);
+        return bubble;
+    }
+
+    /// <summary>
+    /// The object's own bubble, else a free one, else a new one, kept under the object's name and given the words. A
+    /// font size of 0 is the bubble's own, margins (across, down) of 0 the offsets file's.
+    /// </summary>
+    private TalkBubble? TakeBubble(
+        SceneObject go,
+        TalkBubble.BubbleDirection side,
+        string text,
+        int fontSize,
+        int textWidth,
+        Vector2 margins,
+        float lineSpace
+    )
+    {
+        if (!_attatchedBubble.TryGetValue(go.Name, out var bubble) || !bubble.Owner.IsAlive())
+        {
+            if (IsTalkBubbleAvailable(out var index))
+                bubble = _talkBubbleList[index];
+            else if (CreateTalkBubble() is { } made)
+                _talkBubbleList.Add(bubble = made);
+            else
+                return null;
+        }
+        (bubble.AttatchedObject, bubble.AttatchedKey) = (go, go.Name);
+        _attatchedBubble[go.Name] = bubble;
+        bubble.Owner.SetActive(true);
+        bubble.IsAvailable = false;
         bubble.Init(
-            TalkBubble.CalcDirection(go.LocalScale),
+            side,
             text,
-            fontSize != 0 ? fontSize
-                : _fontSize > 0 ? _fontSize
-                : TalkBubble.DefaultFontSize,
+            fontSize != 0 ? fontSize : TalkBubble.DefaultFontSize,
             null,
-            textWidth is -1 or 0 ? _bubbleTextWidth : textWidth,
-            verticalMargin == 0f ? _verticalMargin : verticalMargin,
-            horizontalMargin == 0f ? _horizontalMargin : horizontalMargin,
+            textWidth,
+            margins.Y == 0f ? _verticalMargin : margins.Y,
+            margins.X == 0f ? _horizontalMargin : margins.X,
             lineSpace
         );
         return bubble;
     }
 
-    public void ActivateTalkBubble(TalkBubble bubble) => bubble.Pop();
+    /// <summary>The index of the first free bubble of the pool; without one, the pool's size.</summary>
+    public bool IsTalkBubbleAvailable(out int index)
+    {
+        // Bubbles live on the street's screen and go with it; those left from an earlier visit are dropped.
+        _talkBubbleList.RemoveAll(bubble => !bubble.Owner.IsAlive());
+        index = _talkBubbleList.FindIndex(bubble => bubble.IsAvailable);
+        if (index >= 0)
+            return true;
+        index = _talkBubbleList.Count;
+        return false;
+    }
 
-    /// <summary>Shrinks the bubble away.</summary>
-    public void InactivateTalkBuble(TalkBubble bubble) => bubble.Fade();
+    private static TalkBubble? CreateTalkBubble() => UIService.Create<TalkBubble>();
 
-    public void HideTalkBubbleImmediately(TalkBubble bubble) => bubble.Gone();
+    /// <summary>Grows a prepared bubble in; a negative time is the bubbles' own.</summary>
+    public void ActivateTalkBubble(TalkBubble? bubble, float duration = -1f, Curve? animationCurve = null) =>
+        bubble?.Pop(duration, animationCurve);
+
+    /// <summary>
+    /// Shrinks the bubble away; a moment after, it is hidden, let go of its speaker, the action runs and the bubble is
+    /// free again. A negative time is the bubbles' own.
+    /// </summary>
+    public void InactivateTalkBuble(
+        TalkBubble? bubble,
+        float duration = -1f,
+        Curve? animationCurve = null,
+        Action? action = null
+    )
+    {
+        if (bubble is null)
+            return;
+        var seconds = bubble.Fade(duration, animationCurve);
+        Tween.Call(
+            bubble.Owner,
+            seconds + 0.1f,
+            () =>
+            {
+                bubble.Owner.SetActive(false);
+                RemoveAttatchedBubble(bubble);
+                action?.Invoke();
+                bubble.IsAvailable = true;
+            }
+        );
+    }
+
+    /// <summary>Hides the bubble at once and frees it; the end of a shrink on its way, and its action, never come.</summary>
+    public void HideTalkBubbleImmediately(TalkBubble bubble)
+    {
+        if (
+            bubble.AttatchedKey.Length > 0
+            && _attatchedBubble.TryGetValue(bubble.AttatchedKey, out var registered)
+            && registered == bubble
+        )
+            _attatchedBubble.Remove(bubble.AttatchedKey);
+        if (bubble.Owner.IsAlive())
+        {
+            bubble.CancelAnimations();
+            bubble.Owner.SetActive(false);
+        }
+        bubble.IsAvailable = true;
+        (bubble.AttatchedObject, bubble.AttatchedKey) = (null, "");
+    }
+
+    public void HideTalkBubbleImmediately(SceneObject go)
+    {
+        if (_attatchedBubble.TryGetValue(go.Name, out var bubble))
+            HideTalkBubbleImmediately(bubble);
+    }
 
     public void HideAllTalkBubbleImmediately()
     {
-        // From the end, as each leaves the list; the loops call this in silences, which make no garbage.
-        for (var i = talkBubbles.Count - 1; i >= 0; i--)
-            HideTalkBubbleImmediately(talkBubbles[i]);
+        // Through the pool, as the map cannot change while it is walked; the loops call this in silences, which make
+        // no garbage.
+        foreach (var bubble in _talkBubbleList)
+            if (_attatchedBubble.TryGetValue(bubble.AttatchedKey, out var registered) && registered == bubble)
+                HideTalkBubbleImmediately(bubble);
+        _attatchedBubble.Clear();
     }
+
+    public void RemoveAttatchedBubble(TalkBubble bubble)
+    {
+        foreach (var (key, registered) in _attatchedBubble)
+            if (registered == bubble)
+            {
+                _attatchedBubble.Remove(key);
+                return;
+            }
+    }
+
+    /// <summary>
+    /// Bubbles may come up while the characters are out, the camera is near enough to read them and no popup covers
+    /// the street.
+    /// </summary>
+    public bool IsTalkBubbleEnabled =>
+        SceneService.Instance.streetScene is { IsCharacterActive: true } street
+        && street.mainCamera.Owner.Position.Z >= ConstantsData.TalkbubbleAppearPos
+        && !PopupService.Instance.DoesPopupExist();
 }

@@ -15,7 +15,7 @@ public sealed class TalkBubble : UIBase
     public const string TEXT_KEY = "Bubble/Text";
 
     /// <summary>Beyond this distance along the street the camera is too far back for bubbles.</summary>
-    public const float FarthestCameraZ = -35f;
+    public const float FarthestCameraZ = ConstantsData.TalkbubbleAppearPos;
 
     /// <summary>The size of the words when a script gives none.</summary>
     public const int DefaultFontSize = 60;
@@ -33,9 +33,26 @@ public sealed class TalkBubble : UIBase
         Left,
     }
 
-    public SceneObject? speaker;
-    public string Speaker { get; private set; } = "";
-    public bool IsShown { get; private set; }
+    /// <summary>How a bubble follows its object: a street object through the main camera, or a screen object.</summary>
+    public enum UpdateType
+    {
+        World,
+        Local,
+    }
+
+    /// <summary>True while the bubble waits in the pool for someone to speak.</summary>
+    public bool IsAvailable = true;
+
+    /// <summary>The object the bubble follows, and the name under which it is kept; both stay until it is taken again.</summary>
+    public SceneObject? AttatchedObject;
+    public string AttatchedKey = "";
+    public UpdateType UpdatePositionType;
+
+    /// <summary>The character whose offsets place the bubble over the object.</summary>
+    public string OffsetKey = "";
+
+    /// <summary>How far from a screen object its bubble stays.</summary>
+    public Vector3 UIOffset;
 
     // Room around the words, across and down, until a line sets its own.
     public float _verticalMargin = 40f;
@@ -53,9 +70,6 @@ public sealed class TalkBubble : UIBase
 
     /// <summary>The tail that is shown, the one that points at the speaker.</summary>
     public SceneObject GetTailObject() => Bubble.Child(TailName(_tailDirection));
-
-    /// <summary>Follows this object, placed by the offsets of the character of that key.</summary>
-    public void Follow(SceneObject who, string key) => (speaker, Speaker) = (who, key);
 
     /// <summary>
     /// Sets the words and sizes the frame to them. A limit of 0 wraps at the default count of characters; without a
@@ -143,22 +157,32 @@ public sealed class TalkBubble : UIBase
         return output.ToString();
     }
 
-    /// <summary>Grows in as the bubbles' timing says, fully there at half the time.</summary>
-    public void Pop()
+    /// <summary>
+    /// Grows in, as the bubbles' timing says unless a time or a curve is given, fully there at half the time. A bubble
+    /// over the street is drawn beneath the others, which stand for screen objects.
+    /// </summary>
+    public void Pop(float seconds, Curve? curve)
     {
-        IsShown = true;
         var timing = CharacterService.Instance._bubbleAnimData;
-        Animate(timing.ShowAnimDuration, timing.ShowAnimCurve, grow: true)
+        Bubble.LocalScale = Vector3.Zero;
+        if (UpdatePositionType == UpdateType.World)
+            Owner.SiblingIndex = 0;
+        else
+            Owner.SiblingIndex = int.MaxValue;
+        Owner.SetActive(true);
+        Animate(seconds < 0f ? timing.ShowAnimDuration : seconds, curve ?? timing.ShowAnimCurve, grow: true)
             .OnComplete(() => Bubble.LocalScale = Vector3.One);
         UiSounds.Play("snd_cmn_ui_popup_common_open");
     }
 
-    public void Fade()
+    /// <summary>Shrinks away over the time it returns; the bubble stays up until its owner hides it.</summary>
+    public float Fade(float seconds, Curve? curve)
     {
-        IsShown = false;
         var timing = CharacterService.Instance._bubbleAnimData;
-        Animate(timing.HideAnimDuration, timing.HideAnimCurve, grow: false);
-        Tween.Call(Owner, timing.HideAnimDuration + 0.1f, Gone);
+        seconds = seconds < 0f ? timing.HideAnimDuration : seconds;
+        Bubble.LocalScale = Vector3.One;
+        Animate(seconds, curve ?? timing.HideAnimCurve, grow: false);
+        return seconds;
     }
 
     /// <summary>Stops a grow or a shrink on its way, and the end of a shrink, so the bubble can say something new.</summary>
@@ -181,27 +205,25 @@ public sealed class TalkBubble : UIBase
     public static BubbleDirection CalcDirection(Vector3 scale) =>
         scale.X > 0f ? BubbleDirection.Left : BubbleDirection.Right;
 
-    public void Gone()
-    {
-        IsShown = false;
-        CharacterService.Instance.talkBubbles.Remove(this);
-        if (Owner.IsAlive())
-            Owner.Destroy();
-    }
-
     protected override void LateTick()
     {
         var camera = SceneService.Instance.streetScene?.mainCamera;
+        var speaker = AttatchedObject;
+        if (speaker.IsAlive() && speaker.IsShown && UpdatePositionType == UpdateType.Local)
+        {
+            UpdateLocalPosition();
+            return;
+        }
         if (camera is null || !speaker.IsAlive() || !speaker.IsShown)
         {
-            Gone();
+            CharacterService.Instance.HideTalkBubbleImmediately(this);
             return;
         }
         var near = camera.Owner.Position.Z >= FarthestCameraZ;
         Bubble.SetActive(near);
         if (near)
         {
-            var offset = CharacterService.Instance.GetOffsetPosition(Speaker, CalcDirection(speaker.LocalScale));
+            var offset = CharacterService.Instance.GetOffsetPosition(OffsetKey, CalcDirection(speaker.LocalScale));
             var head = speaker.ToWorld(offset);
             var anchor = rectTransform.FromScreen(camera.WorldToScreen(head).XY());
             Bubble.LocalPosition = (anchor - KeptOnScreen(anchor)).WithZ(0f);
@@ -209,6 +231,15 @@ public sealed class TalkBubble : UIBase
             var tail = GetTailObject();
             tail.LocalPosition = tail.LocalPosition with { X = anchor.X - Bubble.LocalPosition.X };
         }
+    }
+
+    /// <summary>A bubble for a screen object keeps to its offset from it.</summary>
+    public void UpdateLocalPosition()
+    {
+        if (AttatchedObject is not { } target)
+            return;
+        Bubble.Position = target.Position;
+        Bubble.LocalPosition += UIOffset;
     }
 
     /// <summary>

@@ -303,7 +303,7 @@ public sealed class TalkBubbleTests
 
         CharacterService.Instance.InactivateTalkBuble(bubble);
         game.Run(0.5f);
-        Assert.False(bubble.Owner.IsAlive());
+        Assert.True(bubble.IsAvailable && !bubble.Owner.IsShown);
     }
 
     [Theory]
@@ -438,7 +438,7 @@ public sealed class TalkBubbleTests
         var text = label.Measure(label.Text);
         var frame = bubble.Owner.Child(TalkBubble.BUBBLE_KEY).Rect.Size;
         Assert.Equal(text + new Vector2(76f, 56f), frame);
-        Assert.InRange(text.Y / lines, 48f, 48f * 1.5f);
+        Assert.InRange(text.Y / lines, TalkBubble.DefaultFontSize, TalkBubble.DefaultFontSize * 1.5f);
         foreach (var line in label.Text.Split('\n'))
             Assert.True(label.Measure(line).X <= text.X + 0.5f, $"\"{line}\" fits in its frame");
     }
