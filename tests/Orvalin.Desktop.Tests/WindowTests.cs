@@ -136,6 +136,20 @@ public sealed class WindowTests
                 Assert.Equal(0xff0000, display.PixelAt(640, 360));
                 AssertNear(0x0000ff, display.PixelAt(560, 360));
                 Assert.Equal(0x00ff00, display.PixelAt(640, 100));
+
+                // A kept frame's calls, issued again after another frame, give back its picture to the last pixel.
+                int[] Frame()
+                {
+                    loop.Update(1f / 60f);
+                    loop.Draw();
+                    return display.Capture();
+                }
+                loop.RecordsFrames = true;
+                var kept = Frame();
+                loop.RecordsFrames = false;
+                Assert.NotEqual(kept, Frame());
+                loop.Replay();
+                Assert.Equal(kept, display.Capture());
             }
         );
     }

@@ -1,5 +1,6 @@
 using Orvalin.Game.Player;
 using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Harness;
 
@@ -41,6 +42,28 @@ public sealed partial class TestGame
     }
 
     public void Pan(Vector2 from, Vector2 to) => Drag(from, to);
+
+    /// <summary>
+    /// Closes what the arrival put up, steps back from the house and comes close again to a point, a wheel notch each
+    /// way at both, as a player would: the rooms close and open by the camera's distance.
+    /// </summary>
+    public void ComeCloseTo(Vector3 at)
+    {
+        World.MakeCurrent();
+        while (PopupService.Instance.DoesPopupExist())
+        {
+            PopupService.Instance.ClosePopup();
+            Run(1f);
+        }
+        World.Input.MovePointer(Screen.Size / 2f);
+        foreach (var to in (Vector3[])[at with { Z = -80f }, at])
+        {
+            StreetCamera.Position = to;
+            Zoom(-1);
+            Zoom(1);
+        }
+        Run(1f);
+    }
 
     /// <summary>Turns the wheel, positive towards the house, one notch a frame.</summary>
     public void Zoom(int notches)

@@ -1,19 +1,32 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Street;
 
 namespace Orvalin.Bench;
 
 /// <summary>
-/// The street seen close up on the middle place of the house, with its rooms open, while things move in it. Each
-/// frame is timed beside a plain drawing of the same picture: one call for every batch, no picture kept from before,
-/// nothing left out. While the street has no house yet, a stand-in of as many walls, rooms and cut-outs is built.
+/// The street seen close up on a place of the house, with its rooms open, in its busiest mood, while the family idles
+/// in it and the traffic drives. Each frame is timed beside a bare replay of its own calls to the graphics card: the
+/// same quads, textures, calls and copies, issued once more as they were. While the street has no house yet, a
+/// stand-in of as many walls, rooms and cut-outs is built.
 /// </summary>
 internal static class StreetView
 {
     private const int WarmFrames = 120;
     private const int Frames = 600;
 
-    /// <summary>In front of the third floor of the middle place, as near as the rooms open.</summary>
-    private static readonly Vector3 Close = new(0f, 9.25f, -13f);
+    /// <summary>The place in front of which the family idles, while the quest waits.</summary>
+    private const int ClosePlace = 1;
+
+    /// <summary>
+    /// Before the third floor of that place, near enough for its rooms to open and far enough to see all five of them.
+    /// </summary>
+    private static readonly Vector3 Close = new(-6.4f, 9.25f, -28f);
+
+    /// <summary>
+    /// The mood that draws the most close to the house: the lit windows and lamps, the stars and the moon (the effects
+    /// of every mood hide while the rooms are open, and the traffic with them).
+    /// </summary>
+    private const MoodService.Mood BusiestMood = MoodService.Mood.NightBright;
 
     public static Figures Measure()
     {
@@ -22,14 +35,15 @@ internal static class StreetView
         var camera = sitting.Game.SceneService.streetScene.mainCamera;
         Mover? mover = null;
         if (house)
-            OpenRooms(sitting.Game, camera);
+            OpenRooms(sitting.Game);
         else
         {
             mover = StandIn.Build(camera);
             camera.Owner.Position = Close;
         }
 
-        List<(double Update, double Whole, double Plain, int Calls)> frames = [];
+        sitting.Loop.RecordsFrames = true;
+        List<(double Update, double Whole, double Bare, int Calls)> frames = [];
         long idleBytes = 0;
         for (var frame = 0; frame < WarmFrames + Frames; frame++)
         {
@@ -42,31 +56,31 @@ internal static class StreetView
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
             start = Stopwatch.GetTimestamp();
-            sitting.Loop.DrawPlainly();
-            var plain = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            sitting.Loop.Replay();
+            var bare = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (frame < WarmFrames)
                 continue;
-            frames.Add((update, whole, plain, calls));
+            frames.Add((update, whole, bare, calls));
             idleBytes += allocated;
         }
         if (mover is { Moves: 0 })
             throw new InvalidOperationException("Nothing moved in the street.");
 
-        var (wholeP95, plainP95) = (
+        var (wholeP95, bareP95) = (
             frames.Select(f => f.Whole).Percentile(95),
-            frames.Select(f => f.Plain).Percentile(95)
+            frames.Select(f => f.Bare).Percentile(95)
         );
         Console.Error.WriteLine(
-            $"street ({(house ? "the house" : "a stand-in")}): frame p95 {wholeP95:0.0} ms, plain {plainP95:0.0} ms, "
+            $"street ({(house ? "the house" : "a stand-in")}): frame p95 {wholeP95:0.0} ms, bare {bareP95:0.0} ms, "
+                + $"median {frames.Select(f => f.Whole).Percentile(50):0.0} and {frames.Select(f => f.Bare).Percentile(50):0.0} ms, "
                 + $"update median {frames.Select(f => f.Update).Percentile(50):0.00} ms"
         );
         return new()
         {
             ["streetFrameMsP95"] = wholeP95,
             ["streetUpdateMsP50"] = frames.Select(f => f.Update).Percentile(50),
-            ["streetPlainFrameMsP95"] = plainP95,
-            ["streetFrameToPlain"] = wholeP95 / plainP95,
-            ["streetBareRatio"] = wholeP95 / plainP95,
+            ["streetBareFrameMsP95"] = bareP95,
+            ["streetBareRatio"] = wholeP95 / bareP95,
             ["streetIdleBytesPerFrame"] = (double)idleBytes / Frames,
             ["streetDrawCallsMax"] = frames.Max(f => f.Calls),
             ["streetHasHouse"] = house ? 1 : 0,
@@ -74,23 +88,21 @@ internal static class StreetView
     }
 
     /// <summary>
-    /// Lets the quests reach every room, and turns the wheel a notch each way far off and then close by, as a player
-    /// who steps back and comes close again: the rooms close and open by the camera's distance.
+    /// Lets the quests reach every room, puts up the busiest mood, and steps back from the house and comes close again
+    /// with the wheel: the rooms close and open by the camera's distance.
     /// </summary>
-    private static void OpenRooms(TestGame game, Camera camera)
+    private static void OpenRooms(TestGame game)
     {
         game.Me.QuestFloor = 15;
-        game.World.Input.MovePointer(Screen.Size / 2f);
-        foreach (var at in new[] { Close with { Z = -80f }, Close })
-        {
-            camera.Owner.Position = at;
-            foreach (var notch in new[] { -1f, 1f })
-            {
-                game.World.Input.TurnWheel(notch);
-                game.Step();
-            }
-        }
-        game.Run(1f);
+        MoodService.Instance.SetMood(BusiestMood, forceChange: true);
+        game.ComeCloseTo(Close);
+
+        var street = game.Street;
+        var open = street._openPlaceKeys.Count(key => street.FindPlace(key) is { PlaceNum: ClosePlace });
+        if (open < 5 || MoodService.Instance.currentMood != BusiestMood)
+            throw new InvalidOperationException($"The street is not as it should be: {open} rooms of the place open.");
+        if (street.animPlayer is not { characterList.Count: > 0 })
+            throw new InvalidOperationException("Nobody idles in the street.");
     }
 
     /// <summary>Keeps something moving, as the trams and the people do, so the street is never one still picture.</summary>

@@ -34,17 +34,46 @@ internal sealed class FontFace(SKTypeface typeface)
         lock (gate)
         {
             var id = font.GetGlyph(codePoint);
-            return id == 0 ? null : new Glyph(this, id, font.MeasureText([id]) / ReferenceSize);
+            if (id == 0)
+                return null;
+            return codePoint is >= '0' and <= '9'
+                ? DigitOf(id)
+                : new Glyph(this, id, font.MeasureText([id]) / ReferenceSize);
         }
     }
 
+    /// <summary>
+    /// A digit spaced by its ink, with the zero's side bearings on both sides. Some faces give a digit far wider
+    /// bearings than the others (a 4 that stands apart in "15:44"), and times and counts must read as one word.
+    /// </summary>
+    private Glyph DigitOf(ushort id)
+    {
+        using var shape = font.GetGlyphPath(id);
+        if (shape is null or { IsEmpty: true })
+            return new Glyph(this, id, font.MeasureText([id]) / ReferenceSize);
+        var ink = shape.TightBounds;
+        var bearing = ZeroBearing();
+        return new Glyph(this, id, (ink.Width + 2f * bearing) / ReferenceSize, (bearing - ink.Left) / ReferenceSize);
+    }
+
+    private float ZeroBearing()
+    {
+        var zero = font.GetGlyph('0');
+        using var shape = zero == 0 ? null : font.GetGlyphPath(zero);
+        if (shape is null or { IsEmpty: true })
+            return ReferenceSize * 0.04f;
+        return Math.Max(0f, (font.MeasureText([zero]) - shape.TightBounds.Width) / 2f);
+    }
+
     /// <summary>The glyph's shape at a size in pixels, y down from the baseline. The caller disposes it.</summary>
-    public SKPath? ShapeOf(ushort id, float size)
+    public SKPath? ShapeOf(Glyph glyph, float size)
     {
         lock (gate)
         {
-            var path = font.GetGlyphPath(id);
-            path?.Transform(SKMatrix.CreateScale(size / ReferenceSize, size / ReferenceSize));
+            var path = font.GetGlyphPath(glyph.Id);
+            path?.Transform(
+                SKMatrix.CreateScaleTranslation(size / ReferenceSize, size / ReferenceSize, glyph.Shift * size, 0f)
+            );
             return path;
         }
     }

@@ -41,7 +41,7 @@ internal sealed class GlyphAtlas
 
     private Picture? Rasterise(Glyph glyph, int size, float swell)
     {
-        using var shape = glyph.Face?.ShapeOf(glyph.Id, size);
+        using var shape = glyph.Face?.ShapeOf(glyph, size);
         if (shape is null or { IsEmpty: true })
             return null;
 

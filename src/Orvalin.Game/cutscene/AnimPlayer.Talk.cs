@@ -179,6 +179,8 @@ public sealed partial class AnimPlayer
     }
 
     /// <summary>Chatter between the cast: silence or one group of remarks, drawn by weight, for ever.</summary>
+    private static readonly Wait BetweenGroups = Wait.Seconds(0.5f);
+
     private IEnumerator TalkBubbleLoop(NodeData node)
     {
         var characters = CharacterService.Instance;
@@ -188,7 +190,8 @@ public sealed partial class AnimPlayer
             node.GetInt(N.RATE_KEY, 0),
             .. Enumerable.Range(0, count).Select(k => node.GetInt(N.RATE_KEY + k, 0)),
         ];
-        var silence = node.GetInt(N.INTERVAL_KEY, 0);
+        // The waits between remarks are made once, as the loop runs for as long as the street waits for the player.
+        var silence = Wait.Seconds(node.GetInt(N.INTERVAL_KEY, 0));
         while (true)
         {
             var r = Chance.Range(0, rates.Sum() + 1);
@@ -199,7 +202,7 @@ public sealed partial class AnimPlayer
             if (chosen == 0 || chosen >= rates.Count)
             {
                 characters.HideAllTalkBubbleImmediately();
-                yield return Wait.Seconds(silence);
+                yield return silence;
             }
             else
             {
@@ -220,7 +223,7 @@ public sealed partial class AnimPlayer
                     yield return Wait.Seconds(node.GetFloat(N.INTERVAL_KEY + suffix, 0f));
                 }
             }
-            yield return Wait.Seconds(0.5f);
+            yield return BetweenGroups;
         }
     }
 }

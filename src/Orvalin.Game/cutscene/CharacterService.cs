@@ -123,7 +123,8 @@ public partial class CharacterService : Singleton<CharacterService>
 
     public void HideAllTalkBubbleImmediately()
     {
-        foreach (var bubble in talkBubbles.ToList())
-            HideTalkBubbleImmediately(bubble);
+        // From the end, as each leaves the list; the loops call this in silences, which make no garbage.
+        for (var i = talkBubbles.Count - 1; i >= 0; i--)
+            HideTalkBubbleImmediately(talkBubbles[i]);
     }
 }

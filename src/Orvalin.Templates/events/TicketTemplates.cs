@@ -15,6 +15,10 @@ internal sealed class TicketTemplates : ITemplateSet
     private const float StripHeight = 560f;
     private const float ColumnWidth = 224f;
 
+    // The right end of the strip is kept for the next decoration's card, so that it hides no column.
+    private const float PreviewSlot = 220f;
+    private const float PreviewWidth = 200f;
+
     // The first season's art stands in until a season dresses the popup.
     private const string Art = "ui_ticket_0001";
 
@@ -100,18 +104,18 @@ internal sealed class TicketTemplates : ITemplateSet
             .Sized(StripWidth + 40, StripHeight + 40)
             .At(0, -130);
         var view = popup.inner.Owner.List<TicketEventListElement>(
-            StripWidth,
+            StripWidth - PreviewSlot,
             StripHeight,
             new(ColumnWidth, StripHeight),
             Column,
             horizontal: true
         );
-        popup.scrollView = view.Owner.Named("ScrollView");
+        popup.scrollView = view.Owner.Named("ScrollView").At(-PreviewSlot / 2, 0);
         popup.viewportFader = popup
             .inner.Owner.Picture("ui_ticket_fade")
             .Named("ViewportFader")
             .Sized(120, StripHeight)
-            .Pinned(Alignment.Right, -80, 0)
+            .Pinned(Alignment.Right, -80 - PreviewSlot, 0)
             .Owner;
     }
 
@@ -223,12 +227,14 @@ internal sealed class TicketTemplates : ITemplateSet
     private static void Decoration(TicketEventPopupScript popup, SceneObject wall)
     {
         var holder = wall.Box("DecoHolder", 10, 10).Pinned(Alignment.Right, -240, -130);
-        popup.decoPositionRoot = holder.Box("DecoPositionRoot", 240, 340).At(400, 0);
-        var card = popup.decoPositionRoot.Card(240, 340, honey: true);
-        card.Icon("ui_ticket_gem_1", 80).Named("LevelGem").At(-60, 120);
-        popup.decoPositionRoot.Text(TextStyle.Outlined.Sized(40), 80).Named("LevelText").At(-60, 124);
-        var spot = popup.decoPositionRoot.Box("DecoPosition", 200, 200).At(0, -30);
-        popup._decoObject = spot.Icon(null, 180).Named("Decoration");
+        popup.decoPositionRoot = holder.Box("DecoPositionRoot", PreviewWidth, 340).At(400, 0);
+        // At rest the card fills the strip's kept end, inside the strip's frame.
+        popup._decoPositionRootTargetPos = new(StripWidth / 2 - PreviewSlot / 2 - (Width / 2 - 240), 0);
+        var card = popup.decoPositionRoot.Card(PreviewWidth, 340, honey: true);
+        card.Icon("ui_ticket_gem_1", 80).Named("LevelGem").At(-50, 120);
+        popup.decoPositionRoot.Text(TextStyle.Outlined.Sized(40), 80).Named("LevelText").At(-50, 124);
+        var spot = popup.decoPositionRoot.Box("DecoPosition", 180, 180).At(0, -30);
+        popup._decoObject = spot.Icon(null, 160).Named("Decoration");
     }
 
     /// <summary>The dark show of a level opening: a lock in the middle, the star trail that flies to the gate.</summary>

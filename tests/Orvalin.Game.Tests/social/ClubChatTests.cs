@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Social;
@@ -137,6 +138,21 @@ public sealed class ClubChatTests : IDisposable
             ^50..
         ];
         Assert.Equal(newest, a.ChatRows(popup).Select(row => row.clubMessage!.ID));
+    }
+
+    [Theory]
+    [InlineData("KO", "yyyy. M. d. HH:mm")]
+    [InlineData("EN", "MM/dd/yyyy HH:mm")]
+    public void A_message_shows_when_it_was_sent_in_the_order_of_the_language(string language, string pattern)
+    {
+        using var a = TestGame.ClubPlayerOn(server);
+        var club = a.MakeClub("Larks");
+        Post(club, a.Me.PID, 0, "hello");
+        LanguageService.Instance.SetLanguage(language);
+
+        var row = a.ChatRows(a.OpenClubPopup()).Single(line => line.clubMessage!.Message == "hello");
+        var sent = DateTime.SpecifyKind(Now, DateTimeKind.Utc).ToLocalTime();
+        Assert.Equal(sent.ToString(pattern, CultureInfo.InvariantCulture), row.txtTimeRight.Text);
     }
 
     [Fact]

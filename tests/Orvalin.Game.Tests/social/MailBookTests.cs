@@ -1,5 +1,6 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.NetPacket;
 using Orvalin.Game.Social;
 using Orvalin.Game.Ui;
 using Orvalin.Server;
@@ -20,6 +21,7 @@ public sealed class MailBookTests : IDisposable
         var row = HeartsInMail(me, helper, 5);
         Assert.Equal((MessageService.MessageGroup.ClubHeartReceived, 5), (row.messageGroup, row.messageBundle.Count));
         Assert.True(row.btnReceive.Owner.IsShown && !row.btnSend.Owner.IsShown);
+        Assert.Equal("Ben and 4 more sent you a heart", row.txtDesc.Text);
 
         me.SetPlayer(p => p.HeartCount = 3);
         me.RunRoutine(row.DoProcess());
@@ -73,6 +75,8 @@ public sealed class MailBookTests : IDisposable
             helper.JoinClub(club);
             var asked = me.AskClubForHearts();
             Assert.Equal(0, helper.HelpWithHeart(asked.value!.ID).errno);
+            me.World.MakeCurrent();
+            me.Clubs.UpdateMyClubMemberDic([new ClubMemberView { PID = helper.Me.PID, Name = "Ben" }]);
         }
         for (var i = 1; i < hearts; i++)
             server.Database.Run(

@@ -268,11 +268,14 @@ public sealed class ChatMessageEntryScript : Behaviour
             ? value.GetString() ?? ""
             : "";
 
-    private static string TimeOf(DateTime createdAt)
+    /// <summary>
+    /// When a message was sent, in the order of the player's language. The game runs without the system's
+    /// cultures, so each language's pattern comes from its text table.
+    /// </summary>
+    public static string TimeOf(DateTime createdAt)
     {
         var local = DateTime.SpecifyKind(createdAt, DateTimeKind.Utc).ToLocalTime();
-        var culture = CultureInfo.CurrentCulture;
-        return $"{local.ToString("d", culture)} {local.ToString("t", culture)}";
+        return string.Format(CultureInfo.InvariantCulture, LanguageService.Instance.Get("ui.format.chattime"), local);
     }
 
     private static void ShowName(Label label, ClubMemberView? member, bool mine)

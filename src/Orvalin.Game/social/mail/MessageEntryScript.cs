@@ -81,22 +81,32 @@ public sealed class MessageEntryScript : Behaviour
             name ??= friend is null ? null : PlainText.Name(friend.FacebookName, PlainText.RowNameLength);
             Portrait(imgProfiles[i], friend?.AvatarIndex ?? 0, friend?.ProfileUrl);
         }
-        name ??= UnknownSender;
-        var language = LanguageService.Instance;
-        return bundle.Count == 1
-            ? string.Format(language.Get("ui.tag.friendSpec") ?? "{0}", name)
-            : string.Format(language.Get("ui.tag.friendsSpec") ?? "{0} {1}", name, bundle.Count - 1);
+        return Senders(name ?? UnknownSender, bundle.Count);
     }
 
+    /// <summary>Members are known by the club's list; the first known one names the row, else the club does.</summary>
     private string ClubSenders(List<UserMessage> bundle)
     {
         var members = ClubService.Instance.myClubMemberDic;
+        string? name = null;
         for (var i = 0; i < bundle.Count && i < imgProfiles.Length; i++)
         {
             var member = members?.GetValueOrDefault(bundle[i].SenderPID);
+            if (!string.IsNullOrWhiteSpace(member?.Name))
+                name ??= PlainText.Name(member.Name, PlainText.RowNameLength);
             Portrait(imgProfiles[i], member?.AvatarIndex ?? 0, member?.ProfileUrl);
         }
-        return LanguageService.Instance.Get("ui.tag.clubMembersSpec") ?? "";
+        return name is null
+            ? LanguageService.Instance.Get("ui.tag.clubMembersSpec") ?? ""
+            : Senders(name, bundle.Count);
+    }
+
+    private static string Senders(string first, int count)
+    {
+        var language = LanguageService.Instance;
+        return count == 1
+            ? string.Format(language.Get("ui.tag.friendSpec") ?? "{0}", first)
+            : string.Format(language.Get("ui.tag.friendsSpec") ?? "{0} {1}", first, count - 1);
     }
 
     private static void Portrait(Image image, int avatar, string? url)
