@@ -43,11 +43,21 @@ public partial class QuestPopupScript : StandardPopupScript
     public UIStoryBook? StoryBook => storyBook;
     public UIFamilyBook? FamilyBook => familyBook;
 
-    /// <summary>False while a quest is being paid or a page turns: the diary then neither closes nor changes tab.</summary>
+    /// <summary>
+    /// False while a quest is being paid, a page turns or a page shows what a quest has opened: the diary then neither
+    /// closes nor changes tab.
+    /// </summary>
     public bool IsInteractable =>
         !AnimatingQuestExecution
-        && storyBook is not { IsPageTweening: true }
-        && familyBook is not { IsPageTweening: true };
+        && storyBook is not { IsPageTweening: true } and not { IsCharacterOpening: true }
+        && familyBook is not { IsPageTweening: true } and not { IsFloorOpening: true }
+        && !WaitsToShowAReward;
+
+    /// <summary>
+    /// A reward this diary is about to show on one of its pages. Closing it then would stop the page's opening half-way,
+    /// and the quest's road, which waits for that opening, would never end.
+    /// </summary>
+    private bool WaitsToShowAReward => QuestService.Instance.CurrentRewardInfo?.PopupScript == this;
 
     public override void Initialize()
     {
