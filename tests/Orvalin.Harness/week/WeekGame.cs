@@ -30,6 +30,8 @@ public sealed partial class WeekGame : IDisposable
     private readonly Balances balances = new();
     private readonly Queue<string> trail = [];
     private readonly Dictionary<string, int> done = [];
+    private readonly Dictionary<long, int> highestLevels = [];
+    private long playingAs;
     private readonly Func<bool>[] areas;
     private TestGame? mate;
     private int frames;
@@ -148,7 +150,33 @@ public sealed partial class WeekGame : IDisposable
         calendar.Pass(TimeSpan.FromSeconds(TestGame.FrameSeconds));
         frames++;
         if (PlayerService.Existing?.PlayerUserInfo is { } me)
+        {
             balances.Check(me);
+            WatchProgress(me);
+        }
+    }
+
+    /// <summary>
+    /// An account keeps its level through restarts and reloads. The settings may switch to another account, which is
+    /// noted and counted; coming back to an account must bring back its level.
+    /// </summary>
+    private void WatchProgress(LocalUserInfo me)
+    {
+        if (me.PID <= 0)
+            return;
+        if (me.PID != playingAs)
+        {
+            if (playingAs != 0)
+            {
+                Note($"the game plays as player {me.PID} at level {me.Level}, no longer as {playingAs}");
+                done["account change"] = done.GetValueOrDefault("account change") + 1;
+            }
+            playingAs = me.PID;
+        }
+        var highest = highestLevels.GetValueOrDefault(me.PID);
+        if (me.Level < highest)
+            throw new GameFaultException($"Player {me.PID}'s level fell from {highest} to {me.Level}.");
+        highestLevels[me.PID] = me.Level;
     }
 
     private string DescribeScreen()
