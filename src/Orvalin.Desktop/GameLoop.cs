@@ -70,6 +70,12 @@ public sealed class GameLoop(World world) : IDisposable
         set => renderer.Records = value;
     }
 
+    /// <summary>Draws every pass with the program that lights and fogs, needed or not.</summary>
+    internal bool DrawsAllLit
+    {
+        set => renderer.AlwaysLit = value;
+    }
+
     /// <summary>Makes the last recorded frame's calls to the graphics library again, and only those.</summary>
     public void Replay()
     {

@@ -201,6 +201,71 @@ public sealed class WindowTests
         );
     }
 
+    [Fact]
+    public void Passes_without_light_paint_the_same_pixels_as_the_lit_program_would()
+    {
+        InWindow(
+            new Vector2(1440f),
+            (display, world, loop) =>
+            {
+                BuildScene();
+                var fogged = AddLitCorner();
+                int[] DrawnPlainly(bool allLit)
+                {
+                    loop.DrawsAllLit = allLit;
+                    loop.Update(1f / 60f);
+                    loop.Draw();
+                    loop.DrawPlainly();
+                    return display.Capture();
+                }
+                VirtualDisplay.WaitUntil(
+                    "the scene is drawn",
+                    () => DrawnPlainly(allLit: false)[fogged.Y * VirtualDisplay.Width + fogged.X] != 0
+                );
+
+                // The corner's camera fogs its square half-way to white, and lights it through a dark map.
+                var picture = DrawnPlainly(allLit: false);
+                AssertNear(0x8080bf, picture[fogged.Y * VirtualDisplay.Width + fogged.X]);
+                Assert.Equal(picture, DrawnPlainly(allLit: true));
+            }
+        );
+    }
+
+    /// <summary>
+    /// A camera in the top right corner with a light map of dark grey and fog, over a blue square that both reach.
+    /// Answers a pixel of the window in that square.
+    /// </summary>
+    private static (int X, int Y) AddLitCorner()
+    {
+        const int Layer = 11;
+        var map = new Texture(
+            "map",
+            4,
+            4,
+            () => [.. Enumerable.Range(0, 64).Select(i => (byte)(i % 4 == 3 ? 255 : 64))]
+        );
+        var camera = new Camera
+        {
+            Viewport = new Rect(0.75f, 0.75f, 0.25f, 0.25f),
+            LayerMask = 1 << Layer,
+            Order = 2,
+            Light = new SceneLight
+            {
+                Map = new Sprite(map),
+                MapArea = new Rect(-400f, -400f, 800f, 800f),
+                FogOn = true,
+                FogStart = 0f,
+                FogEnd = 20f,
+            },
+        };
+        AddCamera(camera);
+        camera.Owner.Position = new Vector3(200f, 0f, -10f);
+        var square = AddSquare(Sprite.White, 200f, 0f, side: 4f, new Rgba(0f, 0f, 1f));
+        square.Owner.Layer = Layer;
+        square.Owner.Add<Lit>();
+        return (910, 90);
+    }
+
     /// <summary>Opens the window on a display of its own, with a world of a screen of this size, and tidies up.</summary>
     private static void InWindow(Vector2 screen, Action<VirtualDisplay, World, GameLoop> play)
     {
