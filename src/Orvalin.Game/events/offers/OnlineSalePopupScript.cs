@@ -70,7 +70,6 @@ public abstract class OnlineSalePopupScript : StandardPopupScript
         base.Close();
         if (_eventState is { informed: false })
             EventService.Instance.EventInformed(_eventId);
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
     }
 }

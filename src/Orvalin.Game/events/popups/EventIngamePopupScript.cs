@@ -42,8 +42,7 @@ public abstract class EventIngamePopupScript : StandardPopupScript
     {
         PopupService.Instance.ClosePopup();
         Events.EventInformed(EventId);
-        PlayerService.Instance.SaveLocalUserInfo();
-        PlayerService.Instance.UpdateEventStateDic();
+        PlayerService.Instance.SaveEvents();
     }
 
     public override void Assemble(Hashtable? assembleArgs)

@@ -45,8 +45,7 @@ public sealed class TicketEventDoubleMedalPopupScript : TicketSeasonPopupScript
         )
         {
             season.DoubleMedalInformed();
-            PlayerService.Instance.SaveLocalUserInfo();
-            PlayerService.Instance.UpdateEventStateDic();
+            PlayerService.Instance.SaveEvents();
         }
     }
 

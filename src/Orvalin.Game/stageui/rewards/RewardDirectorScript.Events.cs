@@ -176,7 +176,7 @@ public sealed partial class RewardDirectorScript
             {
                 var contents = RandomReward.OpenRandomBox(reward.referenceId);
                 PlayerService.Instance.AddRewards(contents, false);
-                SaveEvents();
+                PlayerService.Instance.SaveEvents();
                 SetRewards(contents);
                 sgSlotMachine.Play($"hide_{magicKey + 1}");
                 yield return FlySetChest(box.Box, goMagicBoxOnPanel[magicKey]);
@@ -198,7 +198,7 @@ public sealed partial class RewardDirectorScript
                     Log.Warning(
                         $"The magic key {magicKey} pays {reward.type} {reward.referenceId}, which is no chest."
                     );
-                SaveEvents();
+                PlayerService.Instance.SaveEvents();
                 closerMode = CloserMode.CloseMagicKeySlotMachine;
                 yield return AwaitTap(txtMessage.Text, -messagePos, callbackOnHide);
             }
@@ -281,7 +281,7 @@ public sealed partial class RewardDirectorScript
             {
                 closerMode = CloserMode.GetRewards;
                 PlayerService.Instance.AddReward(reward, true);
-                SaveEvents();
+                PlayerService.Instance.SaveEvents();
                 SetRewards([reward]);
                 callbackOnShow?.Invoke();
                 var cell = rewardSlotElementList[0];
@@ -353,7 +353,7 @@ public sealed partial class RewardDirectorScript
             txtMessage.Rect.AnchoredPosition = -messagePos;
             var contents = RandomReward.OpenRandomBox(reward.referenceId);
             PlayerService.Instance.AddRewards(contents, false);
-            SaveEvents();
+            PlayerService.Instance.SaveEvents();
             SetRewards(contents);
             var mark = imgTrophyRewards.ElementAtOrDefault(Math.Max(0, trophies.GetCurrentStep() - 1));
             yield return FlySetChest(box.Box, mark?.Owner ?? goTrophyPanel);
@@ -433,11 +433,5 @@ public sealed partial class RewardDirectorScript
         Tween.Cancel(goTrophyPanel);
         goTrophyPanel.LocalPosition = offPosTrophyPanel;
         goTrophyPanel.SetActive(false);
-    }
-
-    private static void SaveEvents()
-    {
-        PlayerService.Instance.SaveLocalUserInfo();
-        PlayerService.Instance.UpdateEventStateDic();
     }
 }
