@@ -149,6 +149,25 @@ public sealed class AnimPlayerTests
         string.Create(CultureInfo.InvariantCulture, $"{at.X:0.0}_{at.Y:0.0}_{at.Z:0.0}");
 
     [Fact]
+    public void The_characters_of_a_scene_stand_on_the_floor_where_it_puts_them_at_the_size_of_their_popup_copies()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        player.PlayAnim(Load("scene_0004_a"), () => { }, false, true, false, true, 1, 1);
+        game.RunUntil("the first line", () => player._uiDialogue is not null, 60f);
+
+        foreach (var name in new[] { "Abigale", "Dize", "Ben" })
+        {
+            var figure = CharacterService.Instance.characterGODic[name];
+            var feet = figure.GetInChildren<Skeleton>()!.BonePosition("figure");
+            Assert.Equal(0f, feet.Y - figure.Position.Y, 3);
+        }
+        // A grown-up is a little under two units tall, as in the rooms that the scenes were framed on.
+        var hat = CharacterService.Instance.characterGODic["Dize"].GetInChildren<Skeleton>()!.BonePosition("hat");
+        Assert.InRange(hat.Y, 1.2f, 1.6f);
+    }
+
+    [Fact]
     public void The_dialogue_types_its_lines_greys_the_silent_speaker_and_goes_after_the_last()
     {
         using var game = TestGame.InStreet();
