@@ -48,6 +48,14 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     private void Torment(int[] seeds, bool online, bool claims)
     {
         using var server = online ? new TestServer() : null;
+        // The street's lives claim the season's rewards and open their club's chest too.
+        if (claims && server is not null)
+        {
+            server.OpenTicketSeason();
+            server.Database.Run(
+                $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({WorldOptions.DefaultStartDate.AddDays(-1)}, {WorldOptions.DefaultStartDate.AddDays(7)}, {Game.Events.EventService.EventAlias.ClubChest})"
+            );
+        }
         var (url, key) = (server?.Url ?? "", server?.StoreKey ?? "");
         var folder = Directory.CreateTempSubdirectory("orvalin-kills-");
         var finished = 0;

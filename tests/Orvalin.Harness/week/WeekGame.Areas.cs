@@ -54,11 +54,16 @@ public sealed partial class WeekGame
             return false;
         game.PressPlay();
         game.Swipe(Move);
-        game.RunUntil(
-            "the level has ended",
-            () => game.TopPopup is SuccessPopupScript || !game.IsInLevel || game.TopPopup is not null,
-            120f
-        );
+        try
+        {
+            game.RunUntil("the level has ended", LevelHasEnded, 120f);
+        }
+        catch (TimeoutException)
+        {
+            throw new GameFaultException(
+                $"The level's one move did not end it in 120 s.\n{StallReport.Describe(game.Stage)}"
+            );
+        }
         WayBack();
         var (expectedLevel, fewestStars) = win ? (level + 1, stars + 1) : (level, stars);
         if (game.Me.Level != expectedLevel || game.Me.StarCount < fewestStars)
@@ -67,6 +72,8 @@ public sealed partial class WeekGame
             );
         return true;
     }
+
+    private bool LevelHasEnded() => game.TopPopup is SuccessPopupScript || !game.IsInLevel || game.TopPopup is not null;
 
     /// <summary>The waiting quest, if the stars are there: they are spent once, and the next quest waits.</summary>
     private bool CarryOutQuest()
