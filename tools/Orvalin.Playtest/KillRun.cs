@@ -13,6 +13,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
 
     private const int LongestLifeMs = 8000;
     private const int PurchaseMs = 4000;
+    private const int ClaimSetUpMs = 30_000;
     private const int MostWritesToLive = 12;
     private const string UnfinishedWrites = "*.tmp";
 
@@ -106,11 +107,13 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 Thread.Sleep(random.Next(LongestLifeMs));
                 return;
             case 0 or 1:
+                // Some claims take a while to set up: the season and the chest are opened first.
                 var shopping = Stopwatch.StartNew();
+                var patience = victim.Claims is null ? 2 * LongestLifeMs : ClaimSetUpMs;
                 while (
                     victim.Moment != Shown.InShop
                     && victim.Claims?.Kind is null
-                    && shopping.ElapsedMilliseconds < 2 * LongestLifeMs
+                    && shopping.ElapsedMilliseconds < patience
                 )
                     Thread.Sleep(10);
                 Thread.Sleep(random.Next(PurchaseMs));

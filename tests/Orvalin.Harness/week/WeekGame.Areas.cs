@@ -133,9 +133,13 @@ public sealed partial class WeekGame
     /// <summary>A level of the season that its medals have opened: its reward is paid once, and a second tap pays nothing.</summary>
     private bool ClaimSeason()
     {
-        if (game.SeasonButton is null)
+        // Its button, like the others of the HUD, is tapped again if a tap went unanswered.
+        if (
+            game.SeasonButton is not { } button
+            || OpenFromHud<TicketEventPopupScript>(button.ButtonTarget.Owner) is null
+        )
             return false;
-        var popup = game.OpenSeason();
+        var popup = game.AwaitSeasonAtRest();
         var state = game.EventState<TicketEventState>(TestGame.TicketSeason);
         var open = popup._viewElements?.FirstOrDefault(column =>
             column.Level >= 0 && column.Level <= state.GetLevel() && !column._wasRewarded
