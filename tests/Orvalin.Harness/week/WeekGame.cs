@@ -21,6 +21,7 @@ public sealed partial class WeekGame : IDisposable
     private const float LongestHourSeconds = 600f;
 
     private const int HoursBetweenRestartsMost = 30;
+    private const string PlayerName = "Mira";
 
     private readonly Random random;
     private readonly WeekClock calendar = new();
@@ -32,6 +33,9 @@ public sealed partial class WeekGame : IDisposable
     private readonly Dictionary<string, int> done = [];
     private readonly Dictionary<long, int> highestLevels = [];
     private long playingAs;
+
+    /// <summary>The acts that led to the last change of account, if the week made one.</summary>
+    private string? changedAccountAfter;
     private readonly Func<bool>[] areas;
     private TestGame? mate;
     private int frames;
@@ -57,7 +61,7 @@ public sealed partial class WeekGame : IDisposable
                 {
                     // A player this far on has been named in the opening scene; the name popup cannot be left
                     // without a name, and a player asked for one would type it rather than press Escape for ever.
-                    me.Name = "Mira";
+                    me.Name = PlayerName;
                     (me.Level, me.StarCount, me.CoinCount, me.GemCount) = (
                         random.Next(40, 80),
                         random.Next(0, 40),
@@ -99,7 +103,7 @@ public sealed partial class WeekGame : IDisposable
             WayBack();
             for (hour = 0; hour < hours; hour++)
                 PlayAnHour();
-            return new WeekResult(null, hour, Seconds, done);
+            return new WeekResult(null, hour, Seconds, done) { AccountChange = changedAccountAfter };
         }
         catch (Exception fault)
         {
@@ -109,7 +113,10 @@ public sealed partial class WeekGame : IDisposable
                 hour,
                 Seconds,
                 done
-            );
+            )
+            {
+                AccountChange = changedAccountAfter,
+            };
         }
     }
 
@@ -168,8 +175,11 @@ public sealed partial class WeekGame : IDisposable
         {
             if (playingAs != 0)
             {
-                Note($"the game plays as player {me.PID} at level {me.Level}, no longer as {playingAs}");
+                Note(
+                    $"the game plays as player {me.PID} at level {me.Level} with {me.CoinCount} coins, no longer as {playingAs}"
+                );
                 done["account change"] = done.GetValueOrDefault("account change") + 1;
+                changedAccountAfter = string.Join('\n', trail);
             }
             playingAs = me.PID;
         }
