@@ -81,10 +81,10 @@ internal sealed class GpuRenderer : IDisposable
     /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
     private Backdrop? canvas;
 
-    public GpuRenderer()
+    public GpuRenderer(World world)
     {
         gl = new GlCalls(shader);
-        (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl));
+        (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl, world));
         viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
         light = new LightUniforms(shader, gl);
 
@@ -97,6 +97,9 @@ internal sealed class GpuRenderer : IDisposable
     }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>The textures that are on the graphics card now.</summary>
+    public IReadOnlyCollection<Texture> Loaded => textures.Loaded;
 
     /// <summary>Keeps each frame's calls to the graphics library, for <see cref="Replay"/>.</summary>
     public bool Records
