@@ -25,6 +25,8 @@ internal sealed class BubbleTemplates : ITemplateSet
             {
                 root.Sorted(Order);
                 var frame = root.Picture("ui_bubble").Named(TalkBubble.BUBBLE_KEY).Sized(300, 120).Owner;
+                // It fades in and out as it grows and shrinks.
+                frame.Add<CanvasGroup>();
                 // Drawn over the frame, so that each tail's paper covers the frame's edge where the two meet.
                 Tail(frame, TalkBubble.BubbleDirection.Right);
                 Tail(frame, TalkBubble.BubbleDirection.Left);
