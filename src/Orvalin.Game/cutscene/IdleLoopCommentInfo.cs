@@ -16,4 +16,8 @@ public sealed class IdleLoopCommentInfo(NodeData node, int i)
     public readonly float maxInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "comment_max", i), 0f);
     public readonly int requirePos = node.GetInt(N.GetKey(N.POS_KEY, "require", i), 0);
     public readonly int fontSize = node.GetInt(N.FONTSIZE_KEY + "_" + i, 0);
+
+    /// <summary>The acting that goes with the remark: its start, its held middle and its end, each if it has one.</summary>
+    public (string Clip, bool Looping, float Hold)[] Acting =>
+        field ??= [(startAnimName, false, -1f), (idleAnimName, true, idleInterval), (endAnimName, false, -1f)];
 }

@@ -25,6 +25,8 @@ internal sealed class BubbleTemplates : ITemplateSet
             {
                 root.Sorted(Order);
                 var frame = root.Surface(TalkBubble.BUBBLE_KEY, "ui_bubble", 300, 120);
+                // It fades in and out as it grows and shrinks.
+                frame.Add<CanvasGroup>();
                 // Drawn over the frame, so that each tail's paper covers the frame's edge where the two meet.
                 Tail(frame, TalkBubble.BubbleDirection.Right);
                 Tail(frame, TalkBubble.BubbleDirection.Left);

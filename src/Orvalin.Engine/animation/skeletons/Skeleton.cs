@@ -9,6 +9,9 @@ public sealed partial class Skeleton : Renderer
     private TrackEntry?[] tracks = [null];
     private string? animationName;
 
+    // An entry that the name's setter made and that has since left the track, kept for its next change of clip.
+    private TrackEntry? spare;
+
     /// <summary>Raised at the end of any clip, and of each of its loops.</summary>
     public event Action<TrackEntry>? Completed;
 
@@ -20,7 +23,11 @@ public sealed partial class Skeleton : Renderer
     /// <summary>Whether a clip started through <see cref="AnimationName"/> loops.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>The clip on the first track. Setting the name that was set last restarts nothing.</summary>
+    /// <summary>
+    /// The clip on the first track. Setting the name that was set last restarts nothing. Characters that idle switch
+    /// clips all the time, so the entries made here are used again once they have left the track: hold on only to
+    /// those that <see cref="Play"/> returns.
+    /// </summary>
     public string? AnimationName
     {
         get => Current()?.Name;
@@ -31,8 +38,8 @@ public sealed partial class Skeleton : Renderer
             animationName = value;
             if (string.IsNullOrEmpty(value))
                 tracks[0] = null;
-            else
-                Play(value, Loop);
+            else if (Rig.Find(value) is { } clip)
+                Start(spare?.Restart(clip, Loop) ?? new TrackEntry(clip, Loop) { Reusable = true }, 0);
         }
     }
 
@@ -97,10 +104,20 @@ public sealed partial class Skeleton : Renderer
     {
         if (track >= tracks.Length)
             Array.Resize(ref tracks, track + 1);
-        entry.Previous = Rig.BlendSeconds > 0f ? tracks[track] : null;
+        var old = tracks[track];
+        entry.Previous = Rig.BlendSeconds > 0f ? old : null;
+        Retire(entry.Previous is null ? old : old?.Previous, entry);
         entry.Previous?.Previous = null;
         Asleep = false;
         return tracks[track] = entry;
+    }
+
+    private void Retire(TrackEntry? left, TrackEntry replacement)
+    {
+        if (left is { Reusable: true, IsHeard: false } && left != replacement)
+            spare = left;
+        if (spare == replacement)
+            spare = null;
     }
 
     private void Advance(int track, float seconds)
