@@ -1,6 +1,5 @@
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
-using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
 
 namespace Orvalin.Game.DevTools;
@@ -43,13 +42,8 @@ public abstract class AccountTest : IdentityTest
     protected void ShowUser(NetResult result)
     {
         StatusLine(nameof(GetUserInfo), result);
-        if (result.errno != 0)
+        if (result.errno != 0 || UserIn(result) is not { } user)
             return;
-        if (result.Read<UserInfo>("userInfo") is not { } user)
-        {
-            Say("The answer holds no userInfo.");
-            return;
-        }
         var json = result.jsonData?["userInfo"]?.ToJsonString() ?? "";
         _PID = user.PID;
         _PIDText?.Text = $"{user.PID}";

@@ -1,4 +1,6 @@
+using Orvalin.Game.Model;
 using Orvalin.Game.Net;
+using Orvalin.Game.NetPacket;
 
 namespace Orvalin.Game.DevTools;
 
@@ -30,6 +32,15 @@ public abstract class IdentityTest : BaseTest
         _PIDDropdown.SetOptions(_PIDs);
         _PIDDropdown.Changed -= OnChangePIDInfo;
         _PIDDropdown.Changed += OnChangePIDInfo;
+    }
+
+    /// <summary>The player that an answer holds; none, and a line that says so, when it holds none.</summary>
+    protected UserInfo? UserIn(NetResult result)
+    {
+        if (result.Read<UserInfo>("userInfo") is { } user)
+            return user;
+        Say("The answer holds no userInfo.");
+        return null;
     }
 
     public void OnChangePIDInfo(int index)

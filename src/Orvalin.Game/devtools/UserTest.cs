@@ -71,13 +71,8 @@ public sealed partial class UserTest : IdentityTest
         Net.GetUserInfo(result =>
         {
             StatusLine(nameof(GetUserInfo), result);
-            if (result.errno != 0)
+            if (result.errno != 0 || UserIn(result) is not { } user)
                 return;
-            if (result.Read<UserInfo>("userInfo") is not { } user)
-            {
-                Say("The answer holds no userInfo.");
-                return;
-            }
             _PID = user.PID;
             var json = result.jsonData?["userInfo"]?.ToJsonString() ?? "";
             Say("UserInfo : " + json);
