@@ -110,6 +110,8 @@ internal static class StreetGround
                 (40f, -56f),
                 (-9f, -62f),
                 (9f, -62f),
+                (-5f, -80f),
+                (5f, -80f),
             }
         )
             props.Standing($"bed_{x:0}_{-z:0}", "out_bed", new(x, 0f, z), 1f);
