@@ -335,6 +335,36 @@ public sealed class WindowTests
         return (910, 90);
     }
 
+    [Fact]
+    public void A_level_keeps_none_of_the_street_s_own_pictures_and_the_street_has_them_again_on_its_return()
+    {
+        // Often enough for every picture that shows to be drawn.
+        const int FramesPerDrawing = 10;
+        string[] streetAtlases = ["outside", "sky"];
+        using var display = new VirtualDisplay();
+        display.ServeNativeLibraries();
+        using var window = new Window(VirtualDisplay.Width, VirtualDisplay.Height, waitsForDisplay: false);
+        using var game = TestGame.InStreet();
+        using var loop = new GameLoop(game.World);
+        game.BeforeFrame += () =>
+        {
+            if (game.World.Frame % FramesPerDrawing == 0)
+                loop.Draw();
+        };
+        HashSet<Texture> Loaded(params string[] names) => [.. loop.LoadedPictures.Where(p => names.Contains(p.Name))];
+
+        game.Run(2f);
+        var street = Loaded(streetAtlases);
+        Assert.NotEmpty(street);
+
+        game.ToStage(1).Run(3f);
+        Assert.Empty(Loaded(streetAtlases));
+        Assert.NotEmpty(Loaded("block"));
+
+        game.ToStreet().Run(2f);
+        Assert.Subset(Loaded(streetAtlases), street);
+    }
+
     /// <summary>Opens the window on a display of its own, with a world of a screen of this size, and tidies up.</summary>
     private static void InWindow(Vector2 screen, Action<VirtualDisplay, World, GameLoop> play)
     {

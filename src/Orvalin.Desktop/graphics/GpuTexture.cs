@@ -33,6 +33,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             AddMipmaps();
     }
 
+    public Texture Texture => texture;
     public uint Id { get; }
     public uint Framebuffer { get; }
     public long LastUsedFrame { get; private set; }
