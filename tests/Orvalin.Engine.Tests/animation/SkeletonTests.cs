@@ -57,11 +57,8 @@ public sealed class SkeletonTests : WorldTest
         idler.Loop = true;
         var held = idler.Play("raise")!;
         string[] clips = ["idle", "reach"];
-        foreach (var clip in clips.Concat(clips))
-        {
-            idler.AnimationName = clip;
-            Step(10);
-        }
+        idler.AnimationName = "reach";
+        Step(10);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var change = 0; change < 20; change++)

@@ -8,9 +8,12 @@ public sealed partial class Skeleton : Renderer
 {
     private TrackEntry?[] tracks = [null];
     private string? animationName;
+    private bool sparesMade;
 
-    // An entry that the name's setter made and that has since left the track, kept for its next change of clip.
-    private TrackEntry? spare;
+    // Entries that the name's setter made ahead, or that have left the track since, kept for its next changes of clip
+    // and chained through their Next. The clip, the one it blends from and the next are all it ever needs.
+    private TrackEntry? spares;
+    private const int SparesMadeAhead = 3;
 
     /// <summary>Raised at the end of any clip, and of each of its loops.</summary>
     public event Action<TrackEntry>? Completed;
@@ -39,7 +42,7 @@ public sealed partial class Skeleton : Renderer
             if (string.IsNullOrEmpty(value))
                 tracks[0] = null;
             else if (Rig.Find(value) is { } clip)
-                Start(spare?.Restart(clip, Loop) ?? new TrackEntry(clip, Loop) { Reusable = true }, 0);
+                Start(TakeSpare(clip), 0);
         }
     }
 
@@ -106,18 +109,32 @@ public sealed partial class Skeleton : Renderer
             Array.Resize(ref tracks, track + 1);
         var old = tracks[track];
         entry.Previous = Rig.BlendSeconds > 0f ? old : null;
-        Retire(entry.Previous is null ? old : old?.Previous, entry);
+        Retire(entry.Previous is null ? old : old?.Previous);
         entry.Previous?.Previous = null;
         Asleep = false;
         return tracks[track] = entry;
     }
 
-    private void Retire(TrackEntry? left, TrackEntry replacement)
+    private TrackEntry TakeSpare(RigClip clip)
     {
-        if (left is { Reusable: true, IsHeard: false } && left != replacement)
-            spare = left;
-        if (spare == replacement)
-            spare = null;
+        if (!sparesMade)
+        {
+            sparesMade = true;
+            for (var made = 0; made < SparesMadeAhead; made++)
+                Retire(new TrackEntry(clip, Loop) { Reusable = true });
+        }
+        if (spares is not { } spare)
+            return new TrackEntry(clip, Loop) { Reusable = true };
+        spares = spare.Next;
+        return spare.Restart(clip, Loop);
+    }
+
+    private void Retire(TrackEntry? left)
+    {
+        if (left is not { Reusable: true, IsHeard: false })
+            return;
+        left.Next = spares;
+        spares = left;
     }
 
     private void Advance(int track, float seconds)
