@@ -155,6 +155,65 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_change_in_the_middle_of_a_still_scene_shows_as_a_fresh_drawing_of_it_would()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                // Overlapping half-clear squares in a row, so that a square missing, stale or out of order shows.
+                AddCamera(new Camera { Background = new Rgba(0f, 0f, 0.4f) });
+                var squares = Enumerable
+                    .Range(0, 8)
+                    .Select(i =>
+                        AddSquare(Sprite.White, -7f + 2f * i, 0f, 3f, new Rgba(i % 2, 1f - i / 8f, i / 8f, 0.6f))
+                    )
+                    .ToList();
+                int[] Frame()
+                {
+                    loop.Update(1f / 60f);
+                    loop.Draw();
+                    return display.Capture();
+                }
+                int[] Fresh()
+                {
+                    loop.DrawPlainly();
+                    return display.Capture();
+                }
+
+                (string What, Action Change)[] changes =
+                [
+                    ("a colour", () => squares[4].Color = new Rgba(1f, 1f, 1f, 0.6f)),
+                    ("the order", () => squares[3].Owner.MoveToFront()),
+                    ("a place", () => squares[5].Owner.Position += new Vector3(0.5f, 1f, 0f)),
+                    ("a square gone", () => squares[2].Enabled = false),
+                ];
+                VirtualDisplay.WaitUntil("the squares are drawn", () => Frame()[360 * VirtualDisplay.Width + 640] != 0);
+                foreach (var (what, change) in changes)
+                {
+                    for (var frame = 0; frame < 40; frame++)
+                        Frame();
+                    var before = Frame();
+                    Assert.True(loop.DrawCalls == 1, $"Before {what}, the still scene is one copy of its backdrop.");
+                    change();
+                    var after = Frame();
+                    Assert.False(before.SequenceEqual(after), $"Nothing shows {what}.");
+                    Assert.True(
+                        after.SequenceEqual(Fresh()),
+                        $"Just after {what}, the picture is not as drawn afresh."
+                    );
+                    for (var frame = 0; frame < 40; frame++)
+                        Frame();
+                    Assert.True(
+                        Frame().SequenceEqual(Fresh()),
+                        $"Once {what} is still, the picture is not as drawn afresh."
+                    );
+                }
+            }
+        );
+    }
+
+    [Fact]
     public void A_frame_made_again_from_its_recorded_calls_shows_the_same_picture()
     {
         InWindow(
