@@ -272,6 +272,39 @@ public sealed class AnimPlayerTests
     }
 
     [Fact]
+    public void The_pictures_of_a_room_that_a_scene_cleans_and_furnishes_are_asked_for_before_its_first_frame()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        HashSet<Texture> Asked()
+        {
+            HashSet<Texture> asked = [];
+            while (game.World.TakePictureToLoad(out var picture))
+                asked.Add(picture);
+            return asked;
+        }
+        Asked();
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.DELAY, "interval", "1"));
+        scene.AddNode(new(Kind.CHANGE_BG, "batiment=1 place=0 floor=0".Split(' ', '=')));
+        scene.AddNode(new(Kind.DATA, "objectType=0 batiment=1 place=1 floor=1 slot=1 count=11111".Split(' ', '=')));
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, true, 1, 1);
+        var asked = Asked();
+
+        game.RunUntil("the room is clean and furnished", () => finished);
+        var room = game.Street.GetFloorBg(1, 1, 1)!;
+        Assert.Contains("Int_bg", room.Name, StringComparison.Ordinal);
+        var shown = room.GetAllInChildren<SpriteRenderer>(includeHidden: true)
+            .Select(picture => picture.Sprite?.Texture)
+            .OfType<Texture>()
+            .ToHashSet();
+        Assert.Contains(game.Street.FurnitureObjects[1111].Owner, room.Subtree());
+        Assert.NotEmpty(shown);
+        Assert.Subset(asked, shown);
+    }
+
+    [Fact]
     public void A_scene_that_asks_for_a_name_waits_until_one_is_confirmed()
     {
         using var game = TestGame.InStreet();
