@@ -81,13 +81,10 @@ public sealed partial class RewardDirectorScript
     )
     {
         if (
-            EventService.Instance.GetEventState(EventService.EventAlias.IngameGrandPrize)
-            is not EventStateIngameGrandPrize prize
+            StateOrSkip<EventStateIngameGrandPrize>(EventService.EventAlias.IngameGrandPrize, delay, callbackOnHide)
+            is not { } prize
         )
-        {
-            Tween.Call(Owner, delay, callbackOnHide ?? Init);
             return;
-        }
         StartRoutine(Show());
 
         IEnumerator Show()
@@ -120,6 +117,19 @@ public sealed partial class RewardDirectorScript
             yield return AwaitTap(message, messagePos, callbackOnHide);
         }
     }
+
+    /// <summary>The running state of a level event; without one the view shows nothing and ends after the delay.</summary>
+    private T? StateOrSkip<T>(int alias, float delay, Action? callbackOnHide)
+        where T : EventState
+    {
+        if (EventService.Instance.GetEventState(alias) is T state)
+            return state;
+        Skip(delay, callbackOnHide);
+        return null;
+    }
+
+    /// <summary>Ends a view after the delay without showing anything.</summary>
+    private void Skip(float delay, Action? callbackOnHide) => Tween.Call(Owner, delay, callbackOnHide ?? Init);
 
     private static void HidePanel(SceneObject panel, Vector3 off, float seconds) =>
         Tween.MoveLocal(panel, off, seconds).Ease(Easing.InOutBack).OnComplete(() => panel.SetActive(false));

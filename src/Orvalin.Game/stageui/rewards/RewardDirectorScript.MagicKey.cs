@@ -40,13 +40,10 @@ public sealed partial class RewardDirectorScript
     )
     {
         if (
-            EventService.Instance.GetEventState(EventService.EventAlias.IngameMagicKey)
-            is not EventStateIngameMagicKey keys
+            StateOrSkip<EventStateIngameMagicKey>(EventService.EventAlias.IngameMagicKey, delay, callbackOnHide)
+            is not { } keys
         )
-        {
-            Tween.Call(Owner, delay, callbackOnHide ?? Init);
             return;
-        }
         StartRoutine(Show());
 
         IEnumerator Show()

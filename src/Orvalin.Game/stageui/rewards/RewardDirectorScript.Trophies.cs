@@ -40,7 +40,7 @@ public sealed partial class RewardDirectorScript
         )
         {
             Log.Warning("The trophies have no chest to show for the threshold just passed.");
-            Tween.Call(Owner, delay, callbackOnHide ?? Init);
+            Skip(delay, callbackOnHide);
             return;
         }
         StartRoutine(Show());
