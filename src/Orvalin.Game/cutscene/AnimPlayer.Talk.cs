@@ -220,10 +220,15 @@ public sealed partial class AnimPlayer
             {
                 foreach (var line in groups[chosen - 1])
                 {
-                    var text = LanguageService.Instance.Get(line.TextKey);
-                    talkBubble = characters.GetTalkBubble(line.Name, text, line.FontSize, 0);
-                    if (talkBubble is not null)
-                        characters.ActivateTalkBubble(talkBubble);
+                    // Like the idlers, the cast says nothing while a popup covers the street or the camera is too
+                    // far back to read it, where a bubble would only be heard.
+                    if (characters.IsTalkBubbleEnabled)
+                    {
+                        var text = LanguageService.Instance.Get(line.TextKey);
+                        talkBubble = characters.GetTalkBubble(line.Name, text, line.FontSize, 0);
+                        if (talkBubble is not null)
+                            characters.ActivateTalkBubble(talkBubble);
+                    }
                     yield return line.Pause;
                 }
             }

@@ -253,6 +253,13 @@ public sealed class TalkBubble : UIBase
         return false;
     }
 
+    /// <summary>A copy fades its own frame.</summary>
+    protected override void OnCopied()
+    {
+        base.OnCopied();
+        fader = null;
+    }
+
     private static float Share(float elapsed, float seconds) =>
         elapsed >= seconds - TimeTolerance ? 1f : Math.Max(0f, elapsed) / seconds;
 

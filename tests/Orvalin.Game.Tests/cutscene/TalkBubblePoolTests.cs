@@ -123,6 +123,25 @@ public sealed class TalkBubblePoolTests
         Assert.False(Characters.IsTalkBubbleEnabled);
     }
 
+    /// <summary>The cast's chatter goes on meanwhile, but says nothing that could not be read.</summary>
+    [Theory]
+    [InlineData(-20f, false, true)]
+    [InlineData(-60f, false, false)]
+    [InlineData(-20f, true, false)]
+    public void The_chatter_is_heard_only_where_its_bubbles_can_be_read(float z, bool popup, bool heard)
+    {
+        using var game = StreetWithDizeAndBen();
+        game.PutCamera(new(-6f, 2f, z));
+        if (popup)
+        {
+            game.Click(PopupService.Instance.uiHud.configButton!.Object);
+            game.RunUntil("the settings are open", () => PopupService.Instance.PopupStreetConfig.IsOpen);
+        }
+        var said = game.Sounds.Count;
+        game.Run(30f);
+        Assert.Equal(heard, game.Sounds.Skip(said).Contains("snd_cmn_ui_popup_common_open"));
+    }
+
     [Fact]
     public void A_bubble_for_a_screen_object_keeps_its_offset_from_it_with_its_tail_on_the_side_it_leans_to()
     {

@@ -17,9 +17,9 @@ public sealed class IdleStreetTests
     private const string BubbleSound = "snd_cmn_ui_popup_common_open";
 
     [Theory]
-    [InlineData(Mood.NightBright, -28f)]
-    [InlineData(Mood.SunnyMorning, -120f)]
-    public void The_street_at_rest_allocates_nothing_while_the_family_chatters_and_turns(Mood mood, float z)
+    [InlineData(Mood.NightBright, -28f, true)]
+    [InlineData(Mood.SunnyMorning, -120f, false)]
+    public void The_street_at_rest_allocates_nothing_while_the_family_chatters_and_turns(Mood mood, float z, bool near)
     {
         using var game = TestGame.InStreet();
         game.Me.QuestFloor = 15;
@@ -43,6 +43,7 @@ public sealed class IdleStreetTests
 
         Assert.Equal(0, allocated);
         Assert.True(game.Street.animPlayer is { characterList.Count: > 0 }, "The family should idle in the street.");
-        Assert.True(game.Sounds.Skip(said).Contains(BubbleSound), "The family should have said something meanwhile.");
+        // Far back, where its bubbles could not be read, the chatter says nothing.
+        Assert.Equal(near, game.Sounds.Skip(said).Contains(BubbleSound));
     }
 }

@@ -86,8 +86,12 @@ public sealed partial class Skeleton : Renderer
         animationName = null;
     }
 
-    protected internal override void OnCopied() =>
+    /// <summary>A copy plays entries of its own, and makes its own spares.</summary>
+    protected internal override void OnCopied()
+    {
         tracks = [.. tracks.Select(entry => entry is null ? null : new TrackEntry(entry.Source, entry.Loop))];
+        (spares, sparesMade) = (null, false);
+    }
 
     protected override void Tick()
     {

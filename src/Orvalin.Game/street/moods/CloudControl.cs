@@ -1,6 +1,6 @@
 namespace Orvalin.Game.Street;
 
-/// <summary>Carries a cloud across the sky at its own speed, and hands it back once it has left on the right.</summary>
+/// <summary>Carries a cloud across the sky at its own speed, and hands it back to rest once it has left on the right.</summary>
 public sealed class CloudControl : Behaviour
 {
     /// <summary>Where a cloud has gone out of the sky.</summary>
@@ -8,7 +8,10 @@ public sealed class CloudControl : Behaviour
 
     public float speed;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => Restart();
+
+    /// <summary>Sets out across the sky again, at a new speed.</summary>
+    public void Restart()
     {
         var data = LightmapSwitch.supportData;
         speed = data is null
@@ -21,9 +24,6 @@ public sealed class CloudControl : Behaviour
         var at = Owner.LocalPosition;
         Owner.LocalPosition = at with { X = at.X + Clock.Delta * speed * 0.06f };
         if (Owner.LocalPosition.X > RightEdge)
-        {
             CloudMgr.Instance.Recycle(this);
-            Owner.Destroy();
-        }
     }
 }

@@ -5,7 +5,9 @@ namespace Orvalin.Game.Street;
 
 /// <summary>
 /// Puts up the sky of a mood behind the street and keeps its clouds coming: each cloud that leaves on the right
-/// makes room for a few that enter on the left, as many as the mood's numbers allow.
+/// makes room for a few that enter on the left, as many as the mood's numbers allow. One cloud of each drawing is
+/// made with the sky, and one that leaves rests hidden until its drawing comes again, so that a sky watched for an
+/// hour builds nothing.
 /// </summary>
 public sealed class CloudMgr : Singleton<CloudMgr>
 {
@@ -17,6 +19,9 @@ public sealed class CloudMgr : Singleton<CloudMgr>
     public SceneObject? parentObj;
     public readonly List<Template> cloudResourceList = [];
     public readonly List<CloudControl> cloudList = [];
+
+    /// <summary>The clouds out of the sky, one for each drawing that is not in it.</summary>
+    public readonly List<CloudControl> restingClouds = [];
     public MoodService.Mood curMood = MoodService.Mood.NightDark;
 
     public void SetCloud(MoodService.Mood mood)
@@ -25,6 +30,16 @@ public sealed class CloudMgr : Singleton<CloudMgr>
         LoadCloudPrefab(mood);
         SetSky(mood);
         ClearCloud();
+        if (Parent() is { } parent)
+        {
+            foreach (var drawing in cloudResourceList)
+            {
+                var cloud = drawing.Instantiate(parent);
+                cloud.Name = drawing.Name;
+                cloud.SetActive(false);
+                restingClouds.Add(cloud.Get<CloudControl>() ?? cloud.Add<CloudControl>());
+            }
+        }
         for (var i = 0; i < FirstClouds; i++)
             MakeCloud(mood, isLeft: false);
     }
@@ -62,15 +77,16 @@ public sealed class CloudMgr : Singleton<CloudMgr>
 
     public void ClearCloud()
     {
-        foreach (var cloud in cloudList)
+        foreach (var cloud in cloudList.Concat(restingClouds))
         {
             if (cloud.Owner.IsAlive())
                 cloud.Owner.DestroyNow();
         }
         cloudList.Clear();
+        restingClouds.Clear();
     }
 
-    /// <summary>Adds a cloud that is not in the sky yet: at the left edge, or anywhere across the sky.</summary>
+    /// <summary>Brings a resting cloud into the sky: at the left edge, or anywhere across it.</summary>
     public void MakeCloud(MoodService.Mood mood, bool isLeft)
     {
         if (cloudResourceList.Count == 0)
@@ -78,26 +94,28 @@ public sealed class CloudMgr : Singleton<CloudMgr>
             Log.Error("Can't find cloud resource");
             return;
         }
-        if (Parent() is not { } parent)
+        restingClouds.RemoveAll(static cloud => !cloud.Owner.IsAlive());
+        var count = restingClouds.Count;
+        if (count == 0)
             return;
-        var candidates = cloudResourceList.Where(cloud => parent.Find(cloud.Name) is null).ToList();
-        if (candidates.Count == 0)
-            return;
-        // The draw leaves out the last candidate unless it is the only one.
-        var template = candidates[candidates.Count == 1 ? 0 : Chance.Decoration.Next(0, candidates.Count - 1)];
-        var cloud = template.Instantiate(parent);
-        cloud.Name = template.Name;
-        var control = cloud.Get<CloudControl>() ?? cloud.Add<CloudControl>();
+        // The draw leaves out the last one to rest unless it is the only one.
+        var control = restingClouds[count == 1 ? 0 : Chance.Decoration.Next(0, count - 1)];
+        restingClouds.Remove(control);
+        control.Restart();
         cloudList.Add(control);
+        var cloud = control.Owner;
         cloud.LocalScale = Vector3.One;
         var x = isLeft ? Chance.Decoration.Next(-90, -70) : Chance.Decoration.Next(-70, 30);
         cloud.LocalPosition = new Vector3(x, 0f, 0f);
+        cloud.SetActive(true);
     }
 
     /// <summary>A cloud has left on the right: a few new ones enter, within the mood's bounds.</summary>
     public void Recycle(CloudControl ctrl)
     {
         cloudList.Remove(ctrl);
+        // It rests only once the newcomers are drawn, so that its own drawing does not come straight back.
+        ctrl.Owner.SetActive(false);
         var data = LightmapSwitch.supportData;
         var count = NewClouds(
             cloudList.Count,
@@ -107,6 +125,7 @@ public sealed class CloudMgr : Singleton<CloudMgr>
         );
         for (var i = 0; i < count; i++)
             MakeCloud(curMood, isLeft: true);
+        restingClouds.Add(ctrl);
     }
 
     /// <summary>How many clouds enter when one has left and <paramref name="left"/> remain.</summary>

@@ -74,6 +74,31 @@ public sealed class MoodTests
     }
 
     [Fact]
+    public void A_cloud_that_leaves_rests_until_its_drawing_comes_again_so_that_the_sky_builds_nothing_more()
+    {
+        using var game = TestGame.InStreet();
+        Moods.SetMood(Mood.SunnyMorning, forceChange: true);
+        game.Step();
+        var clouds = CloudMgr.Instance;
+        HashSet<CloudControl> made = [.. clouds.cloudList, .. clouds.restingClouds];
+        Assert.Equal(clouds.cloudResourceList.Count, made.Count);
+
+        for (var departure = 0; departure < 3 * made.Count; departure++)
+        {
+            var leaving = clouds.cloudList[departure % clouds.cloudList.Count];
+            leaving.Owner.LocalPosition = leaving.Owner.LocalPosition with { X = CloudControl.RightEdge + 1f };
+            game.Step();
+            Assert.False(leaving.Owner.IsShown);
+            Assert.Contains(leaving, clouds.restingClouds);
+            Assert.NotEmpty(clouds.cloudList);
+        }
+
+        Assert.True(made.SetEquals(clouds.cloudList.Concat(clouds.restingClouds)), "no cloud was built or lost");
+        Assert.All(clouds.cloudList, cloud => Assert.True(cloud.Owner.IsShown));
+        Assert.Equal(clouds.cloudList.Count, clouds.cloudList.Select(cloud => cloud.Owner.Name).Distinct().Count());
+    }
+
+    [Fact]
     public void Night_lights_windows_and_lamps_and_takes_them_away_with_the_night()
     {
         using var game = TestGame.InStreet();
