@@ -36,9 +36,14 @@ public partial class CharacterService : Singleton<CharacterService>
     {
         if (cached && characterGODic.TryGetValue(key, out var known) && known.IsAlive())
             return known;
+        // The table names the copy that popups hold up; a character who has a figure for the street stands in that.
+        var template = AssetBundleMgr.instance.FindObject<Template>(StreetPath(key));
         if (
-            TableService.Instance.SpinePrefabDataTable.GetPath(key) is not { } path
-            || AssetBundleMgr.instance.FindObject<Template>(path) is not { } template
+            template is null
+            && (
+                TableService.Instance.SpinePrefabDataTable.GetPath(key) is not { } path
+                || (template = AssetBundleMgr.instance.FindObject<Template>(path)) is null
+            )
         )
         {
             Log.Error($"There is no character {key}");
