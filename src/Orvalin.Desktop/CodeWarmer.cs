@@ -26,7 +26,8 @@ public static class CodeWarmer
             Name = "Code warmer",
         }.Start();
 
-    private static void Warm(Assembly[] assemblies)
+    /// <summary>Compiles every method of these assemblies that can be compiled before its first call.</summary>
+    internal static void Warm(params Assembly[] assemblies)
     {
         foreach (var type in assemblies.SelectMany(Types))
         {
@@ -42,6 +43,10 @@ public static class CodeWarmer
                     continue;
                 try
                 {
+                    // A virtual method is compiled ahead only once it has an entry point of its own, which it is
+                    // given on this question; without one, every override and every step of a routine would still
+                    // be compiled at its first call.
+                    method.MethodHandle.GetFunctionPointer();
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 }
                 catch (Exception failure)

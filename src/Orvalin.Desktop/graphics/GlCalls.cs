@@ -8,7 +8,7 @@ namespace Orvalin.Desktop;
 /// vertices that it uploads, so that the same work can be done again alone: a measure of what the renderer's own
 /// sorting, painting and planning add to the library's cost.
 /// </summary>
-internal sealed unsafe class GlCalls(Shader shader)
+internal sealed unsafe class GlCalls
 {
     private const int GlColorBuffer = 0x4000;
     private const uint GlReadFramebuffer = 0x8CA8;
@@ -53,7 +53,8 @@ internal sealed unsafe class GlCalls(Shader shader)
         Records = records;
     }
 
-    public void UseShader() => Make(new GlCall(GlStep.Shader));
+    /// <summary>Draws with this program from now on, and sets its uniforms.</summary>
+    public void UseShader(uint program) => Make(new GlCall(GlStep.Shader, (int)program));
 
     public void VertexArray(uint layout) => Make(new GlCall(GlStep.VertexArray, (int)layout));
 
@@ -74,7 +75,7 @@ internal sealed unsafe class GlCalls(Shader shader)
 
     public void Matrix(int location, in Matrix4x4 matrix) => Make(new GlCall(GlStep.Matrix, location, Matrix: matrix));
 
-    /// <summary>Sets a uniform of up to four floats, or an int kept in the first.</summary>
+    /// <summary>Sets a uniform of the program in use: up to four floats, or an int kept in the first.</summary>
     public void Value(int location, Vector4 value, ShaderUniformDataType type) =>
         Make(new GlCall(GlStep.Value, location, Value: value, Type: type));
 
@@ -130,7 +131,7 @@ internal sealed unsafe class GlCalls(Shader shader)
         switch (call.Step)
         {
             case GlStep.Shader:
-                Rlgl.EnableShader(shader.Id);
+                Rlgl.EnableShader((uint)a);
                 break;
             case GlStep.VertexArray:
                 Rlgl.EnableVertexArray((uint)a);
@@ -166,7 +167,8 @@ internal sealed unsafe class GlCalls(Shader shader)
                 Rlgl.SetUniformMatrix(a, call.Matrix);
                 break;
             case GlStep.Value:
-                Raylib.SetShaderValue(shader, a, call.Value, call.Type);
+                var value = call.Value;
+                Rlgl.SetUniform(a, &value, (int)call.Type, 1);
                 break;
             case GlStep.TextureSlot:
                 Rlgl.ActiveTextureSlot(a);

@@ -5,88 +5,25 @@ namespace Orvalin.Desktop;
 /// <summary>Draws a draw list: its still start as a copy of the backdrop, the rest in as few calls as it allows.</summary>
 internal sealed class GpuRenderer : IDisposable
 {
-    // The vertices are in world space, so that the light kept with a pass (a light map, fog) is looked up from the
-    // position and the distance here, and applied as far as the burn's alpha says.
-    private const string VertexShader = """
-        #version 330
-        layout(location = 0) in vec3 position;
-        layout(location = 1) in vec2 uv;
-        layout(location = 2) in vec4 color;
-        layout(location = 3) in vec4 burn;
-        uniform mat4 viewProjection;
-        out vec2 texel;
-        out vec4 tint;
-        out vec3 light;
-        out vec3 world;
-        out float reach;
-        void main()
-        {
-            vec4 clip = vec4(position, 1.0) * viewProjection;
-            gl_Position = vec4(clip.xy, 2.0 * clip.z - clip.w, clip.w);
-            texel = uv;
-            tint = color;
-            light = burn.rgb;
-            world = position;
-            reach = burn.a;
-        }
-        """;
-
-    private const string FragmentShader = """
-        #version 330
-        in vec2 texel;
-        in vec4 tint;
-        in vec3 light;
-        in vec3 world;
-        in float reach;
-        uniform sampler2D picture;
-        uniform sampler2D lightMap;
-        uniform vec4 mapArea;
-        uniform vec4 mapUv;
-        uniform float hasMap;
-        uniform vec4 fogColor;
-        uniform vec3 fogRange;
-        uniform vec3 eye;
-        out vec4 result;
-        void main()
-        {
-            vec4 seen = texture(picture, texel);
-            vec4 shown = seen * tint;
-            if (reach > 0.0)
-            {
-                if (hasMap > 0.5)
-                {
-                    vec2 onMap = clamp((world.xy - mapArea.xy) / mapArea.zw, 0.0, 1.0);
-                    vec3 lit = texture(lightMap, mapUv.xy + onMap * mapUv.zw).rgb * 2.0;
-                    shown.rgb *= mix(vec3(1.0), lit, reach);
-                }
-                float thick = clamp((distance(world, eye) - fogRange.x) / fogRange.y, 0.0, 1.0) * fogRange.z;
-                shown.rgb = mix(shown.rgb, fogColor.rgb * shown.a, thick * reach);
-            }
-            result = shown + vec4(light * seen.a, 0.0);
-        }
-        """;
-
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1f, -1f, 1f);
 
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-    private readonly GlCalls gl;
+    private readonly ShaderPrograms programs = new();
+    private readonly GlCalls gl = new();
     private readonly QuadBuffer quads;
     private readonly TextureCache textures;
     private readonly BatchPlanner planner = new();
     private readonly StillWatcher watcher = new();
-    private readonly int viewProjection;
     private readonly LightUniforms light;
     private Backdrop? backdrop;
+    private uint program;
 
     /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
     private Backdrop? canvas;
 
-    public GpuRenderer()
+    public GpuRenderer(World world)
     {
-        gl = new GlCalls(shader);
-        (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl));
-        viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
-        light = new LightUniforms(shader, gl);
+        (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl, world));
+        light = new LightUniforms(programs.Lit, gl);
 
         // The library skips setting the mode it believes is set, which a window opened after another is not.
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -97,6 +34,16 @@ internal sealed class GpuRenderer : IDisposable
     }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>Draws every pass with the lit program, for a comparison of the two programs.</summary>
+    public bool AlwaysLit
+    {
+        get => programs.AlwaysLit;
+        set => programs.AlwaysLit = value;
+    }
+
+    /// <summary>The textures that are on the graphics card now.</summary>
+    public IReadOnlyCollection<Texture> Loaded => textures.Loaded;
 
     /// <summary>Keeps each frame's calls to the graphics library, for <see cref="Replay"/>.</summary>
     public bool Records
@@ -109,14 +56,20 @@ internal sealed class GpuRenderer : IDisposable
     {
         DrawCalls = 0;
         gl.BeginFrame();
-        gl.UseShader();
+        program = 0;
         var still = watcher.Watch(list);
         var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
         if (still > 0)
-            ShowBackdrop(list, still, letterbox, keepsDepth);
+            RefreshBackdrop(list, still, letterbox);
         else
             backdrop?.VertexCount = 0;
-        DrawPart(list, still, int.MaxValue, letterbox, screen: keepsDepth ? canvas!.Framebuffer : 0);
+
+        // The copy of the backdrop sets the rasteriser's threads to work, which would slow the planning down on a
+        // machine without a graphics card: it is planned before, at no cost to the picture.
+        Plan(list, still, int.MaxValue);
+        if (still > 0)
+            ShowBackdrop(keepsDepth);
+        DrawPlanned(list, still, int.MaxValue, letterbox, screen: keepsDepth ? canvas!.Framebuffer : 0);
         if (keepsDepth)
         {
             canvas!.CopyToWindow();
@@ -132,7 +85,7 @@ internal sealed class GpuRenderer : IDisposable
     public void DrawPlainly(DrawList list, Letterbox letterbox)
     {
         DrawCalls = 0;
-        gl.UseShader();
+        program = 0;
         DrawPart(list, 0, int.MaxValue, letterbox, screen: 0, plainly: true);
         textures.EndFrame();
     }
@@ -152,11 +105,11 @@ internal sealed class GpuRenderer : IDisposable
         canvas?.Dispose();
         textures.Dispose();
         quads.Dispose();
-        Raylib.UnloadShader(shader);
+        programs.Dispose();
     }
 
-    /// <param name="keepsDepth">Puts the picture with its depth on the canvas, for the rest of its pass.</param>
-    private void ShowBackdrop(DrawList list, int still, Letterbox letterbox, bool keepsDepth)
+    /// <summary>Draws the still part of the list again into the backdrop, when it is not what the backdrop shows.</summary>
+    private void RefreshBackdrop(DrawList list, int still, Letterbox letterbox)
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (backdrop?.Size != new Vector2(width, height))
@@ -167,10 +120,15 @@ internal sealed class GpuRenderer : IDisposable
         }
         if (backdrop.VertexCount != still)
             DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
+    }
+
+    /// <param name="keepsDepth">Puts the picture with its depth on the canvas, for the rest of its pass.</param>
+    private void ShowBackdrop(bool keepsDepth)
+    {
         if (keepsDepth)
-            backdrop.CopyTo((canvas ??= new Backdrop(width, height, gl)).Framebuffer);
+            backdrop!.CopyTo((canvas ??= new Backdrop((int)backdrop.Size.X, (int)backdrop.Size.Y, gl)).Framebuffer);
         else
-            backdrop.CopyToWindow();
+            backdrop!.CopyToWindow();
         DrawCalls++;
     }
 
@@ -178,11 +136,24 @@ internal sealed class GpuRenderer : IDisposable
     /// <param name="screen">The framebuffer for the passes that have no target.</param>
     private void DrawPart(DrawList list, int from, int to, Letterbox letterbox, uint screen, bool plainly = false)
     {
+        Plan(list, from, to, plainly);
+        DrawPlanned(list, from, to, letterbox, screen);
+    }
+
+    /// <summary>Orders the quads between two vertices into calls and lays out their triangles, without drawing.</summary>
+    private void Plan(DrawList list, int from, int to, bool plainly = false)
+    {
+        planner.Plan(list, from, to, plainly);
+        quads.Fill(list.Vertices, planner.Quads);
+    }
+
+    /// <summary>Draws what was last planned.</summary>
+    private void DrawPlanned(DrawList list, int from, int to, Letterbox letterbox, uint screen)
+    {
         gl.Framebuffer(screen);
         if (from == 0)
             Clear(Rgba.Black);
-        planner.Plan(list, from, to, plainly);
-        quads.Upload(list.Vertices, planner.Quads);
+        quads.Upload();
         gl.ScissorTest(true);
         foreach (var pass in list.Passes)
         {
@@ -199,8 +170,14 @@ internal sealed class GpuRenderer : IDisposable
         Rect ToPixels(Rect area) =>
             pass.Target is { } target ? area with { Y = target.Height - area.Max.Y } : letterbox.ToWindow(area);
 
-        gl.Matrix(viewProjection, pass.Target is null ? pass.ViewProjection : pass.ViewProjection * UpsideDown);
-        light.Set(pass, textures);
+        var lit = programs.Lights(pass);
+        Use(lit ? programs.Lit : programs.Plain);
+        gl.Matrix(
+            lit ? programs.LitViewProjection : programs.PlainViewProjection,
+            pass.Target is null ? pass.ViewProjection : pass.ViewProjection * UpsideDown
+        );
+        if (lit)
+            light.Set(pass, textures);
         var viewport = ToPixels(pass.Viewport);
         gl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
         if (beginsHere && pass.Background is { } background)
@@ -230,6 +207,12 @@ internal sealed class GpuRenderer : IDisposable
         // Clearing obeys the mask too.
         gl.DepthMask(true);
         gl.DepthTest(false);
+    }
+
+    private void Use(Shader next)
+    {
+        if (program != next.Id)
+            gl.UseShader(program = next.Id);
     }
 
     private void Scissor(Rect area) => gl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);

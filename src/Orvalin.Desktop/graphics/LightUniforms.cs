@@ -2,18 +2,18 @@ using Raylib_cs;
 
 namespace Orvalin.Desktop;
 
-/// <summary>Hands the shader a pass's light map and fog, with the light map's texture on the second slot.</summary>
+/// <summary>Hands the lit program a pass's light map and fog, with the light map's texture on the second slot.</summary>
 internal sealed class LightUniforms(Shader shader, GlCalls gl)
 {
     private const int MapSlot = 1;
 
-    private readonly int lightMap = Raylib.GetShaderLocation(shader, "lightMap");
-    private readonly int mapArea = Raylib.GetShaderLocation(shader, "mapArea");
-    private readonly int mapUv = Raylib.GetShaderLocation(shader, "mapUv");
-    private readonly int hasMap = Raylib.GetShaderLocation(shader, "hasMap");
-    private readonly int fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-    private readonly int fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-    private readonly int eye = Raylib.GetShaderLocation(shader, "eye");
+    private readonly int lightMap = ShaderPrograms.Locate(shader, "lightMap");
+    private readonly int mapArea = ShaderPrograms.Locate(shader, "mapArea");
+    private readonly int mapUv = ShaderPrograms.Locate(shader, "mapUv");
+    private readonly int hasMap = ShaderPrograms.Locate(shader, "hasMap");
+    private readonly int fogColor = ShaderPrograms.Locate(shader, "fogColor");
+    private readonly int fogRange = ShaderPrograms.Locate(shader, "fogRange");
+    private readonly int eye = ShaderPrograms.Locate(shader, "eye");
 
     public void Set(DrawPass pass, TextureCache textures)
     {

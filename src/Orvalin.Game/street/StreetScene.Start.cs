@@ -28,6 +28,7 @@ public sealed partial class StreetScene
     {
         var player = PlayerService.Instance;
         IsInitialized = false;
+        StopEarlierArrival();
         App.TargetFrameRate = FrameRate;
         InitFamilyFloorTableData();
         StageService.Instance.SetCurrentStageInfo(0, player.PlayerUserInfo.Level);
@@ -81,7 +82,7 @@ public sealed partial class StreetScene
 
         QueueArrivalPopups();
         stopCheckPopupOnStreetSceneStart = false;
-        yield return StartRoutine(CheckPopupOnStreetSceneStart());
+        yield return OpenGreetings();
 
         var popups = PopupService.Instance;
         while (popups.IsOperating() || popups.DoesPopupExist())
