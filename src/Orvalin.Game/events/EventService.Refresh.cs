@@ -30,8 +30,9 @@ public sealed partial class EventService
         );
         if (sent == PlayerService.NotSent)
             getting = false;
-        while (getting)
-            yield return CommonUtil.WFS_005;
+        // The answer is taken in the frame it comes, for the street waits on it.
+        if (getting)
+            yield return Wait.Until(() => !getting);
 
         if (serverList is not null)
             MergeWith(serverList);

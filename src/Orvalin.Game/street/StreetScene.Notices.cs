@@ -27,8 +27,9 @@ public sealed partial class StreetScene
         );
         if (sent == PlayerService.NotSent)
             getting = false;
-        while (getting)
-            yield return CommonUtil.WFS_005;
+        // The answer is taken in the frame it comes, for the street waits on it.
+        if (getting)
+            yield return Wait.Until(() => !getting);
         if (listed is null)
             yield break;
 

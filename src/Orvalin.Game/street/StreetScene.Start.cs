@@ -20,7 +20,10 @@ public sealed partial class StreetScene
     private const int CameraResetEvery = 3;
     private const int ClubChestEvent = 500010000;
 
-    /// <summary>Brings the street up behind the loading screen, each time it is entered.</summary>
+    /// <summary>
+    /// Brings the street up behind the loading screen, each time it is entered. A step that has nothing to wait for
+    /// is not waited for, since that would cost a frame.
+    /// </summary>
     public IEnumerator Init()
     {
         var player = PlayerService.Instance;
@@ -31,16 +34,20 @@ public sealed partial class StreetScene
         StageService.Instance.SetCurrentStageInfo(0, player.PlayerUserInfo.Level);
         SoundService.Instance.SwitchTo(SceneName.StreetScene);
         SpriteService.Instance.SwitchTo(SceneName.StreetScene);
-        foreach (var wait in Areas.Arrive(ArrivalMoment.Events))
-            yield return wait;
+        foreach (var step in Areas.Arrive(ArrivalMoment.Events))
+            if (StartRoutine(step) is { IsDone: false } wait)
+                yield return wait;
         yield return StartRoutine(GetNotice());
-        foreach (var wait in Areas.Arrive(ArrivalMoment.Notices, ArrivalMoment.BeforePopups))
-            yield return wait;
-        yield return PopupService.Instance.SwitchTo(SceneName.StreetScene);
+        foreach (var step in Areas.Arrive(ArrivalMoment.Notices, ArrivalMoment.BeforePopups))
+            if (StartRoutine(step) is { IsDone: false } wait)
+                yield return wait;
+        if (StartRoutine(PopupService.Instance.SwitchTo(SceneName.StreetScene)) is { IsDone: false } binding)
+            yield return binding;
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
-        foreach (var wait in Areas.Arrive(ArrivalMoment.Characters, ArrivalMoment.Services))
-            yield return wait;
+        foreach (var step in Areas.Arrive(ArrivalMoment.Characters, ArrivalMoment.Services))
+            if (StartRoutine(step) is { IsDone: false } wait)
+                yield return wait;
         _ = CameraWorkService.Instance;
         SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: false);
         if (uiHud?.screendModeAnim is { Owner.IsShown: true })
@@ -48,25 +55,30 @@ public sealed partial class StreetScene
         CameraHandleScript.ignoreCameraMove = false;
         ResetCameraNowAndThen();
         yield return StartRoutine(InitBuilding());
-        foreach (var wait in Areas.Arrive(ArrivalMoment.House))
-            yield return wait;
+        foreach (var step in Areas.Arrive(ArrivalMoment.House))
+            if (StartRoutine(step) is { IsDone: false } wait)
+                yield return wait;
 
         MoodService.Instance.UpdateUserMoodData();
         if (!QuestService.Instance.PlayNotCompletedQuest())
             MoodService.Instance.SetRandomMood();
         OpenOrCloseRoomsOnArrival();
-        foreach (var wait in Areas.Arrive(ArrivalMoment.Mood))
-            yield return wait;
+        foreach (var step in Areas.Arrive(ArrivalMoment.Mood))
+            if (StartRoutine(step) is { IsDone: false } wait)
+                yield return wait;
         HideIntro();
         ConfigService.Instance.Save();
         PopupService.Instance.uiHud.DisableTouch();
 
-        yield return StartRoutine(CheckClubChest());
-        foreach (var wait in Areas.Arrive(ArrivalMoment.BeforeFade))
-            yield return wait;
+        if (StartRoutine(CheckClubChest()) is { IsDone: false } chest)
+            yield return chest;
+        foreach (var step in Areas.Arrive(ArrivalMoment.BeforeFade))
+            if (StartRoutine(step) is { IsDone: false } wait)
+                yield return wait;
         yield return CameraFade.Instance.FadeIn();
-        foreach (var wait in Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups))
-            yield return wait;
+        foreach (var step in Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups))
+            if (StartRoutine(step) is { IsDone: false } wait)
+                yield return wait;
 
         QueueArrivalPopups();
         stopCheckPopupOnStreetSceneStart = false;
@@ -88,8 +100,9 @@ public sealed partial class StreetScene
         }
 
         SetLocalNotification();
-        foreach (var wait in Areas.Arrive(ArrivalMoment.Reminders))
-            yield return wait;
+        foreach (var step in Areas.Arrive(ArrivalMoment.Reminders))
+            if (StartRoutine(step) is { IsDone: false } wait)
+                yield return wait;
         IsInitialized = true;
     }
 

@@ -7,7 +7,7 @@ namespace Orvalin.Game.Tests;
 internal static class LevelRoad
 {
     public const string Move = "1,2>0,2";
-    private const string Board = "RR.G..../..R...../......../......../......../......../......../BB.B.GG./.......G";
+    public const string Board = "RR.G..../..R...../......../......../......../......../......../BB.B.GG./.......G";
 
     /// <summary>The move wins the level if it asks for three reds, and loses it if it allows one move for more.</summary>
     public static TestGame InStreet(

@@ -28,6 +28,13 @@ public sealed class TrafficTests
         var vehicles = SceneObject.FindAllShown<BusCarControl>();
         var (front, rear) = (vehicles[0], vehicles[1]);
         var road = front.roadPath!;
+        // The rest of the traffic stands still behind the two, wherever it had got to.
+        foreach (var (i, other) in vehicles.Skip(2).Index())
+        {
+            other.state = BusCarControl.BusCarState.dead;
+            other.ptIter = (1.1f - 20f * (i + 1) / road.length) % 1f;
+            other.Owner.Position = road.PointAt(other.ptIter);
+        }
         rear.ptIter = 0.1f;
         front.ptIter = 0.1f + 6f / road.length;
         front.state = BusCarControl.BusCarState.dead;

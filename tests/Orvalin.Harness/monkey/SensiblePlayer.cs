@@ -76,6 +76,8 @@ public sealed class SensiblePlayer(TestGame game, int seed)
             game.Obey(step);
         else if (game.Scene == SceneName.IntroScene)
             Click(game.SceneService.introScene.playButton);
+        else if (game.Quests.playingQuest)
+            game.TapThroughScene();
         else if (game.Scene == SceneName.StreetScene && game.SceneService.streetScene is { IsInitialized: true })
             PressPlayInStreet();
     }

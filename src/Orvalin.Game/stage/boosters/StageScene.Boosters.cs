@@ -19,9 +19,10 @@ public sealed partial class StageScene
     public IEnumerator SetBoosters()
     {
         settingBoosters = true;
-        yield return StartRoutine(SetMoveBoosters());
-        yield return StartRoutine(SetNormalBoosters());
-        yield return StartRoutine(SetEventBoosters());
+        // Each kind of booster is waited for only if it has something to show.
+        foreach (var kind in new Func<IEnumerator>[] { SetMoveBoosters, SetNormalBoosters, SetEventBoosters })
+            if (StartRoutine(kind()) is { IsDone: false } placing)
+                yield return placing;
         yield return Wait.Seconds(0.5f);
         settingBoosters = false;
     }

@@ -24,7 +24,8 @@ public sealed partial class StageScene
             SetupCameras4();
         Sounds.SwitchTo(SceneName.StageScene);
         SpriteService.Instance.SwitchTo(SceneName.StageScene);
-        yield return StartRoutine(Popups.SwitchTo(SceneName.StageScene));
+        if (StartRoutine(Popups.SwitchTo(SceneName.StageScene)) is { IsDone: false } binding)
+            yield return binding;
 
         UIService.instance.SwitchTo(SceneName.StageScene);
         UICharacterService.Instance.Init();

@@ -60,9 +60,12 @@ public partial class PopupService
                     HudButtonSet.Restore(CurrentScene)?.ApplyTo(uiHud);
             }
 
-            yield return StartRoutine(script.CloseAnimateCallback());
+            // A step that ends at once is not waited for, which would cost a frame.
+            if (StartRoutine(script.CloseAnimateCallback()) is { IsDone: false } callback)
+                yield return callback;
             info.popupSpineAlpha?.SetGroupAlpha(false);
-            yield return StartRoutine(AnimateClose(info, closing));
+            if (StartRoutine(AnimateClose(info, closing)) is { IsDone: false } animation)
+                yield return animation;
             while (IsHudMoving)
                 yield return null;
         }
