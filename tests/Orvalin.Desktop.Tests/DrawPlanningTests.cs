@@ -36,6 +36,35 @@ public sealed class DrawPlanningTests : IDisposable
     }
 
     [Fact]
+    public void A_perspective_view_plans_only_what_lies_in_front_of_the_camera()
+    {
+        // In order: a square on the left, a wall that runs from behind the camera to the right of the view, the same
+        // square again, and a square behind the camera. The wall's seen part leaves the left alone.
+        (int Texture, Vector3 At, float Turn)[] squares =
+        [
+            (0, new(-2f, 0f, 0f), 0f),
+            (1, new(2f, 0f, -9f), 90f),
+            (0, new(-2f, 0f, 0f), 0f),
+            (1, new(0f, 0f, -15f), 0f),
+        ];
+        (camera.Orthographic, camera.FieldOfView) = (false, 90f);
+        for (var i = 0; i < squares.Length; i++)
+        {
+            var square = AddSquare(squares[i].Texture, 0f);
+            (square.Owner.Position, square.Owner.LocalAngles) = (squares[i].At, new(0f, squares[i].Turn, 0f));
+            (square.Owner.LocalScale, square.SortingOrder) = (new Vector3(4f), i);
+        }
+        game.World.Draw(list);
+
+        var planner = new BatchPlanner();
+        planner.Plan(list, 0, int.MaxValue);
+
+        var order = planner.Quads.ToArray().Select(quad => quad.FirstVertex / 4).ToArray();
+        Assert.Equal([0, 2, 1], order);
+        Assert.Equal([8, 4], planner.Calls.ToArray().Select(call => call.Batch.VertexCount));
+    }
+
+    [Fact]
     public void The_still_part_ends_at_the_first_change_of_any_kind()
     {
         var (back, front) = (AddSquare(0, 0f), AddSquare(1, 0f));

@@ -155,6 +155,65 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_change_in_the_middle_of_a_still_scene_shows_as_a_fresh_drawing_of_it_would()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                // Overlapping half-clear squares in a row, so that a square missing, stale or out of order shows.
+                AddCamera(new Camera { Background = new Rgba(0f, 0f, 0.4f) });
+                var squares = Enumerable
+                    .Range(0, 8)
+                    .Select(i =>
+                        AddSquare(Sprite.White, -7f + 2f * i, 0f, 3f, new Rgba(i % 2, 1f - i / 8f, i / 8f, 0.6f))
+                    )
+                    .ToList();
+                int[] Frame()
+                {
+                    loop.Update(1f / 60f);
+                    loop.Draw();
+                    return display.Capture();
+                }
+                int[] Fresh()
+                {
+                    loop.DrawPlainly();
+                    return display.Capture();
+                }
+
+                (string What, Action Change)[] changes =
+                [
+                    ("a colour", () => squares[4].Color = new Rgba(1f, 1f, 1f, 0.6f)),
+                    ("the order", () => squares[3].Owner.MoveToFront()),
+                    ("a place", () => squares[5].Owner.Position += new Vector3(0.5f, 1f, 0f)),
+                    ("a square gone", () => squares[2].Enabled = false),
+                ];
+                VirtualDisplay.WaitUntil("the squares are drawn", () => Frame()[360 * VirtualDisplay.Width + 640] != 0);
+                foreach (var (what, change) in changes)
+                {
+                    for (var frame = 0; frame < 40; frame++)
+                        Frame();
+                    var before = Frame();
+                    Assert.True(loop.DrawCalls == 1, $"Before {what}, the still scene is one copy of its backdrop.");
+                    change();
+                    var after = Frame();
+                    Assert.False(before.SequenceEqual(after), $"Nothing shows {what}.");
+                    Assert.True(
+                        after.SequenceEqual(Fresh()),
+                        $"Just after {what}, the picture is not as drawn afresh."
+                    );
+                    for (var frame = 0; frame < 40; frame++)
+                        Frame();
+                    Assert.True(
+                        Frame().SequenceEqual(Fresh()),
+                        $"Once {what} is still, the picture is not as drawn afresh."
+                    );
+                }
+            }
+        );
+    }
+
+    [Fact]
     public void A_frame_made_again_from_its_recorded_calls_shows_the_same_picture()
     {
         InWindow(
@@ -231,6 +290,75 @@ public sealed class WindowTests
         );
     }
 
+    [Fact]
+    public void Pictures_that_a_left_scene_drew_leave_the_card_and_come_back_the_same_when_drawn_again()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                // Two scenes, as the street and a level, each with a picture of its own, and one that both show.
+                AddCamera(new Camera { Background = new Rgba(0f, 0f, 1f) });
+                var (street, level, shared) = (
+                    Solid("street", 0xff, 0x80, 0),
+                    Solid("level", 0xff, 0, 0),
+                    Solid("both", 0, 0xff, 0)
+                );
+                var streetSquare = AddSquare(new Sprite(street), -3f, 0f, side: 2f, Rgba.White).Owner;
+                var levelSquare = AddSquare(new Sprite(level), 0f, 0f, side: 2f, Rgba.White).Owner;
+                AddSquare(new Sprite(shared), 3f, 0f, side: 2f, Rgba.White);
+                levelSquare.SetActive(false);
+                void Run(float seconds)
+                {
+                    for (var frame = 0; frame < seconds * 60f; frame++)
+                    {
+                        loop.Update(1f / 60f);
+                        loop.Draw();
+                    }
+                }
+                int AwaitStreetShown()
+                {
+                    VirtualDisplay.WaitUntil(
+                        "the street's square is drawn",
+                        () =>
+                        {
+                            Run(1f / 60f);
+                            return display.PixelAt(490, 360) != 0x0000ff;
+                        }
+                    );
+                    return display.PixelAt(490, 360);
+                }
+                void Switch(SceneObject from, SceneObject to)
+                {
+                    from.SetActive(false);
+                    to.SetActive(true);
+                    world.ReleaseUnusedPictures();
+                }
+                var shown = AwaitStreetShown();
+
+                // The first time, what the level shares with the street is only known once it has drawn for a moment.
+                Switch(streetSquare, levelSquare);
+                Run(1f);
+                Assert.Superset(new HashSet<Texture> { street, level, shared }, loop.LoadedPictures.ToHashSet());
+                Run(1.5f);
+                Assert.Equal(new HashSet<Texture> { level, shared }, loop.LoadedPictures.ToHashSet());
+
+                // Back in the street, the level's own picture goes at once, and the street's is asked for again.
+                Switch(levelSquare, streetSquare);
+                world.LoadPicturesOf(streetSquare);
+                Assert.True(world.TakePictureToLoad(out var asked) && asked == street);
+                Run(1f / 60f);
+                Assert.Equal(new HashSet<Texture> { street, shared }, loop.LoadedPictures.ToHashSet());
+                Assert.Equal(shown, AwaitStreetShown());
+
+                // Without a release, a picture hidden for as long stays.
+                streetSquare.SetActive(false);
+                Run(2.5f);
+                Assert.Contains(street, loop.LoadedPictures);
+            }
+        );
+    }
+
     /// <summary>
     /// A camera in the top right corner with a light map of dark grey and fog, over a blue square that both reach.
     /// Answers a pixel of the window in that square.
@@ -266,11 +394,41 @@ public sealed class WindowTests
         return (910, 90);
     }
 
+    [Fact]
+    public void A_level_keeps_none_of_the_street_s_own_pictures_and_the_street_has_them_again_on_its_return()
+    {
+        // Often enough for every picture that shows to be drawn.
+        const int FramesPerDrawing = 10;
+        string[] streetAtlases = ["outside", "sky"];
+        using var display = new VirtualDisplay();
+        display.ServeNativeLibraries();
+        using var window = new Window(VirtualDisplay.Width, VirtualDisplay.Height, waitsForDisplay: false);
+        using var game = TestGame.InStreet();
+        using var loop = new GameLoop(game.World);
+        game.BeforeFrame += () =>
+        {
+            if (game.World.Frame % FramesPerDrawing == 0)
+                loop.Draw();
+        };
+        HashSet<Texture> Loaded(params string[] names) => [.. loop.LoadedPictures.Where(p => names.Contains(p.Name))];
+
+        game.Run(2f);
+        var street = Loaded(streetAtlases);
+        Assert.NotEmpty(street);
+
+        game.ToStage(1).Run(3f);
+        Assert.Empty(Loaded(streetAtlases));
+        Assert.NotEmpty(Loaded("block"));
+
+        game.ToStreet().Run(2f);
+        Assert.Subset(Loaded(streetAtlases), street);
+    }
+
     /// <summary>Opens the window on a display of its own, with a world of a screen of this size, and tidies up.</summary>
     private static void InWindow(Vector2 screen, Action<VirtualDisplay, World, GameLoop> play)
     {
         using var display = new VirtualDisplay();
-        SetNativeVariable("DISPLAY", display.Name, overwrite: true);
+        display.ServeNativeLibraries();
         var data = Directory.CreateTempSubdirectory("orvalin-");
         using (var window = new Window(VirtualDisplay.Width, VirtualDisplay.Height))
         using (
@@ -377,16 +535,15 @@ public sealed class WindowTests
         new SceneObject("Camera") { Position = new Vector3(0f, 0f, -10f) }.Add(camera);
     }
 
+    private static Texture Solid(string name, byte red, byte green, byte blue) =>
+        new(name, 4, 4, () => [.. Enumerable.Repeat<byte[]>([red, green, blue, 255], 16).SelectMany(pixel => pixel)]);
+
     private static SpriteRenderer AddSquare(Sprite sprite, float x, float y, float side, Rgba color) =>
         new SceneObject("Square")
         {
             Position = new Vector3(x, y, 0f),
             LocalScale = new Vector3(side * Sprite.PixelsPerUnit / sprite.Size.X),
         }.Add(new SpriteRenderer { Sprite = sprite, Color = color });
-
-    // The runtime keeps its own copy of the environment, which native libraries do not see.
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetNativeVariable(string name, string value, bool overwrite);
 
     /// <summary>Changes its renderers a little every frame, so that they never join the still picture.</summary>
     private sealed class Flicker : Behaviour

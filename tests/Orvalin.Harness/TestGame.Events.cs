@@ -39,18 +39,18 @@ public sealed partial class TestGame
     public List<string> CloseArrivalPopups()
     {
         List<string> seen = [];
+        HashSet<PopupService.PopupInfo> opened = [];
         RunUntil(
             "the arrival popups are closed",
             () =>
             {
-                if (
-                    PopupService.Instance.currentPopupInfo?.popupScript is { } popup
-                    && !PopupService.Instance.IsOperating()
-                )
+                // Each opening makes a popup anew; one that comes back from under another is the same, and counts once.
+                if (PopupService.Instance.currentPopupInfo is { popupScript: { } popup } shown)
                 {
-                    if (seen.LastOrDefault() != popup.Owner.Name)
+                    if (opened.Add(shown))
                         seen.Add(popup.Owner.Name);
-                    popup.Close();
+                    if (!PopupService.Instance.IsOperating())
+                        popup.Close();
                 }
                 return SceneService.streetScene is { checkingPopupOnStreetSceneStart: false, IsInitialized: true }
                     && !PopupService.Instance.DoesPopupExist();

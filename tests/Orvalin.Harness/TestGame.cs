@@ -14,7 +14,9 @@ public sealed partial class TestGame : IDisposable
     private readonly List<LogEntry> log = [];
     private readonly List<string> expected = [];
     private readonly List<LogEntry> faults = [];
-    private readonly List<string> sounds = [];
+
+    // Room for the sounds of a long sitting, so that the harness makes no garbage of its own while a game waits.
+    private readonly List<string> sounds = new(1024);
     private DateTime startDate = WorldOptions.DefaultStartDate;
 
     public TestGame(TestOptions? options = null)

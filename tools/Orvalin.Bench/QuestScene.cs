@@ -17,9 +17,19 @@ internal static class QuestScene
 
     private const int LongestSceneFrames = 5 * 60 * 60;
 
+    /// <summary>The street is on the screen for a moment before the player starts a quest from it.</summary>
+    private const int StreetFrames = 60;
+
     public static Figures Measure()
     {
         using var sitting = new Sitting();
+        // A quest starts from a street that has been on the screen, with its greetings closed, not under them.
+        sitting.CloseGreetings();
+        for (var i = 0; i < StreetFrames; i++)
+        {
+            sitting.Loop.Update(TestGame.FrameSeconds);
+            sitting.Loop.Draw();
+        }
         var game = sitting.Game;
         var quests = game.Quests;
         var ended = false;

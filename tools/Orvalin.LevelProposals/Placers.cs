@@ -51,16 +51,7 @@ public static class Placers
                 return "goal Book";
             }
         ),
-        new(
-            "Bush",
-            "bush",
-            "hedges grown over it",
-            (board, strength) =>
-            {
-                EachMap(board, map => Scatter(board, map, Scaled(6, strength), 3.., Layer.Pieces, "bush"));
-                return "goal Bush";
-            }
-        ),
+        Scattered("Bush", "bush", "hedges grown over it", 6, 3.., Layer.Pieces, "bush"),
         new(
             "Almond",
             "almond",
@@ -108,27 +99,7 @@ public static class Placers
                 return "goal Ghost";
             }
         ),
-        new(
-            "Walnut",
-            "walnut",
-            "walnuts hanging high",
-            (board, strength) =>
-            {
-                EachMap(
-                    board,
-                    map =>
-                        Scatter(
-                            board,
-                            map,
-                            Scaled(5, strength),
-                            0..5,
-                            Layer.Pieces,
-                            strength > 1.2 ? "walnut 2" : "walnut"
-                        )
-                );
-                return "goal Walnut";
-            }
-        ),
+        Scattered("Walnut", "walnut", "walnuts hanging high", 5, 0..5, Layer.Pieces, "walnut", stronger: "walnut 2"),
         new(
             "Bat",
             "nest",
@@ -164,20 +135,7 @@ public static class Placers
                 return "goal Spread";
             }
         ),
-        new(
-            "Locker",
-            "lock",
-            "locked cereals",
-            (board, strength) =>
-            {
-                EachMap(
-                    board,
-                    map =>
-                        Scatter(board, map, Scaled(6, strength), 1.., Layer.Cells, strength > 1.2 ? "lock 2" : "lock")
-                );
-                return "goal Locker";
-            }
-        ),
+        Scattered("Locker", "lock", "locked cereals", 6, 1.., Layer.Cells, "lock", stronger: "lock 2"),
         new(
             "Ring",
             "bracelet",
@@ -207,26 +165,15 @@ public static class Placers
                 return "goal Panda";
             }
         ),
-        new(
+        Scattered(
             "Pumpkin",
             "pumpkin",
             "pumpkins on the cereals",
-            (board, strength) =>
-            {
-                EachMap(
-                    board,
-                    map =>
-                        Scatter(
-                            board,
-                            map,
-                            Scaled(6, strength),
-                            1..,
-                            Layer.Covers,
-                            strength > 1.2 ? "pumpkin 2" : "pumpkin"
-                        )
-                );
-                return "goal Pumpkin";
-            }
+            6,
+            1..,
+            Layer.Covers,
+            "pumpkin",
+            stronger: "pumpkin 2"
         ),
         new(
             "SpiderBomb",
@@ -246,47 +193,16 @@ public static class Placers
                 return "goal SpiderBomb";
             }
         ),
-        new(
-            "Bush2",
-            "bush2",
-            "flower beds to clear",
-            (board, strength) =>
-            {
-                EachMap(
-                    board,
-                    map =>
-                        Scatter(
-                            board,
-                            map,
-                            Scaled(5, strength),
-                            2..,
-                            Layer.Pieces,
-                            strength > 1.2 ? "bush2 2" : "bush2"
-                        )
-                );
-                return "goal Bush2";
-            }
-        ),
-        new(
+        Scattered("Bush2", "bush2", "flower beds to clear", 5, 2.., Layer.Pieces, "bush2", stronger: "bush2 2"),
+        Scattered(
             "Maple",
             "licorice",
             "maple candy in its way",
-            (board, strength) =>
-            {
-                EachMap(
-                    board,
-                    map =>
-                        Scatter(
-                            board,
-                            map,
-                            Scaled(5, strength),
-                            1..,
-                            Layer.Pieces,
-                            strength > 1.2 ? "licorice 2" : "licorice"
-                        )
-                );
-                return "goal Maple";
-            }
+            5,
+            1..,
+            Layer.Pieces,
+            "licorice",
+            stronger: "licorice 2"
         ),
         new(
             "Spread",
@@ -363,26 +279,15 @@ public static class Placers
                 return "goal Stick";
             }
         ),
-        new(
+        Scattered(
             "MagicBox",
             "magicbox",
             "magic boxes full of gifts",
-            (board, strength) =>
-            {
-                EachMap(
-                    board,
-                    map =>
-                        Scatter(
-                            board,
-                            map,
-                            Scaled(2, strength),
-                            2..,
-                            Layer.Pieces,
-                            strength > 1.2 ? "magicbox 3" : "magicbox 2"
-                        )
-                );
-                return "goal MagicBox";
-            }
+            2,
+            2..,
+            Layer.Pieces,
+            "magicbox 2",
+            stronger: "magicbox 3"
         ),
         new(
             "Oven",
@@ -408,26 +313,15 @@ public static class Placers
                 return "goal Oven";
             }
         ),
-        new(
+        Scattered(
             "Pearl",
             "pearl",
             "pearls in their shells",
-            (board, strength) =>
-            {
-                EachMap(
-                    board,
-                    map =>
-                        Scatter(
-                            board,
-                            map,
-                            Scaled(2, strength),
-                            2..,
-                            Layer.Pieces,
-                            strength > 1.2 ? "pearl 3 goal" : "pearl 2 goal"
-                        )
-                );
-                return "goal Pearl";
-            }
+            2,
+            2..,
+            Layer.Pieces,
+            "pearl 2 goal",
+            stronger: "pearl 3 goal"
         ),
         new(
             "SpreadableJelly",
@@ -455,6 +349,32 @@ public static class Placers
             null,
             $"{Colours[index].ToLowerInvariant()} cereals to gather",
             (board, strength) => $"goal {Colours[index]}Piece {10 * (int)Math.Round(3 * strength)}"
+        );
+
+    /// <summary>
+    /// A goal whose pieces stand in mirrored pairs scattered over the rows given on every map; a level that asks for
+    /// more than a little gets the stronger piece, where there is one.
+    /// </summary>
+    private static Placer Scattered(
+        string goal,
+        string mechanic,
+        string idea,
+        double pairs,
+        Range rows,
+        Layer layer,
+        string piece,
+        string? stronger = null
+    ) =>
+        new(
+            goal,
+            mechanic,
+            idea,
+            (board, strength) =>
+            {
+                var meaning = strength > 1.2 ? stronger ?? piece : piece;
+                EachMap(board, map => Scatter(board, map, Scaled(pairs, strength), rows, layer, meaning));
+                return $"goal {goal}";
+            }
         );
 
     private static int Scaled(double count, double strength) => Math.Max(1, (int)Math.Round(count * strength));

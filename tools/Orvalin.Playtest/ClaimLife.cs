@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Social;
 using Orvalin.Game.Ui;
 
@@ -24,7 +25,9 @@ internal static class ClaimLife
     public const string Attend = "attend",
         Quest = "quest",
         Mail = "mail",
-        Chat = "chat";
+        Chat = "chat",
+        Season = "season",
+        Chest = "chest";
 
     /// <summary>The quest that is carried out, from one that costs a star to the next.</summary>
     public const string QuestId = "1";
@@ -34,8 +37,16 @@ internal static class ClaimLife
     /// <summary>The long-term day before one that opens a box, and one before an ordinary day.</summary>
     private static readonly int[] LongTermDays = [7, 3];
 
+    /// <summary>The season's levels that a life opens, and the medals that they take.</summary>
+    private const int SeasonLevels = 5;
+
+    private const int SeasonMedals = 135;
+
+    /// <summary>Keys enough for any goal that a club's chest sets.</summary>
+    private const int ChestKeys = 1000;
+
     public static string KindOf(int seed, bool online) =>
-        (online ? [Attend, Mail, Quest, Mail, Chat] : new[] { Attend, Quest })[seed % (online ? 5 : 2)];
+        (online ? [Attend, Mail, Quest, Season, Chat, Chest] : new[] { Attend, Quest })[seed % (online ? 6 : 2)];
 
     public static void Play(TestGame game, int seed, bool online)
     {
@@ -81,6 +92,12 @@ internal static class ClaimLife
                 break;
             case Chat:
                 Talk(game, seed);
+                break;
+            case Season:
+                ClaimSeason(game);
+                break;
+            case Chest:
+                ClaimChest(game, seed);
                 break;
         }
         while (true)
@@ -151,6 +168,114 @@ internal static class ClaimLife
         game.RunRoutine(hearts.DoProcess());
         game.Step();
         Tell(Mail, After, game);
+    }
+
+    /// <summary>
+    /// Opens the season's levels with medals and the gold ticket, then takes every reward that waits, normal and gold,
+    /// one after another. Each claim is told with the number of rewards that the season had taken before it.
+    /// </summary>
+    private static void ClaimSeason(TestGame game)
+    {
+        game.SetPlayer(me => (me.Level, me.HeartCount) = (Math.Max(me.Level, 40), Constants.MAX_HEART));
+        game.RunRoutine(game.Events.Refresh());
+        var state = game.EventState<TicketEventState>(TestGame.TicketSeason);
+        var season = state.GetSpecificData();
+        (season.Level, season.MedalCount, season.PrevMedalCount) = (SeasonLevels, SeasonMedals, SeasonMedals);
+        // A life after one that took them all starts the rewards over, before it tells of any claim.
+        if (season.NormalRewardedList.Count > SeasonLevels)
+            (season.NormalRewardedList, season.GoldRewardedList) = ([], []);
+        state.ActivateGoldTicket();
+        game.Player.SaveLocalUserInfo();
+        game.Arrive();
+        game.AwaitStreet();
+        game.CloseArrivalPopups();
+
+        var popup = game.OpenSeason();
+        for (var level = 0; level <= SeasonLevels; level++)
+        {
+            foreach (var gold in new[] { false, true })
+            {
+                // A decoration is shown in the street, which closes the season until it is opened again.
+                if (!AwaitSeasonAgain(game, popup))
+                    popup = game.OpenSeason();
+                var column = game.SeasonColumn(level);
+                var waiting = gold
+                    ? level > 0 && !column._wasGoldRewarded && column._goldRewardData is not null
+                    : !column._wasRewarded && column._rewardData is not null;
+                if (!waiting)
+                    continue;
+                // The arrival has read the season's state anew, so it is looked up at each claim.
+                var now = game.EventState<TicketEventState>(TestGame.TicketSeason).GetSpecificData();
+                var taken = $"{Season}:{now.NormalRewardedList.Count + now.GoldRewardedList.Count}";
+                Tell(taken, Before, game);
+                game.Click((gold ? column.goldRewardBack : column.rewardBack).Owner);
+                game.Step();
+                Tell(taken, After, game);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fills the chest of the player's own club with keys, makes it unclaimed again, and opens it by its claim button.
+    /// </summary>
+    private static void ClaimChest(TestGame game, int seed)
+    {
+        game.SetPlayer(me => (me.Level, me.HeartCount) = (Math.Max(me.Level, 40), Constants.MAX_HEART));
+        if (!game.Clubs.IsJoiningClub())
+            game.MakeClub($"Chest {seed}");
+        game.RunRoutine(game.Events.Refresh());
+        var chest = (EventStateClubChest)game.Events.GetEventState(EventService.EventAlias.ClubChest)!;
+        if (!chest.IsJoiningClubBoundInto())
+            chest.BindIntoClub();
+        if (chest.GetClubChestKeyCurrent() < ChestKeys)
+            chest.AddClubChestKeyCurrent(ChestKeys - chest.GetClubChestKeyCurrent());
+        chest.GetSpecificData().clubChestClaimed = false;
+        chest.informed = true;
+        game.Player.SaveLocalUserInfo();
+        game.Run(1f);
+
+        PopupService.Instance.GetPopUp(PopupService.UIPrefabName.PopupStreetClubChestEvent)!.Activate();
+        var popup = game.AwaitPopup<ClubChestEventPopupScript>();
+        game.RunUntil(
+            "the chest can be claimed",
+            () => popup.btnClaim is { Interactable: true, Owner.IsShown: true } && !PopupService.Instance.IsOperating(),
+            30f
+        );
+        Tell(Chest, Before, game);
+        game.Click(popup.btnClaim.Owner);
+        game.Step();
+        Tell(Chest, After, game);
+    }
+
+    /// <summary>
+    /// Taps away the box or the wheel that a claim opened, until the season takes taps again or has given way to the
+    /// street. Answers whether the season is still open.
+    /// </summary>
+    private static bool AwaitSeasonAgain(TestGame game, TicketEventPopupScript popup)
+    {
+        var popups = PopupService.Instance;
+        game.RunUntil(
+            "the season or the street takes taps again",
+            () =>
+            {
+                if (popups.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } })
+                    game.Click(new Vector2(Screen.Width, Screen.Height) / 2);
+                else if (popups.currentPopupInfo?.popupScript is { IsOpen: true } other && other != popup)
+                    other.Close();
+                var atRest = !popups.rewardDirector.DoingDirection() && !popups.IsOperating();
+                var seasonOpen = popups.currentPopupInfo?.popupScript == popup;
+                return atRest
+                    && (
+                        seasonOpen && popup.currentCanvas?.Interactable != false
+                        || !seasonOpen
+                            && !popups.DoesPopupExist()
+                            && !QuestService.Instance.playingDecoAnimGet
+                            && popups.uiHud.Require<CanvasGroup>().Interactable
+                    );
+            },
+            60f
+        );
+        return popups.currentPopupInfo?.popupScript == popup;
     }
 
     /// <summary>Says numbered lines in the club, founding one first if the player has none.</summary>

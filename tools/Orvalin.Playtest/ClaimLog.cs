@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvalin.Game.Events;
 
 namespace Orvalin.Playtest;
 
@@ -12,6 +13,7 @@ public sealed class ClaimLog
     private string? after;
     private string? saying;
     private readonly List<string> said = [];
+    private int counted;
 
     /// <summary>What was claimed last, or null.</summary>
     public string? Kind { get; private set; }
@@ -22,7 +24,9 @@ public sealed class ClaimLog
         if (line.StartsWith(ClaimLife.Claim))
         {
             var words = line[ClaimLife.Claim.Length..].Split(' ', 3);
-            Kind = words[0];
+            // A kind may carry what the claim counted before it: "season:4".
+            var kind = words[0].Split(':');
+            (Kind, counted) = (kind[0], kind.Length > 1 ? int.Parse(kind[1], CultureInfo.InvariantCulture) : 0);
             if (words[1] == ClaimLife.Before)
                 (before, after) = (words[2], null);
             else
@@ -57,6 +61,15 @@ public sealed class ClaimLog
                 return Compare("the daily gift", game.Me.LastAttendDate == today, now);
             case ClaimLife.Quest:
                 return Compare("the quest", game.Me.QuestStatusList[0].id != ClaimLife.QuestId, now);
+            case ClaimLife.Chest:
+                var chest = (EventStateClubChest)game.Events.GetEventState(EventService.EventAlias.ClubChest)!;
+                return Compare("the club's chest", chest.IsClubChestClaimed(), now);
+            case ClaimLife.Season:
+                var season = game.EventState<TicketEventState>(TestGame.TicketSeason).GetSpecificData();
+                var taken = season.NormalRewardedList.Count + season.GoldRewardedList.Count;
+                return taken > counted + 1
+                    ? $"the season counts {taken - counted} rewards taken by one claim"
+                    : Compare("the season's reward", taken == counted + 1, now);
             case ClaimLife.Mail when server is not null && before is not null:
                 game.FetchMail();
                 now = Holdings.Of(game);

@@ -13,6 +13,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
 
     private const int LongestLifeMs = 8000;
     private const int PurchaseMs = 4000;
+    private const int ClaimSetUpMs = 30_000;
     private const int MostWritesToLive = 12;
     private const string UnfinishedWrites = "*.tmp";
 
@@ -48,6 +49,14 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     private void Torment(int[] seeds, bool online, bool claims)
     {
         using var server = online ? new TestServer() : null;
+        // The street's lives claim the season's rewards and open their club's chest too.
+        if (claims && server is not null)
+        {
+            server.OpenTicketSeason();
+            server.Database.Run(
+                $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({WorldOptions.DefaultStartDate.AddDays(-1)}, {WorldOptions.DefaultStartDate.AddDays(7)}, {Game.Events.EventService.EventAlias.ClubChest})"
+            );
+        }
         var (url, key) = (server?.Url ?? "", server?.StoreKey ?? "");
         var folder = Directory.CreateTempSubdirectory("orvalin-kills-");
         var finished = 0;
@@ -98,11 +107,13 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 Thread.Sleep(random.Next(LongestLifeMs));
                 return;
             case 0 or 1:
+                // Some claims take a while to set up: the season and the chest are opened first.
                 var shopping = Stopwatch.StartNew();
+                var patience = victim.Claims is null ? 2 * LongestLifeMs : ClaimSetUpMs;
                 while (
                     victim.Moment != Shown.InShop
                     && victim.Claims?.Kind is null
-                    && shopping.ElapsedMilliseconds < 2 * LongestLifeMs
+                    && shopping.ElapsedMilliseconds < patience
                 )
                     Thread.Sleep(10);
                 Thread.Sleep(random.Next(PurchaseMs));

@@ -35,6 +35,8 @@ public sealed class WeekRun(PlaytestOptions options, TextWriter output)
         output.WriteLine(
             $"seed {seed}, {result.Hours} h, {result.Seconds:0} s: {result.Fault?.ReplaceLineEndings("\n    ") ?? "sound"} ({done})"
         );
+        if (result.AccountChange is { } change)
+            output.WriteLine($"seed {seed} changed its account after:\n    {change.ReplaceLineEndings("\n    ")}");
         return result;
     }
 }

@@ -4,7 +4,8 @@ namespace Orvalin.Desktop;
 
 /// <summary>
 /// Gathers each pass's quads into few draw calls. A quad joins an earlier call with its texture when nothing drawn in
-/// between lies under it, so the picture stays exactly the same. Quads outside the view are left out.
+/// between lies under it, so the picture stays exactly the same. Quads outside the view, beside it or before its near
+/// end or past its far one, are left out.
 /// </summary>
 public sealed class BatchPlanner
 {
@@ -78,15 +79,52 @@ public sealed class BatchPlanner
         sorted.AsSpan(0, all.Length).CopyTo(all);
     }
 
-    /// <summary>The box around a quad, where the view is the square from -1 to 1.</summary>
+    /// <summary>
+    /// The box around the part of a quad that lies between the near and the far end of the view, where the view is
+    /// the square from -1 to 1; an empty box when no part does.
+    /// </summary>
     private static (Vector2 Min, Vector2 Max) BoundsOf(ReadOnlySpan<Vertex> quad, in Matrix4x4 viewProjection)
     {
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (ref readonly var vertex in quad)
+        Span<Vector4> corners = stackalloc Vector4[4];
+        var within = true;
+        for (var i = 0; i < corners.Length; i++)
         {
-            var point = Vector4.Transform(vertex.Position, viewProjection);
+            corners[i] = Vector4.Transform(quad[i].Position, viewProjection);
+            within &= corners[i].Z >= 0f && corners[i].Z <= corners[i].W;
+        }
+        if (within)
+            return BoxOf(corners);
 
-            // With a corner behind the camera, the rest may show anywhere.
+        // Cut away what lies before the near end and past the far one, as the graphics card does.
+        Span<Vector4> nearSide = stackalloc Vector4[8];
+        Span<Vector4> farSide = stackalloc Vector4[8];
+        var kept = Cut(corners, nearSide, static point => point.Z);
+        kept = Cut(nearSide[..kept], farSide, static point => point.W - point.Z);
+        return BoxOf(farSide[..kept]);
+    }
+
+    /// <summary>Keeps the part of a polygon where a measure is not below zero, and answers its number of corners.</summary>
+    private static int Cut(ReadOnlySpan<Vector4> polygon, Span<Vector4> into, Func<Vector4, float> measure)
+    {
+        var count = 0;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            var (fromSide, toSide) = (measure(from), measure(to));
+            if (fromSide >= 0f)
+                into[count++] = from;
+            if (fromSide >= 0f != toSide >= 0f)
+                into[count++] = Vector4.Lerp(from, to, fromSide / (fromSide - toSide));
+        }
+        return count;
+    }
+
+    private static (Vector2 Min, Vector2 Max) BoxOf(ReadOnlySpan<Vector4> points)
+    {
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var point in points)
+        {
+            // Only a view that is not a camera's could still have such a point: the rest may show anywhere.
             if (point.W <= 0f)
                 return (-Vector2.One, Vector2.One);
             var flat = point.AsVector2() / point.W;

@@ -20,9 +20,9 @@ internal sealed class GpuRenderer : IDisposable
     /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
     private Backdrop? canvas;
 
-    public GpuRenderer()
+    public GpuRenderer(World world)
     {
-        (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl));
+        (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl, world));
         light = new LightUniforms(programs.Lit, gl);
 
         // The library skips setting the mode it believes is set, which a window opened after another is not.
@@ -42,6 +42,9 @@ internal sealed class GpuRenderer : IDisposable
         set => programs.AlwaysLit = value;
     }
 
+    /// <summary>The textures that are on the graphics card now.</summary>
+    public IReadOnlyCollection<Texture> Loaded => textures.Loaded;
+
     /// <summary>Keeps each frame's calls to the graphics library, for <see cref="Replay"/>.</summary>
     public bool Records
     {
@@ -57,10 +60,16 @@ internal sealed class GpuRenderer : IDisposable
         var still = watcher.Watch(list);
         var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
         if (still > 0)
-            ShowBackdrop(list, still, letterbox, keepsDepth);
+            RefreshBackdrop(list, still, letterbox);
         else
             backdrop?.VertexCount = 0;
-        DrawPart(list, still, int.MaxValue, letterbox, screen: keepsDepth ? canvas!.Framebuffer : 0);
+
+        // The copy of the backdrop sets the rasteriser's threads to work, which would slow the planning down on a
+        // machine without a graphics card: it is planned before, at no cost to the picture.
+        Plan(list, still, int.MaxValue);
+        if (still > 0)
+            ShowBackdrop(keepsDepth);
+        DrawPlanned(list, still, int.MaxValue, letterbox, screen: keepsDepth ? canvas!.Framebuffer : 0);
         if (keepsDepth)
         {
             canvas!.CopyToWindow();
@@ -99,8 +108,8 @@ internal sealed class GpuRenderer : IDisposable
         programs.Dispose();
     }
 
-    /// <param name="keepsDepth">Puts the picture with its depth on the canvas, for the rest of its pass.</param>
-    private void ShowBackdrop(DrawList list, int still, Letterbox letterbox, bool keepsDepth)
+    /// <summary>Draws the still part of the list again into the backdrop, when it is not what the backdrop shows.</summary>
+    private void RefreshBackdrop(DrawList list, int still, Letterbox letterbox)
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (backdrop?.Size != new Vector2(width, height))
@@ -111,10 +120,15 @@ internal sealed class GpuRenderer : IDisposable
         }
         if (backdrop.VertexCount != still)
             DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
+    }
+
+    /// <param name="keepsDepth">Puts the picture with its depth on the canvas, for the rest of its pass.</param>
+    private void ShowBackdrop(bool keepsDepth)
+    {
         if (keepsDepth)
-            backdrop.CopyTo((canvas ??= new Backdrop(width, height, gl)).Framebuffer);
+            backdrop!.CopyTo((canvas ??= new Backdrop((int)backdrop.Size.X, (int)backdrop.Size.Y, gl)).Framebuffer);
         else
-            backdrop.CopyToWindow();
+            backdrop!.CopyToWindow();
         DrawCalls++;
     }
 
@@ -122,11 +136,24 @@ internal sealed class GpuRenderer : IDisposable
     /// <param name="screen">The framebuffer for the passes that have no target.</param>
     private void DrawPart(DrawList list, int from, int to, Letterbox letterbox, uint screen, bool plainly = false)
     {
+        Plan(list, from, to, plainly);
+        DrawPlanned(list, from, to, letterbox, screen);
+    }
+
+    /// <summary>Orders the quads between two vertices into calls and lays out their triangles, without drawing.</summary>
+    private void Plan(DrawList list, int from, int to, bool plainly = false)
+    {
+        planner.Plan(list, from, to, plainly);
+        quads.Fill(list.Vertices, planner.Quads);
+    }
+
+    /// <summary>Draws what was last planned.</summary>
+    private void DrawPlanned(DrawList list, int from, int to, Letterbox letterbox, uint screen)
+    {
         gl.Framebuffer(screen);
         if (from == 0)
             Clear(Rgba.Black);
-        planner.Plan(list, from, to, plainly);
-        quads.Upload(list.Vertices, planner.Quads);
+        quads.Upload();
         gl.ScissorTest(true);
         foreach (var pass in list.Passes)
         {

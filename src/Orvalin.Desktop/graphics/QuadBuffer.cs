@@ -13,18 +13,21 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
     private readonly uint layout = Rlgl.LoadVertexArray();
     private Vertex[] triangles = [];
     private uint buffer;
+    private int filled;
 
     /// <summary>Draws uploaded quads, counted at four vertices each.</summary>
     public void Draw(int firstVertex, int vertexCount) => gl.Draw(AsTriangles(firstVertex), AsTriangles(vertexCount));
 
-    public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<(int Call, int FirstVertex)> quads)
+    /// <summary>Lays out the triangles of these quads of a list, for the next <see cref="Upload"/>.</summary>
+    public void Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<(int Call, int FirstVertex)> quads)
     {
-        gl.VertexArray(layout);
-        var count = quads.Length * Corners.Length;
-        if (count == 0)
-            return;
-        if (count > triangles.Length)
-            Grow(count * 2);
+        filled = quads.Length * Corners.Length;
+        if (filled > triangles.Length)
+        {
+            // The buffer is described to the vertex array, which must be bound for that.
+            gl.VertexArray(layout);
+            Grow(filled * 2);
+        }
 
         var next = 0;
         foreach (var (_, first) in quads)
@@ -32,7 +35,14 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
             foreach (var corner in Corners)
                 triangles[next++] = vertices[first + corner];
         }
-        gl.Upload(buffer, triangles.AsSpan(0, count));
+    }
+
+    /// <summary>Puts the triangles last laid out on the graphics card.</summary>
+    public void Upload()
+    {
+        gl.VertexArray(layout);
+        if (filled > 0)
+            gl.Upload(buffer, triangles.AsSpan(0, filled));
     }
 
     public void Dispose()

@@ -1,12 +1,32 @@
 namespace Orvalin.Desktop;
 
-/// <summary>Puts textures on the graphics card when they are first drawn, and takes long unused ones off again.</summary>
-internal sealed class TextureCache(GlCalls gl) : IDisposable
+/// <summary>
+/// Puts textures on the graphics card when they are first drawn, and takes them off again once they are long unused,
+/// or once the game has left the scene that drew them. Without a graphics card every copy is the process's own
+/// memory: a texture with its smaller copies takes some twenty megabytes.
+/// </summary>
+/// <remarks>
+/// The game goes back and forth between two scenes, and each release of a scene begins a visit of the other. At a
+/// release, what only the scene that was left drew goes at once; what the scene entered drew on its last visit stays.
+/// The rest stays a moment, for the new scene's first frames and popups to draw it, which on the first visit is the
+/// only way to tell what they share.
+/// </remarks>
+internal sealed class TextureCache(GlCalls gl, World world) : IDisposable
 {
-    private const int UnusedFramesAllowed = 60 * 60 * 2;
+    /// <summary>Two minutes at the game's pace, counted in its frames, however often it is drawn.</summary>
+    private const long UnusedFramesAllowed = 60 * 60 * 2;
+
+    /// <summary>How long after a release the new scene may still take up what the old one drew.</summary>
+    private const long ReleaseFrames = 60 * 2;
 
     private readonly Dictionary<Texture, GpuTexture> loaded = [];
-    private long frame;
+    private readonly List<Texture> dropped = [];
+    private int visit = world.PictureReleases;
+
+    /// <summary>The frame of the last release, while what it lets go of may still be taken up.</summary>
+    private long? releasedAt;
+
+    public IReadOnlyCollection<Texture> Loaded => loaded.Keys;
 
     public uint IdOf(Texture texture) => Use(texture).Id;
 
@@ -14,12 +34,17 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
 
     public void EndFrame()
     {
-        frame++;
+        NoticeRelease();
+        var frame = world.Frame;
+        var settled = releasedAt is { } since && frame - since >= ReleaseFrames;
+        if (settled)
+            releasedAt = null;
         foreach (var (texture, copy) in loaded)
         {
-            if (frame - copy.LastUsedFrame > UnusedFramesAllowed && loaded.Remove(texture))
-                copy.Dispose();
+            if (frame - copy.LastUsedFrame > UnusedFramesAllowed || settled && !IsWanted(copy))
+                dropped.Add(texture);
         }
+        DropListed();
     }
 
     public void Dispose()
@@ -28,12 +53,50 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
             copy.Dispose();
     }
 
+    /// <summary>
+    /// Begins a visit when the game has released a scene, before the frame puts anything of the new scene on the card,
+    /// so that the old scene's own textures are gone by then.
+    /// </summary>
+    private void NoticeRelease()
+    {
+        if (visit == world.PictureReleases)
+            return;
+        (visit, releasedAt) = (world.PictureReleases, world.Frame);
+        if (visit < 2)
+            return;
+        foreach (var (texture, copy) in loaded)
+        {
+            if (!IsWanted(copy))
+                dropped.Add(texture);
+        }
+        DropListed();
+    }
+
+    /// <summary>
+    /// Whether a texture is drawn in this visit or was in the last one of the same scene. A picture that a camera draws
+    /// into may hold what no frame draws again, so it goes only once long unused.
+    /// </summary>
+    private bool IsWanted(GpuTexture copy) =>
+        copy.Texture is RenderTexture || copy.LastVisit == visit || visit >= 2 && copy.Visited(visit - 2);
+
+    private void DropListed()
+    {
+        foreach (var texture in dropped)
+        {
+            loaded.Remove(texture, out var copy);
+            copy!.Dispose();
+            world.ForgetPicture(texture);
+        }
+        dropped.Clear();
+    }
+
     private GpuTexture Use(Texture texture)
     {
+        NoticeRelease();
         if (!loaded.TryGetValue(texture, out var copy))
             loaded[texture] = copy = new GpuTexture(texture);
         gl.RefreshTexture(copy);
-        copy.LastUsedFrame = frame;
+        copy.MarkUsed(world.Frame, visit);
         return copy;
     }
 }

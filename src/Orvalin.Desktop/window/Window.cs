@@ -19,6 +19,7 @@ public sealed unsafe class Window : IDisposable
     /// <param name="waitsForDisplay">Shows no more frames than the display can.</param>
     public Window(int width, int height, bool waitsForDisplay = true)
     {
+        NativeHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);

@@ -39,6 +39,3 @@ public sealed record WorldOptions
 
     public TemplateCatalog Templates { get; init; } = new();
 }
-
-/// <summary>A message for the player, by the key of its phrase, and what it names: a file or a folder.</summary>
-public sealed record StartupProblem(string Phrase, string Detail);

@@ -52,13 +52,20 @@ internal sealed class SceneSorter(Contents sought)
     }
 
     /// <summary>Answers whether the tree is worth searching again.</summary>
-    private bool Collect(SceneObject target, DrawContext context, Camera? only)
+    /// <remarks>Most objects change nothing of what they hand down, and so share the context above them.</remarks>
+    private bool Collect(SceneObject target, in DrawContext inherited, Camera? only)
+    {
+        if (!target.SetsDrawingContext)
+            return CollectWithin(target, inherited, only);
+        var context = inherited;
+        return !context.Enter(target) || CollectWithin(target, context, only);
+    }
+
+    private bool CollectWithin(SceneObject target, in DrawContext context, Camera? only)
     {
         var holdsAny = false;
-        if (target.AffectsDrawing)
+        if (target.HoldsRenderers)
         {
-            if (!context.Enter(target))
-                return true;
             foreach (var component in target.ComponentList)
             {
                 if (component is not Renderer { Enabled: true } renderer || (renderer.Kinds & sought) == 0)
@@ -74,14 +81,18 @@ internal sealed class SceneSorter(Contents sought)
     private bool CollectAll(List<SceneObject> targets, in DrawContext context, Camera? only)
     {
         var holdsAny = false;
-        foreach (var target in targets)
+        foreach (var target in CollectionsMarshal.AsSpan(targets))
         {
             if ((target.MayHold & sought) == 0)
                 continue;
-            var (into, from) = (only, context);
+            bool held;
             if (only is null && subjects.Count > 0 && subjects.TryGetValue(target, out var camera))
-                (into, from) = (camera, DrawContext.Top with { RootCanvas = Canvas.RootOf(target) });
-            if (target.IsActive && Collect(target, from, into))
+                held =
+                    target.IsActive
+                    && Collect(target, DrawContext.Top with { RootCanvas = Canvas.RootOf(target) }, camera);
+            else
+                held = target.IsActive && Collect(target, context, only);
+            if (held)
                 holdsAny = true;
             else
                 target.MayHold &= ~sought;
@@ -94,28 +105,33 @@ internal sealed class SceneSorter(Contents sought)
         var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
         var keepsDepth = camera is { Orthographic: false };
         keys.Clear();
-        for (var i = 0; i < found.Count; i++)
+        var all = CollectionsMarshal.AsSpan(found);
+        for (var i = 0; i < all.Length; i++)
         {
-            var (renderer, context, only) = found[i];
+            ref readonly var item = ref all[i];
+            var (renderer, canvas) = (item.Renderer, item.Context.RootCanvas);
             if (
-                only is not null
-                    ? only != camera
-                    : camera?.Subject is not null || !Sees(camera, renderer, context.RootCanvas)
+                item.Only is not null
+                    ? item.Only != camera
+                    : camera?.Subject is not null || !Sees(camera, renderer, canvas)
             )
                 continue;
-            var position = (context.RootCanvas?.Owner ?? renderer.Owner).WorldMatrix.Translation;
+            var position = (canvas?.Owner ?? renderer.Owner).WorldMatrix.Translation;
             var distance = Vector3.Dot(position, forward);
 
             // What hides the things behind it goes first and nearest first, so that those are never drawn at all.
             keys.Add(
                 keepsDepth && renderer.Opaque
                     ? new SortKey(Opaque: true, 0, -distance, i)
-                    : new SortKey(Opaque: false, renderer.SortingOrder ?? context.Order, distance, i)
+                    : new SortKey(Opaque: false, renderer.SortingOrder ?? item.Context.Order, distance, i)
             );
         }
         keys.Sort();
-        foreach (var key in keys)
-            entries.Add(new DrawEntry(found[key.Index].Renderer, found[key.Index].Context, camera));
+        foreach (var key in CollectionsMarshal.AsSpan(keys))
+        {
+            ref readonly var chosen = ref all[key.Index];
+            entries.Add(new DrawEntry(chosen.Renderer, chosen.Context, camera));
+        }
     }
 
     private readonly record struct SortKey(bool Opaque, int Order, float Distance, int Index) : IComparable<SortKey>

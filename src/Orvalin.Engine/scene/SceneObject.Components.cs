@@ -14,8 +14,11 @@ public sealed partial class SceneObject
 
     internal List<Component> ComponentList => components;
 
-    /// <summary>Whether anything here matters to drawing, so that the drawer can pass over the rest.</summary>
-    internal bool AffectsDrawing { get; private set; }
+    /// <summary>Whether a renderer was ever put here, so that the drawer can pass over the rest.</summary>
+    internal bool HoldsRenderers { get; private set; }
+
+    /// <summary>Whether anything here was ever put that changes how what lies below is drawn, such as a canvas.</summary>
+    internal bool SetsDrawingContext { get; private set; }
 
     /// <summary>Every component of a type on a shown object, in tree order.</summary>
     public static List<T> FindAllShown<T>()
@@ -103,7 +106,8 @@ public sealed partial class SceneObject
         components.Add(component);
         World.Graph.ComponentTypes.Add(component.GetType());
         UiRect ??= component as UiRect;
-        AffectsDrawing |= component is Renderer or Canvas or CanvasGroup or ClipRect or Burn or Lit;
+        HoldsRenderers |= component is Renderer;
+        SetsDrawingContext |= component is Canvas or CanvasGroup or ClipRect or Burn or Lit;
     }
 
     private void CollectComponents<T>(List<T> found, bool includeHidden)

@@ -24,16 +24,22 @@ public sealed partial class AnimPlayer
         var name = node.GetString(N.NAME_KEY);
         var move = node.GetInt(N.GetKey(N.RATE_KEY, "move"), 0);
         var total = move + node.GetInt(N.GetKey(N.RATE_KEY, N.COMMENT_KEY), 0);
-        yield return Wait.Seconds(node.GetFloat(N.INTERVAL_KEY, 5f));
+        // The stops, the remarks and their weights are read once, as the loop runs for as long as the street waits for
+        // the player and should make no garbage meanwhile; the speaker's bubble is made before the first wait.
         var stops = Enumerable.Range(0, node.GetInt(N.COUNT_KEY, 0)).Select(i => new IdleLoopPosInfo(node, i)).ToList();
+        int[] stopRates = [.. stops.Select(stop => stop.rate)];
         var remarks = Enumerable
             .Range(0, node.GetInt(N.GetKey(N.COUNT_KEY, N.COMMENT_KEY), 0))
             .Select(i => new IdleLoopCommentInfo(node, i))
             .ToList();
+        var remarkTotal = Math.Max(1, remarks.Sum(remark => remark.rate));
+        var characters = CharacterService.Instance;
+        characters.ExpectSpeakers([name]);
+        var timer = Wait.Timer();
+        yield return timer.For(node.GetFloat(N.INTERVAL_KEY, 5f));
         var character = FindGO(name);
         var skeleton = character?.GetInChildren<Skeleton>();
         var current = -1;
-        var characters = CharacterService.Instance;
         while (stops.Count > 0 || (remarks.Count > 0 && Street is { Owner.IsShown: true }))
         {
             TalkBubble? said = null;
@@ -42,12 +48,8 @@ public sealed partial class AnimPlayer
             var e = total > 0 ? Chance.Range(0, total) : 0;
             if (e >= move)
             {
-                var g = Chance.Range(0, Math.Max(1, remarks.Sum(remark => remark.rate)));
-                var sum = 0;
-                var chosen = remarks.FirstOrDefault(remark =>
-                    (remark.requirePos == -1 || remark.requirePos == current) && g < (sum += remark.rate)
-                );
-                if (chosen is not null)
+                var g = Chance.Range(0, remarkTotal);
+                if (Drawn(remarks, g, current) is { } chosen)
                 {
                     var time = Chance.Range(chosen.minInterval, chosen.maxInterval);
                     var text = LanguageService.Instance.Get(chosen.comment);
@@ -65,14 +67,7 @@ public sealed partial class AnimPlayer
                     if (skeleton is not null)
                     {
                         skeleton.Loop = chosen.idleAnimName.Length == 0 || chosen.endAnimName.Length == 0;
-                        foreach (
-                            var (clip, looping, hold) in new[]
-                            {
-                                (chosen.startAnimName, false, -1f),
-                                (chosen.idleAnimName, true, chosen.idleInterval),
-                                (chosen.endAnimName, false, -1f),
-                            }
-                        )
+                        foreach (var (clip, looping, hold) in chosen.Acting)
                         {
                             if (!skeleton.Has(clip))
                                 continue;
@@ -81,18 +76,18 @@ public sealed partial class AnimPlayer
                             var wait = hold >= 0f ? hold : skeleton.Duration(clip);
                             spent += wait;
                             waited = true;
-                            yield return Wait.Seconds(wait);
+                            yield return timer.For(wait);
                         }
                     }
                     if (time - spent > 0f)
                     {
                         waited = true;
-                        yield return Wait.Seconds(time - spent);
+                        yield return timer.For(time - spent);
                     }
                 }
             }
             else if (
-                GetRand([.. stops.Select(stop => stop.rate)]) is >= 0 and var s
+                GetRand(stopRates) is >= 0 and var s
                 && character is not null
                 && (s != current || stops.Count == 1)
                 && (current == -1 || Math.Abs(s - current) == 1 || stops.Count == 1)
@@ -113,7 +108,7 @@ public sealed partial class AnimPlayer
                     if (stop.startAnimName.Length > 0 && skeleton.Has(stop.startAnimName))
                     {
                         skeleton.AnimationName = stop.startAnimName;
-                        yield return Wait.Seconds(skeleton.Duration(stop.startAnimName));
+                        yield return timer.For(skeleton.Duration(stop.startAnimName));
                     }
                     skeleton.AnimationName = stop.idleAnimName;
                     if (
@@ -129,23 +124,20 @@ public sealed partial class AnimPlayer
                     }
                     Tween.Move(character, stop.pos, time);
                     waited = true;
-                    yield return Wait.Seconds(time);
+                    yield return timer.For(time);
                     if (stop.isTurn)
                         CharacterService.FlipCharacter(character);
                     current = s;
                     if (stop.endAnimName.Length > 0 && skeleton.Has(stop.endAnimName))
                     {
                         skeleton.AnimationName = stop.endAnimName;
-                        yield return Wait.Seconds(skeleton.Duration(stop.endAnimName));
+                        yield return timer.For(skeleton.Duration(stop.endAnimName));
                     }
                 }
             }
             // A bubble hidden meanwhile may already speak for someone else, and is left to them.
             if (said is not null && !said.IsAvailable && said.AttatchedObject == saidOver)
-            {
-                var done = said;
-                characters.InactivateTalkBuble(done, action: () => talkBubbleList.Remove(done));
-            }
+                characters.InactivateTalkBuble(said, action: forgetBubble ??= bubble => talkBubbleList.Remove(bubble));
             else if (said is not null)
                 talkBubbleList.Remove(said);
             // A cycle that drew nothing to do gives the frame back, so that the loop cannot hold the game.
@@ -153,6 +145,16 @@ public sealed partial class AnimPlayer
                 yield return null;
         }
         yield return null;
+    }
+
+    /// <summary>The first remark allowed at the current stop whose running sum of weights passes the draw.</summary>
+    private static IdleLoopCommentInfo? Drawn(List<IdleLoopCommentInfo> remarks, int draw, int current)
+    {
+        var sum = 0;
+        foreach (var remark in remarks)
+            if ((remark.requirePos == -1 || remark.requirePos == current) && draw < (sum += remark.rate))
+                return remark;
+        return null;
     }
 
     /// <summary>Sets several characters idling at once, each with a template drawn by weight, or a team with one.</summary>
@@ -201,48 +203,4 @@ public sealed partial class AnimPlayer
         child.StartRoutine(child.PreLoad(data, false));
         child.PlayAnim(data, null, false, true, false, false, 1, 1);
     }
-}
-
-/// <summary>One stop of an idling character.</summary>
-public sealed class IdleLoopPosInfo(NodeData node, int i)
-{
-    public readonly int index = i;
-    public readonly Vector3 pos = node.GetVector3(N.GetKey(N.POS_KEY, "pos", i));
-    public readonly int rate = node.GetInt(N.GetKey(N.RATE_KEY, "pos", i), 0);
-    public readonly string startAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "start_pos", i));
-    public readonly string idleAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "pos", i));
-    public readonly string endAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "end_pos", i));
-    public readonly float minInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "pos_min", i), 0f);
-    public readonly float maxInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "pos_max", i), 0f);
-    public readonly List<string> commentList =
-    [
-        .. Enumerable
-            .Range(0, node.GetInt(N.GetKey(N.COUNT_KEY, "pos_comment", i), 0))
-            .Select(j => node.GetString(N.GetKey("pos_comment_" + i + "_" + N.COMMENT_KEY, j))),
-    ];
-    public readonly List<int> commentRateList =
-    [
-        .. Enumerable
-            .Range(0, node.GetInt(N.GetKey(N.COUNT_KEY, "pos_comment", i), 0))
-            .Select(j => node.GetInt(N.GetKey(N.COMMENT_KEY, i, "pos_comment_rate", j), 0)),
-    ];
-    public readonly bool isInterval = node.GetBool(N.GetKey(N.BOOL_KEY, "is_interval", i), true);
-    public readonly bool isTurn = node.GetBool(N.GetKey(N.BOOL_KEY, "is_left", i), false);
-    public readonly float speed = node.GetFloat(N.GetKey(N.FLOAT_KEY, "speed", i), 1f);
-}
-
-/// <summary>A remark of an idling character that is not tied to walking.</summary>
-public sealed class IdleLoopCommentInfo(NodeData node, int i)
-{
-    public readonly int index = i;
-    public readonly int rate = node.GetInt(N.GetKey(N.RATE_KEY, N.COMMENT_KEY, i), 0);
-    public readonly string startAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, N.COMMENT_KEY, i));
-    public readonly string idleAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "comment_idle", i));
-    public readonly string endAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "comment_end", i));
-    public readonly string comment = node.GetString(N.GetKey(N.COMMENT_KEY, N.COMMENT_KEY, i));
-    public readonly float idleInterval = node.GetFloat(N.GetKey(N.INTERVAL_KEY, "comment_idle", i), 0f);
-    public readonly float minInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "comment_min", i), 0f);
-    public readonly float maxInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "comment_max", i), 0f);
-    public readonly int requirePos = node.GetInt(N.GetKey(N.POS_KEY, "require", i), 0);
-    public readonly int fontSize = node.GetInt(N.FONTSIZE_KEY + "_" + i, 0);
 }

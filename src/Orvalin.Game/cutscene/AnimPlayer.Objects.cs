@@ -127,7 +127,10 @@ public sealed partial class AnimPlayer
         obj.DestroyNow();
     }
 
-    /// <summary>Makes a scene's characters and objects ahead of it, posed as they first appear.</summary>
+    /// <summary>
+    /// Makes a scene's characters and objects ahead of it, posed as they first appear, and has the pictures of the rooms
+    /// it cleans and the furniture it places put on the graphics card.
+    /// </summary>
     public IEnumerator PreLoad(AnimData data, bool isMake)
     {
         var pastDelay = false;
@@ -154,6 +157,9 @@ public sealed partial class AnimPlayer
                             made.SetActive(false);
                         Log.Info($"PreLoad:{made.Name}");
                     }
+                    break;
+                case NodeData.ESequence.CHANGE_BG or NodeData.ESequence.DATA:
+                    LoadPicturesAhead(node);
                     break;
                 case NodeData.ESequence.PLAY_EFFECT_V2:
                     var path = EffectPath(node);

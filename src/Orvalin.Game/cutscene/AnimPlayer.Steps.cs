@@ -285,8 +285,7 @@ public sealed partial class AnimPlayer
         // A speed of 0 would wait for ever; such a scene keeps its first animation.
         if (speed <= 0f)
             yield break;
-        yield return Wait.Seconds(skeleton.Duration(main) / speed);
-
+        // The loop runs for as long as the street waits for the player, so all it needs is made before it waits.
         List<string> clips = [main, .. Parts(node.GetString(N.LIST_KEY))];
         List<int> rates = [node.GetInt(N.RATE_KEY, 0), .. Parts(node.GetString(N.LIST_SUB_KEY)).Select(Whole)];
         List<int> repeats = [node.GetInt(N.REPEAT_KEY, 0), .. Parts(node.GetString(N.LIST_SUB2_KEY)).Select(Whole)];
@@ -296,6 +295,8 @@ public sealed partial class AnimPlayer
             .. Enumerable.Range(0, clips.Count - 1).Select(i => node.GetFloat(N.GetKey(N.TIME_SCALE_KEY, i), 0f)),
         ];
         var total = rates.Sum();
+        var timer = Wait.Timer();
+        yield return timer.For(skeleton.Duration(main) / speed);
         while (true)
         {
             var chosen = DrawFromTop(rates, Chance.Range(0, total + 1));
@@ -304,7 +305,7 @@ public sealed partial class AnimPlayer
             skeleton.AnimationName = clip;
             skeleton.Speed = pace;
             var repeat = chosen < repeats.Count ? repeats[chosen] : 0;
-            yield return Wait.Seconds(pace > 0f ? skeleton.Duration(clip) * repeat / pace : 0f);
+            yield return timer.For(pace > 0f ? skeleton.Duration(clip) * repeat / pace : 0f);
         }
     }
 

@@ -136,6 +136,20 @@ public sealed partial class AnimPlayer
         return null;
     }
 
+    /// <summary>The pictures of the room that a step cleans, or of the piece of furniture that it places.</summary>
+    private static void LoadPicturesAhead(NodeData node)
+    {
+        var (building, place, floor) = (
+            node.GetInt(N.BATIMENT_KEY, 0),
+            node.GetInt(N.PLACE_KEY, 0),
+            node.GetInt(N.FLOOR_KEY, 0)
+        );
+        if (node.seq == Kind.CHANGE_BG)
+            StreetScene.LoadPicturesOfRestoredRoom(building, place + 1, floor + 1);
+        else if (node.GetInt(N.OBJECT_TYPE_KEY, 0) == 0)
+            Street?.LoadPicturesOfFurniture(node.GetInt(N.COUNT_KEY, 0));
+    }
+
     private static HomeData Home() => PlayerService.Instance.PlayerUserInfo.LocalHomeLayoutData ??= new HomeData();
 
     private static void ChangeBg(NodeData node)

@@ -190,11 +190,23 @@ public sealed partial class AnimPlayer
             node.GetInt(N.RATE_KEY, 0),
             .. Enumerable.Range(0, count).Select(k => node.GetInt(N.RATE_KEY + k, 0)),
         ];
-        // The waits between remarks are made once, as the loop runs for as long as the street waits for the player.
+        // The remarks and the waits between them are read once, as the loop runs for as long as the street waits for
+        // the player; and the bubbles that they need are made before it waits.
+        var groups = Enumerable
+            .Range(0, count)
+            .Select(group =>
+                Enumerable
+                    .Range(0, node.GetInt(N.COUNT_KEY + group, 0))
+                    .Select(j => new ChatterLine(node, $"{group}_{j}"))
+                    .ToArray()
+            )
+            .ToArray();
+        characters.ExpectSpeakers(groups.SelectMany(lines => lines).Select(line => line.Name));
         var silence = Wait.Seconds(node.GetInt(N.INTERVAL_KEY, 0));
+        var total = rates.Sum();
         while (true)
         {
-            var r = Chance.Range(0, rates.Sum() + 1);
+            var r = Chance.Range(0, total + 1);
             var chosen = 0;
             for (; chosen < rates.Count; chosen++)
                 if ((r -= rates[chosen]) <= 0)
@@ -206,21 +218,13 @@ public sealed partial class AnimPlayer
             }
             else
             {
-                var group = chosen - 1;
-                var remarks = node.GetInt(N.COUNT_KEY + group, 0);
-                for (var j = 0; j < remarks; j++)
+                foreach (var line in groups[chosen - 1])
                 {
-                    var suffix = $"{group}_{j}";
-                    var text = LanguageService.Instance.Get(node.GetString(N.COMMENT_KEY + suffix));
-                    talkBubble = characters.GetTalkBubble(
-                        node.GetString(N.NAME_KEY + suffix),
-                        text,
-                        node.GetInt(N.FONTSIZE_KEY + suffix, 0),
-                        0
-                    );
+                    var text = LanguageService.Instance.Get(line.TextKey);
+                    talkBubble = characters.GetTalkBubble(line.Name, text, line.FontSize, 0);
                     if (talkBubble is not null)
                         characters.ActivateTalkBubble(talkBubble);
-                    yield return Wait.Seconds(node.GetFloat(N.INTERVAL_KEY + suffix, 0f));
+                    yield return line.Pause;
                 }
             }
             yield return BetweenGroups;

@@ -27,6 +27,9 @@ public sealed partial class AnimPlayer : Behaviour
     public Routine? talkBubbleCor;
     public TalkBubble? talkBubble;
     public readonly List<TalkBubble> talkBubbleList = [];
+
+    // What an idler's bubble does once it has shrunk away, made once.
+    private Action<TalkBubble>? forgetBubble;
     public bool animSkip;
     public UIDialogue? _uiDialogue;
     public bool forDecoGO;

@@ -15,6 +15,9 @@ public partial class CharacterService : Singleton<CharacterService>
     /// <summary>The bubbles in use, under the names of the objects they follow.</summary>
     public readonly Dictionary<string, TalkBubble> _attatchedBubble = [];
 
+    /// <summary>Everyone whom the street's chatter and idlers have made speak; the pool keeps a bubble for each.</summary>
+    private readonly HashSet<string> _speakers = [];
+
     /// <summary>A popup that opens over the street hides whatever the characters were saying.</summary>
     protected override void OnCreated()
     {
@@ -33,9 +36,14 @@ public partial class CharacterService : Singleton<CharacterService>
     {
         if (cached && characterGODic.TryGetValue(key, out var known) && known.IsAlive())
             return known;
+        // The table names the copy that popups hold up; a character who has a figure for the street stands in that.
+        var template = AssetBundleMgr.instance.FindObject<Template>(StreetPath(key));
         if (
-            TableService.Instance.SpinePrefabDataTable.GetPath(key) is not { } path
-            || AssetBundleMgr.instance.FindObject<Template>(path) is not { } template
+            template is null
+            && (
+                TableService.Instance.SpinePrefabDataTable.GetPath(key) is not { } path
+                || (template = AssetBundleMgr.instance.FindObject<Template>(path)) is null
+            )
         )
         {
             Log.Error($"There is no character {key}");
@@ -176,6 +184,24 @@ public partial class CharacterService : Singleton<CharacterService>
         return bubble;
     }
 
+    /// <summary>
+    /// Makes ahead of time the bubbles that these speakers may need all at once, so that a remark made while the street
+    /// waits for the player finds one ready rather than building it.
+    /// </summary>
+    public void ExpectSpeakers(IEnumerable<string> names)
+    {
+        // Without a live bubble, this is a new visit to the street, whose cast may differ.
+        IsTalkBubbleAvailable(out _);
+        if (_talkBubbleList.Count == 0)
+            _speakers.Clear();
+        _speakers.UnionWith(names);
+        while (_talkBubbleList.Count < _speakers.Count && CreateTalkBubble() is { } made)
+        {
+            made.Owner.SetActive(false);
+            _talkBubbleList.Add(made);
+        }
+    }
+
     /// <summary>The index of the first free bubble of the pool; without one, the pool's size.</summary>
     public bool IsTalkBubbleAvailable(out int index)
     {
@@ -195,30 +221,29 @@ public partial class CharacterService : Singleton<CharacterService>
         bubble?.Pop(duration, animationCurve);
 
     /// <summary>
-    /// Shrinks the bubble away; a moment after, it is hidden, let go of its speaker, the action runs and the bubble is
-    /// free again. A negative time is the bubbles' own.
+    /// Shrinks the bubble away; a moment after, it is hidden, let go of its speaker, the action runs with it and the
+    /// bubble is free again. A negative time is the bubbles' own.
     /// </summary>
     public void InactivateTalkBuble(
         TalkBubble? bubble,
         float duration = -1f,
         Curve? animationCurve = null,
-        Action? action = null
+        Action<TalkBubble>? action = null
     )
     {
         if (bubble is null)
             return;
         var seconds = bubble.Fade(duration, animationCurve);
-        Tween.Call(
-            bubble.Owner,
-            seconds + 0.1f,
-            () =>
-            {
-                bubble.Owner.SetActive(false);
-                RemoveAttatchedBubble(bubble);
-                action?.Invoke();
-                bubble.IsAvailable = true;
-            }
-        );
+        bubble.FreeAfter(seconds + 0.1f, action);
+    }
+
+    /// <summary>Hides a bubble at the end of its shrink, lets go of its speaker and runs the action with it.</summary>
+    public void Free(TalkBubble bubble, Action<TalkBubble>? then)
+    {
+        bubble.Owner.SetActive(false);
+        RemoveAttatchedBubble(bubble);
+        then?.Invoke(bubble);
+        bubble.IsAvailable = true;
     }
 
     /// <summary>Hides the bubble at once and frees it; the end of a shrink on its way, and its action, never come.</summary>

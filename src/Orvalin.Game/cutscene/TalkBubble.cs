@@ -63,6 +63,21 @@ public sealed class TalkBubble : UIBase
 
     public string Text => _talkText;
 
+    private static readonly WorldLocal<Dictionary<(string Text, int Width), string>> WrappedLines = new(() => []);
+
+    // Rounding in the sum of frame times should not cost a whole extra frame.
+    private const float TimeTolerance = 1e-5f;
+
+    // The grow or the shrink under way, which the bubble plays itself, so that a remark makes no garbage; and after a
+    // shrink, when the bubble is freed and what runs then.
+    private CanvasGroup? fader;
+    private Curve? motionCurve;
+    private float motionSeconds;
+    private float motionElapsed;
+    private bool growing;
+    private float freeSeconds = -1f;
+    private Action<TalkBubble>? afterFree;
+
     private SceneObject Bubble => Owner.Child(BUBBLE_KEY);
     private Label TextLabel => Owner.Child(TEXT_KEY).Require<Label>();
 
@@ -110,8 +125,8 @@ public sealed class TalkBubble : UIBase
     /// <summary>Only the tail of that side shows.</summary>
     public void SetTailObject(BubbleDirection direction)
     {
-        foreach (var side in Enum.GetValues<BubbleDirection>())
-            Bubble.Child(TailName(side)).SetActive(side == direction);
+        Bubble.Child(TailName(BubbleDirection.Right)).SetActive(direction == BubbleDirection.Right);
+        Bubble.Child(TailName(BubbleDirection.Left)).SetActive(direction == BubbleDirection.Left);
     }
 
     /// <summary>
@@ -121,12 +136,21 @@ public sealed class TalkBubble : UIBase
     private void UpdateBubbleSize()
     {
         var label = TextLabel;
-        label.Text = Wrap(_talkText, (int)_maximumWidth);
+        label.Text = Wrapped(_talkText, (int)_maximumWidth);
         var text = label.Measure(label.Text);
         label.Owner.Rect.Size = text;
         var frame = text + new Vector2(_horizontalMargin, _verticalMargin);
         Bubble.Rect.Size = frame;
         Bubble.Rect.Pivot = new Vector2(0.5f, -TailDrop / Math.Max(1f, frame.Y));
+    }
+
+    /// <summary>The street says the same few lines over and over while it waits, so each is broken once.</summary>
+    private static string Wrapped(string text, int maximumWidth)
+    {
+        var known = WrappedLines.Value;
+        if (!known.TryGetValue((text, maximumWidth), out var wrapped))
+            known[(text, maximumWidth)] = wrapped = Wrap(text, maximumWidth);
+        return wrapped;
     }
 
     /// <summary>
@@ -170,8 +194,7 @@ public sealed class TalkBubble : UIBase
         else
             Owner.SiblingIndex = int.MaxValue;
         Owner.SetActive(true);
-        Animate(seconds < 0f ? timing.ShowAnimDuration : seconds, curve ?? timing.ShowAnimCurve, grow: true)
-            .OnComplete(() => Bubble.LocalScale = Vector3.One);
+        Animate(seconds < 0f ? timing.ShowAnimDuration : seconds, curve ?? timing.ShowAnimCurve, grow: true);
         UiSounds.Play("snd_cmn_ui_popup_common_open");
     }
 
@@ -185,21 +208,53 @@ public sealed class TalkBubble : UIBase
         return seconds;
     }
 
+    /// <summary>
+    /// Frees the bubble once this long has passed since its shrink began, and then runs the action with it, unless the
+    /// animations are cancelled first.
+    /// </summary>
+    public void FreeAfter(float seconds, Action<TalkBubble>? then) => (freeSeconds, afterFree) = (seconds, then);
+
     /// <summary>Stops a grow or a shrink on its way, and the end of a shrink, so the bubble can say something new.</summary>
-    public void CancelAnimations()
+    public void CancelAnimations() => (motionCurve, freeSeconds, afterFree) = (null, -1f, null);
+
+    private void Animate(float seconds, Curve curve, bool grow)
     {
-        Tween.Cancel(Owner);
-        Tween.Cancel(Bubble);
+        fader ??= Bubble.Get<CanvasGroup>() ?? Bubble.Add<CanvasGroup>();
+        (motionCurve, motionSeconds, motionElapsed, growing) = (curve, seconds, 0f, grow);
+        (freeSeconds, afterFree) = (-1f, null);
     }
 
-    private Tween Animate(float seconds, Curve curve, bool grow)
+    /// <summary>
+    /// Plays the grow or the shrink on by a frame: the scale over the whole time, the fade over its first half. False
+    /// once the end of a shrink has freed the bubble.
+    /// </summary>
+    private bool Move()
     {
-        var group = Bubble.Get<CanvasGroup>() ?? Bubble.Add<CanvasGroup>();
-        Tween.Cancel(Bubble);
-        float Shape(float value) => curve.At(grow ? value : 1f - value);
-        Tween.Value(Bubble, 0f, 1f, seconds * 0.5f, value => group.Alpha = Math.Clamp(Shape(value), 0f, 1f));
-        return Tween.Value(Bubble, 0f, 1f, seconds, value => Bubble.LocalScale = new Vector3(Shape(value)));
+        if (motionCurve is null && freeSeconds < 0f)
+            return true;
+        motionElapsed += Clock.Delta;
+        if (motionCurve is { } curve)
+        {
+            var (fade, scale) = (Share(motionElapsed, motionSeconds * 0.5f), Share(motionElapsed, motionSeconds));
+            fader!.Alpha = Math.Clamp(curve.At(growing ? fade : 1f - fade), 0f, 1f);
+            Bubble.LocalScale = new Vector3(curve.At(growing ? scale : 1f - scale));
+            if (scale >= 1f)
+            {
+                if (growing)
+                    Bubble.LocalScale = Vector3.One;
+                motionCurve = null;
+            }
+        }
+        if (freeSeconds < 0f || motionElapsed < freeSeconds - TimeTolerance)
+            return true;
+        var then = afterFree;
+        CancelAnimations();
+        CharacterService.Instance.Free(this, then);
+        return false;
     }
+
+    private static float Share(float elapsed, float seconds) =>
+        elapsed >= seconds - TimeTolerance ? 1f : Math.Max(0f, elapsed) / seconds;
 
     /// <summary>A character that faces left, its width positive, is spoken for by the tail on the left.</summary>
     public static BubbleDirection CalcDirection(Vector3 scale) =>
@@ -207,6 +262,8 @@ public sealed class TalkBubble : UIBase
 
     protected override void LateTick()
     {
+        if (!Move())
+            return;
         var camera = SceneService.Instance.streetScene?.mainCamera;
         var speaker = AttatchedObject;
         if (speaker.IsAlive() && speaker.IsShown && UpdatePositionType == UpdateType.Local)

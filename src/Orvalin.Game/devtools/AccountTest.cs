@@ -1,6 +1,5 @@
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
-using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
 
 namespace Orvalin.Game.DevTools;
@@ -9,7 +8,7 @@ namespace Orvalin.Game.DevTools;
 /// What the two account scenes share: they read a player's record, reset it, link it to a social or sign-in id and
 /// unlink it, look a player up by such an id and list the clubs to join, under an identity that the picker chooses.
 /// </summary>
-public abstract class AccountTest : BaseTest
+public abstract class AccountTest : IdentityTest
 {
     /// <summary>The page's buttons, in the order in which it shows them.</summary>
     public static readonly string[] Controls =
@@ -23,44 +22,19 @@ public abstract class AccountTest : BaseTest
         nameof(JsonTest),
     ];
 
-    public List<string> _PIDs = [];
-    public List<string> _dummyPIDs = [.. TesterDevices];
-    public Dropdown? _PIDDropdown;
-    public Label? _PIDText;
-    public Label? _clubIDText;
     public Label? _userInfoText;
     public Label? _summaryText;
     public TextInput? _snsInfoInputField;
     public TextInput? _snsIDInputField;
-    public long _PID;
     public Label? _outputText;
-
-    protected static NetService Net => NetService.Instance;
-
-    public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
 
     protected override void OnCreated() => PlayerService.Instance.StartService();
 
     /// <summary>Fills the picker with this device's identity and the testers', as the scene offers them.</summary>
     protected void OfferIdentities(Func<string, string> form)
     {
-        _PIDs.Clear();
         Net.StartService();
-        _PIDs.Add(form(Net.UUID));
-        _PIDs.AddRange(_dummyPIDs.Select(form));
-        if (_PIDDropdown is null)
-            return;
-        _PIDDropdown.SetOptions(_PIDs);
-        _PIDDropdown.Changed -= OnChangePIDInfo;
-        _PIDDropdown.Changed += OnChangePIDInfo;
-    }
-
-    public void OnChangePIDInfo(int index)
-    {
-        Say($"PIDChanged index : {index}");
-        _PIDText?.Text = "0";
-        _clubIDText?.Text = "0";
-        Net.UUID = _PIDs[index];
+        ListIdentities(form(Net.UUID), form);
     }
 
     public virtual void GetUserInfo() => Net.GetUserInfo(ShowUser);
@@ -68,13 +42,8 @@ public abstract class AccountTest : BaseTest
     protected void ShowUser(NetResult result)
     {
         StatusLine(nameof(GetUserInfo), result);
-        if (result.errno != 0)
+        if (result.errno != 0 || UserIn(result) is not { } user)
             return;
-        if (result.Read<UserInfo>("userInfo") is not { } user)
-        {
-            Say("The answer holds no userInfo.");
-            return;
-        }
         var json = result.jsonData?["userInfo"]?.ToJsonString() ?? "";
         _PID = user.PID;
         _PIDText?.Text = $"{user.PID}";

@@ -1,12 +1,13 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Orvalin.Game.Frame;
 using Orvalin.Game.NetPacket;
 
 namespace Orvalin.Game.DevTools;
 
 /// <summary>
-/// What every developer scene shares: the device-id transform that the game applies to a device's identifier, and
-/// a feed of the lines the scene logs, which its screen shows.
+/// What every developer scene shares: the device-id transform that the game applies to a device's identifier, its
+/// buttons run by name, and a feed of the lines the scene logs, which its screen shows.
 /// </summary>
 public abstract class BaseTest : Behaviour
 {
@@ -52,6 +53,9 @@ public abstract class BaseTest : Behaviour
         return upper ? prefix.ToUpperInvariant() + deviceID + suffix.ToUpperInvariant() : prefix + deviceID + suffix;
     }
 
+    /// <summary>Runs a control by its name, as the page's buttons do.</summary>
+    public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
+
     /// <summary>Logs a line through the debug log and shows it on the scene's screen.</summary>
     protected void Say(string line)
     {
@@ -62,6 +66,9 @@ public abstract class BaseTest : Behaviour
         if (feedText is not null)
             feedText.Text = string.Join('\n', _lines);
     }
+
+    /// <summary>A node as its JSON text; "null" for none.</summary>
+    protected static string Json(JsonNode? node) => node?.ToJsonString() ?? "null";
 
     protected static string Time(DateTime time) => time.ToString(TimeFormat, CultureInfo.InvariantCulture);
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Orvalin.Game.Model;
-using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
 
@@ -12,7 +11,7 @@ namespace Orvalin.Game.DevTools;
 /// player on the server, so that one developer can make a club, fill it and chat in it. The answers go to the output
 /// text and to the log.
 /// </summary>
-public sealed partial class ClubTest : BaseTest
+public sealed partial class ClubTest : IdentityTest
 {
     public const string NoSelectedClub = "There is no selected club.";
 
@@ -67,21 +66,12 @@ public sealed partial class ClubTest : BaseTest
     public List<ClubInfo> _clubList = [];
     public List<ClubMessage> _clubMessageList = [];
     public List<ClubGoldenBell> _clubGoldenBellList = [];
-    public List<string> _PIDs = [];
-    public List<string> _dummyPIDs = [.. TesterDevices.Take(5)];
-    public Dropdown? _PIDDropdown;
-    public Label? _PIDText;
-    public Label? _clubIDText;
-    public long _PID;
     public Label? _selectedClubIDText;
     public Label? _clubInfoText;
     public long _selectedClubID;
     public Label? _outputText;
 
-    private static NetService Net => NetService.Instance;
-
-    /// <summary>Runs a control by its name, as the page's buttons do.</summary>
-    public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
+    public ClubTest() => _dummyPIDs = [.. TesterDevices.Take(5)];
 
     protected override void OnCreated()
     {
@@ -97,20 +87,7 @@ public sealed partial class ClubTest : BaseTest
         SetText(_clubTypeInputField, "0");
         SetText(_clubLevelLimitInputField, "13");
         Net.UUID = GetDeviceID(Net.UUID);
-        _PIDs.Add(Net.UUID);
-        _PIDs.AddRange(_dummyPIDs.Select(GetDeviceID));
-        if (_PIDDropdown is null)
-            return;
-        _PIDDropdown.SetOptions(_PIDs);
-        _PIDDropdown.Changed += OnChangePIDInfo;
-    }
-
-    public void OnChangePIDInfo(int index)
-    {
-        Say($"PIDChanged index : {index}");
-        _PIDText?.Text = "0";
-        _clubIDText?.Text = "0";
-        Net.UUID = _PIDs[index];
+        ListIdentities(Net.UUID, GetDeviceID);
     }
 
     public void OnClubInfoClicked(long clubID)
@@ -186,8 +163,6 @@ public sealed partial class ClubTest : BaseTest
     private static string Text(TextInput? field) => field?.Text ?? "";
 
     private static void SetText(TextInput? field, string text) => field?.Text = text;
-
-    private static string Json(JsonNode? node) => node?.ToJsonString() ?? "null";
 
     private static string PlainText(JsonNode? node) =>
         node is JsonValue value && value.TryGetValue<string>(out var text) ? text : node?.ToJsonString() ?? "";

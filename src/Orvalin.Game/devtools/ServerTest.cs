@@ -62,9 +62,6 @@ public sealed partial class ServerTest : BaseTest
 
     private static NetService Net => NetService.Instance;
 
-    /// <summary>Runs a control by its name, as the page's buttons do.</summary>
-    public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
-
     protected override void OnShown()
     {
         Net.StartService();
@@ -87,8 +84,6 @@ public sealed partial class ServerTest : BaseTest
         (result.jsonData as JsonObject)?["errno"] is JsonValue value && value.TryGetValue<int>(out var errno)
             ? errno
             : -1;
-
-    private static string Json(JsonNode? node) => node?.ToJsonString() ?? "null";
 
     /// <summary>A node's own text: a string's text, a number's digits, a placeholder for an object or array.</summary>
     private static string PlainText(JsonNode? node) =>

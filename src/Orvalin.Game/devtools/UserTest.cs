@@ -1,5 +1,4 @@
 using Orvalin.Game.Model;
-using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
 
 namespace Orvalin.Game.DevTools;
@@ -8,7 +7,7 @@ namespace Orvalin.Game.DevTools;
 /// Reads a player's record from the server and overwrites its fields one at a time, under one of several device
 /// identities. It works on the server's record only; the game's own save is never touched.
 /// </summary>
-public sealed partial class UserTest : BaseTest
+public sealed partial class UserTest : IdentityTest
 {
     /// <summary>The page's buttons, in the order in which it shows them.</summary>
     public static readonly string[] Controls =
@@ -54,55 +53,26 @@ public sealed partial class UserTest : BaseTest
         .. Enumerable.Range(0, 8).Select(i => $"Item{i}Count"),
     ];
 
-    public List<string> _PIDs = [];
-
-    // Tester devices that act as other players against the server.
-    public List<string> _dummyPIDs = [.. TesterDevices];
-
     public readonly Dictionary<string, TextInput> inputs = [];
-    public Label? _PIDText;
     public Label? _userInfoText;
-    public long _PID;
-    public int _PIDIndex;
-
-    private static NetService Net => NetService.Instance;
-
-    public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
 
     protected override void OnShown()
     {
-        _PIDs.Clear();
         Net.StartService();
         SetInput("Name", "aaabbb");
         Net.UUID = GetDeviceID(Net.UUID);
-        _PIDs.Add(Net.UUID);
-        _PIDs.AddRange(_dummyPIDs.Select(GetDeviceID));
-        _PIDIndex = 0;
+        ListIdentities(Net.UUID, GetDeviceID);
     }
 
     /// <summary>The picker: the next identity in the list, round to the first.</summary>
     public void NextIdentity() => OnChangePIDInfo((_PIDIndex + 1) % _PIDs.Count);
 
-    public void OnChangePIDInfo(int index)
-    {
-        Say($"PIDChanged index : {index}");
-        _PIDIndex = index;
-        if (_PIDText is not null)
-            _PIDText.Text = "0";
-        Net.UUID = _PIDs[index];
-    }
-
     public void GetUserInfo() =>
         Net.GetUserInfo(result =>
         {
             StatusLine(nameof(GetUserInfo), result);
-            if (result.errno != 0)
+            if (result.errno != 0 || UserIn(result) is not { } user)
                 return;
-            if (result.Read<UserInfo>("userInfo") is not { } user)
-            {
-                Say("The answer holds no userInfo.");
-                return;
-            }
             _PID = user.PID;
             var json = result.jsonData?["userInfo"]?.ToJsonString() ?? "";
             Say("UserInfo : " + json);

@@ -44,8 +44,6 @@ public sealed class WebSocketTest : BaseTest
 
     private World? world;
 
-    public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
-
     public void SendText() => _ = Send(messageField?.Text is { Length: > 0 } text ? text : "hello");
 
     /// <summary>A text over several receive buffers, to see it come back whole.</summary>

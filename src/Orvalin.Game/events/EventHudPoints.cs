@@ -39,7 +39,7 @@ public static class EventHudPoints
                         Points(chest.GetClubChestKeyCurrent() - chest.GetClubChestKeyPrev())
                     );
                     chest.UpdateClubChestKeyPrev();
-                    Save();
+                    PlayerService.Instance.SaveEvents();
                     popups.ControlUITouch(true);
                     break;
             }
@@ -73,16 +73,10 @@ public static class EventHudPoints
         else
         {
             state.SetPrevMedalCount(now);
-            Save();
+            PlayerService.Instance.SaveEvents();
         }
         popups.ControlUITouch(true);
     }
 
     public static string Points(int count) => string.Format(CultureInfo.InvariantCulture, "+ {0}", count);
-
-    private static void Save()
-    {
-        PlayerService.Instance.SaveLocalUserInfo();
-        PlayerService.Instance.UpdateEventStateDic();
-    }
 }

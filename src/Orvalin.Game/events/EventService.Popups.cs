@@ -205,6 +205,25 @@ public sealed partial class EventService
                 && elapsed.TotalSeconds < row.ConditionValueList[condition.Index]
             );
 
+    /// <summary>
+    /// Sends the player from an event's popup to the next level. While the street still shows its arrival popups,
+    /// the ready popup (or the hearts' popup, without a heart) joins their queue and the event's popup closes;
+    /// elsewhere the ready popup opens over it.
+    /// </summary>
+    public static void PlayFrom(StandardPopupScript popup, Hashtable? args)
+    {
+        if (SceneService.Instance.InStreet && SceneService.Instance.streetScene.checkingPopupOnStreetSceneStart)
+        {
+            Popups.PushPopupToShowOnStreetSceneStart(
+                Player.IsHeartAvailable() ? Popups.PopupCommonStageReady.Owner : Popups.popupCommonHeartRecharge,
+                args
+            );
+            popup.Close();
+        }
+        else
+            Popups.PopupCommonStageReady.Activate(args ?? []);
+    }
+
     private static SceneObject? PopupOf(UIPrefabName name) => Popups.GetPopUp(name)?.Owner;
 
     private static void Push(SceneObject? popup, Hashtable? args)

@@ -41,8 +41,7 @@ public sealed partial class EventService
         eventStateList.RemoveAll(state => !IsInProgressAndOpen(state));
         RenewDailyRepeatEvents();
 
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
         Player.UpdateDailyRepeatEventList();
     }
 

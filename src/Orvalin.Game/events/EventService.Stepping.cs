@@ -25,8 +25,7 @@ public sealed partial class EventService
         if (!StageService.LevelStillToWin)
             return;
         StepBack();
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
     }
 
     private List<EventState> RunningLevelEvents() =>

@@ -66,6 +66,7 @@ public sealed partial class QuestProgressBarScript
             ? [.. group.questIDList.Select(id => int.TryParse(id, out var number) ? number : 0)]
             : [];
 
-    private static int CurrentId() =>
+    /// <summary>The current quest's id as a number; 0 without a current quest in the table.</summary>
+    public static int CurrentId() =>
         QuestService.Instance.GetCurrentQuest() is { } quest && int.TryParse(quest.id, out var id) ? id : 0;
 }

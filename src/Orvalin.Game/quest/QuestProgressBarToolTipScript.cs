@@ -39,7 +39,7 @@ public sealed class QuestProgressBarToolTipScript : BaseToolTipScript
 
     /// <summary>Shows the stars still to pay up to and including the quest whose end brings the reward.</summary>
     public void SetNextCount(int nextQuestId) =>
-        nextCountText?.SetPhrase(NextRewardKey, StarsBefore(CurrentId(), nextQuestId));
+        nextCountText?.SetPhrase(NextRewardKey, StarsBefore(QuestProgressBarScript.CurrentId(), nextQuestId));
 
     /// <summary>The price of the quests from the current one up to the one before the given id.</summary>
     public static int StarsBefore(int currentId, int nextQuestId)
@@ -50,7 +50,4 @@ public sealed class QuestProgressBarToolTipScript : BaseToolTipScript
             sum += quests.GetQuest($"{id}")?.cost ?? 0;
         return sum;
     }
-
-    private static int CurrentId() =>
-        QuestService.Instance.GetCurrentQuest() is { } quest && int.TryParse(quest.id, out var id) ? id : 0;
 }

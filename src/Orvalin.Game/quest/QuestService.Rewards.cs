@@ -55,16 +55,7 @@ public sealed partial class QuestService
         );
         if (rewards.Count == 0)
             return false;
-        CurrentRewardInfo = new(
-            PopupService.Instance.PopupStreetQuest,
-            new() { ["tabToActivate"] = 1, ["open"] = leftPageData.Id }
-        )
-        {
-            Rewards = rewards,
-            RewardType = QuestRewardType.CharacterOpen,
-            RefrenceId = leftPageData.Id,
-        };
-        _beforeCoinAmount = Player.PlayerUserInfo.CoinCount;
+        AwaitShow(rewards, QuestRewardType.CharacterOpen, tab: 1, leftPageData.Id);
         var waiting = PopupService.Instance.rewardDirector?.CoinWaitForUpdate;
         foreach (var coins in rewards.Where(reward => reward.type == RewardType.Coin))
             waiting?.Add(coins.amount);
@@ -98,22 +89,31 @@ public sealed partial class QuestService
                     row.OpenRewardSubTypeList,
                     row.OpenRewardCountList
                 );
-                CurrentRewardInfo = new(
-                    PopupService.Instance.PopupStreetQuest,
-                    new() { ["tabToActivate"] = 2, ["open"] = row.Id }
-                )
-                {
-                    Rewards = rewards,
-                    RewardType = QuestRewardType.FloorOpen,
-                    RefrenceId = row.Id,
-                };
-                _beforeCoinAmount = Player.PlayerUserInfo.CoinCount;
+                AwaitShow(rewards, QuestRewardType.FloorOpen, tab: 2, row.Id);
                 foreach (var reward in rewards)
                     Player.AddReward(reward, reward.type != RewardType.Coin);
                 floor.isRewarded = true;
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Leaves a character's or a room's rewards for the diary to show, on the tab of its book, at the page of the
+    /// character or room; the coins are counted up from what the player holds now.
+    /// </summary>
+    private void AwaitShow(List<RandomReward> rewards, QuestRewardType type, int tab, int id)
+    {
+        CurrentRewardInfo = new(
+            PopupService.Instance.PopupStreetQuest,
+            new() { ["tabToActivate"] = tab, ["open"] = id }
+        )
+        {
+            Rewards = rewards,
+            RewardType = type,
+            RefrenceId = id,
+        };
+        _beforeCoinAmount = Player.PlayerUserInfo.CoinCount;
     }
 
     /// <summary>Notes the group whose reward falls due when the current quest is its last.</summary>

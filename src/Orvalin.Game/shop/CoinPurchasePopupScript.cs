@@ -27,6 +27,16 @@ public partial class CoinPurchasePopupScript : StandardPopupScript
     public RandomBoxView? RandomBoxRewardView => randomBoxView;
     public ShopMessageBoxView? MessageBoxView => messageBoxView;
 
+    /// <summary>The panel that lists what a wheel, a chest or a package holds; none for other rewards.</summary>
+    public ContentsPanel? ContentsPanelOf(RewardType reward) =>
+        reward switch
+        {
+            RewardType.RouletteTicket => rouletteView,
+            RewardType.Chest => randomBoxView,
+            RewardType.Package => packageProductView,
+            _ => null,
+        };
+
     /// <summary>A purchase is under way; every buy button waits for it.</summary>
     public bool IsBuying => locks > 0;
 

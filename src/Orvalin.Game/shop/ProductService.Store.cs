@@ -265,11 +265,11 @@ public sealed partial class ProductService : IStoreListener
             .ProductDataTable.Rows.Where(row =>
                 row.Currency == Constants.CurrencyType.Cash && row.ProductId_Android != ""
             )
-            .Select(row => new StoreProduct(row.ProductId_Android, row.Price))
+            .Select(row => new StoreProduct(row.ProductId_Android, row.Price, row.NameKey))
             .Concat(
                 Tables
                     .ShopEventProductDataTable.Rows.Where(row => row.ProductId_Android != "")
-                    .Select(row => new StoreProduct(row.ProductId_Android, row.CashPrice))
+                    .Select(row => new StoreProduct(row.ProductId_Android, row.CashPrice, row.NameKey))
             );
 
     /// <summary>The product, the order and the developer payload out of a receipt; empty text for what is missing.</summary>

@@ -135,9 +135,7 @@ public sealed partial class ProductService : Singleton<ProductService>
     /// <summary>Credits and saves a purchase's rewards before anything shows them.</summary>
     public void GetPurchasedRewards(List<RandomReward> rewards)
     {
-        Player.AddRewards(rewards, false);
-        Player.SaveLocalUserInfo();
-        Player.UpdateAfterGetReward(rewards);
+        Player.CreditRewards(rewards);
     }
 
     public void GetChestReward(int boxId, Action? onSuccess)

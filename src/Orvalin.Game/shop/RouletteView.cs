@@ -1,6 +1,5 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
-using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Shop;
 
@@ -8,7 +7,7 @@ namespace Orvalin.Game.Shop;
 /// The panel of what a wheel may give, while its picture is pressed: one line a reward, a reward that the wheel has in
 /// several amounts as a range. Single amounts stand four in a row, ranges two, each kind on rows of its own.
 /// </summary>
-public sealed class RouletteView : UIListElement
+public sealed class RouletteView : ContentsPanel
 {
     public const int Slots = 8;
 
@@ -35,8 +34,6 @@ public sealed class RouletteView : UIListElement
         /// <summary>The wheel has this reward in more than one amount.</summary>
         public bool IsLong;
     }
-
-    public void SetMembers() { }
 
     /// <summary>Merges the wheel's slots by reward, keeping the smallest and largest amount of each.</summary>
     public void InitRewardList(CoinPurchasePopupScript.ElementData elementData)
@@ -82,7 +79,7 @@ public sealed class RouletteView : UIListElement
     public RouletteRewardData? GetRewardData(RewardType rewardType, int subType) =>
         _rewardDataList.Find(line => line.rewardType == rewardType && line.SubType == subType);
 
-    public void UpdateData(CoinPurchasePopupScript.ElementData elementData)
+    public override void UpdateData(CoinPurchasePopupScript.ElementData elementData)
     {
         InitRewardList(elementData);
         var capacity = _rewardDataList is [{ IsLong: true }, ..] ? 2 : 4;
@@ -108,8 +105,4 @@ public sealed class RouletteView : UIListElement
         }
         rectTransform.Size = new Vector2(rectTransform.Size.X, _bottomSpace + 2 * _margine + _height * row);
     }
-
-    public void SetPosition(Vector2 position) => Owner.Position = position.WithZ(Owner.Position.Z);
-
-    public void Show(bool show) => Owner.SetActive(show);
 }

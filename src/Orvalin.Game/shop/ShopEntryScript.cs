@@ -12,6 +12,16 @@ public sealed class ShopEntryScript : Behaviour
 
     private Tween? entry;
 
+    /// <summary>Pops the cell in again after a delay, if the cell is on screen.</summary>
+    public void Replay(SceneObject cell, float delay)
+    {
+        if (!cell.IsShown)
+            return;
+        this.delay = delay;
+        Enabled = false;
+        Enabled = true;
+    }
+
     protected override void OnShown()
     {
         entry?.Cancel();

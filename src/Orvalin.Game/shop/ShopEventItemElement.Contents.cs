@@ -19,25 +19,10 @@ public partial class ShopEventItemElement
     /// <summary>Fills the shop's panel for a wheel, a box or a package and shows it at the picture.</summary>
     public bool ShowRewardView(RewardType reward)
     {
-        if (shop is null || data is null)
+        if (data is null || shop?.ContentsPanelOf(reward) is not { } panel)
             return false;
-        switch (reward)
-        {
-            case RewardType.RouletteTicket when shop.RouletteRewardView is { } wheel:
-                wheel.UpdateData(data);
-                wheel.Show(true);
-                break;
-            case RewardType.Chest when shop.RandomBoxRewardView is { } box:
-                box.UpdateData(data);
-                box.Show(true);
-                break;
-            case RewardType.Package when shop.PackageView is { } package:
-                package.UpdateData(data);
-                package.Show(true);
-                break;
-            default:
-                return false;
-        }
+        panel.UpdateData(data);
+        panel.Show(true);
         shownView = reward;
         UiSounds.Click();
         UpdateRewardViewPosition();
@@ -49,37 +34,11 @@ public partial class ShopEventItemElement
         if (!_isImageDown || shop is null)
             return;
         _isImageDown = false;
-        switch (shownView)
-        {
-            case RewardType.RouletteTicket:
-                shop.RouletteRewardView?.Show(false);
-                break;
-            case RewardType.Chest:
-                shop.RandomBoxRewardView?.Show(false);
-                break;
-            case RewardType.Package:
-                shop.PackageView?.Show(false);
-                break;
-        }
+        shop.ContentsPanelOf(shownView)?.Show(false);
     }
 
     /// <summary>The panel follows the picture, also while a drag that began on it scrolls the list.</summary>
-    public void UpdateRewardViewPosition()
-    {
-        var at = image.Owner.Position.XY();
-        switch (shownView)
-        {
-            case RewardType.RouletteTicket:
-                shop?.RouletteRewardView?.SetPosition(at);
-                break;
-            case RewardType.Chest:
-                shop?.RandomBoxRewardView?.SetPosition(at);
-                break;
-            case RewardType.Package:
-                shop?.PackageView?.SetPosition(at);
-                break;
-        }
-    }
+    public void UpdateRewardViewPosition() => shop?.ContentsPanelOf(shownView)?.SetPosition(image.Owner.Position.XY());
 
     private void OnClickNoticeButton()
     {

@@ -192,14 +192,7 @@ public partial class ShopItemElement : UIListElement
     /// <summary>The largest picture that fits the cell.</summary>
     protected virtual Vector2 PictureRoom => new(190f, 104f);
 
-    public void ShowEntryEffect(float delay)
-    {
-        if (entry is null || !Owner.IsShown)
-            return;
-        entry.delay = delay;
-        entry.Enabled = false;
-        entry.Enabled = true;
-    }
+    public void ShowEntryEffect(float delay) => entry?.Replay(Owner, delay);
 
     /// <summary>
     /// The currency a cell is paid in: a daily offer's is the first of its event's currencies not used up, any other's

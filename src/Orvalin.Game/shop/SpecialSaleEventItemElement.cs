@@ -69,14 +69,7 @@ public sealed class SpecialSaleEventItemElement : UIListElement
         }
     }
 
-    public void ShowEntryEffect(float delay)
-    {
-        if (entry is null || !Owner.IsShown)
-            return;
-        entry.delay = delay;
-        entry.Enabled = false;
-        entry.Enabled = true;
-    }
+    public void ShowEntryEffect(float delay) => entry?.Replay(Owner, delay);
 
     public void OnClickButton()
     {

@@ -8,8 +8,24 @@ public sealed partial class StreetScene
 {
     private const string EventPopupPrefix = "PopupCommonEvent";
 
+    private Routine? arrivals;
+
     /// <summary>A street that is left, say for a level, opens no more greetings until it is entered again.</summary>
     protected override void OnHidden() => IsArrivalQueueRunning = false;
+
+    /// <summary>
+    /// A street entered again while it still greets, as when another device takes the account over, greets anew:
+    /// the greetings of the earlier arrival would otherwise go on opening beside those of this one.
+    /// </summary>
+    private void StopEarlierArrival()
+    {
+        StopRoutine(arrivals);
+        arrivals = null;
+        IsArrivalQueueRunning = checkingPopupOnStreetSceneStart = false;
+    }
+
+    /// <summary>Opens the greetings that the arrival has queued.</summary>
+    private Routine OpenGreetings() => arrivals = StartRoutine(CheckPopupOnStreetSceneStart());
 
     /// <summary>Opens the queued greetings, each once the one before has closed.</summary>
     public IEnumerator CheckPopupOnStreetSceneStart()

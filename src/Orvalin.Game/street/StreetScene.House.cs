@@ -125,7 +125,7 @@ public sealed partial class StreetScene
             }
             else
             {
-                var name = $"building{building}_place{place}_floor{floor}_Int_bg";
+                var name = RestoredName(building, place, floor);
                 DropUnless(pivot, child => child.Name == name);
                 var background = Instantiate($"{GetResourcePath(building, place, floor)}/{name}", pivot);
                 if (background is not null && record.furnitureList.Exists(IsBreadPiece))
@@ -344,6 +344,34 @@ public sealed partial class StreetScene
     {
         if (pivot.Children is [var first, ..] && !keep(first))
             first.DestroyNow();
+    }
+
+    /// <summary>
+    /// Has the pictures of a room's restored interior put on the graphics card ahead, so that the moment a scene cleans
+    /// it does not wait for them. Rooms count from 1.
+    /// </summary>
+    public static void LoadPicturesOfRestoredRoom(int building, int place, int floor) =>
+        LoadPicturesAhead($"{GetResourcePath(building, place, floor)}/{RestoredName(building, place, floor)}");
+
+    private static string RestoredName(int building, int place, int floor) =>
+        $"building{building}_place{place}_floor{floor}_Int_bg";
+
+    /// <summary>The same for a piece of furniture that a scene is about to place.</summary>
+    public void LoadPicturesOfFurniture(int furnitureId)
+    {
+        if (furnitureDic.TryGetValue(furnitureId, out var row))
+            LoadPicturesAhead($"{GetResourcePath(row.batiment, row.place, row.floor)}/{row.path}");
+    }
+
+    /// <summary>A copy made out of sight tells the world what the real one will draw, and goes again.</summary>
+    private static void LoadPicturesAhead(string path)
+    {
+        if (AssetBundleMgr.instance.FindObject<Template>(path) is not { } template)
+            return;
+        var holder = new SceneObject("Pictures ahead");
+        holder.SetActive(false);
+        World.Current.LoadPicturesOf(template.Instantiate(holder));
+        holder.DestroyNow();
     }
 
     private static SceneObject? Instantiate(string path, SceneObject parent)

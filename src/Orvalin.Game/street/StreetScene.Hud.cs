@@ -28,13 +28,7 @@ public sealed partial class StreetScene
     {
         if (PopupService.Instance.popupStreetNoticeMessage.Get<NoticeMessagePopup>() is not { } popup)
             return;
-        var statuses = GetNoticeListForHudButton(all);
-        if (statuses.Count == 0)
-            return;
-        popup._notices.Clear();
-        foreach (var status in statuses)
-            popup.AddNotice(status);
-        popup.UpdateData();
-        popup.Activate();
+        if (popup.TakeNotices(GetNoticeListForHudButton(all)))
+            popup.Activate();
     }
 }

@@ -68,12 +68,7 @@ public sealed partial class StreetScene
             Constants.NoticeEntranceType.StreetSceneInit,
             PlayerService.Instance.GetServerUtcNow()
         );
-        if (statuses.Count == 0)
-            return;
-        popup._notices.Clear();
-        foreach (var status in statuses)
-            popup.AddNotice(status);
-        popup.UpdateData();
-        popups.PushPopupToShowOnStreetSceneStart(popup.Owner);
+        if (popup.TakeNotices(statuses))
+            popups.PushPopupToShowOnStreetSceneStart(popup.Owner);
     }
 }

@@ -39,10 +39,7 @@ public sealed partial class StreetScene
             giver = row;
         }
 
-        var player = PlayerService.Instance;
-        player.AddRewards(rewards, false);
-        player.SaveLocalUserInfo();
-        player.UpdateAfterGetReward(rewards);
+        PlayerService.Instance.CreditRewards(rewards);
         if (giver is not null)
         {
             var popups = PopupService.Instance;

@@ -196,11 +196,7 @@ public sealed partial class StreetScene
         );
     }
 
-    public static IEnumerator DelayCall(Action? action, float time)
-    {
-        yield return Wait.Seconds(time);
-        action?.Invoke();
-    }
+    public static IEnumerator DelayCall(Action? action, float time) => Util.DelayCall(action, time);
 
     private float DistanceFromCamera(Place place) => Vector3.Distance(mainCamera.Owner.Position, place.Owner.Position);
 }

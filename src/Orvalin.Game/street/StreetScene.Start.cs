@@ -25,6 +25,7 @@ public sealed partial class StreetScene
     {
         var player = PlayerService.Instance;
         IsInitialized = false;
+        StopEarlierArrival();
         App.TargetFrameRate = FrameRate;
         InitFamilyFloorTableData();
         StageService.Instance.SetCurrentStageInfo(0, player.PlayerUserInfo.Level);
@@ -69,7 +70,7 @@ public sealed partial class StreetScene
 
         QueueArrivalPopups();
         stopCheckPopupOnStreetSceneStart = false;
-        yield return StartRoutine(CheckPopupOnStreetSceneStart());
+        yield return OpenGreetings();
 
         var popups = PopupService.Instance;
         while (popups.IsOperating() || popups.DoesPopupExist())

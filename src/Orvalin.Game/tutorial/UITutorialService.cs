@@ -36,7 +36,7 @@ public sealed partial class UITutorialService : Singleton<UITutorialService>
     {
         if (Table.GetData(tutorialName) is not { } row)
             return false;
-        var questId = Player.GetCurrentQuestStatus() is { } status && int.TryParse(status.id, out var id) ? id : 0;
+        var questId = QuestService.Instance.GetCurrentQuestNumber();
         var stage = StageService.Instance.GetCurrentStageInfo();
         if (tutorialName != Config.UITutorial.TicketEvent && Settings.IsTutorialCompleted(row))
             return false;

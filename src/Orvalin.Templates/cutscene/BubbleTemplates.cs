@@ -24,7 +24,9 @@ internal sealed class BubbleTemplates : ITemplateSet
             (_, root) =>
             {
                 root.Sorted(Order);
-                var frame = root.Picture("ui_bubble").Named(TalkBubble.BUBBLE_KEY).Sized(300, 120).Owner;
+                var frame = root.Surface(TalkBubble.BUBBLE_KEY, "ui_bubble", 300, 120);
+                // It fades in and out as it grows and shrinks.
+                frame.Add<CanvasGroup>();
                 // Drawn over the frame, so that each tail's paper covers the frame's edge where the two meet.
                 Tail(frame, TalkBubble.BubbleDirection.Right);
                 Tail(frame, TalkBubble.BubbleDirection.Left);

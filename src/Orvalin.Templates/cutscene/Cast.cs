@@ -25,15 +25,14 @@ internal sealed class Cast : ITemplateSet
         ("ui_abigale2", Root(0.16f, 0.5f, 0.6f).Upright("abigale").With(HostClips.Abigale2), "3_idle"),
     ];
 
-    /// <summary>How much the figures are enlarged in the street, where a grown-up stands about 3 units tall.</summary>
-    private const float StreetSize = 1.2f;
-
-    // The same figures standing in the street, feet on the origin, where the scenes move and turn them.
+    // The same figures standing in the street, where the scenes move and turn them: the size and the sideways offset
+    // of the copies above, on which the scenes' places were set, but with their feet on the origin, so that they
+    // stand on the floor where a scene puts them.
     private static readonly (string Name, Rig Rig, string Idle)[] InStreet =
     [
-        ("dize", Dize, "act000_stand"),
-        ("ben", Ben, "sit2_idle"),
-        ("abigale", Root(0f, 0f, 1f).Upright("abigale").With(AbigaleClips.All), "stand1"),
+        ("dize", Root(0.06f, 0f, 0.225f).Upright("dize").With(DizeClips.All), "act000_stand"),
+        ("ben", Root(-0.42f, 0f, 0.24f).Pup(), "sit2_idle"),
+        ("abigale", Root(0.06f, 0f, 0.225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
     ];
 
     public void Register(TemplateCatalog catalog)
@@ -42,12 +41,7 @@ internal sealed class Cast : ITemplateSet
         {
             catalog.Add(
                 Util.CombinePath(Constants.STREETSCENE_SPINE_PATH, name),
-                () =>
-                {
-                    var figure = Enliven(new SceneObject(name).AddSkeleton(rig, idle)).Owner;
-                    figure.LocalScale = new(StreetSize);
-                    return figure;
-                }
+                () => Enliven(new SceneObject(name).AddSkeleton(rig, idle)).Owner
             );
         }
         foreach (var (name, rig, idle) in Lent)

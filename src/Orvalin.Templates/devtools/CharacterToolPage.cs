@@ -41,7 +41,7 @@ internal static class CharacterToolPage
     private static SceneObject Bubble()
     {
         var root = new SceneObject("TalkBubble");
-        var back = root.Picture("ui_bubble").Named("Back").Sized(460, 130).Owner;
+        var back = root.Surface("Back", "ui_bubble", 460, 130);
         back.Text(Saying, 400, 60).Named("Text").Plain();
         back.Tail().Named("Tail").Pinned(Alignment.Bottom, 0, -Kit.TailHeight);
         root.Add<SpeechBubble>();

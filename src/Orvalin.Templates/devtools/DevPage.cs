@@ -91,7 +91,7 @@ internal static class DevPage
     /// <summary>A drop-down list whose options open below it, over what lies there.</summary>
     public static Dropdown Picker(this SceneObject parent, float width, float height = 56)
     {
-        var face = parent.Picture("ui_input").Named("Picker").Sized(width, height).Owner.Solid();
+        var face = parent.Surface("Picker", "ui_input", width, height).Solid();
         var caption = face.Text(TextStyle.Caption.Sized(26).Left, width - 70, height - 10)
             .Plain()
             .Pinned(Alignment.Left, 18 + (width - 70) / 2);

@@ -35,7 +35,7 @@ internal sealed class TicketNoticeTemplates : ITemplateSet
         Kit.Sheet<T>(
             (popup, root) =>
             {
-                var panel = root.Picture($"{Art}_bg").Named("Panel").Sized(Width, height).Owner.Solid();
+                var panel = root.Surface("Panel", $"{Art}_bg", Width, height).Solid();
                 popup.panel = panel.Get<Image>()!;
                 popup.title = panel
                     .Picture($"{Art}_title")

@@ -28,7 +28,7 @@ internal sealed class TicketTemplates : ITemplateSet
         Kit.Sheet<TicketEventPopupScript>(
             (popup, root) =>
             {
-                var wall = root.Picture($"{Art}_middle_center").Named("Background").Sized(Width, Height).Owner.Solid();
+                var wall = root.Surface("Background", $"{Art}_middle_center", Width, Height).Solid();
                 popup.background = wall.Get<Image>()!;
                 popup.postLeft = Post(wall, "PostLeft", Alignment.Left, -18);
                 popup.postRight = Post(wall, "PostRight", Alignment.Right, 18);

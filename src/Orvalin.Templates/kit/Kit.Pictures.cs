@@ -89,11 +89,7 @@ public static partial class Kit
     public static Canvas Sorted(this SceneObject target, int? order = null) =>
         target.Add(new Canvas { SortingOrder = order });
 
-    private static SceneObject Surface(
-        this SceneObject parent,
-        string name,
-        string sprite,
-        float width,
-        float height
-    ) => parent.Picture(sprite).Named(name).Sized(width, height).Owner;
+    /// <summary>A named picture of a sprite at a size: the face of most of the kit's parts.</summary>
+    public static SceneObject Surface(this SceneObject parent, string name, string sprite, float width, float height) =>
+        parent.Picture(sprite).Named(name).Sized(width, height).Owner;
 }

@@ -26,17 +26,22 @@ internal sealed class PlatformTemplates : ITemplateSet
                 var body = root.Board(1000, 720);
                 body.Ribbon("platform.store.title", Hue.Blue);
                 body.CloseButton(dialogue.Cancel);
-                body.Text(TextStyle.Caption.Sized(40), 820).Phrase("platform.store.local").At(0, 170);
+                // Room for three lines, so that the words stay at the size of a caption.
+                body.Text(TextStyle.Caption.Sized(38), 860, 150).Phrase("platform.store.local").At(0, 180);
                 var product = body.Text(TextStyle.Heading, 820).Named("Product").At(0, 50);
                 var price = body.Text(TextStyle.Body, 820).Named("Price").At(0, -30);
-                var timer = body.ProgressBar(Hue.Blue, 700, 48).At(0, -105);
+                var timer = body.ProgressBar(Hue.Blue, 700, 60).At(0, -105);
                 var row = body.ButtonRow();
                 row.Button(Hue.Gray, "ui.button.cancel", dialogue.Cancel).Named("Cancel");
                 row.Button(Hue.Green, "platform.store.buy", dialogue.Buy).Named("Buy");
 
                 dialogue.Opened += () =>
                 {
-                    product.SetPhrase("platform.store.product", dialogue.Product!.Id);
+                    var named = dialogue.Product!.TitleKey;
+                    product.SetPhrase(
+                        "platform.store.product",
+                        named.Length > 0 ? LanguageService.Instance.Get(named) : dialogue.Product.Id
+                    );
                     price.SetPhrase("platform.store.price", dialogue.Product.LocalizedPriceString);
                     PopIn(body, "snd_cmn_ui_store_open");
                 };

@@ -55,7 +55,7 @@ internal sealed class ProfileTemplates : ITemplateSet
     private static void Row(ProfileEditPopupElement element, SceneObject root)
     {
         var row = root.Grid("Avatars", columns: 6, new(CellSize), spacing: 14).Sized(6 * CellSize + 5 * 14, CellSize);
-        var face = row.Picture("ui_rounded").Named("Avatar").Sized(CellSize, CellSize).Owner;
+        var face = row.Surface("Avatar", "ui_rounded", CellSize, CellSize);
         face.Add<ToggleClickScript>();
         face.Solid().Add<Toggle>();
         var cell = element._toggle = face.Add<ProfileEditPopupToggle>();

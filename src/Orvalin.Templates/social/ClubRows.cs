@@ -99,12 +99,4 @@ internal static class ClubRows
         var next = box.RoundButton(Hue.Blue, "next", right, 90).Named("Right").Pinned(Alignment.Right, -45, 0);
         return (back, value, next);
     }
-
-    private static SceneObject Surface(
-        this SceneObject parent,
-        string name,
-        string sprite,
-        float width,
-        float height
-    ) => parent.Picture(sprite).Named(name).Sized(width, height).Owner;
 }

@@ -56,7 +56,7 @@ internal sealed class StreetLessonOverlay : ITemplateSet
     /// <summary>The guide leans in beside a board that holds the message, as in the levels' lessons.</summary>
     private static (SceneObject Box, Label Text) MessageBox(SceneObject frame)
     {
-        var box = frame.Picture("tuto_board").Named("MessageBox").Sized(1060, 220).Owner.Hidden();
+        var box = frame.Surface("MessageBox", "tuto_board", 1060, 220).Hidden();
         var text = box.Text(TextStyle.Body.Sized(42)).Named("MessageText").Stretched(150, 30, 50, 40);
         var guide = box.AddFigure("Dize", Cast.Dize, "act003_reward_idle", -500, -124);
         guide.Owner.LocalScale = new(-GuideScale, GuideScale, 1f);

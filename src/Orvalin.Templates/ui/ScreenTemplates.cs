@@ -43,7 +43,7 @@ internal sealed class ScreenTemplates : ITemplateSet
     private static SceneObject IconNotice() =>
         Notice(root =>
         {
-            var panel = root.Picture("ui_notice").Named("Panel").Sized(250, 100).Owner;
+            var panel = root.Surface("Panel", "ui_notice", 250, 100);
             panel.Icon(null, 76).Named("Image").Pinned(Alignment.Left, 58);
             panel.Text(NoticeText).Stretched(100, 10, 24, 10);
         });

@@ -46,4 +46,29 @@ public sealed class SkeletonTests : WorldTest
         Step(30);
         Assert.True(skeleton.BonePosition("hand").IsAt(new Vector3(1f, 3f, 0f)));
     }
+
+    /// <summary>An idler changes clips for as long as the player looks, so a change by name must make no garbage.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    public void A_change_of_clip_by_name_reuses_what_left_the_track_and_never_what_was_handed_out(float blend)
+    {
+        var idler = new SceneObject("idler").AddSkeleton(Figure with { BlendSeconds = blend });
+        idler.Loop = true;
+        var held = idler.Play("raise")!;
+        string[] clips = ["idle", "reach"];
+        idler.AnimationName = "reach";
+        Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var change = 0; change < 20; change++)
+            idler.AnimationName = clips[change % 2];
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        idler.AnimationName = "raise";
+        Assert.Equal(("raise", 0f, true), (idler.Current()!.Name, idler.Current()!.Time, idler.Current()!.Loop));
+        Assert.NotSame(held, idler.Current());
+        Step(20);
+        Assert.Equal(("raise", "raise"), (held.Name, idler.Current()!.Name));
+    }
 }

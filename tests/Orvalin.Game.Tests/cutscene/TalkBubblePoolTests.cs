@@ -34,11 +34,13 @@ public sealed class TalkBubblePoolTests
     public void A_freed_bubble_serves_the_next_speaker_and_the_pool_grows_only_when_every_bubble_is_busy()
     {
         using var game = StreetWithDizeAndBen();
+        // The family's chatter made a bubble for each of its three speakers as the street came up.
+        Assert.Equal(3, Characters._talkBubbleList.Count);
         var dize = Say("Dize", "Hello");
         var ben = Say("Ben", "Woof");
         game.Run(0.4f);
         Assert.NotSame(dize, ben);
-        Assert.Equal(2, Characters._talkBubbleList.Count);
+        Assert.Equal(3, Characters._talkBubbleList.Count);
 
         Characters.HideTalkBubbleImmediately(dize);
         Assert.Equal(
@@ -61,6 +63,9 @@ public sealed class TalkBubblePoolTests
         Assert.Equal(3, Characters._talkBubbleList.Count);
         Assert.DoesNotContain(again, new[] { dize, ben });
         Assert.Same(again, Characters._attatchedBubble[Characters.characterGODic["Dize"].Name]);
+        var lamp = Characters.GetTalkBubble(new SceneObject("Lamp"), "Dize", "Light!", 0, 0, 0f, 0f, 1f)!;
+        Assert.Equal(4, Characters._talkBubbleList.Count);
+        Assert.DoesNotContain(lamp, new[] { dize, ben, again });
     }
 
     /// <summary>A shrink frees the bubble 0.1 s after it ends and runs its action; a hide at once on its way cancels both.</summary>
@@ -79,7 +84,7 @@ public sealed class TalkBubblePoolTests
         var bubble = Say("Dize", "Hello");
         game.Run(0.4f);
         var actions = 0;
-        Characters.InactivateTalkBuble(bubble, action: () => actions++);
+        Characters.InactivateTalkBuble(bubble, action: _ => actions++);
         if (atOnceAfter)
         {
             game.Step();

@@ -63,7 +63,11 @@ public sealed class ShopTests : IDisposable
         Assert.False(game.ConfirmPurchaseNotice().successful);
         Assert.Equal((coins, spent), (game.Me.CoinCount, game.Me.SpentNumber));
 
-        game.BuyWithMoney(CoinPack);
+        game.Buy(CoinPack);
+        // The store names what it sells as the shop does, not by the id it is listed under.
+        var dialogue = game.AwaitStoreDialogue();
+        Assert.Equal("Product: Handful of Coins", dialogue.Owner.Find("Panel/Product")!.Require<Label>().Text);
+        game.AnswerStore(buy: true);
         Assert.True(game.ConfirmPurchaseNotice().successful);
         Assert.Equal((coins + CoinsOfPack, spent + 1200), (game.Me.CoinCount, game.Me.SpentNumber));
         Assert.Single(Verified(game));

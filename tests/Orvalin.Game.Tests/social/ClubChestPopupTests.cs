@@ -72,26 +72,10 @@ public sealed class ClubChestPopupTests : IDisposable
         ((EventStateClubChest)me.Events.GetEventState(Alias.ClubChest)!).informed = false;
 
         me.Arrive();
-        var openings = new HashSet<PopupService.PopupInfo>();
-        me.RunUntil(
-            "the arrival popups are closed",
-            () =>
-            {
-                if (
-                    PopupService.Instance.currentPopupInfo is { popupScript: { } popup } shown
-                    && !PopupService.Instance.IsOperating()
-                )
-                {
-                    if (popup.Owner.Name == nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent))
-                        openings.Add(shown);
-                    popup.Close();
-                }
-                return me.SceneService.streetScene is { checkingPopupOnStreetSceneStart: false, IsInitialized: true }
-                    && !PopupService.Instance.DoesPopupExist();
-            },
-            60f
+        Assert.Single(
+            me.CloseArrivalPopups(),
+            name => name == nameof(PopupService.UIPrefabName.PopupStreetClubChestEvent)
         );
-        Assert.Single(openings);
     }
 
     [Fact]

@@ -102,6 +102,21 @@ public sealed class StageServiceTests
         Assert.True(game.HasLogged("not JSON"));
     }
 
+    /// <summary>The play-tester plays many games side by side, each with the last stage of its own level.</summary>
+    [Fact]
+    public void Games_side_by_side_keep_their_own_final_stage()
+    {
+        using var first = new TestGame();
+        StageService.FINAL_STAGE = 5;
+        using var second = new TestGame();
+        StageService.FINAL_STAGE = 9;
+
+        first.World.MakeCurrent();
+        Assert.Equal(5, StageService.FINAL_STAGE);
+        second.World.MakeCurrent();
+        Assert.Equal(9, StageService.FINAL_STAGE);
+    }
+
     [Fact]
     public void A_version_without_a_row_is_reported_and_keeps_the_default_final_stage()
     {

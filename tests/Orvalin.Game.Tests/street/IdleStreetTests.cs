@@ -3,19 +3,23 @@ using static Orvalin.Game.Street.MoodService;
 
 namespace Orvalin.Game.Tests;
 
-/// <summary>A player who looks at the street for a long while should almost never make the collector run.</summary>
+/// <summary>A player who looks at the street for a long while should never make the collector run.</summary>
 public sealed class IdleStreetTests
 {
-    private const int SettlingFrames = 2 * 60;
-    private const int Frames = 10 * 60;
+    /// <summary>
+    /// Long enough for the family's chatter to have said each of its lines once: the first time, a line's letters are
+    /// drawn at the sizes through which its bubble grows, and kept.
+    /// </summary>
+    private const int SettlingFrames = 40 * 60;
 
-    /// <summary>A remark of the family's and the drawing of its letters, or an idler's change of animation.</summary>
-    private const int FramesAllowedToAllocate = 12;
+    private const int Frames = 20 * 60;
+
+    private const string BubbleSound = "snd_cmn_ui_popup_common_open";
 
     [Theory]
     [InlineData(Mood.NightBright, -28f)]
     [InlineData(Mood.SunnyMorning, -120f)]
-    public void The_street_at_rest_allocates_only_when_someone_speaks_or_turns(Mood mood, float z)
+    public void The_street_at_rest_allocates_nothing_while_the_family_chatters_and_turns(Mood mood, float z)
     {
         using var game = TestGame.InStreet();
         game.Me.QuestFloor = 15;
@@ -28,17 +32,17 @@ public sealed class IdleStreetTests
             game.World.Draw(list);
         }
 
-        var allocating = 0;
+        var said = game.Sounds.Count;
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < Frames; frame++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             game.World.Draw(list);
-            if (GC.GetAllocatedBytesForCurrentThread() > before)
-                allocating++;
         }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.InRange(allocating, 0, FramesAllowedToAllocate);
+        Assert.Equal(0, allocated);
         Assert.True(game.Street.animPlayer is { characterList.Count: > 0 }, "The family should idle in the street.");
+        Assert.True(game.Sounds.Skip(said).Contains(BubbleSound), "The family should have said something meanwhile.");
     }
 }

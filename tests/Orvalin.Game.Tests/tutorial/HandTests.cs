@@ -24,6 +24,12 @@ public sealed class HandTests
             Assert.Equal(seconds, game.RunUntil(clip, () => figure.Current()?.Name == clip), 0.04f);
             Assert.Equal(0f, Vector2.Distance(at, hand.Owner.Position.XY()), 0.02f);
         }
+
+        // The lesson waits for the player for as long as it takes, and so must make no garbage meanwhile.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(3f * (SwappingFingerScript.PushSeconds + hand.MOVE_TIME + SwappingFingerScript.LiftSeconds));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(game.IsShown("SwapFinger"));
     }
 
     [Fact]

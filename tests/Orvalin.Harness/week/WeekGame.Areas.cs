@@ -54,11 +54,16 @@ public sealed partial class WeekGame
             return false;
         game.PressPlay();
         game.Swipe(Move);
-        game.RunUntil(
-            "the level has ended",
-            () => game.TopPopup is SuccessPopupScript || !game.IsInLevel || game.TopPopup is not null,
-            120f
-        );
+        try
+        {
+            game.RunUntil("the level has ended", LevelHasEnded, 120f);
+        }
+        catch (TimeoutException)
+        {
+            throw new GameFaultException(
+                $"The level's one move did not end it in 120 s.\n{StallReport.Describe(game.Stage)}"
+            );
+        }
         WayBack();
         var (expectedLevel, fewestStars) = win ? (level + 1, stars + 1) : (level, stars);
         if (game.Me.Level != expectedLevel || game.Me.StarCount < fewestStars)
@@ -67,6 +72,8 @@ public sealed partial class WeekGame
             );
         return true;
     }
+
+    private bool LevelHasEnded() => game.TopPopup is SuccessPopupScript || !game.IsInLevel || game.TopPopup is not null;
 
     /// <summary>The waiting quest, if the stars are there: they are spent once, and the next quest waits.</summary>
     private bool CarryOutQuest()
@@ -126,9 +133,13 @@ public sealed partial class WeekGame
     /// <summary>A level of the season that its medals have opened: its reward is paid once, and a second tap pays nothing.</summary>
     private bool ClaimSeason()
     {
-        if (game.SeasonButton is null)
+        // Its button, like the others of the HUD, is tapped again if a tap went unanswered.
+        if (
+            game.SeasonButton is not { } button
+            || OpenFromHud<TicketEventPopupScript>(button.ButtonTarget.Owner) is null
+        )
             return false;
-        var popup = game.OpenSeason();
+        var popup = game.AwaitSeasonAtRest();
         var state = game.EventState<TicketEventState>(TestGame.TicketSeason);
         var open = popup._viewElements?.FirstOrDefault(column =>
             column.Level >= 0 && column.Level <= state.GetLevel() && !column._wasRewarded

@@ -73,6 +73,8 @@ public sealed partial class WeekGame
             game.Click(new Vector2(Screen.Width, Screen.Height) / 2);
         else if (game.TopPopup is DailyAttendPopupScript gift)
             TakeDailyGift(gift);
+        else if (game.TopPopup is UserNameChangePopupScrpt naming && string.IsNullOrEmpty(game.Me.Name))
+            TypeName(naming);
         else if (game.TopPopup is { } popup)
             Leave(popup);
         else if (game.WaitingLessonStep is { } step)
@@ -129,6 +131,20 @@ public sealed partial class WeekGame
             game.Click(closer.Point);
         else
             game.Press(Key.Escape);
+    }
+
+    /// <summary>
+    /// A new account, as unlinking from the settings leaves, has no name, and its name popup cannot be left without
+    /// one: the player types the name and confirms it.
+    /// </summary>
+    private void TypeName(UserNameChangePopupScrpt naming)
+    {
+        Click(naming.NameInput.Owner);
+        game.Press(Key.End);
+        for (var typed = naming.NameInput.Text.Length; typed > 0; typed--)
+            game.Press(Key.Backspace);
+        game.Type(PlayerName);
+        Click(naming.confirmButton.Owner);
     }
 
     /// <summary>Opens the settings fan and presses its exit; the popup that asks is answered like any other.</summary>

@@ -21,6 +21,7 @@ public sealed partial class WeekGame : IDisposable
     private const float LongestHourSeconds = 600f;
 
     private const int HoursBetweenRestartsMost = 30;
+    private const string PlayerName = "Mira";
 
     private readonly Random random;
     private readonly WeekClock calendar = new();
@@ -30,6 +31,11 @@ public sealed partial class WeekGame : IDisposable
     private readonly Balances balances = new();
     private readonly Queue<string> trail = [];
     private readonly Dictionary<string, int> done = [];
+    private readonly Dictionary<long, int> highestLevels = [];
+    private long playingAs;
+
+    /// <summary>The acts that led to the last change of account, if the week made one.</summary>
+    private string? changedAccountAfter;
     private readonly Func<bool>[] areas;
     private TestGame? mate;
     private int frames;
@@ -55,7 +61,7 @@ public sealed partial class WeekGame : IDisposable
                 {
                     // A player this far on has been named in the opening scene; the name popup cannot be left
                     // without a name, and a player asked for one would type it rather than press Escape for ever.
-                    me.Name = "Mira";
+                    me.Name = PlayerName;
                     (me.Level, me.StarCount, me.CoinCount, me.GemCount) = (
                         random.Next(40, 80),
                         random.Next(0, 40),
@@ -97,7 +103,7 @@ public sealed partial class WeekGame : IDisposable
             WayBack();
             for (hour = 0; hour < hours; hour++)
                 PlayAnHour();
-            return new WeekResult(null, hour, Seconds, done);
+            return new WeekResult(null, hour, Seconds, done) { AccountChange = changedAccountAfter };
         }
         catch (Exception fault)
         {
@@ -107,7 +113,10 @@ public sealed partial class WeekGame : IDisposable
                 hour,
                 Seconds,
                 done
-            );
+            )
+            {
+                AccountChange = changedAccountAfter,
+            };
         }
     }
 
@@ -148,7 +157,36 @@ public sealed partial class WeekGame : IDisposable
         calendar.Pass(TimeSpan.FromSeconds(TestGame.FrameSeconds));
         frames++;
         if (PlayerService.Existing?.PlayerUserInfo is { } me)
+        {
             balances.Check(me);
+            WatchProgress(me);
+        }
+    }
+
+    /// <summary>
+    /// An account keeps its level through restarts and reloads. The settings may switch to another account, which is
+    /// noted and counted; coming back to an account must bring back its level.
+    /// </summary>
+    private void WatchProgress(LocalUserInfo me)
+    {
+        if (me.PID <= 0)
+            return;
+        if (me.PID != playingAs)
+        {
+            if (playingAs != 0)
+            {
+                Note(
+                    $"the game plays as player {me.PID} at level {me.Level} with {me.CoinCount} coins, no longer as {playingAs}"
+                );
+                done["account change"] = done.GetValueOrDefault("account change") + 1;
+                changedAccountAfter = string.Join('\n', trail);
+            }
+            playingAs = me.PID;
+        }
+        var highest = highestLevels.GetValueOrDefault(me.PID);
+        if (me.Level < highest)
+            throw new GameFaultException($"Player {me.PID}'s level fell from {highest} to {me.Level}.");
+        highestLevels[me.PID] = me.Level;
     }
 
     private string DescribeScreen()

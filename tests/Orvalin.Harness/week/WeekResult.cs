@@ -2,4 +2,8 @@ namespace Orvalin.Harness;
 
 /// <param name="Fault">What went wrong and the last acts before it, or null.</param>
 /// <param name="Done">How often each area was worked through to its end.</param>
-public sealed record WeekResult(string? Fault, int Hours, float Seconds, IReadOnlyDictionary<string, int> Done);
+public sealed record WeekResult(string? Fault, int Hours, float Seconds, IReadOnlyDictionary<string, int> Done)
+{
+    /// <summary>The acts that led to the last change of account, if the week made one.</summary>
+    public string? AccountChange { get; init; }
+}

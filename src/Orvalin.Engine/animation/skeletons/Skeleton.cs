@@ -8,6 +8,12 @@ public sealed partial class Skeleton : Renderer
 {
     private TrackEntry?[] tracks = [null];
     private string? animationName;
+    private bool sparesMade;
+
+    // Entries that the name's setter made ahead, or that have left the track since, kept for its next changes of clip
+    // and chained through their Next. The clip, the one it blends from and the next are all it ever needs.
+    private TrackEntry? spares;
+    private const int SparesMadeAhead = 3;
 
     /// <summary>Raised at the end of any clip, and of each of its loops.</summary>
     public event Action<TrackEntry>? Completed;
@@ -20,7 +26,11 @@ public sealed partial class Skeleton : Renderer
     /// <summary>Whether a clip started through <see cref="AnimationName"/> loops.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>The clip on the first track. Setting the name that was set last restarts nothing.</summary>
+    /// <summary>
+    /// The clip on the first track. Setting the name that was set last restarts nothing. Characters that idle switch
+    /// clips all the time, so the entries made here are used again once they have left the track: hold on only to
+    /// those that <see cref="Play"/> returns.
+    /// </summary>
     public string? AnimationName
     {
         get => Current()?.Name;
@@ -31,8 +41,8 @@ public sealed partial class Skeleton : Renderer
             animationName = value;
             if (string.IsNullOrEmpty(value))
                 tracks[0] = null;
-            else
-                Play(value, Loop);
+            else if (Rig.Find(value) is { } clip)
+                Start(TakeSpare(clip), 0);
         }
     }
 
@@ -97,10 +107,34 @@ public sealed partial class Skeleton : Renderer
     {
         if (track >= tracks.Length)
             Array.Resize(ref tracks, track + 1);
-        entry.Previous = Rig.BlendSeconds > 0f ? tracks[track] : null;
+        var old = tracks[track];
+        entry.Previous = Rig.BlendSeconds > 0f ? old : null;
+        Retire(entry.Previous is null ? old : old?.Previous);
         entry.Previous?.Previous = null;
         Asleep = false;
         return tracks[track] = entry;
+    }
+
+    private TrackEntry TakeSpare(RigClip clip)
+    {
+        if (!sparesMade)
+        {
+            sparesMade = true;
+            for (var made = 0; made < SparesMadeAhead; made++)
+                Retire(new TrackEntry(clip, Loop) { Reusable = true });
+        }
+        if (spares is not { } spare)
+            return new TrackEntry(clip, Loop) { Reusable = true };
+        spares = spare.Next;
+        return spare.Restart(clip, Loop);
+    }
+
+    private void Retire(TrackEntry? left)
+    {
+        if (left is not { Reusable: true, IsHeard: false })
+            return;
+        left.Next = spares;
+        spares = left;
     }
 
     private void Advance(int track, float seconds)

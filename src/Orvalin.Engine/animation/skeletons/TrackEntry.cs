@@ -18,7 +18,12 @@ public sealed class TrackEntry
     /// <summary>Whether the clip has played through at least once.</summary>
     public bool IsComplete => Time >= Duration;
 
-    internal RigClip Source { get; }
+    internal RigClip Source { get; private set; }
+
+    /// <summary>Made by the skeleton for a change of its clip's name, and so free to be used again.</summary>
+    internal bool Reusable { get; init; }
+
+    internal bool IsHeard => Completed is not null;
     internal TrackEntry? Next { get; set; }
 
     /// <summary>The clip that was cut off by this one and is being blended out.</summary>
@@ -36,4 +41,11 @@ public sealed class TrackEntry
     internal float EndOfPass => Loop && Duration > 0f ? Duration * (MathF.Floor(Time / Duration) + 1f) : Duration;
 
     internal void RaiseCompleted() => Completed?.Invoke(this);
+
+    /// <summary>Starts over as a new entry of that clip.</summary>
+    internal TrackEntry Restart(RigClip clip, bool loop)
+    {
+        (Source, Loop, Time, Next, Previous, HandOverTime, Finished) = (clip, loop, 0f, null, null, 0f, false);
+        return this;
+    }
 }

@@ -42,8 +42,6 @@ public sealed class CharacterTool : BaseTest
 
     private static CharacterServiceForCharacterTool Service => CharacterServiceForCharacterTool.Instance;
 
-    public void Run(string control) => GetType().GetMethod(control)!.Invoke(this, null);
-
     protected override void OnStarted()
     {
         var table = TableService.Instance.SpinePrefabDataTable;

@@ -44,6 +44,18 @@ public sealed class NoticeMessagePopup : StandardPopupScript
 
     public void AddNotice(NoticeStatus status) => _notices.Enqueue(status);
 
+    /// <summary>Queues these notices in place of any still waiting and shows the first; false when there are none.</summary>
+    public bool TakeNotices(IReadOnlyCollection<NoticeStatus> statuses)
+    {
+        if (statuses.Count == 0)
+            return false;
+        _notices.Clear();
+        foreach (var status in statuses)
+            AddNotice(status);
+        UpdateData();
+        return true;
+    }
+
     /// <summary>Takes the next notice; one whose kind has no row is logged and skipped.</summary>
     public void UpdateData()
     {

@@ -136,8 +136,7 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
             Player.AddRewards(gift, true);
             Player.UpdateAfterGetReward(gift);
         }
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
         ControlOtherUITouch(true);
         popup?.Purchased(rewardOrder);
     }

@@ -1,5 +1,4 @@
 using Orvalin.Game.Frame;
-using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
@@ -10,34 +9,24 @@ namespace Orvalin.Game.Events;
 /// A sale in three steps: the silver pack opens the gold pack, and the gold pack also gives the decoration. What the
 /// last purchase opened plays each time the popup comes back on screen.
 /// </summary>
-public sealed class OnlineSaleEvent3StepPopupScript : StandardPopupScript
+public sealed class OnlineSaleEvent3StepPopupScript : OnlineSalePopupScript
 {
-    public Label txtRemainingTime;
     public List<OnlineSaleEvent3StepPopupProductElement> _elements = [];
-    public List<OnlineSaleEventBackGround> _backGrounds = [];
 
     public readonly List<ProductInfo> _products = [];
     public ExternalDecoListData.Data? _decoData;
-    public int _eventId;
-    public OnlineSaleEventState? _eventState;
     public int elementIndexPurchased = -1;
-
-    private static PlayerService Player => PlayerService.Instance;
 
     public override void Initialize()
     {
         base.Initialize();
-        foreach (var background in _backGrounds)
-            background._closeButton.Clicked += Close;
         foreach (var card in _elements)
             card.popup = this;
     }
 
     public override void Assemble(Hashtable? assembleArgs)
     {
-        ProductService.Instance.InitPurchaseManager();
-        _eventId = assembleArgs?["eventId"] is int id ? id : 0;
-        _eventState = EventService.Instance.GetEventState(_eventId) as OnlineSaleEventState;
+        ReadEvent(assembleArgs);
         elementIndexPurchased = -1;
         _products.Clear();
         _decoData = null;
@@ -45,21 +34,14 @@ public sealed class OnlineSaleEvent3StepPopupScript : StandardPopupScript
         var row = _eventState is null ? null : tables.OnlineSaleEvent3StepPopupDataTable.GetData(_eventState.key);
         if (row is not null)
         {
-            if (_eventState is { informed: false })
-                _eventState.SetEventEndTime(Player.GetServerUtcNow().AddSeconds(row.Duration));
+            RestartClock(row.Duration);
             foreach (var product in row.ProductIndexList[..2])
                 if (product != 0 && tables.ProductDataTable.GetData(product) is { } productRow)
                     _products.Add(new ProductInfo(productRow));
             if (row.ProductIndex3 != 0)
                 _decoData = tables.ExternalDecoListDataTable.GetData(row.ProductIndex3);
         }
-        foreach (var (i, background) in _backGrounds.Index())
-        {
-            var shown = row is not null ? (int)row.BackgroundType == i + 1 : i == 0;
-            background.Owner.SetActive(shown);
-            if (shown)
-                background.SetTitle(LanguageService.Instance.Get(row?.ShopNameKey ?? "ui.title.sale") ?? "");
-        }
+        ShowBackground(row is null ? null : (int)row.BackgroundType, row?.ShopNameKey);
         PrepareElements();
         Player.SaveLocalUserInfo();
     }
@@ -111,20 +93,6 @@ public sealed class OnlineSaleEvent3StepPopupScript : StandardPopupScript
             && !PopupService.Instance.IsOperating()
         )
             DirectElements();
-        if (_eventState is not null && Owner.IsShown)
-            txtRemainingTime.SetPhrase(
-                "ui.tip.onlinesale.timeleft",
-                EventService.Instance.GetRemainingTimeStr(_eventState)
-            );
-    }
-
-    public override void Close()
-    {
-        UiSounds.Click();
-        base.Close();
-        if (_eventState is { informed: false })
-            EventService.Instance.EventInformed(_eventId);
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        base.Tick();
     }
 }

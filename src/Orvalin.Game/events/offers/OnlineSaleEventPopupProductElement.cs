@@ -37,8 +37,7 @@ public sealed class OnlineSaleEventPopupProductElement : OfferCardElement
             state.AddPurchaseCount(rewardOrder, 1);
             state.UpdateSpecificData();
         }
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
         UpdateBlockImage(true);
     }
 

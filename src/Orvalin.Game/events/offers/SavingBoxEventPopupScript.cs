@@ -132,8 +132,7 @@ public sealed class SavingBoxEventPopupScript : StandardPopupScript
             return;
         eventState.ResetAmount();
         eventState.IncreasePurchaseCount();
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
         ShowAmount();
         ShowBuyable(false);
         if (
@@ -157,7 +156,6 @@ public sealed class SavingBoxEventPopupScript : StandardPopupScript
         base.Close();
         if (eventState is not null)
             EventService.Instance.EventInformed(eventState.id);
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
     }
 }

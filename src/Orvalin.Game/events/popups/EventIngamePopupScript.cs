@@ -1,5 +1,4 @@
 using Orvalin.Game.Cutscene;
-using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Stage;
@@ -43,8 +42,7 @@ public abstract class EventIngamePopupScript : StandardPopupScript
     {
         PopupService.Instance.ClosePopup();
         Events.EventInformed(EventId);
-        PlayerService.Instance.SaveLocalUserInfo();
-        PlayerService.Instance.UpdateEventStateDic();
+        PlayerService.Instance.SaveEvents();
     }
 
     public override void Assemble(Hashtable? assembleArgs)
@@ -114,23 +112,7 @@ public abstract class EventIngamePopupScript : StandardPopupScript
         Close();
     }
 
-    /// <summary>From the street's arrival queue the level comes next; elsewhere it opens over this popup.</summary>
-    public void Play()
-    {
-        var popups = PopupService.Instance;
-        if (SceneService.Instance.InStreet && SceneService.Instance.streetScene.checkingPopupOnStreetSceneStart)
-        {
-            popups.PushPopupToShowOnStreetSceneStart(
-                PlayerService.Instance.IsHeartAvailable()
-                    ? popups.PopupCommonStageReady.Owner
-                    : popups.popupCommonHeartRecharge,
-                PlayArgs
-            );
-            Close();
-        }
-        else
-            popups.PopupCommonStageReady.Activate(PlayArgs ?? []);
-    }
+    public void Play() => EventService.PlayFrom(this, PlayArgs);
 
     protected virtual Hashtable? PlayArgs => null;
 

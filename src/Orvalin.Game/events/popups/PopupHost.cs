@@ -3,8 +3,8 @@ using Orvalin.Game.Cutscene;
 namespace Orvalin.Game.Events;
 
 /// <summary>
-/// The character who comes up beside an event's popup, to the left of it,: where it waits below and where it stands, how large it is, what
-/// it does on the way, and the reactions, one of which it picks once it is there.
+/// The character who comes up to the left of an event's popup: where it waits below and where it stands, how large it
+/// is, what it does on the way, and the reactions, one of which it picks once it is there.
 /// </summary>
 public sealed record PopupHost(
     UICharacterService.Name Character,

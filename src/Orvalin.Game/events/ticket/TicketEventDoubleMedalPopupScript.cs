@@ -1,4 +1,3 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
@@ -46,29 +45,13 @@ public sealed class TicketEventDoubleMedalPopupScript : TicketSeasonPopupScript
         )
         {
             season.DoubleMedalInformed();
-            PlayerService.Instance.SaveLocalUserInfo();
-            PlayerService.Instance.UpdateEventStateDic();
+            PlayerService.Instance.SaveEvents();
         }
     }
 
     public void OK() => OnClickClose();
 
-    public void Play()
-    {
-        var popups = PopupService.Instance;
-        if (SceneService.Instance.InStreet && SceneService.Instance.streetScene.checkingPopupOnStreetSceneStart)
-        {
-            popups.PushPopupToShowOnStreetSceneStart(
-                PlayerService.Instance.IsHeartAvailable()
-                    ? popups.PopupCommonStageReady.Owner
-                    : popups.popupCommonHeartRecharge,
-                null
-            );
-            Close();
-        }
-        else
-            popups.PopupCommonStageReady.Activate([]);
-    }
+    public void Play() => EventService.PlayFrom(this, null);
 
     protected override void Tick()
     {

@@ -88,8 +88,7 @@ public sealed partial class TicketEventListElement
             case RewardType.Deco when Main is { forHarvest: false }:
                 player.AddRewards(rewards, true);
                 player.UpdateAfterGetReward(rewards);
-                player.SaveLocalUserInfo();
-                player.UpdateEventStateDic();
+                player.SaveEvents();
                 // In a running season the decoration arrives in the street, which closes the season's popup.
                 QuestService.Instance.PlayDecoAnimGet(rewards[0].referenceId);
                 OnGettingRewardAnimation(kind);
@@ -97,8 +96,7 @@ public sealed partial class TicketEventListElement
             default:
                 player.AddRewards(rewards, true);
                 player.UpdateAfterGetReward(rewards);
-                player.SaveLocalUserInfo();
-                player.UpdateEventStateDic();
+                player.SaveEvents();
                 PopupService.Instance.rewardDirector?.ShowGettingRewards(
                     rewards,
                     0f,

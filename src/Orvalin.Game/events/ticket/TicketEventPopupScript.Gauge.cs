@@ -107,18 +107,7 @@ public sealed partial class TicketEventPopupScript
         {
             trail.SetActive(true);
             effect_trail.SetActive(true);
-            var p0 = levelImage.Owner.Position;
-            var p3 = start.OfflineIconPos;
-            var v = (p3 - p0) with { Z = 0 };
-            yield return AnimUtils.BezierMove(
-                trail,
-                movingTrailCurve,
-                p0,
-                p0 + v.Turned(150) * 0.25f,
-                p3 + v.Turned(175) * 0.5f,
-                p3,
-                2f
-            );
+            yield return SeasonArc.Fly(trail, movingTrailCurve.At, levelImage.Owner.Position, start.OfflineIconPos, 2f);
             effect_trail.SetActive(false);
             effect_trail_arrival.SetActive(true);
             yield return start.LevelBarHideAnim();

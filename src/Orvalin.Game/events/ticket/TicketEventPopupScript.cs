@@ -71,8 +71,7 @@ public sealed partial class TicketEventPopupScript : BasePopupScript
         PopupService.Instance.ClosePopup();
         if (CachedState is { } state)
             Events.EventInformed(state.id);
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
     }
 
     public override void Assemble(Hashtable? assembleArgs)

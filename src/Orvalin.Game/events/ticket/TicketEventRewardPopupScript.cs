@@ -85,19 +85,7 @@ public sealed class TicketEventRewardPopupScript : BasePopupScript
             Tween.Value(descriptionText.Owner, 1f, 0f, 0.35f, alpha => SetAlpha(descriptionText, alpha));
             if (i < _movePos.Count && _movePos[i].Position != icon.Position)
             {
-                var (from, to) = (icon.Position, _movePos[i].Position);
-                var v = (to - from) with { Z = 0 };
-                StartRoutine(
-                    AnimUtils.BezierMove(
-                        icon,
-                        EaseInCubic,
-                        from,
-                        from + v.Turned(150) * 0.25f,
-                        to + v.Turned(175) * 0.5f,
-                        to,
-                        0.35f
-                    )
-                );
+                StartRoutine(SeasonArc.Fly(icon, EaseInCubic, icon.Position, _movePos[i].Position, 0.35f));
             }
             yield return AnimUtils.ScaleAnim(icon, new(1.5f), new(1f), EaseInBack, 0.35f);
             yield return Wait.Seconds(0.35f);

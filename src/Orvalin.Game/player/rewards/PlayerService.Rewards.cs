@@ -7,6 +7,14 @@ namespace Orvalin.Game.Player;
 // A source of rewards credits them, saves, and then uploads what they touched.
 public sealed partial class PlayerService
 {
+    /// <summary>Credits rewards whose show counts the HUD up as they land, then saves and uploads what they touched.</summary>
+    public void CreditRewards(IReadOnlyCollection<RandomReward> rewards)
+    {
+        AddRewards(rewards, false);
+        SaveLocalUserInfo();
+        UpdateAfterGetReward(rewards);
+    }
+
     public void AddRewards(IEnumerable<RandomReward> rewardInforms, bool updateImmediate)
     {
         foreach (var reward in rewardInforms)

@@ -67,4 +67,11 @@ public sealed partial class PlayerService
         PlayerUserInfo.PackEventStates();
         return UpdateEventStateDic(RecordJson.Write(PlayerUserInfo.EventStateList));
     }
+
+    /// <summary>Stores the record and sends the events' states, as every change to an event's progress asks.</summary>
+    public void SaveEvents()
+    {
+        SaveLocalUserInfo();
+        UpdateEventStateDic();
+    }
 }

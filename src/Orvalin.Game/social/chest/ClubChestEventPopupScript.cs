@@ -73,8 +73,7 @@ public sealed class ClubChestEventPopupScript : StandardPopupScript
     {
         base.Close();
         EventService.Instance.EventInformed(Alias.ClubChest);
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
     }
 
     public override void Assemble(Hashtable? assembleArgs)

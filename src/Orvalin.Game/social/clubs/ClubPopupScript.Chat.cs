@@ -354,8 +354,8 @@ public sealed partial class ClubPopupScript
     }
 
     /// <summary>
-    /// Sets rows up for messages from to to of the chat, newest first when they go on top, and waits for all of them
-    /// before any is shown, so the page never shows a half-made row.
+    /// Sets rows up for the chat's messages <paramref name="from"/> to <paramref name="to"/>, newest first when they go
+    /// on top, and waits for all of them before any is shown, so the page never shows a half-made row.
     /// </summary>
     private IEnumerator SetUpBatch(List<ClubMessage> chat, int from, int to, bool atStart)
     {

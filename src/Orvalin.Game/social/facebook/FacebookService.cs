@@ -237,13 +237,3 @@ public sealed partial class FacebookService : Singleton<FacebookService>
     private static Dictionary<string, List<FacebookFriend>> Empty() =>
         new() { [APP_FRIEND] = [], [INVITABLE_FRIEND] = [] };
 }
-
-public sealed record FacebookFriendApiResult(
-    List<FacebookFriend>? data,
-    FacebookPaging? paging,
-    FacebookSummary? summary
-);
-
-public sealed record FacebookPaging(string? next);
-
-public sealed record FacebookSummary(int total_count);

@@ -177,8 +177,7 @@ public sealed partial class StageScene
             .Require<SavingBoxNoticePopupScript>()
             .Show(amount, box.GetAmount(), box.GetFullAmount());
         box.AddAmount(amount);
-        Player.SaveLocalUserInfo();
-        Player.UpdateEventStateDic();
+        Player.SaveEvents();
     }
 
     private void AutoPlayNextStage()

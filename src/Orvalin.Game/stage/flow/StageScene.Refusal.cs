@@ -4,9 +4,6 @@ using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Stage;
 
-/// <summary>What the player paid to start a try: a heart unless they were free, and each booster taken from stock.</summary>
-public sealed record EntryFee(int Hearts, IReadOnlyList<ItemType> Boosters);
-
 // A level that cannot be set up sends the player back to the street with what they paid for it.
 public sealed partial class StageScene
 {

@@ -110,7 +110,7 @@ public sealed partial class SuccessPopupScript
         if (TableService.Instance.BoxProductDataTable.GetData(boxId) is not { } box)
             return false;
         var rewards = RandomReward.OpenRandomBox(boxId);
-        Credit(rewards);
+        Player.CreditRewards(rewards);
         Overlay.ShowBoxView(
             box.Box,
             mode,
@@ -135,16 +135,8 @@ public sealed partial class SuccessPopupScript
         )
             return false;
         var result = slots.GetRandom(wheel.Group);
-        Credit(slots.GetRewardInformation(keys[result]));
+        Player.CreditRewards(slots.GetRewardInformation(keys[result]));
         Overlay.ShowWheelView(wheelId, result, null, true, true, false, onShow, RewardForEvent, 0f);
         return true;
-    }
-
-    /// <summary>The HUD catches up as the view flies the rewards to it.</summary>
-    private static void Credit(List<RandomReward> rewards)
-    {
-        Player.AddRewards(rewards, false);
-        Player.SaveLocalUserInfo();
-        Player.UpdateAfterGetReward(rewards);
     }
 }

@@ -12,4 +12,8 @@ public static class LabelTexts
     /// <summary>A phrase with "{0}", "{1}" and so on filled in.</summary>
     public static void SetPhrase(this Label label, string key, params object?[] values) =>
         label.Text = string.Format(LanguageService.Instance.Get(key, label), values);
+
+    /// <summary>The caption before a field's value: its phrase and a colon.</summary>
+    public static void SetTag(this Label label, string key) =>
+        label.Text = (LanguageService.Instance.Get(key) ?? "") + " :";
 }

@@ -73,8 +73,31 @@ public partial class PopupService : Singleton<PopupService>
         popupInfoStack.Clear();
     }
 
-    public void PushPopupToShowOnStreetSceneStart(SceneObject popup, Hashtable? assembleArgs = null) =>
+    /// <summary>
+    /// Queues a greeting for the street's arrival. One that is queued already is not queued again: a street left before
+    /// its greetings were all shown keeps the rest queued, and its next arrival would otherwise show them twice.
+    /// </summary>
+    public void PushPopupToShowOnStreetSceneStart(SceneObject popup, Hashtable? assembleArgs = null)
+    {
+        foreach (var queued in popupStackToShowOnStreetSceneStart)
+        {
+            if (queued.popup == popup && SameArgs(queued.assembleArgs, assembleArgs))
+                return;
+        }
         popupStackToShowOnStreetSceneStart.Push(new PopupAndAssembleArgs(popup, assembleArgs));
+    }
+
+    private static bool SameArgs(Hashtable? one, Hashtable? other)
+    {
+        if ((one?.Count ?? 0) != (other?.Count ?? 0))
+            return false;
+        foreach (DictionaryEntry entry in one ?? [])
+        {
+            if (!other!.ContainsKey(entry.Key) || !Equals(other[entry.Key], entry.Value))
+                return false;
+        }
+        return true;
+    }
 
     public PopupAndAssembleArgs PopPopupToShowOnStreetSceneStart() => popupStackToShowOnStreetSceneStart.Pop();
 

@@ -1,3 +1,5 @@
+using Orvalin.Game.Street;
+
 namespace Orvalin.Templates;
 
 /// <summary>
@@ -225,8 +227,8 @@ internal static class HousePlan
         ),
     ];
 
-    public static string Folder(int place, int floor) =>
-        $"Dynamic/streetscene/prefabs/building1/place{place}/floor{floor}";
+    /// <summary>Where the street looks for a room's pieces.</summary>
+    public static string Folder(int place, int floor) => StreetScene.GetResourcePath(1, place, floor);
 
     public static string Piece(int place, int floor, string piece) => $"int_A_{place}{floor}_{piece}";
 }

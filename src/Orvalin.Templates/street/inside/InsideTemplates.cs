@@ -6,14 +6,6 @@ namespace Orvalin.Templates;
 /// </summary>
 internal sealed class InsideTemplates : ITemplateSet
 {
-    /// <summary>The three pieces of the bakery that show their bread once the counter stands.</summary>
-    public static readonly string[] BakeryBread =
-    [
-        "int_A_1st_sidetable_a/int_A_1st_sidetable_bread",
-        "int_A_1st_wall_a/int_A_1st_wall_bread",
-        "int_A_1st_wall_b/int_A_1st_wall_bread_b",
-    ];
-
     private const float Thickness = 0.3f;
 
     /// <summary>How the pieces that can move do so once a story sets them going, by kind of piece.</summary>

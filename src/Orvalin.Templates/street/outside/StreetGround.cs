@@ -100,11 +100,32 @@ internal static class StreetGround
             props.Standing($"square_lamp_{x:0}", "out_lamp", new(x, 0f, z), 1f);
         props.Standing("fountain", "out_fountain", new(0f, 0f, -34f), 1.2f);
         foreach (
-            var (x, z) in new[] { (-14f, -27f), (14f, -27f), (-14f, -41f), (14f, -41f), (-40f, -56f), (40f, -56f) }
+            var (x, z) in new[]
+            {
+                (-14f, -27f),
+                (14f, -27f),
+                (-14f, -41f),
+                (14f, -41f),
+                (-40f, -56f),
+                (40f, -56f),
+                (-9f, -62f),
+                (9f, -62f),
+                (-5f, -80f),
+                (5f, -80f),
+            }
         )
             props.Standing($"bed_{x:0}_{-z:0}", "out_bed", new(x, 0f, z), 1f);
         foreach (
-            var (x, z, scale) in new[] { (-25f, -84f, 1.5f), (26f, -88f, 1.6f), (-33f, -66f, 1.3f), (34f, -70f, 1.35f) }
+            var (x, z, scale) in new[]
+            {
+                (-25f, -84f, 1.5f),
+                (26f, -88f, 1.6f),
+                (-33f, -66f, 1.3f),
+                (34f, -70f, 1.35f),
+                // Near enough to the middle to frame the square on a squarer screen too.
+                (-14.5f, -101f, 1.4f),
+                (15f, -104f, 1.45f),
+            }
         )
             props.Standing($"front_tree_{x:0}", "out_tree", new(x, 0f, z), scale);
         foreach (var (x, z) in new[] { (-7f, -22f), (7f, -22f), (-7f, -48f), (7f, -48f) })

@@ -53,22 +53,20 @@ public sealed class ClubEditPopupScript : StandardPopupScript, IEmblemChooser
             return;
         club = edited;
         txtTitle.SetPhrase("ui.title.editclub");
-        SetTag(txtClubNameTag, "ui.tag.clubname");
+        txtClubNameTag.SetTag("ui.tag.clubname");
         txtClubName.Text = PlainText.Name(edited.Name, 50);
-        SetTag(txtClubIntroductionTag, "ui.tag.clubintroduction");
+        txtClubIntroductionTag.SetTag("ui.tag.clubintroduction");
         ifClubIntroduction.Placeholder?.SetPhrase("ui.tip.club.enterclubintroduction");
         ifClubIntroduction.Text = edited.Introduction ?? "";
         txtChangeBtn.SetPhrase("ui.button.change");
         SetClubEmblem(edited.Emblem);
-        SetTag(txtClubTypeTag, "ui.tag.clubtype");
+        txtClubTypeTag.SetTag("ui.tag.clubtype");
         SetClubType(edited.Type);
-        SetTag(txtLevelLimitTag, "ui.tag.clublevellimit");
+        txtLevelLimitTag.SetTag("ui.tag.clublevellimit");
         SetLevelLimit(edited.LevelLimit);
         txtEditBtn.SetPhrase("ui.button.edit");
         ControlTouch(true);
     }
-
-    private static void SetTag(Label tag, string key) => tag.Text = (LanguageService.Instance.Get(key) ?? "") + " :";
 
     public void SetClubEmblem(int index)
     {

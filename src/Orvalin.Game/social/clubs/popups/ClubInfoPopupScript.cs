@@ -62,10 +62,10 @@ public sealed partial class ClubInfoPopupScript : StandardPopupScript
         txtClubIntroduction.Text = shown.Introduction ?? "";
         txtMmbersTag.SetPhrase("ui.tag.members");
         ShowFigures(shown.MemberCount, shown.Score, shown.Helps);
-        SetTag(txtClubTypeTag, "ui.tag.clubtype");
-        SetTag(txtLevelLimitTag, "ui.tag.clublevellimit");
-        SetTag(txtClubScoreTag, "ui.tag.score");
-        SetTag(txtWeeklyHelpsTag, "ui.tag.helps");
+        txtClubTypeTag.SetTag("ui.tag.clubtype");
+        txtLevelLimitTag.SetTag("ui.tag.clublevellimit");
+        txtClubScoreTag.SetTag("ui.tag.score");
+        txtWeeklyHelpsTag.SetTag("ui.tag.helps");
         ShowSettings(shown);
         txtJoinBtn.SetPhrase("ui.button.join");
         txtLeaveBtn.SetPhrase("ui.button.leave");
@@ -92,8 +92,6 @@ public sealed partial class ClubInfoPopupScript : StandardPopupScript
         txtClubScore.Text = $"{score}";
         txtWeeklyHelps.Text = $"{helps}";
     }
-
-    private static void SetTag(Label tag, string key) => tag.Text = (LanguageService.Instance.Get(key) ?? "") + " :";
 
     /// <summary>The edit popup may have changed the player's own club meanwhile; its name cannot change.</summary>
     public override void BeforeActivateAnimationEveryTime()

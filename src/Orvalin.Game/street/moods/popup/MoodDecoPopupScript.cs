@@ -70,26 +70,18 @@ public partial class MoodDecoPopupScript : BasePopupScript
     public override IEnumerator AnimateActivateCustom()
     {
         UiSounds.Play(OpenSound);
-        yield return AnimUtils.MoveAnchoredPosition(
-            rectBG,
-            _closePos,
-            _openPos,
-            t => MathF.Sin(t * MathF.PI / 2f),
-            PopupService.POPUP_ACTIVATE_ANIM_DURATION
-        );
+        yield return Slide(_closePos, _openPos, PopupService.POPUP_ACTIVATE_ANIM_DURATION);
     }
 
     public override IEnumerator AnimateCloseCustom()
     {
         UiSounds.Play(CloseSound);
-        yield return AnimUtils.MoveAnchoredPosition(
-            rectBG,
-            _openPos,
-            _closePos,
-            t => MathF.Sin(t * MathF.PI / 2f),
-            PopupService.POPUP_CLOSE_ANIM_DURATION
-        );
+        yield return Slide(_openPos, _closePos, PopupService.POPUP_CLOSE_ANIM_DURATION);
     }
+
+    /// <summary>The panel slides in from the left, or back out, slowing down at the end.</summary>
+    private IEnumerator Slide(Vector3 from, Vector3 to, float seconds) =>
+        AnimUtils.MoveAnchoredPosition(rectBG, from, to, t => MathF.Sin(t * MathF.PI / 2f), seconds);
 
     /// <summary>Fills the rows; the popup service calls it as the street's popups are set up.</summary>
     public void InitListView()

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Orvalin.Game.Cutscene;
+using Orvalin.Game.Resources;
+
+namespace Orvalin.Game.Tests;
+
+public sealed class ShippedSceneTests
+{
+    /// <summary>
+    /// Every step that names a character, an animation, a sound or a room names one that exists, so that a scene
+    /// never plays half of itself. A mistake is reported with the file and line of the step.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_scene_names_only_characters_animations_sounds_and_rooms_that_exist()
+    {
+        using var game = TestGame.InStreet();
+        var files = Directory.GetFiles(
+            Path.Combine(SourceTree.Root, "content", "scenes"),
+            "*.txt",
+            SearchOption.AllDirectories
+        );
+        Assert.NotEmpty(files);
+        List<string> mistakes = [];
+        foreach (var file in files)
+        {
+            // A template keeps the folders under it: a decoration's scenes are found by mood and folder.
+            var template = Path.GetRelativePath(Path.Combine(SourceTree.Root, "content", "scenes", "template"), file);
+            var scene = AnimData.LoadFileEdt(
+                template.StartsWith("..", StringComparison.Ordinal)
+                    ? string.Format(
+                        CultureInfo.InvariantCulture,
+                        AnimPlayer.SCENE_PATH,
+                        Path.GetFileNameWithoutExtension(file)
+                    )
+                    : string.Format(
+                        CultureInfo.InvariantCulture,
+                        AnimPlayer.TEMPLATE_PATH,
+                        Path.ChangeExtension(template, null).Replace('\\', '/').ToLowerInvariant()
+                    )
+            );
+            // Steps start at the lines that begin with a word; the rest carry on a step or are comments.
+            var lines = File.ReadAllLines(file)
+                .Index()
+                .Where(line => line.Item is [not ('#' or ' ' or '\t'), ..])
+                .Select(line => line.Index + 1)
+                .ToList();
+            Assert.Equal(lines.Count, scene.Count);
+            Dictionary<string, Skeleton> cast = [];
+            foreach (var (step, line) in scene.nodeList.Zip(lines))
+            {
+                var at = $"{Path.GetFileName(file)}({line})";
+                var name = step.GetString(NodeData.NAME_KEY);
+                switch (step.seq)
+                {
+                    case NodeData.ESequence.SPINE_CREATE:
+                        if (CharacterService.Instance.GetCharacterGO(name, true)?.Get<Skeleton>() is { } skeleton)
+                            cast[name] = skeleton;
+                        else
+                            mistakes.Add($"{at}: no character {name}");
+                        break;
+                    case NodeData.ESequence.PLAY_ANIM
+                        when !cast.TryGetValue(name, out var who) || !who.Has(step.GetString(NodeData.ANIM_NAME_KEY)):
+                        mistakes.Add($"{at}: {name} cannot play {step.GetString(NodeData.ANIM_NAME_KEY)}");
+                        break;
+                    case NodeData.ESequence.OBJECT_CREATE when Assets.Load<Template>(name) is null:
+                        mistakes.Add($"{at}: no object {name}");
+                        break;
+                    case NodeData.ESequence.PLAY_SOUND when SoundService.Instance.GetSoundStreetFX(name) is null:
+                        mistakes.Add($"{at}: no sound {name}");
+                        break;
+                    case NodeData.ESequence.CHANGE_BG
+                    or NodeData.ESequence.OPEN_FLOOR
+                        when game.Me.LocalHomeLayoutData.GetFloor(
+                            step.GetInt(NodeData.BATIMENT_KEY, 0),
+                            step.GetInt(NodeData.PLACE_KEY, 0) + 1,
+                            step.GetInt(NodeData.FLOOR_KEY, 0) + 1
+                        )
+                            is null:
+                    case NodeData.ESequence.DATA
+                        when step.GetInt(NodeData.OBJECT_TYPE_KEY, 0) == 0
+                            && game.Me.LocalHomeLayoutData.GetFloor(
+                                step.GetInt(NodeData.BATIMENT_KEY, 0),
+                                step.GetInt(NodeData.PLACE_KEY, 0),
+                                step.GetInt(NodeData.FLOOR_KEY, 0)
+                            )
+                                is null:
+                        mistakes.Add($"{at}: the house has no such room");
+                        break;
+                }
+            }
+        }
+        Assert.Empty(mistakes);
+    }
+}
