@@ -33,7 +33,6 @@ internal sealed unsafe class GpuTexture : IDisposable
             AddMipmaps();
     }
 
-    public Texture Texture => texture;
     public uint Id { get; }
     public uint Framebuffer { get; }
     public long LastUsedFrame { get; private set; }

@@ -34,53 +34,22 @@ internal sealed class TextureCache(GlCalls gl, World world) : IDisposable
 
     public void EndFrame()
     {
-        NoticeRelease();
         var frame = world.Frame;
+        var released = visit != world.PictureReleases;
+        if (released)
+            (visit, releasedAt) = (world.PictureReleases, frame);
         var settled = releasedAt is { } since && frame - since >= ReleaseFrames;
         if (settled)
             releasedAt = null;
+
         foreach (var (texture, copy) in loaded)
         {
-            if (frame - copy.LastUsedFrame > UnusedFramesAllowed || settled && !IsWanted(copy))
+            if (
+                frame - copy.LastUsedFrame > UnusedFramesAllowed
+                || (settled || released && visit >= 2) && !IsWanted(texture, copy)
+            )
                 dropped.Add(texture);
         }
-        DropListed();
-    }
-
-    public void Dispose()
-    {
-        foreach (var copy in loaded.Values)
-            copy.Dispose();
-    }
-
-    /// <summary>
-    /// Begins a visit when the game has released a scene, before the frame puts anything of the new scene on the card,
-    /// so that the old scene's own textures are gone by then.
-    /// </summary>
-    private void NoticeRelease()
-    {
-        if (visit == world.PictureReleases)
-            return;
-        (visit, releasedAt) = (world.PictureReleases, world.Frame);
-        if (visit < 2)
-            return;
-        foreach (var (texture, copy) in loaded)
-        {
-            if (!IsWanted(copy))
-                dropped.Add(texture);
-        }
-        DropListed();
-    }
-
-    /// <summary>
-    /// Whether a texture is drawn in this visit or was in the last one of the same scene. A picture that a camera draws
-    /// into may hold what no frame draws again, so it goes only once long unused.
-    /// </summary>
-    private bool IsWanted(GpuTexture copy) =>
-        copy.Texture is RenderTexture || copy.LastVisit == visit || visit >= 2 && copy.Visited(visit - 2);
-
-    private void DropListed()
-    {
         foreach (var texture in dropped)
         {
             loaded.Remove(texture, out var copy);
@@ -90,13 +59,25 @@ internal sealed class TextureCache(GlCalls gl, World world) : IDisposable
         dropped.Clear();
     }
 
+    public void Dispose()
+    {
+        foreach (var copy in loaded.Values)
+            copy.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a texture is drawn in this visit or was in the last one of the same scene. A picture that a camera draws
+    /// into may hold what no frame draws again, so it goes only once long unused.
+    /// </summary>
+    private bool IsWanted(Texture texture, GpuTexture copy) =>
+        texture is RenderTexture || copy.LastVisit == visit || visit >= 2 && copy.Visited(visit - 2);
+
     private GpuTexture Use(Texture texture)
     {
-        NoticeRelease();
         if (!loaded.TryGetValue(texture, out var copy))
             loaded[texture] = copy = new GpuTexture(texture);
         gl.RefreshTexture(copy);
-        copy.MarkUsed(world.Frame, visit);
+        copy.MarkUsed(world.Frame, world.PictureReleases);
         return copy;
     }
 }
