@@ -10,7 +10,7 @@ public sealed class GameLoop(World world) : IDisposable
     public const string FirstFrameNote = "The first frame is on the screen.";
 
     private readonly InputPump input = new(world.Input);
-    private readonly GpuRenderer renderer = new(world);
+    private readonly GpuRenderer renderer = new();
     private readonly AudioOutput audio = new();
     private readonly DrawList list = new();
     private volatile bool terminated;
@@ -20,9 +20,6 @@ public sealed class GameLoop(World world) : IDisposable
 
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
-
-    /// <summary>The pictures that are on the graphics card now.</summary>
-    public IReadOnlyCollection<Texture> LoadedPictures => renderer.Loaded;
 
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()

@@ -20,9 +20,6 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Makes this the display that the window opens on.</summary>
-    public void ServeNativeLibraries() => SetNativeVariable("DISPLAY", Name, overwrite: true);
-
     /// <summary>Runs a chain of xdotool commands, and answers what they print.</summary>
     public string Do(string commands)
     {
@@ -108,8 +105,4 @@ internal sealed class VirtualDisplay : IDisposable
         server.Dispose();
         Directory.Delete(folder, recursive: true);
     }
-
-    // The runtime keeps its own copy of the environment, which native libraries do not see.
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetNativeVariable(string name, string value, bool overwrite);
 }

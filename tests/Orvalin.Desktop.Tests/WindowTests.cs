@@ -290,80 +290,46 @@ public sealed class WindowTests
         );
     }
 
-    [Fact]
-    public void Pictures_that_a_left_scene_drew_leave_the_card_and_come_back_the_same_when_drawn_again()
+    /// <summary>
+    /// A camera in the top right corner with a light map of dark grey and fog, over a blue square that both reach.
+    /// Answers a pixel of the window in that square.
+    /// </summary>
+    private static (int X, int Y) AddLitCorner()
     {
-        InWindow(
-            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
-            (display, world, loop) =>
-            {
-                // Two scenes, as the street and a level, each with a picture of its own, and one that both show.
-                AddCamera(new Camera { Background = new Rgba(0f, 0f, 1f) });
-                var (street, level, shared) = (
-                    Solid("street", 0xff, 0x80, 0),
-                    Solid("level", 0xff, 0, 0),
-                    Solid("both", 0, 0xff, 0)
-                );
-                var streetSquare = AddSquare(new Sprite(street), -3f, 0f, side: 2f, Rgba.White).Owner;
-                var levelSquare = AddSquare(new Sprite(level), 0f, 0f, side: 2f, Rgba.White).Owner;
-                AddSquare(new Sprite(shared), 3f, 0f, side: 2f, Rgba.White);
-                levelSquare.SetActive(false);
-                void Run(float seconds)
-                {
-                    for (var frame = 0; frame < seconds * 60f; frame++)
-                    {
-                        loop.Update(1f / 60f);
-                        loop.Draw();
-                    }
-                }
-                int AwaitStreetShown()
-                {
-                    VirtualDisplay.WaitUntil(
-                        "the street's square is drawn",
-                        () =>
-                        {
-                            Run(1f / 60f);
-                            return display.PixelAt(490, 360) != 0x0000ff;
-                        }
-                    );
-                    return display.PixelAt(490, 360);
-                }
-                void Switch(SceneObject from, SceneObject to)
-                {
-                    from.SetActive(false);
-                    to.SetActive(true);
-                    world.ReleaseUnusedPictures();
-                }
-                var shown = AwaitStreetShown();
-
-                // The first time, what the level shares with the street is only known once it has drawn for a moment.
-                Switch(streetSquare, levelSquare);
-                Run(1f);
-                Assert.Superset(new HashSet<Texture> { street, level, shared }, loop.LoadedPictures.ToHashSet());
-                Run(1.5f);
-                Assert.Equal(new HashSet<Texture> { level, shared }, loop.LoadedPictures.ToHashSet());
-
-                // Back in the street, the level's own picture goes at once, and the street's is asked for again.
-                Switch(levelSquare, streetSquare);
-                world.LoadPicturesOf(streetSquare);
-                Assert.True(world.TakePictureToLoad(out var asked) && asked == street);
-                Run(1f / 60f);
-                Assert.Equal(new HashSet<Texture> { street, shared }, loop.LoadedPictures.ToHashSet());
-                Assert.Equal(shown, AwaitStreetShown());
-
-                // Without a release, a picture hidden for as long stays.
-                streetSquare.SetActive(false);
-                Run(2.5f);
-                Assert.Contains(street, loop.LoadedPictures);
-            }
+        const int Layer = 11;
+        var map = new Texture(
+            "map",
+            4,
+            4,
+            () => [.. Enumerable.Range(0, 64).Select(i => (byte)(i % 4 == 3 ? 255 : 64))]
         );
+        var camera = new Camera
+        {
+            Viewport = new Rect(0.75f, 0.75f, 0.25f, 0.25f),
+            LayerMask = 1 << Layer,
+            Order = 2,
+            Light = new SceneLight
+            {
+                Map = new Sprite(map),
+                MapArea = new Rect(-400f, -400f, 800f, 800f),
+                FogOn = true,
+                FogStart = 0f,
+                FogEnd = 20f,
+            },
+        };
+        AddCamera(camera);
+        camera.Owner.Position = new Vector3(200f, 0f, -10f);
+        var square = AddSquare(Sprite.White, 200f, 0f, side: 4f, new Rgba(0f, 0f, 1f));
+        square.Owner.Layer = Layer;
+        square.Owner.Add<Lit>();
+        return (910, 90);
     }
 
     /// <summary>Opens the window on a display of its own, with a world of a screen of this size, and tidies up.</summary>
     private static void InWindow(Vector2 screen, Action<VirtualDisplay, World, GameLoop> play)
     {
         using var display = new VirtualDisplay();
-        display.ServeNativeLibraries();
+        SetNativeVariable("DISPLAY", display.Name, overwrite: true);
         var data = Directory.CreateTempSubdirectory("orvalin-");
         using (var window = new Window(VirtualDisplay.Width, VirtualDisplay.Height))
         using (
@@ -470,15 +436,16 @@ public sealed class WindowTests
         new SceneObject("Camera") { Position = new Vector3(0f, 0f, -10f) }.Add(camera);
     }
 
-    private static Texture Solid(string name, byte red, byte green, byte blue) =>
-        new(name, 4, 4, () => [.. Enumerable.Repeat<byte[]>([red, green, blue, 255], 16).SelectMany(pixel => pixel)]);
-
     private static SpriteRenderer AddSquare(Sprite sprite, float x, float y, float side, Rgba color) =>
         new SceneObject("Square")
         {
             Position = new Vector3(x, y, 0f),
             LocalScale = new Vector3(side * Sprite.PixelsPerUnit / sprite.Size.X),
         }.Add(new SpriteRenderer { Sprite = sprite, Color = color });
+
+    // The runtime keeps its own copy of the environment, which native libraries do not see.
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, bool overwrite);
 
     /// <summary>Changes its renderers a little every frame, so that they never join the still picture.</summary>
     private sealed class Flicker : Behaviour

@@ -20,9 +20,9 @@ internal sealed class GpuRenderer : IDisposable
     /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
     private Backdrop? canvas;
 
-    public GpuRenderer(World world)
+    public GpuRenderer()
     {
-        (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl, world));
+        (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl));
         light = new LightUniforms(programs.Lit, gl);
 
         // The library skips setting the mode it believes is set, which a window opened after another is not.
@@ -41,9 +41,6 @@ internal sealed class GpuRenderer : IDisposable
         get => programs.AlwaysLit;
         set => programs.AlwaysLit = value;
     }
-
-    /// <summary>The textures that are on the graphics card now.</summary>
-    public IReadOnlyCollection<Texture> Loaded => textures.Loaded;
 
     /// <summary>Keeps each frame's calls to the graphics library, for <see cref="Replay"/>.</summary>
     public bool Records

@@ -35,26 +35,10 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Id { get; }
     public uint Framebuffer { get; }
-    public long LastUsedFrame { get; private set; }
-
-    /// <summary>The last of the stretches between two scene releases in which the texture was drawn.</summary>
-    public int LastVisit { get; private set; } = -1;
-
-    /// <summary>The one before <see cref="LastVisit"/>.</summary>
-    private int visitBefore = -1;
+    public long LastUsedFrame { get; set; }
 
     /// <summary>Whether the copy shows the texture's pixels as they are now.</summary>
     public bool IsCurrent => version == texture.Version;
-
-    public void MarkUsed(long frame, int visit)
-    {
-        LastUsedFrame = frame;
-        if (visit != LastVisit)
-            (visitBefore, LastVisit) = (LastVisit, visit);
-    }
-
-    /// <summary>Whether the texture was drawn in that visit, one of its last two.</summary>
-    public bool Visited(int visit) => LastVisit == visit || visitBefore == visit;
 
     /// <summary>Uploads the pixels again. A texture that changes does without mipmaps.</summary>
     public void Upload()

@@ -27,18 +27,6 @@ public sealed partial class World
     /// <summary>The next picture that the game asked for ahead of its use, each only once.</summary>
     public bool TakePictureToLoad([NotNullWhen(true)] out Texture? picture) => picturesToLoad.TryDequeue(out picture);
 
-    /// <summary>How many times the game has let go of a scene that it left.</summary>
-    public int PictureReleases { get; private set; }
-
-    /// <summary>
-    /// Tells the host that the pictures of a scene that was just left may go: those that are not drawn again in the
-    /// moments that follow. The host keeps the rest.
-    /// </summary>
-    public void ReleaseUnusedPictures() => PictureReleases++;
-
-    /// <summary>Called by the host once it has dropped its copy, so that the picture can be asked for again.</summary>
-    public void ForgetPicture(Texture picture) => seenPictures.Remove(picture);
-
     private void LoadPicturesOf(ClipSet clips)
     {
         foreach (var clip in clips.All)

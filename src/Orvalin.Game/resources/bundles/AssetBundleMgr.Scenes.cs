@@ -37,9 +37,6 @@ public sealed partial class AssetBundleMgr
             return;
         releaseList.ForEach(ReleaseAssetBundle);
         releaseList.Clear();
-
-        // The built-in pictures that only the half that is left drew go as well; those the other half draws stay.
-        World.Current.ReleaseUnusedPictures();
     }
 
     public void LoadDailyStageBundleFile() =>
