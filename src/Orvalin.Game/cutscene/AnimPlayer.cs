@@ -69,14 +69,27 @@ public sealed partial class AnimPlayer : Behaviour
         bool withPreLoad,
         int startIndex,
         int endIndex
+    ) =>
+        mainCor = StartRoutine(
+            Begin(data, completeAction, isEditor, ignoreCam, withoutClear, withPreLoad, startIndex, endIndex)
+        );
+
+    /// <summary>Stops what the last scene left looping, clears it unless asked not to, and hands back the new scene's run.</summary>
+    private IEnumerator Begin(
+        AnimData data,
+        Action? completeAction,
+        bool isEditor,
+        bool ignoreCam,
+        bool withoutClear,
+        bool withPreLoad,
+        int startIndex,
+        int endIndex
     )
     {
         StopLoopsForNewScene();
         if (!withoutClear)
             Clear(false, [data]);
-        mainCor = StartRoutine(
-            DoPlayAnim(data, completeAction, isEditor, ignoreCam, null, withPreLoad, startIndex - 1, endIndex - 1)
-        );
+        return DoPlayAnim(data, completeAction, isEditor, ignoreCam, null, withPreLoad, startIndex - 1, endIndex - 1);
     }
 
     public IEnumerator DoPlayAnim(
@@ -157,11 +170,8 @@ public sealed partial class AnimPlayer : Behaviour
         int endIndex
     )
     {
-        StopLoopsForNewScene();
-        if (!withoutClear)
-            Clear(false, [data]);
         yield return StartRoutine(
-            DoPlayAnim(data, completeAction, isEditor, ignoreCam, null, withPreLoad, startIndex - 1, endIndex - 1)
+            Begin(data, completeAction, isEditor, ignoreCam, withoutClear, withPreLoad, startIndex, endIndex)
         );
         while (mainCorExecuting)
             yield return null;
