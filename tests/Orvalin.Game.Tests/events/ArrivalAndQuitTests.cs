@@ -75,4 +75,33 @@ public sealed class ArrivalAndQuitTests : IDisposable
                 .levels
         );
     }
+
+    // The streak that the oven would lose is shown once before the player may give the level up.
+    [Fact]
+    public void With_the_oven_at_its_second_step_closing_the_last_offer_warns_first_and_then_leaves()
+    {
+        List(Alias.IngameOven);
+        using var game = LevelRoad.InStreet(20, options: new TestOptions().WithServer(server.Url));
+        game.RunRoutine(game.Events.Refresh());
+        var oven = game.EventState<EventStateIngameOven>(Alias.IngameOven);
+        // Its second step takes five wins in a row, and has given a row bomb and a range bomb.
+        for (var win = 0; win < 5; win++)
+            oven.StepForward();
+        Assert.Equal(2, ((IWinStreak)oven).Streak);
+
+        game.Playing();
+        game.RunOutOfMoves();
+        var offer = game.AwaitPopup<ExtraMovesPurchasePopupScript>();
+        game.Run(1f);
+        offer.Close();
+        game.Run(1f);
+        Assert.True(offer.goDissuade.IsActive && offer.Owner.IsShown);
+        Assert.Equal(
+            ["special_default_row", "special_default_range"],
+            offer.imgBoosters.Where(picture => picture.Owner.IsShown).Select(picture => picture.Sprite!.Name)
+        );
+
+        offer.Close();
+        game.AwaitPopup<StageReadyPopupScript>();
+    }
 }

@@ -108,6 +108,38 @@ public sealed class ClubPopupTests : IDisposable
         server.Start();
     }
 
+    // The club button with the server gone: the error names its code, and once the server is back the clubs are listed.
+    [Fact]
+    public void Opening_the_club_without_the_server_shows_the_error_code_and_works_again_once_it_is_back()
+    {
+        using var a = TestGame.ClubPlayerOn(server);
+        a.MakeClub("Larks");
+        using var me = TestGame.ClubPlayerOn(server);
+        me.AwaitPopupsAtRest();
+        while (PopupService.Instance.DoesPopupExist())
+        {
+            PopupService.Instance.CloseCurrentPopup();
+            me.AwaitPopupsAtRest();
+        }
+
+        server.Stop();
+        me.Click(PopupService.Instance.uiHud.clubButton!.ButtonTarget.Owner);
+        var error = me.AwaitPopup<Game.Net.CommonNetworkErrorPopupScript>();
+        Assert.EndsWith("\nErrorCode : -9997", error.txtMessage.Text);
+        error.Close();
+        me.AwaitNoPopup();
+
+        server.Start();
+        var popup = me.OpenClubPopup();
+        Assert.True(popup.goContentJoinClub.IsActive);
+        Assert.Contains(
+            "Larks",
+            popup
+                .trClubEntryToJoinList.Children.Where(row => row.IsShown)
+                .Select(row => row.Require<ClubEntryScript>().txtName.Text)
+        );
+    }
+
     private static IEnumerable<ClubEntryScript> RankRows(ClubPopupScript popup) =>
         popup.goWorldRankOfClubScrollView.IsShown
             ? popup
