@@ -93,6 +93,10 @@ public sealed class SuccessPopupTests
             {
                 id = EventService.EventAlias.IngameMagicBox,
             },
+            new Paying(new() { type = RewardType.RouletteTicket, referenceId = 1 })
+            {
+                id = EventService.EventAlias.IngameJackpot,
+            },
         ];
         EventService.Instance.eventStateList.AddRange(events);
         var success = Celebrate(game, [.. events.Select(state => state.id)]);
@@ -112,10 +116,21 @@ public sealed class SuccessPopupTests
             }
             shown.AddRange(overlay.rewardList!);
         }
+        // The jackpot's wheel waits for its button, then pays what it rests on.
+        game.RunUntil("the wheel waits", () => overlay.btnWheel is { Interactable: true, Owner.IsShown: true });
+        game.Click(overlay.btnWheel.Owner);
+        game.RunUntil(
+            "the wheel rests",
+            () => overlay.closer is { Interactable: true, Owner.IsShown: true },
+            timeoutSeconds: 20
+        );
+        Assert.Equal(RewardDirectorScript.ViewMode.WheelView, overlay.viewMode);
+        shown.AddRange(overlay.rewardList!);
+        game.Click(overlay.closer.Owner);
         game.RunUntil("the popup has gone", () => !success.Owner.IsShown);
 
         var paid = shown.Where(reward => reward.type == RewardType.Coin).Sum(reward => reward.amount);
-        Assert.True(shown.Count > 1 && paid >= 70);
+        Assert.True(shown.Count > 2 && paid >= 70);
         Assert.Equal((coins + 120 + paid, game.Me.CoinCount), (game.Me.CoinCount, game.Player.coinCntForView));
         game.AwaitStreet();
     }
