@@ -21,6 +21,9 @@ public sealed class GameLoop(World world) : IDisposable
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
+    /// <summary>What the textures on the graphics card take, in bytes, their smaller copies included.</summary>
+    public long TextureBytes => renderer.TextureBytes;
+
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()
     {
@@ -59,7 +62,7 @@ public sealed class GameLoop(World world) : IDisposable
         Raylib.BeginDrawing();
         while (world.TakePictureToLoad(out var picture))
             renderer.Load(picture);
-        renderer.Draw(list, letterbox);
+        renderer.Draw(list, letterbox, world.Frame);
         Raylib.EndDrawing();
     }
 
@@ -88,7 +91,7 @@ public sealed class GameLoop(World world) : IDisposable
     public void DrawPlainly()
     {
         Raylib.BeginDrawing();
-        renderer.DrawPlainly(list, Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        renderer.DrawPlainly(list, Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), world.Frame);
         Raylib.EndDrawing();
     }
 

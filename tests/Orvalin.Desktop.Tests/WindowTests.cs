@@ -261,6 +261,59 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void Textures_leave_the_card_after_two_minutes_of_play_unseen_and_only_those_seen_in_perspective_are_shrunk()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                const int Side = 64;
+                const long Pixels = Side * Side * 4;
+                static Sprite Plain(string name) =>
+                    new(new Texture(name, Side, Side, () => [.. Enumerable.Repeat((byte)255, (int)Pixels)]));
+
+                // A flat square on the screen's camera, and one on a street seen in perspective.
+                const int Street = 10;
+                AddCamera(new Camera { Background = Rgba.Black, LayerMask = ~(1 << Street) });
+                var flat = AddSquare(Plain("flat"), -4f, 0f, side: 2f, Rgba.White);
+                var street = new Camera
+                {
+                    Orthographic = false,
+                    FieldOfView = 90f,
+                    LayerMask = 1 << Street,
+                    Order = 1,
+                };
+                new SceneObject("Street camera") { Position = new Vector3(100f, 0f, -10f) }.Add(street);
+                AddSquare(Plain("far"), 100f, 0f, side: 2f, Rgba.White).Owner.Layer = Street;
+
+                // The game runs on while only every twentieth frame is drawn, as when it is busy or measured.
+                void Play(int frames)
+                {
+                    for (var frame = 0; frame < frames; frame++)
+                    {
+                        loop.Update(1f / 60f);
+                        if (world.Frame % 20 == 0)
+                            loop.Draw();
+                    }
+                }
+                Play(20);
+                Assert.Equal(Pixels + Pixels + Pixels / 3, loop.TextureBytes);
+
+                flat.Enabled = false;
+                Play(TextureCache.UnusedFramesAllowed - 20);
+                Assert.Equal(Pixels + Pixels + Pixels / 3, loop.TextureBytes);
+                Play(40);
+                Assert.Equal(Pixels + Pixels / 3, loop.TextureBytes);
+
+                // Back again, it is put on the card once more, still without smaller copies.
+                flat.Enabled = true;
+                Play(20);
+                Assert.Equal(Pixels + Pixels + Pixels / 3, loop.TextureBytes);
+            }
+        );
+    }
+
+    [Fact]
     public void Passes_without_light_paint_the_same_pixels_as_the_lit_program_would()
     {
         InWindow(

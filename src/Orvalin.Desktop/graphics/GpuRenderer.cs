@@ -35,6 +35,9 @@ internal sealed class GpuRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>What the textures on the card take, in bytes.</summary>
+    public long TextureBytes => textures.Bytes;
+
     /// <summary>Draws every pass with the lit program, for a comparison of the two programs.</summary>
     public bool AlwaysLit
     {
@@ -49,8 +52,10 @@ internal sealed class GpuRenderer : IDisposable
         set => gl.Records = value;
     }
 
-    public void Draw(DrawList list, Letterbox letterbox)
+    /// <param name="gameFrame">The game's frame, by which unused textures age.</param>
+    public void Draw(DrawList list, Letterbox letterbox, long gameFrame)
     {
+        textures.BeginFrame(gameFrame);
         DrawCalls = 0;
         gl.BeginFrame();
         program = 0;
@@ -79,8 +84,9 @@ internal sealed class GpuRenderer : IDisposable
     /// Draws a list as plainly as it can be drawn, with a call for every batch, keeping no picture from before and
     /// leaving nothing out; what the short cuts of <see cref="Draw"/> are measured against.
     /// </summary>
-    public void DrawPlainly(DrawList list, Letterbox letterbox)
+    public void DrawPlainly(DrawList list, Letterbox letterbox, long gameFrame)
     {
+        textures.BeginFrame(gameFrame);
         DrawCalls = 0;
         program = 0;
         DrawPart(list, 0, int.MaxValue, letterbox, screen: 0, plainly: true);
@@ -195,7 +201,7 @@ internal sealed class GpuRenderer : IDisposable
             if (!ReferenceEquals(owner, pass))
                 continue;
             Scissor(batch.Clip is { } clip ? ToPixels(clip.Intersect(pass.Viewport)) : viewport);
-            gl.Texture(textures.IdOf(batch.Texture));
+            gl.Texture(textures.IdOf(batch.Texture, shrunk: pass.DepthTested));
             gl.DepthMask(batch.WritesDepth);
             quads.Draw(batch.FirstVertex, batch.VertexCount);
             DrawCalls++;

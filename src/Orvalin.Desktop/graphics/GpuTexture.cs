@@ -29,13 +29,18 @@ internal sealed unsafe class GpuTexture : IDisposable
 
         if (texture is RenderTexture)
             Framebuffer = AttachFramebuffer();
-        else if (version == 0)
-            AddMipmaps();
     }
 
     public uint Id { get; }
     public uint Framebuffer { get; }
     public long LastUsedFrame { get; set; }
+    public bool HasMipmaps { get; private set; }
+
+    /// <summary>What the pixels take on the card.</summary>
+    public long Bytes => (long)texture.Width * texture.Height * 4;
+
+    /// <summary>What the smaller copies take beside them, once made: a third more.</summary>
+    public long MipmapBytes => Bytes / 3;
 
     /// <summary>Whether the copy shows the texture's pixels as they are now.</summary>
     public bool IsCurrent => version == texture.Version;
@@ -70,12 +75,22 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    private void AddMipmaps()
+    /// <summary>
+    /// Makes the smaller copies from the pixels already on the card, unless they are there or the texture changes.
+    /// A picture drawn face-on at about its size, as the screens' pictures are, never needs them, and they would add
+    /// a third to what it takes.
+    /// </summary>
+    /// <returns>Whether they were made now.</returns>
+    public bool AddMipmaps()
     {
+        if (HasMipmaps || version != 0 || texture is RenderTexture)
+            return false;
+        HasMipmaps = true;
         var levels = 1;
         Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Format, &levels);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBias);
+        return true;
     }
 
     /// <summary>A picture to draw into, with a depth of its own for the cameras that keep one.</summary>

@@ -1,24 +1,41 @@
 namespace Orvalin.Desktop;
 
-/// <summary>Puts textures on the graphics card when they are first drawn, and takes long unused ones off again.</summary>
+/// <summary>
+/// Puts textures on the graphics card when they are first drawn, and takes those off again that the game has not
+/// drawn for a while. The while is counted in the game's own frames, whether or not each of them was drawn.
+/// </summary>
 internal sealed class TextureCache(GlCalls gl) : IDisposable
 {
-    private const int UnusedFramesAllowed = 60 * 60 * 2;
+    /// <summary>Two minutes of play.</summary>
+    public const int UnusedFramesAllowed = 60 * 60 * 2;
 
     private readonly Dictionary<Texture, GpuTexture> loaded = [];
     private long frame;
 
-    public uint IdOf(Texture texture) => Use(texture).Id;
+    /// <summary>What their pixels take there, smaller copies included.</summary>
+    public long Bytes { get; private set; }
+
+    /// <param name="shrunk">Whether the texture may be drawn far smaller than its size, as a camera in perspective
+    /// draws what lies far away; it then gets its smaller copies.</param>
+    public uint IdOf(Texture texture, bool shrunk = false)
+    {
+        var copy = Use(texture);
+        if (shrunk && copy.AddMipmaps())
+            Bytes += copy.MipmapBytes;
+        return copy.Id;
+    }
 
     public uint FramebufferOf(RenderTexture texture) => Use(texture).Framebuffer;
 
+    /// <param name="gameFrame">The frame that the game has reached, which runs on while frames go undrawn.</param>
+    public void BeginFrame(long gameFrame) => frame = gameFrame;
+
     public void EndFrame()
     {
-        frame++;
         foreach (var (texture, copy) in loaded)
         {
             if (frame - copy.LastUsedFrame > UnusedFramesAllowed && loaded.Remove(texture))
-                copy.Dispose();
+                Unload(copy);
         }
     }
 
@@ -31,9 +48,18 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     private GpuTexture Use(Texture texture)
     {
         if (!loaded.TryGetValue(texture, out var copy))
+        {
             loaded[texture] = copy = new GpuTexture(texture);
+            Bytes += copy.Bytes;
+        }
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
         return copy;
+    }
+
+    private void Unload(GpuTexture copy)
+    {
+        Bytes -= copy.Bytes + (copy.HasMipmaps ? copy.MipmapBytes : 0);
+        copy.Dispose();
     }
 }
