@@ -51,9 +51,9 @@ public sealed class ProgramTests
         using var game = Start($"--data \"{data}\"", display.Name);
         try
         {
-            VirtualDisplay.WaitUntil("the intro is drawn", () => display.Resembles(intro));
+            display.WaitWhileDrawing("the intro is drawn", () => display.Resembles(intro));
             Assert.False(display.Resembles(street));
-            VirtualDisplay.WaitUntil(
+            display.WaitWhileDrawing(
                 "the street is drawn",
                 () =>
                 {

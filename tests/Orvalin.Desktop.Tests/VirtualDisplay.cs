@@ -49,6 +49,13 @@ internal sealed class VirtualDisplay : IDisposable
         ];
     }
 
+    private int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.AddBytes(File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0")));
+        return hash.ToHashCode();
+    }
+
     public int PixelAt(int x, int y) => Capture()[y * Width + x];
 
     /// <summary>
@@ -90,6 +97,29 @@ internal sealed class VirtualDisplay : IDisposable
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
             Assert.True(watch.Elapsed.TotalSeconds < 60, $"Gave up waiting until {what}.");
+    }
+
+    /// <summary>
+    /// Waits at the game's own pace rather than the clock's: it may draw a few thousand new pictures on the way, however
+    /// long a loaded machine takes over each, and only a screen that stands still for minutes is a game that stopped.
+    /// </summary>
+    public void WaitWhileDrawing(string what, Func<bool> condition)
+    {
+        const int MostFrames = 4000;
+        var longestStill = TimeSpan.FromMinutes(5);
+        var (frames, shown, still) = (0, 0, Stopwatch.StartNew());
+        while (!condition())
+        {
+            var fingerprint = Fingerprint();
+            if (fingerprint != shown)
+            {
+                (frames, shown) = (frames + 1, fingerprint);
+                still.Restart();
+            }
+            Assert.True(frames < MostFrames, $"Gave up waiting until {what} after {frames} pictures.");
+            Assert.True(still.Elapsed < longestStill, $"The screen stood still before {what}.");
+            Thread.Sleep(20);
+        }
     }
 
     /// <summary>Asks a process to end, which unlike killing it lets it tidy up.</summary>

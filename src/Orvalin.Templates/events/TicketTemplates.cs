@@ -112,7 +112,7 @@ internal sealed class TicketTemplates : ITemplateSet
         );
         popup.scrollView = view.Owner.Named("ScrollView").At(-PreviewSlot / 2, 0);
         popup.viewportFader = popup
-            .inner.Owner.Picture("ui_ticket_fade")
+            .inner.Owner.Picture($"{Art}_fade")
             .Named("ViewportFader")
             .Sized(120, StripHeight)
             .Pinned(Alignment.Right, -80 - PreviewSlot, 0)

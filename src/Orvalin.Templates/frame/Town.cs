@@ -33,12 +33,6 @@ internal static class Town
         return scene;
     }
 
-    public static SceneObject WithSmoke(this SceneObject scene, float x, float y)
-    {
-        scene.AddHolder("Smoke", x, y).Emit(TownRigs.Smoke);
-        return scene;
-    }
-
     public static SceneObject WithPetals(this SceneObject scene)
     {
         scene.AddHolder("Petals", 0, 0).Emit(TownRigs.Petals);

@@ -1,6 +1,6 @@
 namespace Orvalin.Templates;
 
-/// <summary>The small life of the town: clouds, birds, a butterfly, smoke and petals.</summary>
+/// <summary>The small life of the town: clouds, birds, a butterfly and petals.</summary>
 internal static class TownRigs
 {
     public const string Loop = "loop";
@@ -29,15 +29,6 @@ internal static class TownRigs
             new Clip(Loop, 9f).On("wings").X("0 .9 .2 -.9 0").Y("0 .4 .1 .6 .2 -.2 .2 0").Angle("-20 15 25 -10 -20"),
             new Clip(Flap, 0.24f).On("wings").ScaleX("1 .25 1")
         );
-
-    public static readonly Particles Smoke = new Particles("town_smoke")
-        .Rate(2.5f)
-        .Life(2.6f, 3.2f)
-        .Speed(0.3f, 0.4f)
-        .Toward(55f, 20f)
-        .Size(1f, 1.3f)
-        .Grow(".4 1 1.5")
-        .Fade("0 .7 .4 0");
 
     public static readonly Particles Petals = new Particles("town_petal")
         .Rate(3f)

@@ -58,6 +58,35 @@ public sealed class HudTests
         Assert.Empty(InSight());
     }
 
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1440, 1080, true)]
+    [InlineData(2160, 1080, false)]
+    public void The_stars_and_the_quest_bar_stand_beside_the_diary_only_where_they_clear_it(
+        int width,
+        int height,
+        bool beside
+    )
+    {
+        using var game = TestGame.InStreet(new TestOptions { Width = width, Height = height });
+        var diary = game.OpenDiary();
+        game.AwaitPopupsAtRest();
+        game.RunUntil("the HUD is still", () => !Hud.IsProcessingHudButtonsOnOff());
+
+        Assert.Equal(beside ? [StarButton, QuestProgressBar] : [], InSight());
+        var panel = diary.Owner.Find("Panel")!.Rect.ScreenBounds;
+        Assert.All(
+            InSight()
+                .SelectMany(type => Hud.GetHudButton(type)!.Object.Subtree(includeHidden: false))
+                .Where(part => part.Get<Graphic>() is not null),
+            part =>
+                Assert.Equal(
+                    0f,
+                    part.Rect.ScreenBounds.Intersect(panel) is var overlap ? overlap.Width * overlap.Height : 0f
+                )
+        );
+    }
+
     [Fact]
     public void Play_leads_to_the_ready_popup_and_the_HUD_makes_way_until_it_closes()
     {

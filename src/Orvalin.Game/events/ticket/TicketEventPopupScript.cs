@@ -222,6 +222,7 @@ public sealed partial class TicketEventPopupScript : BasePopupScript
     {
         var row = season.Row;
         inner.Sprite = season.ArtSprite("_slidebase");
+        viewportFader.Require<Image>().Sprite = season.ArtSprite("_fade");
         background.Sprite = season.ArtSprite("_middle_center");
         postLeft.Sprite = postRight.Sprite = season.ArtSprite("_middle_side");
         title.Sprite = season.ArtSprite("_title");
