@@ -67,6 +67,23 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void The_sprites_shown_every_day_share_the_first_page_whatever_their_sheets()
+    {
+        var sides = Enumerable.Range(1, 12).ToList();
+        shop.Sheet("a", string.Concat(sides.Select(n => Block($"s{n}", "red", side: 300 + n * 53))));
+        shop.Sheet("z", Block("hud", "blue"));
+        Sprite Find(string name) => shop.BuildAssets().FindSprite(name)!;
+        Assert.NotSame(Find("s12").Texture, Find("hud").Texture);
+
+        shop.Write(AtlasStep.EverydayList, "# on every screen\nhud\n s12 # the largest\n");
+        var assets = shop.BuildAssets();
+        var (largest, hud) = (assets.FindSprite("s12")!, assets.FindSprite("hud")!);
+        Assert.Same(largest.Texture, hud.Texture);
+        Assert.Equal([0, 0, 255, 255], Texel(hud, 0.5f));
+        Assert.InRange(sides.Select(n => assets.FindSprite($"s{n}")!.Texture).Distinct().Count(), 2, 3);
+    }
+
+    [Fact]
     public void Only_what_changed_is_built_again_and_what_is_gone_is_removed()
     {
         shop.Sheet("a", Block("one", "red"));

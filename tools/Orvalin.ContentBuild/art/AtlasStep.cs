@@ -6,29 +6,42 @@ namespace Orvalin.ContentBuild;
 /// </summary>
 public sealed class AtlasStep : IContentStep
 {
+    /// <summary>Names the sprites that the street and the level show at every visit, one a line.</summary>
+    public const string EverydayList = "art/everyday.txt";
+
     public int Phase => 1;
 
-    public IEnumerable<ContentJob> Plan(ContentFolders folders) =>
-        folders
+    public IEnumerable<ContentJob> Plan(ContentFolders folders)
+    {
+        var everyday = Path.Combine(folders.Source, EverydayList);
+        string[] shared = File.Exists(everyday) ? [everyday] : [];
+        return folders
             .Built(SheetStep.Folder, "*" + SheetStep.ListExtension)
             .SelectMany(CachedSprite.ReadList)
             .SelectMany(sprite => sprite.Info.Homes, (sprite, home) => (sprite, home))
             .GroupBy(pair => pair.home, pair => pair.sprite, StringComparer.OrdinalIgnoreCase)
             .Select(home => new ContentJob(
                 home.Key,
-                [.. home.Select(sprite => sprite.ListFile).Distinct()],
-                output => Build(home.Key, [.. home], output)
+                [.. home.Select(sprite => sprite.ListFile).Distinct(), .. shared],
+                output => Build(home.Key, [.. home], ReadNames(shared), output)
             ));
+    }
 
-    private static void Build(string index, List<CachedSprite> sprites, ContentOutput output)
+    private static HashSet<string> ReadNames(string[] lists) =>
+        [.. lists.SelectMany(File.ReadLines).Select(line => line.Split('#')[0].Trim()).Where(name => name.Length > 0)];
+
+    private static void Build(string index, List<CachedSprite> sprites, HashSet<string> everyday, ContentOutput output)
     {
         var isPicture = index.EndsWith(SpriteInfo.PictureExtension);
         RejectTwins(index, sprites.GroupBy(sprite => isPicture ? index : sprite.Info.Name, sprite => sprite.Info));
 
         // What is on one sheet tends to be shown together, and on one page it takes fewer draw calls and less memory.
+        // What is shown all the time goes first, whatever its sheet, so that the screens that show it need few pages
+        // on the graphics card, rather than a corner of each.
         var packer = new AtlasPacker();
         var placed = sprites
-            .OrderBy(sprite => sprite.Info.Sheet, StringComparer.Ordinal)
+            .OrderByDescending(sprite => everyday.Contains(sprite.Info.Name))
+            .ThenBy(sprite => sprite.Info.Sheet, StringComparer.Ordinal)
             .ThenByDescending(sprite => sprite.Info.Height)
             .Select(sprite =>
                 (sprite, place: isPicture ? default : packer.Place(sprite.Info.Width, sprite.Info.Height))
