@@ -70,9 +70,13 @@ internal sealed class SceneSorter(Contents sought)
             {
                 if (component is not Renderer { Enabled: true } renderer || (renderer.Kinds & sought) == 0)
                     continue;
-                holdsAny = true;
                 if (renderer.HasContent)
+                {
+                    holdsAny = true;
                     found.Add((renderer, context, only));
+                }
+                else
+                    holdsAny |= !renderer.AnnouncesContent;
             }
         }
         return CollectAll(target.ChildList, context, only) || holdsAny;

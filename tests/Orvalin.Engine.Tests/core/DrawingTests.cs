@@ -203,6 +203,50 @@ public sealed class DrawingTests : WorldTest
         Assert.True(Pointer.WentUp);
     }
 
+    [Theory]
+    [InlineData("sprite")]
+    [InlineData("alpha")]
+    [InlineData("enabled")]
+    [InlineData("shown")]
+    public void A_sprite_that_had_nothing_to_draw_is_drawn_from_the_frame_it_has(string change)
+    {
+        var pool = new SceneObject("Pool").AddChild("Row");
+        var piece = pool.AddChild("Piece");
+        var sprite = piece.Add(
+            new SpriteRenderer
+            {
+                Sprite = change == "sprite" ? null : Sprite.White,
+                Color = Rgba.White.WithAlpha(change == "alpha" ? 0f : 1f),
+                Enabled = change != "enabled",
+            }
+        );
+        piece.SetActive(change != "shown");
+        var list = new DrawList();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            World.Draw(list);
+            Assert.Empty(list.Vertices.ToArray());
+        }
+
+        switch (change)
+        {
+            case "sprite":
+                sprite.Sprite = Sprite.White;
+                break;
+            case "alpha":
+                sprite.Alpha = 0.5f;
+                break;
+            case "enabled":
+                sprite.Enabled = true;
+                break;
+            case "shown":
+                piece.SetActive(true);
+                break;
+        }
+        World.Draw(list);
+        Assert.Equal(4, list.Vertices.Length);
+    }
+
     [Fact]
     public void The_pictures_of_a_tree_are_asked_for_once_each_hidden_ones_too()
     {
