@@ -119,6 +119,34 @@ public sealed class DrawingTests : WorldTest
     }
 
     [Fact]
+    public void The_order_follows_the_distances_from_frame_to_frame_as_things_move()
+    {
+        var squares = new[] { 2f, 1f, 3f, 0.5f }
+            .Select(
+                (z, level) =>
+                    new SceneObject("Square") { Position = new(5, 0, z) }
+                        .Add(new SpriteRenderer { Sprite = Sprite.White, Color = Rgba.FromBytes(level, level, level) })
+                        .Owner
+            )
+            .ToArray();
+        (Action Move, string Order)[] frames =
+        [
+            (() => { }, "2 0 1 3"),
+            (() => squares[2].Position = new(5, 0, 0.2f), "0 1 3 2"),
+            (() => { }, "0 1 3 2"),
+            (() => squares[0].Position = new(5, 0, 0.1f), "1 3 2 0"),
+            (() => squares[0].Position = new(5, 0, 2f), "0 1 3 2"),
+        ];
+        var list = new DrawList();
+        foreach (var (move, order) in frames)
+        {
+            move();
+            World.Draw(list);
+            Assert.Equal(order, string.Join(' ', list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color & 255)));
+        }
+    }
+
+    [Fact]
     public void A_burn_lights_everything_below_it_as_far_as_it_is_seen_and_fades_out_to_black()
     {
         var root = new SceneObject("Root");
