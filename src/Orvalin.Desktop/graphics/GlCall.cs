@@ -12,5 +12,6 @@ internal record struct GlCall(
     Vector4 Value = default,
     ShaderUniformDataType Type = default,
     Matrix4x4 Matrix = default,
-    GpuTexture? Texture = null
+    GpuTexture? Texture = null,
+    Vertex[]? Vertices = null
 );

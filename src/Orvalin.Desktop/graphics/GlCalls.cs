@@ -8,6 +8,10 @@ namespace Orvalin.Desktop;
 /// vertices that it uploads, so that the same work can be done again alone: a measure of what the renderer's own
 /// sorting, painting and planning add to the library's cost.
 /// </summary>
+/// <remarks>
+/// An upload keeps the array that it came from rather than a copy, which would make the recorded frame dearer than
+/// the frames that players get; only an array that is about to be filled again is copied.
+/// </remarks>
 internal sealed unsafe class GlCalls
 {
     private const int GlColorBuffer = 0x4000;
@@ -16,6 +20,9 @@ internal sealed unsafe class GlCalls
 
     private readonly List<GlCall> recorded = new(1024);
     private readonly List<Vertex> recordedVertices = new(16384);
+
+    /// <summary>Whether a recorded upload still points into the array that it came from.</summary>
+    private bool keepsArrays;
 
     /// <summary>Keeps the calls of each frame, from its start, until the next frame starts.</summary>
     public bool Records { get; set; }
@@ -30,6 +37,7 @@ internal sealed unsafe class GlCalls
             return;
         recorded.Clear();
         recordedVertices.Clear();
+        keepsArrays = false;
         RecordedDraws = 0;
     }
 
@@ -38,7 +46,6 @@ internal sealed unsafe class GlCalls
     {
         var records = Records;
         Records = false;
-        var vertices = 0;
         foreach (ref readonly var call in CollectionsMarshal.AsSpan(recorded))
         {
             if (call.Step != GlStep.Upload)
@@ -46,9 +53,11 @@ internal sealed unsafe class GlCalls
                 Run(call);
                 continue;
             }
-            fixed (Vertex* data = CollectionsMarshal.AsSpan(recordedVertices).Slice(vertices, call.B))
+            var vertices = call.Vertices is { } kept
+                ? kept.AsSpan(0, call.B)
+                : CollectionsMarshal.AsSpan(recordedVertices).Slice(call.C, call.B);
+            fixed (Vertex* data = vertices)
                 Rlgl.UpdateVertexBuffer((uint)call.A, data, call.B * sizeof(Vertex), 0);
-            vertices += call.B;
         }
         Records = records;
     }
@@ -95,16 +104,39 @@ internal sealed unsafe class GlCalls
 
     public void DepthTest(bool on) => Make(new GlCall(GlStep.DepthTest, on ? 1 : 0));
 
-    /// <summary>Puts vertices into the start of a vertex buffer.</summary>
-    public void Upload(uint buffer, ReadOnlySpan<Vertex> vertices)
+    /// <summary>
+    /// Puts the first vertices of an array into the start of a vertex buffer. Before the array is written again,
+    /// <see cref="Refilling"/> must be told.
+    /// </summary>
+    public void Upload(uint buffer, Vertex[] vertices, int count)
     {
         if (Records)
         {
-            recorded.Add(new GlCall(GlStep.Upload, (int)buffer, vertices.Length));
-            recordedVertices.AddRange(vertices);
+            recorded.Add(new GlCall(GlStep.Upload, (int)buffer, count, Vertices: vertices));
+            keepsArrays = true;
         }
         fixed (Vertex* data = vertices)
-            Rlgl.UpdateVertexBuffer(buffer, data, vertices.Length * sizeof(Vertex), 0);
+            Rlgl.UpdateVertexBuffer(buffer, data, count * sizeof(Vertex), 0);
+    }
+
+    /// <summary>Copies what the recorded frame uploaded from an array that is about to be written again.</summary>
+    public void Refilling(Vertex[] vertices)
+    {
+        if (!keepsArrays)
+            return;
+        keepsArrays = false;
+        foreach (ref var call in CollectionsMarshal.AsSpan(recorded))
+        {
+            if (call.Vertices is not { } kept)
+                continue;
+            if (kept == vertices)
+            {
+                (call.C, call.Vertices) = (recordedVertices.Count, null);
+                recordedVertices.AddRange(kept.AsSpan(0, call.B));
+            }
+            else
+                keepsArrays = true;
+        }
     }
 
     /// <summary>Draws triangles of the bound vertex array.</summary>

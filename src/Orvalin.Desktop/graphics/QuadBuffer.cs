@@ -22,6 +22,7 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
     public void Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<(int Call, int FirstVertex)> quads)
     {
         filled = quads.Length * Corners.Length;
+        gl.Refilling(triangles);
         if (filled > triangles.Length)
         {
             // The buffer is described to the vertex array, which must be bound for that.
@@ -42,7 +43,7 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
     {
         gl.VertexArray(layout);
         if (filled > 0)
-            gl.Upload(buffer, triangles.AsSpan(0, filled));
+            gl.Upload(buffer, triangles, filled);
     }
 
     public void Dispose()

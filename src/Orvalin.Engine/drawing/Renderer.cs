@@ -10,7 +10,17 @@ public abstract class Renderer : Behaviour
     /// <summary>Higher is drawn later. Without one, the nearest canvas's order applies, or else 0.</summary>
     public int? SortingOrder { get; set; }
 
-    public Rgba Color { get; set; } = Rgba.White;
+    public Rgba Color
+    {
+        get;
+        set
+        {
+            var appears = field.A <= 0f && value.A > 0f;
+            field = value;
+            if (appears)
+                Announce();
+        }
+    } = Rgba.White;
 
     /// <summary>Adds light instead of covering what is behind.</summary>
     public bool Additive { get; set; }
@@ -56,6 +66,12 @@ public abstract class Renderer : Behaviour
 
     /// <summary>False while there is nothing to draw, which spares the sorting.</summary>
     protected internal virtual bool HasContent => true;
+
+    /// <summary>
+    /// Whether it announces itself whenever <see cref="HasContent"/> turns true, so that the search can pass over its
+    /// object while it has nothing to draw, as pooled pieces and idle emitters mostly do.
+    /// </summary>
+    internal virtual bool AnnouncesContent => false;
 
     internal virtual Contents Kinds => Contents.Renderers;
 

@@ -11,6 +11,15 @@ internal sealed class SceneSorter(Contents sought)
     private readonly List<SortKey> keys = [];
     private readonly List<DrawEntry> entries = [];
 
+    /// <summary>For each key, the place in <see cref="found"/> of what it sorts.</summary>
+    private readonly List<int> seen = [];
+
+    /// <summary>For each pass, its keys as they were sorted last time, by their place before sorting.</summary>
+    private readonly List<List<int>> lastOrders = [];
+
+    private SortKey[] arranged = [];
+    private int pass;
+
     /// <summary>The shown cameras in drawing order, as of the last <see cref="Sort"/>.</summary>
     public List<Camera> Cameras { get; } = [];
 
@@ -19,6 +28,7 @@ internal sealed class SceneSorter(Contents sought)
     {
         found.Clear();
         entries.Clear();
+        pass = 0;
         ListCameras();
         subjects.Clear();
         foreach (var camera in Cameras)
@@ -70,9 +80,13 @@ internal sealed class SceneSorter(Contents sought)
             {
                 if (component is not Renderer { Enabled: true } renderer || (renderer.Kinds & sought) == 0)
                     continue;
-                holdsAny = true;
                 if (renderer.HasContent)
+                {
+                    holdsAny = true;
                     found.Add((renderer, context, only));
+                }
+                else
+                    holdsAny |= !renderer.AnnouncesContent;
             }
         }
         return CollectAll(target.ChildList, context, only) || holdsAny;
@@ -105,6 +119,7 @@ internal sealed class SceneSorter(Contents sought)
         var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
         var keepsDepth = camera is { Orthographic: false };
         keys.Clear();
+        seen.Clear();
         var all = CollectionsMarshal.AsSpan(found);
         for (var i = 0; i < all.Length; i++)
         {
@@ -122,16 +137,56 @@ internal sealed class SceneSorter(Contents sought)
             // What hides the things behind it goes first and nearest first, so that those are never drawn at all.
             keys.Add(
                 keepsDepth && renderer.Opaque
-                    ? new SortKey(Opaque: true, 0, -distance, i)
-                    : new SortKey(Opaque: false, renderer.SortingOrder ?? item.Context.Order, distance, i)
+                    ? new SortKey(Opaque: true, 0, -distance, keys.Count)
+                    : new SortKey(Opaque: false, renderer.SortingOrder ?? item.Context.Order, distance, keys.Count)
             );
+            seen.Add(i);
         }
-        keys.Sort();
-        foreach (var key in CollectionsMarshal.AsSpan(keys))
+        var sorted = SortKeys();
+        foreach (var key in sorted)
         {
-            ref readonly var chosen = ref all[key.Index];
+            ref readonly var chosen = ref all[seen[key.Index]];
             entries.Add(new DrawEntry(chosen.Renderer, chosen.Context, camera));
         }
+    }
+
+    /// <summary>
+    /// Sorts the keys, which mostly come in tree order or in the order that they took last frame. No two keys are
+    /// equal, so an order in which they rise is the one that a sort would give.
+    /// </summary>
+    private ReadOnlySpan<SortKey> SortKeys()
+    {
+        if (pass == lastOrders.Count)
+            lastOrders.Add([]);
+        var all = CollectionsMarshal.AsSpan(keys);
+        var order = lastOrders[pass++];
+        if (IsInOrder(all))
+            return all;
+        if (order.Count == all.Length)
+        {
+            if (arranged.Length < all.Length)
+                arranged = new SortKey[all.Length * 2];
+            var again = arranged.AsSpan(0, all.Length);
+            for (var i = 0; i < again.Length; i++)
+                again[i] = all[order[i]];
+            if (IsInOrder(again))
+                return again;
+        }
+        all.Sort();
+        order.Clear();
+        foreach (var key in all)
+            order.Add(key.Index);
+        return all;
+    }
+
+    private static bool IsInOrder(ReadOnlySpan<SortKey> keys)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (keys[i - 1].CompareTo(keys[i]) > 0)
+                return false;
+        }
+        return true;
     }
 
     private readonly record struct SortKey(bool Opaque, int Order, float Distance, int Index) : IComparable<SortKey>

@@ -3,7 +3,17 @@ namespace Orvalin.Engine;
 /// <summary>Draws a sprite in the world, a hundred of its pixels to a unit.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            var appears = field is null && value is not null;
+            field = value;
+            if (appears)
+                Announce();
+        }
+    }
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
@@ -26,6 +36,8 @@ public sealed class SpriteRenderer : Renderer
         Sprite is null ? null : new Bounds(Area.Min.WithZ(0f), Area.Max.WithZ(0f)).Transform(Flip);
 
     protected internal override bool HasContent => Sprite is not null && Color.A > 0f;
+
+    internal override bool AnnouncesContent => true;
 
     internal override Texture? Picture => Sprite?.Texture;
 

@@ -36,6 +36,18 @@ public sealed class ParticleTests : WorldTest
     }
 
     [Fact]
+    public void An_emitter_that_ran_dry_is_drawn_again_when_it_plays_again()
+    {
+        var emitter = source.Emit(Dots.Life(0.1f));
+        Step(20);
+        Assert.Empty(Drawn());
+        Assert.Empty(Drawn());
+        emitter.Play();
+        Step();
+        Assert.Single(Drawn());
+    }
+
+    [Fact]
     public void Particles_left_in_the_world_stay_behind()
     {
         source.Emit(Dots.InWorld());

@@ -119,6 +119,34 @@ public sealed class DrawingTests : WorldTest
     }
 
     [Fact]
+    public void The_order_follows_the_distances_from_frame_to_frame_as_things_move()
+    {
+        var squares = new[] { 2f, 1f, 3f, 0.5f }
+            .Select(
+                (z, level) =>
+                    new SceneObject("Square") { Position = new(5, 0, z) }
+                        .Add(new SpriteRenderer { Sprite = Sprite.White, Color = Rgba.FromBytes(level, level, level) })
+                        .Owner
+            )
+            .ToArray();
+        (Action Move, string Order)[] frames =
+        [
+            (() => { }, "2 0 1 3"),
+            (() => squares[2].Position = new(5, 0, 0.2f), "0 1 3 2"),
+            (() => { }, "0 1 3 2"),
+            (() => squares[0].Position = new(5, 0, 0.1f), "1 3 2 0"),
+            (() => squares[0].Position = new(5, 0, 2f), "0 1 3 2"),
+        ];
+        var list = new DrawList();
+        foreach (var (move, order) in frames)
+        {
+            move();
+            World.Draw(list);
+            Assert.Equal(order, string.Join(' ', list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color & 255)));
+        }
+    }
+
+    [Fact]
     public void A_burn_lights_everything_below_it_as_far_as_it_is_seen_and_fades_out_to_black()
     {
         var root = new SceneObject("Root");
@@ -201,6 +229,50 @@ public sealed class DrawingTests : WorldTest
         Assert.True(Pointer.WentDown);
         Step();
         Assert.True(Pointer.WentUp);
+    }
+
+    [Theory]
+    [InlineData("sprite")]
+    [InlineData("alpha")]
+    [InlineData("enabled")]
+    [InlineData("shown")]
+    public void A_sprite_that_had_nothing_to_draw_is_drawn_from_the_frame_it_has(string change)
+    {
+        var pool = new SceneObject("Pool").AddChild("Row");
+        var piece = pool.AddChild("Piece");
+        var sprite = piece.Add(
+            new SpriteRenderer
+            {
+                Sprite = change == "sprite" ? null : Sprite.White,
+                Color = Rgba.White.WithAlpha(change == "alpha" ? 0f : 1f),
+                Enabled = change != "enabled",
+            }
+        );
+        piece.SetActive(change != "shown");
+        var list = new DrawList();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            World.Draw(list);
+            Assert.Empty(list.Vertices.ToArray());
+        }
+
+        switch (change)
+        {
+            case "sprite":
+                sprite.Sprite = Sprite.White;
+                break;
+            case "alpha":
+                sprite.Alpha = 0.5f;
+                break;
+            case "enabled":
+                sprite.Enabled = true;
+                break;
+            case "shown":
+                piece.SetActive(true);
+                break;
+        }
+        World.Draw(list);
+        Assert.Equal(4, list.Vertices.Length);
     }
 
     [Fact]

@@ -66,6 +66,8 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected internal override bool HasContent => IsBusy;
 
+    internal override bool AnnouncesContent => true;
+
     private bool IsBusy => emitting || particles.Count > 0;
 
     /// <summary>Starts from the beginning. The first particles are born late enough to take start values set now.</summary>
@@ -75,6 +77,7 @@ public sealed partial class ParticleEmitter : Renderer
         (emitting, nextPulse, age, updatedAt, lastPosition) = (true, 0, 0, Owner.World.Time, null);
         seed = Owner.World.Decoration.Next();
         Asleep = !recipe.IsInWorld;
+        Announce();
     }
 
     /// <summary>Stops emitting and lets the particles live out their time.</summary>

@@ -19,6 +19,8 @@ public sealed partial class Skeleton
 
     protected internal override bool HasContent => Color.A > 0f;
 
+    internal override bool AnnouncesContent => true;
+
     /// <summary>Where a bone is in the world just now.</summary>
     public Vector3 BonePosition(string name)
     {
