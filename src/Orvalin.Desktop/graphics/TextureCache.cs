@@ -8,6 +8,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     private readonly Dictionary<Texture, GpuTexture> loaded = [];
     private long frame;
 
+    /// <summary>The bytes of pixels of every texture put on the card so far, at its first use.</summary>
+    public long LoadedBytes { get; private set; }
+
     public uint IdOf(Texture texture) => Use(texture).Id;
 
     public uint FramebufferOf(RenderTexture texture) => Use(texture).Framebuffer;
@@ -31,7 +34,10 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     private GpuTexture Use(Texture texture)
     {
         if (!loaded.TryGetValue(texture, out var copy))
+        {
             loaded[texture] = copy = new GpuTexture(texture);
+            LoadedBytes += 4L * texture.Width * texture.Height;
+        }
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
         return copy;
