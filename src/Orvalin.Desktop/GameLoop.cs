@@ -24,6 +24,12 @@ public sealed class GameLoop(World world) : IDisposable
     /// <summary>What the textures on the graphics card take, in bytes, their smaller copies included.</summary>
     public long TextureBytes => renderer.TextureBytes;
 
+    /// <summary>How often the still picture has been drawn again since the start.</summary>
+    public int BackdropRefreshes => renderer.BackdropRefreshes;
+
+    /// <summary>How many bytes of pixels have gone to the graphics card since the start.</summary>
+    public long UploadedBytes => renderer.UploadedBytes;
+
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()
     {
@@ -60,8 +66,14 @@ public sealed class GameLoop(World world) : IDisposable
         list.PixelScale = letterbox.Scale;
         world.Draw(list);
         Raylib.BeginDrawing();
+        var loaded = false;
         while (world.TakePictureToLoad(out var picture))
+        {
             renderer.Load(picture);
+            loaded = true;
+        }
+        if (loaded)
+            renderer.Rehearse(list, letterbox);
         renderer.Draw(list, letterbox, world.Frame);
         Raylib.EndDrawing();
     }

@@ -92,6 +92,22 @@ public sealed class DrawPlanningTests : IDisposable
         }
     }
 
+    // Of 1,000 vertices shown, those up to 1,008 or 944 are still, and so on.
+    [Theory]
+    [InlineData(0, 400, false, 400)]
+    [InlineData(1000, 1008, false, 1000)]
+    [InlineData(1000, 1008, true, 1008)]
+    [InlineData(1000, 1252, false, 1252)]
+    [InlineData(1000, 944, false, 824)]
+    [InlineData(824, 908, false, 824)]
+    [InlineData(824, 0, false, 0)]
+    public void The_backdrop_is_drawn_again_only_when_it_must_or_gains_enough(
+        int shown,
+        int still,
+        bool settled,
+        int covered
+    ) => Assert.Equal(covered, Backdrop.Covering(shown, still, settled));
+
     [Fact]
     public void A_still_part_that_ends_within_a_pass_that_keeps_depth_is_told_apart()
     {

@@ -214,6 +214,42 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_texture_sends_again_the_rows_that_changed_and_keeps_the_others()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                // Four rows of red, a hundred pixels high each on the screen.
+                var pixels = Enumerable.Repeat<byte[]>([255, 0, 0, 255], 16).SelectMany(pixel => pixel).ToArray();
+                var texture = new Texture("rows", 4, 4, () => pixels);
+                AddCamera(new Camera { Background = Rgba.Black });
+                AddSquare(new Sprite(texture), 0f, 0f, side: 8f, Rgba.White);
+                int[] Rows()
+                {
+                    loop.Update(1f / 60f);
+                    loop.Draw();
+                    return [.. Enumerable.Range(0, 4).Select(row => display.PixelAt(640, 210 + 100 * row))];
+                }
+                VirtualDisplay.WaitUntil("the texture is drawn", () => Rows()[0] >> 16 > 0xf0);
+
+                void Paint(int row, byte[] color)
+                {
+                    for (var x = 0; x < 4; x++)
+                        color.CopyTo(pixels, (row * 4 + x) * 4);
+                    texture.MarkChanged(row, 1);
+                }
+                Paint(1, [0, 255, 0, 255]);
+                Paint(3, [0, 0, 255, 255]);
+                VirtualDisplay.WaitUntil("the change is drawn", () => (Rows()[3] & 0xff) > 0xf0);
+                var rows = Rows();
+                foreach (var (expected, row) in new[] { 0xff0000, 0x00ff00, 0xff0000, 0x0000ff }.Zip(rows))
+                    AssertNear(expected, row);
+            }
+        );
+    }
+
+    [Fact]
     public void A_frame_made_again_from_its_recorded_calls_shows_the_same_picture()
     {
         InWindow(

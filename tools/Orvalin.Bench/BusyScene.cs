@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text.Json;
 using Orvalin.ContentBuild.LevelNotation;
 
@@ -26,6 +27,9 @@ internal static class BusyScene
     private const int SettlingFrames = 3 * 60;
 
     private const int IdleFrames = 10 * 60;
+
+    /// <summary>Longer frames of a round are shown one by one with what went into them, when asked for.</summary>
+    private const double LongFrameMs = 20;
 
     /// <summary>Also measures the rounds on few cores, in a process of its own after this one's window is closed.</summary>
     public static Figures Measure() => MeasureHere().Concat(MeasureOnFewCores()).ToDictionary();
@@ -70,6 +74,7 @@ internal static class BusyScene
         sitting.Loop.RecordsFrames = true;
         sitting.Game.Swipe(Swap);
         var processorTime = Environment.CpuUsage.TotalTime;
+        var before = FrameWork.Now(sitting);
         List<FrameCost> frames = [];
         do frames.Add(RunFrame(sitting, alsoBare: true));
         while (!sitting.Game.Stage.isWaiting && frames.Count < LongestComboFrames);
@@ -81,7 +86,8 @@ internal static class BusyScene
         Console.Error.WriteLine(
             $"busy: {frames.Count} frames, median {frames.Select(frame => frame.WholeMs).Percentile(50):0.0} ms, "
                 + $"longest {frames.Max(frame => frame.WholeMs):0.0} ms, "
-                + $"{processorTime.TotalMilliseconds / frames.Count:0.0} ms of processor time each on all cores"
+                + $"{processorTime.TotalMilliseconds / frames.Count:0.0} ms of processor time each on all cores; "
+                + (FrameWork.Now(sitting) - before)
         );
         sitting.Leave();
         return frames;
@@ -123,17 +129,58 @@ internal static class BusyScene
 
     private static FrameCost RunFrame(Sitting sitting, bool alsoBare = false)
     {
+        var before = FrameWork.Now(sitting);
         var start = Stopwatch.GetTimestamp();
         sitting.Loop.Update(TestGame.FrameSeconds);
         var updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         sitting.Loop.Draw();
         var (wholeMs, calls) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
+        if (
+            alsoBare
+            && wholeMs > LongFrameMs
+            && Environment.GetEnvironmentVariable(PlayerPace.ShowFramesVariable) is not null
+        )
+            Console.Error.WriteLine(
+                $"  frame {sitting.Game.World.Frame}: {wholeMs:0.0} ms ({updateMs:0.0} update), {FrameWork.Now(sitting) - before}"
+            );
         if (!alsoBare)
             return new FrameCost(updateMs, wholeMs, 0, calls);
 
         start = Stopwatch.GetTimestamp();
         sitting.Loop.Replay();
         return new FrameCost(updateMs, wholeMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, calls);
+    }
+
+    /// <summary>What the game thread has done so far besides its own code, which a long frame may owe to.</summary>
+    private readonly record struct FrameWork(
+        TimeSpan Compiling,
+        long Compiled,
+        TimeSpan Collecting,
+        int Refreshes,
+        long Uploaded
+    )
+    {
+        public static FrameWork Now(Sitting sitting) =>
+            new(
+                JitInfo.GetCompilationTime(currentThread: true),
+                JitInfo.GetCompiledMethodCount(currentThread: true),
+                GC.GetTotalPauseDuration(),
+                sitting.Loop.BackdropRefreshes,
+                sitting.Loop.UploadedBytes
+            );
+
+        public static FrameWork operator -(FrameWork after, FrameWork before) =>
+            new(
+                after.Compiling - before.Compiling,
+                after.Compiled - before.Compiled,
+                after.Collecting - before.Collecting,
+                after.Refreshes - before.Refreshes,
+                after.Uploaded - before.Uploaded
+            );
+
+        public override string ToString() =>
+            $"{Compiling.TotalMilliseconds:0.0} ms compiling {Compiled} methods, {Collecting.TotalMilliseconds:0.0} ms "
+            + $"collecting, {Refreshes} backdrop refreshes, {Uploaded / 1024} KB of pixels uploaded";
     }
 
     /// <param name="BareMs">The frame's calls to the graphics library made again: no sorting, painting or planning.</param>

@@ -27,6 +27,9 @@ internal sealed unsafe class GlCalls
     /// <summary>Keeps the calls of each frame, from its start, until the next frame starts.</summary>
     public bool Records { get; set; }
 
+    /// <summary>The bytes of pixels that textures have uploaded again since the start.</summary>
+    public long UploadedBytes { get; private set; }
+
     /// <summary>How many of the last recorded frame's calls drew something.</summary>
     public int RecordedDraws { get; private set; }
 
@@ -97,7 +100,8 @@ internal sealed unsafe class GlCalls
     {
         if (texture.IsCurrent)
             return;
-        Make(new GlCall(GlStep.RefreshTexture, Texture: texture));
+        var (top, rows) = texture.TakeChangedRows();
+        Make(new GlCall(GlStep.RefreshTexture, top, rows, Texture: texture));
     }
 
     public void DepthMask(bool on) => Make(new GlCall(GlStep.DepthMask, on ? 1 : 0));
@@ -209,7 +213,7 @@ internal sealed unsafe class GlCalls
                 Rlgl.EnableTexture((uint)a);
                 break;
             case GlStep.RefreshTexture:
-                call.Texture!.Upload();
+                UploadedBytes += call.Texture!.Upload(a, b);
                 break;
             case GlStep.DepthMask when a == 0:
                 Rlgl.DisableDepthMask();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 
 namespace Orvalin.Desktop;
@@ -5,6 +6,9 @@ namespace Orvalin.Desktop;
 /// <summary>Draws a draw list: its still start as a copy of the backdrop, the rest in as few calls as it allows.</summary>
 internal sealed class GpuRenderer : IDisposable
 {
+    /// <summary>How long the still part must keep its length before the backdrop grows to take in every bit of it.</summary>
+    private const int SettledFrames = 30;
+
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1f, -1f, 1f);
 
     private readonly ShaderPrograms programs = new();
@@ -15,6 +19,8 @@ internal sealed class GpuRenderer : IDisposable
     private readonly StillWatcher watcher = new();
     private readonly LightUniforms light;
     private Backdrop? backdrop;
+    private int lastStill;
+    private int settledFrames;
     private uint program;
 
     /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
@@ -38,6 +44,12 @@ internal sealed class GpuRenderer : IDisposable
     /// <summary>What the textures on the card take, in bytes.</summary>
     public long TextureBytes => textures.Bytes;
 
+    /// <summary>How often the still picture has been drawn again since the start.</summary>
+    public int BackdropRefreshes { get; private set; }
+
+    /// <summary>How many bytes of pixels have gone to the graphics card since the start.</summary>
+    public long UploadedBytes => gl.UploadedBytes + textures.LoadedBytes;
+
     /// <summary>Draws every pass with the lit program, for a comparison of the two programs.</summary>
     public bool AlwaysLit
     {
@@ -59,7 +71,7 @@ internal sealed class GpuRenderer : IDisposable
         DrawCalls = 0;
         gl.BeginFrame();
         program = 0;
-        var still = watcher.Watch(list);
+        var still = Covered(watcher.Watch(list));
         var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
         if (still > 0)
             RefreshBackdrop(list, still, letterbox);
@@ -93,6 +105,21 @@ internal sealed class GpuRenderer : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>
+    /// Draws the whole list into the still picture and copies that to the window, as the first change of the still
+    /// part will, so that the library's first use of this scene's textures and programs there is paid now.
+    /// </summary>
+    public void Rehearse(DrawList list, Letterbox letterbox)
+    {
+        if (list.Vertices.Length == 0)
+            return;
+        program = 0;
+        PrepareBackdrop();
+        DrawPart(list, 0, list.Vertices.Length, letterbox, backdrop.Framebuffer);
+        backdrop.VertexCount = 0;
+        backdrop.CopyToWindow();
+    }
+
     /// <summary>Puts a texture on the graphics card ahead of its first use.</summary>
     public void Load(Texture texture) => textures.IdOf(texture);
 
@@ -114,15 +141,31 @@ internal sealed class GpuRenderer : IDisposable
     /// <summary>Draws the still part of the list again into the backdrop, when it is not what the backdrop shows.</summary>
     private void RefreshBackdrop(DrawList list, int still, Letterbox letterbox)
     {
+        PrepareBackdrop();
+        if (backdrop.VertexCount == still)
+            return;
+        BackdropRefreshes++;
+        DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
+    }
+
+    /// <summary>How much of the still part the backdrop is to show this frame.</summary>
+    private int Covered(int still)
+    {
+        settledFrames = still == lastStill ? settledFrames + 1 : 0;
+        lastStill = still;
+        return Backdrop.Covering(backdrop?.VertexCount ?? 0, still, settledFrames >= SettledFrames);
+    }
+
+    /// <summary>Makes the still picture the size of the window.</summary>
+    [MemberNotNull(nameof(backdrop))]
+    private void PrepareBackdrop()
+    {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (backdrop?.Size != new Vector2(width, height))
-        {
-            backdrop?.Dispose();
-            canvas?.Dispose();
-            (backdrop, canvas) = (new Backdrop(width, height, gl), null);
-        }
-        if (backdrop.VertexCount != still)
-            DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
+        if (backdrop?.Size == new Vector2(width, height))
+            return;
+        backdrop?.Dispose();
+        canvas?.Dispose();
+        (backdrop, canvas) = (new Backdrop(width, height, gl), null);
     }
 
     /// <param name="keepsDepth">Puts the picture with its depth on the canvas, for the rest of its pass.</param>

@@ -21,6 +21,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         this.texture = texture;
         version = texture.Version;
+        texture.TakeChangedRows();
         Id = Upload(texture);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
@@ -45,13 +46,20 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Whether the copy shows the texture's pixels as they are now.</summary>
     public bool IsCurrent => version == texture.Version;
 
-    /// <summary>Uploads the pixels again. A texture that changes does without mipmaps.</summary>
-    public void Upload()
+    /// <summary>The rows to upload again: those that changed since the last upload.</summary>
+    public (int Top, int Rows) TakeChangedRows()
     {
         version = texture.Version;
+        return texture.TakeChangedRows();
+    }
+
+    /// <summary>Uploads these rows again, and answers how many bytes that was. A texture that changes does without mipmaps.</summary>
+    public long Upload(int top, int rows)
+    {
         fixed (byte* pixels = texture.ReadPixels())
-            Rlgl.UpdateTexture(Id, 0, 0, texture.Width, texture.Height, Format, pixels);
+            Rlgl.UpdateTexture(Id, 0, top, texture.Width, rows, Format, pixels + 4L * top * texture.Width);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        return 4L * rows * texture.Width;
     }
 
     public void Dispose()

@@ -15,6 +15,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>What their pixels take there, smaller copies included.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>The bytes of pixels of every texture put on the card so far, at its first use.</summary>
+    public long LoadedBytes { get; private set; }
+
     /// <param name="shrunk">Whether the texture may be drawn far smaller than its size, as a camera in perspective
     /// draws what lies far away; it then gets its smaller copies.</param>
     public uint IdOf(Texture texture, bool shrunk = false)
@@ -51,6 +54,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         {
             loaded[texture] = copy = new GpuTexture(texture);
             Bytes += copy.Bytes;
+            LoadedBytes += 4L * texture.Width * texture.Height;
         }
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;

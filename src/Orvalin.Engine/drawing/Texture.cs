@@ -10,6 +10,9 @@ public class Texture(string name, int width, int height, Func<byte[]> readPixels
     public static Texture White { get; } =
         new("white", WhiteSide, WhiteSide, () => [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
 
+    private int changedTop;
+    private int changedBottom = height;
+
     public int Width { get; } = width;
     public int Height { get; } = height;
 
@@ -22,5 +25,20 @@ public class Texture(string name, int width, int height, Func<byte[]> readPixels
     /// <summary>Writes the same bytes into the host's own memory.</summary>
     public virtual void CopyPixelsTo(nint address) => Marshal.Copy(ReadPixels(), 0, address, Width * Height * 4);
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    /// <summary>Says that only these rows changed, so that the host need send no others again.</summary>
+    public void MarkChanged(int top, int rows)
+    {
+        Version++;
+        (changedTop, changedBottom) = (Math.Min(changedTop, top), Math.Max(changedBottom, top + rows));
+    }
+
+    /// <summary>The rows that changed since the host last asked, or all of them where that is not known.</summary>
+    public (int Top, int Rows) TakeChangedRows()
+    {
+        var rows = changedTop < changedBottom ? (changedTop, changedBottom - changedTop) : (0, Height);
+        (changedTop, changedBottom) = (Height, 0);
+        return rows;
+    }
 }

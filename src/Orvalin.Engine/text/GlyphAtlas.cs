@@ -84,7 +84,7 @@ internal sealed class GlyphAtlas
                 .GetPixelSpan()
                 .Slice(row * bitmap.RowBytes, width * 4)
                 .CopyTo(page.ReadPixels().AsSpan(((shelfY + row) * PageSide + penX) * 4));
-        page.MarkChanged();
+        page.MarkChanged(shelfY, height);
 
         var uv = new Rect(new Vector2(penX, shelfY + height) / PageSide, new Vector2(width, -height) / PageSide);
         (penX, shelfHeight) = (penX + width + Gutter, Math.Max(shelfHeight, height));
