@@ -1,7 +1,7 @@
-using Orvalin.Game.StageUi;
 using System.Text.RegularExpressions;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
+using Orvalin.Game.StageUi;
 
 namespace Orvalin.Game.Tests;
 
@@ -20,7 +20,15 @@ public sealed partial class ContentCheck
         [nameof(SpriteService.GetSpriteStreetMoodIconDic)] = [SpriteService.StreetMoodIcon],
         [nameof(SpriteService.GetSpriteProfile)] = [SpriteService.QuestProfile],
         [nameof(SpriteService.GetSpriteStageSceneBlock)] = [SpriteService.StageBlock],
-        [nameof(SpriteService.GetSprite)] = [SpriteService.CommonUI, SpriteService.CommonShopEvent, SpriteService.CommonTicket, SpriteService.StreetUI, SpriteService.StreetEvent, SpriteService.StreetEvent2],
+        [nameof(SpriteService.GetSprite)] =
+        [
+            SpriteService.CommonUI,
+            SpriteService.CommonShopEvent,
+            SpriteService.CommonTicket,
+            SpriteService.StreetUI,
+            SpriteService.StreetEvent,
+            SpriteService.StreetEvent2,
+        ],
     };
 
     private static void RequireSprites(List<SceneObject> objects)
@@ -28,10 +36,29 @@ public sealed partial class ContentCheck
         foreach (var (getter, atlases) in AtlasesByGetter)
             Require("sprite", SourceTree.Literals.Where(name => name.Call == getter), SpritesIn(atlases));
         var tables = TableService.Instance;
-        Require("sprite", [.. CommonUtil.GoalIcons.Values, .. tables.ItemDataTable.Rows.Select(item => item.Icon), .. tables.BuffDataTable.Rows.Select(buff => buff.Icon)], SpritesIn([SpriteService.CommonUI]));
+        Require(
+            "sprite",
+            [
+                .. CommonUtil.GoalIcons.Values,
+                .. tables.ItemDataTable.Rows.Select(item => item.Icon),
+                .. tables.BuffDataTable.Rows.Select(buff => buff.Icon),
+            ],
+            SpritesIn([SpriteService.CommonUI])
+        );
 
-        string[] sprites = [.. Assets.LoadAll<SpriteAtlas>("").SelectMany(atlas => atlas.Sprites).Concat(Assets.LoadAll<Sprite>("")).Select(sprite => sprite.Name)];
-        Require("sprite", SourceTree.Literals.Where(name => name.Call == "Sprite").Concat(TableCells(SpriteColumn())), sprites);
+        string[] sprites =
+        [
+            .. Assets
+                .LoadAll<SpriteAtlas>("")
+                .SelectMany(atlas => atlas.Sprites)
+                .Concat(Assets.LoadAll<Sprite>(""))
+                .Select(sprite => sprite.Name),
+        ];
+        Require(
+            "sprite",
+            SourceTree.Literals.Where(name => name.Call == "Sprite").Concat(TableCells(SpriteColumn())),
+            sprites
+        );
         Require("sprite", objects.SelectMany(member => member.Components).SelectMany(SpritesShownLater), sprites);
         RequireLookalikes(sprites, objects);
     }
@@ -53,7 +80,11 @@ public sealed partial class ContentCheck
             .. components.OfType<Animator>().SelectMany(animator => animator.Clips.All).Select(clip => clip.Name),
         ];
         // What is put to the server is named by the server.
-        foreach (var name in SourceTree.GameLiterals.Where(name => name.Call != "Put" && SpriteName().IsMatch(name.Text) && families.Contains(FamilyOf(name.Text))))
+        foreach (
+            var name in SourceTree.GameLiterals.Where(name =>
+                name.Call != "Put" && SpriteName().IsMatch(name.Text) && families.Contains(FamilyOf(name.Text))
+            )
+        )
         {
             if (!(name with { Text = "*" + name.Text + (name.Text.EndsWith('_') ? "*" : "") }).IsAmong(known))
                 Log.Missing("sprite", name.Text);

@@ -1,5 +1,5 @@
-using Orvalin.Game.Cutscene;
 using System.Text.RegularExpressions;
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
 using Orvalin.Game.StageUi;
@@ -9,12 +9,32 @@ namespace Orvalin.Game.Tests;
 
 public sealed partial class ContentCheck
 {
-    private static readonly string[] ChildFinders = ["Child", "Find", "FindShown", "FirstDescendant", "SetActiveByName"];
+    private static readonly string[] ChildFinders =
+    [
+        "Child",
+        "Find",
+        "FindShown",
+        "FirstDescendant",
+        "SetActiveByName",
+    ];
 
     /// <summary>Asked for only by operations that nothing calls, and whose objects therefore have no template.</summary>
-    private static readonly string[] ChildrenOfUnusedCode = ["01/Rope_Head", "Anchor", "BatA_clock_hour", "BatA_clock_min", "Light", "ScoreBar/Bar", "ScoreBar/Star*", "ScoreCount", "StarOnChecker", "SuperCereal_Owl"];
+    private static readonly string[] ChildrenOfUnusedCode =
+    [
+        "01/Rope_Head",
+        "Anchor",
+        "BatA_clock_hour",
+        "BatA_clock_min",
+        "Light",
+        "ScoreBar/Bar",
+        "ScoreBar/Star*",
+        "ScoreCount",
+        "StarOnChecker",
+        "SuperCereal_Owl",
+    ];
 
-    private static IEnumerable<string> LayerChildren => Enum.GetValues<SceneName>().SelectMany(SceneUi.ChildrenOf).Select(child => child.Name);
+    private static IEnumerable<string> LayerChildren =>
+        Enum.GetValues<SceneName>().SelectMany(SceneUi.ChildrenOf).Select(child => child.Name);
 
     /// <summary>Answers every object of every template and scene.</summary>
     private static List<SceneObject> BuildEveryTemplate()
@@ -23,13 +43,16 @@ public sealed partial class ContentCheck
         var bench = new SceneObject("Bench");
         bench.SetActive(false);
         var catalogue = World.Current.Options.Templates;
-        var scenes = catalogue.SceneNames.Select(name => new Template(name, () =>
-        {
-            var scene = new SceneObject(name);
-            foreach (var root in catalogue.FindScene(name)!())
-                root.SetParent(scene);
-            return scene;
-        }));
+        var scenes = catalogue.SceneNames.Select(name => new Template(
+            name,
+            () =>
+            {
+                var scene = new SceneObject(name);
+                foreach (var root in catalogue.FindScene(name)!())
+                    root.SetParent(scene);
+                return scene;
+            }
+        ));
         foreach (var template in Assets.LoadAll<Template>("").Concat(scenes))
             Log.Guard(() => template.Instantiate(bench).Name = template.Name);
         return bench.Subtree();
@@ -38,10 +61,18 @@ public sealed partial class ContentCheck
     private static void RequireTemplates()
     {
         var layerChildren = LayerChildren.Select(name => Constants.COMMON_UI_PREFAB_PATH + name);
-        var boxes = Enum.GetValues<Constants.RewardBoxType>().Select(RewardService.Instance.GetRewardBoxSpinePrefabPath);
+        var boxes = Enum.GetValues<Constants.RewardBoxType>()
+            .Select(RewardService.Instance.GetRewardBoxSpinePrefabPath);
         var figures = TableService.Instance.SpinePrefabDataTable;
         var spelledOut = SourceTree.Literals.Select(name => name.Text).Where(text => TemplatePath().IsMatch(text));
-        string?[] paths = [.. layerChildren, .. PoolCatalogue.All.Select(row => row.Path), .. boxes, .. figures.Rows.Where(row => row.PrefabName != "").Select(row => figures.GetPath(row.Key)), .. spelledOut];
+        string?[] paths =
+        [
+            .. layerChildren,
+            .. PoolCatalogue.All.Select(row => row.Path),
+            .. boxes,
+            .. figures.Rows.Where(row => row.PrefabName != "").Select(row => figures.GetPath(row.Key)),
+            .. spelledOut,
+        ];
         foreach (var path in paths.Where(path => !string.IsNullOrEmpty(path)))
             AssetBundleMgr.instance.GetObject<Template>(path!);
     }
@@ -49,9 +80,18 @@ public sealed partial class ContentCheck
     /// <summary>Each path that the game looks up must end some object's path, unless the game makes that object itself.</summary>
     private static void RequireChildren(List<SceneObject> objects)
     {
-        var made = SourceTree.GameLiterals.Where(name => name.Call is "AddChild" or "SceneObject").Select(name => name.Text);
-        var paths = objects.Select(member => member.Path).Concat(made.Concat(LayerChildren).Concat(ChildrenOfUnusedCode).Select(name => "/" + name)).ToHashSet();
-        foreach (var name in SourceTree.GameLiterals.Where(name => ChildFinders.Contains(name.Call) && !(name with { Text = "*/" + name.Text }).IsAmong(paths)))
+        var made = SourceTree
+            .GameLiterals.Where(name => name.Call is "AddChild" or "SceneObject")
+            .Select(name => name.Text);
+        var paths = objects
+            .Select(member => member.Path)
+            .Concat(made.Concat(LayerChildren).Concat(ChildrenOfUnusedCode).Select(name => "/" + name))
+            .ToHashSet();
+        foreach (
+            var name in SourceTree.GameLiterals.Where(name =>
+                ChildFinders.Contains(name.Call) && !(name with { Text = "*/" + name.Text }).IsAmong(paths)
+            )
+        )
             Log.Missing("child", name.Text);
     }
 
@@ -60,7 +100,11 @@ public sealed partial class ContentCheck
     {
         foreach (var animator in objects.SelectMany(member => member.GetAll<Animator>()))
         {
-            foreach (var path in animator.Clips.All.SelectMany(clip => clip.MovedTargets).Where(path => path != "" && animator.Owner.Find(path) is null))
+            foreach (
+                var path in animator
+                    .Clips.All.SelectMany(clip => clip.MovedTargets)
+                    .Where(path => path != "" && animator.Owner.Find(path) is null)
+            )
                 Log.Missing("child", $"{path} of {animator.Owner.Path}");
         }
     }

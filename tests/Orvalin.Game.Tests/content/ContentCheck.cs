@@ -1,12 +1,11 @@
-using Literal = Orvalin.Game.Tests.SourceTree.Literal;
 using Orvalin.Game.Board;
 using Orvalin.Game.Resources;
+using Literal = Orvalin.Game.Tests.SourceTree.Literal;
 
 namespace Orvalin.Game.Tests;
 
 /// <summary>
-/// Everything that the code, the templates and the tables name must come out of the real loaders. Content of areas
-/// that are not built yet is excused in content/pending.txt, and an excuse that is no longer needed fails too.
+/// Everything that the code, the templates and the tables name must come out of the real loaders.
 /// </summary>
 public sealed partial class ContentCheck : IDisposable
 {
@@ -29,9 +28,11 @@ public sealed partial class ContentCheck : IDisposable
         RequireColumns();
         RequireRows();
 
-        var missing = game.Log.Where(entry => entry.Kind == LogKind.Missing).Select(entry => entry.Message["Missing ".Length..]).ToHashSet();
-        AssertNone("The game asks for content that it does not have", missing.Except(PendingContent.Excuses));
-        AssertNone("content/pending.txt excuses content that is not missing", PendingContent.Excuses.Except(missing));
+        var missing = game
+            .Log.Where(entry => entry.Kind == LogKind.Missing)
+            .Select(entry => entry.Message["Missing ".Length..])
+            .ToHashSet();
+        AssertNone("The game asks for content that it does not have", missing);
     }
 
     [Fact]
@@ -43,7 +44,13 @@ public sealed partial class ContentCheck : IDisposable
         pools.PoolByBlockerInfo([.. Enum.GetValues<BlockerFamily>().Select(_ => int.MaxValue)]);
 
         // Tiles and pieces cannot run off a board, and the stage has just used them.
-        var lent = PoolCatalogue.All.Where(row => row.Key is not (GameObjectPoolKey.Tile or GameObjectPoolKey.Piece or GameObjectPoolKey.PieceGroup)).Select(row => pools.GetGameObject(row.Key)).OfType<SceneObject>().ToList();
+        var lent = PoolCatalogue
+            .All.Where(row =>
+                row.Key is not (GameObjectPoolKey.Tile or GameObjectPoolKey.Piece or GameObjectPoolKey.PieceGroup)
+            )
+            .Select(row => pools.GetGameObject(row.Key))
+            .OfType<SceneObject>()
+            .ToList();
         lent.ForEach(effect => effect.Position = Vector3.Zero);
         var picture = new DrawList();
         for (var frame = 0; frame < 12; frame++)
@@ -76,10 +83,6 @@ public sealed partial class ContentCheck : IDisposable
                 """
             )
         );
-
-    [Fact]
-    public void An_area_that_is_built_has_no_excuse() =>
-        Assert.Throws<FormatException>(() => PendingContent.Read(["[shop]", "sprite: till", "[stageui]", "sprite: star"]));
 
     private static void Require(string what, IEnumerable<Literal> wanted, IEnumerable<string> present)
     {

@@ -139,7 +139,9 @@ public sealed class LayeringCheck
 
     private static string? AreaOfNamespace(INamespaceSymbol space) =>
         space.ToDisplayString() is var name && name.StartsWith("Orvalin.Game.")
-            ? Meta.FirstOrDefault(area => string.Equals(area, name["Orvalin.Game.".Length..], StringComparison.OrdinalIgnoreCase))
+            ? Meta.FirstOrDefault(area =>
+                string.Equals(area, name["Orvalin.Game.".Length..], StringComparison.OrdinalIgnoreCase)
+            )
             : null;
 
     private static string Relative(string path) => Path.GetRelativePath(GameFolder, path).Replace('\\', '/');
