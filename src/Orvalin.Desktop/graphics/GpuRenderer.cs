@@ -122,7 +122,12 @@ internal sealed class GpuRenderer : IDisposable
             (backdrop, canvas) = (new Backdrop(width, height, gl), null);
         }
         if (backdrop.VertexCount != still)
+        {
+            textures.BeginStill();
             DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
+            textures.EndStill();
+        }
+        textures.KeepStill();
     }
 
     /// <param name="keepsDepth">Puts the picture with its depth on the canvas, for the rest of its pass.</param>
