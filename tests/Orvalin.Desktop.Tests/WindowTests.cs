@@ -312,6 +312,7 @@ public sealed class WindowTests
                 const int Street = 10;
                 AddCamera(new Camera { Background = Rgba.Black, LayerMask = ~(1 << Street) });
                 var flat = AddSquare(Plain("flat"), -4f, 0f, side: 2f, Rgba.White);
+                AddSquare(Plain("kept"), 4f, 0f, side: 2f, Rgba.White);
                 var street = new Camera
                 {
                     Orthographic = false,
@@ -333,18 +334,23 @@ public sealed class WindowTests
                     }
                 }
                 Play(20);
-                Assert.Equal(Pixels + Pixels + Pixels / 3, loop.TextureBytes);
+                const long All = 3 * Pixels + Pixels / 3;
+                Assert.Equal(All, loop.TextureBytes);
 
+                // What stays on the screen stays on the card, even once it is all one still picture that is only copied.
                 flat.Enabled = false;
                 Play(TextureCache.UnusedFramesAllowed - 20);
-                Assert.Equal(Pixels + Pixels + Pixels / 3, loop.TextureBytes);
+                Assert.Equal(All, loop.TextureBytes);
                 Play(40);
-                Assert.Equal(Pixels + Pixels / 3, loop.TextureBytes);
+                Assert.Equal(All - Pixels, loop.TextureBytes);
+                Play(TextureCache.UnusedFramesAllowed + 40);
+                Assert.Equal(1, loop.DrawCalls);
+                Assert.Equal(All - Pixels, loop.TextureBytes);
 
                 // Back again, it is put on the card once more, still without smaller copies.
                 flat.Enabled = true;
                 Play(20);
-                Assert.Equal(Pixels + Pixels + Pixels / 3, loop.TextureBytes);
+                Assert.Equal(All, loop.TextureBytes);
             }
         );
     }

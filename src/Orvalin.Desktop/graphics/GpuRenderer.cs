@@ -142,10 +142,14 @@ internal sealed class GpuRenderer : IDisposable
     private void RefreshBackdrop(DrawList list, int still, Letterbox letterbox)
     {
         PrepareBackdrop();
-        if (backdrop.VertexCount == still)
-            return;
-        BackdropRefreshes++;
-        DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
+        if (backdrop.VertexCount != still)
+        {
+            BackdropRefreshes++;
+            textures.BeginStill();
+            DrawPart(list, 0, backdrop.VertexCount = still, letterbox, backdrop.Framebuffer);
+            textures.EndStill();
+        }
+        textures.KeepStill();
     }
 
     /// <summary>How much of the still part the backdrop is to show this frame.</summary>

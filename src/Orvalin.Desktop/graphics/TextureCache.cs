@@ -10,6 +10,10 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public const int UnusedFramesAllowed = 60 * 60 * 2;
 
     private readonly Dictionary<Texture, GpuTexture> loaded = [];
+
+    /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
+    private readonly HashSet<Texture> still = [];
+    private bool drawingStill;
     private long frame;
 
     /// <summary>What their pixels take there, smaller copies included.</summary>
@@ -32,6 +36,25 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
 
     /// <param name="gameFrame">The frame that the game has reached, which runs on while frames go undrawn.</param>
     public void BeginFrame(long gameFrame) => frame = gameFrame;
+
+    /// <summary>Notes the textures used from here to <see cref="EndStill"/>, those of a fresh still picture.</summary>
+    public void BeginStill()
+    {
+        still.Clear();
+        drawingStill = true;
+    }
+
+    public void EndStill() => drawingStill = false;
+
+    /// <summary>Counts the still picture's textures as used in this frame, since it shows them.</summary>
+    public void KeepStill()
+    {
+        foreach (var texture in still)
+        {
+            if (loaded.TryGetValue(texture, out var copy))
+                copy.LastUsedFrame = frame;
+        }
+    }
 
     public void EndFrame()
     {
@@ -58,6 +81,8 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         }
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
+        if (drawingStill)
+            still.Add(texture);
         return copy;
     }
 
