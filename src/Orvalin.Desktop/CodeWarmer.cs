@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Orvalin.Game.Frame;
 using Orvalin.Templates;
@@ -18,52 +19,136 @@ public static class CodeWarmer
         | BindingFlags.Instance
         | BindingFlags.Static;
 
+    /// <summary>The instructions of one byte and of two, by their last byte, for reading the code of a method.</summary>
+    private static readonly OpCode?[] ShortCodes = new OpCode?[256];
+
+    private static readonly OpCode?[] LongCodes = new OpCode?[256];
+
+    static CodeWarmer()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var code = (OpCode)field.GetValue(null)!;
+            (code.Size == 1 ? ShortCodes : LongCodes)[code.Value & 0xff] = code;
+        }
+    }
+
     public static void Start() =>
-        new Thread(() => Warm([typeof(World).Assembly, typeof(SceneService).Assembly, typeof(GameHost).Assembly]))
+        new Thread(() =>
+            Warm([
+                typeof(World).Assembly,
+                typeof(SceneService).Assembly,
+                typeof(GameHost).Assembly,
+                typeof(CodeWarmer).Assembly,
+            ])
+        )
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
             Name = "Code warmer",
         }.Start();
 
-    /// <summary>Compiles every method of these assemblies that can be compiled before its first call.</summary>
+    /// <summary>
+    /// Compiles every method of these assemblies that can be compiled before its first call, then the generic code
+    /// that they call with a value type, which each such type needs compiled for it alone.
+    /// </summary>
     internal static void Warm(params Assembly[] assemblies)
     {
-        foreach (var type in assemblies.SelectMany(Types))
+        HashSet<MethodBase> called = [];
+        foreach (var method in assemblies.SelectMany(Types).Where(CanWarm).SelectMany(Methods))
         {
-            // A type with a static constructor of its own would run it here, on a thread without a world.
-            if (
-                type.ContainsGenericParameters
-                || type.TypeInitializer is not null && !type.Attributes.HasFlag(TypeAttributes.BeforeFieldInit)
+            if (Prepare(method))
+                called.UnionWith(CalledWithValueTypes(method));
+        }
+        foreach (var method in called)
+            Prepare(method);
+    }
+
+    private static bool CanWarm(Type type) =>
+        // A type with a static constructor of its own would run it here, on a thread without a world.
+        !type.ContainsGenericParameters
+        && (type.TypeInitializer is null || type.Attributes.HasFlag(TypeAttributes.BeforeFieldInit));
+
+    private static IEnumerable<MethodBase> Methods(Type type) =>
+        type.GetMethods(Declared)
+            .Cast<MethodBase>()
+            .Concat(type.GetConstructors(Declared))
+            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters);
+
+    /// <summary>Compiles a method, and answers whether it has code of its own.</summary>
+    private static bool Prepare(MethodBase method)
+    {
+        try
+        {
+            if (method.GetMethodBody() is null)
+                return false;
+
+            // A virtual method is compiled ahead only once it has an entry point of its own, which it is given on
+            // this question; without one, every override and every step of a routine would still be compiled at
+            // its first call.
+            method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return true;
+        }
+        catch (Exception failure)
+            when (failure
+                    is ArgumentException
+                        or InvalidOperationException
+                        or NotSupportedException
+                        or BadImageFormatException
+                        or TypeLoadException
+                        or MemberAccessException
             )
-                continue;
-            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-            {
-                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
-                    continue;
-                try
-                {
-                    // A virtual method is compiled ahead only once it has an entry point of its own, which it is
-                    // given on this question; without one, every override and every step of a routine would still
-                    // be compiled at its first call.
-                    method.MethodHandle.GetFunctionPointer();
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
-                catch (Exception failure)
-                    when (failure
-                            is ArgumentException
-                                or InvalidOperationException
-                                or NotSupportedException
-                                or BadImageFormatException
-                                or TypeLoadException
-                                or MemberAccessException
-                    )
-                {
-                    // Some methods cannot be compiled ahead of their first call; they are compiled then.
-                }
-            }
+        {
+            // Some methods cannot be compiled ahead of their first call; they are compiled then.
+            return false;
         }
     }
+
+    /// <summary>The generic methods, or methods of generic types, that a method calls with a value type among their types.</summary>
+    private static IEnumerable<MethodBase> CalledWithValueTypes(MethodBase method)
+    {
+        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        for (var at = 0; at < code.Length; )
+        {
+            var opCode = code[at] == 0xfe && at + 1 < code.Length ? LongCodes[code[++at]] : ShortCodes[code[at]];
+            at++;
+            if (opCode is not { } known)
+                yield break;
+            if (known.OperandType == OperandType.InlineMethod && Resolve(method.Module, code, at) is { } called)
+                yield return called;
+            at += OperandSize(known, code, at);
+        }
+    }
+
+    private static MethodBase? Resolve(Module module, byte[] code, int at)
+    {
+        try
+        {
+            var called = module.ResolveMethod(BitConverter.ToInt32(code, at));
+            var types = (called?.DeclaringType?.GetGenericArguments() ?? []).Concat(
+                called is MethodInfo { IsGenericMethod: true } generic ? generic.GetGenericArguments() : []
+            );
+            return called is { ContainsGenericParameters: false } && types.Any(type => type.IsValueType)
+                ? called
+                : null;
+        }
+        catch (Exception failure) when (failure is ArgumentException or TypeLoadException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    private static int OperandSize(OpCode code, byte[] il, int at) =>
+        code.OperandType switch
+        {
+            OperandType.InlineNone => 0,
+            OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+            OperandType.InlineVar => 2,
+            OperandType.InlineI8 or OperandType.InlineR => 8,
+            OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+            _ => 4,
+        };
 
     private static Type[] Types(Assembly assembly)
     {

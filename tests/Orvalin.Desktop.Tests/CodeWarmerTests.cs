@@ -5,7 +5,7 @@ namespace Orvalin.Desktop.Tests;
 public sealed class CodeWarmerTests
 {
     [Fact]
-    public void Overrides_and_the_steps_of_routines_are_compiled_before_their_first_call()
+    public void Overrides_steps_of_routines_and_generic_code_for_value_types_are_compiled_before_their_first_call()
     {
         CodeWarmer.Warm(typeof(CodeWarmerTests).Assembly);
 
@@ -15,10 +15,15 @@ public sealed class CodeWarmerTests
         using var steps = Square.Steps(3);
         while (steps.MoveNext())
             total += steps.Current;
+        total += Square.Far(new Corner(3, 4));
 
         Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
-        Assert.Equal(10, total);
+        Assert.Equal(13, total);
     }
+
+    private readonly record struct Corner(int X, int Y);
+
+    private static T Either<T>(T first, T second, bool takesFirst) => takesFirst ? first : second;
 
     private abstract class Shape
     {
@@ -29,6 +34,13 @@ public sealed class CodeWarmerTests
     private sealed class Square : Shape
     {
         public override int Corners() => 4;
+
+        /// <summary>Generic code of the library's and of this assembly's own, for a value type.</summary>
+        public static int Far(Corner corner)
+        {
+            Corner? known = Either(corner, default, takesFirst: true);
+            return known.HasValue ? known.GetValueOrDefault().X : 0;
+        }
 
         public static IEnumerator<int> Steps(int count)
         {
