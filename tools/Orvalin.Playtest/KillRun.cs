@@ -13,6 +13,9 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
 
     private const int LongestLifeMs = 8000;
     private const int PurchaseMs = 4000;
+
+    /// <summary>A purchase in the street's shop is over in a tenth of a second or so, so a kill meant for it comes soon.</summary>
+    private const int ShopMs = 150;
     private const int ClaimSetUpMs = 30_000;
     private const int MostWritesToLive = 12;
     private const string UnfinishedWrites = "*.tmp";
@@ -139,7 +142,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                     && shopping.ElapsedMilliseconds < patience
                 )
                     Thread.Sleep(10);
-                Thread.Sleep(random.Next(PurchaseMs));
+                Thread.Sleep(random.Next(victim.Claims is null ? ShopMs : PurchaseMs));
                 return;
         }
         var writing = new TaskCompletionSource();
