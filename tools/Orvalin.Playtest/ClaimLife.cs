@@ -45,8 +45,28 @@ internal static class ClaimLife
     /// <summary>Keys enough for any goal that a club's chest sets.</summary>
     private const int ChestKeys = 1000;
 
+    /// <summary>
+    /// Offline, the gift and the quest take turns. Online, each run of ten lives claims in the mail, the season, the
+    /// club's chest and the chat twice, and takes the gift and carries out the quest once, so that the kinds that only a
+    /// server has get as many kills as the others.
+    /// </summary>
     public static string KindOf(int seed, bool online) =>
-        (online ? [Attend, Mail, Quest, Season, Chat, Chest] : new[] { Attend, Quest })[seed % (online ? 6 : 2)];
+        online ? OnlineKinds[seed % OnlineKinds.Length] : OfflineKinds[seed % OfflineKinds.Length];
+
+    private static readonly string[] OfflineKinds = [Attend, Quest];
+    private static readonly string[] OnlineKinds =
+    [
+        Mail,
+        Season,
+        Chest,
+        Chat,
+        Attend,
+        Mail,
+        Season,
+        Chest,
+        Chat,
+        Quest,
+    ];
 
     public static void Play(TestGame game, int seed, bool online)
     {

@@ -13,9 +13,30 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
 
     private const int LongestLifeMs = 8000;
     private const int PurchaseMs = 4000;
+
+    /// <summary>A purchase in the street's shop is over in a tenth of a second or so, so a kill meant for it comes soon.</summary>
+    private const int ShopMs = 150;
     private const int ClaimSetUpMs = 30_000;
     private const int MostWritesToLive = 12;
     private const string UnfinishedWrites = "*.tmp";
+
+    /// <summary>
+    /// What the saves of each run of ten live for: four play levels, four claim rewards and chat in the street with a
+    /// server, and two claim offline, so that every kind of moment that a kill should cut gets about as many kills.
+    /// </summary>
+    private static readonly (bool Online, bool Claims)[] Lives =
+    [
+        (false, false),
+        (true, false),
+        (true, true),
+        (false, true),
+        (true, true),
+        (false, false),
+        (true, false),
+        (true, true),
+        (false, true),
+        (true, true),
+    ];
 
     private readonly ConcurrentBag<Aftermath> kills = [];
 
@@ -23,8 +44,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     public bool Play()
     {
         var saves = Enumerable.Range(options.Seed, options.Kills).Chunk(KillsPerSave).ToList();
-        // Half the saves live in the street, claiming rewards and chatting rather than playing levels.
-        options.InParallel(saves.Count, save => Torment(saves[save], online: save % 2 == 1, claims: save % 4 >= 2));
+        options.InParallel(saves.Count, save => Torment(saves[save], Lives[save % Lives.Length]));
 
         var totals = new
         {
@@ -35,6 +55,10 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             duringFlights = kills.Count(kill => kill.Moment == Shown.InFlight),
             duringPurchases = kills.Count(kill => kill.Moment == Shown.InShop),
             moneyPurchases = kills.Sum(kill => kill.Orders),
+            lives = kills
+                .GroupBy(kill => kill.Life)
+                .OrderBy(life => life.Key)
+                .ToDictionary(life => life.Key, life => life.Count()),
             duringClaims = kills
                 .Where(kill => kill.Claim is not null)
                 .GroupBy(kill => kill.Claim!)
@@ -46,8 +70,9 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         return totals.faults == 0;
     }
 
-    private void Torment(int[] seeds, bool online, bool claims)
+    private void Torment(int[] seeds, (bool Online, bool Claims) life)
     {
+        var (online, claims) = life;
         using var server = online ? new TestServer() : null;
         // The street's lives claim the season's rewards and open their club's chest too.
         if (claims && server is not null)
@@ -77,6 +102,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
 
             finished = Math.Max(finished, victim.FinishedLevel);
             var kill = new Aftermath(
+                claims ? ClaimLife.KindOf(seed, online) : "levels",
                 folder.EnumerateFiles(UnfinishedWrites).Any(file => file.LastWriteTimeUtc > started),
                 victim.FinishedLevel > 0,
                 victim.Moment,
@@ -116,7 +142,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                     && shopping.ElapsedMilliseconds < patience
                 )
                     Thread.Sleep(10);
-                Thread.Sleep(random.Next(PurchaseMs));
+                Thread.Sleep(random.Next(victim.Claims is null ? ShopMs : PurchaseMs));
                 return;
         }
         var writing = new TaskCompletionSource();
@@ -185,6 +211,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
     }
 
     private sealed record Aftermath(
+        string Life,
         bool CutAWrite,
         bool FollowedAWin,
         string Moment,

@@ -6,6 +6,7 @@ if (args is ["--help"])
     return 0;
 }
 
+TemporaryFolders.PreferMemory();
 try
 {
     if (args is [Victim.Option, .. var victimArgs])

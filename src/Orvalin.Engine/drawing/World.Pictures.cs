@@ -29,12 +29,16 @@ public sealed partial class World
 
     private void LoadPicturesOf(ClipSet clips)
     {
+        // Every pooled object that is made comes through here, so the walk makes no garbage of its own.
         foreach (var clip in clips.All)
         {
-            foreach (var name in clip.SpriteNames)
+            foreach (var channel in clip.Channels)
             {
-                if (Assets.FindSprite(name) is { } sprite)
-                    LoadPicture(sprite.Texture);
+                foreach (var name in channel.Sprites)
+                {
+                    if (Assets.FindSprite(name) is { } sprite)
+                        LoadPicture(sprite.Texture);
+                }
             }
         }
     }
