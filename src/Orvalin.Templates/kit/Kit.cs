@@ -17,7 +17,33 @@ public static partial class Kit
 
     /// <summary>A popup on the big wooden board. The callback fills the board and wires the script.</summary>
     public static SceneObject Popup<T>(float width, float height, Action<T, SceneObject> build)
-        where T : BasePopupScript, new() => Sheet<T>((popup, root) => build(popup, root.Board(width, height).Solid()));
+        where T : BasePopupScript, new() =>
+        Sheet<T>(
+            (popup, root) =>
+            {
+                var board = root.Board(width, height).Solid();
+                build(popup, board);
+                board.LocalScale = new Vector3(TallScreenGrowth(width, height));
+            }
+        );
+
+    /// <summary>
+    /// A screen taller than the layout's keeps the layout's width and gains height, which would leave a board small
+    /// between wide empty bands. It grows back towards the size it has on the usual screen, as far as the sides and the
+    /// counters along the top leave it room.
+    /// </summary>
+    public static float TallScreenGrowth(float width, float height)
+    {
+        const float LayoutWidth = 1920f;
+        const float LayoutHeight = 1080f;
+        const float TopRow = 170f;
+        const float Reach = 100f;
+        var tall = LayoutWidth * Screen.Height / Screen.Width;
+        if (tall <= LayoutHeight)
+            return 1f;
+        var room = MathF.Min((LayoutWidth - 2 * PopupMargin) / width, (tall - 2 * TopRow) / (height + Reach));
+        return Math.Clamp(room, 1f, tall / LayoutHeight);
+    }
 
     /// <summary>A bare UI object as large as the screen, for popups of another shape and for overlays.</summary>
     public static SceneObject Sheet<T>(Action<T, SceneObject> build)

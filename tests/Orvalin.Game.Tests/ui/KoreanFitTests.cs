@@ -1,11 +1,14 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Social;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 
 // Korean words are longer on screen than their English keys, and the wide and the tall screen give the popups other
-// boxes than the usual one: every text of the street's popups must stay inside its own box there.
+// boxes than the usual one: every text of the street's popups and of the level's end must stay inside its own box there.
 public sealed class KoreanFitTests : IDisposable
 {
     private const int Sale = 300010000;
@@ -35,19 +38,180 @@ public sealed class KoreanFitTests : IDisposable
     private static void CloseAll(TestGame game)
     {
         game.AwaitPopupsAtRest();
-        while (PopupService.Instance.DoesPopupExist())
+        for (var tries = 0; PopupService.Instance.DoesPopupExist(); tries++)
         {
+            Assert.True(tries < 10, $"{PopupService.Instance.currentPopupInfo?.popup.Name} does not close.");
             PopupService.Instance.CloseCurrentPopup();
             game.AwaitPopupsAtRest();
         }
     }
+
+    private static void OpenEvent(TestGame game, int id)
+    {
+        game.World.MakeCurrent();
+        game.Events.ActivateEventPopup(id, new() { ["eventId"] = id });
+    }
+
+    private static void Scroll(TestGame game, float across)
+    {
+        game.OpenShop();
+        var view = game.AwaitPopup<Shop.CoinPurchasePopupScript>().scrollView.Require<ScrollView>();
+        view.NormalizedPosition = view.NormalizedPosition with { X = across };
+    }
+
+    private static void Press(TestGame game, Func<PopupService, UIHud.HudButton?> button) =>
+        game.Click(button(PopupService.Instance)!.Object);
+
+    private static void ClubTab(TestGame game, Func<ClubPopupScript, Button> tab)
+    {
+        var club = game.OpenClubPopup();
+        game.Click(tab(club).Owner);
+        game.AwaitClubPopupReady(club);
+    }
+
+    // Each screen is opened from the quiet street, as a player would reach it.
+    private static readonly (string Screen, Action<TestGame> Open)[] StreetScreens =
+    [
+        ("shop", game => game.OpenShop()),
+        ("shop, further along", game => Scroll(game, 0.5f)),
+        ("shop, at its end", game => Scroll(game, 1f)),
+        ("sale", game => OpenEvent(game, Sale)),
+        ("steps", game => OpenEvent(game, Steps)),
+        ("box", game => OpenEvent(game, EventService.EventAlias.CoinSavingBoxEvent)),
+        ("season", game => OpenEvent(game, TestGame.TicketSeason)),
+        (
+            "season, after a claim",
+            game =>
+            {
+                OpenEvent(game, TestGame.TicketSeason);
+                game.AwaitSeasonAtRest();
+                game.ClaimSeasonReward(0, gold: false);
+            }
+        ),
+        ("hearts", game => Press(game, popups => popups.uiHud.heartButton)),
+        ("settings", game => Press(game, popups => popups.uiHud.configButton)),
+        ("diary", game => Press(game, popups => popups.uiHud.questButton)),
+        ("story book", game => game.OpenDiaryAt(BookTabsScript.StoryTab)),
+        ("family book", game => game.OpenDiaryAt(BookTabsScript.FamilyTab)),
+        ("mail", game => game.OpenDiaryAt(BookTabsScript.MailTab)),
+        ("moods", game => Press(game, popups => popups.uiHud.moodButton)),
+        ("homes", game => Press(game, popups => popups.uiHud.familyFloorButton)),
+        ("club", game => game.OpenClubPopup()),
+        ("club, making one", game => ClubTab(game, club => club.btnTabOffMakeClub)),
+        ("club, rankings", game => ClubTab(game, club => club.btnTabOffRank)),
+        ("club, friends", game => ClubTab(game, club => club.btnTabOffFriends)),
+        ("ready", game => game.OpenReadyPopup()),
+    ];
 
     [Theory]
     [InlineData(2160, 1080)]
     [InlineData(1440, 1080)]
     public void Every_text_of_the_street_popups_fits_its_box(int width, int height)
     {
-        using var game = TestGame.InStreet(
+        using var game = InKorean(width, height);
+        game.WithEventsRunning(server, Sale, Steps, EventService.EventAlias.CoinSavingBoxEvent, TestGame.TicketSeason);
+        game.RunRoutine(game.Events.Refresh());
+        CloseAll(game);
+        var faults = new List<string>();
+
+        foreach (var (screen, open) in StreetScreens)
+        {
+            open(game);
+            game.AwaitPopupsAtRest();
+            game.Run(1.5f);
+            faults.AddRange(Overflowing(screen));
+            CloseAll(game);
+        }
+
+        // A member sees the club's chat and its card.
+        game.JoinClub(game.MakeClub("작은 빵집 모임"));
+        var club = game.OpenClubPopup();
+        faults.AddRange(Overflowing("club, its chat"));
+        game.Click(club.btnShowMyClubInfo.Owner);
+        game.AwaitPopupsAtRest();
+        game.Run(1f);
+        faults.AddRange(Overflowing("club, its card"));
+        CloseAll(game);
+
+        // The day's gift and the notices greet a player who comes back on a new day.
+        game.SetPlayer(me =>
+        {
+            (me.DayAttend, me.DayAttendLongTerm) = (0, 3);
+            me.LastAttendDate = int.Parse($"{Clock.LocalNow.AddDays(-1):yyMMdd}");
+        });
+        game.WithNotices(server, 1, 2);
+        game.Arrive();
+        var popups = PopupService.Instance;
+        HashSet<string> greeted = [];
+        game.RunUntil(
+            "the day's gift and the notices have greeted the player",
+            () =>
+            {
+                if (popups.IsOperating() || popups.currentPopupInfo?.popupScript is not { } shown)
+                    return false;
+                if (shown is DailyAttendPopupScript gift && greeted.Add("attendance"))
+                {
+                    faults.AddRange(Overflowing("attendance"));
+                    game.OpenDailyGift(gift);
+                    game.Click(gift.btnClaim.Owner);
+                }
+                else if (shown is NoticeMessagePopup notice)
+                {
+                    if (greeted.Add("notices"))
+                        faults.AddRange(Overflowing("notices"));
+                    game.Click(notice.confirmButton.Owner);
+                }
+                else if (shown is not DailyAttendPopupScript)
+                    shown.Close();
+                return greeted.Count == 2;
+            },
+            60f
+        );
+
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData(2160, 1080, true)]
+    [InlineData(2160, 1080, false)]
+    [InlineData(1440, 1080, true)]
+    [InlineData(1440, 1080, false)]
+    public void Every_text_of_the_level_end_popups_fits_its_box(int width, int height, bool won)
+    {
+        using var game = LevelRoad.InStreet(
+            40,
+            winnable: won,
+            options: new TestOptions { Width = width, Height = height }
+        );
+        LanguageService.Instance.SetLanguage("KO");
+        game.Playing();
+        var faults = new List<string>();
+
+        game.Swipe(LevelRoad.Move);
+        if (won)
+        {
+            var success = game.AwaitPopup<SuccessPopupScript>();
+            game.RunUntil("the prize can be taken", () => success.closeClickPossible);
+            faults.AddRange(Overflowing("won"));
+        }
+        else
+        {
+            var offer = game.AwaitPopup<ExtraMovesPurchasePopupScript>();
+            game.AwaitPopupsAtRest();
+            faults.AddRange(Overflowing("out of moves"));
+            game.Click(offer.Owner.Child("Panel/CloseButton"));
+            game.AwaitPopup<StageReadyPopupScript>();
+            game.AwaitPopupsAtRest();
+            game.Run(0.5f);
+            faults.AddRange(Overflowing("lost, try again"));
+        }
+
+        Assert.Empty(faults);
+    }
+
+    private TestGame InKorean(int width, int height)
+    {
+        var game = TestGame.InStreet(
             new TestOptions
             {
                 Width = width,
@@ -56,58 +220,6 @@ public sealed class KoreanFitTests : IDisposable
             }.WithServer(server.Url, server.StoreKey)
         );
         LanguageService.Instance.SetLanguage("KO");
-        game.WithEventsRunning(server, Sale, Steps, EventService.EventAlias.CoinSavingBoxEvent, TestGame.TicketSeason);
-        game.RunRoutine(game.Events.Refresh());
-        CloseAll(game);
-        var faults = new List<string>();
-
-        game.OpenShop();
-        faults.AddRange(Overflowing("shop"));
-        CloseAll(game);
-
-        foreach (
-            var (id, screen) in new[]
-            {
-                (Sale, "sale"),
-                (Steps, "steps"),
-                (EventService.EventAlias.CoinSavingBoxEvent, "box"),
-                (TestGame.TicketSeason, "season"),
-            }
-        )
-        {
-            game.World.MakeCurrent();
-            game.Events.ActivateEventPopup(id, new() { ["eventId"] = id });
-            game.AwaitPopupsAtRest();
-            game.Run(1.5f);
-            faults.AddRange(Overflowing(screen));
-            CloseAll(game);
-        }
-
-        var hud = PopupService.Instance.uiHud;
-        foreach (
-            var (button, screen) in new UIHud.HudButton?[]
-            {
-                hud.heartButton,
-                hud.configButton,
-                hud.questButton,
-                hud.moodButton,
-                hud.familyFloorButton,
-            }.Zip(["hearts", "settings", "diary", "moods", "homes"])
-        )
-        {
-            game.Click(button!.Object);
-            game.AwaitPopupsAtRest();
-            game.Run(1.5f);
-            faults.AddRange(Overflowing(screen));
-            CloseAll(game);
-        }
-
-        game.OpenClubPopup();
-        faults.AddRange(Overflowing("club"));
-        CloseAll(game);
-        game.OpenReadyPopup();
-        faults.AddRange(Overflowing("ready"));
-
-        Assert.Empty(faults);
+        return game;
     }
 }

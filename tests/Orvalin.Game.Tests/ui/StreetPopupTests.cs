@@ -44,6 +44,26 @@ public sealed class StreetPopupTests
         Assert.Equal((false, false, true), (settings.Owner.IsShown, Popups.fader.IsShown, play.IsButtonOn));
     }
 
+    [Fact]
+    public void A_popup_on_a_tall_screen_takes_the_share_of_its_height_that_it_has_on_the_usual_one_as_far_as_its_width_allows()
+    {
+        var hearts = PanelOnScreen(1920, 1080, game => game.Click(Popups.uiHud.heartButton.Object));
+        var tallHearts = PanelOnScreen(1440, 1080, game => game.Click(Popups.uiHud.heartButton.Object));
+        Assert.Equal(hearts.Height / 1080f, tallHearts.Height / 1080f, 0.01f);
+
+        // The shop is nearly as wide as the layout: it may not grow past the screen's sides.
+        var shop = PanelOnScreen(1440, 1080, game => game.OpenShop());
+        Assert.InRange(shop.Width, 1440f * 0.9f, 1440f);
+    }
+
+    private static Rect PanelOnScreen(int width, int height, Action<TestGame> open)
+    {
+        using var game = TestGame.InStreet(new TestOptions { Width = width, Height = height });
+        open(game);
+        game.AwaitPopupsAtRest();
+        return Popups.currentPopupInfo!.popupScript!.Owner.Find("Panel")!.Rect.ScreenBounds;
+    }
+
     private static void AssertPops(TestGame game, BasePopupScript popup, float pause, float pop)
     {
         Assert.Equal(pause, game.RunUntil("the popup grows", () => popup.Owner.LocalScale.X > 0.01f), Frames);
