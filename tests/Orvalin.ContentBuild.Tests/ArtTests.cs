@@ -67,7 +67,7 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
-    public void The_sprites_shown_every_day_share_the_first_page_whatever_their_sheets()
+    public void The_sprites_shown_every_day_come_first_whatever_their_sheets_each_group_on_pages_of_its_own()
     {
         var sides = Enumerable.Range(1, 12).ToList();
         shop.Sheet("a", string.Concat(sides.Select(n => Block($"s{n}", "red", side: 300 + n * 53))));
@@ -75,12 +75,15 @@ public sealed class ArtTests : IDisposable
         Sprite Find(string name) => shop.BuildAssets().FindSprite(name)!;
         Assert.NotSame(Find("s12").Texture, Find("hud").Texture);
 
-        shop.Write(AtlasStep.EverydayList, "# on every screen\nhud\n s12 # the largest\n");
+        // A group under a heading has a page to itself, however much room the page before it has left.
+        shop.Write(AtlasStep.EverydayList, "# on every screen\nhud\n s12 # the largest\n[in a level]\ns1\n");
         var assets = shop.BuildAssets();
-        var (largest, hud) = (assets.FindSprite("s12")!, assets.FindSprite("hud")!);
+        var (largest, hud, least) = (assets.FindSprite("s12")!, assets.FindSprite("hud")!, assets.FindSprite("s1")!);
         Assert.Same(largest.Texture, hud.Texture);
         Assert.Equal([0, 0, 255, 255], Texel(hud, 0.5f));
-        Assert.InRange(sides.Select(n => assets.FindSprite($"s{n}")!.Texture).Distinct().Count(), 2, 3);
+        var pages = sides.Select(n => assets.FindSprite($"s{n}")!.Texture).ToList();
+        Assert.Single(pages, page => page == least.Texture);
+        Assert.InRange(Math.Max(least.Texture.Width, least.Texture.Height), 353, 400);
     }
 
     [Fact]

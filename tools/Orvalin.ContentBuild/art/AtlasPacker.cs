@@ -24,6 +24,13 @@ internal sealed class AtlasPacker
             line.Max() * Padding
         ));
 
+    /// <summary>Starts a fresh page for the sprites to come, unless the last one is still empty.</summary>
+    public void BeginPage()
+    {
+        if (skylines.Count > 0 && skylines[^1].Any(y => y > 0))
+            skylines.Add(new int[Cells]);
+    }
+
     /// <summary>Finds a place for a sprite and gives its top left corner, inside the margin.</summary>
     public (int Page, int X, int Y) Place(int width, int height)
     {

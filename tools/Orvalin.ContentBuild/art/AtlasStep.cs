@@ -6,7 +6,9 @@ namespace Orvalin.ContentBuild;
 /// </summary>
 public sealed class AtlasStep : IContentStep
 {
-    /// <summary>Names the sprites that the street and the level show at every visit, one a line.</summary>
+    /// <summary>
+    /// Names the sprites that the street and the level show at every visit, one a line, in groups under headings.
+    /// </summary>
     public const string EverydayList = "art/everyday.txt";
 
     public int Phase => 1;
@@ -27,26 +29,53 @@ public sealed class AtlasStep : IContentStep
             ));
     }
 
-    private static HashSet<string> ReadNames(string[] lists) =>
-        [.. lists.SelectMany(File.ReadLines).Select(line => line.Split('#')[0].Trim()).Where(name => name.Length > 0)];
+    /// <summary>
+    /// For each name, the group it is listed in: the names before the first <c>[heading]</c> make group 0, and each
+    /// heading starts the next.
+    /// </summary>
+    private static Dictionary<string, int> ReadNames(string[] lists)
+    {
+        Dictionary<string, int> groups = [];
+        var group = 0;
+        foreach (var line in lists.SelectMany(File.ReadLines).Select(line => line.Split('#')[0].Trim()))
+        {
+            if (line.StartsWith('['))
+                group++;
+            else if (line.Length > 0)
+                groups.TryAdd(line, group);
+        }
+        return groups;
+    }
 
-    private static void Build(string index, List<CachedSprite> sprites, HashSet<string> everyday, ContentOutput output)
+    private static void Build(
+        string index,
+        List<CachedSprite> sprites,
+        Dictionary<string, int> everyday,
+        ContentOutput output
+    )
     {
         var isPicture = index.EndsWith(SpriteInfo.PictureExtension);
         RejectTwins(index, sprites.GroupBy(sprite => isPicture ? index : sprite.Info.Name, sprite => sprite.Info));
 
         // What is on one sheet tends to be shown together, and on one page it takes fewer draw calls and less memory.
-        // What is shown all the time goes first, whatever its sheet, so that the screens that show it need few pages
-        // on the graphics card, rather than a corner of each.
+        // What is shown at every visit goes first, whatever its sheet, each group on pages of its own, so that a
+        // screen keeps the pages of its groups on the graphics card rather than a corner of every page.
+        int GroupOf(CachedSprite sprite) => everyday.GetValueOrDefault(sprite.Info.Name, int.MaxValue);
         var packer = new AtlasPacker();
-        var placed = sprites
-            .OrderByDescending(sprite => everyday.Contains(sprite.Info.Name))
-            .ThenBy(sprite => sprite.Info.Sheet, StringComparer.Ordinal)
-            .ThenByDescending(sprite => sprite.Info.Height)
-            .Select(sprite =>
-                (sprite, place: isPicture ? default : packer.Place(sprite.Info.Width, sprite.Info.Height))
-            )
-            .ToList();
+        var group = -1;
+        List<(CachedSprite sprite, (int, int, int) place)> placed = [];
+        foreach (
+            var sprite in sprites
+                .OrderBy(GroupOf)
+                .ThenBy(sprite => sprite.Info.Sheet, StringComparer.Ordinal)
+                .ThenByDescending(sprite => sprite.Info.Height)
+        )
+        {
+            if (GroupOf(sprite) != group && group >= 0)
+                packer.BeginPage();
+            group = GroupOf(sprite);
+            placed.Add((sprite, isPicture ? default : packer.Place(sprite.Info.Width, sprite.Info.Height)));
+        }
         List<AtlasPage> pages = isPicture
             ? [new AtlasPage(sprites[0].Info.Width, sprites[0].Info.Height)]
             : [.. packer.Pages.Select(size => new AtlasPage(size.Width, size.Height))];
