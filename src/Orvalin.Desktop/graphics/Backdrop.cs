@@ -8,7 +8,7 @@ internal sealed class Backdrop(int width, int height, GlCalls gl) : IDisposable
 {
     private const int GlDepthBuffer = 0x100;
 
-    private readonly GpuTexture picture = new(new RenderTexture(width, height));
+    private readonly GpuTexture picture = new(new RenderTexture(width, height), inWindowOrder: true);
 
     public Vector2 Size => new(width, height);
     public uint Framebuffer => picture.Framebuffer;

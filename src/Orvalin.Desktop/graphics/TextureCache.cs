@@ -12,6 +12,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
 
     public uint FramebufferOf(RenderTexture texture) => Use(texture).Framebuffer;
 
+    /// <summary>Whether every pixel of the texture hides what lies under it.</summary>
+    public bool IsOpaque(Texture texture) => Use(texture).Opaque;
+
     public void EndFrame()
     {
         frame++;
