@@ -12,6 +12,21 @@ public sealed class DrawPlanningTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // Pixels as red, green, blue, alpha: a texture is drawn without blending only when no pixel lets anything through.
+    [Theory]
+    [InlineData("ffffffff 000000ff 804020ff", true)]
+    [InlineData("ffffffff 000000fe 804020ff", false)]
+    [InlineData("ffffff00", false)]
+    [InlineData("", false)]
+    public void Only_a_texture_without_a_clear_pixel_counts_as_opaque(string pixels, bool opaque)
+    {
+        var bytes = pixels
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .SelectMany(Convert.FromHexString)
+            .ToArray();
+        Assert.Equal(opaque, GpuTexture.AllOpaque(bytes));
+    }
+
     // Each square is one unit wide and written as texture@x; the plan lists each call's squares by their number.
     [Theory]
     [InlineData("0@0 1@2 0@4 1@6", "02 13")]

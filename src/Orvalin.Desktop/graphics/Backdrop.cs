@@ -14,7 +14,7 @@ internal sealed class Backdrop(int width, int height, GlCalls gl) : IDisposable
     /// <summary>The share of what it shows by which the still part must outgrow it before it grows at once.</summary>
     private const int Gain = 4;
 
-    private readonly GpuTexture picture = new(new RenderTexture(width, height));
+    private readonly GpuTexture picture = new(new RenderTexture(width, height), inWindowOrder: true);
 
     public Vector2 Size => new(width, height);
     public uint Framebuffer => picture.Framebuffer;

@@ -108,6 +108,9 @@ internal sealed unsafe class GlCalls
 
     public void DepthTest(bool on) => Make(new GlCall(GlStep.DepthTest, on ? 1 : 0));
 
+    /// <summary>Mixes what is drawn with what lies under it by its alpha, or writes it as it is.</summary>
+    public void Blend(bool on) => Make(new GlCall(GlStep.Blend, on ? 1 : 0));
+
     /// <summary>
     /// Puts the first vertices of an array into the start of a vertex buffer. Before the array is written again,
     /// <see cref="Refilling"/> must be told.
@@ -226,6 +229,12 @@ internal sealed unsafe class GlCalls
                 break;
             case GlStep.DepthTest:
                 Rlgl.EnableDepthTest();
+                break;
+            case GlStep.Blend when a == 0:
+                Rlgl.DisableColorBlend();
+                break;
+            case GlStep.Blend:
+                Rlgl.EnableColorBlend();
                 break;
             case GlStep.Draw:
                 Rlgl.DrawVertexArray(a, b);

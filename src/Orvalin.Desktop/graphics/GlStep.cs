@@ -18,6 +18,7 @@ internal enum GlStep : byte
     RefreshTexture,
     DepthMask,
     DepthTest,
+    Blend,
     Upload,
     Draw,
     Blit,

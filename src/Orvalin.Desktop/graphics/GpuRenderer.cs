@@ -22,6 +22,7 @@ internal sealed class GpuRenderer : IDisposable
     private int lastStill;
     private int settledFrames;
     private uint program;
+    private bool blends = true;
 
     /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
     private Backdrop? canvas;
@@ -208,13 +209,14 @@ internal sealed class GpuRenderer : IDisposable
         foreach (var pass in list.Passes)
         {
             gl.Framebuffer(pass.Target is null ? screen : textures.FramebufferOf(pass.Target));
-            DrawPass(pass, letterbox, beginsHere: pass.FirstVertex >= from && pass.FirstVertex < to);
+            DrawPass(list, pass, letterbox, beginsHere: pass.FirstVertex >= from && pass.FirstVertex < to);
         }
+        Blend(true);
         gl.ScissorTest(false);
         gl.Framebuffer(0);
     }
 
-    private void DrawPass(DrawPass pass, Letterbox letterbox, bool beginsHere)
+    private void DrawPass(DrawList list, DrawPass pass, Letterbox letterbox, bool beginsHere)
     {
         // Textures keep their top row first, so whatever is drawn into one goes in upside down.
         Rect ToPixels(Rect area) =>
@@ -249,6 +251,7 @@ internal sealed class GpuRenderer : IDisposable
                 continue;
             Scissor(batch.Clip is { } clip ? ToPixels(clip.Intersect(pass.Viewport)) : viewport);
             gl.Texture(textures.IdOf(batch.Texture, shrunk: pass.DepthTested));
+            Blend(!HidesWhatIsUnder(list, batch));
             gl.DepthMask(batch.WritesDepth);
             quads.Draw(batch.FirstVertex, batch.VertexCount);
             DrawCalls++;
@@ -257,6 +260,32 @@ internal sealed class GpuRenderer : IDisposable
         // Clearing obeys the mask too.
         gl.DepthMask(true);
         gl.DepthTest(false);
+    }
+
+    /// <summary>
+    /// Whether a call's quads cover what lies under them wholly: an opaque texture at full alpha on every corner. The
+    /// blend would then give their own colour anyway, and the rasteriser writes it far faster without.
+    /// </summary>
+    private bool HidesWhatIsUnder(DrawList list, in DrawBatch call)
+    {
+        if (!textures.IsOpaque(call.Texture))
+            return false;
+        var vertices = list.Vertices;
+        foreach (var (_, first) in planner.Quads.Slice(call.FirstVertex / 4, call.VertexCount / 4))
+        {
+            foreach (var corner in vertices.Slice(first, 4))
+            {
+                if (corner.Color >> 24 != byte.MaxValue)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private void Blend(bool on)
+    {
+        if (blends != on)
+            gl.Blend(blends = on);
     }
 
     private void Use(Shader next)

@@ -14,15 +14,30 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// </summary>
     private const int MipmapBias = -50;
 
+    private const int GlTexture2D = 0x0DE1;
+    private const int GlRgba8 = 0x8058;
+    private const uint GlBgra = 0x80E1;
+    private const uint GlUnsignedByte = 0x1401;
+
+    /// <summary>
+    /// Sets out a texture's pixels. The window keeps its pixels blue first, and without a graphics card a picture laid
+    /// out alike is drawn into without blending at a fraction of the cost; the library has no word for that layout.
+    /// </summary>
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void> SetOutPixels =
+        FindGlFunction("glTexImage2D");
+
     private readonly Texture texture;
     private int version;
 
-    public GpuTexture(Texture texture)
+    /// <param name="inWindowOrder">Lays a picture to draw into out like the window, when the library allows it.</param>
+    public GpuTexture(Texture texture, bool inWindowOrder = false)
     {
         this.texture = texture;
         version = texture.Version;
         texture.TakeChangedRows();
         Id = Upload(texture);
+        if (inWindowOrder && texture is RenderTexture && SetOutPixels != null)
+            LayOutLikeWindow();
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -43,6 +58,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>What the smaller copies take beside them, once made: a third more.</summary>
     public long MipmapBytes => Bytes / 3;
 
+    /// <summary>Whether every pixel was opaque at the last upload, so that drawing it needs no blending.</summary>
+    public bool Opaque { get; private set; }
+
     /// <summary>Whether the copy shows the texture's pixels as they are now.</summary>
     public bool IsCurrent => version == texture.Version;
 
@@ -56,7 +74,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Uploads these rows again, and answers how many bytes that was. A texture that changes does without mipmaps.</summary>
     public long Upload(int top, int rows)
     {
-        fixed (byte* pixels = texture.ReadPixels())
+        var read = texture.ReadPixels();
+        Opaque = texture is not RenderTexture && AllOpaque(read);
+        fixed (byte* pixels = read)
             Rlgl.UpdateTexture(Id, 0, top, texture.Width, rows, Format, pixels + 4L * top * texture.Width);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         return 4L * rows * texture.Width;
@@ -69,12 +89,25 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.UnloadTexture(Id);
     }
 
-    private static uint Upload(Texture texture)
+    /// <summary>Whether every pixel, four bytes with alpha last, has full alpha.</summary>
+    internal static bool AllOpaque(ReadOnlySpan<byte> pixels) =>
+        !pixels.IsEmpty && MemoryMarshal.Cast<byte, uint>(pixels).IndexOfAnyInRange(0u, 0xFEFF_FFFFu) < 0;
+
+    private static delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void> FindGlFunction(
+        string name
+    ) =>
+        NativeLibrary.TryLoad("libGL.so.1", out var library) && NativeLibrary.TryGetExport(library, name, out var found)
+            ? (delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void>)found
+            : null;
+
+    private uint Upload(Texture texture)
     {
-        var pixels = NativeMemory.AllocZeroed((nuint)texture.Width * (nuint)texture.Height * 4);
+        var size = (nuint)texture.Width * (nuint)texture.Height * 4;
+        var pixels = NativeMemory.AllocZeroed(size);
         try
         {
             texture.CopyPixelsTo((nint)pixels);
+            Opaque = texture is not RenderTexture && AllOpaque(new ReadOnlySpan<byte>(pixels, checked((int)size)));
             return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
         }
         finally
@@ -99,6 +132,14 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBias);
         return true;
+    }
+
+    /// <summary>Sets the picture's pixels out again, blue first; whoever draws into it clears it first.</summary>
+    private void LayOutLikeWindow()
+    {
+        Rlgl.EnableTexture(Id);
+        SetOutPixels(GlTexture2D, 0, GlRgba8, texture.Width, texture.Height, 0, GlBgra, GlUnsignedByte, null);
+        Rlgl.DisableTexture();
     }
 
     /// <summary>A picture to draw into, with a depth of its own for the cameras that keep one.</summary>

@@ -56,6 +56,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         }
     }
 
+    /// <summary>Whether every pixel of the texture hides what lies under it.</summary>
+    public bool IsOpaque(Texture texture) => Use(texture).Opaque;
+
     public void EndFrame()
     {
         foreach (var (texture, copy) in loaded)
