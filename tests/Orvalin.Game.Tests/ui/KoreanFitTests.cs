@@ -1,5 +1,4 @@
 using Orvalin.Game.Events;
-using Orvalin.Game.Frame;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Social;
 using Orvalin.Game.StageUi;
