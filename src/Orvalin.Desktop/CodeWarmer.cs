@@ -49,13 +49,16 @@ public static class CodeWarmer
         }.Start();
 
     /// <summary>
-    /// Compiles every method of these assemblies that can be compiled before its first call, then the generic code
-    /// that they call with a value type, which each such type needs compiled for it alone.
+    /// Compiles every method of these assemblies that can be compiled before its first call, generic ones in the form
+    /// that all reference types share, then the generic code that they call with a value type, which each such type
+    /// needs compiled for it alone.
     /// </summary>
     internal static void Warm(params Assembly[] assemblies)
     {
         HashSet<MethodBase> called = [];
-        foreach (var method in assemblies.SelectMany(Types).Where(CanWarm).SelectMany(Methods))
+        foreach (
+            var method in assemblies.SelectMany(Types).Select(Shared).OfType<Type>().Where(CanWarm).SelectMany(Methods)
+        )
         {
             if (Prepare(method))
                 called.UnionWith(CalledWithValueTypes(method));
@@ -71,9 +74,66 @@ public static class CodeWarmer
 
     private static IEnumerable<MethodBase> Methods(Type type) =>
         type.GetMethods(Declared)
-            .Cast<MethodBase>()
+            .Select(method => method.IsGenericMethodDefinition ? Shared(method) : method)
+            .OfType<MethodBase>()
             .Concat(type.GetConstructors(Declared))
             .Where(method => !method.IsAbstract && !method.ContainsGenericParameters);
+
+    /// <summary>
+    /// A generic type as it stands for every instance over reference types, whose code they share: made with the
+    /// class that each of its parameters must be. Null for one that takes a value type or names only interfaces.
+    /// </summary>
+    private static Type? Shared(Type type)
+    {
+        if (!type.IsGenericTypeDefinition || StandIns(type.GetGenericArguments()) is not { } types)
+            return type.IsGenericTypeDefinition ? null : type;
+        try
+        {
+            return type.MakeGenericType(types);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static MethodInfo? Shared(MethodInfo method)
+    {
+        if (StandIns(method.GetGenericArguments()) is not { } types)
+            return null;
+        try
+        {
+            return method.MakeGenericMethod(types);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static Type[]? StandIns(Type[] parameters)
+    {
+        var types = new Type[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var constraints = parameters[i].GetGenericParameterConstraints();
+            if (
+                parameters[i]
+                    .GenericParameterAttributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
+                || constraints.Any(constraint => constraint.ContainsGenericParameters)
+            )
+                return null;
+            if (
+                (constraints.FirstOrDefault(constraint => !constraint.IsInterface) ?? ClassOf(constraints))
+                is not { } type
+            )
+                return null;
+            types[i] = type;
+        }
+        return types;
+    }
+
+    private static Type? ClassOf(Type[] constraints) => constraints.Length == 0 ? typeof(object) : null;
 
     /// <summary>Compiles a method, and answers whether it has code of its own.</summary>
     private static bool Prepare(MethodBase method)

@@ -5,7 +5,7 @@ namespace Orvalin.Desktop.Tests;
 public sealed class CodeWarmerTests
 {
     [Fact]
-    public void Overrides_steps_of_routines_and_generic_code_for_value_types_are_compiled_before_their_first_call()
+    public void Overrides_steps_of_routines_and_generic_code_are_compiled_before_their_first_call()
     {
         CodeWarmer.Warm(typeof(CodeWarmerTests).Assembly);
 
@@ -15,15 +15,21 @@ public sealed class CodeWarmerTests
         using var steps = Square.Steps(3);
         while (steps.MoveNext())
             total += steps.Current;
-        total += Square.Far(new Corner(3, 4));
+        total += Square.Far(new Corner(3, 4)) + Square.Named("square");
 
         Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
-        Assert.Equal(13, total);
+        Assert.Equal(25, total);
     }
 
     private readonly record struct Corner(int X, int Y);
 
     private static T Either<T>(T first, T second, bool takesFirst) => takesFirst ? first : second;
+
+    private sealed class Label<T>(T text)
+        where T : class
+    {
+        public int Length() => text.ToString()!.Length;
+    }
 
     private abstract class Shape
     {
@@ -41,6 +47,9 @@ public sealed class CodeWarmerTests
             Corner? known = Either(corner, default, takesFirst: true);
             return known.HasValue ? known.GetValueOrDefault().X : 0;
         }
+
+        /// <summary>Generic code of this assembly's own, for a reference type that its warming never named.</summary>
+        public static int Named(string name) => new Label<string>(name).Length() + Either(name, "", true).Length;
 
         public static IEnumerator<int> Steps(int count)
         {
