@@ -21,8 +21,10 @@ public sealed partial class TestGame
     public void SeeAllStreetTutorials(params Config.UITutorial[] only)
     {
         World.MakeCurrent();
-        foreach (var tutorial in only.Length > 0 ? only : Enum.GetValues<Config.UITutorial>())
-            ConfigService.Instance.SetTutorialComplete(tutorial, int.MaxValue);
+        ConfigService.Instance.SetTutorialsComplete(
+            only.Length > 0 ? only : Enum.GetValues<Config.UITutorial>(),
+            int.MaxValue
+        );
     }
 
     public bool IsTutorialSeen(Config.UITutorial tutorial)

@@ -23,6 +23,14 @@ public partial class ConfigService
 
     public void SetTutorialComplete(Config.UITutorial tutorial, int count) => SetShowings(tutorial, count);
 
+    /// <summary>Marks several tutorials at once, with a single save.</summary>
+    public void SetTutorialsComplete(IEnumerable<Config.UITutorial> tutorials, int count)
+    {
+        foreach (var tutorial in tutorials)
+            Showings[tutorial.ToString()] = count;
+        Save();
+    }
+
     public void IngameTutorialShowed(Config.IngameTutorial tutorial) => SetShowings(tutorial, ShowingsOf(tutorial) + 1);
 
     public bool IsIngameTutorialShowed(Config.IngameTutorial tutorial) => ShowingsOf(tutorial) > 0;
