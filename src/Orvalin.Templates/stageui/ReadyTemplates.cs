@@ -56,6 +56,8 @@ internal sealed class ReadyTemplates : ITemplateSet
         popup.goEventDecoTrophy = board.Icon("ui_icon_trophy", 136).Named("TrophyEvent").At(-316, -340).Owner;
         popup.btnEventDecoTrophy = popup.goEventDecoTrophy.Pressable(popup.EventDecoTrophyButtonClicked);
         popup.txtEventDecoTrophyCount = popup.goEventDecoTrophy.Badge(Hue.Blue);
+        var size = popup.imgPanel.Owner.Rect.Size;
+        popup.imgPanel.Owner.LocalScale = new Vector3(Kit.TallScreenGrowth(size.X, size.Y));
     }
 
     private static BoosterButtonScript BoosterButton(SceneObject row, ItemType item, float x)
