@@ -107,8 +107,9 @@ internal sealed class GpuRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the whole list into the still picture and copies that to the window, as the first change of the still
-    /// part will, so that the library's first use of this scene's textures and programs there is paid now.
+    /// Draws the list as a frame with a still part does: its start into the still picture, which is copied to the
+    /// window, and the rest over that. The library's first use of this scene's textures and programs in each of those
+    /// ways is then paid now, and not at the first change of the still part.
     /// </summary>
     public void Rehearse(DrawList list, Letterbox letterbox)
     {
@@ -116,9 +117,11 @@ internal sealed class GpuRenderer : IDisposable
             return;
         program = 0;
         PrepareBackdrop();
-        DrawPart(list, 0, list.Vertices.Length, letterbox, backdrop.Framebuffer);
+        var half = list.Vertices.Length / 8 * 4;
+        DrawPart(list, 0, half, letterbox, backdrop.Framebuffer);
         backdrop.VertexCount = 0;
         backdrop.CopyToWindow();
+        DrawPart(list, half, int.MaxValue, letterbox, screen: 0);
     }
 
     /// <summary>Puts a texture on the graphics card ahead of its first use.</summary>
