@@ -24,6 +24,13 @@ public sealed class GameLoop(World world) : IDisposable
     /// <summary>What the textures on the graphics card take, in bytes, their smaller copies included.</summary>
     public long TextureBytes => renderer.TextureBytes;
 
+    /// <summary>How many frames a texture may go undrawn before it leaves the graphics card.</summary>
+    internal int UnusedTextureFramesAllowed
+    {
+        get => renderer.UnusedTextureFramesAllowed;
+        set => renderer.UnusedTextureFramesAllowed = value;
+    }
+
     /// <summary>How often the still picture has been drawn again since the start.</summary>
     public int BackdropRefreshes => renderer.BackdropRefreshes;
 

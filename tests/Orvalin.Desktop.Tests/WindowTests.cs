@@ -297,12 +297,14 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Textures_leave_the_card_after_two_minutes_of_play_unseen_and_only_those_seen_in_perspective_are_shrunk()
+    public void Textures_leave_the_card_after_a_while_of_play_unseen_and_only_those_seen_in_perspective_are_shrunk()
     {
         InWindow(
             new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
             (display, world, loop) =>
             {
+                // A shorter while than the game's, which is measured the same way.
+                loop.UnusedTextureFramesAllowed = 60 * 60 * 2;
                 const int Side = 64;
                 const long Pixels = Side * Side * 4;
                 static Sprite Plain(string name) =>
@@ -339,11 +341,11 @@ public sealed class WindowTests
 
                 // What stays on the screen stays on the card, even once it is all one still picture that is only copied.
                 flat.Enabled = false;
-                Play(TextureCache.UnusedFramesAllowed - 20);
+                Play(loop.UnusedTextureFramesAllowed - 20);
                 Assert.Equal(All, loop.TextureBytes);
                 Play(40);
                 Assert.Equal(All - Pixels, loop.TextureBytes);
-                Play(TextureCache.UnusedFramesAllowed + 40);
+                Play(loop.UnusedTextureFramesAllowed + 40);
                 Assert.Equal(1, loop.DrawCalls);
                 Assert.Equal(All - Pixels, loop.TextureBytes);
 

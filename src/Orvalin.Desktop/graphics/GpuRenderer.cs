@@ -45,6 +45,13 @@ internal sealed class GpuRenderer : IDisposable
     /// <summary>What the textures on the card take, in bytes.</summary>
     public long TextureBytes => textures.Bytes;
 
+    /// <summary>How many frames a texture may go undrawn before it leaves the card.</summary>
+    internal int UnusedTextureFramesAllowed
+    {
+        get => textures.UnusedFramesAllowed;
+        set => textures.UnusedFramesAllowed = value;
+    }
+
     /// <summary>How often the still picture has been drawn again since the start.</summary>
     public int BackdropRefreshes { get; private set; }
 

@@ -6,8 +6,14 @@ namespace Orvalin.Desktop;
 /// </summary>
 internal sealed class TextureCache(GlCalls gl) : IDisposable
 {
-    /// <summary>Two minutes of play.</summary>
-    public const int UnusedFramesAllowed = 60 * 60 * 2;
+    /// <summary>
+    /// Twenty minutes of play: longer than a level takes, so that the street's pictures wait on the card for the
+    /// player's return, as a level's do for the next one; reading them again would add half a second to the trip.
+    /// </summary>
+    public const int TwentyMinutes = 60 * 60 * 20;
+
+    /// <summary>How many frames a texture may go undrawn before it leaves the card.</summary>
+    public int UnusedFramesAllowed { get; set; } = TwentyMinutes;
 
     private readonly Dictionary<Texture, GpuTexture> loaded = [];
 
