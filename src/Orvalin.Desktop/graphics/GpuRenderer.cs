@@ -260,8 +260,9 @@ internal sealed class GpuRenderer : IDisposable
             if (!ReferenceEquals(owner, pass))
                 continue;
             Scissor(batch.Clip is { } clip ? ToPixels(clip.Intersect(pass.Viewport)) : viewport);
-            gl.Texture(textures.IdOf(batch.Texture, shrunk: pass.DepthTested));
-            Blend(!HidesWhatIsUnder(list, batch));
+            var texture = textures.Drawing(batch.Texture, shrunk: pass.DepthTested);
+            gl.Texture(texture.Id);
+            Blend(!(texture.Opaque && AtFullAlpha(list, batch)));
             gl.DepthMask(batch.WritesDepth);
             quads.Draw(batch.FirstVertex, batch.VertexCount);
             DrawCalls++;
@@ -273,13 +274,11 @@ internal sealed class GpuRenderer : IDisposable
     }
 
     /// <summary>
-    /// Whether a call's quads cover what lies under them wholly: an opaque texture at full alpha on every corner. The
-    /// blend would then give their own colour anyway, and the rasteriser writes it far faster without.
+    /// Whether every corner of a call's quads is at full alpha. With an opaque texture they then cover what lies under
+    /// them wholly: the blend would give their own colour anyway, and the rasteriser writes it far faster without.
     /// </summary>
-    private bool HidesWhatIsUnder(DrawList list, in DrawBatch call)
+    private bool AtFullAlpha(DrawList list, in DrawBatch call)
     {
-        if (!textures.IsOpaque(call.Texture))
-            return false;
         var vertices = list.Vertices;
         foreach (var (_, first) in planner.Quads.Slice(call.FirstVertex / 4, call.VertexCount / 4))
         {

@@ -28,14 +28,17 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>The bytes of pixels of every texture put on the card so far, at its first use.</summary>
     public long LoadedBytes { get; private set; }
 
+    public uint IdOf(Texture texture) => Use(texture).Id;
+
+    /// <summary>The card's copy of a texture about to be drawn, put there first if it is not.</summary>
     /// <param name="shrunk">Whether the texture may be drawn far smaller than its size, as a camera in perspective
     /// draws what lies far away; it then gets its smaller copies.</param>
-    public uint IdOf(Texture texture, bool shrunk = false)
+    public GpuTexture Drawing(Texture texture, bool shrunk)
     {
         var copy = Use(texture);
         if (shrunk && copy.AddMipmaps())
             Bytes += copy.MipmapBytes;
-        return copy.Id;
+        return copy;
     }
 
     public uint FramebufferOf(RenderTexture texture) => Use(texture).Framebuffer;
@@ -62,9 +65,6 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         }
     }
 
-    /// <summary>Whether every pixel of the texture hides what lies under it.</summary>
-    public bool IsOpaque(Texture texture) => Use(texture).Opaque;
-
     public void EndFrame()
     {
         foreach (var (texture, copy) in loaded)
@@ -86,7 +86,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         {
             loaded[texture] = copy = new GpuTexture(texture);
             Bytes += copy.Bytes;
-            LoadedBytes += 4L * texture.Width * texture.Height;
+            LoadedBytes += copy.Bytes;
         }
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
