@@ -60,8 +60,8 @@ public static class CodeWarmer
             var method in assemblies.SelectMany(Types).Select(Shared).OfType<Type>().Where(CanWarm).SelectMany(Methods)
         )
         {
-            if (Prepare(method))
-                called.UnionWith(CalledWithValueTypes(method));
+            if (Prepare(method) is { } body)
+                called.UnionWith(CalledWithValueTypes(method.Module, body));
         }
         foreach (var method in called)
             Prepare(method);
@@ -135,20 +135,20 @@ public static class CodeWarmer
 
     private static Type? ClassOf(Type[] constraints) => constraints.Length == 0 ? typeof(object) : null;
 
-    /// <summary>Compiles a method, and answers whether it has code of its own.</summary>
-    private static bool Prepare(MethodBase method)
+    /// <summary>Compiles a method, and answers its code, or null where it has none of its own or was not compiled.</summary>
+    private static MethodBody? Prepare(MethodBase method)
     {
         try
         {
-            if (method.GetMethodBody() is null)
-                return false;
+            if (method.GetMethodBody() is not { } body)
+                return null;
 
             // A virtual method is compiled ahead only once it has an entry point of its own, which it is given on
             // this question; without one, every override and every step of a routine would still be compiled at
             // its first call.
             method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            return true;
+            return body;
         }
         catch (Exception failure)
             when (failure
@@ -161,21 +161,21 @@ public static class CodeWarmer
             )
         {
             // Some methods cannot be compiled ahead of their first call; they are compiled then.
-            return false;
+            return null;
         }
     }
 
     /// <summary>The generic methods, or methods of generic types, that a method calls with a value type among their types.</summary>
-    private static IEnumerable<MethodBase> CalledWithValueTypes(MethodBase method)
+    private static IEnumerable<MethodBase> CalledWithValueTypes(Module module, MethodBody body)
     {
-        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var code = body.GetILAsByteArray() ?? [];
         for (var at = 0; at < code.Length; )
         {
             var opCode = code[at] == 0xfe && at + 1 < code.Length ? LongCodes[code[++at]] : ShortCodes[code[at]];
             at++;
             if (opCode is not { } known)
                 yield break;
-            if (known.OperandType == OperandType.InlineMethod && Resolve(method.Module, code, at) is { } called)
+            if (known.OperandType == OperandType.InlineMethod && Resolve(module, code, at) is { } called)
                 yield return called;
             at += OperandSize(known, code, at);
         }
