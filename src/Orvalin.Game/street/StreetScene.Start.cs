@@ -34,20 +34,17 @@ public sealed partial class StreetScene
         StageService.Instance.SetCurrentStageInfo(0, player.PlayerUserInfo.Level);
         SoundService.Instance.SwitchTo(SceneName.StreetScene);
         SpriteService.Instance.SwitchTo(SceneName.StreetScene);
-        foreach (var step in Areas.Arrive(ArrivalMoment.Events))
-            if (StartRoutine(step) is { IsDone: false } wait)
-                yield return wait;
+        foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Events)))
+            yield return wait;
         yield return StartRoutine(GetNotice());
-        foreach (var step in Areas.Arrive(ArrivalMoment.Notices, ArrivalMoment.BeforePopups))
-            if (StartRoutine(step) is { IsDone: false } wait)
-                yield return wait;
+        foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Notices, ArrivalMoment.BeforePopups)))
+            yield return wait;
         if (StartRoutine(PopupService.Instance.SwitchTo(SceneName.StreetScene)) is { IsDone: false } binding)
             yield return binding;
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
-        foreach (var step in Areas.Arrive(ArrivalMoment.Characters, ArrivalMoment.Services))
-            if (StartRoutine(step) is { IsDone: false } wait)
-                yield return wait;
+        foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Characters, ArrivalMoment.Services)))
+            yield return wait;
         _ = CameraWorkService.Instance;
         SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: false);
         if (uiHud?.screendModeAnim is { Owner.IsShown: true })
@@ -55,30 +52,26 @@ public sealed partial class StreetScene
         CameraHandleScript.ignoreCameraMove = false;
         ResetCameraNowAndThen();
         yield return StartRoutine(InitBuilding());
-        foreach (var step in Areas.Arrive(ArrivalMoment.House))
-            if (StartRoutine(step) is { IsDone: false } wait)
-                yield return wait;
+        foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.House)))
+            yield return wait;
 
         MoodService.Instance.UpdateUserMoodData();
         if (!QuestService.Instance.PlayNotCompletedQuest())
             MoodService.Instance.SetRandomMood();
         OpenOrCloseRoomsOnArrival();
-        foreach (var step in Areas.Arrive(ArrivalMoment.Mood))
-            if (StartRoutine(step) is { IsDone: false } wait)
-                yield return wait;
+        foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Mood)))
+            yield return wait;
         HideIntro();
         ConfigService.Instance.Save();
         PopupService.Instance.uiHud.DisableTouch();
 
         if (StartRoutine(CheckClubChest()) is { IsDone: false } chest)
             yield return chest;
-        foreach (var step in Areas.Arrive(ArrivalMoment.BeforeFade))
-            if (StartRoutine(step) is { IsDone: false } wait)
-                yield return wait;
+        foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.BeforeFade)))
+            yield return wait;
         yield return CameraFade.Instance.FadeIn();
-        foreach (var step in Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups))
-            if (StartRoutine(step) is { IsDone: false } wait)
-                yield return wait;
+        foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.PointAnimations, ArrivalMoment.QueuePopups)))
+            yield return wait;
 
         QueueArrivalPopups();
         stopCheckPopupOnStreetSceneStart = false;
@@ -100,10 +93,19 @@ public sealed partial class StreetScene
         }
 
         SetLocalNotification();
-        foreach (var step in Areas.Arrive(ArrivalMoment.Reminders))
-            if (StartRoutine(step) is { IsDone: false } wait)
-                yield return wait;
+        foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Reminders)))
+            yield return wait;
         IsInitialized = true;
+    }
+
+    /// <summary>Starts each step once the one before it is done, and hands out only those that did not end at once.</summary>
+    private IEnumerable<Routine> Unfinished(IEnumerable<IEnumerator> steps)
+    {
+        foreach (var step in steps)
+        {
+            if (StartRoutine(step) is { IsDone: false } running)
+                yield return running;
+        }
     }
 
     /// <summary>Removes what the intro left on the screen.</summary>
