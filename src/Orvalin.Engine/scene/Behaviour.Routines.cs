@@ -10,6 +10,19 @@ public abstract partial class Behaviour
     /// </summary>
     public Routine StartRoutine(IEnumerator steps) => StartRoutine(steps, parent: null);
 
+    /// <summary>
+    /// Starts each step once the one before it has ended, and hands out only those still running, for a routine to
+    /// wait on in turn: waiting on one that ended at once would cost it a frame.
+    /// </summary>
+    public IEnumerable<Routine> Unfinished(params IEnumerable<IEnumerator> steps)
+    {
+        foreach (var step in steps)
+        {
+            if (StartRoutine(step) is { IsDone: false } running)
+                yield return running;
+        }
+    }
+
     /// <summary>Stops a routine. One that is in the middle of a step still finishes that step.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

@@ -39,7 +39,7 @@ public sealed partial class StreetScene
         yield return StartRoutine(GetNotice());
         foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Notices, ArrivalMoment.BeforePopups)))
             yield return wait;
-        if (StartRoutine(PopupService.Instance.SwitchTo(SceneName.StreetScene)) is { IsDone: false } binding)
+        foreach (var binding in Unfinished(PopupService.Instance.SwitchTo(SceneName.StreetScene)))
             yield return binding;
 
         UIService.instance.SwitchTo(SceneName.StreetScene);
@@ -65,7 +65,7 @@ public sealed partial class StreetScene
         ConfigService.Instance.Save();
         PopupService.Instance.uiHud.DisableTouch();
 
-        if (StartRoutine(CheckClubChest()) is { IsDone: false } chest)
+        foreach (var chest in Unfinished(CheckClubChest()))
             yield return chest;
         foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.BeforeFade)))
             yield return wait;
@@ -96,16 +96,6 @@ public sealed partial class StreetScene
         foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Reminders)))
             yield return wait;
         IsInitialized = true;
-    }
-
-    /// <summary>Starts each step once the one before it is done, and hands out only those that did not end at once.</summary>
-    private IEnumerable<Routine> Unfinished(IEnumerable<IEnumerator> steps)
-    {
-        foreach (var step in steps)
-        {
-            if (StartRoutine(step) is { IsDone: false } running)
-                yield return running;
-        }
     }
 
     /// <summary>Removes what the intro left on the screen.</summary>

@@ -26,6 +26,23 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void Steps_taken_in_turn_are_waited_for_only_while_they_run()
+    {
+        host.StartRoutine(InTurn());
+        Step(3);
+        AssertEvents("quick0@0 slow0@0 slow1@1 slow2@2 instant0@2 next0@2 next1@3 done@3");
+
+        IEnumerator InTurn()
+        {
+            foreach (var running in host.Unfinished(Steps("quick"), Steps("slow", null, null), Steps("instant")))
+                yield return running;
+            foreach (var running in host.Unfinished(Steps("next", (object?)null)))
+                yield return running;
+            Note("done");
+        }
+    }
+
+    [Fact]
     public void Routines_share_a_wait_and_resume_in_the_order_they_started()
     {
         var wait = Wait.Seconds(0.05f);

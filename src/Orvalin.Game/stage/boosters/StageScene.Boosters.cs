@@ -20,9 +20,8 @@ public sealed partial class StageScene
     {
         settingBoosters = true;
         // Each kind of booster is waited for only if it has something to show.
-        foreach (var kind in new Func<IEnumerator>[] { SetMoveBoosters, SetNormalBoosters, SetEventBoosters })
-            if (StartRoutine(kind()) is { IsDone: false } placing)
-                yield return placing;
+        foreach (var placing in Unfinished(SetMoveBoosters(), SetNormalBoosters(), SetEventBoosters()))
+            yield return placing;
         yield return Wait.Seconds(0.5f);
         settingBoosters = false;
     }

@@ -24,7 +24,7 @@ public sealed partial class StageScene
             SetupCameras4();
         Sounds.SwitchTo(SceneName.StageScene);
         SpriteService.Instance.SwitchTo(SceneName.StageScene);
-        if (StartRoutine(Popups.SwitchTo(SceneName.StageScene)) is { IsDone: false } binding)
+        foreach (var binding in Unfinished(Popups.SwitchTo(SceneName.StageScene)))
             yield return binding;
 
         UIService.instance.SwitchTo(SceneName.StageScene);

@@ -61,10 +61,10 @@ public partial class PopupService
             }
 
             // A step that ends at once is not waited for, which would cost a frame.
-            if (StartRoutine(script.CloseAnimateCallback()) is { IsDone: false } callback)
+            foreach (var callback in Unfinished(script.CloseAnimateCallback()))
                 yield return callback;
             info.popupSpineAlpha?.SetGroupAlpha(false);
-            if (StartRoutine(AnimateClose(info, closing)) is { IsDone: false } animation)
+            foreach (var animation in Unfinished(AnimateClose(info, closing)))
                 yield return animation;
             while (IsHudMoving)
                 yield return null;
