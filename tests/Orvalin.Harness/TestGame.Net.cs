@@ -13,6 +13,9 @@ public sealed partial class TestGame
     /// </summary>
     public bool HoldsTimeForRequests { get; set; } = true;
 
+    /// <summary>Requests that the server keeps back on purpose, which frames do not wait for.</summary>
+    public HeldAnswers? ServerHolds { get; set; }
+
     /// <summary>The server client, started as the intro would start it.</summary>
     public NetService Net
     {
@@ -48,11 +51,9 @@ public sealed partial class TestGame
     private void HoldTimeForRequests()
     {
         World.MakeCurrent();
-        if (
-            HoldsTimeForRequests
-            && Network.Current.IsBusy
-            && !SpinWait.SpinUntil(() => !Network.Current.IsBusy, NetworkPatience)
-        )
+        if (HoldsTimeForRequests && !Delivered() && !SpinWait.SpinUntil(Delivered, NetworkPatience))
             throw new TimeoutException("A request never ended.");
+
+        bool Delivered() => Network.Current.Exchanges <= (ServerHolds?.Count ?? 0);
     }
 }

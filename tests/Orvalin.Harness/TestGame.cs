@@ -70,6 +70,7 @@ public sealed partial class TestGame : IDisposable
             BeforeFrame?.Invoke();
             HoldTimeForRequests();
             World.Step(FrameSeconds);
+            ServerHolds?.FrameRun();
             for (var c = 0; c < World.Sound.Commands.Count; c++)
             {
                 if (World.Sound.Commands[c] is { Action: SoundAction.Play } command)
@@ -124,6 +125,7 @@ public sealed partial class TestGame : IDisposable
 
     public void Dispose()
     {
+        ServerHolds?.Release();
         World.Dispose();
         if (options.DataFolder is null)
             Directory.Delete(DataFolder, recursive: true);

@@ -22,7 +22,10 @@ public sealed class Network : IDisposable
     public bool IsReachable { get; set; } = ServerAddresses.HasServer;
 
     /// <summary>Some exchange has not handed in its result yet.</summary>
-    public bool IsBusy => work.CurrentCount > 1;
+    public bool IsBusy => Exchanges > 0;
+
+    /// <summary>How many exchanges have not handed in their results yet.</summary>
+    public int Exchanges => work.CurrentCount - 1;
 
     /// <summary>Cancelled when the world ends.</summary>
     internal CancellationToken Ending => ending.Token;

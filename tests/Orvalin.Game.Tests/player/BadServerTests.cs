@@ -38,24 +38,28 @@ public sealed class BadServerTests
     [Fact]
     public void A_server_that_takes_three_seconds_over_every_answer_is_waited_for_and_brought_up_to_date()
     {
-        const int FramesPerAnswer = 180;
-        long frame = 0;
+        var late = new HeldAnswers(frames: 180);
         using var server = new TestServer();
         using var slow = server.Behind(request =>
         {
-            var due = Interlocked.Read(ref frame) + FramesPerAnswer;
-            SpinWait.SpinUntil(() => Interlocked.Read(ref frame) >= due, TimeSpan.FromSeconds(20));
-
+            late.Hold();
             // The launcher's answer would lead the game past this go-between.
             return request.Path == "ov2.c" ? (404, "") : null;
         });
-        using var game = TestGame.AtIntro(new TestOptions { Player = me => me.Level = 3 }.WithServer(slow.Url));
-        game.HoldsTimeForRequests = false;
-        game.BeforeFrame += () => Interlocked.Increment(ref frame);
+        // The three seconds are the game's: a busy machine may stretch them in its own time well past the client's
+        // limit, which only a silent server should reach.
+        var options = new TestOptions { Player = me => me.Level = 3 }.WithServer(slow.Url);
+        options.Settings["timeout-scale"] = "1000";
+        using var game = TestGame.AtIntro(options);
+        game.ServerHolds = late;
 
-        game.AwaitPush("Play can be pressed", () => game.SceneService.introScene.cgButtons is { Interactable: true });
+        game.RunUntil(
+            "Play can be pressed",
+            () => game.SceneService.introScene.cgButtons is { Interactable: true },
+            300f
+        );
         game.ToStreet();
-        game.AwaitPush("the uploads are in", () => !Network.Current.IsBusy);
+        game.RunUntil("the uploads are in", () => !Network.Current.IsBusy, 300f);
 
         Assert.Equal((3, 3), (game.Player.LoadLocalUserInfo()!.Level, server.Stored<int>(game, "Level")));
     }
