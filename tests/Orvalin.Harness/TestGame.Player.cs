@@ -1,4 +1,5 @@
 using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Harness;
 
@@ -22,6 +23,17 @@ public sealed partial class TestGame
         change(Me);
         Player.ResetViewCounters();
         Player.SaveLocalUserInfo();
+    }
+
+    /// <summary>
+    /// Chooses a language for good, as the language popup does: texts already on the screen keep theirs until they
+    /// are set again, except the HUD's, which the popup has written anew.
+    /// </summary>
+    public void ChooseLanguage(string code)
+    {
+        World.MakeCurrent();
+        ConfigService.Instance.ChangeLanguage(code);
+        PopupService.Instance.uiHud?.UpdateFonts();
     }
 
     /// <summary>Moves the clock of hearts, buffs and events on, and gives the timers a moment.</summary>

@@ -149,7 +149,7 @@ public sealed class TalkBubbleTests
     public void The_frame_fits_the_words_and_their_margins(string language, string key, int limit, int lines)
     {
         using var game = TestGame.InStreet();
-        LanguageService.Instance.SetLanguage(language);
+        game.ChooseLanguage(language);
         var characters = CharacterService.Instance;
         characters.GetCharacterGO("Dize", true)!.Position = new(-6f, 0f, -3f);
         game.PutCamera(new(-6f, 2f, -14f));

@@ -148,7 +148,7 @@ public sealed class ClubChatTests : IDisposable
         using var a = TestGame.ClubPlayerOn(server);
         var club = a.MakeClub("Larks");
         Post(club, a.Me.PID, 0, "hello");
-        LanguageService.Instance.SetLanguage(language);
+        a.ChooseLanguage(language);
 
         var row = a.ChatRows(a.OpenClubPopup()).Single(line => line.clubMessage!.Message == "hello");
         var sent = DateTime.SpecifyKind(Now, DateTimeKind.Utc).ToLocalTime();

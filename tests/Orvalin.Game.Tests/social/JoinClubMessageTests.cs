@@ -12,7 +12,7 @@ public sealed class JoinClubMessageTests
         var popups = PopupService.Instance;
         foreach (var (language, close) in new[] { ("EN", "ok"), ("KO", "close") })
         {
-            LanguageService.Instance.SetLanguage(language);
+            game.ChooseLanguage(language);
             popups.GetPopUp(PopupService.UIPrefabName.PopupStreetJoinClubMessage)!.Activate();
             var popup = game.AwaitPopup<JoinClubMessagePopupScript>();
             game.AwaitPopupsAtRest();

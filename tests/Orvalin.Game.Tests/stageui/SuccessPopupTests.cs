@@ -16,7 +16,7 @@ public sealed class SuccessPopupTests
     public void The_clear_banner_speaks_a_language_chosen_after_it_was_made()
     {
         using var game = LevelRoad.InStreet(12, winnable: true);
-        LanguageService.Instance.SetLanguage("KO");
+        game.ChooseLanguage("KO");
         game.Playing().Swipe(LevelRoad.Move);
         game.RunUntil("the show begins", () => game.Stage.stageClearDize is not null);
         Assert.Equal("레벨 클리어!", game.Stage.stageClearDize!.GetInChildren<Label>()!.Text);

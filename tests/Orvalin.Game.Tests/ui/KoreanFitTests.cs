@@ -182,7 +182,7 @@ public sealed class KoreanFitTests : IDisposable
             winnable: won,
             options: new TestOptions { Width = width, Height = height }
         );
-        LanguageService.Instance.SetLanguage("KO");
+        game.ChooseLanguage("KO");
         game.Playing();
         var faults = new List<string>();
 
@@ -218,7 +218,7 @@ public sealed class KoreanFitTests : IDisposable
                 Player = me => (me.Level, me.CoinCount, me.GemCount) = (40, 5000, 50),
             }.WithServer(server.Url, server.StoreKey)
         );
-        LanguageService.Instance.SetLanguage("KO");
+        game.ChooseLanguage("KO");
         return game;
     }
 }
