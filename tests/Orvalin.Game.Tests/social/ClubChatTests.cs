@@ -57,8 +57,9 @@ public sealed class ClubChatTests : IDisposable
         Assert.Equal("Ann bought a Gold Ticket!", row.txtBuyer.Text);
 
         a.Click(row.btnReward.Owner);
-        a.RunUntil("the gift is paid", () => a.Me.CoinCount == ClubService.TICKET_REWARD_COIN && !popup.chatLocked);
-        Assert.False(row.btnReward.Owner.IsShown);
+        a.RunUntil("the gift is paid", () => a.Me.CoinCount == ClubService.TICKET_REWARD_COIN);
+        a.Run(2f);
+        Assert.Equal((ClubService.TICKET_REWARD_COIN, false), (a.Me.CoinCount, row.btnReward.Owner.IsShown));
 
         var second = Ticket(club, a.Me.PID);
         var message = new ClubMessage
@@ -72,6 +73,42 @@ public sealed class ClubChatTests : IDisposable
         popup.StartRoutine(row.Setup(message));
         a.RunUntil("the row is set up", () => popup.countSetupChatMessages == 0);
         Assert.True(row.btnReward.Owner.IsShown && row.btnReward.Interactable);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Coins_of_the_chat_are_paid_when_the_server_agrees_though_the_popup_closes_before_the_page_is_back(
+        bool helping
+    )
+    {
+        using var a = TestGame.ClubPlayerOn(server, name: "Ann");
+        var club = a.MakeClub("Larks");
+        using var b = TestGame.ClubPlayerOn(server, name: "Ben");
+        b.JoinClub(club);
+        var request = server.Database.Row(
+            $"INSERT INTO club_messages (SenderPID, ClubID, Message, MessageType, ExpiredTime, UpdatedAt, CreatedAt) VALUES ({a.Me.PID}, {club}, '', 1, {Now.AddHours(6)}, {Now}, {Now}) RETURNING ID"
+        )!["ID"]!.GetValue<long>();
+        var ticket = Ticket(club, b.Me.PID);
+
+        var popup = b.OpenClubPopup();
+        var row = b.ChatRows(popup).Single(line => line.clubMessage!.ID == (helping ? request : ticket));
+        b.Click((helping ? row.btnHelpLeft : row.btnReward).Owner);
+        b.RunUntil(
+            "the server has agreed",
+            () =>
+                helping
+                    ? server.Database.Any($"SELECT 1 FROM mail WHERE ClubMessageID = {request}")
+                    : server.Database.Any($"SELECT 1 FROM golden_bells WHERE MessageID = {ticket} AND Status = 1")
+        );
+        popup.Close();
+        b.AwaitNoPopup();
+        b.Run(1f);
+
+        var coins = helping ? ClubService.HELP_REWARD_COIN : ClubService.TICKET_REWARD_COIN;
+        Assert.Equal(coins, b.Me.CoinCount);
+        b.Restart(killed: true);
+        Assert.Equal(coins, b.Me.CoinCount);
     }
 
     [Fact]

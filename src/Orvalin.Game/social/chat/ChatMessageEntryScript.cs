@@ -398,14 +398,10 @@ public sealed class ChatMessageEntryScript : Behaviour
         button.Interactable = true;
     }
 
-    /// <summary>
-    /// The server has marked the coins taken, so they are the player's now: the purse shows them, uploads the count
-    /// and saves, or a restart would bring back the record from before.
-    /// </summary>
+    /// <summary>Shows the coins that the club service paid the moment the server agreed.</summary>
     private static void Credited(Button button, int coins)
     {
         PopupService.Instance.ShowShortNotice2(button.Owner.Position, Sprites.GetRewardSprite("Coin"), $"+{coins}");
         UiSounds.Play("snd_cmn_ui_coin_get_1");
-        Player.Purse.Credit(Currency.Coin, coins, shownAtOnce: true);
     }
 }

@@ -1,6 +1,7 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.NetPacket;
+using Orvalin.Game.Player;
 using static Orvalin.Game.Social.SocialCalls;
 
 namespace Orvalin.Game.Social;
@@ -76,8 +77,9 @@ public sealed partial class ClubService
         );
     }
 
+    /// <summary>The helper's coins are paid as the server agrees, though the chat that asked may be gone by then.</summary>
     public IEnumerator SendHeartChatMessage(long clubMessageID, NetResult result) =>
-        Answer(done => Net.SendClubHeart(clubMessageID, done), result);
+        Answer(done => Net.SendClubHeart(clubMessageID, done), result, _ => Earn(HELP_REWARD_COIN));
 
     public IEnumerator GetChatMessages(NetResult<List<ClubMessage>> result) =>
         Reading(Net.GetClubMessageList, result, "messageList");
@@ -88,8 +90,9 @@ public sealed partial class ClubService
     public IEnumerator GetClubGoldenBellList(long messageID, NetResult<List<ClubGoldenBell>> result) =>
         Reading(done => Net.GetClubGoldenBellList(messageID, done), result, "goldenBellList");
 
+    /// <summary>The gift's coins are paid as the server marks it taken, after which it cannot be taken again.</summary>
     public IEnumerator ReceiveClubGoldenBell(long messageID, NetResult result) =>
-        Answer(done => Net.ReceiveClubGoldenBell(messageID, done), result);
+        Answer(done => Net.ReceiveClubGoldenBell(messageID, done), result, _ => Earn(TICKET_REWARD_COIN));
 
     public IEnumerator GetWorldRankOfClubs(int number, NetResult<List<ClubInfo>> result) =>
         Reading(done => Net.GetClubWorldRankList(number, done), result, "clubList", list => worldRankOfClubs = list);
@@ -147,6 +150,9 @@ public sealed partial class ClubService
                         processing = false;
                 });
     }
+
+    /// <summary>The purse uploads the count and saves at the end of the frame, so a kill keeps the coins.</summary>
+    private static void Earn(int coins) => Player.Purse.Credit(Currency.Coin, coins, shownAtOnce: true);
 
     private IEnumerator Reading<T>(
         Func<Action<NetResult>, long> call,
