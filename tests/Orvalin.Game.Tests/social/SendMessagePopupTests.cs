@@ -29,7 +29,12 @@ public sealed class SendMessagePopupTests : IDisposable
         Assert.False(popup.gaSelectAllCheckmark.IsActive);
         Assert.True(popup.btnSendHeart.Interactable);
         me.Click(popup.btnSendHeart.Owner);
+        // A second press while the two rows are on their way out gives them no second heart.
+        me.RunUntil("the hearts are sent", () => Hearts(me) == 2 && !Covered);
+        Assert.Equal(9, Shown(popup).Count);
+        me.Click(popup.btnSendHeart.Owner);
         me.RunUntil("the two rows slide out", () => Shown(popup).Count == 7);
+        me.Run(1f);
         Assert.Equal(2, Hearts(me));
         popup.Close();
         me.AwaitNoPopup();
@@ -52,6 +57,8 @@ public sealed class SendMessagePopupTests : IDisposable
         me.RunUntil("the friends are listed", () => popup.trFriendEntryList.IsShown);
         return popup;
     }
+
+    private static bool Covered => PopupService.Instance.popupCommonServerLoading.IsShown;
 
     private static List<FriendEntryScript> Shown(SendMessagePopupScript popup) =>
         [

@@ -24,10 +24,14 @@ public sealed class FriendEntryScript : Behaviour
     public Label txtLevel;
     public Toggle selected;
 
+    /// <summary>The row slides out, its friend served: it is on the screen a little longer, but no longer chosen.</summary>
+    public bool IsLeaving { get; private set; }
+
     /// <summary>The club popup's friends tab shows the row without the tick box, further to the left.</summary>
     public void Setup(FriendView shown, bool inClubPopup, int rank)
     {
         friend = shown;
+        IsLeaving = false;
         rectTLeftGroup.Rect.AnchoredPosition = rectTLeftGroup.Rect.AnchoredPosition with { X = inClubPopup ? -75 : 0 };
         selected.Owner.SetActive(!inClubPopup);
         ClubMemberEntryScript.ShowRank(imgRankBG, txtRank, rank);
@@ -50,9 +54,12 @@ public sealed class FriendEntryScript : Behaviour
         PopupService.Instance.popupStreetSendMessage?.Get<SendMessagePopupScript>()?.FriendEntrySelectedToggled();
     }
 
-    public void Remove() =>
+    public void Remove()
+    {
+        IsLeaving = true;
         Tween
             .MoveLocalX(Owner.Children[0], 1000, MessageEntryScript.removeTime)
             .Ease(Easing.InBack)
             .OnComplete(() => Owner.SetActive(false));
+    }
 }

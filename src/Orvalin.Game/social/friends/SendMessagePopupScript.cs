@@ -171,10 +171,15 @@ public sealed class SendMessagePopupScript : StandardPopupScript
         StartRoutine(DoSend(MessageService.Instance.SendHeart));
     }
 
-    /// <summary>With nobody ticked there is nothing to send, and nothing is asked of the server.</summary>
+    /// <summary>
+    /// With nobody ticked there is nothing to send, and nothing is asked of the server. The rows of friends just served
+    /// are left out while they slide away, so that a second press cannot ask them, or give them, twice.
+    /// </summary>
     private IEnumerator DoSend(Func<List<long>, NetResult, IEnumerator> send)
     {
-        var chosen = ShownRows.Where(row => row.selected.IsOn && row.friend is not null).ToList();
+        var chosen = ShownRows
+            .Where(row => row is { selected.IsOn: true, friend: not null, IsLeaving: false })
+            .ToList();
         if (chosen.Count == 0)
             yield break;
         Popups.ShowServerLoadingPopup();
