@@ -14,11 +14,14 @@ public static class MatchFinder
     /// <summary>A run of this many cells or fewer is worth holding back for a piece that is about to land.</summary>
     private const int LongestRunThatWaits = 3;
 
+    /// <summary>Nothing to leave out. Runs only read it.</summary>
+    private static readonly List<Position> NoCells = [];
+
     /// <param name="mustWait">Nothing was decided, because a piece is still landing next to the run.</param>
     public static List<Position> Find(IMatchGrid grid, Position cell, out bool mustWait)
     {
-        var row = GetRowMatchList(grid, cell, [], Pair, LargestMatch, out var rowWaits);
-        var column = GetColMatchList(grid, cell, [], Pair, LargestMatch, out var columnWaits);
+        var row = GetRowMatchList(grid, cell, NoCells, Pair, LargestMatch, out var rowWaits);
+        var column = GetColMatchList(grid, cell, NoCells, Pair, LargestMatch, out var columnWaits);
         var (main, axis) = row.Count >= column.Count ? (row, Axis.Row) : (column, Axis.Column);
 
         mustWait = (rowWaits || columnWaits) && main.Count < LargestMatch;
@@ -76,7 +79,7 @@ public static class MatchFinder
                 mustWait = run.Count <= LongestRunThatWaits && grid.IsPieceArriving(row, col);
                 if (mustWait)
                     return run;
-                if (grid.ColorAt(row, col) != color || excluded.Contains(new Position(row, col)))
+                if (grid.ColorAt(row, col) != color || Holds(excluded, row, col))
                     break;
                 run.Add(new Position(row, col));
             }
@@ -95,7 +98,7 @@ public static class MatchFinder
         foreach (var member in main)
             crossings.AddRange(Run(grid, member, across, crossings, Pair, LongestCrossing, out _));
 
-        List<Position> candidates = [.. main.Union(crossings)];
+        var candidates = Union(main, crossings);
         if (candidates.Count == main.Count)
             return main;
         return MatchShapes.GetTLShapedList(candidates, cell)
@@ -114,6 +117,33 @@ public static class MatchFinder
             if (mustWait)
                 return [];
         }
-        return MatchShapes.GetSquaredList([.. pair.Union(crossings)], cell);
+        return MatchShapes.GetSquaredList(Union(pair, crossings), cell);
+    }
+
+    private static bool Holds(List<Position> cells, int row, int col)
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.row == row && cell.col == col)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The cells of both lists, each once, in the order in which they first appear.</summary>
+    private static List<Position> Union(List<Position> first, List<Position> second)
+    {
+        List<Position> union = new(first.Count + second.Count);
+        foreach (var cell in first)
+        {
+            if (!Holds(union, cell.row, cell.col))
+                union.Add(cell);
+        }
+        foreach (var cell in second)
+        {
+            if (!Holds(union, cell.row, cell.col))
+                union.Add(cell);
+        }
+        return union;
     }
 }
