@@ -14,6 +14,8 @@ public static class MatchFinder
     /// <summary>A run of this many cells or fewer is worth holding back for a piece that is about to land.</summary>
     private const int LongestRunThatWaits = 3;
 
+    private const int LongestRunOnStack = 8;
+
     /// <summary>Nothing to leave out. Runs only read it.</summary>
     private static readonly List<Position> NoCells = [];
 
@@ -64,30 +66,37 @@ public static class MatchFinder
     )
     {
         mustWait = false;
-        List<Position> run = [];
         var color = grid.ColorAt(cell.row, cell.col);
         if (color == Piece.Color.None)
-            return run;
+            return [];
 
+        // Most runs are too short to keep, so their cells are gathered on the stack and only a kept run makes a list.
+        var run = maxCount <= LongestRunOnStack ? stackalloc (int Row, int Col)[maxCount] : new (int, int)[maxCount];
+        var count = 0;
         for (var step = -1; step <= 1; step += 2)
         {
-            for (var offset = Math.Max(step, 0); run.Count < maxCount; offset += step)
+            for (var offset = Math.Max(step, 0); count < maxCount; offset += step)
             {
                 var (row, col) = axis == Axis.Row ? (cell.row, cell.col + offset) : (cell.row + offset, cell.col);
                 if (row < 0 || row >= grid.Rows || col < 0 || col >= grid.Columns)
                     break;
-                mustWait = run.Count <= LongestRunThatWaits && grid.IsPieceArriving(row, col);
+                mustWait = count <= LongestRunThatWaits && grid.IsPieceArriving(row, col);
                 if (mustWait)
-                    return run;
+                    return Cells(run[..count]);
                 if (grid.ColorAt(row, col) != color || Holds(excluded, row, col))
                     break;
-                run.Add(new Position(row, col));
+                run[count++] = (row, col);
             }
         }
+        return count < minCount ? [] : Cells(run[..count]);
+    }
 
-        if (run.Count < minCount)
-            run.Clear();
-        return run;
+    private static List<Position> Cells(ReadOnlySpan<(int Row, int Col)> cells)
+    {
+        List<Position> list = new(cells.Length);
+        foreach (var (row, col) in cells)
+            list.Add(new Position(row, col));
+        return list;
     }
 
     /// <summary>A T or an L beats a line of four, which beats a square with a tail.</summary>
