@@ -36,6 +36,22 @@ public sealed class ParticleTests : WorldTest
     }
 
     [Fact]
+    public void Clearing_a_stream_nobody_watched_drops_what_was_due_and_the_stream_goes_on_from_there()
+    {
+        var emitter = source.Emit(Dots.Rate(10).Life(0.5f));
+        Step(603);
+        emitter.Clear();
+        Assert.Empty(Drawn());
+        Step(12);
+        Assert.Equal(2, Drawn().Count);
+        emitter.Clear();
+        emitter.Stop();
+        Step(30);
+        Assert.False(emitter.IsRunning);
+        Assert.Empty(Drawn());
+    }
+
+    [Fact]
     public void An_emitter_that_ran_dry_is_drawn_again_when_it_plays_again()
     {
         var emitter = source.Emit(Dots.Life(0.1f));

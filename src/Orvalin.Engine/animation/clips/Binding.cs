@@ -17,6 +17,11 @@ internal struct Binding(Channel channel, SceneObject target)
 
     private readonly bool IsAsWritten => MathF.Abs(Read() - written) < Tolerance;
 
+    /// <summary>Writing the value that is read changes nothing for these.</summary>
+    private readonly bool ReadsBackExactly =>
+        channel.Trait is Trait.X or Trait.Y or Trait.ScaleX or Trait.ScaleY or Trait.Shown
+        || (channel.Trait == Trait.Alpha && group is not null);
+
     private readonly Vector2 Place => target.UiRect?.AnchoredPosition ?? target.LocalPosition.XY();
 
     private readonly Rgba Color => renderer?.Color ?? Rgba.White;
@@ -30,9 +35,18 @@ internal struct Binding(Channel channel, SceneObject target)
             ShowSprite(channel.SpriteAt(time));
             return;
         }
-        if (!IsAsWritten)
-            rest = Read();
-        Write(channel.At(time, rest));
+        var now = Read();
+        if (!(MathF.Abs(now - written) < Tolerance))
+            rest = now;
+        var value = channel.At(time, rest);
+
+        // A held key writes nothing, so that nothing below the object has to work out its place again.
+        if (value == now && ReadsBackExactly)
+        {
+            written = now;
+            return;
+        }
+        Write(value);
         written = Read();
     }
 

@@ -2,7 +2,10 @@ namespace Orvalin.Engine;
 
 public sealed partial class ParticleEmitter
 {
-    private void EmitDue(double elapsed)
+    /// <summary>Anything larger is left to the list to grow for.</summary>
+    private const int MostRoomMadeAhead = 4096;
+
+    private void EmitDue(double elapsed, bool makesParticles)
     {
         // Pulses whose particles would be dead by now are skipped, however long nobody looked.
         var oldestAlive = age - recipe.StartDelay - StartLifetime - recipe.Wake.Seconds;
@@ -12,12 +15,14 @@ public sealed partial class ParticleEmitter
         var position = Owner.Position;
         var travelled = (position - (lastPosition ?? position)).XY();
         lastPosition = position;
+        if (makesParticles)
+            MakeRoomForDuePulses();
         for (; nextPulse < recipe.Pulses; nextPulse++)
         {
             var birth = recipe.StartDelay + (double)nextPulse * recipe.Interval;
             if (birth > age)
                 return;
-            for (var i = 0; i < recipe.PerPulse; i++)
+            for (var i = 0; makesParticles && i < recipe.PerPulse; i++)
             {
                 var particle = Make(nextPulse * recipe.PerPulse + i, birth);
                 if (recipe.IsInWorld)
@@ -26,6 +31,18 @@ public sealed partial class ParticleEmitter
             }
         }
         emitting = false;
+    }
+
+    /// <summary>Grows the list once for a burst rather than step by step, which would leave a trail of copies.</summary>
+    private void MakeRoomForDuePulses()
+    {
+        var sinceStart = age - recipe.StartDelay;
+        if (sinceStart < 0)
+            return;
+        var due = recipe.Interval > 0f ? Math.Floor(sinceStart / recipe.Interval) + 1 : recipe.Pulses;
+        var count = (Math.Min(due, recipe.Pulses) - nextPulse) * recipe.PerPulse;
+        if (count is > 0 and <= MostRoomMadeAhead)
+            particles.EnsureCapacity(particles.Count + (int)count);
     }
 
     private Particle Make(int number, double birth)

@@ -87,9 +87,10 @@ public sealed partial class ParticleEmitter : Renderer
         emitting = false;
     }
 
+    /// <summary>Drops the particles, and those that were due by now without having been worked out yet.</summary>
     public void Clear()
     {
-        CatchUp();
+        CatchUp(makesParticles: false);
         particles.Clear();
     }
 
@@ -113,14 +114,15 @@ public sealed partial class ParticleEmitter : Renderer
         Asleep = !emitting || !recipe.IsInWorld;
     }
 
-    private void CatchUp()
+    /// <param name="makesParticles">False only counts the pulses that are due, for particles about to be dropped.</param>
+    private void CatchUp(bool makesParticles = true)
     {
         var elapsed = (Owner.World.Time - updatedAt) * SimulationSpeed;
         if (!IsBusy || elapsed <= 0)
             return;
         (updatedAt, age) = (Owner.World.Time, age + elapsed);
         if (emitting)
-            EmitDue(elapsed);
+            EmitDue(elapsed, makesParticles);
 
         var kept = 0;
         for (var i = 0; i < particles.Count; i++)

@@ -62,10 +62,11 @@ public class PoolingGameObject : Behaviour
     {
         foreach (var animator in animatorList)
             animator.Rebind();
+        // Cleared first, the particles that nobody has looked at yet are dropped without being worked out.
         foreach (var particles in particleSystemList)
         {
-            particles.Stop();
             particles.Clear();
+            particles.Stop();
         }
         SetPartsEnabled(false);
         StopAllRoutines();

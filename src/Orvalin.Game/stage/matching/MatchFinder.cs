@@ -14,11 +14,16 @@ public static class MatchFinder
     /// <summary>A run of this many cells or fewer is worth holding back for a piece that is about to land.</summary>
     private const int LongestRunThatWaits = 3;
 
+    private const int LongestRunOnStack = 8;
+
+    /// <summary>Nothing to leave out. Runs only read it.</summary>
+    private static readonly List<Position> NoCells = [];
+
     /// <param name="mustWait">Nothing was decided, because a piece is still landing next to the run.</param>
     public static List<Position> Find(IMatchGrid grid, Position cell, out bool mustWait)
     {
-        var row = GetRowMatchList(grid, cell, [], Pair, LargestMatch, out var rowWaits);
-        var column = GetColMatchList(grid, cell, [], Pair, LargestMatch, out var columnWaits);
+        var row = GetRowMatchList(grid, cell, NoCells, Pair, LargestMatch, out var rowWaits);
+        var column = GetColMatchList(grid, cell, NoCells, Pair, LargestMatch, out var columnWaits);
         var (main, axis) = row.Count >= column.Count ? (row, Axis.Row) : (column, Axis.Column);
 
         mustWait = (rowWaits || columnWaits) && main.Count < LargestMatch;
@@ -61,30 +66,37 @@ public static class MatchFinder
     )
     {
         mustWait = false;
-        List<Position> run = [];
         var color = grid.ColorAt(cell.row, cell.col);
         if (color == Piece.Color.None)
-            return run;
+            return [];
 
+        // Most runs are too short to keep, so their cells are gathered on the stack and only a kept run makes a list.
+        var run = maxCount <= LongestRunOnStack ? stackalloc (int Row, int Col)[maxCount] : new (int, int)[maxCount];
+        var count = 0;
         for (var step = -1; step <= 1; step += 2)
         {
-            for (var offset = Math.Max(step, 0); run.Count < maxCount; offset += step)
+            for (var offset = Math.Max(step, 0); count < maxCount; offset += step)
             {
                 var (row, col) = axis == Axis.Row ? (cell.row, cell.col + offset) : (cell.row + offset, cell.col);
                 if (row < 0 || row >= grid.Rows || col < 0 || col >= grid.Columns)
                     break;
-                mustWait = run.Count <= LongestRunThatWaits && grid.IsPieceArriving(row, col);
+                mustWait = count <= LongestRunThatWaits && grid.IsPieceArriving(row, col);
                 if (mustWait)
-                    return run;
-                if (grid.ColorAt(row, col) != color || excluded.Contains(new Position(row, col)))
+                    return Cells(run[..count]);
+                if (grid.ColorAt(row, col) != color || Holds(excluded, row, col))
                     break;
-                run.Add(new Position(row, col));
+                run[count++] = (row, col);
             }
         }
+        return count < minCount ? [] : Cells(run[..count]);
+    }
 
-        if (run.Count < minCount)
-            run.Clear();
-        return run;
+    private static List<Position> Cells(ReadOnlySpan<(int Row, int Col)> cells)
+    {
+        List<Position> list = new(cells.Length);
+        foreach (var (row, col) in cells)
+            list.Add(new Position(row, col));
+        return list;
     }
 
     /// <summary>A T or an L beats a line of four, which beats a square with a tail.</summary>
@@ -95,7 +107,7 @@ public static class MatchFinder
         foreach (var member in main)
             crossings.AddRange(Run(grid, member, across, crossings, Pair, LongestCrossing, out _));
 
-        List<Position> candidates = [.. main.Union(crossings)];
+        var candidates = Union(main, crossings);
         if (candidates.Count == main.Count)
             return main;
         return MatchShapes.GetTLShapedList(candidates, cell)
@@ -114,6 +126,33 @@ public static class MatchFinder
             if (mustWait)
                 return [];
         }
-        return MatchShapes.GetSquaredList([.. pair.Union(crossings)], cell);
+        return MatchShapes.GetSquaredList(Union(pair, crossings), cell);
+    }
+
+    private static bool Holds(List<Position> cells, int row, int col)
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.row == row && cell.col == col)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The cells of both lists, each once, in the order in which they first appear.</summary>
+    private static List<Position> Union(List<Position> first, List<Position> second)
+    {
+        List<Position> union = new(first.Count + second.Count);
+        foreach (var cell in first)
+        {
+            if (!Holds(union, cell.row, cell.col))
+                union.Add(cell);
+        }
+        foreach (var cell in second)
+        {
+            if (!Holds(union, cell.row, cell.col))
+                union.Add(cell);
+        }
+        return union;
     }
 }

@@ -83,30 +83,59 @@ public static class MatchShapes
         {
             foreach (var shape in shapes)
             {
-                var found = cells.FindAll(cell => shape.Contains((cell.row - anchor.row, cell.col - anchor.col)));
-                if (found.Count != shape.Length)
+                // Counted first, so that only the shape that fits makes a list.
+                var fitting = 0;
+                foreach (var cell in cells)
+                {
+                    if (IsInShape(shape, anchor, cell))
+                        fitting++;
+                }
+                if (fitting != shape.Length)
                     continue;
+                if (!checker.Equals(anchor) && !(cells.Contains(checker) && IsInShape(shape, anchor, checker)))
+                    continue;
+
+                List<Position> found = new(shape.Length + 1);
+                foreach (var cell in cells)
+                {
+                    if (IsInShape(shape, anchor, cell))
+                        found.Add(cell);
+                }
                 found.Add(anchor);
-                if (found.Contains(checker))
-                    return found;
+                return found;
             }
         }
         return null;
     }
 
+    private static bool IsInShape((int Row, int Col)[] shape, Position anchor, Position cell) =>
+        Array.IndexOf(shape, (cell.row - anchor.row, cell.col - anchor.col)) >= 0;
+
     private static IEnumerable<List<Position>> Squares(List<Position> cells)
     {
+        List<Position> cluster = new(SquareSize);
         foreach (var start in cells)
         {
-            List<Position> cluster = [start];
+            cluster.Clear();
+            cluster.Add(start);
             foreach (var cell in cells)
             {
-                if (!cell.Equals(start) && cluster.TrueForAll(member => Touch(member, cell)))
+                if (!cell.Equals(start) && TouchesAll(cluster, cell))
                     cluster.Add(cell);
             }
             if (cluster.Count == SquareSize)
-                yield return cluster;
+                yield return [.. cluster];
         }
+    }
+
+    private static bool TouchesAll(List<Position> cluster, Position cell)
+    {
+        foreach (var member in cluster)
+        {
+            if (!Touch(member, cell))
+                return false;
+        }
+        return true;
     }
 
     private static bool Touch(Position a, Position b) => Math.Abs(a.row - b.row) <= 1 && Math.Abs(a.col - b.col) <= 1;

@@ -39,8 +39,13 @@ public sealed partial class StageScene
 
     public static List<Position> ConvertTilesToPosition(List<TileScript> tiles) => tiles.ConvertAll(WindowCellOf);
 
-    public static List<TileScript> ConvertPositionToTile(List<Position> positions, List<List<TileScript>> tiles) =>
-        positions.ConvertAll(position => tiles[position.row][position.col]);
+    public static List<TileScript> ConvertPositionToTile(List<Position> positions, List<List<TileScript>> tiles)
+    {
+        List<TileScript> found = new(positions.Count);
+        foreach (var position in positions)
+            found.Add(tiles[position.row][position.col]);
+        return found;
+    }
 
     public static List<Position> GetMatchList(int checkRow, int checkCol, Piece.Color[,] colors) =>
         MatchFinder.Find(new ColorGrid(colors), new Position(checkRow, checkCol), out _);

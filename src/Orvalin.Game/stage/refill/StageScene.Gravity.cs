@@ -26,12 +26,13 @@ public sealed partial class StageScene
 
         var direction = fromTile.tile.pieceFlowDirection;
         var (down, aside) = (direction.Step(), direction.SideStep(side));
+        // Every group at rest asks this often, so the cheap question of the flows goes first.
         var ahead = MapNeighbour(currentMap, fromTile, (aside.Row + down.Row, aside.Col + down.Col));
-        if (ahead is not null && CanSlideInto(ahead, fromTile) && !FlowsOppose(fromTile, ahead))
+        if (ahead is not null && !FlowsOppose(fromTile, ahead) && CanSlideInto(ahead, fromTile))
             return ahead;
 
         var behind = MapNeighbour(currentMap, fromTile, (aside.Row - down.Row, aside.Col - down.Col));
-        return behind is not null && CanSlideInto(behind, fromTile) && FlowsOppose(fromTile, behind) ? behind : null;
+        return behind is not null && FlowsOppose(fromTile, behind) && CanSlideInto(behind, fromTile) ? behind : null;
     }
 
     public TileScript? GetPhysicallyNextTile(TileScript fromTile) =>
