@@ -147,6 +147,7 @@ public sealed partial class TestGame : IDisposable
                 Settings = options.Settings,
                 StartupProblems = options.StartupProblems,
                 Version = options.Version,
+                SystemLanguage = options.Language,
                 AssetSources = options.ExtraAssets,
             }
         );

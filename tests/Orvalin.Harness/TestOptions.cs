@@ -14,6 +14,9 @@ public sealed record TestOptions
     public int Height { get; init; } = 1080;
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>The device's language, by its two-letter code.</summary>
+    public string Language { get; init; } = "en";
+
     /// <summary>A folder that outlives the game; by default a temporary one that is deleted with it.</summary>
     public string? DataFolder { get; init; }
 

@@ -26,7 +26,7 @@ public sealed partial class ServerSideUtils : Singleton<ServerSideUtils>
     {
         if (initialized)
             yield break;
-        IntroProgress.Show("Getting Launching Info...");
+        IntroProgress.Show(IntroProgress.GettingLaunchInfo);
         NetResult? result = null;
         NetService.Instance.GetLaunchInfo("real", (short)Constants.Platform.Android, answer => result = answer);
         while (result is null)

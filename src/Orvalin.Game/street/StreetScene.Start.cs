@@ -58,6 +58,9 @@ public sealed partial class StreetScene
         MoodService.Instance.UpdateUserMoodData();
         if (!QuestService.Instance.PlayNotCompletedQuest())
             MoodService.Instance.SetRandomMood();
+        // The mood sends the camera to where the street is seen whole, and it lands there in the next frame: the
+        // rooms and the mood's effects go by where it lands, not by where the intro or the last visit left it.
+        yield return null;
         OpenOrCloseRoomsOnArrival();
         foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Mood)))
             yield return wait;

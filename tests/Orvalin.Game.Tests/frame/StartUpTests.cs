@@ -48,6 +48,20 @@ public sealed class StartUpTests
         Assert.StartsWith("snd_str_bgm", game.Sounds[^1]);
     }
 
+    [Fact]
+    public void The_intros_start_up_lines_speak_the_devices_language()
+    {
+        using var game = TestGame.AtIntro(new() { Language = "ko" });
+        var intro = game.SceneService.introScene;
+        HashSet<string> lines = [];
+        game.BeforeFrame = () => lines.Add(intro.progressTemp.Text);
+        game.RunUntil("the bar starts", () => intro.loadingBar.Require<Slider>().Value > 0f);
+
+        lines.Remove("");
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Contains(line, c => c is >= '\uac00' and <= '\ud7a3'));
+    }
+
     [Theory]
     [InlineData("1.2.9", "1.3.0", -1)]
     [InlineData("1.2.10", "1.2.9", 1)]

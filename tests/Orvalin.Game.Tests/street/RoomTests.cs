@@ -14,10 +14,11 @@ public sealed class RoomTests
         using var game = TestGame.InFixtureStreet(me => me.QuestFloor = 7);
         var street = game.Street;
 
-        // The street comes up while the camera still stands where the intro left it, in front of the house, so the
-        // rooms open; the mood then sends it back to where the street is seen whole.
+        // The intro leaves the camera in front of the house, but the mood sends it back to where the street is seen
+        // whole before the rooms are judged: they stay shut and the mood's effects show from the first frame.
         Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);
-        Assert.NotEmpty(street._openPlaceKeys);
+        Assert.Empty(street._openPlaceKeys);
+        Assert.True(MoodService.Instance.EffectsVisible);
         game.Zoom(-1);
         Assert.Empty(street._openPlaceKeys);
 

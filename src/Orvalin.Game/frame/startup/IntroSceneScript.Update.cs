@@ -25,7 +25,7 @@ public sealed partial class IntroSceneScript
 
     private IEnumerator CheckAppUpdate()
     {
-        progressTemp.Text = "Checking App Update...";
+        IntroProgress.Show(IntroProgress.CheckingUpdate);
         var launch = ServerSideUtils.Instance;
         if (!launch.initialized || CompareVersionString(App.Version, launch.liveVersion ?? "") >= 0)
             yield break;

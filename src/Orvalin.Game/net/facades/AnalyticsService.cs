@@ -23,7 +23,7 @@ public sealed class AnalyticsService : Singleton<AnalyticsService>
 
     public void CheckAnalyticsSdk()
     {
-        IntroProgress.Show("Initializing Analytics...");
+        IntroProgress.Show(IntroProgress.StartingAnalytics);
         if (isInited)
             return;
         AnalyticsLog.CheckDependencies(status =>

@@ -68,7 +68,7 @@ public sealed partial class PlayerService
     /// <summary>Fetches the server's copy of the record. The holder stays empty if no sound one arrives.</summary>
     public IEnumerator GetServerUserinfo(OutResult<UserInfo> userInfo, Action? onSuccess = null)
     {
-        IntroProgress.Show("Getting User Info...");
+        IntroProgress.Show(IntroProgress.GettingUserInfo);
         if (!IsUserInfoUpdateAvailable())
             yield break;
         for (var attempt = 0; attempt < FetchAttempts; attempt++)
@@ -86,7 +86,7 @@ public sealed partial class PlayerService
     /// <summary>Asks which country the player's address is in, unless that is known.</summary>
     public IEnumerator UpdateNationalCode()
     {
-        IntroProgress.Show("Updating National Code...");
+        IntroProgress.Show(IntroProgress.UpdatingCountry);
         var isKnown = PlayerUserInfo.NationalCode is not (null or "" or "none");
         if (isKnown || !IsUserInfoUpdateAvailable() || Server.ClientIP is not { Length: > 0 } address)
             yield break;
