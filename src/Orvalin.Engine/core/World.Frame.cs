@@ -45,6 +45,16 @@ public sealed partial class World
         Drawer.Draw(this, list);
     }
 
+    /// <summary>
+    /// Paints every renderer anew each frame, rather than adding again the quads of those that did not change. The
+    /// picture is the same either way; this is for checking that.
+    /// </summary>
+    public bool DrawsAfresh
+    {
+        get => Drawer.Afresh;
+        set => Drawer.Afresh = value;
+    }
+
     /// <summary>How many fixed steps of game time have passed since the last were taken.</summary>
     private int TakeFixedSteps()
     {

@@ -30,6 +30,11 @@ public sealed class BoxRenderer : Renderer
 
     private readonly (Rgba Color, Sprite? Sprite)[] faces = [.. Enumerable.Repeat((Rgba.White, (Sprite?)null), 6)];
 
+    /// <summary>Counts the changes of the faces.</summary>
+    private int facesVersion;
+
+    private (Vector3 Center, Vector3 Size, Rgba Color, int Faces) painted;
+
     public BoxRenderer() => Opaque = true;
 
     public Vector3 Center { get; set; }
@@ -41,6 +46,7 @@ public sealed class BoxRenderer : Renderer
     public BoxRenderer Face(BoxFace face, Rgba color, Sprite? sprite = null)
     {
         faces[(int)face] = (color, sprite);
+        facesVersion++;
         return this;
     }
 
@@ -48,10 +54,15 @@ public sealed class BoxRenderer : Renderer
     public BoxRenderer Faces(Rgba color, Sprite? sprite = null)
     {
         Array.Fill(faces, (color, sprite));
+        facesVersion++;
         return this;
     }
 
     public (Rgba Color, Sprite? Sprite) GetFace(BoxFace face) => faces[(int)face];
+
+    internal override bool KeepsPaint => true;
+
+    internal override bool SettingsUnchanged() => painted == (painted = (Center, Size, Color, facesVersion));
 
     protected internal override void Draw(Painter painter)
     {

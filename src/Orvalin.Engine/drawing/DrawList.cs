@@ -71,7 +71,10 @@ public sealed class DrawList
         return pass;
     }
 
-    internal Span<Vertex> AddQuad(Texture texture, Rect? clip, bool writesDepth)
+    internal Span<Vertex> AddQuad(Texture texture, Rect? clip, bool writesDepth) =>
+        AddQuads(texture, clip, writesDepth, quads: 1);
+
+    internal Span<Vertex> AddQuads(Texture texture, Rect? clip, bool writesDepth, int quads)
     {
         var batches = passes[passCount - 1].Batches;
         if (
@@ -81,11 +84,57 @@ public sealed class DrawList
             || batches[^1].WritesDepth != writesDepth
         )
             batches.Add(new DrawBatch(texture, clip, writesDepth, vertexCount, 0));
-        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += 4;
+        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += 4 * quads;
 
-        if (vertexCount == vertices.Length)
-            Array.Resize(ref vertices, vertexCount * 2);
-        vertexCount += 4;
-        return vertices.AsSpan(vertexCount - 4, 4);
+        if (vertexCount + 4 * quads > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(2 * vertices.Length, vertexCount + 4 * quads));
+        vertexCount += 4 * quads;
+        return vertices.AsSpan(vertexCount - 4 * quads, 4 * quads);
+    }
+
+    /// <summary>The textures, clips and depth writing of the quads added to the current pass since a vertex.</summary>
+    internal void ListRunsSince(int first, List<(Texture Texture, Rect? Clip, bool WritesDepth, int Quads)> runs)
+    {
+        runs.Clear();
+        var batches = CollectionsMarshal.AsSpan(passes[passCount - 1].Batches);
+        var start = batches.Length;
+        while (start > 0 && batches[start - 1].FirstVertex + batches[start - 1].VertexCount > first)
+            start--;
+        foreach (ref readonly var batch in batches[start..])
+        {
+            var from = Math.Max(first, batch.FirstVertex);
+            runs.Add(
+                (batch.Texture, batch.Clip, batch.WritesDepth, (batch.FirstVertex + batch.VertexCount - from) / 4)
+            );
+        }
+    }
+
+    /// <summary>Where this list first draws otherwise than another; null when both draw the same.</summary>
+    public string? DifferenceFrom(DrawList other)
+    {
+        if (Passes.Length != other.Passes.Length)
+            return $"{Passes.Length} passes against {other.Passes.Length}";
+        for (var i = 0; i < Passes.Length; i++)
+        {
+            var (mine, theirs) = (Passes[i], other.Passes[i]);
+            if (Setup(mine) != Setup(theirs) || !mine.Batches.SequenceEqual(theirs.Batches))
+                return $"pass {i}: {mine} with {mine.Batches.Count} batches against {theirs} with {theirs.Batches.Count}";
+        }
+        var same = Vertices.CommonPrefixLength(other.Vertices);
+        return same == Vertices.Length && same == other.Vertices.Length
+            ? null
+            : $"vertex {same} of {Vertices.Length} against {other.Vertices.Length}";
+
+        static (Matrix4x4, Rect, Rgba?, bool, RenderTexture?, SceneLight?, Vector3, int) Setup(DrawPass pass) =>
+            (
+                pass.ViewProjection,
+                pass.Viewport,
+                pass.Background,
+                pass.DepthTested,
+                pass.Target,
+                pass.Light,
+                pass.Eye,
+                pass.FirstVertex
+            );
     }
 }

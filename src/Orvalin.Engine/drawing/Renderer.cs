@@ -75,7 +75,27 @@ public abstract class Renderer : Behaviour
 
     internal virtual Contents Kinds => Contents.Renderers;
 
+    /// <summary>What it painted last time, for the renderers that may paint it again unchanged.</summary>
+    internal PaintRecord? LastPaint { get; set; }
+
+    /// <summary>
+    /// Whether its quads depend on nothing but its own settings and the painter's, so that they may be kept and
+    /// added again while neither changes.
+    /// </summary>
+    internal virtual bool KeepsPaint => false;
+
+    /// <summary>Whether its settings are still those it was last painted with; notes them for the next time.</summary>
+    internal virtual bool SettingsUnchanged() => false;
+
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>A copy paints afresh: the record belongs to the original.</summary>
+    internal override Component ShallowCopy()
+    {
+        var copy = (Renderer)base.ShallowCopy();
+        copy.LastPaint = null;
+        return copy;
+    }
 
     internal override void Refresh()
     {

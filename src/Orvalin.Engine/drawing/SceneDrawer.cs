@@ -6,6 +6,9 @@ internal sealed class SceneDrawer
     private readonly SceneSorter sorter = new(Contents.Renderers);
     private readonly Painter painter = new();
 
+    /// <summary>Paints every renderer anew, keeping nothing from one frame to the next.</summary>
+    public bool Afresh { get; set; }
+
     public void Draw(World world, DrawList list)
     {
         list.Clear();
@@ -59,6 +62,8 @@ internal sealed class SceneDrawer
             {
                 if (renderer is Graphic && renderer.Get<MeshEffect>() is { Enabled: true } effect)
                     effect.Draw(renderer, painter);
+                else if (renderer.KeepsPaint && !Afresh)
+                    painter.DrawKeeping(renderer);
                 else
                     renderer.Draw(painter);
             }

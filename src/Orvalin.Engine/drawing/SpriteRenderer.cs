@@ -3,6 +3,8 @@ namespace Orvalin.Engine;
 /// <summary>Draws a sprite in the world, a hundred of its pixels to a unit.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    private (Sprite? Sprite, bool FlipX, bool FlipY, Vector2? Size, Rgba Color) painted;
+
     public Sprite? Sprite
     {
         get;
@@ -41,6 +43,8 @@ public sealed class SpriteRenderer : Renderer
 
     internal override Texture? Picture => Sprite?.Texture;
 
+    internal override bool KeepsPaint => true;
+
     private Matrix4x4 Flip => Matrix4x4.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f, 1f);
 
     private Rect Area
@@ -53,6 +57,8 @@ public sealed class SpriteRenderer : Renderer
             return new Rect(-Sprite.Pivot * size, size);
         }
     }
+
+    internal override bool SettingsUnchanged() => painted == (painted = (Sprite, FlipX, FlipY, Size, Color));
 
     protected internal override void Draw(Painter painter)
     {

@@ -3,6 +3,9 @@ namespace Orvalin.Engine;
 /// <summary>A sprite over a UI rectangle, sliced if it has margins. Without a sprite it is a plain colour.</summary>
 public class Image : Graphic
 {
+    private (Sprite? Sprite, Rect Area, Vector2 Pivot, bool KeepAspect, float MarginScale) paintedShape;
+    private (ImageFill Fill, float Amount, Rgba Color, Rgba Shade) paintedLook;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
@@ -25,12 +28,19 @@ public class Image : Graphic
 
     protected internal override bool HasContent => Sprite is not null || !KeepAspect || CatchesPointer;
 
+    /// <summary>Not for kinds of images that paint something of their own.</summary>
+    internal override bool KeepsPaint => GetType() == typeof(Image);
+
     /// <summary>Gives the rectangle the size that the sprite was drawn at.</summary>
     public void UseSpriteSize()
     {
         if (Sprite is not null)
             Rect.Size = Sprite.Size;
     }
+
+    internal override bool SettingsUnchanged() =>
+        (paintedShape == (paintedShape = (Sprite, Rect.Area, Rect.Pivot, KeepAspect, MarginScale)))
+        & (paintedLook == (paintedLook = (Fill, FillAmount, Color, Shade)));
 
     protected internal override void Draw(Painter painter)
     {
