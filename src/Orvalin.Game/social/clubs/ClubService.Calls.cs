@@ -77,7 +77,7 @@ public sealed partial class ClubService
         );
     }
 
-    /// <summary>The helper's coins are paid as the server agrees, though the chat that asked may be gone by then.</summary>
+    /// <summary>The coins for helping are paid as the server agrees, though the chat that asked may be gone by then.</summary>
     public IEnumerator SendHeartChatMessage(long clubMessageID, NetResult result) =>
         Answer(done => Net.SendClubHeart(clubMessageID, done), result, _ => Earn(HELP_REWARD_COIN));
 
