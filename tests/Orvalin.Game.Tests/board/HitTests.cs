@@ -7,6 +7,38 @@ namespace Orvalin.Game.Tests;
 public sealed class HitTests
 {
     [Fact]
+    public void What_a_hit_carries_survives_other_keys_coming_and_going()
+    {
+        var args = new HitArgs
+        {
+            [HitArg.AttackDelay] = 0.3f,
+            [HitArg.AttackDamage] = 2,
+            [HitArg.Spread] = true,
+        };
+        args[HitArg.ComboCount] = 4;
+        args[HitArg.FlyingHood] = 5;
+        args[HitArg.AttackDamage] = null;
+        args[HitArg.Spread] = false;
+        args.Set(HitArg.ComboCount, 7).Set(HitArg.Score, null);
+
+        Assert.Equal(
+            (0.3f, 7, 5, false, false, true),
+            (
+                args.Get<float>(HitArg.AttackDelay),
+                args.Get<int>(HitArg.ComboCount),
+                args.Get(HitArg.FlyingHood, 0),
+                args.Has(HitArg.AttackDamage),
+                args.BringsCarpet,
+                args.Has(HitArg.Score)
+            )
+        );
+        Assert.Equal(StageScene.ATTACK_DAMAGE, args.Damage);
+        Assert.True(args.Remove(HitArg.AttackDelay) && !args.Remove(HitArg.AttackDelay));
+        Assert.Throws<KeyNotFoundException>(() => args.Get<float>(HitArg.AttackDelay));
+        Assert.Equal(7, args.Get<int>(HitArg.ComboCount));
+    }
+
+    [Fact]
     public void A_locker_takes_two_matches_and_counts_once_while_its_cereal_stays()
     {
         using var game = TestGame.OnBoard("LL-|", "goal Locker; L = red, lock 2");

@@ -110,10 +110,17 @@ public sealed class Animator : Behaviour
 
     private void Bind()
     {
+        // A clip's channels come in runs for one target each, which is found once for the run.
+        (string Path, SceneObject? Object, Renderer? Renderer, CanvasGroup? Group)? last = null;
         foreach (var channel in clip!.Channels)
         {
-            if ((channel.Target.Length == 0 ? Owner : Owner.Find(channel.Target)) is { } target)
-                bindings.Add(new Binding(channel, target));
+            if (last?.Path != channel.Target)
+            {
+                var found = channel.Target.Length == 0 ? Owner : Owner.Find(channel.Target);
+                last = (channel.Target, found, found?.Get<Renderer>(), found?.Get<CanvasGroup>());
+            }
+            if (last.Value is (_, { } target, var renderer, var group))
+                bindings.Add(new Binding(channel, target, renderer, group));
         }
     }
 }

@@ -4,12 +4,12 @@ namespace Orvalin.Engine;
 /// Ties a channel to a scene object and remembers the rest value. Whatever other code writes meanwhile becomes the
 /// new rest value, so that an object can be placed or resized while it is animated.
 /// </summary>
-internal struct Binding(Channel channel, SceneObject target)
+/// <param name="renderer">The target's renderer, if it has one.</param>
+/// <param name="group">The target's canvas group, if it has one.</param>
+internal struct Binding(Channel channel, SceneObject target, Renderer? renderer, CanvasGroup? group)
 {
     private const float Tolerance = 1e-3f;
 
-    private readonly Renderer? renderer = target.Get<Renderer>();
-    private readonly CanvasGroup? group = target.Get<CanvasGroup>();
     private float rest;
     private float written = float.NaN;
     private Sprite? restSprite;

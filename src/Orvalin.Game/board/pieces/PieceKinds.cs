@@ -52,6 +52,11 @@ public static class PieceKinds
     public static PieceScript BehaviourFor(Piece piece, SceneObject pieceObject)
     {
         var wanted = Table[piece.GetType()].Behaviour;
-        return (PieceScript)pieceObject.Components.First(component => component.GetType() == wanted);
+        foreach (var component in pieceObject.Components)
+        {
+            if (component.GetType() == wanted)
+                return (PieceScript)component;
+        }
+        throw new InvalidOperationException($"{pieceObject.Path} has no {wanted.Name}.");
     }
 }

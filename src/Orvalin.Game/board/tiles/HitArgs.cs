@@ -9,18 +9,22 @@ namespace Orvalin.Game.Board;
 /// </summary>
 public sealed class HitArgs
 {
-    private readonly Dictionary<HitArg, object?> values = [];
+    /// <summary>A hit carries a handful of values at most, which a short array finds sooner than a table would.</summary>
+    private const int UsualCount = 4;
+
+    private (HitArg Key, object? Value)[] values = [];
+    private int count;
 
     /// <summary>For initialisers: <c>new HitArgs { [HitArg.AttackDelay] = 0.3f }</c>. Null and false leave the key out.</summary>
     public object? this[HitArg key]
     {
-        get => values.GetValueOrDefault(key);
+        get => IndexOf(key) is >= 0 and var index ? values[index].Value : null;
         set
         {
             if (value is null or false)
-                values.Remove(key);
+                Remove(key);
             else
-                values[key] = value;
+                Set(key, value);
         }
     }
 
@@ -32,10 +36,14 @@ public sealed class HitArgs
 
     public bool BringsCarpet => Get(HitArg.Spread, false);
 
-    public bool Has(HitArg key) => values.ContainsKey(key);
+    public bool Has(HitArg key) => IndexOf(key) >= 0;
 
     /// <summary>A value that the sender always supplies.</summary>
-    public T Get<T>(HitArg key) => (T)values[key]!;
+    /// <exception cref="KeyNotFoundException">The sender left it out.</exception>
+    public T Get<T>(HitArg key) =>
+        IndexOf(key) is >= 0 and var index
+            ? (T)values[index].Value!
+            : throw new KeyNotFoundException($"The hit carries no {key}.");
 
     public T Get<T>(HitArg key, T fallback) => TryGet(key, out T? value) ? value : fallback;
 
@@ -49,9 +57,33 @@ public sealed class HitArgs
 
     public HitArgs Set(HitArg key, object? value)
     {
-        values[key] = value;
+        if (IndexOf(key) is >= 0 and var index)
+        {
+            values[index].Value = value;
+            return this;
+        }
+        if (count == values.Length)
+            Array.Resize(ref values, Math.Max(UsualCount, count * 2));
+        values[count++] = (key, value);
         return this;
     }
 
-    public bool Remove(HitArg key) => values.Remove(key);
+    public bool Remove(HitArg key)
+    {
+        if (IndexOf(key) is not (>= 0 and var index))
+            return false;
+        values[index] = values[--count];
+        values[count] = default;
+        return true;
+    }
+
+    private int IndexOf(HitArg key)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (values[i].Key == key)
+                return i;
+        }
+        return -1;
+    }
 }

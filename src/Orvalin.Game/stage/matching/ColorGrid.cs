@@ -3,7 +3,7 @@ using Orvalin.Game.Board;
 namespace Orvalin.Game.Stage;
 
 /// <summary>A board of bare colours, on which swaps and reshuffles are tried out.</summary>
-public sealed class ColorGrid(Piece.Color[,] colors) : IMatchGrid
+public readonly struct ColorGrid(Piece.Color[,] colors) : IMatchGrid
 {
     public int Rows => colors.GetLength(0);
 

@@ -16,14 +16,15 @@ public static class MatchFinder
 
     private const int LongestRunOnStack = 8;
 
-    /// <summary>Nothing to leave out. Runs only read it.</summary>
+    /// <summary>Nothing to leave out, or nothing found. Nobody changes it.</summary>
     private static readonly List<Position> NoCells = [];
 
     /// <param name="mustWait">Nothing was decided, because a piece is still landing next to the run.</param>
-    public static List<Position> Find(IMatchGrid grid, Position cell, out bool mustWait)
+    public static List<Position> Find<TGrid>(TGrid grid, Position cell, out bool mustWait)
+        where TGrid : IMatchGrid
     {
-        var row = GetRowMatchList(grid, cell, NoCells, Pair, LargestMatch, out var rowWaits);
-        var column = GetColMatchList(grid, cell, NoCells, Pair, LargestMatch, out var columnWaits);
+        var row = Run(grid, cell, Axis.Row, NoCells, Pair, LargestMatch, out var rowWaits);
+        var column = Run(grid, cell, Axis.Column, NoCells, Pair, LargestMatch, out var columnWaits);
         var (main, axis) = row.Count >= column.Count ? (row, Axis.Row) : (column, Axis.Column);
 
         mustWait = (rowWaits || columnWaits) && main.Count < LargestMatch;
@@ -36,27 +37,32 @@ public static class MatchFinder
         return row.Count == Pair ? SquareOn(grid, cell, row, out mustWait) : [];
     }
 
-    public static List<Position> GetRowMatchList(
-        IMatchGrid grid,
+    public static List<Position> GetRowMatchList<TGrid>(
+        TGrid grid,
         Position cell,
         List<Position> excluded,
         int minCount,
         int maxCount,
         out bool mustWait
-    ) => Run(grid, cell, Axis.Row, excluded, minCount, maxCount, out mustWait);
+    )
+        where TGrid : IMatchGrid => Fresh(Run(grid, cell, Axis.Row, excluded, minCount, maxCount, out mustWait));
 
-    public static List<Position> GetColMatchList(
-        IMatchGrid grid,
+    public static List<Position> GetColMatchList<TGrid>(
+        TGrid grid,
         Position cell,
         List<Position> excluded,
         int minCount,
         int maxCount,
         out bool mustWait
-    ) => Run(grid, cell, Axis.Column, excluded, minCount, maxCount, out mustWait);
+    )
+        where TGrid : IMatchGrid => Fresh(Run(grid, cell, Axis.Column, excluded, minCount, maxCount, out mustWait));
 
-    /// <summary>The cells of the cell's colour in line with it: first backwards from the cell, then forwards.</summary>
-    private static List<Position> Run(
-        IMatchGrid grid,
+    /// <summary>
+    /// The cells of the cell's colour in line with it: first backwards from the cell, then forwards. A run that is
+    /// kept for nothing is the shared empty list, which no caller here changes.
+    /// </summary>
+    private static List<Position> Run<TGrid>(
+        TGrid grid,
         Position cell,
         Axis axis,
         List<Position> excluded,
@@ -64,11 +70,12 @@ public static class MatchFinder
         int maxCount,
         out bool mustWait
     )
+        where TGrid : IMatchGrid
     {
         mustWait = false;
         var color = grid.ColorAt(cell.row, cell.col);
         if (color == Piece.Color.None)
-            return [];
+            return NoCells;
 
         // Most runs are too short to keep, so their cells are gathered on the stack and only a kept run makes a list.
         var run = maxCount <= LongestRunOnStack ? stackalloc (int Row, int Col)[maxCount] : new (int, int)[maxCount];
@@ -88,11 +95,16 @@ public static class MatchFinder
                 run[count++] = (row, col);
             }
         }
-        return count < minCount ? [] : Cells(run[..count]);
+        return count < minCount ? NoCells : Cells(run[..count]);
     }
+
+    /// <summary>A list of its own for a caller outside, which may change it.</summary>
+    private static List<Position> Fresh(List<Position> run) => run == NoCells ? [] : run;
 
     private static List<Position> Cells(ReadOnlySpan<(int Row, int Col)> cells)
     {
+        if (cells.IsEmpty)
+            return NoCells;
         List<Position> list = new(cells.Length);
         foreach (var (row, col) in cells)
             list.Add(new Position(row, col));
@@ -100,7 +112,8 @@ public static class MatchFinder
     }
 
     /// <summary>A T or an L beats a line of four, which beats a square with a tail.</summary>
-    private static List<Position> BestShapeAround(IMatchGrid grid, Position cell, List<Position> main, Axis axis)
+    private static List<Position> BestShapeAround<TGrid>(TGrid grid, Position cell, List<Position> main, Axis axis)
+        where TGrid : IMatchGrid
     {
         var across = axis == Axis.Row ? Axis.Column : Axis.Row;
         List<Position> crossings = [];
@@ -116,13 +129,14 @@ public static class MatchFinder
             ?? main;
     }
 
-    private static List<Position> SquareOn(IMatchGrid grid, Position cell, List<Position> pair, out bool mustWait)
+    private static List<Position> SquareOn<TGrid>(TGrid grid, Position cell, List<Position> pair, out bool mustWait)
+        where TGrid : IMatchGrid
     {
         mustWait = false;
         List<Position> crossings = [];
         foreach (var member in pair)
         {
-            crossings.AddRange(GetColMatchList(grid, member, crossings, Pair, Pair, out mustWait));
+            crossings.AddRange(Run(grid, member, Axis.Column, crossings, Pair, Pair, out mustWait));
             if (mustWait)
                 return [];
         }

@@ -57,8 +57,15 @@ public static class MatchShapes
     }
 
     /// <summary>The two-by-two square that holds the checker, or an empty list.</summary>
-    public static List<Position> GetSquaredList(List<Position> cells, Position checker) =>
-        Squares(cells).FirstOrDefault(square => square.Contains(checker)) ?? [];
+    public static List<Position> GetSquaredList(List<Position> cells, Position checker)
+    {
+        foreach (var square in Squares(cells))
+        {
+            if (square.Contains(checker))
+                return square;
+        }
+        return [];
+    }
 
     public static bool HasSquare(List<Position> cells) => Squares(cells).Any();
 

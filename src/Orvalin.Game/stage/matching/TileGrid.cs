@@ -3,7 +3,7 @@ using Orvalin.Game.Board;
 namespace Orvalin.Game.Stage;
 
 /// <summary>The live tiles as match detection sees them.</summary>
-public sealed class TileGrid(List<List<TileScript>> tiles) : IMatchGrid
+public readonly struct TileGrid(List<List<TileScript>> tiles) : IMatchGrid
 {
     public int Rows => tiles.Count;
 

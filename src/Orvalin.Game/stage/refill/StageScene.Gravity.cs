@@ -26,12 +26,14 @@ public sealed partial class StageScene
 
         var direction = fromTile.tile.pieceFlowDirection;
         var (down, aside) = (direction.Step(), direction.SideStep(side));
-        // Every group at rest asks this often, so the cheap question of the flows goes first.
-        var ahead = MapNeighbour(currentMap, fromTile, (aside.Row + down.Row, aside.Col + down.Col));
+        // Every group at rest asks this often, so the grid is looked up once and the cheap question of the flows
+        // goes first.
+        var (grid, row, column) = (tileListPerMap[currentMap], fromTile.tile.row, fromTile.tile.column);
+        var ahead = CellOf(grid, row + aside.Row + down.Row, column + aside.Col + down.Col);
         if (ahead is not null && !FlowsOppose(fromTile, ahead) && CanSlideInto(ahead, fromTile))
             return ahead;
 
-        var behind = MapNeighbour(currentMap, fromTile, (aside.Row - down.Row, aside.Col - down.Col));
+        var behind = CellOf(grid, row + aside.Row - down.Row, column + aside.Col - down.Col);
         return behind is not null && FlowsOppose(fromTile, behind) && CanSlideInto(behind, fromTile) ? behind : null;
     }
 

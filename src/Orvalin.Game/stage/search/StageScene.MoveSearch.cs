@@ -115,16 +115,16 @@ public sealed partial class StageScene
             return;
         }
 
+        // Most swaps make no match, and make no list either.
         var (atFrom, atTo) = MatchesAfterSwap(colors, from, to);
-        ListMatch([from, to], atFrom, mover: to, landing: from);
-        ListMatch([from, to], atTo, mover: from, landing: to);
+        if (atFrom.Count > 0)
+            ListMatch([from, to], atFrom, mover: to, landing: from);
+        if (atTo.Count > 0)
+            ListMatch([from, to], atTo, mover: from, landing: to);
     }
 
     private void ListMatch(List<TileScript> pair, List<Position> match, TileScript mover, TileScript landing)
     {
-        if (match.Count == 0)
-            return;
-
         var tiles = ConvertPositionToTile(match, activatedTileList);
         var weight = GetSwapWeight(pair, tiles);
         tiles.Add(mover);
