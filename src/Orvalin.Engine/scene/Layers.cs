@@ -8,18 +8,27 @@ public static class Layers
     public const int Everything = -1;
 
     private const int Most = 32;
-    private static readonly List<string> Names = ["Default", "UI"];
+    private static readonly Lock Adding = new();
+
+    /// <summary>
+    /// The names by their numbers. Every game on every thread asks for layers all the time, so the list is read without
+    /// a lock, and a new name replaces it with a longer copy.
+    /// </summary>
+    private static volatile string[] byNumber = ["Default", "UI"];
 
     public static int Named(string name)
     {
-        lock (Names)
+        if (Array.IndexOf(byNumber, name) is >= 0 and var known)
+            return known;
+        lock (Adding)
         {
-            if (Names.IndexOf(name) is >= 0 and var known)
-                return known;
-            if (Names.Count == Most)
+            var current = byNumber;
+            if (Array.IndexOf(current, name) is >= 0 and var added)
+                return added;
+            if (current.Length == Most)
                 throw new InvalidOperationException($"There is no room for the layer \"{name}\".");
-            Names.Add(name);
-            return Names.Count - 1;
+            byNumber = [.. current, name];
+            return current.Length;
         }
     }
 

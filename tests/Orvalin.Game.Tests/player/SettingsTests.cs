@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Tutorial;
@@ -57,6 +58,23 @@ public sealed class SettingsTests : UiTest
             """{"bgm":true,"effect":true,"push":false,"language":"EN","heartFullPushId":0,"freeRoulettePushId":0,"eventPushIds":{},"comebackPushId":0,"unlimitedHeartPushId":0,"tutorialShowed":{"Intro":2,"UseHammer":1},"launchInfo":null}""",
             Encryption.Decrypt(ConfigService.CONFIG_ENCRYPTION_KEY, File.ReadAllText(ConfigService.FilePath))
         );
+    }
+
+    [Fact]
+    public void Every_member_of_a_full_file_is_written_and_read_as_before()
+    {
+        // The file as every earlier version wrote it: found by looking at the type as it runs.
+        var byLooking = new JsonSerializerOptions { IncludeFields = true };
+        Settings.config = (Config)new JsonFiller().Make(typeof(Config), depth: 0)!;
+        var before = JsonSerializer.Serialize(Settings.config, byLooking);
+
+        Settings.Save();
+
+        Assert.Equal(
+            before,
+            Encryption.Decrypt(ConfigService.CONFIG_ENCRYPTION_KEY, File.ReadAllText(ConfigService.FilePath))
+        );
+        Assert.Equal(before, JsonSerializer.Serialize(Settings.LoadConfig(), byLooking));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Orvalin.Game.Net;
 
 namespace Orvalin.Game.Player;
@@ -10,6 +11,7 @@ public static class RecordJson
     {
         IncludeFields = true,
         Converters = { new WireJson.DateConverter("MM/dd/yyyy HH:mm:ss") },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(RecordJsonTypes.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);

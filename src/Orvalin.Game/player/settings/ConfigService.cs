@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
 using Orvalin.Game.Resources;
@@ -10,7 +11,11 @@ namespace Orvalin.Game.Player;
 public partial class ConfigService : Singleton<ConfigService>
 {
     public const string CONFIG_SAVE_FILE_NAME = "config";
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SettingsJsonTypes.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     public Config config;
 
