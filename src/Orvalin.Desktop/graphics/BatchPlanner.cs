@@ -197,13 +197,24 @@ public sealed class BatchPlanner
         return call;
     }
 
-    /// <summary>The latest call in the grid on any of these cells, several cells at a time.</summary>
+    /// <summary>The latest call in the grid on any of these cells, a row of up to eight at a time.</summary>
     private int TopCallUnder(int left, int width, int bottom, int top)
     {
         var lanes = Vector<int>.Count;
-        var most = int.MinValue;
-        if (width < lanes)
+        var highest = new Vector<int>(int.MinValue);
+        if (width <= lanes && top * Columns + left + lanes <= topCalls.Length)
         {
+            // What lies past the quad's right edge, in the row or the next, is read but left out.
+            var inside = Vector.LessThan(Vector<int>.Indices, new Vector<int>(width));
+            for (var row = bottom; row <= top; row++)
+            {
+                var cells = new Vector<int>(topCalls.AsSpan(row * Columns + left, lanes));
+                highest = Vector.Max(highest, Vector.ConditionalSelect(inside, cells, highest));
+            }
+        }
+        else if (width < lanes)
+        {
+            var most = int.MinValue;
             for (var row = bottom; row <= top; row++)
             {
                 foreach (var below in topCalls.AsSpan(row * Columns + left, width))
@@ -211,18 +222,25 @@ public sealed class BatchPlanner
             }
             return most;
         }
-
-        // The last few cells of a row are read with those before them, which does not change the largest.
-        var highest = new Vector<int>(int.MinValue);
-        for (var row = bottom; row <= top; row++)
+        else
         {
-            var cells = topCalls.AsSpan(row * Columns + left, width);
-            for (var cell = 0; cell < width - lanes; cell += lanes)
-                highest = Vector.Max(highest, new Vector<int>(cells[cell..]));
-            highest = Vector.Max(highest, new Vector<int>(cells[^lanes..]));
+            // The last few cells of a row are read with those before them, which does not change the largest.
+            for (var row = bottom; row <= top; row++)
+            {
+                var cells = topCalls.AsSpan(row * Columns + left, width);
+                for (var cell = 0; cell < width - lanes; cell += lanes)
+                    highest = Vector.Max(highest, new Vector<int>(cells[cell..]));
+                highest = Vector.Max(highest, new Vector<int>(cells[^lanes..]));
+            }
         }
-        for (var lane = 0; lane < lanes; lane++)
-            most = Math.Max(most, highest[lane]);
+        return MaxOf(highest);
+    }
+
+    private static int MaxOf(Vector<int> values)
+    {
+        var most = int.MinValue;
+        for (var lane = 0; lane < Vector<int>.Count; lane++)
+            most = Math.Max(most, values[lane]);
         return most;
     }
 }
