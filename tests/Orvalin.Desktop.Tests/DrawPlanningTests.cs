@@ -51,6 +51,24 @@ public sealed class DrawPlanningTests : IDisposable
     }
 
     [Fact]
+    public void A_plan_owes_nothing_to_the_plans_before_it()
+    {
+        // A pile of calls on the left, and apart from it two squares that a fresh plan gives one call each.
+        foreach (var square in "0@0 1@0 0@0 1@0 0@0 1@0 0@3 1@4".Split(' '))
+            AddSquare(square[0] - '0', float.Parse(square[2..]));
+        game.World.Draw(list);
+        var (used, fresh) = (new BatchPlanner(), new BatchPlanner());
+
+        used.Plan(list, 0, int.MaxValue);
+        used.Plan(list, 24, int.MaxValue);
+        fresh.Plan(list, 24, int.MaxValue);
+
+        Assert.Equal(fresh.Quads.ToArray(), used.Quads.ToArray());
+        Assert.Equal(fresh.Calls.ToArray(), used.Calls.ToArray());
+        Assert.Equal(2, used.Calls.Length);
+    }
+
+    [Fact]
     public void A_perspective_view_plans_only_what_lies_in_front_of_the_camera()
     {
         // In order: a square on the left, a wall that runs from behind the camera to the right of the view, the same

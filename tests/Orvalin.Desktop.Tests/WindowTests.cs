@@ -214,6 +214,34 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_frame_of_more_corners_than_sixteen_bits_can_number_draws_its_last_quads()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                AddCamera(new Camera { Background = Rgba.Black });
+                // Small squares in a corner that never join the still picture, and a red one last in the middle.
+                var crowd = Enumerable
+                    .Range(0, 17_000)
+                    .Select(_ => AddSquare(Sprite.White, -6f, -6f, side: 0.1f, Rgba.White))
+                    .ToArray();
+                new SceneObject("Flicker").Add(new Flicker { Targets = crowd });
+                AddSquare(Sprite.White, 0f, 0f, side: 2f, new Rgba(1f, 0f, 0f));
+                VirtualDisplay.WaitUntil(
+                    "the last square is drawn",
+                    () =>
+                    {
+                        loop.Update(1f / 60f);
+                        loop.Draw();
+                        return display.PixelAt(640, 360) == 0xff0000;
+                    }
+                );
+            }
+        );
+    }
+
+    [Fact]
     public void A_texture_sends_again_the_rows_that_changed_and_keeps_the_others()
     {
         InWindow(

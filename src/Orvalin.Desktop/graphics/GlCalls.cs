@@ -14,6 +14,8 @@ namespace Orvalin.Desktop;
 /// </remarks>
 internal sealed unsafe class GlCalls
 {
+    private const int GlTriangles = 0x0004;
+    private const int GlUnsignedInt = 0x1405;
     private const int GlColorBuffer = 0x4000;
     private const uint GlReadFramebuffer = 0x8CA8;
     private const uint GlDrawFramebuffer = 0x8CA9;
@@ -146,7 +148,7 @@ internal sealed unsafe class GlCalls
         }
     }
 
-    /// <summary>Draws triangles of the bound vertex array.</summary>
+    /// <summary>Draws triangles of the bound vertex array, by the corners listed from this one in its index buffer.</summary>
     public void Draw(int first, int count)
     {
         RecordedDraws += Records ? 1 : 0;
@@ -237,7 +239,7 @@ internal sealed unsafe class GlCalls
                 Rlgl.EnableColorBlend();
                 break;
             case GlStep.Draw:
-                Rlgl.DrawVertexArray(a, b);
+                DrawElements(GlTriangles, b, GlUnsignedInt, a * (nint)sizeof(uint));
                 break;
             case GlStep.Blit:
                 Rlgl.DisableFramebuffer();
@@ -248,6 +250,10 @@ internal sealed unsafe class GlCalls
                 break;
         }
     }
+
+    // The library draws by corners numbered in 16 bits, too few for a crowded frame.
+    [DllImport("libGL.so.1", EntryPoint = "glDrawElements")]
+    private static extern void DrawElements(int mode, int count, int type, nint firstIndex);
 
     // The library's own binding of this function lacks its parameters.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]

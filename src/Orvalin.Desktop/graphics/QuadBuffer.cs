@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Orvalin.Desktop;
 
-/// <summary>A frame's quads on the graphics card, each as two triangles.</summary>
+/// <summary>
+/// A frame's quads on the graphics card: their four corners each, and a list of the corners of each quad's two
+/// triangles that is made once. A corner that two triangles share is then sent and placed once.
+/// </summary>
 internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
 {
     private const int GlFloat = 0x1406;
@@ -11,44 +14,54 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
     private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
 
     private readonly uint layout = Rlgl.LoadVertexArray();
-    private Vertex[] triangles = [];
+    private Vertex[] vertices = [];
     private uint buffer;
+    private uint indexBuffer;
     private int filled;
 
     /// <summary>Draws uploaded quads, counted at four vertices each.</summary>
     public void Draw(int firstVertex, int vertexCount) => gl.Draw(AsTriangles(firstVertex), AsTriangles(vertexCount));
 
-    /// <summary>Lays out the triangles of these quads of a list, for the next <see cref="Upload"/>.</summary>
-    public void Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<(int Call, int FirstVertex)> quads)
+    /// <summary>Lays out the corners of these quads of a list, for the next <see cref="Upload"/>.</summary>
+    public void Fill(ReadOnlySpan<Vertex> from, ReadOnlySpan<(int Call, int FirstVertex)> quads)
     {
-        filled = quads.Length * Corners.Length;
-        gl.Refilling(triangles);
-        if (filled > triangles.Length)
+        filled = quads.Length * 4;
+        gl.Refilling(vertices);
+        if (filled > vertices.Length)
         {
-            // The buffer is described to the vertex array, which must be bound for that.
+            // The buffers are described to the vertex array, which must be bound for that.
             gl.VertexArray(layout);
             Grow(filled * 2);
         }
 
-        var next = 0;
+        // Quads that follow each other in the list mostly do in their calls too, and are copied together.
+        var into = vertices.AsSpan();
+        var (next, runStart, runLength) = (0, 0, 0);
         foreach (var (_, first) in quads)
         {
-            foreach (var corner in Corners)
-                triangles[next++] = vertices[first + corner];
+            if (first == runStart + runLength)
+            {
+                runLength += 4;
+                continue;
+            }
+            from.Slice(runStart, runLength).CopyTo(into[next..]);
+            (next, runStart, runLength) = (next + runLength, first, 4);
         }
+        from.Slice(runStart, runLength).CopyTo(into[next..]);
     }
 
-    /// <summary>Puts the triangles last laid out on the graphics card.</summary>
+    /// <summary>Puts the corners last laid out on the graphics card.</summary>
     public void Upload()
     {
         gl.VertexArray(layout);
         if (filled > 0)
-            gl.Upload(buffer, triangles, filled);
+            gl.Upload(buffer, vertices, filled);
     }
 
     public void Dispose()
     {
         Rlgl.UnloadVertexBuffer(buffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
         Rlgl.UnloadVertexArray(layout);
     }
 
@@ -62,12 +75,19 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
 
     private void Grow(int capacity)
     {
-        triangles = new Vertex[capacity];
+        vertices = new Vertex[capacity];
         Rlgl.UnloadVertexBuffer(buffer);
         buffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true);
         Describe(location: 0, components: 3, GlFloat, offset: 0);
         Describe(location: 1, components: 2, GlFloat, offset: sizeof(Vector3));
         Describe(location: 2, components: 4, GlUnsignedByte, offset: sizeof(Vector3) + sizeof(Vector2));
         Describe(location: 3, components: 4, GlUnsignedByte, offset: sizeof(Vector3) + sizeof(Vector2) + sizeof(uint));
+
+        var indices = new uint[AsTriangles(capacity)];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (uint)(i / Corners.Length * 4 + Corners[i % Corners.Length]);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+        fixed (uint* data = indices)
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(uint), false);
     }
 }

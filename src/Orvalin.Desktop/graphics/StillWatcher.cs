@@ -10,7 +10,8 @@ public sealed class StillWatcher
     private const int RestFrames = 30;
 
     private readonly int[] unchangedLately = new int[RestFrames];
-    private readonly List<Vertex> lastVertices = new(16384);
+    private Vertex[] lastVertices = new Vertex[16384];
+    private int lastCount;
     private List<Setup> setups = new(256);
     private List<Setup> lastSetups = new(256);
     private int frame;
@@ -20,12 +21,18 @@ public sealed class StillWatcher
     {
         (setups, lastSetups) = (lastSetups, setups);
         ListSetups(list);
+        var vertices = list.Vertices;
         var sameBytes = MemoryMarshal
-            .AsBytes(list.Vertices)
-            .CommonPrefixLength(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(lastVertices)));
+            .AsBytes(vertices)
+            .CommonPrefixLength(MemoryMarshal.AsBytes(lastVertices.AsSpan(0, lastCount)));
         var sameQuads = sameBytes / (4 * Unsafe.SizeOf<Vertex>());
-        lastVertices.Clear();
-        lastVertices.AddRange(list.Vertices);
+
+        // What is the same is kept, and only the rest is copied.
+        if (lastVertices.Length < vertices.Length)
+            Array.Resize(ref lastVertices, vertices.Length * 2);
+        var kept = 4 * sameQuads;
+        vertices[kept..].CopyTo(lastVertices.AsSpan(kept));
+        lastCount = vertices.Length;
 
         frame = (frame + 1) % RestFrames;
         unchangedLately[frame] = Math.Min(4 * sameQuads, FirstChangedSetup());
