@@ -49,28 +49,45 @@ internal sealed class SceneDrawer
         return pass;
     }
 
+    /// <summary>A renderer that fails is logged and passed over, and the rest are drawn as ever.</summary>
     private void DrawSeenBy(Camera? camera, ref ReadOnlySpan<DrawEntry> entries)
     {
-        for (; entries.Length > 0 && entries[0].Camera == camera; entries = entries[1..])
+        while (true)
         {
-            var (renderer, context, _) = entries[0];
-            if (context.Opacity <= 0f)
-                continue;
-            Prepare(renderer.Owner.WorldMatrix, context, renderer.Additive);
-            painter.WritesDepth = renderer.Opaque && camera is { Orthographic: false };
             try
             {
-                if (renderer is Graphic && renderer.Get<MeshEffect>() is { Enabled: true } effect)
-                    effect.Draw(renderer, painter);
-                else if (renderer.KeepsPaint && !Afresh)
-                    painter.DrawKeeping(renderer);
-                else
-                    renderer.Draw(painter);
+                DrawEach(camera, ref entries);
+                return;
             }
             catch (Exception error)
             {
                 Log.Exception(error);
+                entries = entries[1..];
             }
+        }
+    }
+
+    /// <summary>Moves past each renderer once it is drawn, so that one that throws is left first.</summary>
+    private void DrawEach(Camera? camera, ref ReadOnlySpan<DrawEntry> entries)
+    {
+        for (; entries.Length > 0 && entries[0].Camera == camera; entries = entries[1..])
+        {
+            ref readonly var entry = ref entries[0];
+            var renderer = entry.Renderer;
+            if (entry.Context.Opacity <= 0f)
+                continue;
+            Prepare(renderer.Owner.WorldMatrix, entry.Context, renderer.Additive);
+            painter.WritesDepth = renderer.Opaque && camera is { Orthographic: false };
+            if (
+                renderer.Owner.HoldsMeshEffect
+                && renderer is Graphic
+                && renderer.Get<MeshEffect>() is { Enabled: true } effect
+            )
+                effect.Draw(renderer, painter);
+            else if (renderer.KeepsPaint && !Afresh)
+                painter.DrawKeeping(renderer);
+            else
+                renderer.Draw(painter);
         }
     }
 

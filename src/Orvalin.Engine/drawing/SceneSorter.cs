@@ -14,6 +14,9 @@ internal sealed class SceneSorter(Contents sought)
     /// <summary>For each key, the place in <see cref="found"/> of what it sorts.</summary>
     private readonly List<int> seen = [];
 
+    /// <summary>For each pass, the places in <see cref="found"/> of what its camera sees, in tree order.</summary>
+    private readonly List<List<int>> seenBy = [];
+
     /// <summary>For each pass, its keys as they were sorted last time, by their place before sorting.</summary>
     private readonly List<List<int>> lastOrders = [];
 
@@ -38,16 +41,43 @@ internal sealed class SceneSorter(Contents sought)
         }
         CollectAll(world.Graph.Roots, DrawContext.Top, only: null);
 
-        foreach (var camera in Cameras)
-            AddSeenBy(camera);
-        AddSeenBy(camera: null);
+        ShareOut();
+        for (var i = 0; i < Cameras.Count; i++)
+            AddSeenBy(Cameras[i], seenBy[i]);
+        AddSeenBy(camera: null, seenBy[Cameras.Count]);
         return CollectionsMarshal.AsSpan(entries);
     }
 
-    private static bool Sees(Camera? camera, Renderer renderer, Canvas? canvas) =>
-        canvas is { Mode: not CanvasMode.World }
-            ? canvas.ScreenCamera == camera
-            : camera is not null && Layers.Contains(camera.LayerMask, renderer.Owner.Layer);
+    /// <summary>Hands each renderer found to the passes that see it, in one look at each.</summary>
+    private void ShareOut()
+    {
+        while (seenBy.Count <= Cameras.Count)
+            seenBy.Add([]);
+        foreach (var places in seenBy)
+            places.Clear();
+        var all = CollectionsMarshal.AsSpan(found);
+        for (var i = 0; i < all.Length; i++)
+        {
+            ref readonly var item = ref all[i];
+            if (item.Only is not null)
+                seenBy[Cameras.IndexOf(item.Only)].Add(i);
+            else if (item.Context.RootCanvas is { Mode: not CanvasMode.World } canvas)
+            {
+                var at = canvas.ScreenCamera is { } camera ? Cameras.IndexOf(camera) : Cameras.Count;
+                if (at == Cameras.Count || at >= 0 && Cameras[at].Subject is null)
+                    seenBy[at].Add(i);
+            }
+            else
+            {
+                var layer = item.Renderer.Owner.Layer;
+                for (var at = 0; at < Cameras.Count; at++)
+                {
+                    if (Cameras[at] is { Subject: null } camera && Layers.Contains(camera.LayerMask, layer))
+                        seenBy[at].Add(i);
+                }
+            }
+        }
+    }
 
     private void ListCameras()
     {
@@ -76,7 +106,7 @@ internal sealed class SceneSorter(Contents sought)
         var holdsAny = false;
         if (target.HoldsRenderers)
         {
-            foreach (var component in target.ComponentList)
+            foreach (var component in CollectionsMarshal.AsSpan(target.ComponentList))
             {
                 if (component is not Renderer { Enabled: true } renderer || (renderer.Kinds & sought) == 0)
                     continue;
@@ -114,23 +144,17 @@ internal sealed class SceneSorter(Contents sought)
         return holdsAny;
     }
 
-    private void AddSeenBy(Camera? camera)
+    private void AddSeenBy(Camera? camera, List<int> places)
     {
         var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
         var keepsDepth = camera is { Orthographic: false };
         keys.Clear();
         seen.Clear();
         var all = CollectionsMarshal.AsSpan(found);
-        for (var i = 0; i < all.Length; i++)
+        foreach (var i in CollectionsMarshal.AsSpan(places))
         {
             ref readonly var item = ref all[i];
             var (renderer, canvas) = (item.Renderer, item.Context.RootCanvas);
-            if (
-                item.Only is not null
-                    ? item.Only != camera
-                    : camera?.Subject is not null || !Sees(camera, renderer, canvas)
-            )
-                continue;
             var position = (canvas?.Owner ?? renderer.Owner).WorldMatrix.Translation;
             var distance = Vector3.Dot(position, forward);
 

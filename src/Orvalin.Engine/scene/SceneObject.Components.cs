@@ -20,6 +20,9 @@ public sealed partial class SceneObject
     /// <summary>Whether anything here was ever put that changes how what lies below is drawn, such as a canvas.</summary>
     internal bool SetsDrawingContext { get; private set; }
 
+    /// <summary>Whether a mesh effect was ever put here, which changes how its graphic is drawn.</summary>
+    internal bool HoldsMeshEffect { get; private set; }
+
     /// <summary>Every component of a type on a shown object, in tree order.</summary>
     public static List<T> FindAllShown<T>()
         where T : class
@@ -108,6 +111,7 @@ public sealed partial class SceneObject
         UiRect ??= component as UiRect;
         HoldsRenderers |= component is Renderer;
         SetsDrawingContext |= component is Canvas or CanvasGroup or ClipRect or Burn or Lit;
+        HoldsMeshEffect |= component is MeshEffect;
     }
 
     private void CollectComponents<T>(List<T> found, bool includeHidden)

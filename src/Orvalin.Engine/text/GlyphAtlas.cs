@@ -21,6 +21,9 @@ internal sealed class GlyphAtlas
 
     public static GlyphAtlas Current => Local.Value;
 
+    /// <summary>Counts the fresh starts, after which no glyph is where it was.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Starts afresh once too many sizes have piled up. Only safe between two pictures.</summary>
     public void Trim()
     {
@@ -29,6 +32,7 @@ internal sealed class GlyphAtlas
         pictures.Clear();
         pages.ForEach(page => Array.Clear(page.ReadPixels()));
         (pageIndex, penX, shelfY, shelfHeight) = (0, 0, 0, 0);
+        Generation++;
     }
 
     /// <summary>A glyph at a size in pixels, swollen by a share of that size on every side. Null if it has no ink.</summary>

@@ -13,6 +13,8 @@ public class Label : Graphic, IPreferredSize
     private (string Text, TextFormat Format, float Width) measured;
     private Vector2 preferredSize;
     private Matrix3x2[]? poses;
+    private (string Text, TextFormat Format, Rect Area, Vector2 Scales, int Glyphs) paintedShape;
+    private (Rgba Color, Rgba Shade, Rgba Outline, float Width, float Weight, Rgba Shadow, Vector2 Offset) paintedLook;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
@@ -67,6 +69,9 @@ public class Label : Graphic, IPreferredSize
 
     protected internal override bool HasContent => Text.Length > 0;
 
+    /// <summary>Not while its letters are bent, nor for kinds of labels that paint something of their own.</summary>
+    internal override bool KeepsPaint => poses is null && GetType() == typeof(Label);
+
     private TextFormat Format =>
         new(Font ?? Font.Default, FontSize)
         {
@@ -90,6 +95,12 @@ public class Label : Graphic, IPreferredSize
 
     protected internal override void OnCopied() => (layout, arranged, poses) = (null, default, null);
 
+    internal override bool SettingsUnchanged() =>
+        (paintedShape == (paintedShape = (Text, Format, Rect.Area, Scales, GlyphAtlas.Current.Generation)))
+        & (
+            paintedLook == (paintedLook = (Color, Shade, OutlineColor, OutlineWidth, Weight, ShadowColor, ShadowOffset))
+        );
+
     protected internal override void Draw(Painter painter)
     {
         var text = new TextPainter(painter, Layout, Rect.Area.Min, Sharpness(painter), poses);
@@ -100,13 +111,18 @@ public class Label : Graphic, IPreferredSize
         text.Fill(Color * Shade, Weight);
     }
 
+    /// <summary>The label's own scale, and that of the canvas that it is drawn on.</summary>
+    private Vector2 Scales =>
+        new(
+            MathF.Abs(Owner.WorldScale.Y),
+            Canvas.RootOf(Owner) is { Mode: not CanvasMode.World } canvas ? canvas.Owner.WorldScale.Y : 1f
+        );
+
     /// <summary>The real pixels to a unit of the canvas, times the label's own scale rounded up to a few steps.</summary>
     private float Sharpness(Painter painter)
     {
-        var scale = MathF.Abs(Owner.WorldScale.Y);
-        var canvasScale = Canvas.RootOf(Owner) is { Mode: not CanvasMode.World } canvas
-            ? canvas.Owner.WorldScale.Y
-            : 1f;
+        var scales = Scales;
+        var (scale, canvasScale) = (scales.X, scales.Y);
         var steps = MathF.Ceiling(MathF.Log2(scale / canvasScale) * SizesPerDoubling - 0.3f);
         return MathF.Max(0.25f, painter.PixelsPerUnit * canvasScale * MathF.Pow(2f, steps / SizesPerDoubling));
     }

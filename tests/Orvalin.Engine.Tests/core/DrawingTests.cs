@@ -33,6 +33,21 @@ public sealed class DrawingTests : WorldTest
     }
 
     [Fact]
+    public void A_renderer_that_fails_is_logged_and_those_after_it_are_still_drawn()
+    {
+        new SceneObject("Before").Add(new SpriteRenderer { Sprite = Sprite.White, Color = Rgba.FromBytes(1, 1, 1) });
+        new SceneObject("Broken").Add(new Failing());
+        new SceneObject("After").Add(new SpriteRenderer { Sprite = Sprite.White, Color = Rgba.FromBytes(2, 2, 2) });
+
+        var list = new DrawList();
+        World.Draw(list);
+
+        Assert.Equal([1u, 2], list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color & 255));
+        Assert.Single(Exceptions);
+        Exceptions.Clear();
+    }
+
+    [Fact]
     public void Sprites_and_widgets_share_one_space_and_one_sorting_order()
     {
         var canvas = new SceneObject("Canvas")
@@ -294,5 +309,10 @@ public sealed class DrawingTests : WorldTest
         Assert.Equal([bricks.Texture, tiles.Texture], asked);
 
         static Sprite Picture(string name) => new(new Texture(name, 8, 8, () => new byte[256]));
+    }
+
+    private sealed class Failing : Renderer
+    {
+        protected override void Draw(Painter painter) => throw new InvalidOperationException("Broken.");
     }
 }

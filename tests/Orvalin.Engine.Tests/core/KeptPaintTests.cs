@@ -32,6 +32,10 @@ public sealed class KeptPaintTests : WorldTest
         ["an image keeps its aspect"] = scene => scene.panel.KeepAspect = true,
         ["an image's margins shrink"] = scene => scene.panel.MarginScale = 0.5f,
         ["a text changes"] = scene => scene.caption.Text = "Later",
+        ["a text is outlined"] = scene => (scene.caption.OutlineColor, scene.caption.OutlineWidth) = (Rgba.Black, 0.2f),
+        ["a text grows"] = scene => scene.caption.Owner.LocalScale = new Vector3(3f),
+        ["a text's letters are bent"] = scene =>
+            scene.caption.Bend([.. scene.caption.Layout.Letters.ToArray().Select(_ => Matrix3x2.CreateRotation(0.3f))]),
         ["a face of the wall is painted"] = scene => scene.wall.Face(BoxFace.Front, new Rgba(1f, 0f, 0f)),
         ["the wall stops hiding what is behind it"] = scene => scene.wall.Opaque = false,
         ["the wall is resized"] = scene => scene.wall.Size = new Vector3(2f, 1f, 1f),
