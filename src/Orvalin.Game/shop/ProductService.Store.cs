@@ -238,6 +238,8 @@ public sealed partial class ProductService : IStoreListener
         Player.PlayerUserInfo.CreditedOrderList.Add(orderId);
         Player.PlayerUserInfo.SpentNumber += price;
         OnSuccessPurchase(eventId, Constants.CurrencyType.Cash, rewardType, product, null, false);
+        if (product.type == ProductInfo.ProductType.Normal)
+            OnlineSaleSteps.Granted(product.tableKey);
         Player.SaveLocalUserInfo();
         storeController.Value?.ConfirmPendingPurchase(purchase);
         EndRoad(success: true);

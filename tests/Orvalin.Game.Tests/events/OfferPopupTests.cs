@@ -60,6 +60,34 @@ public sealed class OfferPopupTests : IDisposable
         Assert.Equal((1, 1, 1), Counts(game.EventState<OnlineSaleEventState>(Steps)));
     }
 
+    // The store keeps a paid purchase whose check never came back, and hands it over at the next start.
+    [Fact]
+    public void A_gold_step_paid_for_but_granted_only_after_a_restart_still_counts_and_gives_the_decoration()
+    {
+        using var game = Running(Steps);
+        var sale = game.OpenOffer<OnlineSaleEvent3StepPopupScript>(Steps);
+        game.Click(sale._elements[0].button.Owner);
+        game.ConfirmPurchaseNotice();
+        game.RunUntil("the sale is back", () => PopupService.Instance.currentPopupInfo?.popupScript == sale);
+        game.Run(1f);
+
+        game.Click(sale._elements[1].button.Owner);
+        game.AwaitStoreDialogue();
+        server.Stop();
+        game.AnswerStore(buy: true);
+        Assert.False(game.AwaitPopup<PurchaseNoticePopupScript>(60f).successful);
+        Assert.Equal((1, 0, 0), Counts(game.EventState<OnlineSaleEventState>(Steps)));
+        var spent = game.Me.SpentNumber;
+        game.Restart(killed: true);
+        server.Start();
+        game.ToStreet();
+        game.RunUntil("the purchase is granted", () => game.Me.SpentNumber > spent, 60f);
+
+        Assert.Equal(spent + 3300, game.Me.SpentNumber);
+        Assert.Contains(game.Me.LocalExternalDecoList, decos => decos.Inventory.Contains(FlowerCart));
+        Assert.Equal((1, 1, 1), Counts(game.EventState<OnlineSaleEventState>(Steps)));
+    }
+
     private static (int, int, int) Counts(OnlineSaleEventState state) =>
         (state.GetPurchaseCount(0), state.GetPurchaseCount(1), state.GetPurchaseCount(2));
 

@@ -1,6 +1,7 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
@@ -134,6 +135,38 @@ public sealed class TicketSeasonTests : IDisposable
         Assert.True(Season(game).IsGoldTicketActivate());
         game.RunUntil("the club's golden bell rings", () => server.Database.Any($"SELECT 1 FROM golden_bells"), 30f);
         Assert.DoesNotContain(popup._viewElements!, column => column.Level > 0 && column.goldLockOn.Owner.IsShown);
+    }
+
+    // The shop keeps its cells while it stays open, so its gold ticket cell outlives the purchase.
+    [Fact]
+    public void A_gold_ticket_bought_from_the_shop_cannot_be_bought_again_from_its_cell()
+    {
+        using var game = Street();
+        game.OpenShop();
+        game.Click(game.ShopElementOf(CoinPurchasePopupScript.ElementType.GoldTicket).SaleCell.popupOpenButton.Owner);
+        var info = game.AwaitPopup<TicketEventInfoPopupScript>();
+        game.AwaitPopupsAtRest();
+        game.Click(info.buyButton.Owner);
+        game.AnswerStore(buy: true);
+        var notice = game.AwaitPopup<TicketEventPurchaseNoticePopupScript>(60f);
+        game.AwaitPopupsAtRest();
+        game.Click(notice.buttonOK.Owner);
+        var view = game.AwaitPopup<TicketEventRewardPopupScript>();
+        game.RunUntil("the ticket's gifts are shown", () => view.closer.Owner.IsShown, 30f);
+        game.Click(view.closer.Owner);
+        game.AwaitPopup<CoinPurchasePopupScript>();
+        game.AwaitPopupsAtRest();
+        var (spent, moves) = (game.Me.SpentNumber, game.Stock(ItemType.Move5));
+
+        game.Click(game.ShopElementOf(CoinPurchasePopupScript.ElementType.GoldTicket).SaleCell.popupOpenButton.Owner);
+        info = game.AwaitPopup<TicketEventInfoPopupScript>();
+        game.AwaitPopupsAtRest();
+        Assert.False(info.buyButton.Interactable);
+        info.OnClickBuyButton();
+        game.Run(2f);
+
+        Assert.Null(SceneObject.FindShown<StoreDialogue>());
+        Assert.Equal((spent, moves), (game.Me.SpentNumber, game.Stock(ItemType.Move5)));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Orvalin.Game.Frame;
-using Orvalin.Game.Player;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Shop;
@@ -113,29 +112,23 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
 
     protected override void OnClicked()
     {
-        if (_touchEnabled && rewardOrder < 2)
-            TryPurchase(OnPurchaseSuccess, OnPurchaseFailed);
+        if (!_touchEnabled || rewardOrder >= 2 || _eventState is null)
+            return;
+        // Saved before the store is asked, so that a purchase granted after a restart still counts its step.
+        _eventState.SetPendingStep(rewardOrder);
+        Player.SaveLocalUserInfo();
+        if (!TryPurchase(OnPurchaseSuccess, OnPurchaseFailed))
+            _eventState.SetPendingStep(-1);
     }
 
     /// <summary>
-    /// Counts the step; the gold step also counts the decoration and gives it here, and saves, so that quitting
-    /// under the purchase notice cannot lose it. The cards change when the popup comes back.
+    /// Counts the step, unless a money purchase counted it with its grant; the gold step also gives the decoration,
+    /// and saves, so that quitting under the purchase notice cannot lose it. The cards change when the popup comes back.
     /// </summary>
     public void OnPurchaseSuccess()
     {
         if (_eventState is not null)
-        {
-            _eventState.AddPurchaseCount(rewardOrder, 1);
-            if (rewardOrder == 1)
-                _eventState.AddPurchaseCount(2, 1);
-            _eventState.UpdateSpecificData();
-        }
-        if (rewardOrder == 1 && _decoData is not null)
-        {
-            List<RandomReward> gift = [new(RewardType.Deco, _decoData.Id, 1)];
-            Player.AddRewards(gift, true);
-            Player.UpdateAfterGetReward(gift);
-        }
+            OnlineSaleSteps.Bought(_eventState, rewardOrder);
         Player.SaveEvents();
         ControlOtherUITouch(true);
         popup?.Purchased(rewardOrder);

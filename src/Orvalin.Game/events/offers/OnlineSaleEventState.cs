@@ -25,6 +25,15 @@ public sealed class OnlineSaleEventState : EventState
 
     public void AddPurchaseCount(int order, int addCount) => _specificData.PurchaseCount[order] += addCount;
 
+    /// <summary>The step of a three-step sale whose purchase has started and not been counted yet, or -1.</summary>
+    public int GetPendingStep() => _specificData.PendingStep;
+
+    public void SetPendingStep(int order)
+    {
+        _specificData.PendingStep = order;
+        UpdateSpecificData();
+    }
+
     public DateTime GetEventEndTime() => _specificData.EventEndTime;
 
     public void SetEventEndTime(DateTime time) => _specificData.EventEndTime = time;
@@ -68,5 +77,11 @@ public sealed class OnlineSaleEventState : EventState
     {
         public int[] PurchaseCount = [0, 0, 0];
         public DateTime EventEndTime;
+
+        /// <summary>
+        /// Saved before a step is paid for, so that a purchase which the store hands over only after a restart still
+        /// counts the step, and the gold step still gives its decoration.
+        /// </summary>
+        public int PendingStep = -1;
     }
 }

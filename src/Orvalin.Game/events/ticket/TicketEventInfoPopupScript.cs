@@ -38,7 +38,8 @@ public sealed class TicketEventInfoPopupScript : TicketSeasonPopupScript
         innerText.SetPhrase("ui.goldticket.infotext");
         Paint(innerText, season, 2);
         _productData = TableService.Instance.ProductDataTable.GetData(season.Row.TicketProductData);
-        buyButton.Interactable = _productData is not null;
+        // The shop keeps its gold ticket cell while it stays open, so this popup can come again after the purchase.
+        buyButton.Interactable = _productData is not null && !TicketBought;
         buyButtonText.Text = _productData is { } product
             ? ProductService.Instance.GetPrice(TableService.Instance.ProductDataTable.GetProductID(product))
             : "";
@@ -46,7 +47,7 @@ public sealed class TicketEventInfoPopupScript : TicketSeasonPopupScript
 
     public void OnClickBuyButton()
     {
-        if (_productData is not { } product || Events.GetTicketEventState() is null)
+        if (_productData is not { } product || Events.GetTicketEventState() is null || TicketBought)
             return;
         UiSounds.Click();
         ProductService.Instance.PurchaseItem(
@@ -60,8 +61,11 @@ public sealed class TicketEventInfoPopupScript : TicketSeasonPopupScript
         );
     }
 
+    private bool TicketBought => Events.GetTicketEventState()?.IsGoldTicketActivate() == true;
+
     public void OnPurchaseSucceeded()
     {
+        buyButton.Interactable = false;
         if (SceneService.Instance.InStreet)
         {
             if (PopupService.Instance.PopupStreetTicketEvent is { } main)
