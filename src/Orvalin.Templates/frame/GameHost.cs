@@ -13,6 +13,7 @@ public static class GameHost
     /// <summary>A world with all the game's content and templates, and no scene yet. The options' own asset sources come first.</summary>
     public static World CreateWorld(WorldOptions options)
     {
+        RecordJson.ReadyAhead();
         Device.LastKnownId = PlayerService.DeviceIdInSave;
         return new(
             options with

@@ -14,6 +14,34 @@ public static class RecordJson
         TypeInfoResolver = JsonTypeInfoResolver.Combine(RecordJsonTypes.Default, new DefaultJsonTypeInfoResolver()),
     };
 
+    private static int readying;
+
+    /// <summary>
+    /// Readies the JSON of the save and of the settings on a thread of its own, once in a process, while the first world
+    /// is still being put together, so that the first save finds it ready; otherwise every game that starts at the
+    /// same moment on another thread waits for the one that readies it.
+    /// </summary>
+    public static void ReadyAhead()
+    {
+        if (Interlocked.Exchange(ref readying, 1) == 0)
+            new Thread(() =>
+            {
+                try
+                {
+                    Options.GetTypeInfo(typeof(LocalUserInfo));
+                    ConfigService.Json.GetTypeInfo(typeof(Config));
+                }
+                catch (Exception failure) when (failure is InvalidOperationException or NotSupportedException)
+                {
+                    // The first save meets the same fault and tells of it where it can.
+                }
+            })
+            {
+                IsBackground = true,
+                Name = "JSON readier",
+            }.Start();
+    }
+
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <exception cref="JsonException">The text is not JSON, or has another shape.</exception>

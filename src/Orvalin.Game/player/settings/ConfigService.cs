@@ -11,7 +11,7 @@ namespace Orvalin.Game.Player;
 public partial class ConfigService : Singleton<ConfigService>
 {
     public const string CONFIG_SAVE_FILE_NAME = "config";
-    private static readonly JsonSerializerOptions Json = new()
+    internal static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
         TypeInfoResolver = JsonTypeInfoResolver.Combine(SettingsJsonTypes.Default, new DefaultJsonTypeInfoResolver()),
