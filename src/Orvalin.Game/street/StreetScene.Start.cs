@@ -56,12 +56,12 @@ public sealed partial class StreetScene
             yield return wait;
 
         MoodService.Instance.UpdateUserMoodData();
-        if (!QuestService.Instance.PlayNotCompletedQuest())
+        var sentHome = !QuestService.Instance.PlayNotCompletedQuest();
+        if (sentHome)
             MoodService.Instance.SetRandomMood();
         // The mood sends the camera to where the street is seen whole, and it lands there in the next frame: the
         // rooms and the mood's effects go by where it lands, not by where the intro or the last visit left it.
-        yield return null;
-        OpenOrCloseRoomsOnArrival();
+        OpenOrCloseRoomsOnArrival(sentHome ? CameraWorkService.DEFAULT_POS.Z : mainCamera.Owner.Position.Z);
         foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.Mood)))
             yield return wait;
         HideIntro();
@@ -129,10 +129,12 @@ public sealed partial class StreetScene
         StartRoutine(CameraWorkService.Instance.ZoomIn(0f, CameraWorkService.DEFAULT_POS, 0f, -1));
     }
 
-    /// <summary>The rooms open or close for wherever the camera stands as the street comes up.</summary>
-    private void OpenOrCloseRoomsOnArrival()
+    /// <summary>
+    /// The rooms open or close for the camera's distance as the street comes up, and the mood's effects show unless
+    /// they are open.
+    /// </summary>
+    private void OpenOrCloseRoomsOnArrival(float z)
     {
-        var z = mainCamera.Owner.Position.Z;
         if (z > ConstantsData.FloorOpenCameraPos || PlaceOpened)
         {
             OpenPlace();
@@ -141,7 +143,10 @@ public sealed partial class StreetScene
         else
             MoodService.Instance.SetEffectVisible(true);
         if (z < ConstantsData.FloorCloseCameraPos)
+        {
             ClosePlace(true);
+            MoodService.Instance.SetEffectVisible(true);
+        }
     }
 
     /// <summary>Offers the club's chest when the members' keys have reached its goal.</summary>

@@ -47,6 +47,21 @@ public sealed class RoomTests
         Assert.False(street.GetFloorBg(1, 1, 3)!.IsActive);
     }
 
+    [Fact]
+    public void A_street_left_with_its_rooms_open_comes_back_whole_with_them_shut_and_the_mood_showing()
+    {
+        using var game = TestGame.InStreet();
+        game.PutCamera(new Vector3(0f, 10f, -20f));
+        game.Street.UpdateFloorOpen(game.StreetCamera.Position, forceUpdate: true);
+        Assert.True(StreetScene.PlaceOpened);
+        Assert.False(MoodService.Instance.EffectsVisible);
+
+        game.ToStage(1).ToStreet();
+        Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);
+        Assert.Empty(game.Street._openPlaceKeys);
+        Assert.True(MoodService.Instance.EffectsVisible);
+    }
+
     [Theory]
     [InlineData(0, "1_1_1")]
     [InlineData(1, "1_1_1")]
