@@ -115,15 +115,21 @@ public sealed partial class EventService : Singleton<EventService>
             eventStateList.Add(state);
     }
 
-    /// <summary>Rebuilds every state into its kind from its saved progress. Unsaved changes of the old objects are lost.</summary>
+    /// <summary>
+    /// Rebuilds every state into its kind from its progress. A state that is already of its kind writes its progress
+    /// down first, so that what changed since the last save is kept.
+    /// </summary>
     public void ConvertEventStateIntoSpecific()
     {
         List<EventState> rebuilt = [];
         foreach (var saved in eventStateList)
+        {
+            saved.UpdateSpecificData();
             if (Build(saved.id, null, saved) is { } state)
                 rebuilt.Add(state);
             else
                 Log.Warning($"A saved event {saved.id} has no kind and is dropped");
+        }
         eventStateList.Clear();
         eventStateList.AddRange(rebuilt);
         LoadEventSalePopupState();

@@ -1,4 +1,5 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
@@ -23,6 +24,8 @@ public partial class QuestPopupScript : StandardPopupScript
     public Button? completeButton;
     public SceneObject? QuestEntry;
     public SceneObject? QuestEmpty;
+    public Label? QuestEmptyMessage;
+    public Label? RemainingTime;
     public SceneObject? MovingMarble;
     public SceneObject? fxMarble;
 
@@ -36,6 +39,11 @@ public partial class QuestPopupScript : StandardPopupScript
     /// <summary>The story tab's mark, lit while a character on the first list page has something new.</summary>
     public SceneObject? tabStoryNoticeIcon;
     public List<int>? noticePageList;
+
+    /// <summary>When the story goes on, counted down on the page shown once every quest offered is done.</summary>
+    public DateTime dtNextPhaseOpen = DateTime.MaxValue;
+    public bool countintNextPhaseOpen;
+    private readonly System.Text.StringBuilder countingNextPhaseOpenSB = new();
 
     private Quest? _questInfo;
     private bool _isInited;
@@ -176,7 +184,41 @@ public partial class QuestPopupScript : StandardPopupScript
         QuestEntry?.SetActive(offered);
         QuestEmpty?.SetActive(!offered);
         if (offered)
+        {
+            countintNextPhaseOpen = false;
             Setup();
+            return;
+        }
+        dtNextPhaseOpen = ServerSideUtils.Instance.GetNextPhaseDateTime();
+        countintNextPhaseOpen = dtNextPhaseOpen != DateTime.MaxValue;
+        RemainingTime?.Owner.SetActive(countintNextPhaseOpen);
+        QuestEmptyMessage?.SetPhrase(EmptyMessageKey);
+    }
+
+    public const string EmptyMessageKey = "ui.quest.final";
+    public const string RestartMessageKey = "ui.quest.final.restartgame";
+
+    /// <summary>Counts down to the next part of the story; once it is there, the player is asked to restart for it.</summary>
+    protected override void Tick()
+    {
+        if (!countintNextPhaseOpen || QuestEmpty is not { IsShown: true })
+            return;
+        var left = dtNextPhaseOpen - PlayerService.Instance.GetServerUtcNow();
+        if (left > TimeSpan.Zero)
+        {
+            var time = CommonUtil.ConvertTimeSpanToRemainingTimeString(
+                left,
+                countingNextPhaseOpenSB,
+                CommonUtil.TimeUnit.Hour
+            );
+            var text = string.Format(LanguageService.Instance.Get("ui.tag.timeremaining") ?? "{0}", time);
+            if (RemainingTime is { } label && label.Text != text)
+                label.Text = text;
+            return;
+        }
+        countintNextPhaseOpen = false;
+        RemainingTime?.Owner.SetActive(false);
+        QuestEmptyMessage?.SetPhrase(RestartMessageKey);
     }
 
     private void Setup()

@@ -135,7 +135,11 @@ internal sealed class QuestTemplates : ITemplateSet
         popup.QuestEmpty = empty;
         empty.Burst(360).At(0, 90);
         empty.Icon("ui_icon_star", 200).At(0, 90).Moving(new IdleMotion { Sway = 5 });
-        empty.Text(TextStyle.Body, 560, 220).At(0, -170).Phrase("ui.quest.final");
+        popup.QuestEmptyMessage = empty
+            .Text(TextStyle.Body, 560, 220)
+            .At(0, -150)
+            .Phrase(QuestPopupScript.EmptyMessageKey);
+        popup.RemainingTime = empty.Text(TextStyle.Caption, 560).At(0, -280).Hidden();
     }
 
     /// <summary>The letters tab: the hearts in the mail, as the mail page lays them out, its word of no mail in front.</summary>

@@ -52,6 +52,26 @@ public sealed class EventListTests : IDisposable
     }
 
     [Fact]
+    public void A_refresh_keeps_the_progress_that_no_save_has_written_yet()
+    {
+        List(Alias.IngameOven, Now.AddDays(-1), Now.AddDays(1));
+        List(Alias.IngameGrandPrize, Now.AddDays(-1), Now.AddDays(1));
+        using var game = Street(20);
+        game.RunRoutine(Events.Refresh());
+        ((EventStateIngameOven)Events.GetEventState(Alias.IngameOven)!).StepForward();
+        ((EventStateIngameGrandPrize)Events.GetEventState(Alias.IngameGrandPrize)!).AddCount(1);
+
+        game.RunRoutine(Events.Refresh());
+
+        var oven = (EventStateIngameOven)Events.GetEventState(Alias.IngameOven)!;
+        var prize = (EventStateIngameGrandPrize)Events.GetEventState(Alias.IngameGrandPrize)!;
+        Assert.Equal(
+            (1, 1, 1),
+            (oven._specificData.levels, prize._specificData.countPrev, prize._specificData.countCurrent)
+        );
+    }
+
+    [Fact]
     public void An_event_listed_again_after_it_ended_starts_afresh()
     {
         List(Alias.IngameTeapot, Now.AddDays(-1), Now.AddHours(1));

@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.NetPacket;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Tutorial;
@@ -50,6 +51,26 @@ public sealed class QuestRoadTests
         Assert.Single(game.Me.QuestStatusList);
         game.Restart(killed: true);
         Assert.Equal(("2", 0), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
+    }
+
+    [Fact]
+    public void Past_the_last_quest_offered_the_diary_counts_down_to_the_story_going_on_then_asks_for_a_restart()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(3, stars: 10);
+        game.Quests.FINAL_QUEST_ID = "3";
+        var diary = game.OpenDiary();
+        Assert.True(diary.QuestEmpty!.IsShown);
+        Assert.False(diary.RemainingTime!.Owner.IsShown);
+
+        (diary.dtNextPhaseOpen, diary.countintNextPhaseOpen) = (game.Player.GetServerUtcNow().AddHours(26), true);
+        diary.RemainingTime.Owner.SetActive(true);
+        game.Step();
+        Assert.Equal("Time left: 1 day", diary.RemainingTime.Text);
+
+        game.SkipTime(TimeSpan.FromHours(26));
+        Assert.Equal(LanguageService.Instance.Get(QuestPopupScript.RestartMessageKey), diary.QuestEmptyMessage!.Text);
+        Assert.False(diary.RemainingTime.Owner.IsShown);
     }
 
     [Theory]
