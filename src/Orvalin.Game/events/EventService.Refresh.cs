@@ -39,7 +39,9 @@ public sealed partial class EventService
         else if (HarvestableSeason(eventStateList.Where(state => !IsInProgressAndOpen(state))) is { } season)
             ticketEventStateToHarvest = season;
 
-        eventStateList.RemoveAll(state => !IsInProgressAndOpen(state));
+        // A finished season still to harvest stays in the list, and so in every save, until its rewards are all
+        // taken: a game closed before then finds it again at its next start.
+        eventStateList.RemoveAll(state => state != ticketEventStateToHarvest && !IsInProgressAndOpen(state));
         RenewDailyRepeatEvents();
 
         Player.SaveEvents();
@@ -85,7 +87,11 @@ public sealed partial class EventService
             .ToList();
         if (HarvestableSeason(unlisted) is { } season)
             ticketEventStateToHarvest = season;
-        unlisted.ForEach(state => eventStateList.Remove(state));
+        // A season kept for its harvest has ended; one that the server took away early goes as before.
+        unlisted
+            .Where(state => state != ticketEventStateToHarvest || IsInProgressAndOpen(state))
+            .ToList()
+            .ForEach(state => eventStateList.Remove(state));
 
         foreach (var record in serverList)
         {

@@ -196,7 +196,13 @@ public sealed partial class EventService : Singleton<EventService>
 
     public void SetTicketEventStateToHarvest(TicketEventState state) => ticketEventStateToHarvest = state;
 
-    public void UnsetTicketEventStateToHarvest() => ticketEventStateToHarvest = null;
+    /// <summary>The season is harvested: it leaves the list, which kept it for its harvest.</summary>
+    public void UnsetTicketEventStateToHarvest()
+    {
+        if (ticketEventStateToHarvest is { } season)
+            eventStateList.Remove(season);
+        ticketEventStateToHarvest = null;
+    }
 
     public TicketEventState? GetTicketEventStateToHarvest() => ticketEventStateToHarvest;
 }

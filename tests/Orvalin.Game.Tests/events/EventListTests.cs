@@ -1,4 +1,5 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
@@ -69,6 +70,45 @@ public sealed class EventListTests : IDisposable
             (1, 1, 1),
             (oven._specificData.levels, prize._specificData.countPrev, prize._specificData.countCurrent)
         );
+    }
+
+    [Fact]
+    public void A_finished_season_still_to_harvest_outlives_a_restart_with_what_was_taken_and_goes_once_harvested()
+    {
+        var versions = new FakeAssets
+        {
+            [TableService.Folder + "VersionData"] = LevelEventFixture.Compiled(
+                "VersionData",
+                "Row,Version,FinalStage1,FinalQuest1,FinalStage2,FinalQuest2,VersionUpNotice,TicketEventHarvest\n"
+                    + $"1,{new TestOptions().Version},1310,45,1310,45,0,{TestGame.TicketSeason}"
+            ),
+        };
+        List(TestGame.TicketSeason, Now.AddDays(-1), Now.AddDays(1));
+        using var game = TestGame.InStreet(
+            new TestOptions { Player = me => me.Level = 37, ExtraAssets = [versions] }.WithServer(server.Url)
+        );
+        game.CloseArrivalPopups();
+        game.SkipTime(TimeSpan.FromDays(2));
+        server.Advance(TimeSpan.FromDays(2));
+        server.Database.Run($"DELETE FROM events");
+        game.RunRoutine(Events.Refresh());
+        var season = Events.GetTicketEventStateToHarvest()!;
+        season.GetSpecificData().NormalRewardedList.Add(1);
+        game.Player.SaveLocalUserInfo();
+
+        game.Restart(killed: true, closedFor: TimeSpan.Zero);
+        game.ToStreet();
+        season = Events.GetTicketEventStateToHarvest()!;
+        Assert.Equal([1], season.GetSpecificData().NormalRewardedList);
+        Assert.Same(season, Events.GetEventState(TestGame.TicketSeason));
+        Assert.Null(Events.GetTicketEventState());
+
+        Events.UnsetTicketEventStateToHarvest();
+        game.Player.SaveLocalUserInfo();
+        game.Restart(killed: true, closedFor: TimeSpan.Zero);
+        game.ToStreet();
+        Assert.Null(Events.GetTicketEventStateToHarvest());
+        Assert.Null(Events.GetEventState(TestGame.TicketSeason));
     }
 
     [Fact]

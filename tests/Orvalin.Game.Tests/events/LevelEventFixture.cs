@@ -71,7 +71,7 @@ internal static class LevelEventFixture
             EventService.Build(state.id, null, RecordJson.Read<EventState>(RecordJson.Write<EventState>(state))!)!;
     }
 
-    private static TextAsset Compiled(string name, string csv)
+    public static TextAsset Compiled(string name, string csv)
     {
         using var bytes = new MemoryStream();
         using (var writer = new BinaryWriter(bytes))
