@@ -19,6 +19,19 @@ public sealed class PendantTests : IDisposable
         return game;
     }
 
+    /// <summary>A level won with the oven two wins along, which fills it.</summary>
+    private TestGame ThirdOvenWin()
+    {
+        var game = Street(Alias.IngameOven);
+        var oven = game.EventState<EventStateIngameOven>(Alias.IngameOven);
+        oven.StepForward();
+        oven.StepForward();
+        game.Player.SaveLocalUserInfo();
+        game.Playing();
+        game.Stage.WinnerButton();
+        return game;
+    }
+
     [Fact]
     public void The_first_event_of_each_group_hangs_beside_the_ready_popup_and_a_lone_second_takes_the_first_slot()
     {
@@ -50,14 +63,7 @@ public sealed class PendantTests : IDisposable
     [Fact]
     public void A_third_oven_win_fills_the_pendant_and_starts_the_next_level_with_its_booster_and_a_loss_empties_it()
     {
-        using var game = Street(Alias.IngameOven);
-        var oven = game.EventState<EventStateIngameOven>(Alias.IngameOven);
-        oven.StepForward();
-        oven.StepForward();
-        game.Player.SaveLocalUserInfo();
-
-        game.Playing();
-        game.Stage.WinnerButton();
+        using var game = ThirdOvenWin();
         var success = game.AwaitPopup<SuccessPopupScript>();
         game.AwaitPendants();
         Assert.Equal([Alias.IngameOven], success.eventListSteppedForwardActually);
@@ -66,7 +72,7 @@ public sealed class PendantTests : IDisposable
         game.TapPrizeAway();
         game.AwaitStreet();
 
-        oven = game.EventState<EventStateIngameOven>(Alias.IngameOven);
+        var oven = game.EventState<EventStateIngameOven>(Alias.IngameOven);
         Assert.Equal((3, 1), (oven._specificData.levels, oven._specificData.step));
         game.Playing();
         // The oven itself comes on to throw the booster.
@@ -76,6 +82,26 @@ public sealed class PendantTests : IDisposable
         game.Click("ButtonQuit");
         game.Run(1f);
         Assert.Equal(0, game.EventState<EventStateIngameOven>(Alias.IngameOven)._specificData.levels);
+    }
+
+    [Fact]
+    public void A_prize_tapped_away_while_the_pendant_still_comes_in_leaves_no_pendant_over_the_next_level()
+    {
+        using var game = ThirdOvenWin();
+        var pendants = game.Pendants;
+        // The filled oven changes its figure for over two seconds; the street is back before it has finished.
+        game.TapPrizeAway();
+        Assert.True(pendants.animating1);
+        game.AwaitStreet();
+        game.Playing();
+
+        Assert.Equal((0, null), (pendants.eventID1, pendants.goEventPendant1));
+        Assert.False(pendants.goEventPendantSlot1.IsShown);
+        game.Stage.WinnerButton();
+        game.AwaitPopup<SuccessPopupScript>();
+        game.AwaitPendants();
+        Assert.Equal(Alias.IngameOven, pendants.eventID1);
+        Assert.True(pendants.goEventPendant1!.IsShown);
     }
 
     [Fact]

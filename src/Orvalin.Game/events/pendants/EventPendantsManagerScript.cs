@@ -81,6 +81,10 @@ public sealed partial class EventPendantsManagerScript : Behaviour
 
     public void Init()
     {
+        // Leaving the scene stops a show or a hide half-way and leaves its slot marked busy, which would refuse every
+        // later hide and keep the pendant over the next level: each entry starts the slots afresh.
+        StopAllRoutines();
+        animating1 = animating2 = false;
         (eventStateListForSlot1, eventStateTRListForSlot1) = ([], []);
         (eventStateListForSlot2, eventStateTRListForSlot2) = ([], []);
         inProgressEventCount = 0;
