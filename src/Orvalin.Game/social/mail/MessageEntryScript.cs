@@ -57,7 +57,8 @@ public sealed class MessageEntryScript : Behaviour
             second = Show("ui.tag.heartRequested", "ui_quest_mail_send", request: true);
         else if (group is MessageGroup.HeartRecieved or MessageGroup.ClubHeartReceived)
             second = Show("ui.tag.heartReceived", "ui_quest_mail_get", request: false);
-        txtDesc.Text = first + " " + second;
+        // Who, then what they did: Korean writes the honorific that opens the deed joined to the name.
+        txtDesc.Text = string.Format(LanguageService.Instance.Get("ui.tag.mailSender") ?? "{0} {1}", first, second);
         txtBtnReceive.SetPhrase("ui.button.receive");
         txtBtnSend.SetPhrase("ui.button.send");
     }
