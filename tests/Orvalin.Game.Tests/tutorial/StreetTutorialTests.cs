@@ -72,32 +72,54 @@ public sealed class StreetTutorialTests
         Assert.Equal(0, game.Me.StarCount);
     }
 
-    [Fact]
-    public void The_diarys_lesson_leaves_the_quests_name_and_its_button_in_sight()
+    // The Korean description runs to four lines, and the screens of other shapes give the popup other scales.
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(2160, 1080, "ko")]
+    [InlineData(1440, 1080, "ko")]
+    public void The_diarys_lesson_leaves_the_quest_and_its_button_in_sight(int width, int height, string language)
     {
-        using var game = AfterFirstWin();
-        game.AwaitTutorialMessage("first star");
+        using var game = AfterFirstWin(WithTutorials with { Width = width, Height = height, Language = language });
+        static string Said(string key) => LanguageService.Instance.Get(key)[..6];
+        game.AwaitTutorialMessage(Said("tutorial.street.intro.1"));
         game.TapThroughTutorial();
-        game.AwaitTutorialMessage("old house");
+        game.AwaitTutorialMessage(Said("tutorial.street.intro.2"));
         game.TapThroughTutorial();
-        game.AwaitTutorialMessage("diary");
+        game.AwaitTutorialMessage(Said("tutorial.street.questbook1.1"));
         game.Click(PopupService.Instance.uiHud.questButton!.Object);
         var diary = game.AwaitPopup<Quest.QuestPopupScript>();
-        game.AwaitTutorialMessage("star here");
+        game.AwaitTutorialMessage(Said("tutorial.street.questbook1.2"));
 
-        var note = game
-            .TutorialOverlay.messageBox.Subtree(includeHidden: false)
+        var overlay = game.TutorialOverlay;
+        var note = overlay
+            .messageBox.Subtree(includeHidden: false)
             .Where(part => part.Get<Graphic>() is not null)
-            .Select(part => part.Rect.ScreenBounds)
+            .Select(part => (What: "the lesson's note", Box: part.Rect.ScreenBounds))
+            .Append((What: "the arrow", Box: overlay.arrow.rect.ScreenBounds))
             .ToList();
-        foreach (
-            var shown in (SceneObject[])
-                [diary.questName!.Owner, diary.ChapterNameText!.Owner, diary.completeButton!.Owner]
-        )
+        Label[] quest =
+        [
+            diary.questName!,
+            diary.ChapterNameText!,
+            diary.descriptionText1!,
+            diary.descriptionText2!,
+            diary.GemCountText!,
+            diary.completeButton!.Owner.GetInChildren<Label>()!,
+        ];
+        foreach (var text in quest)
+        foreach (var (what, box) in note)
             Assert.False(
-                note.Any(box => box.Intersect(shown.Rect.ScreenBounds).Size is { X: > 0, Y: > 0 }),
-                $"{shown.Name} at {shown.Rect.ScreenBounds} lies under the lesson's note"
+                box.Intersect(Ink(text)).Size is { X: > 0, Y: > 0 },
+                $"\"{text.Text}\" at {Ink(text)} lies under {what} at {box}"
             );
+    }
+
+    /// <summary>Where a centred text's lines stand on the screen, within the box that it may fill.</summary>
+    private static Rect Ink(Label text)
+    {
+        var box = text.Rect.ScreenBounds;
+        var size = text.Layout.Size * box.Size / text.Rect.Size;
+        return new Rect(box.Center.X - size.X / 2, box.Center.Y - size.Y / 2, size.X, size.Y);
     }
 
     [Theory]
