@@ -7,6 +7,14 @@ namespace Orvalin.Harness;
 // What a player could tell from the screen, safe to ask at any moment from the first frame on.
 public sealed partial class TestGame
 {
+    /// <summary>Where a centred text's lines stand on the screen, within the box that they may fill.</summary>
+    public static Rect Ink(Label text)
+    {
+        var box = text.Rect.ScreenBounds;
+        var size = text.Layout.Size * box.Size / text.Rect.Size;
+        return new Rect(box.Center.X - size.X / 2, box.Center.Y - size.Y / 2, size.X, size.Y);
+    }
+
     public SceneName Scene
     {
         get

@@ -271,10 +271,10 @@ public partial class ShopEventItemElement : ShopItemElement
             remainingText.SetPhrase("ui.shop.eventRemaining", remainCount);
     }
 
-    // Under a ribbon that stands for the name, the picture keeps below the ribbon and the purchases left.
-    protected override float PictureY => RibbonOverName ? 16f : base.PictureY;
+    // Under a ribbon that stands for the name, the picture keeps between the purchases left and the amount.
+    protected override float PictureY => RibbonOverName ? 20f : base.PictureY;
 
-    protected override Vector2 PictureRoom => RibbonOverName ? new(170f, 84f) : base.PictureRoom;
+    protected override Vector2 PictureRoom => RibbonOverName ? new(170f, 64f) : base.PictureRoom;
 
     private bool RibbonOverName => !nameUnderRibbon && data is not null && IsDaily(data);
 

@@ -147,19 +147,24 @@ internal sealed class ShopTemplates : ITemplateSet
             entry.Box("Item0").Stretched(8, 4, 8, half + PairGap),
             board,
             Hue.Green,
-            cell => EventParts(cell, wide: false)
+            cell => EventParts(cell, wide: false),
+            narrow: true
         );
         Cell<T>(
             entry.Box("Item1").Stretched(8, half + PairGap, 8, 4),
             board,
             Hue.Green,
-            cell => EventParts(cell, wide: false)
+            cell => EventParts(cell, wide: false),
+            narrow: true
         );
         return entry;
     }
 
-    /// <summary>A cell: its board, the product's name, picture and amount, and the buy button with its price.</summary>
-    private static void Cell<T>(SceneObject place, string board, Hue button, Action<T>? furnish)
+    /// <summary>
+    /// A cell: its board, the product's name, picture and amount, and the buy button with its price. A cell of half the
+    /// height has a smaller amount and a lower button, so that the two keep apart.
+    /// </summary>
+    private static void Cell<T>(SceneObject place, string board, Hue button, Action<T>? furnish, bool narrow = false)
         where T : ShopItemElement, new()
     {
         var cell = place.Add<T>();
@@ -170,9 +175,12 @@ internal sealed class ShopTemplates : ITemplateSet
         place.Glow(220, Rgba.Hex(0xfff2b0, 0.55f));
         cell.nameText = place.Text(TextStyle.Caption.Sized(30), 240).Named("Name").Pinned(Alignment.Top, 0, -30);
         cell.image = place.Icon(null, 150).Named("Picture");
-        cell.countText = place.Text(TextStyle.Gold.Sized(48), 250).Named("Count").Pinned(Alignment.Bottom, 0, 118);
-        cell.buyButton = place.Button(button, null, width: 220, height: 84).Named("Buy");
-        cell.buyButton.Owner.Pinned(Alignment.Bottom, 0, 52);
+        cell.countText = place
+            .Text(TextStyle.Gold.Sized(narrow ? 44 : 48), 250)
+            .Named("Count")
+            .Pinned(Alignment.Bottom, 0, 118);
+        cell.buyButton = place.Button(button, null, width: 220, height: narrow ? 76 : 84).Named("Buy");
+        cell.buyButton.Owner.Pinned(Alignment.Bottom, 0, narrow ? 48 : 52);
         cell.priceText = cell.buyButton.Caption();
         cell.priceIcon = cell.buyButton.Owner.Icon(null, 54).Named("PriceIcon").Pinned(Alignment.Left, 10, 4);
         // The cover is the board's own shape in shadow, so that its rounded corners stay round. It lets taps through

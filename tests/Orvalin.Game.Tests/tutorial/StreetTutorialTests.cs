@@ -109,17 +109,9 @@ public sealed class StreetTutorialTests
         foreach (var text in quest)
         foreach (var (what, box) in note)
             Assert.False(
-                box.Intersect(Ink(text)).Size is { X: > 0, Y: > 0 },
-                $"\"{text.Text}\" at {Ink(text)} lies under {what} at {box}"
+                box.Intersect(TestGame.Ink(text)).Size is { X: > 0, Y: > 0 },
+                $"\"{text.Text}\" at {TestGame.Ink(text)} lies under {what} at {box}"
             );
-    }
-
-    /// <summary>Where a centred text's lines stand on the screen, within the box that it may fill.</summary>
-    private static Rect Ink(Label text)
-    {
-        var box = text.Rect.ScreenBounds;
-        var size = text.Layout.Size * box.Size / text.Rect.Size;
-        return new Rect(box.Center.X - size.X / 2, box.Center.Y - size.Y / 2, size.X, size.Y);
     }
 
     [Theory]

@@ -34,6 +34,24 @@ public sealed class KoreanFitTests : IDisposable
             }
     }
 
+    /// <summary>A shop cell's amount keeps clear of its button, and of the line of purchases left above it.</summary>
+    private static IEnumerable<string> Crowded(string screen)
+    {
+        var root = PopupService.Instance.currentPopupInfo!.popupScript!.Owner;
+        foreach (var cell in root.Subtree(includeHidden: false).Select(part => part.Get<Shop.ShopItemElement>()))
+        {
+            if (cell is not { countText.Owner.IsShown: true, buyButton.Owner.IsShown: true })
+                continue;
+            var count = TestGame.Ink(cell.countText);
+            List<(string, Rect)> neighbours = [("its button", cell.buyButton.Owner.Rect.ScreenBounds)];
+            if (cell is Shop.ShopEventItemElement { remainingText.Owner.IsShown: true } offer)
+                neighbours.Add(("what is left", TestGame.Ink(offer.remainingText)));
+            foreach (var (what, box) in neighbours)
+                if (box.Intersect(count).Size is { X: > 0, Y: > 0 })
+                    yield return $"{screen}: {cell.Owner.Name} \"{cell.countText.Text}\" at {count} meets {what} at {box}";
+        }
+    }
+
     private static void CloseAll(TestGame game)
     {
         game.AwaitPopupsAtRest();
@@ -119,6 +137,7 @@ public sealed class KoreanFitTests : IDisposable
             game.AwaitPopupsAtRest();
             game.Run(1.5f);
             faults.AddRange(Overflowing(screen));
+            faults.AddRange(Crowded(screen));
             CloseAll(game);
         }
 
