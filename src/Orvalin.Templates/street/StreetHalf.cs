@@ -10,8 +10,11 @@ internal static class StreetHalf
 {
     public const string EnvironmentPath = "Dynamic/streetscene/env_modeling";
 
-    /// <summary>The camera's height for the rooms of each floor: the middle of a room 3.7 high.</summary>
-    private static readonly List<float> FloorHeights = [1.85f, 5.55f, 9.25f, 12.95f, 16.65f];
+    /// <summary>
+    /// The camera's height for a piece held on each floor, whose rooms are 3.7 high: just above the room's floor, so
+    /// that the whole room, floor to ceiling, shows above the picker's board at the foot of the screen.
+    /// </summary>
+    private static readonly List<float> FloorHeights = [0.15f, 3.85f, 7.55f, 11.25f, 14.95f];
 
     public static void Build(SceneObject streetSceneManager, SceneMergedScript merged)
     {

@@ -1,4 +1,5 @@
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
@@ -45,12 +46,35 @@ public sealed class PickerTests
         var picker = game.AwaitPopup<UISelectObjectPopupScript>();
         game.AwaitPopupsAtRest();
 
-        Assert.Equal(new Vector3(sofa.Position.X, 5.55f, -13f), game.StreetCamera.Position);
+        Assert.Equal(new Vector3(sofa.Position.X, 3.85f, -13f), game.StreetCamera.Position);
+        AssertAboveTheBoard(game, sofa, picker);
         Assert.False(game.IsShown("ui_fx_deco_loading(Clone)"));
         Assert.Equal(1, picker.selectedIdx);
         Assert.Equal([false, true, false], picker.selectedImageList.Select(marker => marker.IsActive));
         Assert.True(picker.cancelButton!.Owner.IsActive);
         Assert.Contains("snd_str_fx_object_pick", game.Sounds);
+    }
+
+    /// <summary>The held piece, from its foot to its top, stands clear of the picker's board and its title.</summary>
+    private static void AssertAboveTheBoard(TestGame game, SceneObject piece, UISelectObjectPopupScript picker)
+    {
+        var box = piece.GetInChildren<BoxCollider>(includeHidden: true)!;
+        var half = new Vector3(0f, box.Size.Y / 2f, 0f);
+        var (foot, top) = (
+            game.OnScreen(box.Owner.ToWorld(box.Center - half)),
+            game.OnScreen(box.Owner.ToWorld(box.Center + half))
+        );
+        var board = picker.Owner.FirstDescendant("PopupFrameSmall")!;
+        var ribbon = board.FirstDescendant("Ribbon")!.Rect.ScreenBounds;
+        var covered = (Math.Min(ribbon.Min.Y, board.Rect.ScreenBounds.Min.Y), board.Rect.ScreenBounds.Max.Y);
+        Assert.All(
+            new[] { foot, top },
+            point =>
+            {
+                Assert.InRange(point.Y, 0f, game.World.Options.ScreenHeight);
+                Assert.False(point.Y >= covered.Item1 && point.Y <= covered.Item2, $"{point} is behind the board");
+            }
+        );
     }
 
     [Fact]
