@@ -18,6 +18,7 @@ public sealed class WeekTests
             "WorkTheClub",
             "CollectMail",
             "daily gift",
+            "season harvest",
         ];
         Assert.All(areas, area => Assert.True(result.Done.GetValueOrDefault(area) > 0, $"{area} was never worked."));
     }
