@@ -19,6 +19,7 @@ public sealed class WeekTests
             "CollectMail",
             "daily gift",
             "season harvest",
+            "harvest across a restart",
         ];
         Assert.All(areas, area => Assert.True(result.Done.GetValueOrDefault(area) > 0, $"{area} was never worked."));
     }

@@ -34,6 +34,8 @@ public sealed partial class WeekGame
 
     private static EventService Events => EventService.Instance;
 
+    private bool closedMidHarvest;
+
     /// <summary>Takes the next reward that the harvest holds, and leaves by the popup's own way once none is left.</summary>
     private void Harvest(TicketEventPopupScript popup)
     {
@@ -45,7 +47,8 @@ public sealed partial class WeekGame
         );
         if (column is null)
         {
-            Leave(popup);
+            if (!CloseMidHarvest())
+                Leave(popup);
             return;
         }
         var (level, gold) = (column.Level, !NormalWaits(column));
@@ -65,6 +68,17 @@ public sealed partial class WeekGame
                 $"The harvest's reward of level {level} paid again: {Wealth()} after {after}."
             );
         done["harvested reward"] = done.GetValueOrDefault("harvested reward") + 1;
+        CloseMidHarvest();
+    }
+
+    /// <summary>Once in each week, the game is closed or killed in the middle of its harvest.</summary>
+    private bool CloseMidHarvest()
+    {
+        if (closedMidHarvest)
+            return false;
+        closedMidHarvest = true;
+        Restart(killed: random.Next(2) == 0);
+        return true;
     }
 
     private static bool NormalWaits(TicketEventListElement column) =>
