@@ -28,12 +28,12 @@ public sealed class TestServer : IDisposable
         Start();
     }
 
-    /// <summary>Opens a gold ticket season, from the server's now on for a week.</summary>
-    public void OpenTicketSeason()
+    /// <summary>Opens a gold ticket season, from the server's now on for a week or as long as asked.</summary>
+    public void OpenTicketSeason(TimeSpan? lasting = null)
     {
         var now = clock.GetUtcNow().UtcDateTime;
         Database.Run(
-            $"INSERT INTO events (ID, StartDate, EndDate, EventType) VALUES (40001, {now}, {now.AddDays(7)}, 400010000)"
+            $"INSERT INTO events (ID, StartDate, EndDate, EventType) VALUES (40001, {now}, {now + (lasting ?? TimeSpan.FromDays(7))}, 400010000)"
         );
     }
 

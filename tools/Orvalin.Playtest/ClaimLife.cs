@@ -9,7 +9,8 @@ namespace Orvalin.Playtest;
 
 /// <summary>
 /// A victim's life in the street rather than in levels: it takes the daily gift, carries out a quest, collects hearts
-/// from the mail or chats in its club, and tells the parent what it held before each claim and after its save.
+/// from the mail, chats in its club or helps a mate there, and tells the parent what it held before each claim and
+/// after its save.
 /// </summary>
 internal static class ClaimLife
 {
@@ -26,6 +27,7 @@ internal static class ClaimLife
         Quest = "quest",
         Mail = "mail",
         Chat = "chat",
+        Help = "help",
         Season = "season",
         Chest = "chest";
 
@@ -46,9 +48,9 @@ internal static class ClaimLife
     private const int ChestKeys = 1000;
 
     /// <summary>
-    /// Offline, the gift and the quest take turns. Online, each run of ten lives claims in the mail, the season, the
-    /// club's chest and the chat twice, and takes the gift and carries out the quest once, so that the kinds that only a
-    /// server has get as many kills as the others.
+    /// Offline, the gift and the quest take turns. Online, each run of ten lives claims in the mail, the season and the
+    /// club's chest twice, and chats, helps a mate, takes the gift and carries out the quest once, so that the kinds that
+    /// only a server has get about as many kills as the others.
     /// </summary>
     public static string KindOf(int seed, bool online) =>
         online ? OnlineKinds[seed % OnlineKinds.Length] : OfflineKinds[seed % OfflineKinds.Length];
@@ -64,7 +66,7 @@ internal static class ClaimLife
         Mail,
         Season,
         Chest,
-        Chat,
+        Help,
         Quest,
     ];
 
@@ -112,6 +114,9 @@ internal static class ClaimLife
                 break;
             case Chat:
                 Talk(game, seed);
+                break;
+            case Help:
+                HelpMate(game, seed);
                 break;
             case Season:
                 ClaimSeason(game);
@@ -296,6 +301,33 @@ internal static class ClaimLife
             60f
         );
         return popups.currentPopupInfo?.popupScript == popup;
+    }
+
+    /// <summary>
+    /// Helps with the mate's request for hearts that the parent put in the club's chat, for coins that are paid as the
+    /// server agrees. A player without a club founds one, which the next such life finds the request in.
+    /// </summary>
+    private static void HelpMate(TestGame game, int seed)
+    {
+        game.SetPlayer(me => me.Level = Math.Max(me.Level, 40));
+        if (!game.Clubs.IsJoiningClub())
+        {
+            game.MakeClub($"Helps {seed}");
+            return;
+        }
+        var club = game.OpenClubPopup();
+        game.RunUntil("the chat is listed", () => !club.chatLocked, 30f);
+        if (
+            game.ChatRows(club).LastOrDefault(row => row.btnHelpLeft is { Interactable: true, Owner.IsShown: true })
+            is not { } row
+        )
+            return;
+        var coins = game.Me.CoinCount;
+        Tell(Help, Before, game);
+        game.Click(row.btnHelpLeft.Owner);
+        game.RunUntil("the help is paid", () => game.Me.CoinCount != coins, 30f);
+        game.Step();
+        Tell(Help, After, game);
     }
 
     /// <summary>Says numbered lines in the club, founding one first if the player has none.</summary>

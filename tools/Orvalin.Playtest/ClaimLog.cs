@@ -46,6 +46,9 @@ public sealed class ClaimLog
     /// <summary>The mail's hearts that the server had collected when the victim started, for its kill's check.</summary>
     public long CollectedBefore { get; init; }
 
+    /// <summary>The helps with the mate's requests that the server had counted when the victim started.</summary>
+    public long HelpsBefore { get; init; }
+
     /// <summary>The player whom the check after the kill found, or 0.</summary>
     public long Pid { get; private set; }
 
@@ -79,11 +82,28 @@ public sealed class ClaimLog
                     : Holdings.Without(now, "HeartCount") != Holdings.Without(before, "HeartCount")
                         ? $"collecting hearts changed {Difference(before, now)}"
                     : null;
+            case ClaimLife.Help when server is not null:
+                var helped = Helps(server, Pid) - HelpsBefore;
+                return helped > 1 ? $"the server counts {helped} helps for one" : Compare("the help", helped == 1, now);
             case ClaimLife.Chat when server is not null:
                 return LostLine(game, server, seed);
         }
         return null;
     }
+
+    /// <summary>The mate in the player's club who asks for hearts.</summary>
+    public static long MateOf(long pid) => pid + MateOffset;
+
+    private const long MateOffset = 1_000_000_000;
+
+    /// <summary>The hearts that the player has sent for the mate's requests, as the server counts them.</summary>
+    public static long Helps(TestServer server, long pid) =>
+        server.Database.Column<long>(
+            $"""
+            SELECT count(*) FROM mail WHERE SenderPID = {pid}
+                AND ClubMessageID IN (SELECT ID FROM club_messages WHERE SenderPID = {MateOf(pid)})
+            """
+        )[0];
 
     /// <summary>The hearts in the mail that the server has collected for the player.</summary>
     public static long Collected(TestServer server, long pid) =>

@@ -71,11 +71,5 @@ internal static class LevelEventFixture
             EventService.Build(state.id, null, RecordJson.Read<EventState>(RecordJson.Write<EventState>(state))!)!;
     }
 
-    public static TextAsset Compiled(string name, string csv)
-    {
-        using var bytes = new MemoryStream();
-        using (var writer = new BinaryWriter(bytes))
-            new CSVData(csv, name).Save(writer);
-        return new TextAsset(name, bytes.ToArray());
-    }
+    public static TextAsset Compiled(string name, string csv) => FakeAssets.Table(name, csv);
 }

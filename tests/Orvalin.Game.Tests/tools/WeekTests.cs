@@ -18,6 +18,8 @@ public sealed class WeekTests
             "WorkTheClub",
             "CollectMail",
             "daily gift",
+            "season harvest",
+            "harvest across a restart",
         ];
         Assert.All(areas, area => Assert.True(result.Done.GetValueOrDefault(area) > 0, $"{area} was never worked."));
     }

@@ -1,4 +1,5 @@
 using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Board;
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
@@ -18,6 +19,9 @@ namespace Orvalin.Harness;
 public sealed partial class WeekGame
 {
     private const string Move = "1,2>0,2";
+
+    /// <summary>The red pieces that <see cref="Move"/> lines up.</summary>
+    private static readonly string[] MatchedCells = ["0,0", "0,1", "1,2"];
     private const string Board = "RR.G..../..R...../......../......../......../......../......../BB.B.GG./.......G";
 
     /// <summary>The move wins the first board, and loses the second, which has no move left after it.</summary>
@@ -53,6 +57,7 @@ public sealed partial class WeekGame
         if (OpenFromHud<StageReadyPopupScript>(PopupService.Instance.uiHud.playButton.Object) is null)
             return false;
         game.PressPlay();
+        KeepTheMove();
         game.Swipe(Move);
         try
         {
@@ -71,6 +76,27 @@ public sealed partial class WeekGame
                 $"After a level {(win ? "won" : "lost")} at {level} with {stars} stars, the player is at {game.Me.Level} with {game.Me.StarCount}."
             );
         return true;
+    }
+
+    /// <summary>
+    /// A booster chosen before the level or thrown by a win streak lands on a random piece, and on one of those that the
+    /// move lines up it would leave the move without a match, which the board refuses. The red piece is put back, so
+    /// that the one move still wins or loses the level as meant.
+    /// </summary>
+    private void KeepTheMove()
+    {
+        foreach (var cell in MatchedCells)
+        {
+            if (
+                game.PieceAt(cell) is { } piece
+                && (piece.GetType() != typeof(Cereal) || piece.color != Piece.Color.Red)
+            )
+            {
+                game.Replace(cell, new Cereal(Piece.Color.Red, 0, goal: false));
+                done["booster on the move"] = done.GetValueOrDefault("booster on the move") + 1;
+            }
+        }
+        game.Step();
     }
 
     private bool LevelHasEnded() => game.TopPopup is SuccessPopupScript || !game.IsInLevel || game.TopPopup is not null;

@@ -20,9 +20,11 @@ public sealed partial class WeekGame
         var (coins, gems, orders) = (game.Me.CoinCount, game.Me.GemCount, game.Me.CreditedOrderList.ToHashSet());
         var (reminderCoins, reminderGems) = RemindersDue();
         (coins, gems) = (coins + reminderCoins, gems + reminderGems);
+        var harvest = HarvestTaken();
         game.Restart(killed);
         balances.Forget();
         game.ToStreet();
+        CheckHarvestKept(harvest, killed);
 
         var booked = BookedOrders();
         try

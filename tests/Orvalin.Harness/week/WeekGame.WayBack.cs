@@ -75,6 +75,8 @@ public sealed partial class WeekGame
             TakeDailyGift(gift);
         else if (game.TopPopup is UserNameChangePopupScrpt naming && string.IsNullOrEmpty(game.Me.Name))
             TypeName(naming);
+        else if (game.TopPopup is TicketEventPopupScript { forHarvest: true } harvest)
+            Harvest(harvest);
         else if (game.TopPopup is { } popup)
             Leave(popup);
         else if (game.WaitingLessonStep is { } step)

@@ -5,9 +5,10 @@ namespace Orvalin.Harness;
 /// <summary>
 /// A week of one player's life on the real server, an hour of its clock at a time. Each hour a monkey has a short bout
 /// with the screen, then one area is worked as a player would work it: a level won or lost, a quest, the shop, the
-/// daily gift, the season, the club or the mail. After each hour the player must find the way back to the street
-/// within a bounded number of frames, and must never have held less than nothing or been paid a reward twice; now and
-/// then the game is closed or killed, and must come back with every purchase that the server has answered.
+/// daily gift, the season, the club or the mail. The season ends before the week does, and what it still holds is
+/// harvested on the way back. After each hour the player must find the way back to the street within a bounded number
+/// of frames, and must never have held less than nothing or been paid a reward twice; now and then the game is closed
+/// or killed, and must come back with every purchase that the server has answered and the harvest as it was.
 /// </summary>
 public sealed partial class WeekGame : IDisposable
 {
@@ -42,11 +43,11 @@ public sealed partial class WeekGame : IDisposable
     private int hour;
     private int nextRestart;
 
-    private WeekGame(int seed)
+    private WeekGame(int seed, int hours)
     {
         random = new Random(seed);
-        server = new TestServer(Orvalin.Server.EventSchedule.Shipped);
-        server.OpenTicketSeason();
+        server = new TestServer(ScheduleWithoutSeasons);
+        server.OpenTicketSeason(lasting: SeasonLength(hours));
         server.Database.Run(
             $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({Now.AddDays(-1):yyyy-MM-dd HH:mm:ss}, {Now.AddDays(WeekHours / 24 + 1):yyyy-MM-dd HH:mm:ss}, {Game.Events.EventService.EventAlias.ClubChest})"
         );
@@ -57,6 +58,7 @@ public sealed partial class WeekGame : IDisposable
                 Seed = seed,
                 IsThrowaway = false,
                 Calendar = calendar,
+                ExtraAssets = [HarvestingVersion],
                 Player = me =>
                 {
                     // A player this far on has been named in the opening scene; the name popup cannot be left
@@ -84,7 +86,7 @@ public sealed partial class WeekGame : IDisposable
     /// <summary>Plays the hours under a seed, and answers what went wrong, if anything.</summary>
     public static WeekResult Play(int seed, int hours = WeekHours)
     {
-        using var week = new WeekGame(seed);
+        using var week = new WeekGame(seed, hours);
         return week.Play(hours);
     }
 
