@@ -28,6 +28,9 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
     private bool confirmed;
     private bool shownAgain;
 
+    /// <summary>The close of this showing is asked for; the arrival of what was bought asks again, and must not.</summary>
+    private bool closing;
+
     protected override void OnCreated()
     {
         btnOK.Clicked += OnClickConfirm;
@@ -58,7 +61,7 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
 
     public void Init()
     {
-        confirmed = shownAgain = false;
+        confirmed = shownAgain = closing = false;
         txtTitle.SetPhrase(successful ? "ui.title.purchasesuccess" : "ui.title.purchasefailure");
         txtMessage.SetPhrase(successful ? "ui.tip.purchasesuccess" : "ui.tip.purchasefailure");
         txtBtnOK.SetPhrase("ui.button.ok");
@@ -81,6 +84,7 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
     {
         // Shown again from under a later notice, which was this one too: that one's OK has been pressed already.
         shownAgain = confirmed;
+        closing = false;
         base.AfterActivateAnimationEveryTime();
         goFx.SetActive(successful);
         btnOK.Interactable = true;
@@ -88,7 +92,10 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
 
     public override void BeforeCloseAnimationEveryTime() => goFx.SetActive(false);
 
-    /// <summary>A tap beside the notice counts as OK, so what was bought still flies to the HUD.</summary>
+    /// <summary>
+    /// A tap beside the notice counts as OK, so what was bought still flies to the HUD. Closed by a second tap while
+    /// it flies, the notice is not closed again when it lands, which would close the popup that came back beneath.
+    /// </summary>
     public override void Close()
     {
         if (!confirmed)
@@ -96,6 +103,9 @@ public partial class PurchaseNoticePopupScript : StandardPopupScript
             OnClickConfirm();
             return;
         }
+        if (closing)
+            return;
+        closing = true;
         btnOK.Interactable = closeButton.Interactable = true;
         PopupService.Instance.ClosePopup(closePrevious: SceneService.Instance.InStage || _closePrevious);
     }

@@ -188,6 +188,28 @@ public sealed class ShopTests : IDisposable
         game.AwaitNoPopup();
     }
 
+    [Fact]
+    public void A_notice_tapped_away_while_its_coins_fly_leaves_the_popup_beneath_open_when_they_land()
+    {
+        using var game = InStreet();
+        game.CloseArrivalPopups();
+        var popups = PopupService.Instance;
+        popups.ActivePopup<HeartRechargePopupScript>();
+        var hearts = game.AwaitPopup<HeartRechargePopupScript>();
+        popups.OpenCommonPurchaseNoticePopup("shop_coin_1", [new() { type = RewardType.Coin, amount = 10 }], true);
+        var notice = game.AwaitPopup<PurchaseNoticePopupScript>();
+        game.AwaitPopupsAtRest();
+
+        game.Click(notice.btnOK.Owner);
+        game.Step();
+        Assert.True(popups.rewardDirector.DoingDirection());
+        game.Click(LiveControl.Reach(popups.closer)!.Value.Point);
+        game.RunUntil("the coins have landed", () => !popups.rewardDirector.DoingDirection() && !popups.IsOperating());
+        game.Run(1f);
+
+        Assert.Same(hearts, game.TopPopup);
+    }
+
     private TestGame InStreet() => TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
 
     private List<VerifiedPurchase> Verified(TestGame game) =>
