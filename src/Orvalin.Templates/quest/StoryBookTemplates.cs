@@ -68,7 +68,8 @@ internal static class StoryBookTemplates
         info.characterImage = portrait.Icon(null, 800).Named("Picture");
         info.characterOpenEffect = Reveal(photo.Owner);
         info.lockImage = photo.Owner.Icon("ui_icon_lock", 170).Named("Lock").Owner;
-        info.descriptionText = page.Text(TextStyle.Body.Sized(32), 540, 130).At(0, -285);
+        // Between the photo and the book's frame, which covers the page's lower edge.
+        info.descriptionText = page.Text(TextStyle.Body.Sized(32), 540, 100).At(0, -262);
 
         var gift = page.Box("Gift", 170, 170).At(215, -70);
         gift.Glow(240);

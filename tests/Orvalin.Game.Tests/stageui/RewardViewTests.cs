@@ -89,9 +89,11 @@ public sealed class RewardViewTests : RewardTest
         var done = false;
         Overlay.ShowGemSelectingView(rewards, Hud.Owner.AddChild("Gem icon"), "Tap", true, true, () => done = true, 0);
         TapWhenReady();
+        Assert.Equal("Pick three gems", Overlay.txtMessage.Text);
         foreach (var gem in (int[])[5, 5, 0, 3, 1])
             Game.Click($"Gem{gem}");
         Assert.Empty(ShownCells);
+        Assert.Equal("Pick three gems", Overlay.txtMessage.Text);
 
         Game.Run(1);
         Assert.Equal(rewards, ShownCells.Select(cell => cell.GetReward()));
@@ -99,6 +101,7 @@ public sealed class RewardViewTests : RewardTest
             ShownCells.Zip([5, 0, 3]),
             pick => Assert.True(pick.First.Owner.Position.IsAt(Overlay.gemList[pick.Second].Owner.Position))
         );
+        Assert.Equal("Tap", Overlay.txtMessage.Text);
         Game.Click("Gem3");
         Game.RunUntil("the view closes", () => done, timeoutSeconds: 2);
     }

@@ -1,10 +1,13 @@
 using Orvalin.Game.Player;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.StageUi;
 
 // Six gems, of which the player picks three. The rewards are settled beforehand: a pick only decides where one shows.
+// The hint asks for the picks first and offers the caller's message once all three are open.
 public sealed partial class RewardDirectorScript
 {
+    private const string PickGemsKey = "ui.tip.pickgems";
     public const int GEM_SELECTION_TOTAL = 3;
     private const int FirstGem = 2;
     private const float GemIconScale = 2f;
@@ -18,6 +21,7 @@ public sealed partial class RewardDirectorScript
 
     private readonly List<int> selectedGemIndexList = [];
     private Tween? gemsRemoval;
+    private string gemsPickedMessage = "";
 
     public int gemCountSelected => selectedGemIndexList.Count;
 
@@ -52,7 +56,8 @@ public sealed partial class RewardDirectorScript
             foreach (var (gem, wait) in gemList.Zip(GemDelays))
                 Tween.Call(Owner, wait, gem.Show);
             ShowBurst(withFX, FX_POS_REWARDS_ONLY);
-            yield return AwaitTap(message, -messagePos, callbackOnHide);
+            gemsPickedMessage = message;
+            yield return AwaitTap(LanguageService.Instance.Get(PickGemsKey) ?? message, -messagePos, callbackOnHide);
         }
     }
 
@@ -83,6 +88,7 @@ public sealed partial class RewardDirectorScript
             if (!selectedGemIndexList.Contains(index))
                 StartRoutine(gem.Close());
         closerMode = CloserMode.GetRewards;
+        txtMessage.SetText(gemsPickedMessage);
         gemsRemoval = Tween.Call(Owner, GemsLingerSeconds, () => gemList.ForEach(gem => gem.Hide()));
     }
 
