@@ -154,8 +154,9 @@ public static partial class CodeWarmer
                 ? called
                 : null;
         }
-        catch (Exception failure) when (failure is ArgumentException or TypeLoadException or BadImageFormatException)
+        catch (Exception failure) when (CannotWarm(failure))
         {
+            // The library's code may name what cannot be resolved here; a thread of the warmer must not fail on it.
             return null;
         }
     }

@@ -147,20 +147,23 @@ public static partial class CodeWarmer
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return body;
         }
-        catch (Exception failure)
-            when (failure
-                    is ArgumentException
-                        or InvalidOperationException
-                        or NotSupportedException
-                        or BadImageFormatException
-                        or TypeLoadException
-                        or MemberAccessException
-            )
+        catch (Exception failure) when (CannotWarm(failure))
         {
             // Some methods cannot be compiled ahead of their first call; they are compiled then.
             return null;
         }
     }
+
+    /// <summary>What reflection or the compiler throws for code that cannot be read or compiled ahead of its call.</summary>
+    private static bool CannotWarm(Exception failure) =>
+        failure
+            is ArgumentException
+                or InvalidOperationException
+                or NotSupportedException
+                or BadImageFormatException
+                or TypeLoadException
+                or MemberAccessException
+                or IOException;
 
     private static Type[] Types(Assembly assembly)
     {
