@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Orvalin.Game.Frame;
 using Orvalin.Templates;
@@ -7,10 +6,10 @@ using Orvalin.Templates;
 namespace Orvalin.Desktop;
 
 /// <summary>
-/// Compiles the engine's and the game's code on a thread of its own, soon after the start, so that the first blast or
+/// Compiles the engine's and the game's code on threads of its own, soon after the start, so that the first blast or
 /// popup of a session does not wait for its code to be compiled in the middle of a frame.
 /// </summary>
-public static class CodeWarmer
+public static partial class CodeWarmer
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly
@@ -19,28 +18,21 @@ public static class CodeWarmer
         | BindingFlags.Instance
         | BindingFlags.Static;
 
-    /// <summary>The instructions of one byte and of two, by their last byte, for reading the code of a method.</summary>
-    private static readonly OpCode?[] ShortCodes = new OpCode?[256];
-
-    private static readonly OpCode?[] LongCodes = new OpCode?[256];
-
-    static CodeWarmer()
-    {
-        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            var code = (OpCode)field.GetValue(null)!;
-            (code.Size == 1 ? ShortCodes : LongCodes)[code.Value & 0xff] = code;
-        }
-    }
+    /// <summary>
+    /// The threads that compile, beside the game's own and the graphics driver's: the sooner they are done, the less
+    /// of a level's first round they share the processor with, and the fewer collections their garbage brings into it.
+    /// </summary>
+    private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     public static void Start() =>
         new Thread(() =>
-            Warm([
+            Warm(
+                Compilers,
                 typeof(World).Assembly,
                 typeof(SceneService).Assembly,
                 typeof(GameHost).Assembly,
-                typeof(CodeWarmer).Assembly,
-            ])
+                typeof(CodeWarmer).Assembly
+            )
         )
         {
             IsBackground = true,
@@ -50,21 +42,26 @@ public static class CodeWarmer
 
     /// <summary>
     /// Compiles every method of these assemblies that can be compiled before its first call, generic ones in the form
-    /// that all reference types share, then the generic code that they call with a value type, which each such type
-    /// needs compiled for it alone.
+    /// that all reference types share, then the generic code over value types that they reach, which each such type
+    /// needs compiled for it alone, the library's own too. Answers when all is compiled.
     /// </summary>
-    internal static void Warm(params Assembly[] assemblies)
+    internal static void Warm(int compilers, params Assembly[] assemblies)
     {
-        HashSet<MethodBase> called = [];
-        foreach (
-            var method in assemblies.SelectMany(Types).Select(Shared).OfType<Type>().Where(CanWarm).SelectMany(Methods)
-        )
-        {
-            if (Prepare(method) is { } body)
-                called.UnionWith(CalledWithValueTypes(method.Module, body));
-        }
-        foreach (var method in called)
-            Prepare(method);
+        var code = new ValueTypeCode(
+            assemblies.SelectMany(Types).Select(Shared).OfType<Type>().Where(CanWarm).SelectMany(Methods)
+        );
+        var helpers = Enumerable
+            .Range(1, compilers - 1)
+            .Select(number => new Thread(code.Compile)
+            {
+                IsBackground = true,
+                Priority = ThreadPriority.BelowNormal,
+                Name = $"Code warmer {number + 1}",
+            })
+            .ToList();
+        helpers.ForEach(helper => helper.Start());
+        code.Compile();
+        helpers.ForEach(helper => helper.Join());
     }
 
     private static bool CanWarm(Type type) =>
@@ -150,65 +147,23 @@ public static class CodeWarmer
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return body;
         }
-        catch (Exception failure)
-            when (failure
-                    is ArgumentException
-                        or InvalidOperationException
-                        or NotSupportedException
-                        or BadImageFormatException
-                        or TypeLoadException
-                        or MemberAccessException
-            )
+        catch (Exception failure) when (CannotWarm(failure))
         {
             // Some methods cannot be compiled ahead of their first call; they are compiled then.
             return null;
         }
     }
 
-    /// <summary>The generic methods, or methods of generic types, that a method calls with a value type among their types.</summary>
-    private static IEnumerable<MethodBase> CalledWithValueTypes(Module module, MethodBody body)
-    {
-        var code = body.GetILAsByteArray() ?? [];
-        for (var at = 0; at < code.Length; )
-        {
-            var opCode = code[at] == 0xfe && at + 1 < code.Length ? LongCodes[code[++at]] : ShortCodes[code[at]];
-            at++;
-            if (opCode is not { } known)
-                yield break;
-            if (known.OperandType == OperandType.InlineMethod && Resolve(module, code, at) is { } called)
-                yield return called;
-            at += OperandSize(known, code, at);
-        }
-    }
-
-    private static MethodBase? Resolve(Module module, byte[] code, int at)
-    {
-        try
-        {
-            var called = module.ResolveMethod(BitConverter.ToInt32(code, at));
-            var types = (called?.DeclaringType?.GetGenericArguments() ?? []).Concat(
-                called is MethodInfo { IsGenericMethod: true } generic ? generic.GetGenericArguments() : []
-            );
-            return called is { ContainsGenericParameters: false } && types.Any(type => type.IsValueType)
-                ? called
-                : null;
-        }
-        catch (Exception failure) when (failure is ArgumentException or TypeLoadException or BadImageFormatException)
-        {
-            return null;
-        }
-    }
-
-    private static int OperandSize(OpCode code, byte[] il, int at) =>
-        code.OperandType switch
-        {
-            OperandType.InlineNone => 0,
-            OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-            OperandType.InlineVar => 2,
-            OperandType.InlineI8 or OperandType.InlineR => 8,
-            OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-            _ => 4,
-        };
+    /// <summary>What reflection or the compiler throws for code that cannot be read or compiled ahead of its call.</summary>
+    private static bool CannotWarm(Exception failure) =>
+        failure
+            is ArgumentException
+                or InvalidOperationException
+                or NotSupportedException
+                or BadImageFormatException
+                or TypeLoadException
+                or MemberAccessException
+                or IOException;
 
     private static Type[] Types(Assembly assembly)
     {

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace Orvalin.Desktop.Tests;
 
@@ -7,7 +8,7 @@ public sealed class CodeWarmerTests
     [Fact]
     public void Overrides_steps_of_routines_and_generic_code_are_compiled_before_their_first_call()
     {
-        CodeWarmer.Warm(typeof(CodeWarmerTests).Assembly);
+        CodeWarmer.Warm(compilers: 2, typeof(CodeWarmerTests).Assembly);
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         Shape shape = new Square();
@@ -23,7 +24,18 @@ public sealed class CodeWarmerTests
 
     private readonly record struct Corner(int X, int Y);
 
-    private static T Either<T>(T first, T second, bool takesFirst) => takesFirst ? first : second;
+    private static T Either<T>(T first, T second, bool takesFirst) => takesFirst ? Kept(first, second) : second;
+
+    /// <summary>
+    /// Generic code that only other generic code calls, which goes on into the library's: the list grows, and the
+    /// empty array is a static field of a generic class.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T Kept<T>(T value, T other)
+    {
+        List<T> both = new(1) { value, other };
+        return both.Count > Array.Empty<T>().Length ? both[0] : other;
+    }
 
     private sealed class Label<T>(T text)
         where T : class
