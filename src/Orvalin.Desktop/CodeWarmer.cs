@@ -24,8 +24,10 @@ public static partial class CodeWarmer
     /// </summary>
     private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
-    public static void Start() =>
-        new Thread(() =>
+    /// <summary>Starts the warming, and gives the thread that does it, which ends when all is compiled.</summary>
+    public static Thread Start()
+    {
+        var warmer = new Thread(() =>
             Warm(
                 Compilers,
                 typeof(World).Assembly,
@@ -38,7 +40,10 @@ public static partial class CodeWarmer
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
             Name = "Code warmer",
-        }.Start();
+        };
+        warmer.Start();
+        return warmer;
+    }
 
     /// <summary>
     /// Compiles every method of these assemblies that can be compiled before its first call, generic ones in the form

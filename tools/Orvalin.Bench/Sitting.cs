@@ -10,6 +10,8 @@ internal sealed class Sitting : IDisposable
 {
     private const float PopupSeconds = 4f;
 
+    private static readonly TimeSpan WarmingAllowance = TimeSpan.FromSeconds(15);
+
     private readonly Window window = new(1280, 720, waitsForDisplay: false);
     private readonly DirectoryInfo serverData = Directory.CreateTempSubdirectory("orvalin-server-");
     private readonly LocalServer server;
@@ -21,7 +23,10 @@ internal sealed class Sitting : IDisposable
         var options = new TestOptions().WithServer(server.Url);
         Game = atFullPace ? TestGame.AtIntro(options).ToStreet() : TestGame.InStreet(options);
         Loop = new GameLoop(Game.World);
-        CodeWarmer.Start();
+        // A player's road from the start to a level (the intro, the street, the ready popup) gives the warmer more
+        // time than this sitting's jump into the street does; it is given that time here, so that what a level
+        // compiles or collects at its first use is the game's own and not the warmer's.
+        CodeWarmer.Start().Join(WarmingAllowance);
     }
 
     public TestGame Game { get; }
