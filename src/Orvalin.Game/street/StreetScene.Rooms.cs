@@ -86,6 +86,8 @@ public sealed partial class StreetScene
         }
         _openPlaceKeys.Add(place.GetKey());
         Tween.Cancel(place.Owner);
+        // A cover that a scene has just put up may still glow; with its fade stopped, it would stay pale for good.
+        place.Owner.Get<Burn>()?.Color = Rgba.Black;
         ShowFloor(place);
         foreach (var side in _sideObjects)
         {

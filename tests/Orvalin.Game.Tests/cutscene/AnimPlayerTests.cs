@@ -30,6 +30,28 @@ public sealed class AnimPlayerTests
     }
 
     [Fact]
+    public void A_shop_front_that_a_room_s_opening_hides_while_it_glows_shows_its_own_colours_when_it_closes_again()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.CLOSE_FLOOR, "batiment=1 place=0 floor=0".Split(' ', '=')));
+        scene.AddNode(new(Kind.DATA, "objectType=1 slot=1 count=10111 boolSub=True".Split(' ', '=')));
+        scene.AddNode(new(Kind.DELAY, "interval", "1"));
+        scene.AddNode(new(Kind.OPEN_FLOOR, "batiment=1 place=0 floor=0".Split(' ', '=')));
+        scene.AddNode(new(Kind.DELAY, "interval", "2"));
+        scene.AddNode(new(Kind.CLOSE_FLOOR, "batiment=1 place=0 floor=0".Split(' ', '=')));
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, true, 1, 1);
+        game.RunUntil("the front is closed again", () => finished, 10f);
+        game.Step();
+
+        var front = SceneObject.FindShown("BatA_right_1door");
+        Assert.NotNull(front);
+        Assert.Equal(Rgba.Black, front.Get<Burn>()?.Color ?? Rgba.Black);
+    }
+
+    [Fact]
     public void Every_shipped_scene_is_a_quest_s_scene_or_a_template_that_one_of_them_plays()
     {
         var folder = Path.Combine(SourceTree.Root, "content", "scenes");
