@@ -29,6 +29,42 @@ public sealed class AnimPlayerTests
         Assert.Contains("10111,10121,10131,10141", house, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A piece that a scene brings in glows white and fades back. Hidden or taken away while it still glows, it
+    /// leaves the room with a white flash instead.
+    /// </summary>
+    [Fact]
+    public void No_story_scene_hides_what_it_brought_in_before_its_glow_has_faded()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        List<string> cut = [];
+        List<Burn> glowing = [];
+        bool Watch(string scene)
+        {
+            var shown = SceneObject.FindAllShown<Burn>();
+            foreach (var burn in glowing)
+            {
+                if (!shown.Contains(burn) && burn.Color != Rgba.Black)
+                    cut.Add($"{scene}: {burn.Owner.Name} at {burn.Color.R:F2}");
+            }
+            glowing = shown.FindAll(burn => burn.Color != Rgba.Black);
+            return false;
+        }
+        foreach (var name in Scenes.SelectMany(scene => new[] { scene.Assign, scene.Standby }))
+        {
+            var finished = false;
+            player.PlayAnim(Load(name), () => finished = true, false, true, false, true, 1, 1);
+            game.RunUntil($"{name} ends", () => Watch(name) || Answer(player) || finished, 120f);
+            for (var frame = 0; frame < 150; frame++)
+            {
+                Watch(name);
+                game.Step();
+            }
+        }
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void A_shop_front_that_a_room_s_opening_hides_while_it_glows_shows_its_own_colours_when_it_closes_again()
     {
