@@ -116,16 +116,12 @@ public sealed class StreetTutorialTests
     }
 
     // The HUD sits otherwise on 4:3, and the settings button that the naming lessons point at is in the corner
-    // where the skip button stands.
+    // where the skip button stands. The lessons of the ready popup point into a popup of their own.
     [Theory]
     [InlineData(1280, 720, "en")]
     [InlineData(2160, 1080, "ko")]
     [InlineData(1440, 1080, "ko")]
-    public void Skip_never_covers_the_HUD_button_that_a_lesson_points_at_nor_its_arrow_or_note(
-        int width,
-        int height,
-        string language
-    )
+    public void Skip_never_covers_what_a_lesson_points_at_nor_its_arrow_or_note(int width, int height, string language)
     {
         using var game = TestGame.InStreet(
             WithTutorials with
@@ -144,8 +140,10 @@ public sealed class StreetTutorialTests
         {
             foreach (var step in UITutorialService.LoadSteps(row.ScriptName)!.value)
             {
-                if (step.seqType != UITutorialSeq.SeqType.FocusUIHUD)
+                var inReady = step is { seqType: UITutorialSeq.SeqType.FocusUIPopup, value1: "PopupCommonStageReady" };
+                if (step.seqType != UITutorialSeq.SeqType.FocusUIHUD && !inReady)
                     continue;
+                var ready = inReady ? game.OpenReadyPopup().Owner : null;
                 overlay.tutorialName = row.TutorialKey;
                 game.StreetTutorials.StartTutorial(new UITutorialSeqList { value = [step] }, true, false);
                 game.AwaitTutorialMessage();
@@ -157,9 +155,15 @@ public sealed class StreetTutorialTests
                     .value.Select(entry =>
                         (
                             What: entry.path,
-                            Box: PopupService
-                                .Instance.uiHud.GetHudButton(Enum.Parse<UIHud.HudButtonType>(entry.path))!
-                                .Object.Rect.ScreenBounds
+                            Box: (
+                                ready is null
+                                    ? PopupService
+                                        .Instance.uiHud.GetHudButton(Enum.Parse<UIHud.HudButtonType>(entry.path))!
+                                        .Object
+                                    : overlay.highlightLayer.Find(entry.path.Split('/')[^1])!
+                            )
+                                .Rect
+                                .ScreenBounds
                         )
                     )
                     .Concat(
@@ -179,10 +183,13 @@ public sealed class StreetTutorialTests
                 // Where it stands, it still ends the lesson.
                 game.Click(overlay.skipButton.Owner);
                 game.AwaitTutorialEnd();
+                if (ready is not null)
+                    PopupService.Instance.CloseCurrentPopup();
+                game.AwaitNoPopup();
                 played++;
             }
         }
-        Assert.True(played >= 4, $"only {played} lesson steps point at the HUD");
+        Assert.True(played >= 8, $"only {played} lesson steps were looked at");
     }
 
     [Theory]
