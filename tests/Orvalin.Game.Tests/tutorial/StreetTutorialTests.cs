@@ -1,4 +1,5 @@
 using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Tutorial;
 using Orvalin.Game.Ui;
 
@@ -112,6 +113,83 @@ public sealed class StreetTutorialTests
                 box.Intersect(TestGame.Ink(text)).Size is { X: > 0, Y: > 0 },
                 $"\"{text.Text}\" at {TestGame.Ink(text)} lies under {what} at {box}"
             );
+    }
+
+    // The HUD sits otherwise on 4:3, and the settings button that the naming lessons point at is in the corner
+    // where the skip button stands. The lessons of the ready popup point into a popup of their own.
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(2160, 1080, "ko")]
+    [InlineData(1440, 1080, "ko")]
+    public void Skip_never_covers_what_a_lesson_points_at_nor_its_arrow_or_note(int width, int height, string language)
+    {
+        using var game = TestGame.InStreet(
+            WithTutorials with
+            {
+                Width = width,
+                Height = height,
+                Language = language,
+                SeenTutorials = Enum.GetValues<Config.UITutorial>(),
+                Player = me => me.Level = 40,
+            }
+        );
+        var overlay = game.TutorialOverlay;
+        var lessons = Frame.TableService.Instance.StreetTutorialDataTable.Rows.Where(row => row.Skip).ToList();
+        var played = 0;
+        foreach (var row in lessons)
+        {
+            foreach (var step in UITutorialService.LoadSteps(row.ScriptName)!.value)
+            {
+                var inReady = step is { seqType: UITutorialSeq.SeqType.FocusUIPopup, value1: "PopupCommonStageReady" };
+                if (step.seqType != UITutorialSeq.SeqType.FocusUIHUD && !inReady)
+                    continue;
+                var ready = inReady ? game.OpenReadyPopup().Owner : null;
+                overlay.tutorialName = row.TutorialKey;
+                game.StreetTutorials.StartTutorial(new UITutorialSeqList { value = [step] }, true, false);
+                game.AwaitTutorialMessage();
+                var highlights = System.Text.Json.JsonSerializer.Deserialize<UITutorialHighlightInfoList>(
+                    step.value2,
+                    StepJson.Options
+                )!;
+                var shown = highlights
+                    .value.Select(entry =>
+                        (
+                            What: entry.path,
+                            Box: (
+                                ready is null
+                                    ? PopupService
+                                        .Instance.uiHud.GetHudButton(Enum.Parse<UIHud.HudButtonType>(entry.path))!
+                                        .Object
+                                    : overlay.highlightLayer.Find(entry.path.Split('/')[^1])!
+                            )
+                                .Rect
+                                .ScreenBounds
+                        )
+                    )
+                    .Concat(
+                        overlay
+                            .messageBox.Subtree(includeHidden: false)
+                            .Where(part => part.Get<Graphic>() is not null)
+                            .Select(part => (What: "the note", Box: part.Rect.ScreenBounds))
+                    )
+                    .Append((What: "the arrow", Box: overlay.arrow.rect.ScreenBounds))
+                    .ToList();
+                var skip = overlay.skipButton.Owner.Rect.ScreenBounds;
+                foreach (var (what, box) in shown)
+                    Assert.False(
+                        skip.Intersect(box).Size is { X: > 0, Y: > 0 },
+                        $"{row.TutorialKey}: Skip at {skip} covers {what} at {box}"
+                    );
+                // Where it stands, it still ends the lesson.
+                game.Click(overlay.skipButton.Owner);
+                game.AwaitTutorialEnd();
+                if (ready is not null)
+                    PopupService.Instance.CloseCurrentPopup();
+                game.AwaitNoPopup();
+                played++;
+            }
+        }
+        Assert.True(played >= 8, $"only {played} lesson steps were looked at");
     }
 
     [Theory]

@@ -90,6 +90,7 @@ public sealed partial class UITutorialScript
                 arrow.Attatch(step.arrowPos, pointed.Rect);
                 arrow.Show();
             }
+            PlaceSkipButton(step);
             yield return step.waitTimeToTouch > 0f ? Wait.Seconds(step.waitTimeToTouch) : null;
 
             DisableTouch(step);

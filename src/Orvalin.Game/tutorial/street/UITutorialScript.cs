@@ -66,6 +66,7 @@ public sealed partial class UITutorialScript : BasePopupScript
         if (initialized)
             return;
         skipButton.Clicked += Skip;
+        RememberSkipHome();
         var size = renderPanel.Owner.Rect.Size;
         RenderTex = new RenderTexture(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
         renderPanel.Sprite = new Sprite(RenderTex);
