@@ -34,6 +34,12 @@ public sealed partial class StageService
                 // A scene that has just come up gets a moment to itself.
                 if (scene != seen)
                     seen = scene;
+                else if (PopupService.Instance.rewardDirector is { viewMode: not ViewMode.NA } overlay)
+                {
+                    // Nothing else is pressed while a reward view is up, even while it waits for nobody.
+                    if (StepRewardOverlay(overlay))
+                        yield return DriverPress;
+                }
                 else if (scene == SceneName.StreetScene)
                     yield return DriveStreet();
                 else if (scene == SceneName.StageScene)
@@ -67,36 +73,37 @@ public sealed partial class StageService
             yield break;
         success.Close();
         yield return DriverWatch;
+    }
 
-        var overlay = PopupService.Instance.rewardDirector;
-        if (
-            overlay.viewMode
-            is not (ViewMode.Box or ViewMode.MagicKeyEvent or ViewMode.WheelView or ViewMode.GrandPrizeEvent)
-        )
-            yield break;
-        yield return DriverWatch;
-
-        if (overlay.viewMode is ViewMode.MagicKeyEvent or ViewMode.WheelView)
+    /// <summary>
+    /// Does what a player would do next on the reward overlay, whichever view it shows and wherever it shows it: spins
+    /// the wheel, pulls the slot machine, picks the gems, or taps the overlay once it asks for a tap. False while the
+    /// view is busy by itself.
+    /// </summary>
+    private static bool StepRewardOverlay(RewardDirectorScript overlay)
+    {
+        var asksForTap =
+            overlay.closer.Owner.IsActive
+            && overlay.closer.Interactable
+            && overlay.closerMode is not (CloserMode.NA or CloserMode.Blocked);
+        switch (overlay.viewMode)
         {
-            if (overlay.viewMode == ViewMode.WheelView)
+            case ViewMode.WheelView when overlay.btnWheel.Interactable && !overlay.spinButtonPushed:
                 overlay.SpinButtonClicked();
-            else
+                return true;
+            case ViewMode.MagicKeyEvent when overlay.btnSlotMachine.Owner.IsActive && !overlay.slotMachineButtonPushed:
                 overlay.SlotMachineButtonPushed();
-            yield return DriverWatch;
-            yield return DriverWatch;
+                return true;
+            case ViewMode.GemSelecting when !asksForTap && overlay.closer.Owner.IsActive:
+                var gem = overlay.gemList.FindIndex(gem => gem.Owner.IsActive && gem.btnGem.Interactable);
+                if (gem < 0 || overlay.gemCountSelected >= RewardDirectorScript.GEM_SELECTION_TOTAL)
+                    return false;
+                overlay.SelectGem(gem);
+                return true;
         }
-
-        var taps = (overlay.viewMode, overlay.closerMode) switch
-        {
-            (ViewMode.Box, _) or (ViewMode.MagicKeyEvent, CloserMode.OpenBox) => 2,
-            (ViewMode.WheelView, _) or (ViewMode.MagicKeyEvent, CloserMode.CloseMagicKeySlotMachine) => 1,
-            (ViewMode.GrandPrizeEvent, CloserMode.GetRewards or CloserMode.CloseGrandPrize) => 1,
-            _ => 0,
-        };
-        for (var tap = 0; tap < taps; tap++)
-        {
-            overlay.CloserClicked();
-            yield return DriverWatch;
-        }
+        if (!asksForTap)
+            return false;
+        overlay.CloserClicked();
+        return true;
     }
 }

@@ -1,5 +1,13 @@
 using Orvalin.Game.Board;
+using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using Orvalin.Game.Stage;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
+using Alias = Orvalin.Game.Events.EventService.EventAlias;
+using BoxAppearMode = Orvalin.Game.StageUi.RewardDirectorScript.BoxAppearMode;
+using BoxType = Orvalin.Game.Frame.Constants.RewardBoxType;
 
 namespace Orvalin.Game.Tests;
 
@@ -115,5 +123,106 @@ public sealed class AutoPlayTests
         game.RunUntil("the next stage is being played", () => game.Stage.currentStage > stage, 600f);
 
         Assert.True(game.Me.HeartCount >= hearts);
+    }
+
+    [Fact]
+    public void Mode_two_takes_a_fresh_save_through_its_first_wins_and_their_rewards()
+    {
+        using var game = TestGame.InStreet();
+        StageService.Instance.SetAutoPlayMode(2);
+        var views = new HashSet<RewardDirectorScript.ViewMode>();
+
+        game.RunUntil(
+            "the third stage is being played",
+            () =>
+            {
+                views.Add(PopupService.Instance.rewardDirector.viewMode);
+                return game.Stage.currentStage == 3 && game.Stage.currentMoves > 0;
+            },
+            900f
+        );
+
+        Assert.Contains(RewardDirectorScript.ViewMode.StarterEvent, views);
+        Assert.Equal(3, game.Me.Level);
+    }
+
+    /// <summary>Every view that can follow a win or a quest, each waiting on a different press.</summary>
+    [Theory]
+    [InlineData(RewardDirectorScript.ViewMode.RewardsOnly)]
+    [InlineData(RewardDirectorScript.ViewMode.Box)]
+    [InlineData(RewardDirectorScript.ViewMode.GemSelecting)]
+    [InlineData(RewardDirectorScript.ViewMode.StarterEvent)]
+    [InlineData(RewardDirectorScript.ViewMode.MagicKeyEvent)]
+    [InlineData(RewardDirectorScript.ViewMode.GrandPrizeEvent)]
+    [InlineData(RewardDirectorScript.ViewMode.TrophyEvent)]
+    [InlineData(RewardDirectorScript.ViewMode.WheelView)]
+    public void Mode_two_goes_on_through_every_reward_view_as_a_player_would(RewardDirectorScript.ViewMode view)
+    {
+        using var game = TestGame.InStreet();
+        var overlay = PopupService.Instance.rewardDirector;
+        var closed = false;
+        void Closed() => closed = true;
+        T Running<T>(int id)
+            where T : EventState
+        {
+            var state = LevelEventFixture.Fresh<T>(id);
+            EventService.Instance.eventStateList.Add(state);
+            return state;
+        }
+        var coins = new RandomReward { type = RewardType.Coin, amount = 40 };
+        game.Player.AddReward(coins, false);
+
+        switch (view)
+        {
+            case RewardDirectorScript.ViewMode.RewardsOnly:
+                overlay.ShowRewardsOnlyView([coins], "Tap", true, true, Closed, 0f);
+                break;
+            case RewardDirectorScript.ViewMode.Box:
+                overlay.ShowBoxView(
+                    BoxType.BoxPink_2,
+                    BoxAppearMode.Drop,
+                    null,
+                    [coins],
+                    "Tap",
+                    true,
+                    true,
+                    null,
+                    Closed,
+                    0f
+                );
+                break;
+            case RewardDirectorScript.ViewMode.GemSelecting:
+                overlay.ShowGemSelectingView([coins, coins, coins], null, "Tap", true, false, Closed, 0f);
+                break;
+            case RewardDirectorScript.ViewMode.StarterEvent:
+                overlay.ShowStarterEventView(6, [coins], "Tap", true, true, Closed, 0f);
+                break;
+            case RewardDirectorScript.ViewMode.MagicKeyEvent:
+                var keys = Running<EventStateIngameMagicKey>(Alias.IngameMagicKey);
+                for (var k = 0; k < keys._specificData.countList.Count; k++)
+                    keys._specificData.countList[k] = keys.fullCountList[k] - 1;
+                overlay.ShowMagicKeyEventView("Push", true, true, null, Closed, 0f);
+                break;
+            case RewardDirectorScript.ViewMode.GrandPrizeEvent:
+                var prize = Running<EventStateIngameGrandPrize>(Alias.IngameGrandPrize);
+                (prize._specificData.countPrev, prize._specificData.countCurrent) = (5, 10);
+                overlay.ShowGrandPrizeEventView(null, "Tap", false, true, null, Closed, 0f);
+                break;
+            case RewardDirectorScript.ViewMode.TrophyEvent:
+                var trophies = Running<EventStateIngameTrophy>(Alias.IngameTrophy1);
+                (trophies._specificData.trophyPrev, trophies._specificData.trophyCurrent) = (8, 12);
+                var reward = trophies.rewardList[trophies.GetCurrentStep() - 1];
+                overlay.ShowTrophyEventView(reward, "Tap", false, true, null, Closed, 0f);
+                break;
+            case RewardDirectorScript.ViewMode.WheelView:
+                overlay.ShowWheelView(1, 3, null, false, false, false, null, Closed, 0f);
+                break;
+        }
+        game.RunUntil("the view is up", () => overlay.viewMode != RewardDirectorScript.ViewMode.NA);
+        StageService.Instance.SetAutoPlayMode(2);
+
+        game.RunUntil("the view is done with", () => closed, 120f);
+
+        Assert.Equal(SceneName.StreetScene, SceneService.Instance.currentSceneName);
     }
 }
