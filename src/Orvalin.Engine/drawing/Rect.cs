@@ -30,4 +30,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var min = Vector2.Max(Min, other.Min);
         return new Rect(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
     }
+
+    /// <summary>Whether the two share an area; touching edges share none.</summary>
+    public bool Overlaps(Rect other) => Intersect(other).Size is { X: > 0f, Y: > 0f };
 }

@@ -110,7 +110,7 @@ public sealed class StreetTutorialTests
         foreach (var text in quest)
         foreach (var (what, box) in note)
             Assert.False(
-                box.Intersect(TestGame.Ink(text)).Size is { X: > 0, Y: > 0 },
+                box.Overlaps(TestGame.Ink(text)),
                 $"\"{text.Text}\" at {TestGame.Ink(text)} lies under {what} at {box}"
             );
     }
@@ -176,10 +176,7 @@ public sealed class StreetTutorialTests
                     .ToList();
                 var skip = overlay.skipButton.Owner.Rect.ScreenBounds;
                 foreach (var (what, box) in shown)
-                    Assert.False(
-                        skip.Intersect(box).Size is { X: > 0, Y: > 0 },
-                        $"{row.TutorialKey}: Skip at {skip} covers {what} at {box}"
-                    );
+                    Assert.False(skip.Overlaps(box), $"{row.TutorialKey}: Skip at {skip} covers {what} at {box}");
                 // Where it stands, it still ends the lesson.
                 game.Click(overlay.skipButton.Owner);
                 game.AwaitTutorialEnd();

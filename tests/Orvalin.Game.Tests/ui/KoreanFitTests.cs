@@ -47,7 +47,7 @@ public sealed class KoreanFitTests : IDisposable
             if (cell is Shop.ShopEventItemElement { remainingText.Owner.IsShown: true } offer)
                 neighbours.Add(("what is left", TestGame.Ink(offer.remainingText)));
             foreach (var (what, box) in neighbours)
-                if (box.Intersect(count).Size is { X: > 0, Y: > 0 })
+                if (box.Overlaps(count))
                     yield return $"{screen}: {cell.Owner.Name} \"{cell.countText.Text}\" at {count} meets {what} at {box}";
         }
     }

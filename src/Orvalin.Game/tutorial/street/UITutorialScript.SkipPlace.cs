@@ -41,7 +41,7 @@ public sealed partial class UITutorialScript
         {
             rect.Place(anchor, position, rect.Size);
             var bounds = rect.ScreenBounds;
-            if (!shown.Exists(other => Overlap(bounds, other)))
+            if (!shown.Exists(bounds.Overlaps))
                 return;
         }
         rect.Place(places[0].Anchor, places[0].Position, rect.Size);
@@ -65,6 +65,4 @@ public sealed partial class UITutorialScript
     }
 
     private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Size + new Vector2(2f * by));
-
-    private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
 }
