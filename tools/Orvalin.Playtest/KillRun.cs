@@ -163,14 +163,20 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 return $"{game.Me.CoinCount} coins and {game.Me.GemCount} gems";
             if (game.Me.CreditedOrderList.Count < victim.GrantedOrders)
                 return $"{game.Me.CreditedOrderList.Count} money purchases, where {victim.GrantedOrders} were granted";
+            var granted = game.Me.CreditedOrderList;
+            if (granted.Count != granted.Distinct().Count())
+                return $"a money purchase was granted twice: {string.Join(", ", granted)}";
             if (server is not null && UngrantedOrder(game, server) is { } order)
                 return $"the server verified order {order}, which the game never granted";
             if (game.HasLogged("damaged") || game.HasLogged("could not be read"))
                 return "a file is unreadable";
 
-            // Nothing spends the star that each win brings.
+            // Nothing spends the star that each win brings, and only a win brings one: a player who began at the first
+            // level without stars holds at most one for each level behind it.
             if (game.Me.Level <= finished || game.Me.StarCount < finished)
                 return $"back at level {game.Me.Level} with {game.Me.StarCount} stars";
+            if (victim.Claims is null && game.Me.StarCount > game.Me.Level - 1)
+                return $"{game.Me.StarCount} stars for the {game.Me.Level - 1} levels won";
             if (game.Me.CoinCount < victim.ShownCoins)
                 return $"{game.Me.CoinCount} coins, where {victim.ShownCoins} were shown";
             var items = Math.Max(0, game.Player.GetItemQuantity(Victim.Bought));

@@ -39,18 +39,29 @@ public sealed partial class WeekGame
 
     private const string ClubName = "Larks";
 
-    /// <summary>A level of the player's own, on a board that one move wins or loses, so that the week plays fast.</summary>
+    /// <summary>
+    /// A level of the player's own, on a board that one move wins or loses, so that the week plays fast. A lesson would
+    /// find none of its cells on that board, which stands in for the next level too; so the player steps over a level
+    /// with a lesson, and over the one before it, rather than stop at it for the rest of the week.
+    /// </summary>
     private bool PlayLevel()
     {
         var level = game.Me.Level;
-        if (
-            level > StageService.FINAL_STAGE
-            // The board stands in for the next level too, whose lesson would find none of its cells.
-            || IngameTutorialService.GetTutorialSeqInfo(level).Count > 0
-            || IngameTutorialService.GetTutorialSeqInfo(level + 1).Count > 0
-            || !game.Player.IsHeartAvailable()
+        while (
+            level <= StageService.FINAL_STAGE
+            && (
+                IngameTutorialService.GetTutorialSeqInfo(level).Count > 0
+                || IngameTutorialService.GetTutorialSeqInfo(level + 1).Count > 0
+            )
         )
+            level++;
+        if (level > StageService.FINAL_STAGE || !game.Player.IsHeartAvailable())
             return false;
+        if (level != game.Me.Level)
+        {
+            done["level past a lesson"] = done.GetValueOrDefault("level past a lesson") + 1;
+            game.SetPlayer(me => me.Level = level);
+        }
         var win = random.Next(3) > 0;
         game.ReachStage(level, win ? Won : Lost);
         var stars = game.Me.StarCount;
@@ -70,8 +81,9 @@ public sealed partial class WeekGame
             );
         }
         WayBack();
-        var (expectedLevel, fewestStars) = win ? (level + 1, stars + 1) : (level, stars);
-        if (game.Me.Level != expectedLevel || game.Me.StarCount < fewestStars)
+        // A win pays one star, once; nothing else pays stars.
+        var (expectedLevel, expectedStars) = win ? (level + 1, stars + 1) : (level, stars);
+        if (game.Me.Level != expectedLevel || game.Me.StarCount != expectedStars)
             throw new GameFaultException(
                 $"After a level {(win ? "won" : "lost")} at {level} with {stars} stars, the player is at {game.Me.Level} with {game.Me.StarCount}."
             );

@@ -16,6 +16,9 @@ public sealed partial class WeekGame
 
     private int escapes;
 
+    /// <summary>The days on which each player has taken the daily gift, as the record writes them.</summary>
+    private readonly HashSet<(long Player, int Day)> giftDays = [];
+
     /// <summary>The street, quiet: no popup, scene, show, flight, fade or lesson under way.</summary>
     private bool InQuietStreet
     {
@@ -166,7 +169,7 @@ public sealed partial class WeekGame
 
     /// <summary>
     /// The daily gift has no way out but its claim. Its gifts are paid once: afterwards the day counts as claimed, here
-    /// and after a restart.
+    /// and after a restart, so that no player is given the same day's gift twice.
     /// </summary>
     private void TakeDailyGift(DailyAttendPopupScript gift)
     {
@@ -175,6 +178,8 @@ public sealed partial class WeekGame
             game.RunUntil("the gift is taken", () => !gift.IsOpen || game.PressOnOverlay() && false, 30f);
             if (PlayerService.Instance.CheckShortTermAttend() > 0)
                 throw new GameFaultException("The daily gift was taken, and it is still offered today.");
+            if (!giftDays.Add((game.Me.PID, game.Me.LastAttendDate)))
+                throw new GameFaultException($"The daily gift of day {game.Me.LastAttendDate} was taken twice.");
             done["daily gift"] = done.GetValueOrDefault("daily gift") + 1;
             return;
         }
