@@ -22,6 +22,8 @@ public sealed class Balances
         Require(me.HeartCount, least: 0, "hearts");
         Require(me.StarCount, least: 0, "stars");
         Require(me.GemCount, least: 0, "gems");
+        Require(me.TrophyCount, least: 0, "trophies");
+        Require(me.ClubChestKeyCount, least: 0, "club chest keys");
         Require(me.Level, least: level, "level");
         level = me.Level;
         foreach (var item in StageScene.TaughtItems)
