@@ -11,7 +11,8 @@ public sealed partial class WeekGame
 
     /// <summary>
     /// Starts the game again on its folder. Every order that the server has booked must come back granted, and granted
-    /// once; the coins and gems must be what they were, plus what the orders granted only now brought.
+    /// once; the coins and gems must be what they were, plus what the orders granted only now brought. Left from the quiet
+    /// street, where no show or scene owes anything, it must also come back with its stars and its waiting quest.
     /// </summary>
     private void Restart(bool killed)
     {
@@ -21,10 +22,15 @@ public sealed partial class WeekGame
         var (reminderCoins, reminderGems) = RemindersDue();
         (coins, gems) = (coins + reminderCoins, gems + reminderGems);
         var harvest = HarvestTaken();
+        var (quiet, stars, quest) = (InQuietStreet, game.Me.StarCount, game.Quests.GetCurrentQuestNumber());
         game.Restart(killed);
         balances.Forget();
         game.ToStreet();
         CheckHarvestKept(harvest, killed);
+        if (quiet && (game.Me.StarCount, game.Quests.GetCurrentQuestNumber()) != (stars, quest))
+            throw new GameFaultException(
+                $"The game came back with {game.Me.StarCount} stars and quest {game.Quests.GetCurrentQuestNumber()} waiting, where it had {stars} and quest {quest}."
+            );
 
         var booked = BookedOrders();
         try
