@@ -116,6 +116,24 @@ public sealed class OutsideTests : IDisposable
         );
     }
 
+    // The picker offers as many variants as it has buttons; one more in a slot could never be chosen.
+    [Theory]
+    [InlineData("FurnitureData", new[] { "Batiment", "Place", "Floor", "Slot" })]
+    [InlineData("SideObjectData", new[] { "Batiment", "Slot" })]
+    public void No_slot_has_more_variants_than_the_picker_has_buttons(string table, string[] slot)
+    {
+        var rows = TableService.Instance.GetCSV(table)!;
+        var buttons = new UISelectObjectPopupScript().iconCount;
+        var crowded = rows
+            .CsvDataMap.Keys.Where(row =>
+                !rows.GetData(row, "Name").Contains("dirt", StringComparison.OrdinalIgnoreCase)
+            )
+            .GroupBy(row => string.Join('/', slot.Select(column => rows.GetData(row, column))))
+            .Where(variants => variants.Count() > buttons)
+            .Select(variants => $"{variants.Key}: {variants.Count()}");
+        Assert.Empty(crowded);
+    }
+
     [Theory]
     [InlineData("A", 5, 3, true)]
     [InlineData("A", 1, 1, true)]
