@@ -1,3 +1,4 @@
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Street;
@@ -115,6 +116,24 @@ public sealed class OutsideTests : IDisposable
         );
     }
 
+    // The picker offers as many variants as it has buttons; one more in a slot could never be chosen.
+    [Theory]
+    [InlineData("FurnitureData", new[] { "Batiment", "Place", "Floor", "Slot" })]
+    [InlineData("SideObjectData", new[] { "Batiment", "Slot" })]
+    public void No_slot_has_more_variants_than_the_picker_has_buttons(string table, string[] slot)
+    {
+        var rows = TableService.Instance.GetCSV(table)!;
+        var buttons = new UISelectObjectPopupScript().iconCount;
+        var crowded = rows
+            .CsvDataMap.Keys.Where(row =>
+                !rows.GetData(row, "Name").Contains("dirt", StringComparison.OrdinalIgnoreCase)
+            )
+            .GroupBy(row => string.Join('/', slot.Select(column => rows.GetData(row, column))))
+            .Where(variants => variants.Count() > buttons)
+            .Select(variants => $"{variants.Key}: {variants.Count()}");
+        Assert.Empty(crowded);
+    }
+
     [Theory]
     [InlineData("A", 5, 3, true)]
     [InlineData("A", 1, 1, true)]
@@ -135,6 +154,77 @@ public sealed class OutsideTests : IDisposable
             PivotOf(environment, row.Batiment, row.floor, row.Place) is null
         );
         Assert.Empty(missing.Select(row => $"{row.Batiment} floor {row.floor} place {row.Place}"));
+    }
+
+    // Wherever the camera may stand in front of the house, at any depth and height, it sees the whole ground floor:
+    // nothing that stands on the street or the square, nor any outdoor decoration where its scenes put it, comes
+    // between them. A prop beside the house may still hide it from a camera that looks in from the side.
+    [Fact]
+    public void Nothing_standing_in_front_of_the_house_hides_its_ground_floor_from_the_camera_in_front_of_it()
+    {
+        var environment = Environment();
+        var standing = environment.Find("Props")!.GetAllInChildren<SpriteRenderer>().ToList();
+        foreach (var (template, at) in DecorationPlaces())
+        {
+            var decoration = Assets.Load<Template>(template)!.Instantiate(bench);
+            decoration.Position = at;
+            standing.AddRange(decoration.GetAllInChildren<SpriteRenderer>(includeHidden: true));
+        }
+        var (left, right) = (-1.5f * Room, 1.5f * Room);
+        var hiding = new List<string>();
+        foreach (var drawing in standing)
+        {
+            var (box, depth) = (drawing.WorldBounds, drawing.Owner.Position.Z);
+            if (depth >= 0f)
+                continue;
+            for (var z = CameraHandleScript.BoundsZ.X; z <= CameraHandleScript.BoundsZ.Y && z < depth; z += 0.5f)
+            {
+                var (min, max) = CameraHandleScript.PanRange(z);
+                var (from, to) = (Math.Max(min.X, left), Math.Min(max.X, right));
+                // Where the lines from the eye to the ground floor's corners pass the drawing's depth.
+                var t = (depth - z) / -z;
+                var seen = Enumerable
+                    .Range(0, 9)
+                    .SelectMany(i => Enumerable.Range(0, 5), (i, j) => (i / 8f, j / 4f))
+                    .Select(step => new Vector2(from + (to - from) * step.Item1, min.Y + (max.Y - min.Y) * step.Item2))
+                    .FirstOrDefault(eye =>
+                        Rect.Between(
+                                Vector2.Lerp(eye, new Vector2(left, 0f), t),
+                                Vector2.Lerp(eye, new Vector2(right, Storey), t)
+                            )
+                            .Overlaps(box)
+                    );
+                if (seen == default)
+                    continue;
+                hiding.Add($"{drawing.Owner.Name} at {drawing.Owner.Position} from {new Vector3(seen, z)}");
+                break;
+            }
+        }
+        Assert.True(hiding.Count == 0, string.Join("\n", hiding));
+    }
+
+    /// <summary>Each outdoor decoration's template, and every place where its scenes stand it.</summary>
+    private static IEnumerable<(string Template, Vector3 At)> DecorationPlaces()
+    {
+        foreach (var row in TableService.Instance.ExternalDecoListDataTable.Rows)
+        {
+            foreach (
+                var path in QuestService
+                    .Instance.GetDecoAnimPathList(row.Id, 1)
+                    .Concat(QuestService.Instance.GetDecoAnimPathList(row.Id, 2))
+            )
+            {
+                var steps = QuestService.Instance.TemplateScene(path).nodeList;
+                var made = steps.First(node => node.seq == NodeData.ESequence.OBJECT_CREATE);
+                var name = made.GetString(NodeData.NAME_SUB1_KEY);
+                foreach (
+                    var step in steps.Where(node =>
+                        node.seq == NodeData.ESequence.POS_SET && node.GetString(NodeData.NAME_KEY) == name
+                    )
+                )
+                    yield return (made.GetString(NodeData.NAME_KEY), step.GetVector3(NodeData.POS_KEY));
+            }
+        }
     }
 
     private static SceneObject? PivotOf(SceneObject environment, string building, int floor, int place) =>

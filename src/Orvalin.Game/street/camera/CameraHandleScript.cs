@@ -145,14 +145,20 @@ public sealed class CameraHandleScript : Behaviour
         ZoomCamera(Pointer.Wheel, ZoomSpeedMouse);
     }
 
-    private Vector3 Clamped(Vector3 at)
+    /// <summary>Where the camera may stand across and up at this depth: the nearer, the wider.</summary>
+    public static (Vector2 Min, Vector2 Max) PanRange(float z)
     {
-        var k = GetZoomFactorAt(at.Z);
-        return new Vector3(
-            Math.Clamp(at.X, BoundsX.X + k * boundXMinExpand, BoundsX.Y + k * boundXMaxExpand),
-            Math.Clamp(at.Y, BoundsY.X + k * boundYMinExpand, BoundsY.Y + k * boundYMaxExpand),
-            at.Z
+        var k = GetZoomFactorAt(z);
+        return (
+            new Vector2(BoundsX.X + k * boundXMinExpand, BoundsY.X + k * boundYMinExpand),
+            new Vector2(BoundsX.Y + k * boundXMaxExpand, BoundsY.Y + k * boundYMaxExpand)
         );
+    }
+
+    private static Vector3 Clamped(Vector3 at)
+    {
+        var (min, max) = PanRange(at.Z);
+        return new Vector3(Math.Clamp(at.X, min.X, max.X), Math.Clamp(at.Y, min.Y, max.Y), at.Z);
     }
 
     /// <summary>Moves towards a point as a damped spring would, keeping the velocity between calls.</summary>

@@ -33,7 +33,6 @@ internal static class SideObjects
         ("BatA_roof_tiles", "out_roof_tiles"),
         ("BatA_roof_slate", "out_roof_slate"),
         ("BatA_roof_copper", "out_roof_copper"),
-        ("BatA_roof_garden", "out_roof_garden"),
     ];
 
     /// <summary>The child that holds what an object looks like, and that squashes when it is tapped.</summary>

@@ -10,6 +10,13 @@ internal static class StreetGround
     public const float Kerb = -3.2f;
     public const float FarKerb = -13f;
 
+    /// <summary>
+    /// The square's fountain stands far enough out that, from wherever the camera may be, it stays below the house's
+    /// ground floor in the picture. What else stands on the square in front of the house keeps to the sides of the
+    /// house, or is low, so that it never hides a room that the camera looks into.
+    /// </summary>
+    private const float FountainZ = -64f;
+
     /// <summary>How far towards the camera the ground goes, beyond the furthest that the camera stands.</summary>
     private const float Near = -104f;
 
@@ -26,7 +33,7 @@ internal static class StreetGround
         Kerbs(ground, FarKerb + 0.2f);
         // The houses' shade along their feet; the drawing's top edge, its darkest, lies against the fronts.
         ground.Lying("shade", "out_shade", new(0f, 0.015f, -0.5f), new(210f, 1.6f), solid: false);
-        ground.Lying("rosette", "out_rosette", new(0f, 0.02f, -34f), new(26f, 26f), solid: false);
+        ground.Lying("rosette", "out_rosette", new(0f, 0.02f, FountainZ), new(26f, 26f), solid: false);
         Props(parent.AddChild("Props"));
     }
 
@@ -89,7 +96,8 @@ internal static class StreetGround
         props.Standing("cafe_1", "out_cafe", new(-14.2f, 0f, -1.6f), 1f);
         props.Standing("cafe_2", "out_cafe", new(30.5f, 0f, -1.8f), 0.95f);
 
-        // On the square: trees and benches to the sides, and flowers in front that pass by as the camera comes in.
+        // On the square: trees and benches to the sides, a path of lamps and cafés to the fountain, and flowers in front
+        // that pass by as the camera comes in.
         foreach (
             var (x, z) in new[] { (-26f, -17f), (24f, -18f), (-48f, -22f), (46f, -21f), (-70f, -26f), (68f, -25f) }
         )
@@ -98,7 +106,7 @@ internal static class StreetGround
             props.Standing($"square_bench_{x:0}", "out_bench", new(x, 0f, z), 1f);
         foreach (var (x, z) in new[] { (-12f, -15f), (11f, -15f), (-30f, -30f), (28f, -32f) })
             props.Standing($"square_lamp_{x:0}", "out_lamp", new(x, 0f, z), 1f);
-        props.Standing("fountain", "out_fountain", new(0f, 0f, -34f), 1.2f);
+        props.Standing("fountain", "out_fountain", new(0f, 0f, FountainZ), 1.2f);
         foreach (
             var (x, z) in new[]
             {
@@ -128,10 +136,10 @@ internal static class StreetGround
             }
         )
             props.Standing($"front_tree_{x:0}", "out_tree", new(x, 0f, z), scale);
-        foreach (var (x, z) in new[] { (-7f, -22f), (7f, -22f), (-7f, -48f), (7f, -48f) })
+        foreach (var (x, z) in new[] { (-10.5f, -22f), (10.5f, -22f), (-10.5f, -48f), (10.5f, -48f) })
             props.Standing($"path_lamp_{x:0}_{-z:0}", "out_lamp", new(x, 0f, z), 1f);
-        props.Standing("cafe_3", "out_cafe", new(-10f, 0f, -35f), 1f);
-        props.Standing("cafe_4", "out_cafe", new(10.5f, 0f, -33f), 1f);
+        props.Standing("cafe_3", "out_cafe", new(-11.5f, 0f, -35f), 1f);
+        props.Standing("cafe_4", "out_cafe", new(12f, 0f, -33f), 1f);
         var i = 0;
         foreach (
             var (x, z) in new[]
