@@ -311,6 +311,30 @@ public sealed class OfferPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_games_own_sale_once_bought_stays_open_as_ended_with_nothing_left_to_buy()
+    {
+        using var game = Running();
+        var now = game.Player.GetServerUtcNow();
+        var own = game.Events.eventSalePopupState = new EventSalePopupState();
+        (own.startDateUtc, own.endDateUtc) = (now.AddHours(-1), now.AddDays(1));
+        own.SetCurrentEventId(1);
+        own.SetCurrentSaleEventProductId(1);
+        own.SetLevel(40);
+        game.Events.ActivateEventSalePopup();
+        var sale = game.AwaitPopup<SaleEventPopupScript>();
+        game.Run(1f);
+        Assert.True(sale.buyButton.Owner.IsShown);
+
+        game.Click(sale.buyButton.Owner);
+        game.AnswerStore(buy: true);
+        game.ConfirmPurchaseNotice(60f);
+        game.RunUntil("the sale is back", () => PopupService.Instance.currentPopupInfo?.popupScript == sale);
+        game.AwaitPopupsAtRest();
+        Assert.Equal("Ended", sale.txtRemainingTime.Text);
+        Assert.False(sale.buyButton.Owner.IsShown);
+    }
+
+    [Fact]
     public void The_shop_lists_the_running_offers_and_a_big_daily_offer_leaves_the_games_own_sale_running()
     {
         using var game = Running(100010110, 200020011, Steps);
