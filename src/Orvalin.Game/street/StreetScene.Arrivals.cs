@@ -27,7 +27,7 @@ public sealed partial class StreetScene
     /// <summary>Opens the greetings that the arrival has queued.</summary>
     private Routine OpenGreetings() => arrivals = StartRoutine(CheckPopupOnStreetSceneStart());
 
-    /// <summary>Opens the queued greetings, each once the one before has closed.</summary>
+    /// <summary>Opens the queued greetings, each once the one before has closed and its gifts have landed.</summary>
     public IEnumerator CheckPopupOnStreetSceneStart()
     {
         var popups = PopupService.Instance;
@@ -62,7 +62,7 @@ public sealed partial class StreetScene
                 script?.Activate(args);
                 while (script is { IsOpen: false })
                     yield return Wait.EndOfFrame;
-                while (popups.IsOperating() || popups.DoesPopupExist() || quests.playingDecoAnimGet)
+                while (popups.IsOperating() || popups.DoesPopupExist() || quests.playingDecoAnimGet || GiftsInFlight())
                     yield return Wait.EndOfFrame;
             }
         }
@@ -71,4 +71,10 @@ public sealed partial class StreetScene
             IsArrivalQueueRunning = false;
         }
     }
+
+    /// <summary>
+    /// A greeting that closes as its gifts take off, as the daily gift does, lets them land before the next one opens
+    /// over the counters that catch them.
+    /// </summary>
+    private static bool GiftsInFlight() => PopupService.Instance.rewardDirector is { IsAnyRewardOnItsWay: true };
 }

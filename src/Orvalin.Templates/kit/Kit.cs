@@ -23,9 +23,27 @@ public static partial class Kit
             {
                 var board = root.Board(width, height).Solid();
                 build(popup, board);
-                board.LocalScale = new Vector3(TallScreenGrowth(width, height));
+                var scale = TallScreenGrowth(width, height);
+                board.LocalScale = new Vector3(scale);
+                if (board.Find("Ribbon") is not null)
+                    board.Rect.AnchoredPosition -= new Vector2(0, RibbonClearance(board, scale));
             }
         );
+
+    /// <summary>
+    /// How far a board moves down from where it was placed so that its title ribbon, which stands out above the
+    /// board's top edge, stays whole on the screen. A board too tall for that keeps its bottom edge on the screen.
+    /// </summary>
+    private static float RibbonClearance(SceneObject board, float scale)
+    {
+        const float LayoutWidth = 1920f;
+        const float LayoutHeight = 1080f;
+        const float Margin = 8f;
+        var screen = MathF.Max(LayoutHeight, LayoutWidth * Screen.Height / Screen.Width);
+        var (middle, half) = (board.Rect.AnchoredPosition.Y, board.Rect.Size.Y * scale / 2);
+        var (above, below) = (screen / 2 - middle - half, screen / 2 + middle - half);
+        return Math.Clamp((RibbonHeight / 2 - RibbonDrop + Margin) * scale - above, 0f, MathF.Max(0f, below));
+    }
 
     /// <summary>
     /// A screen taller than the layout's keeps the layout's width and gains height, which would leave a board small
@@ -61,6 +79,11 @@ public static partial class Kit
     public static SceneObject Board(this SceneObject parent, float width, float height) =>
         parent.Surface("Panel", "ui_panel", width, height);
 
+    private const float RibbonHeight = 150f;
+
+    /// <summary>How far below the board's top edge the ribbon's middle lies.</summary>
+    private const float RibbonDrop = 22f;
+
     /// <summary>The title ribbon across a board's top edge. It reaches about 100 pixels down into the board.</summary>
     public static Label Ribbon(this SceneObject board, string? key = null, Hue hue = Hue.Red, float? width = null)
     {
@@ -68,10 +91,10 @@ public static partial class Kit
             "Ribbon",
             $"ui_ribbon_{hue.Word()}",
             width ?? Math.Clamp(board.Rect.Size.X - 200, 480, 820),
-            150
+            RibbonHeight
         );
         return ribbon
-            .Pinned(Alignment.Top, 0, -22)
+            .Pinned(Alignment.Top, 0, -RibbonDrop)
             .Text(TextStyle.On(hue, 60))
             .Named("Title")
             .Stretched(90, 14, 90, 48)

@@ -18,7 +18,8 @@ internal sealed class MoodPopupTemplates : ITemplateSet
 
     private static void Build(MoodDecoPopupScript popup, SceneObject root)
     {
-        var height = Rows * RowHeight + 230;
+        // Short enough for the title ribbon to stay whole above it on the widest screens.
+        var height = Rows * RowHeight + 200;
         var slide = root.Box("MoodPanel", Width, height).Pinned(Alignment.Left, Width / 2 + 20, -20);
         popup.rectBG = slide.Require<UiRect>();
         var board = slide.Board(Width, height).Solid();

@@ -245,6 +245,52 @@ public sealed class OfferPopupTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_claimed_notice_makes_way_for_its_gifts_and_the_daily_gift_opens_once_they_have_landed_and_points_at_today()
+    {
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+        game.SetPlayer(me =>
+        {
+            (me.Level, me.DayAttend) = (20, 0);
+            me.LastAttendDate = int.Parse($"{Clock.LocalNow.AddDays(-1):yyMMdd}");
+        });
+        game.WithNotices(server, 1, 2);
+        game.Arrive();
+        var notices = game.AwaitPopup<NoticeMessagePopup>();
+        game.AwaitPopupsAtRest();
+        var (director, panel) = (PopupService.Instance.rewardDirector, notices.Owner.Child("Panel"));
+
+        game.Click(notices.confirmButton.Owner);
+        game.Run(0.5f);
+        Assert.True(director.IsAnyIconFlying);
+        Assert.True(panel.LocalScale.X < 1f, "the panel stands full size in the way of the counters");
+        Assert.Equal(1, notices.Current!.NoticeType);
+        game.RunUntil("the second notice shows", () => notices.Current!.NoticeType == 2);
+        Assert.False(director.IsAnyIconFlying);
+
+        game.RunUntil("the second notice takes taps", () => notices.confirmButton.Interactable);
+        game.Click(notices.confirmButton.Owner);
+        game.Run(0.5f);
+        Assert.True(director.IsAnyIconFlying);
+        Assert.False(notices.Owner.IsShown);
+        game.RunUntil(
+            "the daily gift comes",
+            () => PopupService.Instance.currentPopupInfo?.popupScript is DailyAttendPopupScript
+        );
+        Assert.False(director.IsAnyIconFlying);
+
+        // Today's lock goes on wiggling, long after the opening, until it is tapped; then it opens as ever.
+        var gift = game.AwaitPopup<DailyAttendPopupScript>();
+        var todaysLock = gift.goShortTermLocked[gift.shortTermAttendDayToProcess - 1];
+        game.Run(4f);
+        var largest = 0f;
+        for (var frame = 0; frame < 90; frame++, game.Step())
+            largest = Math.Max(largest, todaysLock.LocalScale.X);
+        Assert.True(largest > 1.05f, $"today's lock stands still at {largest}");
+        game.OpenDailyGift(gift);
+        Assert.False(todaysLock.IsShown);
+    }
+
     /// <summary>The game's own first sale runs from level 12 to level 40, both included.</summary>
     [Theory]
     [InlineData(12)]
@@ -262,6 +308,30 @@ public sealed class OfferPopupTests : IDisposable
 
         game.SetPlayer(me => me.Level = 41);
         Assert.Equal("Ended", game.Events.GetRemainingTimeStr(sale));
+    }
+
+    [Fact]
+    public void The_games_own_sale_once_bought_stays_open_as_ended_with_nothing_left_to_buy()
+    {
+        using var game = Running();
+        var now = game.Player.GetServerUtcNow();
+        var own = game.Events.eventSalePopupState = new EventSalePopupState();
+        (own.startDateUtc, own.endDateUtc) = (now.AddHours(-1), now.AddDays(1));
+        own.SetCurrentEventId(1);
+        own.SetCurrentSaleEventProductId(1);
+        own.SetLevel(40);
+        game.Events.ActivateEventSalePopup();
+        var sale = game.AwaitPopup<SaleEventPopupScript>();
+        game.Run(1f);
+        Assert.True(sale.buyButton.Owner.IsShown);
+
+        game.Click(sale.buyButton.Owner);
+        game.AnswerStore(buy: true);
+        game.ConfirmPurchaseNotice(60f);
+        game.RunUntil("the sale is back", () => PopupService.Instance.currentPopupInfo?.popupScript == sale);
+        game.AwaitPopupsAtRest();
+        Assert.Equal("Ended", sale.txtRemainingTime.Text);
+        Assert.False(sale.buyButton.Owner.IsShown);
     }
 
     [Fact]

@@ -247,6 +247,22 @@ public sealed class TicketSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_claimed_rewards_coins_are_credited_at_once_and_count_up_on_the_counter_as_they_land()
+    {
+        using var game = Street();
+        var purse = game.Player.Purse;
+        var coins = game.Me.CoinCount;
+        game.OpenSeason();
+
+        game.Click(game.SeasonColumn(0).rewardBack.Owner);
+        game.Run(0.5f);
+        Assert.True(PopupService.Instance.rewardDirector.IsAnyIconFlying);
+        Assert.Equal((coins + 100, coins), (game.Me.CoinCount, purse.Shown(Currency.Coin)));
+        game.AwaitSeasonAtRest();
+        Assert.Equal(coins + 100, purse.Shown(Currency.Coin));
+    }
+
+    [Fact]
     public void A_locked_or_gold_reward_without_the_ticket_only_explains_itself_and_the_double_medal_notice_shows_once()
     {
         using var game = Street();

@@ -22,20 +22,25 @@ public sealed class MailBookTests : IDisposable
         Assert.Equal((MessageService.MessageGroup.ClubHeartReceived, 5), (row.messageGroup, row.messageBundle.Count));
         Assert.True(row.btnReceive.Owner.IsShown && !row.btnSend.Owner.IsShown);
         Assert.Equal("Ben and 4 more sent you a heart", row.txtDesc.Text);
-        // Senders the club's list does not know are the club; Korean joins the honorific to them.
+        // Senders the club's list does not know are the club, and those the friends list does not know are a friend;
+        // Korean joins the honorific to them.
         me.Clubs.myClubMemberDic = null;
+        var club = row.messageGroup;
         foreach (
-            var (language, text) in new[]
+            var (group, language, text) in new[]
             {
-                ("KO", "클럽 멤버님이 하트를 보냈어요"),
-                ("EN", "Your club sent you a heart"),
+                (club, "KO", "클럽 멤버님이 하트를 보냈어요"),
+                (club, "EN", "Your club sent you a heart"),
+                (MessageService.MessageGroup.HeartRecieved, "KO", "친구 외 4명님이 하트를 보냈어요"),
+                (MessageService.MessageGroup.HeartRecieved, "EN", "A friend and 4 more sent you a heart"),
             }
         )
         {
             me.ChooseLanguage(language);
-            row.Setup(row.messageGroup, row.messageBundle);
+            row.Setup(group, row.messageBundle);
             Assert.Equal(text, row.txtDesc.Text);
         }
+        row.Setup(club, row.messageBundle);
 
         me.SetPlayer(p => p.HeartCount = 3);
         me.RunRoutine(row.DoProcess());

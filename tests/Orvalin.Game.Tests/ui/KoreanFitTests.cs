@@ -34,6 +34,25 @@ public sealed class KoreanFitTests : IDisposable
             }
     }
 
+    /// <summary>A title ribbon, which stands out above its board, stays whole on the screen.</summary>
+    private static IEnumerable<string> OffScreen(string screen)
+    {
+        // The ribbon's art starts a few pixels inside its box.
+        const float Blank = 3f;
+        var root = PopupService.Instance.currentPopupInfo!.popupScript!.Owner;
+        foreach (var part in root.Subtree(includeHidden: false).Where(part => part.Name == "Ribbon"))
+        {
+            var box = part.Rect.ScreenBounds;
+            if (
+                box.Min.X < -Blank
+                || box.Min.Y < -Blank
+                || box.Max.X > Screen.Width + Blank
+                || box.Max.Y > Screen.Height + Blank
+            )
+                yield return $"{screen}: its title ribbon at {box} leaves the screen";
+        }
+    }
+
     /// <summary>A shop cell's amount keeps clear of its button, and of the line of purchases left above it.</summary>
     private static IEnumerable<string> Crowded(string screen)
     {
@@ -123,7 +142,7 @@ public sealed class KoreanFitTests : IDisposable
     [Theory]
     [InlineData(2160, 1080)]
     [InlineData(1440, 1080)]
-    public void Every_text_of_the_street_popups_fits_its_box(int width, int height)
+    public void Every_text_of_the_street_popups_fits_its_box_and_every_title_ribbon_the_screen(int width, int height)
     {
         using var game = InKorean(width, height);
         game.WithEventsRunning(server, Sale, Steps, EventService.EventAlias.CoinSavingBoxEvent, TestGame.TicketSeason);
@@ -138,6 +157,7 @@ public sealed class KoreanFitTests : IDisposable
             game.Run(1.5f);
             faults.AddRange(Overflowing(screen));
             faults.AddRange(Crowded(screen));
+            faults.AddRange(OffScreen(screen));
             CloseAll(game);
         }
 
@@ -170,6 +190,7 @@ public sealed class KoreanFitTests : IDisposable
                 if (shown is DailyAttendPopupScript gift && greeted.Add("attendance"))
                 {
                     faults.AddRange(Overflowing("attendance"));
+                    faults.AddRange(OffScreen("attendance"));
                     game.OpenDailyGift(gift);
                     game.Click(gift.btnClaim.Owner);
                 }

@@ -205,7 +205,7 @@ public sealed class NoticeMessagePopup : StandardPopupScript
                     rewardElements[i].rewardImage.Owner.Position,
                     rewardElements[i].rewardImage.Rect.Size
                 );
-        yield return Wait.Seconds(RewardDirectorScript.MOVING_DURATION);
+        // The panel makes way as the gifts take off, so that the counters coming forward to catch them cover none of it.
         Close();
     }
 
@@ -248,6 +248,9 @@ public sealed class NoticeMessagePopup : StandardPopupScript
         UiSounds.Play("snd_cmn_ui_popup_common_close");
         Tween.Scale(Owner.Child("Panel"), 0.6f, 0.2f).Ease(Easing.InBack);
         yield return Wait.Seconds(0.2f);
+        // The next notice opens once the gifts of this one have landed.
+        while (PopupService.Instance.rewardDirector.IsAnyRewardOnItsWay)
+            yield return null;
         UpdateData();
         BeforeActivateAnimationEveryTime();
         UiSounds.Play("snd_cmn_ui_popup_common_open");

@@ -15,6 +15,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     public static readonly Vector2 REWARD_0_POS = new(0, -10);
     public static readonly Vector2 REWARD_1_POS = new(-45, 70);
     public static readonly Vector2 REWARD_2_POS = new(30, -10);
+    private const float TodayWigglePause = 1f;
 
     /// <summary>Two gifts share a day at this size, so that neither covers the other's count.</summary>
     public float pairScale = 0.65f;
@@ -162,18 +163,24 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
         StartRoutine(Direct());
     }
 
+    /// <summary>Today's lock wiggles until it is tapped, since it looks like the locks of the days still to come.</summary>
     public IEnumerator Direct()
     {
         yield return Wait.Seconds(0.5f);
         if (Today is not { } today || _tapped)
             yield break;
         var lockOfToday = goShortTermLocked[today];
-        Tween
-            .Scale(lockOfToday, 1.15f, 0.25f)
-            .Ease(Easing.OutQuad)
-            .OnComplete(() => Tween.Scale(lockOfToday, 1f, 0.25f));
-        yield return Wait.Seconds(0.5f);
-        btnShortTermAttend[today].Interactable = true;
+        for (var wiggle = 0; !_tapped; wiggle++)
+        {
+            Tween
+                .Scale(lockOfToday, 1.15f, 0.25f)
+                .Ease(Easing.OutQuad)
+                .OnComplete(() => Tween.Scale(lockOfToday, 1f, 0.25f));
+            yield return Wait.Seconds(0.5f);
+            if (wiggle == 0 && !_tapped)
+                btnShortTermAttend[today].Interactable = true;
+            yield return Wait.Seconds(TodayWigglePause);
+        }
     }
 
     private int? Today =>
@@ -193,6 +200,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
         btnShortTermAttend[today].Interactable = false;
         UiSounds.Play("snd_cmn_ui_box_open");
         var locked = goShortTermLocked[today];
+        Tween.Cancel(locked);
         Tween.Scale(locked, 0f, 0.4f).Ease(Easing.InBack);
         Tween.Scale(character, new Vector3(1.08f), 0.25f).OnComplete(() => Tween.Scale(character, 1f, 0.25f));
         yield return Wait.Seconds(0.5f);

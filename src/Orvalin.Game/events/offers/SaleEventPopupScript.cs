@@ -8,7 +8,7 @@ namespace Orvalin.Game.Events;
 
 /// <summary>
 /// The game's own sale: one store product with a character beside it, for as long as the sale runs. It stays open
-/// after a purchase, which completes the sale.
+/// after a purchase, which completes the sale and takes the buy button away.
 /// </summary>
 public sealed class SaleEventPopupScript : StandardPopupScript
 {
@@ -87,10 +87,13 @@ public sealed class SaleEventPopupScript : StandardPopupScript
         buyButtonText.SetText(price.Length > 0 ? price : LanguageService.Instance.Get("ui.shop.unavailable"));
     }
 
+    /// <summary>A sale that is bought or over says so and sells no more, though its popup stays open.</summary>
     protected override void Tick()
     {
-        if (Owner.IsShown && EventService.Instance.eventSalePopupState is { } sale)
-            txtRemainingTime.SetText(EventService.Instance.GetRemainingTimeStr(sale));
+        if (!Owner.IsShown || EventService.Instance.eventSalePopupState is not { } sale)
+            return;
+        txtRemainingTime.SetText(EventService.Instance.GetRemainingTimeStr(sale));
+        buyButton.Owner.SetActive(_productInfo is not null && EventService.Instance.IsInProgressAndOpen(sale));
     }
 
     public IEnumerator OnClickBuyButton()

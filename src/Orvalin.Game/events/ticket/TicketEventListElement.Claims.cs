@@ -94,19 +94,22 @@ public sealed partial class TicketEventListElement
                 OnGettingRewardAnimation(kind);
                 break;
             default:
-                player.AddRewards(rewards, true);
+                var director = PopupService.Instance.rewardDirector;
+                // Coins and gems count up on their counters as they land, not before they take off.
+                player.AddRewards(rewards, updateImmediate: director is null);
                 player.UpdateAfterGetReward(rewards);
                 player.SaveEvents();
-                PopupService.Instance.rewardDirector?.ShowGettingRewards(
-                    rewards,
-                    0f,
-                    startObj.Position,
-                    startObj.Rect.Size,
-                    () => OnGettingRewardAnimation(kind),
-                    needToTriggerButtonOff: true
-                );
-                if (PopupService.Instance.rewardDirector is null)
+                if (director is null)
                     OnGettingRewardAnimation(kind);
+                else
+                    director.ShowGettingRewards(
+                        rewards,
+                        0f,
+                        startObj.Position,
+                        startObj.Rect.Size,
+                        () => OnGettingRewardAnimation(kind),
+                        needToTriggerButtonOff: true
+                    );
                 break;
         }
     }

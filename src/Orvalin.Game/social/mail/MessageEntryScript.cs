@@ -17,7 +17,6 @@ namespace Orvalin.Game.Social;
 public sealed class MessageEntryScript : Behaviour
 {
     public const float removeTime = 0.6f;
-    private const string UnknownSender = "Unknown";
 
     public MessageGroup messageGroup;
     public List<UserMessage> messageBundle = [];
@@ -72,7 +71,7 @@ public sealed class MessageEntryScript : Behaviour
         return LanguageService.Instance.Get(key) ?? "";
     }
 
-    /// <summary>Senders are known by the friends list; the first known one names the row.</summary>
+    /// <summary>Senders are known by the friends list; the first known one names the row, else "a friend" does.</summary>
     private string FriendSenders(List<UserMessage> bundle)
     {
         string? name = null;
@@ -82,7 +81,7 @@ public sealed class MessageEntryScript : Behaviour
             name ??= friend is null ? null : PlainText.Name(friend.FacebookName, PlainText.RowNameLength);
             Portrait(imgProfiles[i], friend?.AvatarIndex ?? 0, friend?.ProfileUrl);
         }
-        return Senders(name ?? UnknownSender, bundle.Count);
+        return Senders(name ?? LanguageService.Instance.Get("ui.tag.friendUnknown") ?? "", bundle.Count);
     }
 
     /// <summary>Members are known by the club's list; the first known one names the row, else the club does.</summary>

@@ -19,6 +19,9 @@ public sealed partial class RewardDirectorScript
 
     public bool IsAnyIconFlying => flyingIcons.Count > 0;
 
+    /// <summary>Whether a reward has yet to land: one waiting for its turn to fly, or an icon in the air.</summary>
+    public bool IsAnyRewardOnItsWay => DoingDirection() || IsAnyIconFlying;
+
     protected override void OnCreated() =>
         trMovingRewards.GetAllInChildren<RewardMovingObject>(includeHidden: true).ForEach(movingRewards.Enqueue);
 
