@@ -42,14 +42,14 @@ internal static class BusyScene
             var environment = new Dictionary<string, string> { [RasteriserThreads] = FewCores };
             return JsonSerializer.Deserialize<Figures>(Programs.Run("Orvalin.Bench", environment, FewCoresName)[^1])!;
         }
-        using var sitting = new Sitting();
+        using var sitting = new Sitting(alone: true);
         var frames = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound(sitting)).ToList();
         return new() { ["frameMsP95Cores8"] = frames.Select(frame => frame.WholeMs).Percentile(95) };
     }
 
     private static Figures MeasureHere()
     {
-        using var sitting = new Sitting();
+        using var sitting = new Sitting(alone: true);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRound(sitting)).ToList();
         var frames = rounds.SelectMany(round => round).ToList();
         return new()
@@ -72,6 +72,8 @@ internal static class BusyScene
     {
         Enter(sitting);
         sitting.Loop.RecordsFrames = true;
+        using var compiled = ShowsFrames ? new CompiledMethods() : null;
+        compiled?.Begin();
         sitting.Game.Swipe(Swap);
         var processorTime = Environment.CpuUsage.TotalTime;
         var before = FrameWork.Now(sitting);
@@ -89,6 +91,8 @@ internal static class BusyScene
                 + $"{processorTime.TotalMilliseconds / frames.Count:0.0} ms of processor time each on all cores; "
                 + (FrameWork.Now(sitting) - before)
         );
+        foreach (var method in compiled?.End() ?? [])
+            Console.Error.WriteLine($"  compiled {method}");
         sitting.Leave();
         return frames;
     }
@@ -110,6 +114,9 @@ internal static class BusyScene
         );
         return bytes.Average();
     }
+
+    /// <summary>Whether the long frames are shown one by one, and what each round compiled.</summary>
+    private static bool ShowsFrames => Environment.GetEnvironmentVariable(PlayerPace.ShowFramesVariable) is not null;
 
     private static void Enter(Sitting sitting)
     {
@@ -135,11 +142,7 @@ internal static class BusyScene
         var updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         sitting.Loop.Draw();
         var (wholeMs, calls) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
-        if (
-            alsoBare
-            && wholeMs > LongFrameMs
-            && Environment.GetEnvironmentVariable(PlayerPace.ShowFramesVariable) is not null
-        )
+        if (alsoBare && wholeMs > LongFrameMs && ShowsFrames)
             Console.Error.WriteLine(
                 $"  frame {sitting.Game.World.Frame}: {wholeMs:0.0} ms ({updateMs:0.0} update), {FrameWork.Now(sitting) - before}"
             );
@@ -157,7 +160,10 @@ internal static class BusyScene
         long Compiled,
         TimeSpan Collecting,
         int Refreshes,
-        long Uploaded
+        long Uploaded,
+        long Allocated,
+        int Collections,
+        int OlderCollections
     )
     {
         public static FrameWork Now(Sitting sitting) =>
@@ -166,7 +172,10 @@ internal static class BusyScene
                 JitInfo.GetCompiledMethodCount(currentThread: true),
                 GC.GetTotalPauseDuration(),
                 sitting.Loop.BackdropRefreshes,
-                sitting.Loop.UploadedBytes
+                sitting.Loop.UploadedBytes,
+                GC.GetAllocatedBytesForCurrentThread(),
+                GC.CollectionCount(0),
+                GC.CollectionCount(1)
             );
 
         public static FrameWork operator -(FrameWork after, FrameWork before) =>
@@ -175,12 +184,16 @@ internal static class BusyScene
                 after.Compiled - before.Compiled,
                 after.Collecting - before.Collecting,
                 after.Refreshes - before.Refreshes,
-                after.Uploaded - before.Uploaded
+                after.Uploaded - before.Uploaded,
+                after.Allocated - before.Allocated,
+                after.Collections - before.Collections,
+                after.OlderCollections - before.OlderCollections
             );
 
         public override string ToString() =>
             $"{Compiling.TotalMilliseconds:0.0} ms compiling {Compiled} methods, {Collecting.TotalMilliseconds:0.0} ms "
-            + $"collecting, {Refreshes} backdrop refreshes, {Uploaded / 1024} KB of pixels uploaded";
+            + $"collecting ({Collections} collections, {OlderCollections} of older objects), {Allocated / 1024} KB "
+            + $"allocated, {Refreshes} backdrop refreshes, {Uploaded / 1024} KB of pixels uploaded";
     }
 
     /// <param name="BareMs">The frame's calls to the graphics library made again: no sorting, painting or planning.</param>

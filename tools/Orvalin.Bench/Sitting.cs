@@ -17,10 +17,12 @@ internal sealed class Sitting : IDisposable
     private readonly LocalServer server;
 
     /// <param name="atFullPace">Keeps every wait that the game makes for the player's sake, the loading screen's too.</param>
-    public Sitting(bool atFullPace = false)
+    /// <param name="alone">Makes the game the process's only one, as a player's is, which collects its garbage behind
+    /// its loading screens and writes its files all the way to the disk.</param>
+    public Sitting(bool atFullPace = false, bool alone = false)
     {
         server = LocalServer.Start(serverData.FullName);
-        var options = new TestOptions().WithServer(server.Url);
+        var options = new TestOptions { IsThrowaway = !alone }.WithServer(server.Url);
         Game = atFullPace ? TestGame.AtIntro(options).ToStreet() : TestGame.InStreet(options);
         Loop = new GameLoop(Game.World);
         // A player's road from the start to a level (the intro, the street, the ready popup) gives the warmer more

@@ -9,13 +9,7 @@ public sealed partial class Painter
     private const float RingWorthPixels = 8000f;
 
     /// <summary>Turned by half a side, so that the ring's sides touch the sprite's edges and no corner crosses them.</summary>
-    private static readonly Vector2[] RingCorners =
-    [
-        .. Enumerable
-            .Range(0, RingSides)
-            .Select(corner => float.SinCosPi((2f * corner + 1f) / RingSides))
-            .Select(turn => new Vector2(turn.CosPi, turn.SinPi)),
-    ];
+    private static readonly Vector2[] RingCorners = MakeRingCorners();
 
     /// <summary>A sprite stretched evenly over an area.</summary>
     public void Sprite(Sprite sprite, Rect area, Rgba color)
@@ -50,5 +44,16 @@ public sealed partial class Painter
             var fractions = (fromMiddle + Vector2.One) / 2f;
             return new Vertex(area.At(fractions).WithZ(0f), sprite.Uv.At(fractions), color);
         }
+    }
+
+    private static Vector2[] MakeRingCorners()
+    {
+        var corners = new Vector2[RingSides];
+        for (var corner = 0; corner < RingSides; corner++)
+        {
+            var (sin, cos) = float.SinCosPi((2f * corner + 1f) / RingSides);
+            corners[corner] = new Vector2(cos, sin);
+        }
+        return corners;
     }
 }

@@ -54,10 +54,15 @@ public sealed partial class StageScene
         ];
 
     private IEnumerable<TileScript> FreeCellsBeside<T>()
-        where T : HedgeScript =>
-        from bush in UnlockedInWindow<T>()
-        from side in GrowthSides
-        let tile = GetAdjacentTile(bush.OwnTile, side)
-        where tile is not null && !FlowDirections.IsStickBetween(bush.OwnTile, tile) && BushCanBeLocated(tile)
-        select tile;
+        where T : HedgeScript
+    {
+        foreach (var bush in UnlockedInWindow<T>())
+        foreach (var side in GrowthSides)
+            if (
+                GetAdjacentTile(bush.OwnTile, side) is { } tile
+                && !FlowDirections.IsStickBetween(bush.OwnTile, tile)
+                && BushCanBeLocated(tile)
+            )
+                yield return tile;
+    }
 }

@@ -54,7 +54,7 @@ public sealed partial class TileScript
     {
         if (type is not (HitType.Swap or HitType.DirectAttack) || !SticksExist())
             yield break;
-        foreach (var direction in args.Get<IEnumerable<StickAttackDirection>>(HitArg.StickAttackDirections, []))
+        foreach (var direction in args.Get<StickAttackDirection[]>(HitArg.StickAttackDirections, []))
             RemoveStick(TileSides.Of(direction));
     }
 

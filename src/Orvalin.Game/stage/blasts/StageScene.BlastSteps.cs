@@ -8,7 +8,8 @@ namespace Orvalin.Game.Stage;
 // The steps that every blast pattern is made of.
 public sealed partial class StageScene
 {
-    private static List<StickAttackDirection> EveryStick => [.. Enum.GetValues<StickAttackDirection>()];
+    /// <summary>All four sides. The hits only read the sides that they are given, so every blast shares this one.</summary>
+    private static readonly StickAttackDirection[] EveryStick = Enum.GetValues<StickAttackDirection>();
 
     public static bool IsLicoriceLocated(TileScript tile) => tile.TopPiece?.piece is Blocker { absorbingAttack: true };
 
@@ -19,7 +20,7 @@ public sealed partial class StageScene
     private void MarkPivot(
         TileScript pivot,
         float markDelay,
-        List<StickAttackDirection> sticks,
+        StickAttackDirection[] sticks,
         float markSeconds = Constants.LINE_BOMB_MARK_TARGETED_DURATION
     )
     {
@@ -30,7 +31,7 @@ public sealed partial class StageScene
     private static void ReserveForBlast(TileScript tile, float markDelay, float markSeconds) =>
         tile.MarkTargeted(TargetEffectType.Range, markDelay, markSeconds, HitType.DirectAttack, false);
 
-    private static HitArgs BlastHitArgs(int damage, bool carpet, List<StickAttackDirection> sticks) =>
+    private static HitArgs BlastHitArgs(int damage, bool carpet, StickAttackDirection[] sticks) =>
         new()
         {
             [HitArg.AttackDelay] = 0f,

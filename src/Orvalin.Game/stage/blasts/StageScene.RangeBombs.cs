@@ -113,9 +113,17 @@ public sealed partial class StageScene
     }
 
     /// <summary>All four sides of a tile in a blast, those that face the bomb first.</summary>
-    private static List<StickAttackDirection> SticksFacingFirst(int rowDiff, int colDiff)
+    private static StickAttackDirection[] SticksFacingFirst(int rowDiff, int colDiff)
     {
-        return [.. EveryStick.OrderBy(side => !FacesBomb(side))];
+        var sticks = new StickAttackDirection[EveryStick.Length];
+        var next = 0;
+        foreach (var side in EveryStick)
+            if (FacesBomb(side))
+                sticks[next++] = side;
+        foreach (var side in EveryStick)
+            if (!FacesBomb(side))
+                sticks[next++] = side;
+        return sticks;
 
         bool FacesBomb(StickAttackDirection side) =>
             side switch

@@ -67,6 +67,10 @@ public sealed partial class StageScene
 
         if (firstTime)
             yield return StartRoutine(ActivatePoolingObjectsInAdvance());
+
+        // Everything just built for the level is young: the first collection in play would have to copy all of it, in
+        // the middle of a round. Behind the loading screen that pause goes unnoticed.
+        App.CollectGarbage();
         yield return StartRoutine(CameraFade.Instance.FadeIn());
 
         StartRoutine(goalNotice.Require<GoalNoticePopupScript>().ShowGoalNotice());

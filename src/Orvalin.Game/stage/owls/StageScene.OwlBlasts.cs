@@ -46,9 +46,9 @@ public sealed partial class StageScene
             : Constants.OWL_MARK_TARGETED_LANDING_DELAY;
         var delay = (starting ? Constants.OWL_EXP_STARTING_DELAY : Constants.OWL_EXP_LANDING_DELAY) + ATTACK_DELAY_TERM;
         MarkPivot(pivot, Constants.OWL_MARK_TARGETED_STARTING_DELAY, EveryStick, OwlBlastMarkSeconds);
-        foreach (var step in ClockwiseSteps.Where(step => IsInCross(step.Row, step.Col)))
+        foreach (var step in ClockwiseSteps)
         {
-            if (WindowNeighbour(pivot, step) is not { } tile)
+            if (!IsInCross(step.Row, step.Col) || WindowNeighbour(pivot, step) is not { } tile)
                 continue;
             ReserveForBlast(tile, markDelay, OwlBlastMarkSeconds);
             tile.DelayedHit(
@@ -114,10 +114,12 @@ public sealed partial class StageScene
         bool carpet
     )
     {
-        var innerSides = StickSteps
-            .Where(stick => isInBlast(step.Row + stick.Row, step.Col + stick.Col))
-            .Select(stick => stick.Side);
-        return BlastHitArgs(damage, carpet && !AbsorbsBlast(tile), [.. innerSides])
+        var innerSides = new StickAttackDirection[StickSteps.Length];
+        var count = 0;
+        foreach (var stick in StickSteps)
+            if (isInBlast(step.Row + stick.Row, step.Col + stick.Col))
+                innerSides[count++] = stick.Side;
+        return BlastHitArgs(damage, carpet && !AbsorbsBlast(tile), innerSides[..count])
             .Set(HitArg.RemoveDuration, PieceScript.REMOVE_DURATION);
     }
 }
