@@ -17,8 +17,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public int UnusedFramesAllowed { get; set; } = TwentyMinutes;
 
     /// <summary>
-    /// Room for the street's pictures, a level's and the screens' pages that both show, with a quest scene's rooms
-    /// beside them. Without a graphics card the card's memory is the process's own.
+    /// Room for the street's pictures together with a level's and the pages of the screens that both show, so that a
+    /// trip to a level and back puts nothing on the card again; a quest scene's rooms take the place of what was drawn
+    /// longest ago. Without a graphics card, the card's memory is the process's own.
     /// </summary>
     public const long DefaultBudget = 256L << 20;
 
