@@ -31,6 +31,13 @@ public sealed class GameLoop(World world) : IDisposable
         set => renderer.UnusedTextureFramesAllowed = value;
     }
 
+    /// <summary>What the textures on the graphics card may take before those drawn longest ago leave it early.</summary>
+    internal long TextureBudgetBytes
+    {
+        get => renderer.TextureBudgetBytes;
+        set => renderer.TextureBudgetBytes = value;
+    }
+
     /// <summary>How often the still picture has been drawn again since the start.</summary>
     public int BackdropRefreshes => renderer.BackdropRefreshes;
 

@@ -386,6 +386,66 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void Over_the_budget_the_textures_drawn_longest_ago_leave_first_and_none_that_the_frame_draws()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                const int Side = 64;
+                const long Pixels = Side * Side * 4;
+                loop.TextureBudgetBytes = 3 * Pixels + Pixels / 2;
+                AddCamera(new Camera { Background = Rgba.Black });
+                var squares = new[] { "first", "second", "third", "fourth" }
+                    .Select(
+                        (name, at) =>
+                            AddSquare(
+                                new Sprite(
+                                    new Texture(name, Side, Side, () => [.. Enumerable.Repeat((byte)255, (int)Pixels)])
+                                ),
+                                -6f + 4f * at,
+                                0f,
+                                side: 2f,
+                                Rgba.White
+                            )
+                    )
+                    .ToArray();
+                void Show(params int[] shown)
+                {
+                    for (var at = 0; at < squares.Length; at++)
+                        squares[at].Enabled = shown.Contains(at);
+                    for (var frame = 0; frame < 20; frame++)
+                        loop.Update(1f / 60f);
+                    loop.Draw();
+                }
+                long Uploads(Action show)
+                {
+                    var before = loop.UploadedBytes;
+                    show();
+                    return (loop.UploadedBytes - before) / Pixels;
+                }
+
+                // Within the budget, what is no longer drawn waits on the card.
+                Show(0, 1, 2);
+                Show(1, 2);
+                Show(2);
+                Assert.Equal(3 * Pixels, loop.TextureBytes);
+
+                // The fourth leaves room for two of the others: the one drawn longest ago goes, the next one stays.
+                Assert.Equal(1, Uploads(() => Show(2, 3)));
+                Assert.Equal(3 * Pixels, loop.TextureBytes);
+                Assert.Equal(0, Uploads(() => Show(1, 2, 3)));
+                Assert.Equal(1, Uploads(() => Show(0, 1, 2, 3)));
+
+                // What the frame draws stays however far over the budget that is, and the rest goes at the next frame.
+                Assert.Equal(4 * Pixels, loop.TextureBytes);
+                Show(3);
+                Assert.Equal(3 * Pixels, loop.TextureBytes);
+            }
+        );
+    }
+
+    [Fact]
     public void Passes_without_light_paint_the_same_pixels_as_the_lit_program_would()
     {
         InWindow(

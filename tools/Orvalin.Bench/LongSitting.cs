@@ -37,6 +37,7 @@ internal static class LongSitting
         };
 
         List<double> liveHeap = [];
+        List<double> onCard = [];
         game.WaitOnQuest(FirstQuest, Stars);
         var quests = 0;
         for (var stage = 1; stage <= Levels; stage++)
@@ -53,12 +54,13 @@ internal static class LongSitting
             }
             game.ForgetHistory();
             liveHeap.Add(GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
+            onCard.Add(sitting.Loop.TextureBytes / Megabyte);
         }
         if (game.Me.QuestStatusList[0].id != $"{FirstQuest + quests}")
             throw new InvalidOperationException($"{quests} quests were carried out, but the diary does not show it.");
 
         Console.Error.WriteLine(
-            $"memory: {Levels} levels and {quests} quests, live heap {string.Join(' ', liveHeap.Select(size => $"{size:0.0}"))} MB"
+            $"memory: {Levels} levels and {quests} quests, live heap {Join(liveHeap)} MB, textures on the card {Join(onCard)} MB"
         );
         return new()
         {
@@ -66,6 +68,8 @@ internal static class LongSitting
             ["heapGrowthPercent"] = 100 * (liveHeap[Levels - 1] / liveHeap[LevelsToSettle - 1] - 1),
         };
     }
+
+    private static string Join(List<double> sizes) => string.Join(' ', sizes.Select(size => $"{size:0.0}"));
 
     /// <summary>
     /// Pays the waiting quest from the diary and goes on through its scene, its rewards and what opens after it, until

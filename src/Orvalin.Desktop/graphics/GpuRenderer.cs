@@ -52,6 +52,13 @@ internal sealed class GpuRenderer : IDisposable
         set => textures.UnusedFramesAllowed = value;
     }
 
+    /// <summary>What the textures on the card may take before those drawn longest ago leave early.</summary>
+    internal long TextureBudgetBytes
+    {
+        get => textures.BudgetBytes;
+        set => textures.BudgetBytes = value;
+    }
+
     /// <summary>How often the still picture has been drawn again since the start.</summary>
     public int BackdropRefreshes { get; private set; }
 

@@ -53,7 +53,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     public bool HasMipmaps { get; private set; }
 
     /// <summary>What the pixels take on the card.</summary>
-    public long Bytes => (long)texture.Width * texture.Height * 4;
+    public long Bytes => BytesOf(texture);
 
     /// <summary>What the smaller copies take beside them, once made: a third more.</summary>
     public long MipmapBytes => Bytes / 3;
@@ -88,6 +88,9 @@ internal sealed unsafe class GpuTexture : IDisposable
             Rlgl.UnloadFramebuffer(Framebuffer);
         Rlgl.UnloadTexture(Id);
     }
+
+    /// <summary>What a texture's pixels take on the card, without smaller copies.</summary>
+    public static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * 4;
 
     /// <summary>Whether every pixel, four bytes with alpha last, has full alpha.</summary>
     internal static bool AllOpaque(ReadOnlySpan<byte> pixels) =>

@@ -2,7 +2,8 @@ namespace Orvalin.Desktop;
 
 /// <summary>
 /// Puts textures on the graphics card when they are first drawn, and takes those off again that the game has not
-/// drawn for a while. The while is counted in the game's own frames, whether or not each of them was drawn.
+/// drawn for a while. The while is counted in the game's own frames, whether or not each of them was drawn. Once they
+/// take more than a budget, those drawn longest ago leave before their while is up.
 /// </summary>
 internal sealed class TextureCache(GlCalls gl) : IDisposable
 {
@@ -15,12 +16,23 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>How many frames a texture may go undrawn before it leaves the card.</summary>
     public int UnusedFramesAllowed { get; set; } = TwentyMinutes;
 
+    /// <summary>
+    /// Room for the street's pictures together with a level's and the pages of the screens that both show, so that a
+    /// trip to a level and back puts nothing on the card again; a quest scene's rooms take the place of what was drawn
+    /// longest ago. Without a graphics card, the card's memory is the process's own.
+    /// </summary>
+    public const long DefaultBudget = 256L << 20;
+
+    /// <summary>What the textures may take before those drawn longest ago leave early.</summary>
+    public long BudgetBytes { get; set; } = DefaultBudget;
+
     private readonly Dictionary<Texture, GpuTexture> loaded = [];
 
     /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
     private readonly HashSet<Texture> still = [];
     private bool drawingStill;
     private long frame;
+    private long lastFrame;
 
     /// <summary>What their pixels take there, smaller copies included.</summary>
     public long Bytes { get; private set; }
@@ -35,7 +47,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// draws what lies far away; it then gets its smaller copies.</param>
     public GpuTexture Drawing(Texture texture, bool shrunk)
     {
-        var copy = Use(texture);
+        var copy = Use(texture, shrunk);
         if (shrunk && copy.AddMipmaps())
             Bytes += copy.MipmapBytes;
         return copy;
@@ -44,7 +56,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public uint FramebufferOf(RenderTexture texture) => Use(texture).Framebuffer;
 
     /// <param name="gameFrame">The frame that the game has reached, which runs on while frames go undrawn.</param>
-    public void BeginFrame(long gameFrame) => frame = gameFrame;
+    public void BeginFrame(long gameFrame) => (lastFrame, frame) = (frame, gameFrame);
 
     /// <summary>Notes the textures used from here to <see cref="EndStill"/>, those of a fresh still picture.</summary>
     public void BeginStill()
@@ -72,6 +84,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
             if (frame - copy.LastUsedFrame > UnusedFramesAllowed && loaded.Remove(texture))
                 Unload(copy);
         }
+        MakeRoom(0, keptFrom: frame);
     }
 
     public void Dispose()
@@ -80,10 +93,12 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
             copy.Dispose();
     }
 
-    private GpuTexture Use(Texture texture)
+    private GpuTexture Use(Texture texture, bool shrunk = false)
     {
         if (!loaded.TryGetValue(texture, out var copy))
         {
+            var bytes = GpuTexture.BytesOf(texture);
+            MakeRoom(shrunk ? bytes + bytes / 3 : bytes, keptFrom: lastFrame);
             loaded[texture] = copy = new GpuTexture(texture);
             Bytes += copy.Bytes;
             LoadedBytes += copy.Bytes;
@@ -93,6 +108,30 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         if (drawingStill)
             still.Add(texture);
         return copy;
+    }
+
+    /// <summary>
+    /// Takes textures off the card, those drawn longest ago first, until this many bytes more would fit the budget.
+    /// It is done before a texture is put there, so that it may take the memory they leave; the last frame's textures
+    /// then stay too, since this one is likely to draw them again before it ends. A picture drawn into stays, as its
+    /// pixels are only on the card.
+    /// </summary>
+    /// <param name="keptFrom">The first frame whose textures stay.</param>
+    private void MakeRoom(long bytes, long keptFrom)
+    {
+        if (Bytes + bytes <= BudgetBytes)
+            return;
+        var oldestFirst = loaded
+            .Where(pair => pair.Value.LastUsedFrame < keptFrom && pair.Key is not RenderTexture)
+            .OrderBy(pair => pair.Value.LastUsedFrame)
+            .ToList();
+        foreach (var (texture, copy) in oldestFirst)
+        {
+            loaded.Remove(texture);
+            Unload(copy);
+            if (Bytes + bytes <= BudgetBytes)
+                break;
+        }
     }
 
     private void Unload(GpuTexture copy)
