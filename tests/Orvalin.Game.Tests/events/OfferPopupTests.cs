@@ -314,12 +314,7 @@ public sealed class OfferPopupTests : IDisposable
     public void The_games_own_sale_once_bought_stays_open_as_ended_with_nothing_left_to_buy()
     {
         using var game = Running();
-        var now = game.Player.GetServerUtcNow();
-        var own = game.Events.eventSalePopupState = new EventSalePopupState();
-        (own.startDateUtc, own.endDateUtc) = (now.AddHours(-1), now.AddDays(1));
-        own.SetCurrentEventId(1);
-        own.SetCurrentSaleEventProductId(1);
-        own.SetLevel(40);
+        RunOwnSale(game);
         game.Events.ActivateEventSalePopup();
         var sale = game.AwaitPopup<SaleEventPopupScript>();
         game.Run(1f);
@@ -338,12 +333,7 @@ public sealed class OfferPopupTests : IDisposable
     public void The_shop_lists_the_running_offers_and_a_big_daily_offer_leaves_the_games_own_sale_running()
     {
         using var game = Running(100010110, 200020011, Steps);
-        var now = game.Player.GetServerUtcNow();
-        var own = game.Events.eventSalePopupState = new EventSalePopupState();
-        (own.startDateUtc, own.endDateUtc) = (now.AddHours(-1), now.AddDays(1));
-        own.SetCurrentEventId(1);
-        own.SetCurrentSaleEventProductId(1);
-        own.SetLevel(40);
+        var own = RunOwnSale(game);
 
         PopupService.Instance.GetPopUp(PopupService.UIPrefabName.PopupCommonCoinPurchase)!.Activate();
         var shop = game.AwaitPopup<CoinPurchasePopupScript>();
@@ -381,5 +371,17 @@ public sealed class OfferPopupTests : IDisposable
         game.Click(notice.confirmButton.Owner);
         game.AwaitNoPopup();
         Assert.Equal(3, game.Me.HeartCount);
+    }
+
+    /// <summary>Runs the game's own sale of product 1 for players from level 40, from an hour ago until tomorrow.</summary>
+    private static EventSalePopupState RunOwnSale(TestGame game)
+    {
+        var now = game.Player.GetServerUtcNow();
+        var own = game.Events.eventSalePopupState = new EventSalePopupState();
+        (own.startDateUtc, own.endDateUtc) = (now.AddHours(-1), now.AddDays(1));
+        own.SetCurrentEventId(1);
+        own.SetCurrentSaleEventProductId(1);
+        own.SetLevel(40);
+        return own;
     }
 }
