@@ -431,6 +431,12 @@ public sealed class WindowTests
                 Show(2);
                 Assert.Equal(3 * Pixels, loop.TextureBytes);
 
+                // Within it, a frame at rest costs the cache nothing.
+                loop.Draw();
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                loop.Draw();
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
                 // The fourth leaves room for two of the others: the one drawn longest ago goes, the next one stays.
                 Assert.Equal(1, Uploads(() => Show(2, 3)));
                 Assert.Equal(3 * Pixels, loop.TextureBytes);

@@ -119,8 +119,13 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <param name="keptFrom">The first frame whose textures stay.</param>
     private void MakeRoom(long bytes, long keptFrom)
     {
-        if (Bytes + bytes <= BudgetBytes)
-            return;
+        // The check stays apart from the query, whose captured frame would otherwise cost an object at every call.
+        if (Bytes + bytes > BudgetBytes)
+            TakeOldestOff(bytes, keptFrom);
+    }
+
+    private void TakeOldestOff(long bytes, long keptFrom)
+    {
         var oldestFirst = loaded
             .Where(pair => pair.Value.LastUsedFrame < keptFrom && pair.Key is not RenderTexture)
             .OrderBy(pair => pair.Value.LastUsedFrame)
