@@ -1,5 +1,6 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Shop;
+using Orvalin.Game.StageUi;
 
 namespace Orvalin.Templates;
 
@@ -61,11 +62,12 @@ internal sealed class OfferTemplates : ITemplateSet
         var card = days.Card(170, 280, honey: last).Named($"Day{i + 1}").At((i - 3) * 184, 0);
         popup.btnShortTermAttend.Add(card.TapArea());
         popup.txtShortTermDay.Add(card.Tag(last ? Hue.Red : Hue.Orange, 150, 0, 118, 56));
-        // The gifts' places are in the day's own units, which this box scales to the card.
-        var gifts = card.Box("Gifts", 170, 200).At(0, -10);
-        gifts.LocalScale = new Vector3(0.62f);
-        var first = gifts.RewardCell();
-        var second = gifts.RewardCell();
+        // The gifts' places are in the card's own units, and the cells' parts are drawn smaller than a usual reward
+        // cell's. A pair, set apart by its places, then stands wider than its icons, so that the first gift's count
+        // keeps clear of the second gift and both keep clear of the lock.
+        var gifts = card.Box("Gifts", 170, 200).At(0, -26);
+        var first = DayGift(gifts);
+        var second = DayGift(gifts);
         popup.rse1.Add(first);
         popup.rse2.Add(second);
         popup.fx.Add(card.Glow(240, Rgba.Hex(0xfff0a0, 0.7f)).Owner.Hidden());
@@ -74,7 +76,21 @@ internal sealed class OfferTemplates : ITemplateSet
         // The lock hangs in the corner, so that a closed day still shows what it holds and how much.
         locked.Icon("offer_lock_gold", 60).At(52, 66);
         popup.goShortTermLocked.Add(locked);
-        popup.goShortTermOpended.Add(card.Icon("check_1", 70).Named("Opened").At(50, -100).Owner.Hidden());
+        popup.goShortTermOpended.Add(card.Icon("check_1", 56).Named("Opened").At(58, -112).Owner.Hidden());
+    }
+
+    /// <summary>How much smaller than a usual reward cell's the parts of a day's gift are.</summary>
+    private const float GiftScale = 0.62f;
+
+    private static RewardSlotElement DayGift(SceneObject gifts)
+    {
+        var cell = gifts.RewardCell();
+        foreach (var part in cell.Owner.Children)
+        {
+            part.LocalScale *= GiftScale;
+            part.Rect.AnchoredPosition *= GiftScale;
+        }
+        return cell;
     }
 
     private static void Notice(NoticeMessagePopup popup, SceneObject board)

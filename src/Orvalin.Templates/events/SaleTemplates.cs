@@ -97,8 +97,13 @@ internal sealed class SaleTemplates : ITemplateSet
         where T : OfferCardElement, new()
     {
         var card = place.Add<T>();
+        var board = "ui_card_paper";
         if (withBackground && card is OnlineSaleEvent3StepPopupProductElement steps)
-            steps.bg = place.Picture("ui_3step_card_lilac").Named("Background").Stretched();
+        {
+            // The steps' backgrounds differ in colour only, so the first one's shape serves for the shade of all.
+            board = "ui_3step_card_lilac";
+            steps.bg = place.Picture(board).Named("Background").Stretched();
+        }
         else
             place.Card(place.Rect.Size.X, place.Rect.Size.Y).Named("Background").Stretched();
         card.ribbon = place.Box("Ribbon", 260, 260).At(0, 130);
@@ -117,8 +122,16 @@ internal sealed class SaleTemplates : ITemplateSet
         card.button.Owner.Pinned(Alignment.Bottom, 0, 70);
         card.priceText = card.button.Caption();
         card.priceIcon = card.button.Owner.Icon(null, 56).Named("PriceIcon").Pinned(Alignment.Left, 44, 4);
-        card.soldoutChecker = place.Box("SoldOut").Stretched(8, 8, 8, 8).Hidden();
-        card.soldoutChecker.Add(new Image { Color = Rgba.Hex(0x3a1c05, 0.5f), CatchesPointer = true });
+        // The shade is the card's own shape in shadow, so that it keeps the card's rounded corners.
+        card.soldoutChecker = place.Box("SoldOut").Stretched().Hidden();
+        card.soldoutChecker.Add(
+            new Image
+            {
+                Sprite = Art.Sprite(board),
+                Color = Rgba.Hex(0x3a1c05, 0.5f),
+                CatchesPointer = true,
+            }
+        );
         card.soldoutChecker.Icon("check_1", 120).At(0, 60);
         card.soldoutText = card.soldoutChecker.Tag(Hue.Gray, 240, 0, -60);
         return card;

@@ -71,6 +71,42 @@ public sealed class KoreanFitTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Each of a day's two gifts shows its amount with its own icon: neither amount meets the other gift's icon, and
+    /// nothing of either gift meets the lock of a day still to come.
+    /// </summary>
+    private static IEnumerable<string> Paired(string screen, DailyAttendPopupScript gift)
+    {
+        static Rect Amount(RewardSlotElement cell) =>
+            cell.countText.Owner.IsShown ? TestGame.Ink(cell.countText) : cell.timeImage.Rect.ScreenBounds;
+        static Rect Picture(RewardSlotElement cell) => cell.rewardImage.Owner.Rect.ScreenBounds;
+
+        for (var i = 0; i < gift.rse1.Count; i++)
+        {
+            var (first, second) = (gift.rse1[i], gift.rse2[i]);
+            if (!first.Owner.IsShown || !second.Owner.IsShown)
+                continue;
+            List<(string, Rect, string, Rect)> pairs =
+            [
+                ("the first amount", Amount(first), "the second icon", Picture(second)),
+                ("the second amount", Amount(second), "the first icon", Picture(first)),
+            ];
+            if (gift.goShortTermLocked[i].IsShown)
+            {
+                var lockIcon = gift.goShortTermLocked[i].Children.Single(part => part.Name == "Icon").Rect.ScreenBounds;
+                foreach (var cell in (RewardSlotElement[])[first, second])
+                {
+                    var which = cell == first ? "first" : "second";
+                    pairs.Add(($"the {which} amount", Amount(cell), "the lock", lockIcon));
+                    pairs.Add(($"the {which} icon", Picture(cell), "the lock", lockIcon));
+                }
+            }
+            foreach (var (what, box, other, near) in pairs)
+                if (box.Overlaps(near))
+                    yield return $"{screen}: day {i + 1}, {what} at {box} meets {other} at {near}";
+        }
+    }
+
     private static void CloseAll(TestGame game)
     {
         game.AwaitPopupsAtRest();
@@ -191,6 +227,7 @@ public sealed class KoreanFitTests : IDisposable
                 {
                     faults.AddRange(Overflowing("attendance"));
                     faults.AddRange(OffScreen("attendance"));
+                    faults.AddRange(Paired("attendance", gift));
                     game.OpenDailyGift(gift);
                     game.Click(gift.btnClaim.Owner);
                 }
