@@ -83,6 +83,23 @@ public sealed class StoryBookTests
     }
 
     [Fact]
+    public void A_sticker_peeled_as_its_page_turns_away_gives_the_screen_its_touch_back()
+    {
+        using var game = TestGame.InStreet(StoryFixture.Options());
+        game.WaitOnQuest(3, stars: 0);
+        var slot = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 0).storyBook!.relationList[0].slot1!;
+        game.Click(slot.rewardButton!.Owner);
+        game.Run(0.2f);
+        Assert.False(PopupService.Instance.UILayer2.Require<CanvasGroup>().BlocksPointer);
+
+        // A page turn that ends now hides the sticker's page, which stops its peeling; the HUD must still answer.
+        slot.Owner.SetActive(false);
+        game.Run(3f);
+        Assert.True(PopupService.Instance.UILayer2.Require<CanvasGroup>().BlocksPointer);
+        game.Click(PopupService.Instance.uiHud.questButton!.Object);
+    }
+
+    [Fact]
     public void A_gift_is_credited_once_its_button_is_dead_while_the_show_waits_and_the_portrait_then_shows()
     {
         using var game = TestGame.InStreet(StoryFixture.Options());

@@ -11,6 +11,21 @@ public sealed partial class UIRelationElement
 
     private bool PeelsLeft => Owner.SiblingIndex % 2 == 1;
 
+    /// <summary>Whether a peeling holds the screen's touch, which only its own end gives back.</summary>
+    private bool _peeling;
+
+    /// <summary>
+    /// A page turn that ends while a sticker peels hides the sticker's page and stops the peeling before its end: the
+    /// touch it took must come back then, or nothing on the screen would answer a tap again.
+    /// </summary>
+    public override void Close()
+    {
+        if (!_peeling)
+            return;
+        _peeling = false;
+        PopupService.Instance.ControlUITouch(true);
+    }
+
     public void GainReward(Story story)
     {
         if (StickerReward.Of(story) is { } reward)
@@ -23,6 +38,7 @@ public sealed partial class UIRelationElement
     {
         var popups = PopupService.Instance;
         popups.ControlUITouch(false);
+        _peeling = true;
         GainReward(story);
         characterObj?.Get<CanvasGroup>()?.Alpha = 0f;
         openEffect?.SetActive(true);
@@ -64,6 +80,7 @@ public sealed partial class UIRelationElement
         countText?.Owner.SetActive(false);
         openEffect?.SetActive(false);
         Owner.GetInParents<UIStoryBook>()?.UpdateProfileIcon(story.page - 1);
+        _peeling = false;
         popups.ControlUITouch(true);
     }
 }
