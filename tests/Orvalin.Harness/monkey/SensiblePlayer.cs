@@ -94,9 +94,11 @@ public sealed class SensiblePlayer(TestGame game, int seed)
     {
         if (popup is StageReadyPopupScript ready && game.Player.IsHeartAvailable())
             Click(ready.btnPlay.Owner);
-        else if (popup.Owner.GetAllInChildren<Button>().Find(button => button.Owner.Name == "CloseButton") is { } close)
-            Click(close.Owner);
-        else
+        else if (
+            popup.Owner.GetAllInChildren<Button>().Find(button => button.Owner.Name == "CloseButton") is not { } close
+            || !Click(close.Owner)
+        )
+            // A reward shown over the popup covers its close button until it is tapped away.
             ClickAny();
     }
 
