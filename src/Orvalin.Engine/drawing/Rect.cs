@@ -31,6 +31,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new Rect(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
     }
 
+    /// <summary>This rectangle with a margin added on every side.</summary>
+    public Rect Grown(float by) => new(Min - new Vector2(by), Size + new Vector2(2f * by));
+
     /// <summary>Whether the two share an area; touching edges share none.</summary>
     public bool Overlaps(Rect other) => Intersect(other).Size is { X: > 0f, Y: > 0f };
 }

@@ -30,16 +30,20 @@ public static partial class Kit
             }
         );
 
+    private const float LayoutWidth = 1920f;
+    private const float LayoutHeight = 1080f;
+
+    /// <summary>The screen's height in layout units: the layout keeps its width on a taller screen, its height on a wider one.</summary>
+    private static float ScreenHeightInLayout => MathF.Max(LayoutHeight, LayoutWidth * Screen.Height / Screen.Width);
+
     /// <summary>
     /// How far a board moves down from where it was placed so that its title ribbon, which stands out above the
     /// board's top edge, stays whole on the screen. A board too tall for that keeps its bottom edge on the screen.
     /// </summary>
     private static float RibbonClearance(SceneObject board, float scale)
     {
-        const float LayoutWidth = 1920f;
-        const float LayoutHeight = 1080f;
         const float Margin = 8f;
-        var screen = MathF.Max(LayoutHeight, LayoutWidth * Screen.Height / Screen.Width);
+        var screen = ScreenHeightInLayout;
         var (middle, half) = (board.Rect.AnchoredPosition.Y, board.Rect.Size.Y * scale / 2);
         var (above, below) = (screen / 2 - middle - half, screen / 2 + middle - half);
         return Math.Clamp((RibbonHeight / 2 - RibbonDrop + Margin) * scale - above, 0f, MathF.Max(0f, below));
@@ -52,11 +56,9 @@ public static partial class Kit
     /// </summary>
     public static float TallScreenGrowth(float width, float height)
     {
-        const float LayoutWidth = 1920f;
-        const float LayoutHeight = 1080f;
         const float TopRow = 170f;
         const float Reach = 100f;
-        var tall = LayoutWidth * Screen.Height / Screen.Width;
+        var tall = ScreenHeightInLayout;
         if (tall <= LayoutHeight)
             return 1f;
         var room = MathF.Min((LayoutWidth - 2 * PopupMargin) / width, (tall - 2 * TopRow) / (height + Reach));

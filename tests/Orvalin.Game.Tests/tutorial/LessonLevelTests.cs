@@ -65,10 +65,7 @@ public sealed class LessonLevelTests
                     game.Stage.mapCamera.WorldToScreen(tile.Owner.Position - half).XY(),
                     game.Stage.mapCamera.WorldToScreen(tile.Owner.Position + half).XY()
                 );
-                Assert.Contains(
-                    holes,
-                    hole => Inflated(hole, 2f).Contains(cell.Min) && Inflated(hole, 3f).Contains(cell.Max)
-                );
+                Assert.Contains(holes, hole => hole.Grown(2f).Contains(cell.Min) && hole.Grown(3f).Contains(cell.Max));
             }
             else if (lit.Name == "GoalIconForHighlightInTutorial")
             {
@@ -81,8 +78,6 @@ public sealed class LessonLevelTests
             }
         }
     }
-
-    private static Rect Inflated(Rect box, float by) => new(box.Min - new Vector2(by), box.Size + new Vector2(2f * by));
 
     private static bool IsAMove(TestGame game, List<TileScript> tiles) =>
         tiles[0].TopPiece is SpecialCerealScript

@@ -59,10 +59,8 @@ public sealed partial class UITutorialScript
         if (!string.IsNullOrEmpty(step.message))
             yield return popupRect.ScreenBounds;
         if (arrow.rect.Owner.IsActive)
-            yield return Grown(arrow.rect.ScreenBounds, SkipClearance);
+            yield return arrow.rect.ScreenBounds.Grown(SkipClearance);
         if (step.useFinger && finger is { IsActive: true, UiRect: { } hand })
-            yield return Grown(hand.ScreenBounds, SkipClearance);
+            yield return hand.ScreenBounds.Grown(SkipClearance);
     }
-
-    private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Size + new Vector2(2f * by));
 }
