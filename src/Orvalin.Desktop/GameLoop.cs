@@ -18,6 +18,9 @@ public sealed class GameLoop(World world) : IDisposable
     private bool paused;
     private int frameRate;
 
+    /// <summary>Whether a frame's calls have gone to the graphics library but its picture is not yet shown.</summary>
+    private bool submitted;
+
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
@@ -56,11 +59,12 @@ public sealed class GameLoop(World world) : IDisposable
                 Raylib.SetTargetFPS(frameRate = world.TargetFrameRate);
             var now = Stopwatch.GetTimestamp();
             Update((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
-            Draw();
+            DrawOverlapped();
             if (world.Frame == 1)
                 Log.Info(FirstFrameNote);
             last = now;
         }
+        Present();
     }
 
     public void Update(float seconds)
@@ -74,11 +78,46 @@ public sealed class GameLoop(World world) : IDisposable
         audio.Submit(world.Sound.Commands);
     }
 
+    /// <summary>Draws the world and shows the picture before it returns.</summary>
     public void Draw()
     {
-        var letterbox = Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        list.PixelScale = letterbox.Scale;
+        Paint();
+        Present();
+        Submit();
+        Present();
+    }
+
+    /// <summary>
+    /// Draws the world while the graphics library may still be drawing the frame before: the world is painted, the
+    /// last frame is shown, and this one's calls are handed over and set going, to be shown at the next call. On a
+    /// machine without a graphics card the rasteriser's threads then draw one frame while the game updates, sorts and
+    /// paints the next, for a frame of delay between a click and its picture.
+    /// </summary>
+    public void DrawOverlapped()
+    {
+        Paint();
+        Present();
+        Submit();
+    }
+
+    /// <summary>Shows the frame whose calls were handed over last, if it is not shown yet.</summary>
+    public void Present()
+    {
+        if (!submitted)
+            return;
+        Raylib.EndDrawing();
+        submitted = false;
+    }
+
+    private void Paint()
+    {
+        list.PixelScale = Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Scale;
         world.Draw(list);
+    }
+
+    private void Submit()
+    {
+        var letterbox = Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         var loaded = false;
         while (world.TakePictureToLoad(out var picture))
@@ -89,7 +128,8 @@ public sealed class GameLoop(World world) : IDisposable
         if (loaded)
             renderer.Rehearse(list, letterbox);
         renderer.Draw(list, letterbox, world.Frame);
-        Raylib.EndDrawing();
+        renderer.Flush();
+        submitted = true;
     }
 
     /// <summary>Keeps each frame's calls to the graphics library, for <see cref="Replay"/>.</summary>
@@ -108,6 +148,7 @@ public sealed class GameLoop(World world) : IDisposable
     /// <summary>Makes the last recorded frame's calls to the graphics library again, and only those.</summary>
     public void Replay()
     {
+        Present();
         Raylib.BeginDrawing();
         renderer.Replay();
         Raylib.EndDrawing();
@@ -116,6 +157,7 @@ public sealed class GameLoop(World world) : IDisposable
     /// <summary>Draws the last frame's picture again, plainly, for a measure of what its pixels cost.</summary>
     public void DrawPlainly()
     {
+        Present();
         Raylib.BeginDrawing();
         renderer.DrawPlainly(list, Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), world.Frame);
         Raylib.EndDrawing();
@@ -123,6 +165,7 @@ public sealed class GameLoop(World world) : IDisposable
 
     public void Dispose()
     {
+        Present();
         audio.Dispose();
         renderer.Dispose();
     }

@@ -155,6 +155,40 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void The_loop_shows_each_frame_once_the_next_is_prepared()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                var camera = new Camera { Background = new Rgba(0f, 0f, 1f) };
+                AddCamera(camera);
+                VirtualDisplay.WaitUntil(
+                    "the blue frame is shown",
+                    () =>
+                    {
+                        loop.Update(1f / 60f);
+                        loop.Draw();
+                        return display.PixelAt(640, 360) == 0x0000ff;
+                    }
+                );
+
+                // A frame handed over while the one before is on the screen stays unseen until the next.
+                camera.Background = new Rgba(1f, 0f, 0f);
+                loop.Update(1f / 60f);
+                loop.DrawOverlapped();
+                Assert.Equal(0x0000ff, display.PixelAt(640, 360));
+                camera.Background = new Rgba(0f, 1f, 0f);
+                loop.Update(1f / 60f);
+                loop.DrawOverlapped();
+                Assert.Equal(0xff0000, display.PixelAt(640, 360));
+                loop.Present();
+                Assert.Equal(0x00ff00, display.PixelAt(640, 360));
+            }
+        );
+    }
+
+    [Fact]
     public void A_change_in_the_middle_of_a_still_scene_shows_as_a_fresh_drawing_of_it_would()
     {
         InWindow(

@@ -15,10 +15,20 @@ internal static class BusyScene
     /// <summary>The software rasteriser's threads on a smaller machine.</summary>
     private const string FewCores = "8";
 
+    private const int PinnedCores = 8;
+
     private const string RasteriserThreads = "LP_NUM_THREADS";
 
     /// <summary>What the program calls the measure on few cores.</summary>
     public const string FewCoresName = "cores8";
+
+    /// <summary>What the program calls the measure of the whole process pinned to few cores.</summary>
+    public const string PinnedName = "pinned8";
+
+    /// <summary>What the program calls the measure in a window of full height.</summary>
+    public const string FullHdName = "fullhd";
+
+    private static readonly (int Width, int Height) FullHd = (1920, 1080);
 
     private const string Swap = "4,5>4,6";
     private const int LongestComboFrames = 60 * 60;
@@ -31,8 +41,42 @@ internal static class BusyScene
     /// <summary>Longer frames of a round are shown one by one with what went into them, when asked for.</summary>
     private const double LongFrameMs = 20;
 
-    /// <summary>Also measures the rounds on few cores, in a process of its own after this one's window is closed.</summary>
-    public static Figures Measure() => MeasureHere().Concat(MeasureOnFewCores()).ToDictionary();
+    /// <summary>
+    /// Also measures the rounds on few cores, in the whole process pinned to few cores, and in a window of full
+    /// height, each in a process of its own after this one's window is closed.
+    /// </summary>
+    public static Figures Measure() =>
+        MeasureHere()
+            .Concat(MeasureOnFewCores())
+            .Concat(Child(PinnedName, pinned: true))
+            .Concat(Child(FullHdName))
+            .ToDictionary();
+
+    private static Figures Child(string name, bool pinned = false) =>
+        JsonSerializer.Deserialize<Figures>(
+            Programs.Run("Orvalin.Bench", pinned ? Rasteriser(FewCores) : [], pinned ? PinnedCores : null, name)[^1]
+        )!;
+
+    private static Dictionary<string, string> Rasteriser(string threads) => new() { [RasteriserThreads] = threads };
+
+    /// <summary>
+    /// The busy rounds in a process that has only a few cores for everything it runs: the game, the rasteriser, the
+    /// collector and the local server alike.
+    /// </summary>
+    public static Figures MeasureOnPinnedCores()
+    {
+        using var sitting = new Sitting(alone: true);
+        var frames = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound(sitting)).ToList();
+        return new() { ["frameMsP95On8Cores"] = frames.Select(frame => frame.WholeMs).Percentile(95) };
+    }
+
+    /// <summary>The busy rounds in a window of 1920 by 1080 pixels, which has 2.25 times the pixels of the others.</summary>
+    public static Figures MeasureAtFullHd()
+    {
+        using var sitting = new Sitting(alone: true, window: FullHd);
+        var frames = Enumerable.Range(0, Rounds).SelectMany(_ => PlayRound(sitting)).ToList();
+        return new() { ["frameMsP95At1080"] = frames.Select(frame => frame.WholeMs).Percentile(95) };
+    }
 
     /// <summary>The busy rounds alone, in a process whose rasteriser is given only a few threads.</summary>
     public static Figures MeasureOnFewCores()
@@ -52,15 +96,20 @@ internal static class BusyScene
         using var sitting = new Sitting(alone: true);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRound(sitting)).ToList();
         var frames = rounds.SelectMany(round => round).ToList();
+        var intervals = Enumerable.Range(0, Rounds).SelectMany(_ => PlayOverlappedRound(sitting)).ToList();
+        var (processBytes, threadBytes) = MeasureIdleBytes(sitting);
         return new()
         {
+            ["busyOwnMsP50"] = frames.Select(frame => frame.WholeMs - frame.BareMs).Percentile(50),
+            ["busyIntervalRatio"] = intervals.Percentile(50) / frames.Select(frame => frame.BareMs).Percentile(50),
+            ["processIdleBytesPerFrame"] = processBytes,
             ["firstRoundMaxFrameMs"] = rounds[0].Max(frame => frame.WholeMs),
             ["busyBareRatio"] = rounds.Select(BareRatio).Percentile(50),
             ["updateMsP50"] = frames.Select(frame => frame.UpdateMs).Percentile(50),
             ["updateMsP99"] = frames.Select(frame => frame.UpdateMs).Percentile(99),
             ["frameMsP95"] = frames.Select(frame => frame.WholeMs).Percentile(95),
             ["drawCallsMax"] = frames.Max(frame => frame.DrawCalls),
-            ["idleBytesPerFrame"] = MeasureIdleBytes(sitting),
+            ["idleBytesPerFrame"] = threadBytes,
         };
     }
 
@@ -97,22 +146,55 @@ internal static class BusyScene
         return frames;
     }
 
+    /// <summary>
+    /// Plays a round as the game's own loop does, each frame's work overlapping the drawing of the one before, and
+    /// answers the times from the start of one frame to the start of the next.
+    /// </summary>
+    private static List<double> PlayOverlappedRound(Sitting sitting)
+    {
+        Enter(sitting);
+        sitting.Game.Swipe(Swap);
+        List<double> intervals = [];
+        var last = Stopwatch.GetTimestamp();
+        do
+        {
+            sitting.Loop.Update(TestGame.FrameSeconds);
+            sitting.Loop.DrawOverlapped();
+            var now = Stopwatch.GetTimestamp();
+            intervals.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+        } while (!sitting.Game.Stage.isWaiting && intervals.Count < LongestComboFrames);
+        sitting.Loop.Present();
+
+        // The first interval began before the swipe.
+        intervals.RemoveAt(0);
+        Console.Error.WriteLine(
+            $"busy, overlapped: {intervals.Count} frames, median interval {intervals.Percentile(50):0.0} ms"
+        );
+        sitting.Leave();
+        return intervals;
+    }
+
     /// <summary>The mean over a wait that takes in the start of a hint and a heartbeat to the server.</summary>
-    private static double MeasureIdleBytes(Sitting sitting)
+    /// <returns>What the whole process allocated a frame, its other threads included, and what the game thread did.</returns>
+    private static (double Process, double Thread) MeasureIdleBytes(Sitting sitting)
     {
         Enter(sitting);
         Pass(sitting, SettlingFrames);
         var bytes = new long[IdleFrames];
+        var processBefore = GC.GetTotalAllocatedBytes(precise: true);
         foreach (ref var allocated in bytes.AsSpan())
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             RunFrame(sitting);
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        var process = (double)(GC.GetTotalAllocatedBytes(precise: true) - processBefore) / IdleFrames;
         Console.Error.WriteLine(
-            $"busy: {bytes.Count(count => count > 0)} of {IdleFrames} idle frames allocated anything"
+            $"busy: {bytes.Count(count => count > 0)} of {IdleFrames} idle frames allocated anything on the game "
+                + $"thread; the whole process allocated {process:0.0} B a frame"
         );
-        return bytes.Average();
+        return (process, bytes.Average());
     }
 
     /// <summary>Whether the long frames are shown one by one, and what each round compiled.</summary>

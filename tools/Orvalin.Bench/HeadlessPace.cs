@@ -4,7 +4,7 @@ namespace Orvalin.Bench;
 
 /// <summary>
 /// Runs the play-tester on one core, whose start-up, compiler and garbage collector all count against it, and then on
-/// every core, to see how many of them it keeps busy.
+/// every core, to see how many of them it keeps busy and how many more games it plays in the same time.
 /// </summary>
 internal static class HeadlessPace
 {
@@ -17,10 +17,12 @@ internal static class HeadlessPace
         return new()
         {
             ["headlessTimesRealTime"] = double.Parse(pace.Split(' ')[0], CultureInfo.InvariantCulture),
-            ["playtestCoresBusy"] = CoresBusy(wide),
+            ["playtestCoresBusy"] = Figure(wide, ^1),
+            ["playtestScaling"] = Figure(wide, ^2) / Figure(pace, ^2),
         };
     }
 
-    private static double CoresBusy(string pace) =>
-        double.Parse(pace.Split(", ")[^1].Split(' ')[0], CultureInfo.InvariantCulture);
+    /// <summary>The number that leads one of the pace line's parts, counted from its end.</summary>
+    private static double Figure(string pace, Index part) =>
+        double.Parse(pace.Split(", ")[part].Split(' ')[0], CultureInfo.InvariantCulture);
 }

@@ -5,6 +5,8 @@ Dictionary<string, Func<Figures>> benchmarks = new()
 {
     ["busy"] = BusyScene.Measure,
     [BusyScene.FewCoresName] = BusyScene.MeasureOnFewCores,
+    [BusyScene.PinnedName] = BusyScene.MeasureOnPinnedCores,
+    [BusyScene.FullHdName] = BusyScene.MeasureAtFullHd,
     ["headless"] = HeadlessPace.Measure,
     ["start"] = FirstFrame.Measure,
     ["memory"] = LongSitting.Measure,
@@ -20,8 +22,9 @@ if (!args.All(benchmarks.ContainsKey))
     return 2;
 }
 
-// The busy level measures itself on few cores too.
-var everything = benchmarks.Keys.Where(name => name != BusyScene.FewCoresName);
+// The busy level measures itself on few cores and in the larger window too.
+string[] partsOfBusy = [BusyScene.FewCoresName, BusyScene.PinnedName, BusyScene.FullHdName];
+var everything = benchmarks.Keys.Where(name => !partsOfBusy.Contains(name));
 var figures = args is [var only] ? benchmarks[only]() : MeasureApart(args.Length > 0 ? args : everything);
 Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 2))));
 return 0;

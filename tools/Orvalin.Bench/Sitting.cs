@@ -12,15 +12,18 @@ internal sealed class Sitting : IDisposable
 
     private static readonly TimeSpan WarmingAllowance = TimeSpan.FromSeconds(15);
 
-    private readonly Window window = new(1280, 720, waitsForDisplay: false);
+    private readonly Window window;
     private readonly DirectoryInfo serverData = Directory.CreateTempSubdirectory("orvalin-server-");
     private readonly LocalServer server;
 
     /// <param name="atFullPace">Keeps every wait that the game makes for the player's sake, the loading screen's too.</param>
     /// <param name="alone">Makes the game the process's only one, as a player's is, which collects its garbage behind
     /// its loading screens and writes its files all the way to the disk.</param>
-    public Sitting(bool atFullPace = false, bool alone = false)
+    /// <param name="window">The window's size in pixels, 1280 by 720 unless given.</param>
+    public Sitting(bool atFullPace = false, bool alone = false, (int Width, int Height)? window = null)
     {
+        var (width, height) = window ?? (1280, 720);
+        this.window = new Window(width, height, waitsForDisplay: false);
         server = LocalServer.Start(serverData.FullName);
         var options = new TestOptions { IsThrowaway = !alone }.WithServer(server.Url);
         Game = atFullPace ? TestGame.AtIntro(options).ToStreet() : TestGame.InStreet(options);

@@ -14,6 +14,9 @@ internal static class StreetView
     private const int WarmFrames = 120;
     private const int Frames = 600;
 
+    /// <summary>A second of frames once the camera is close, in which the rooms finish opening.</summary>
+    private const int RoomsOpenFrames = 60;
+
     /// <summary>The place in front of which the family idles, while the quest waits.</summary>
     private const int ClosePlace = 1;
 
@@ -34,8 +37,9 @@ internal static class StreetView
         var house = SceneObject.FindShown("Batiment_A") is not null;
         var camera = sitting.Game.SceneService.streetScene.mainCamera;
         Mover? mover = null;
+        var roomsOpenMaxFrameMs = 0.0;
         if (house)
-            OpenRooms(sitting.Game);
+            roomsOpenMaxFrameMs = OpenRooms(sitting);
         else
         {
             mover = StandIn.Build(camera);
@@ -77,6 +81,8 @@ internal static class StreetView
         );
         return new()
         {
+            ["streetOwnMsP50"] = frames.Select(f => f.Whole - f.Bare).Percentile(50),
+            ["roomsOpenMaxFrameMs"] = roomsOpenMaxFrameMs,
             ["streetFrameMsP95"] = wholeP95,
             ["streetUpdateMsP50"] = frames.Select(f => f.Update).Percentile(50),
             ["streetBareFrameMsP95"] = bareP95,
@@ -89,13 +95,35 @@ internal static class StreetView
 
     /// <summary>
     /// Lets the quests reach every room, puts up the busiest mood, and steps back from the house and comes close again
-    /// with the wheel: the rooms close and open by the camera's distance.
+    /// with the wheel: the rooms close and open by the camera's distance. Every frame on the way is drawn in the window,
+    /// and the longest is answered: the rooms open, and their pictures first reach the card, in one of them.
     /// </summary>
-    private static void OpenRooms(TestGame game)
+    private static double OpenRooms(Sitting sitting)
     {
+        var game = sitting.Game;
         game.Me.QuestFloor = 15;
         MoodService.Instance.SetMood(BusiestMood, forceChange: true);
-        game.ComeCloseTo(Close);
+        sitting.CloseGreetings();
+
+        var longest = 0.0;
+        void Frame(int wheel)
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.World.Input.TurnWheel(wheel);
+            game.Step();
+            sitting.Loop.Draw();
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        game.World.Input.MovePointer(Screen.Size / 2f);
+        foreach (var to in (Vector3[])[Close with { Z = -80f }, Close])
+        {
+            game.StreetCamera.Position = to;
+            Frame(-1);
+            Frame(1);
+        }
+        for (var frame = 0; frame < RoomsOpenFrames; frame++)
+            Frame(0);
 
         var street = game.Street;
         var open = street._openPlaceKeys.Count(key => street.FindPlace(key) is { PlaceNum: ClosePlace });
@@ -103,6 +131,8 @@ internal static class StreetView
             throw new InvalidOperationException($"The street is not as it should be: {open} rooms of the place open.");
         if (street.animPlayer is not { characterList.Count: > 0 })
             throw new InvalidOperationException("Nobody idles in the street.");
+        Console.Error.WriteLine($"street: the longest frame while the rooms opened took {longest:0.0} ms");
+        return longest;
     }
 
     /// <summary>Keeps something moving, as the trams and the people do, so the street is never one still picture.</summary>

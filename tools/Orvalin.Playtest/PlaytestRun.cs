@@ -34,7 +34,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
         foreach (var (level, played) in levels.Zip(results))
             ReportLevel(level, played);
 
-        ReportPace(results.SelectMany(played => played).Sum(result => (double)result.Seconds));
+        ReportPace(results.SelectMany(played => played).Sum(result => (double)result.Seconds), games);
         var outcomes = results.SelectMany(played => played).ToLookup(result => result.Outcome);
         var totals = new
         {
@@ -77,13 +77,13 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
         }
     }
 
-    private void ReportPace(double gameSeconds)
+    private void ReportPace(double gameSeconds, int games)
     {
         var processorSeconds = Environment.CpuUsage.TotalTime.TotalSeconds;
         var busy = processorSeconds / sinceStart.Elapsed.TotalSeconds;
         output.WriteLine(
             $"{gameSeconds / processorSeconds:0} times real time on one core ({gameSeconds:0} s in {processorSeconds:0.0} s), "
-                + $"{busy:0.0} cores busy"
+                + $"{games / sinceStart.Elapsed.TotalSeconds:0.00} games a second, {busy:0.0} cores busy"
         );
     }
 

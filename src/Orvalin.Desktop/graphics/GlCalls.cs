@@ -251,6 +251,12 @@ internal sealed unsafe class GlCalls
         }
     }
 
+    /// <summary>Hands every call so far to the rasteriser, which sets to work while the game goes on.</summary>
+    public void Flush() => FlushCalls();
+
+    [DllImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static extern void FlushCalls();
+
     // The library draws by corners numbered in 16 bits, too few for a crowded frame.
     [DllImport("libGL.so.1", EntryPoint = "glDrawElements")]
     private static extern void DrawElements(int mode, int count, int type, nint firstIndex);

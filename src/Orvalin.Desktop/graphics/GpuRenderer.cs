@@ -138,6 +138,13 @@ internal sealed class GpuRenderer : IDisposable
         DrawPart(list, half, int.MaxValue, letterbox, screen: 0);
     }
 
+    /// <summary>Sets the graphics library drawing what it has been handed, without waiting for it to finish.</summary>
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        gl.Flush();
+    }
+
     /// <summary>Puts a texture on the graphics card ahead of its first use.</summary>
     public void Load(Texture texture) => textures.IdOf(texture);
 
