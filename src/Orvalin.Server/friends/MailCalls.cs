@@ -57,6 +57,7 @@ internal static class MailCalls
     /// </summary>
     private static void SendToFriends(Call call, Status status, Status done)
     {
+        var (remembered, recentlyTaken) = (call.Now - MailRemembered, call.Now - SendAgainAfter);
         foreach (var friend in call.Data.DistinctIds())
         {
             Refusal.Unless(FriendCalls.AreFriends(call, call.Pid, friend), Errno.InvalidPlayer);
@@ -65,9 +66,8 @@ internal static class MailCalls
                     $"""
                     SELECT 1 FROM mail
                     WHERE SenderPID = {call.Pid} AND ReceiverPID = {friend} AND MessageType = {FriendMail}
-                        AND CreatedAt >= {call.Now - MailRemembered}
-                        AND (Status = {(int)status} OR (Status = {(int)done} AND UpdatedAt >= {call.Now
-                        - SendAgainAfter}))
+                        AND CreatedAt >= {remembered}
+                        AND (Status = {(int)status} OR (Status = {(int)done} AND UpdatedAt >= {recentlyTaken}))
                     """
                 ),
                 Errno.AlreadyHelped

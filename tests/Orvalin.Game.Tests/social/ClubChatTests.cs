@@ -168,8 +168,9 @@ public sealed class ClubChatTests : IDisposable
         var club = b.MakeClub("Larks");
         using var a = TestGame.ClubPlayerOn(server);
         a.JoinClub(club);
+        // Posted as the reader, so that the other member may still say a line of their own.
         foreach (var i in Enumerable.Range(0, 60))
-            Post(club, b.Me.PID, 0, $"{i}");
+            Post(club, a.Me.PID, 0, $"{i}");
         var popup = a.OpenClubPopup();
 
         popup.StartChatRoutine(popup.LoadPrevChatPage());
