@@ -17,6 +17,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private GameServer(ServerOptions options, Socket? listener)
     {
+        PurchaseCalls.CheckKey(options.StoreKey);
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls([.. options.Urls]);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);

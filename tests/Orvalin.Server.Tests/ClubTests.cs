@@ -116,6 +116,7 @@ public sealed class ClubTests : ServerTest
         Assert.Equal([4, 3, 3, 3, 3], (await asker.Get("message_list?Day=7")).Each<int>("messageList", "Status"));
         Assert.Equal(5, (int)(await asker.Get($"club?ClubID={club}")).Ok()["club"]!["Helps"]!);
 
+        clock.Now += TimeSpan.FromHours(6);
         var late = await Ask();
         clock.Now += TimeSpan.FromHours(6);
         Assert.Equal(-5101, await Help(members[1], late));
@@ -123,12 +124,92 @@ public sealed class ClubTests : ServerTest
 
         async Task<long> Ask() =>
             (long)
-                (await asker.Post("club_heart_request_message", new { ExpiredTime = "2030-01-07 18:00:00" })).Ok()[
-                    "message"
-                ]!["ID"]!;
+                (
+                    await asker.Post(
+                        "club_heart_request_message",
+                        new { ExpiredTime = $"{clock.Now.AddHours(6):yyyy-MM-dd HH:mm:ss}" }
+                    )
+                ).Ok()["message"]!["ID"]!;
 
         static async Task<int?> Help(Player helper, long id) =>
             (await helper.Put("club_heart", new { ClubMessageID = id })).Errno;
+    }
+
+    [Theory]
+    [InlineData("9999-12-31 00:00:00")]
+    [InlineData("2030-01-07 11:00:00")]
+    public async Task A_member_has_one_open_heart_request_at_a_time_and_it_lasts_six_hours_whatever_the_client_asks(
+        string asked
+    )
+    {
+        var (_, members) = await Club(7);
+        async Task<Answer> Ask() => await members[0].Post("club_heart_request_message", new { ExpiredTime = asked });
+
+        var first = (await Ask()).Ok()["message"]!;
+        var again = await Task.WhenAll(Enumerable.Range(0, 19).Select(_ => Ask()));
+        clock.Now += TimeSpan.FromHours(6) - TimeSpan.FromSeconds(1);
+        var late = await Ask();
+        clock.Now += TimeSpan.FromSeconds(1);
+        var next = await Ask();
+
+        Assert.Equal("2030-01-07 18:00:00", (string?)first["ExpiredTime"]);
+        Assert.All(again.Append(late), answer => Assert.Equal(-5101, answer.Errno));
+        Assert.Equal(0, next.Errno);
+        Assert.Equal(
+            2,
+            Server
+                .Database.Rows($"SELECT 1 FROM club_messages WHERE MessageType = 1 AND SenderPID = {members[0].Pid}")
+                .Count
+        );
+    }
+
+    [Fact]
+    public async Task A_member_posts_at_most_ten_lines_in_any_ten_seconds_and_others_still_speak()
+    {
+        var (_, members) = await Club(2);
+        async Task<int?> Say(Player who) => (await who.Post("club_message", new { Message = "hi" })).Errno;
+        async Task<int?[]> SayMany(int lines) =>
+            await Task.WhenAll(Enumerable.Range(0, lines).Select(_ => Say(members[0])));
+
+        Assert.Equal(5, (await SayMany(5)).Count(errno => errno == 0));
+        clock.Now += TimeSpan.FromSeconds(5);
+        var burst = await SayMany(300);
+        Assert.Equal((5, 295), (burst.Count(errno => errno == 0), burst.Count(errno => errno == -5101)));
+        Assert.Equal(0, await Say(members[1]));
+
+        // Dates are kept to the second, so the first five still count at the tenth second and are gone at the next.
+        clock.Now += TimeSpan.FromSeconds(5);
+        Assert.Equal(-5101, await Say(members[0]));
+        clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal(5, (await SayMany(6)).Count(errno => errno == 0));
+        Assert.Equal(
+            16,
+            (await members[1].Get("club_message_list"))
+                .Each<string>("messageList", "Message")
+                .Count(text => text == "hi")
+        );
+    }
+
+    [Fact]
+    public async Task A_member_holds_no_more_chest_keys_than_the_club_chest_asks_for()
+    {
+        var (_, members) = await Club(2);
+        var (one, other) = (members[0], members[1]);
+        const int Goal = 50;
+        async Task<int?> Upload(Player who, long keys) =>
+            (await who.Put("club_chest_key_count", new { ClubChestKeyCount = keys })).Errno;
+        async Task<int?> Add(Player who, long keys) =>
+            (await who.Post("add_club_chest_keys", new { Count = keys })).Errno;
+        async Task<long> Keys(Player who) => (long)(await who.Record())["ClubChestKeyCount"]!;
+
+        Assert.Equal(
+            (-1100, -1100, 0),
+            (await Upload(one, int.MaxValue), await Upload(one, Goal + 1), await Upload(one, Goal))
+        );
+        Assert.Equal(Goal, await Keys(one));
+
+        Assert.Equal((-1100, 0, 0), (await Add(other, int.MaxValue), await Add(other, Goal - 1), await Add(other, 1)));
+        Assert.Equal((-1100, Goal), (await Add(other, 1), await Keys(other)));
     }
 
     [Fact]
@@ -172,22 +253,26 @@ public sealed class ClubTests : ServerTest
     }
 
     [Fact]
-    public async Task The_gold_frame_comes_from_the_uploaded_events_and_ends_with_the_season()
+    public async Task The_gold_frame_comes_from_a_gold_ticket_booked_in_the_season_and_ends_with_it()
     {
         var (club, members) = await Club(1);
-        const string Events = """
-            [{"id":500010000,"specificData":null},
-             {"id":400010000,"endDateUtc":"01/08/2030 00:00:00","specificData":"{\"IsGoldTicketActivate\":true}"}]
+        var player = members[0];
+        const string Claim = """
+            [{"id":400010000,"endDateUtc":"12/31/2099 00:00:00","specificData":"{\"IsGoldTicketActivate\":true}"}]
             """;
-        Assert.False(await IsGold());
-        (await members[0].Put("event_list", new { EventList = Events })).Ok();
-        Assert.True(await IsGold());
-        clock.Now += TimeSpan.FromDays(1);
-        Assert.False(await IsGold());
+        OpenTicketSeason();
+
+        (await player.Put("event_list", new { EventList = Claim })).Ok();
+        await Buy(player, GoldTicket, booked: false);
+        await Buy(player, "coins");
+        var unpaid = await IsGold();
+        await Buy(player, GoldTicket);
+        var paid = await IsGold();
+        clock.Now += TimeSpan.FromDays(7);
+
+        Assert.Equal((false, true, false), (unpaid, paid, await IsGold()));
 
         async Task<bool> IsGold() =>
-            (await members[0].Get($"club_member_list?ClubID={club}")).Each<bool>("memberList", "IsGoldTicketActivate")[
-                0
-            ];
+            (await player.Get($"club_member_list?ClubID={club}")).Each<bool>("memberList", "IsGoldTicketActivate")[0];
     }
 }

@@ -38,6 +38,35 @@ public sealed class MailTests : ServerTest
         Assert.Empty(await Mail<int>(mina, "ID"));
     }
 
+    [Theory]
+    [InlineData("heart_list", "heart_response")]
+    [InlineData("heart_request_list", "heart_request_response")]
+    public async Task A_friend_gets_one_heart_or_request_at_a_time_and_the_next_six_hours_after_it_was_taken(
+        string send,
+        string take
+    )
+    {
+        var robin = await (await Login("a")).Link("robin");
+        (await robin.Put("friend_list", new[] { new { id = "mina", name = "Mina" } })).Ok();
+        var mina = await (await Login("b")).Link("mina");
+        async Task<int?> Send() => (await robin.Put(send, new[] { mina.Pid })).Errno;
+
+        var sent = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Send()));
+        Assert.Equal((1, 49), (sent.Count(errno => errno == 0), sent.Count(errno => errno == -5008)));
+        clock.Now += TimeSpan.FromHours(1);
+        (await mina.Put(take, await Mail<long>(mina, "ID"))).Ok();
+        clock.Now += TimeSpan.FromHours(6);
+        Assert.Equal(-5008, await Send());
+        clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal(0, await Send());
+
+        // One the friend never took is forgotten with the week of mail that both sides read.
+        clock.Now += TimeSpan.FromDays(7);
+        Assert.Equal(-5008, await Send());
+        clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal(0, await Send());
+    }
+
     private static async Task<List<T>> Mail<T>(Player player, string member) =>
         (await player.Get("message_list?Day=7")).Each<T>("messageList", member);
 }

@@ -30,8 +30,9 @@ public sealed class SocketTests : ServerTest
     [Fact]
     public async Task Lines_posted_at_once_by_many_members_are_pushed_in_the_order_the_chat_keeps_them()
     {
-        const int Posters = 8,
-            Lines = 25;
+        // Ten lines each, which is as many as one member may post in ten seconds.
+        const int Posters = 20,
+            Lines = 10;
         var (club, members) = await Club(Posters + 1);
         using var member = await Listen(members[0].Device, members[0].Pid, club);
 

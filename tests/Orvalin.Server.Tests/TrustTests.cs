@@ -46,6 +46,27 @@ public sealed class TrustTests : ServerTest
         Directory.Delete(data, recursive: true);
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("0123456789abcdef0123456789abcde", false)]
+    [InlineData("0123456789abcdef0123456789abcdef", true)]
+    public async Task A_store_key_is_none_or_one_of_thirty_two_characters_or_more(string key, bool starts)
+    {
+        var data = Directory.CreateTempSubdirectory("orvalin-server-").FullName;
+        try
+        {
+            await using var server = await GameServer.StartAsync(new() { DataFolder = data, StoreKey = key });
+            Assert.True(starts);
+        }
+        catch (ArgumentException refused)
+        {
+            Assert.False(starts);
+            Assert.Contains("31 characters", refused.Message);
+            Assert.Contains("at least 32", refused.Message);
+        }
+        Directory.Delete(data, recursive: true);
+    }
+
     [Fact]
     public async Task A_gold_ticket_season_of_the_rotation_counts_as_running_for_the_bell()
     {

@@ -13,7 +13,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
     private readonly Lock reporting = new();
     private int finished;
 
-    /// <summary>Answers whether every game ended without a stall or an error.</summary>
+    /// <summary>Answers whether every level was taken and every game ended without a stall or an error.</summary>
     public bool Play()
     {
         var levels = options.Levels.FindAll(Accept);
@@ -47,7 +47,7 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
             neverWon = levels.Where((_, index) => !results[index].Any(IsWin)).Select(level => level.Id),
         };
         output.WriteLine(JsonSerializer.Serialize(totals));
-        return totals.stalled + totals.errors == 0;
+        return totals.refused + totals.stalled + totals.errors == 0;
     }
 
     private static bool IsWin(GameResult result) => result.Outcome == GameOutcome.Won;

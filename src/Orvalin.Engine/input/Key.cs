@@ -16,6 +16,7 @@ public enum Key
     End,
     Shift,
     Control,
+    RightAlt,
     A,
     B,
     C,

@@ -9,18 +9,18 @@ internal static class ChatCalls
     // The client shows a request as filled only at exactly this number.
     private const int HeartsPerRequest = 5;
 
-    // An event type has nine digits, and the first is its kind; a gold ticket's season is of kind 4.
-    private const long EventKindPlace = 100_000_000;
-    private const long TicketSeasonKind = 4;
+    // The client locks its request button for as long as a request runs, so a member has one open at a time.
+    private static readonly TimeSpan HeartRequestLasts = TimeSpan.FromHours(6);
+
+    // Enough for a conversation, too few for one member to push everyone's lines out of the listed 200.
+    private const int LinesPerWindow = 10;
+    private static readonly TimeSpan LineWindow = TimeSpan.FromSeconds(10);
 
     public static void Map(Routes routes, ServerOptions options)
     {
         routes.Get("club_message_list", List);
-        routes.Post("club_message", call => Post(call, ChatKind.Text, call.Data["Message"].Text(MaxTextLength, 1)));
-        routes.Post(
-            "club_heart_request_message",
-            call => Post(call, ChatKind.HeartRequest, "", call.Data["ExpiredTime"].Date())
-        );
+        routes.Post("club_message", Say);
+        routes.Post("club_heart_request_message", AskForHearts);
         routes.Put("club_heart", GiveHeart);
         var goldTickets = JsonSerializer.Serialize(options.GoldTicketProducts);
         routes.Post("club_golden_bell_message", call => RingBell(call, goldTickets, options.Schedule));
@@ -50,6 +50,42 @@ internal static class ChatCalls
         return message;
     }
 
+    /// <summary>
+    /// Dates are kept to the second, so a line counts from the start of its second: the window is never shorter
+    /// than ten seconds, and no ten seconds hold more than ten lines of one member.
+    /// </summary>
+    private static void Say(Call call)
+    {
+        var text = call.Data["Message"].Text(MaxTextLength, 1);
+        var recent = call.Db.Column<long>(
+            $"""
+            SELECT count(*) FROM club_messages
+            WHERE SenderPID = {call.Pid} AND MessageType = {(int)ChatKind.Text} AND CreatedAt >= {call.Now - LineWindow}
+            """
+        )[0];
+        Refusal.If(recent >= LinesPerWindow, Errno.CheckTime);
+        Post(call, ChatKind.Text, text);
+    }
+
+    /// <summary>
+    /// The client asks for its own reading of the server's clock plus six hours; the server's clock sets it, so that
+    /// no request outlives the lock or starts out expired. The client's date must still be one.
+    /// </summary>
+    private static void AskForHearts(Call call)
+    {
+        call.Data["ExpiredTime"].Date();
+        Refusal.If(
+            call.Db.Any(
+                $"""
+                SELECT 1 FROM club_messages
+                WHERE SenderPID = {call.Pid} AND MessageType = {(int)ChatKind.HeartRequest} AND ExpiredTime > {call.Now}
+                """
+            ),
+            Errno.CheckTime
+        );
+        Post(call, ChatKind.HeartRequest, "", call.Now + HeartRequestLasts);
+    }
+
     private static void GiveHeart(Call call)
     {
         var id = call.Data["ClubMessageID"].Id();
@@ -68,7 +104,7 @@ internal static class ChatCalls
             WHERE ID = {id} AND ExpiredTime > {call.Now} RETURNING *
             """
         );
-        Chat.Notify(call, helped ?? throw new Refusal(Errno.Expired));
+        Chat.Notify(call, helped ?? throw new Refusal(Errno.CheckTime));
         call.Db.Run($"UPDATE players SET HelpCount = HelpCount + 1 WHERE PID = {call.Pid}");
         MailCalls.SendClubHeart(call, asker, id);
     }
@@ -77,7 +113,11 @@ internal static class ChatCalls
     private static void RingBell(Call call, string goldTickets, EventSchedule schedule)
     {
         var season =
-            TicketSeasonStarts(call, schedule).Order(StringComparer.Ordinal).FirstOrDefault()
+            TicketSeasons
+                .Running(call, schedule)
+                .Select(season => season.Start)
+                .Order(StringComparer.Ordinal)
+                .FirstOrDefault()
             ?? throw new Refusal(Errno.InvalidData);
         var purchase =
             call.Db.Row(
@@ -104,22 +144,6 @@ internal static class ChatCalls
             $"INSERT INTO golden_bell_purchases (Payload, MessageID) VALUES ({(string)purchase["Payload"]!}, {message.Number("ID")})"
         );
     }
-
-    /// <summary>When each gold ticket season that runs now began, whether the events table or the rotation holds it.</summary>
-    private static IEnumerable<string> TicketSeasonStarts(Call call, EventSchedule schedule) =>
-        call
-            .Db.Column<string>(
-                $"""
-                SELECT StartDate FROM events
-                WHERE EventType / {EventKindPlace} = {TicketSeasonKind} AND StartDate <= {call.Now} AND {call.Now} < EndDate
-                """
-            )
-            .Concat(
-                schedule
-                    .Running(call.Now)
-                    .Where(season => season["EventType"]!.GetValue<int>() / EventKindPlace == TicketSeasonKind)
-                    .Select(season => (string)season["StartDate"]!)
-            );
 
     private static void ListBells(Call call)
     {

@@ -76,18 +76,23 @@ internal static class ClubCalls
             call.Pushes.Add(hub => hub.NotifyFired(device, pid));
     }
 
-    /// <summary>The client's own count would win at its next start, so it is ordered to take this one.</summary>
+    /// <summary>
+    /// The client's own count would win at its next start, so it is ordered to take this one. A won level earns a key
+    /// only while the club's keys, the member's own among them, fall short of the goal, so no count past the goal is
+    /// one that wins could bring.
+    /// </summary>
     private static void AddChestKeys(Call call)
     {
         var club = Membership.RequireClub(call);
+        var added = call.Data["Count"].Number(0, call.ChestKeyGoal);
+        var held = call.Db.Column<long>(
+            $"SELECT iif(ClubIDClubChestEventBound = {club}, ClubChestKeyCount, 0) FROM players WHERE PID = {call.Pid}"
+        )[0];
+        Refusal.If(held + added > call.ChestKeyGoal, Errno.InvalidData);
         call.Db.Run(
             $"""
-            UPDATE players SET
-                ClubChestKeyCount = min({int.MaxValue},
-                    iif(ClubIDClubChestEventBound = {club}, ClubChestKeyCount, 0) + {call.Data["Count"].Number(
-                min: 0
-            )}),
-                ClubIDClubChestEventBound = {club}, IsForceOverwriteClubChestKeyCount = 1, UpdatedAt = {call.Now}
+            UPDATE players SET ClubChestKeyCount = {held + added}, ClubIDClubChestEventBound = {club},
+                IsForceOverwriteClubChestKeyCount = 1, UpdatedAt = {call.Now}
             WHERE PID = {call.Pid}
             """
         );

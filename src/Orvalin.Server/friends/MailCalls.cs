@@ -7,6 +7,12 @@ internal static class MailCalls
     private const int ClubMail = 2;
     private const int MaxDays = 3650;
 
+    // The mail page and the send popup read the last week of mail; older messages are forgotten by both sides.
+    private static readonly TimeSpan MailRemembered = TimeSpan.FromDays(7);
+
+    // How long an answered request or a collected heart still keeps the friend from another.
+    private static readonly TimeSpan SendAgainAfter = TimeSpan.FromHours(6);
+
     private enum Status
     {
         Asked = 1,
@@ -18,8 +24,8 @@ internal static class MailCalls
     public static void Map(Routes routes)
     {
         routes.Get("message_list", List);
-        routes.Put("heart_request_list", call => SendToFriends(call, Status.Asked));
-        routes.Put("heart_list", call => SendToFriends(call, Status.Sent));
+        routes.Put("heart_request_list", call => SendToFriends(call, Status.Asked, Status.Answered));
+        routes.Put("heart_list", call => SendToFriends(call, Status.Sent, Status.Collected));
         // Answering sends no heart: the client follows it with one.
         routes.Put("heart_request_response", call => Advance(call, Status.Asked, Status.Answered));
         routes.Put("heart_response", call => Advance(call, Status.Sent, Status.Collected));
@@ -45,11 +51,27 @@ internal static class MailCalls
             )
         );
 
-    private static void SendToFriends(Call call, Status status)
+    /// <summary>
+    /// The game's own rule, which its send popup keeps by leaving such friends out: one request and one heart to a
+    /// friend at a time, and the next only once the last was answered or collected six hours ago.
+    /// </summary>
+    private static void SendToFriends(Call call, Status status, Status done)
     {
+        var (remembered, recentlyTaken) = (call.Now - MailRemembered, call.Now - SendAgainAfter);
         foreach (var friend in call.Data.DistinctIds())
         {
             Refusal.Unless(FriendCalls.AreFriends(call, call.Pid, friend), Errno.InvalidPlayer);
+            Refusal.If(
+                call.Db.Any(
+                    $"""
+                    SELECT 1 FROM mail
+                    WHERE SenderPID = {call.Pid} AND ReceiverPID = {friend} AND MessageType = {FriendMail}
+                        AND CreatedAt >= {remembered}
+                        AND (Status = {(int)status} OR (Status = {(int)done} AND UpdatedAt >= {recentlyTaken}))
+                    """
+                ),
+                Errno.AlreadyHelped
+            );
             Send(call, friend, FriendMail, status, clubMessage: 0);
         }
     }

@@ -16,5 +16,7 @@ internal enum Errno
     ClubFull = -5006,
     AlreadyHelped = -5008,
     AlreadyCollected = -5010,
-    Expired = -5101,
+
+    // A time that the call does not fit: a request that has expired, or one made too soon after the last.
+    CheckTime = -5101,
 }

@@ -24,7 +24,7 @@ internal sealed class Router
         ChatCalls.Map(routes, options);
         FriendCalls.Map(routes);
         MailCalls.Map(routes);
-        PurchaseCalls.Map(routes, options.StoreKey);
+        PurchaseCalls.Map(routes, options);
     }
 
     public async Task HandleAsync(HttpContext http)

@@ -34,12 +34,7 @@ internal static class PlayerCalls
     private static void Upload(Call call, IEnumerable<PlayerField> fields)
     {
         foreach (var field in fields)
-        {
-            var value = field.Read(call.Data[field.Name]);
-            Set(call, field.Name, value);
-            if (field.Name == "EventList")
-                Set(call, "GoldTicketUntil", GoldTicket.ActiveUntil((string)value));
-        }
+            Set(call, field.Name, field.Read(call.Data[field.Name], call));
     }
 
     private static void Set(Call call, string column, object value) =>

@@ -1,7 +1,13 @@
 namespace Orvalin.Server;
 
 /// <summary>A value that clients upload: its path, its column, how it is checked and what a new player has.</summary>
-internal sealed record PlayerField(string Path, string Name, string Type, string Initial, Func<Input, object> Read)
+internal sealed record PlayerField(
+    string Path,
+    string Name,
+    string Type,
+    string Initial,
+    Func<Input, Call, object> Read
+)
 {
     private const int MaxJsonLength = 256 << 10;
     private const int LockedItem = -1;
@@ -22,13 +28,21 @@ internal sealed record PlayerField(string Path, string Name, string Type, string
         Number("heart_count", "HeartCount", initial: 5),
         Number("gem_count", "GemCount", initial: 1000),
         Number("trophy_count", "TrophyCount"),
-        Number("club_chest_key_count", "ClubChestKeyCount"),
+        // A won level earns a key only while the club's keys, the member's own among them, fall short of the goal,
+        // so no member's own count passes it.
+        new(
+            "club_chest_key_count",
+            "ClubChestKeyCount",
+            "INTEGER",
+            "0",
+            (input, call) => input.Number(0, call.ChestKeyGoal)
+        ),
         new(
             "club_id_club_chest_event_bound",
             "ClubIDClubChestEventBound",
             "INTEGER",
             "0",
-            input => input.Number(long.MinValue, long.MaxValue)
+            (input, _) => input.Number(long.MinValue, long.MaxValue)
         ),
         .. Enumerable
             .Range(0, 8)
@@ -72,19 +86,19 @@ internal sealed record PlayerField(string Path, string Name, string Type, string
         int initial = 0,
         int least = 0,
         int most = int.MaxValue
-    ) => new(path, name, "INTEGER", initial.ToString(), input => input.Number(least, most));
+    ) => new(path, name, "INTEGER", initial.ToString(), (input, _) => input.Number(least, most));
 
     private static PlayerField Flag(string path, string name) =>
-        new(path, name, "INTEGER", "0", input => input.Number(0, 1));
+        new(path, name, "INTEGER", "0", (input, _) => input.Number(0, 1));
 
     private static PlayerField Text(string path, string name, int maxLength) =>
-        new(path, name, "TEXT", "''", input => input.Text(maxLength));
+        new(path, name, "TEXT", "''", (input, _) => input.Text(maxLength));
 
     private static PlayerField Date(string path, string name) =>
-        new(path, name, "TEXT", $"'{WireDate.Never}'", input => input.Date());
+        new(path, name, "TEXT", $"'{WireDate.Never}'", (input, _) => input.Date());
 
     private static PlayerField Json(string path, string name) =>
-        new(path, name, "TEXT", "NULL", input => JsonText(input));
+        new(path, name, "TEXT", "NULL", (input, _) => JsonText(input));
 
     /// <summary>Kept letter for letter, since clients compare it with their own; but it has to parse.</summary>
     private static string JsonText(Input input)

@@ -12,11 +12,43 @@ internal static class PurchaseCalls
     private const int MaxIdLength = 200;
     private const int MaxReceiptLength = 64 << 10;
 
-    public static void Map(Routes routes, string storeKey)
+    /// <summary>Shorter keys can be guessed, and with one every receipt could be forged.</summary>
+    public const int MinKeyLength = 32;
+
+    public static void Map(Routes routes, ServerOptions options)
     {
-        var key = Encoding.UTF8.GetBytes(storeKey);
+        var key = Encoding.UTF8.GetBytes(options.StoreKey);
         routes.Post("iap_payload", Begin);
-        routes.Post("verify_receipt", call => Book(call, key));
+        routes.Post(
+            "verify_receipt",
+            call =>
+            {
+                if (Book(call, key) && options.GoldTicketProducts.Contains(call.Data["ProductID"].Text(MaxIdLength)))
+                    ShowGoldTicket(call, options.Schedule);
+            }
+        );
+    }
+
+    /// <summary>Starting with no key refuses every receipt; a short one is a mistake, and the server will not run.</summary>
+    /// <exception cref="ArgumentException">The key is not empty, and shorter than it must be.</exception>
+    public static void CheckKey(string storeKey)
+    {
+        if (storeKey.Length is > 0 and < MinKeyLength)
+            throw new ArgumentException(
+                $"the store key has {storeKey.Length} characters, and one that signs receipts needs at least "
+                    + $"{MinKeyLength}; give a longer ORVALIN_STORE_KEY, or none at all to refuse every purchase"
+            );
+    }
+
+    /// <summary>
+    /// A booked gold ticket gives its buyer the gold frame until the running season ends; nothing the client uploads
+    /// does.
+    /// </summary>
+    private static void ShowGoldTicket(Call call, EventSchedule schedule)
+    {
+        var end = TicketSeasons.Running(call, schedule).Select(season => season.End).Max(StringComparer.Ordinal);
+        if (end is not null)
+            call.Db.Run($"UPDATE players SET GoldTicketUntil = max(GoldTicketUntil, {end}) WHERE PID = {call.Pid}");
     }
 
     private static void Begin(Call call)
@@ -32,7 +64,8 @@ internal static class PurchaseCalls
         call.Answer["payLoad"] = payload;
     }
 
-    private static void Book(Call call, byte[] key)
+    /// <summary>Answers whether the order was booked now, and not already before.</summary>
+    private static bool Book(Call call, byte[] key)
     {
         var (store, product, price) = Product(call);
         var payload = call.Data["Payload"].Text(MaxIdLength);
@@ -56,7 +89,7 @@ internal static class PurchaseCalls
                 Errno.AlreadyCollected
             );
             call.Answer["Repeated"] = true;
-            return;
+            return false;
         }
         var booked = call.Db.Run(
             $"""
@@ -66,6 +99,7 @@ internal static class PurchaseCalls
             """
         );
         Refusal.If(booked == 0, Errno.InvalidData);
+        return true;
     }
 
     /// <summary>The order inside a receipt whose store signature holds; anything else refuses the call.</summary>

@@ -57,6 +57,7 @@ internal static class Schema
             UpdatedAt TEXT NOT NULL,
             CreatedAt TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS club_messages_by_club ON club_messages (ClubID);
+        CREATE INDEX IF NOT EXISTS club_messages_by_sender ON club_messages (SenderPID, MessageType, CreatedAt);
         CREATE TABLE IF NOT EXISTS golden_bells (
             ID INTEGER PRIMARY KEY AUTOINCREMENT,
             MessageID INTEGER NOT NULL REFERENCES club_messages ON DELETE CASCADE,
@@ -83,6 +84,7 @@ internal static class Schema
             ClubMessageID INTEGER NOT NULL,
             UpdatedAt TEXT NOT NULL,
             CreatedAt TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS mail_by_sender ON mail (SenderPID, ReceiverPID);
 
         -- The made-up players that a new server starts with, so that nobody plays alone; every player may befriend them.
         CREATE TABLE IF NOT EXISTS company (

@@ -19,6 +19,9 @@ public static partial class Kit
         return trough.Add(new Slider { Fill = fill.Rect, Interactable = false });
     }
 
+    // Room at the field's right end for the mark of the language that the keys type.
+    private const float MarkSize = 44;
+
     public static TextInput Input(
         this SceneObject parent,
         float width,
@@ -34,14 +37,28 @@ public static partial class Kit
         return field.Add(
             new TextInput
             {
-                Placeholder = Line(hint).Named("Placeholder").Phrase(placeholderKey),
-                TextLabel = Line(style),
+                Placeholder = Line(hint, 26).Named("Placeholder").Phrase(placeholderKey),
+                TextLabel = Line(style, 26 + MarkSize),
+                LanguageMark = field
+                    .Text(
+                        style.Sized(30) with
+                        {
+                            Alignment = Alignment.Center,
+                            Color = style.Color.WithAlpha(0.7f),
+                        },
+                        MarkSize,
+                        MarkSize
+                    )
+                    .Named("LanguageMark")
+                    .Pivoted(multiline ? Alignment.TopRight : Alignment.Right)
+                    .Pinned(multiline ? Alignment.TopRight : Alignment.Right, -14, multiline ? -18 : 0),
                 CharacterLimit = limit,
                 Multiline = multiline,
             }
         );
 
-        Label Line(TextStyle look) => field.Text(look).Stretched(26, 18, 26, 14).With(label => label.Wrap = multiline);
+        Label Line(TextStyle look, float right) =>
+            field.Text(look).Stretched(26, 18, right, 14).With(label => label.Wrap = multiline);
     }
 
     /// <summary>A scroll view whose "Viewport/Contents" lines up whatever is put into it, and grows with that.</summary>

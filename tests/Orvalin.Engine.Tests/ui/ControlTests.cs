@@ -113,6 +113,48 @@ public sealed class ControlTests : WorldTest
     }
 
     [Fact]
+    public void Korean_is_composed_in_the_field_undone_letter_by_letter_and_switched_by_key_or_mark()
+    {
+        var box = screen.AddChild("Field").Add<Image>().Owner;
+        box.Rect.Size = new Vector2(400f, 100f);
+        var mark = box.AddChild("Mark").Add<Label>();
+        mark.Owner.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(40f));
+        var field = box.Add(
+            new TextInput
+            {
+                TextLabel = box.AddChild("Text").Add<Label>(),
+                LanguageMark = mark,
+                CharacterLimit = 4,
+            }
+        );
+        Click(Middle);
+        Press(Key.RightAlt);
+        Type("gksrmf");
+        List<string> shown = [field.Text];
+        for (var press = 0; press < 4; press++)
+        {
+            Press(Key.Backspace);
+            shown.Add(field.Text);
+        }
+        Assert.Equal(["한글", "한그", "한ㄱ", "한", ""], shown);
+
+        // Keys without a letter pass, and a syllable that would pass the limit is left out.
+        Type("dk 1dkssud");
+        Assert.Equal(("아 1안", "가"), (field.Text, mark.Text));
+        Press(Key.Backspace);
+        Press(Key.Backspace);
+        Press(Key.Backspace);
+
+        Click(Middle + new Vector2(180f, 0f));
+        Type("d");
+        Assert.Equal(("아 1d", "A"), (field.Text, mark.Text));
+        Press(Key.Control, Key.A);
+        Press(Key.RightAlt);
+        Type("rk");
+        Assert.Equal("가", field.Text);
+    }
+
+    [Fact]
     public void Nested_layouts_settle_from_the_text_outwards()
     {
         var column = screen.AddChild("Column");

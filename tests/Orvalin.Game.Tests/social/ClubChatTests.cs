@@ -112,6 +112,26 @@ public sealed class ClubChatTests : IDisposable
     }
 
     [Fact]
+    public void A_line_past_the_servers_limit_is_dropped_without_a_word_and_the_chat_goes_on()
+    {
+        using var a = TestGame.ClubPlayerOn(server, name: "Ann");
+        a.MakeClub("Larks");
+        for (var line = 0; line < 10; line++)
+            Assert.Equal(0, a.Say($"line {line}").errno);
+        var popup = a.OpenClubPopup();
+        var shown = a.ChatRows(popup).Select(row => row.clubMessage!.ID).ToList();
+
+        a.RunRoutine(popup.SendChatMessage("one too many"));
+        a.AwaitPopupsAtRest();
+
+        Assert.False(server.Database.Any($"SELECT 1 FROM club_messages WHERE Message = 'one too many'"));
+        Assert.Null(SceneObject.FindShown<CommonNetworkErrorPopupScript>());
+        Assert.False(SceneObject.FindShown<ServerLoadingPopupScript>()?.IsLoading ?? false);
+        Assert.False(popup.chatLocked);
+        Assert.Equal(shown, a.ChatRows(popup).Select(row => row.clubMessage!.ID));
+    }
+
+    [Fact]
     public void Rows_that_cannot_read_their_message_stay_empty_and_the_page_still_completes()
     {
         using var a = TestGame.ClubPlayerOn(server);
@@ -148,8 +168,9 @@ public sealed class ClubChatTests : IDisposable
         var club = b.MakeClub("Larks");
         using var a = TestGame.ClubPlayerOn(server);
         a.JoinClub(club);
+        // Posted as the reader, so that the other member may still say a line of their own.
         foreach (var i in Enumerable.Range(0, 60))
-            Post(club, b.Me.PID, 0, $"{i}");
+            Post(club, a.Me.PID, 0, $"{i}");
         var popup = a.OpenClubPopup();
 
         popup.StartChatRoutine(popup.LoadPrevChatPage());

@@ -17,7 +17,7 @@ public sealed class PlaytestTests
     [InlineData("", "\"goalCountPerType\" is missing")]
     [InlineData("\"goalCountPerType\": {\"pearl\": 2}, \"totalMoves\": \"twenty\",", "totalMoves")]
     [InlineData("\"goalCountPerType\": {\"dragon\": 2},", "dragon")]
-    public void A_level_with_a_broken_header_is_refused_with_its_reason_and_the_run_still_sums_up(
+    public void A_level_with_a_broken_header_is_refused_with_its_reason_and_fails_the_run_that_still_sums_up(
         string header,
         string reason
     )
@@ -28,7 +28,7 @@ public sealed class PlaytestTests
 
         var run = new PlaytestRun(PlaytestOptions.Parse(["--level", file]), output, TextWriter.Null);
 
-        Assert.True(run.Play());
+        Assert.False(run.Play());
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith($"{file}: refused: ", lines[0]);
         Assert.True(lines[0].Contains(reason), string.Join("\n", lines));

@@ -39,6 +39,9 @@ public sealed partial class WeekGame
 
     private const string ClubName = "Larks";
 
+    // The chat's kind of line that asks the club for hearts.
+    private const short HeartRequest = 1;
+
     /// <summary>
     /// A level of the player's own, on a board that one move wins or loses, so that the week plays fast. A lesson would
     /// find none of its cells on that board, which stands in for the next level too; so the player steps over a level
@@ -263,9 +266,13 @@ public sealed partial class WeekGame
     {
         if (mate is null || !game.Clubs.IsJoiningClub())
             return false;
+        // The server keeps one request of a member open at a time, which the club's work may already have posted.
         var mine = game.AskClubForHearts();
+        var request = mine is { errno: 0, value: { } asked }
+            ? asked
+            : game.ReadChat().LastOrDefault(line => line.MessageType == HeartRequest && line.SenderPID == game.Me.PID);
         mate.World.MakeCurrent();
-        if (mine.errno == 0 && mine.value is { } request)
+        if (request is not null)
             mate.HelpWithHeart(request.ID);
         game.World.MakeCurrent();
 

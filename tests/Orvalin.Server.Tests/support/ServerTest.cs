@@ -10,7 +10,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected readonly SetClock clock = new();
 
     /// <summary>The key that the tests' receipts are signed with, as the store would.</summary>
-    protected const string StoreKey = "a key for the tests only";
+    protected const string StoreKey = "a key for the tests only, long enough to sign";
     protected const string GoldTicket = "orvalin.goldticket";
 
     protected GameServer Server { get; private set; } = null!;

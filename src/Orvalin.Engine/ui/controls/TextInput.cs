@@ -1,6 +1,9 @@
 namespace Orvalin.Engine;
 
-/// <summary>A field that takes the keyboard from a click on it until Enter, Escape or a click elsewhere.</summary>
+/// <summary>
+/// A field that takes the keyboard from a click on it until Enter, Escape or a click elsewhere. Right Alt, or a click
+/// on its language mark, switches the keys between English and Korean.
+/// </summary>
 public class TextInput : Control, IPointerListener
 {
     private const float BlinkSeconds = 0.5f;
@@ -12,6 +15,7 @@ public class TextInput : Control, IPointerListener
     private readonly Listeners<Action<string>> submitted = new();
     private TextEditor editor = new() { Text = "" };
     private Image? caret;
+    private Image? composed;
     private long focusFrame;
     private float lastMoved;
 
@@ -39,6 +43,12 @@ public class TextInput : Control, IPointerListener
 
     /// <summary>Shown while the field is empty.</summary>
     public Label? Placeholder { get; set; }
+
+    /// <summary>Tells, while the field has the keyboard, which language the keys type.</summary>
+    public Label? LanguageMark { get; init; }
+
+    /// <summary>What the language mark shows for each language.</summary>
+    public static (string English, string Korean) LanguageMarks { get; } = ("A", "가");
     public bool IsFocused { get; private set; }
 
     /// <summary>0 for no limit.</summary>
@@ -74,7 +84,10 @@ public class TextInput : Control, IPointerListener
         if (!IsFocused)
             return;
         (IsFocused, editor.IsAllSelected) = (false, false);
+        editor.MoveTo(editor.Caret);
         caret?.Enabled = false;
+        composed?.Enabled = false;
+        LanguageMark?.Enabled = false;
         editEnded.All?.Invoke(Text);
     }
 
@@ -86,7 +99,11 @@ public class TextInput : Control, IPointerListener
     }
 
     // Tags typed by the player stay plain text.
-    protected override void OnCreated() => TextLabel.RichText = false;
+    protected override void OnCreated()
+    {
+        TextLabel.RichText = false;
+        LanguageMark?.Enabled = false;
+    }
 
     protected override void OnHidden() => Unfocus();
 
@@ -116,6 +133,11 @@ public class TextInput : Control, IPointerListener
         if (!Interactable)
             return;
         Focus();
+        if (LanguageMark is { Enabled: true } mark && mark.Rect.ContainsScreenPoint(pointer.Position))
+        {
+            editor.ToggleLanguage();
+            return;
+        }
         var point = TextLabel.Rect.FromScreen(pointer.Position) - TextLabel.Rect.Area.Min;
         var stops = System.Globalization.StringInfo.ParseCombiningCharacters(Text).Append(Text.Length);
         editor.MoveTo(stops.MinBy(index => Vector2.DistanceSquared(TextLabel.Layout.CaretAt(index), point)));
@@ -142,5 +164,22 @@ public class TextInput : Control, IPointerListener
             caret.Rect.Stretch();
         else
             caret.Rect.Place(Vector2.Zero, layout.CaretAt(editor.Caret), new Vector2(CaretWidth, layout.FontSize));
+
+        // The syllable being composed is shaded, as an input method marks what it may still change.
+        composed ??= TextLabel.Owner.AddChild("Composed").Add<Image>();
+        composed.Color = TextLabel.Color.WithAlpha(SelectionAlpha);
+        composed.Enabled = editor.ComposedLength > 0 && !editor.IsAllSelected;
+        if (composed.Enabled)
+        {
+            var start = layout.CaretAt(editor.Caret - editor.ComposedLength);
+            var width = layout.CaretAt(editor.Caret).X - start.X;
+            composed.Rect.Place(Vector2.Zero, start + new Vector2(width / 2f, 0f), new Vector2(width, layout.FontSize));
+        }
+
+        if (LanguageMark is { } mark)
+        {
+            mark.Enabled = true;
+            mark.Text = TextEditor.Korean ? LanguageMarks.Korean : LanguageMarks.English;
+        }
     }
 }
