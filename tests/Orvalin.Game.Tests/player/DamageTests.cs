@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
@@ -52,9 +51,9 @@ public sealed class DamageTests
             null,
             Saved,
             [NotSaving],
-            f => Directory.CreateDirectory(f.Save + ".tmp")
+            f => SaveBlock.Apply(SaveBlock.FolderInTheWay, f.Root, f.Save)
         ),
-        ["disk full"] = new(null, Saved, [NotSaving], f => File.CreateSymbolicLink(f.Save + ".tmp", "/dev/full")),
+        ["disk full"] = new(null, Saved, [NotSaving], f => SaveBlock.Apply(SaveBlock.DiskFull, f.Root, f.Save)),
         ["data folder read-only"] = new(null, Saved, [NotSaving], f => f.Lock()),
         ["device id empty"] = new(f => File.WriteAllText(f.DeviceId, ""), Saved, [], Online: true),
         ["device id zero-filled"] = new(f => ZeroFill(f.DeviceId), Saved, [], Online: true),
@@ -190,8 +189,6 @@ public sealed class DamageTests
 
     private sealed class Folder : IDisposable
     {
-        private bool locked;
-
         public string Root { get; } = Directory.CreateTempSubdirectory("orvalin-damage-").FullName;
 
         public string Save { get; set; } = "";
@@ -204,34 +201,9 @@ public sealed class DamageTests
 
         public string Settings => Path.Join(Root, "settings.json");
 
-        /// <summary>Takes the right to write away, from the owner of the machine as well if need be.</summary>
-        public void Lock()
-        {
-            locked = true;
-            File.SetUnixFileMode(Root, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            if (Environment.UserName == "root")
-                Process.Start("chattr", ["+i", Root]).WaitForExit();
-        }
+        public void Lock() => SaveBlock.Lock(Root);
 
-        public void Unblock()
-        {
-            if (locked)
-            {
-                if (Environment.UserName == "root")
-                    Process.Start("chattr", ["-i", Root]).WaitForExit();
-                File.SetUnixFileMode(Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-                locked = false;
-            }
-            if (Directory.Exists(Save))
-                Directory.Delete(Save);
-            foreach (var temporary in Directory.GetFileSystemEntries(Root, "*.tmp"))
-            {
-                if (Directory.Exists(temporary))
-                    Directory.Delete(temporary);
-                else
-                    File.Delete(temporary);
-            }
-        }
+        public void Unblock() => SaveBlock.Clear(Root, Save);
 
         public void Dispose()
         {

@@ -164,12 +164,24 @@ public sealed partial class PlayerService
         retryingSave = false;
     }
 
-    /// <summary>Start-up shows its messages itself; later ones come up at once, over whatever is on the screen.</summary>
+    /// <summary>Start-up shows its messages itself; later ones come up as soon as no popup is open.</summary>
     private void Tell(string title, string message)
     {
         told.Add(title);
         notices.Enqueue((title, message));
         if (isInitialized)
-            StartRoutine(ShowNotices());
+            StartRoutine(ShowNoticesWhenCalm());
+    }
+
+    /// <summary>
+    /// A save fails in the middle of someone's work, often a popup's claim that closes it next. Closing takes whatever
+    /// popup is on top, so a message put over that popup would be closed in its place and the popup left frozen.
+    /// Messages therefore wait until the frame's work is done and no popup is open or on its way.
+    /// </summary>
+    private IEnumerator ShowNoticesWhenCalm()
+    {
+        do yield return CommonUtil.WFE;
+        while (Popups.DoesPopupExist() || Popups.IsOperating());
+        yield return ShowNotices();
     }
 }

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+
+namespace Orvalin.Game.Tests;
+
+/// <summary>The ways in which the next save cannot reach the disk, while the game runs, and their undoing.</summary>
+[UnsupportedOSPlatform("windows")]
+internal static class SaveBlock
+{
+    public const string FolderInTheWay = "a folder where the next save's temporary file goes";
+    public const string DiskFull = "disk full";
+    public const string ReadOnly = "data folder read-only";
+
+    public static readonly string[] All = [FolderInTheWay, DiskFull, ReadOnly];
+
+    public static void Apply(string kind, string root, string save)
+    {
+        switch (kind)
+        {
+            case FolderInTheWay:
+                Directory.CreateDirectory(save + ".tmp");
+                break;
+            case DiskFull:
+                File.CreateSymbolicLink(save + ".tmp", "/dev/full");
+                break;
+            default:
+                Lock(root);
+                break;
+        }
+    }
+
+    /// <summary>Takes the right to write away, from the owner of the machine as well if need be.</summary>
+    public static void Lock(string root)
+    {
+        File.SetUnixFileMode(root, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        if (Environment.UserName == "root")
+            Process.Start("chattr", ["+i", root]).WaitForExit();
+    }
+
+    /// <summary>Gives the folder back: writable, and without whatever stood in the save's way.</summary>
+    public static void Clear(string root, string save)
+    {
+        if (Environment.UserName == "root")
+            Process.Start("chattr", ["-i", root]).WaitForExit();
+        File.SetUnixFileMode(root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (Directory.Exists(save))
+            Directory.Delete(save);
+        foreach (var temporary in Directory.GetFileSystemEntries(root, "*.tmp"))
+        {
+            if (Directory.Exists(temporary))
+                Directory.Delete(temporary);
+            else
+                File.Delete(temporary);
+        }
+    }
+}
