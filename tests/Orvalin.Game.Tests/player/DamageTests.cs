@@ -33,7 +33,17 @@ public sealed class DamageTests
         ["save deleted"] = new(f => File.Delete(f.Save), BackedUp, [Restored]),
         ["save is a folder"] = new(f => Replace(f.Save, Directory.CreateDirectory), BackedUp, [Restored, NotSaving]),
         ["save read-only"] = new(f => File.SetUnixFileMode(f.Save, UnixFileMode.UserRead), Saved, []),
-        ["save with stray list entries"] = new(StrayEntries, Saved, []),
+        ["save with stray list entries"] = new(
+            StrayEntries,
+            Saved,
+            [],
+            Logged: "The save's CollectingMailList held 4 entries that were no use",
+            Kept: me =>
+                Assert.Equal(
+                    "order-1 5 3",
+                    $"{string.Join(',', me.CreditedOrderList)} {string.Join(',', me.CollectingMailList)} {string.Join(',', me.CompletedTrophyList)}"
+                )
+        ),
         ["save and backup truncated"] = new(f => Cut(f.Save, 0.5, f.Backup), Afresh, [Lost]),
         ["save garbage, backup zero-filled"] = new(
             f =>
@@ -123,6 +133,7 @@ public sealed class DamageTests
             Assert.Equal(account, game.Me.PID);
         if (fault.Logged is { } line)
             Assert.True(game.HasLogged(line), line);
+        fault.Kept?.Invoke(game.Me);
 
         // Once the way is clear, the next attempt saves everything, and nothing is left to tell.
         folder.Unblock();
@@ -139,9 +150,20 @@ public sealed class DamageTests
     private static void StrayEntries(Folder folder)
     {
         var json = Encryption.Decrypt(folder.Key, File.ReadAllText(folder.Save));
-        json = json.Replace("\"EventStateList\":[]", "\"EventStateList\":[null,7,{\"id\":9001}]")
-            .Replace("\"LocalStoryReadList\":[]", "\"LocalStoryReadList\":[\"a\",null,{}]");
-        Assert.Contains("[null,7", json);
+        foreach (
+            var (list, entries) in new[]
+            {
+                ("EventStateList", """[null,7,{"id":9001}]"""),
+                ("LocalStoryReadList", """["a",null,{}]"""),
+                ("CreditedOrderList", """["order-1",7,null,{}]"""),
+                ("CollectingMailList", """[5,"6",1.5,null,[]]"""),
+                ("CompletedTrophyList", """[3,1e12,2.5]"""),
+            }
+        )
+        {
+            Assert.Contains($"\"{list}\":[]", json);
+            json = json.Replace($"\"{list}\":[]", $"\"{list}\":{entries}");
+        }
         Seal(folder, json);
     }
 
@@ -184,7 +206,8 @@ public sealed class DamageTests
         string[] Messages,
         Action<Folder>? Block = null,
         bool Online = false,
-        string? Logged = null
+        string? Logged = null,
+        Action<LocalUserInfo>? Kept = null
     );
 
     private sealed class Folder : IDisposable

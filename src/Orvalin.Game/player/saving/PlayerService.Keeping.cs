@@ -13,7 +13,9 @@ public sealed partial class PlayerService
     /// <summary>The lists of the record whose entries stand alone, so that one that makes no sense can be dropped.</summary>
     private static readonly (string Name, Func<JsonNode, bool> Fits)[] LooseLists =
     [
-        (nameof(LocalUserInfo.CompletedTrophyList), IsNumber),
+        (nameof(LocalUserInfo.CreditedOrderList), IsText),
+        (nameof(LocalUserInfo.CollectingMailList), Holds<long>),
+        (nameof(LocalUserInfo.CompletedTrophyList), Holds<int>),
         (nameof(LocalUserInfo.QuestStatusList), IsObject),
         (nameof(LocalUserInfo.LocalNoticeList), IsObject),
         (nameof(LocalUserInfo.EventStateList), IsObject),
@@ -101,7 +103,9 @@ public sealed partial class PlayerService
 
     private static bool IsText(JsonNode entry) => entry.GetValueKind() == System.Text.Json.JsonValueKind.String;
 
-    private static bool IsNumber(JsonNode entry) => entry.GetValueKind() == System.Text.Json.JsonValueKind.Number;
+    /// <summary>A number that the list's own type can hold: 1.5 or 2⁴⁰ among ints would cost the whole save.</summary>
+    private static bool Holds<T>(JsonNode entry)
+        where T : struct => entry is JsonValue value && value.TryGetValue<T>(out _);
 
     private void NoteLoad(SaveFile save)
     {
