@@ -143,9 +143,14 @@ public sealed partial class PlayerService
     /// <summary>A save that failed is tried again, and the player hears of the first failure.</summary>
     private void NoteSave(bool saved)
     {
+        if (saved && saveOwed)
+            Log.Info("The save reached the disk again.");
         saveOwed = !saved;
         if (saved)
             return;
+        Log.Warning(
+            $"The save could not be written; it is tried again in {SaveRetrySeconds} s and at every later save."
+        );
         if (!toldSaveFailed)
         {
             toldSaveFailed = true;
