@@ -9,8 +9,9 @@ using Orvalin.Game.Ui;
 namespace Orvalin.Game.Tests;
 
 /// <summary>
-/// Each claim made while its save cannot be written: the claim ends as it always does, the player hears of the
-/// failure once, and the claim is in the save once the way is clear again.
+/// Each claim made while its save cannot be written: the claim ends as it always does, or waits for the save where
+/// going ahead could lose what the server gave; the player hears of the failure once; and the claim is in the save
+/// once the way is clear again.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class ClaimBlockTests
@@ -27,11 +28,14 @@ public sealed class ClaimBlockTests
             game => game.Me.QuestStatusList[0].id != "1"
         ),
         ["season"] = new(true, SetUpSeason, ClaimSeason, game => Season(game).NormalRewardedList.Count == 1),
+        // The server is asked for a heart only once the game has noted that it asks: without the note, a game that
+        // died before the way is clear would have lost the hearts that the server gave. They wait in the mail.
         ["mail"] = new(
             true,
             SetUpMail,
             ClaimMail,
-            game => game.Me.HeartCount == MailHearts && game.Me.CollectingMailList.Count == 0
+            game => game.Me.HeartCount == MailHearts && game.Me.CollectingMailList.Count == 0,
+            WaitsForTheSave: true
         ),
     };
 
@@ -83,7 +87,7 @@ public sealed class ClaimBlockTests
         {
             SaveBlock.Apply(block, root, save);
             kind.Make(game);
-            Assert.True(kind.Made(game), "the claim is made in play");
+            Assert.Equal(!kind.WaitsForTheSave, kind.Made(game));
             game.RunUntil("the notice is read", () => shown.Count > 0 && !PopupService.Instance.DoesPopupExist(), 20f);
 
             // Further attempts fail too, and say nothing more.
@@ -97,6 +101,8 @@ public sealed class ClaimBlockTests
         }
         game.Run(11f);
         Assert.False(game.Player.IsSaveOwed);
+        if (kind.WaitsForTheSave)
+            kind.Make(game);
         game.Restart(killed: true);
         game.ToStreet();
         if (claim == "mail")
@@ -174,6 +180,7 @@ public sealed class ClaimBlockTests
         bool Online,
         Action<TestGame, TestServer?> SetUp,
         Action<TestGame> Make,
-        Func<TestGame, bool> Made
+        Func<TestGame, bool> Made,
+        bool WaitsForTheSave = false
     );
 }

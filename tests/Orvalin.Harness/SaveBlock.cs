@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 
-namespace Orvalin.Game.Tests;
+namespace Orvalin.Harness;
 
 /// <summary>The ways in which the next save cannot reach the disk, while the game runs, and their undoing.</summary>
 [UnsupportedOSPlatform("windows")]
-internal static class SaveBlock
+public static class SaveBlock
 {
     public const string FolderInTheWay = "a folder where the next save's temporary file goes";
     public const string DiskFull = "disk full";
@@ -37,8 +37,18 @@ internal static class SaveBlock
             Process.Start("chattr", ["+i", root]).WaitForExit();
     }
 
+    /// <summary>
+    /// A failed write removes its temporary file, which for a full disk is the link to it: the link is laid again, so
+    /// that the disk stays full.
+    /// </summary>
+    public static void Keep(string kind, string save)
+    {
+        if (kind == DiskFull && !Path.Exists(save + ".tmp"))
+            File.CreateSymbolicLink(save + ".tmp", "/dev/full");
+    }
+
     /// <summary>Gives the folder back: writable, and without whatever stood in the save's way.</summary>
-    public static void Clear(string root, string save)
+    public static void Clear(string root, string? save = null)
     {
         if (Environment.UserName == "root")
             Process.Start("chattr", ["-i", root]).WaitForExit();
