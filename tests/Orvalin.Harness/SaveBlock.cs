@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using System.Runtime.Versioning;
 
 namespace Orvalin.Harness;
 
-/// <summary>The ways in which the next save cannot reach the disk, while the game runs, and their undoing.</summary>
-[UnsupportedOSPlatform("windows")]
+/// <summary>
+/// The ways in which the next save cannot reach the disk, while the game runs, and their undoing. They are a Unix file system's: modes, an immutable folder and a link to a full device.
+/// </summary>
 public static class SaveBlock
 {
     public const string FolderInTheWay = "a folder where the next save's temporary file goes";
@@ -32,6 +32,8 @@ public static class SaveBlock
     /// <summary>Takes the right to write away, from the owner of the machine as well if need be.</summary>
     public static void Lock(string root)
     {
+        if (OperatingSystem.IsWindows())
+            throw Unsupported;
         File.SetUnixFileMode(root, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         if (Environment.UserName == "root")
             Process.Start("chattr", ["+i", root]).WaitForExit();
@@ -50,6 +52,8 @@ public static class SaveBlock
     /// <summary>Gives the folder back: writable, and without whatever stood in the save's way.</summary>
     public static void Clear(string root, string? save = null)
     {
+        if (OperatingSystem.IsWindows())
+            throw Unsupported;
         if (Environment.UserName == "root")
             Process.Start("chattr", ["-i", root]).WaitForExit();
         File.SetUnixFileMode(root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
@@ -63,4 +67,7 @@ public static class SaveBlock
                 File.Delete(temporary);
         }
     }
+
+    private static PlatformNotSupportedException Unsupported =>
+        new("The saves are blocked as only a Unix file system allows.");
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.Versioning;
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
@@ -13,7 +12,6 @@ namespace Orvalin.Game.Tests;
 /// going ahead could lose what the server gave; the player hears of the failure once; and the claim is in the save
 /// once the way is clear again.
 /// </summary>
-[UnsupportedOSPlatform("windows")]
 public sealed class ClaimBlockTests
 {
     private const int MailHearts = 3;
