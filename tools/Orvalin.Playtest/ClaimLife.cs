@@ -349,14 +349,21 @@ internal static class ClaimLife
     }
 
     private static string? blockAtClaim;
+    private static bool blocked;
 
+    /// <summary>A life that blocks its save makes that one claim under the block, and then waits for its kill.</summary>
     private static void Tell(string kind, string when, TestGame game)
     {
         Console.WriteLine($"{Claim}{kind} {when} {Holdings.Of(game)}");
         if (when == Before && blockAtClaim is { } block)
         {
-            blockAtClaim = null;
+            (blockAtClaim, blocked) = (null, true);
             SaveBlocking.Block(game, block);
+        }
+        else if (when == After && blocked)
+        {
+            while (true)
+                game.Step();
         }
     }
 }
