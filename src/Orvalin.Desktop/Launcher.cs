@@ -43,7 +43,7 @@ internal static class Launcher
                 StartupProblems = data.Problems,
             }
         );
-        world.Logged += log.Write;
+        log.Listen(world);
         Log.Info($"Orvalin {world.Options.Version}, seed {world.Options.Seed}");
 
         if (Assets.Load<Texture>(IconPath) is { } icon)

@@ -150,7 +150,7 @@ internal static class Trips
             this.game = game;
             var shown = listenerShown = Environment.GetEnvironmentVariable(PlayerPace.ShowFramesVariable) is not null;
             tappedAt = tapped;
-            listener = line =>
+            listener = (_, line) =>
             {
                 heard.Add(line);
                 if (shown)

@@ -70,8 +70,10 @@ internal static class ClaimLife
         Quest,
     ];
 
-    public static void Play(TestGame game, int seed, bool online)
+    /// <param name="block">Given, the save is blocked in this way once the first claim has told what it began with.</param>
+    public static void Play(TestGame game, int seed, bool online, string? block)
     {
+        blockAtClaim = block;
         game.ToStreet();
         // A gift that a kill left unclaimed greets the arrival, and is claimed first.
         if (GiftUp(game, 3f) is { } left)
@@ -346,6 +348,22 @@ internal static class ClaimLife
         }
     }
 
-    private static void Tell(string kind, string when, TestGame game) =>
+    private static string? blockAtClaim;
+    private static bool blocked;
+
+    /// <summary>A life that blocks its save makes that one claim under the block, and then waits for its kill.</summary>
+    private static void Tell(string kind, string when, TestGame game)
+    {
         Console.WriteLine($"{Claim}{kind} {when} {Holdings.Of(game)}");
+        if (when == Before && blockAtClaim is { } block)
+        {
+            (blockAtClaim, blocked) = (null, true);
+            SaveBlocking.Block(game, block);
+        }
+        else if (when == After && blocked)
+        {
+            while (true)
+                game.Step();
+        }
+    }
 }

@@ -64,6 +64,12 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 .GroupBy(kill => kill.Claim!)
                 .OrderBy(claim => claim.Key)
                 .ToDictionary(claim => claim.Key, claim => claim.Count()),
+            whileBlocked = kills
+                .Where(kill => kill.Block is not null)
+                .GroupBy(kill => kill.Block!)
+                .OrderBy(block => block.Key)
+                .ToDictionary(block => block.Key, block => block.Count()),
+            duringClaimsWhileBlocked = kills.Count(kill => kill.Block is not null && kill.Claim is not null),
             faults = kills.Count(kill => kill.Fault is not null),
         };
         output.WriteLine(JsonSerializer.Serialize(totals));
@@ -97,17 +103,26 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
                 claims ? ClaimSetUp.Before(pid, server) : null
             );
             victim.AwaitBoot();
-            AwaitMoment(new Random(seed), folder.FullName, victim);
+            if (SaveBlocking.KindFor(seed) is null)
+                AwaitMoment(new Random(seed), folder.FullName, victim);
+            else
+                AwaitBlock(new Random(seed), victim);
             var wasAlive = victim.Kill();
+            var cutAWrite = folder
+                .EnumerateFiles(UnfinishedWrites)
+                .Any(file => file.LinkTarget is null && file.LastWriteTimeUtc > started);
+            if (victim.Blocked is not null)
+                SaveBlock.Clear(folder.FullName);
 
             finished = Math.Max(finished, victim.FinishedLevel);
             var kill = new Aftermath(
                 claims ? ClaimLife.KindOf(seed, online) : "levels",
-                folder.EnumerateFiles(UnfinishedWrites).Any(file => file.LastWriteTimeUtc > started),
+                cutAWrite,
                 victim.FinishedLevel > 0,
                 victim.Moment,
                 victim.GrantedOrders,
                 victim.Claims?.Kind,
+                victim.Blocked,
                 wasAlive
                     ? FindLoss(Victim.GameOptions(folder.FullName, seed, url, key), finished, victim, server, seed)
                     : "it died by itself"
@@ -115,6 +130,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
             kills.Add(kill);
             pid = victim.Claims?.Pid is > 0 and var found ? found : pid;
             var claimed = victim.Claims is { } log ? $", claiming {log.Kind ?? "nothing yet"}" : "";
+            claimed += victim.Blocked is { } block ? $", its save blocked by {block}" : "";
             output.WriteLine($"kill {seed}, {finished} levels finished{claimed}: {kill.Fault ?? "nothing lost"}");
         }
         folder.Delete(recursive: true);
@@ -151,6 +167,18 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         watcher.Created += (_, _) => _ = writesLeft-- == 0 && writing.TrySetResult();
         watcher.EnableRaisingEvents = true;
         writing.Task.Wait(2 * LongestLifeMs);
+    }
+
+    /// <summary>
+    /// Waits until the victim has blocked its save, in a level or as a claim begins, and then a little longer, so that
+    /// the kill falls in what follows: the claim itself, the notice, or the attempts to save again.
+    /// </summary>
+    private static void AwaitBlock(Random random, Victim victim)
+    {
+        var waiting = Stopwatch.StartNew();
+        while (victim.Blocked is null && waiting.ElapsedMilliseconds < ClaimSetUpMs)
+            Thread.Sleep(10);
+        Thread.Sleep(random.Next(PurchaseMs));
     }
 
     /// <summary>What the game lacks of the levels finished so far and of what the victim's screen last showed.</summary>
@@ -223,6 +251,7 @@ public sealed class KillRun(PlaytestOptions options, TextWriter output)
         string Moment,
         int Orders,
         string? Claim,
+        string? Block,
         string? Fault
     );
 }

@@ -13,7 +13,8 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
           --level FILE... level files in the game's own format, or .level sources
           --mixes N       N games, each on a random mix of blockers that its seed makes up
           --monkey S      random input all over the game, for this many seconds of game time
-          --kills N       kills a process that plays this many times, and checks its save after each
+          --kills N       kills a process that plays this many times, and checks its save after each; a third
+                          of the processes block their save before they are killed
           --clients S     two devices chat, give hearts and change their club against the local server for this many
                           seconds of game time, and check that every line reaches both once and in order
           --week N        a simulated week for each of N seeds, an hour of the server's clock at a time

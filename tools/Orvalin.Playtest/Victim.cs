@@ -73,6 +73,12 @@ public sealed class Victim : IDisposable
     /// <summary>What was under way when the process was last heard of: a show, a flight or nothing.</summary>
     public string Moment { get; private set; } = "";
 
+    /// <summary>
+    /// The way in which the victim blocked its save, if it has: after that, only a fall of its coins counts. A full
+    /// disk lets a second save of the same frame through, whose record may have spent them.
+    /// </summary>
+    public string? Blocked { get; private set; }
+
     public static TestOptions GameOptions(string folder, int seed, string server, string storeKey)
     {
         var options = new TestOptions
@@ -103,8 +109,18 @@ public sealed class Victim : IDisposable
             shown.Look(game);
         };
         var online = args[2].Length > 0;
+        var block = SaveBlocking.KindFor(seed);
         if (args[4] == ClaimLife.Option)
-            ClaimLife.Play(game, seed, online);
+            ClaimLife.Play(game, seed, online, block);
+        if (block is not null)
+        {
+            var framesLeft = SaveBlocking.FrameFor(seed);
+            game.BeforeFrame += () =>
+            {
+                if (game.IsInLevel && framesLeft-- == 0)
+                    SaveBlocking.Block(game, block);
+            };
+        }
         var player = new SensiblePlayer(game, seed);
         var shopper = new Random(seed);
         // The levels pass through the street too quickly to shop there, so some lives begin with a purchase.
@@ -198,10 +214,20 @@ public sealed class Victim : IDisposable
         process.Dispose();
     }
 
+    private void HearWhileBlocked(string line)
+    {
+        if (line.StartsWith(Shown.Coins) && int.TryParse(line[Shown.Coins.Length..], out var coins))
+            ShownCoins = Math.Min(ShownCoins, coins);
+    }
+
     private void Hear(string? line)
     {
         if (line is Booted or null)
             booted.TrySetResult();
+        else if (Blocked is not null)
+            HearWhileBlocked(line);
+        else if (line.StartsWith(SaveBlocking.Blocked))
+            Blocked = line[SaveBlocking.Blocked.Length..];
         else if (Claims?.Hear(line) == true)
             return;
         else if (int.TryParse(line, out var level))

@@ -32,14 +32,14 @@ public sealed class ServiceTests
     public void Loggers_put_their_prefix_first_and_format_only_with_arguments()
     {
         using var game = new TestGame();
-        List<string> lines = [];
-        Log4Cs.Listener += lines.Add;
+        List<(LogLevel, string)> lines = [];
+        Log4Cs.Listener += (level, line) => lines.Add((level, line));
         var logger = new Logger("[Shop]");
 
         logger.LogError("{0} coins", 5);
         logger.Log("{\"raw\":1}");
 
-        Assert.Equal(["[Shop] 5 coins", "[Shop] {\"raw\":1}"], lines);
+        Assert.Equal([(LogLevel.Error, "[Shop] 5 coins"), (LogLevel.Debug, "[Shop] {\"raw\":1}")], lines);
     }
 
     [Fact]

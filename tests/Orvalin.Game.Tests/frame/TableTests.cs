@@ -23,7 +23,7 @@ public sealed class TableTests
     {
         using var game = new TestGame();
         List<string> lines = [];
-        Log4Cs.Listener += lines.Add;
+        Log4Cs.Listener += (_, line) => lines.Add(line);
 
         var table = new CSVData("Index,Name\n3,Pie,Extra\n5,Hello, world\n5,Second\n7, 8,x", "T");
 

@@ -76,7 +76,7 @@ public sealed class NotificationTests
         using var server = new TestServer();
         using var game = server.NewGame();
         var lines = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Log4Cs.LogListener listen = lines.Add;
+        Log4Cs.LogListener listen = (_, line) => lines.Add(line);
         Log4Cs.Listener += listen;
         game.StartPlayer();
         Service.InitLocalNotifications();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
@@ -34,7 +33,17 @@ public sealed class DamageTests
         ["save deleted"] = new(f => File.Delete(f.Save), BackedUp, [Restored]),
         ["save is a folder"] = new(f => Replace(f.Save, Directory.CreateDirectory), BackedUp, [Restored, NotSaving]),
         ["save read-only"] = new(f => File.SetUnixFileMode(f.Save, UnixFileMode.UserRead), Saved, []),
-        ["save with stray list entries"] = new(StrayEntries, Saved, []),
+        ["save with stray list entries"] = new(
+            StrayEntries,
+            Saved,
+            [],
+            Logged: "The save's CollectingMailList held 4 entries that were no use",
+            Kept: me =>
+                Assert.Equal(
+                    "order-1 5 3",
+                    $"{string.Join(',', me.CreditedOrderList)} {string.Join(',', me.CollectingMailList)} {string.Join(',', me.CompletedTrophyList)}"
+                )
+        ),
         ["save and backup truncated"] = new(f => Cut(f.Save, 0.5, f.Backup), Afresh, [Lost]),
         ["save garbage, backup zero-filled"] = new(
             f =>
@@ -52,9 +61,9 @@ public sealed class DamageTests
             null,
             Saved,
             [NotSaving],
-            f => Directory.CreateDirectory(f.Save + ".tmp")
+            f => SaveBlock.Apply(SaveBlock.FolderInTheWay, f.Root, f.Save)
         ),
-        ["disk full"] = new(null, Saved, [NotSaving], f => File.CreateSymbolicLink(f.Save + ".tmp", "/dev/full")),
+        ["disk full"] = new(null, Saved, [NotSaving], f => SaveBlock.Apply(SaveBlock.DiskFull, f.Root, f.Save)),
         ["data folder read-only"] = new(null, Saved, [NotSaving], f => f.Lock()),
         ["device id empty"] = new(f => File.WriteAllText(f.DeviceId, ""), Saved, [], Online: true),
         ["device id zero-filled"] = new(f => ZeroFill(f.DeviceId), Saved, [], Online: true),
@@ -124,6 +133,7 @@ public sealed class DamageTests
             Assert.Equal(account, game.Me.PID);
         if (fault.Logged is { } line)
             Assert.True(game.HasLogged(line), line);
+        fault.Kept?.Invoke(game.Me);
 
         // Once the way is clear, the next attempt saves everything, and nothing is left to tell.
         folder.Unblock();
@@ -140,9 +150,20 @@ public sealed class DamageTests
     private static void StrayEntries(Folder folder)
     {
         var json = Encryption.Decrypt(folder.Key, File.ReadAllText(folder.Save));
-        json = json.Replace("\"EventStateList\":[]", "\"EventStateList\":[null,7,{\"id\":9001}]")
-            .Replace("\"LocalStoryReadList\":[]", "\"LocalStoryReadList\":[\"a\",null,{}]");
-        Assert.Contains("[null,7", json);
+        foreach (
+            var (list, entries) in new[]
+            {
+                ("EventStateList", """[null,7,{"id":9001}]"""),
+                ("LocalStoryReadList", """["a",null,{}]"""),
+                ("CreditedOrderList", """["order-1",7,null,{}]"""),
+                ("CollectingMailList", """[5,"6",1.5,null,[]]"""),
+                ("CompletedTrophyList", """[3,1e12,2.5]"""),
+            }
+        )
+        {
+            Assert.Contains($"\"{list}\":[]", json);
+            json = json.Replace($"\"{list}\":[]", $"\"{list}\":{entries}");
+        }
         Seal(folder, json);
     }
 
@@ -185,13 +206,12 @@ public sealed class DamageTests
         string[] Messages,
         Action<Folder>? Block = null,
         bool Online = false,
-        string? Logged = null
+        string? Logged = null,
+        Action<LocalUserInfo>? Kept = null
     );
 
     private sealed class Folder : IDisposable
     {
-        private bool locked;
-
         public string Root { get; } = Directory.CreateTempSubdirectory("orvalin-damage-").FullName;
 
         public string Save { get; set; } = "";
@@ -204,34 +224,9 @@ public sealed class DamageTests
 
         public string Settings => Path.Join(Root, "settings.json");
 
-        /// <summary>Takes the right to write away, from the owner of the machine as well if need be.</summary>
-        public void Lock()
-        {
-            locked = true;
-            File.SetUnixFileMode(Root, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            if (Environment.UserName == "root")
-                Process.Start("chattr", ["+i", Root]).WaitForExit();
-        }
+        public void Lock() => SaveBlock.Lock(Root);
 
-        public void Unblock()
-        {
-            if (locked)
-            {
-                if (Environment.UserName == "root")
-                    Process.Start("chattr", ["-i", Root]).WaitForExit();
-                File.SetUnixFileMode(Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-                locked = false;
-            }
-            if (Directory.Exists(Save))
-                Directory.Delete(Save);
-            foreach (var temporary in Directory.GetFileSystemEntries(Root, "*.tmp"))
-            {
-                if (Directory.Exists(temporary))
-                    Directory.Delete(temporary);
-                else
-                    File.Delete(temporary);
-            }
-        }
+        public void Unblock() => SaveBlock.Clear(Root, Save);
 
         public void Dispose()
         {

@@ -216,7 +216,7 @@ public sealed class MergeTests : IDisposable
         using var game = new TestGame(new TestOptions().WithServer(refusing.Url)).StartPlayer();
         var answers = new List<int>();
         var lines = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Log4Cs.LogListener listen = lines.Add;
+        Log4Cs.LogListener listen = (_, line) => lines.Add(line);
         Log4Cs.Listener += listen;
 
         Assert.True(game.Player.UpdateCoinCount(120, result => answers.Add(result.errno)) > 0);

@@ -17,7 +17,7 @@ public sealed class SocialNetworkTests : IDisposable
         game.SetPlayer(me => me.Name = "");
         _ = game.Net;
         var lines = new List<string>();
-        Log4Cs.Listener += lines.Add;
+        Log4Cs.Listener += (_, line) => lines.Add(line);
         Prefs.SetString("platform.signIn.social", "Robin");
         var facebook = FacebookService.Instance;
 

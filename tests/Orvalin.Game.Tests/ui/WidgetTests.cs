@@ -119,7 +119,7 @@ public sealed class WidgetTests : UiTest
     public void A_finished_effect_clears_itself_away_but_a_looping_one_stays(bool loops, bool destroys, string outcome)
     {
         List<string> logged = [];
-        Log4Cs.Listener += logged.Add;
+        Log4Cs.Listener += (_, line) => logged.Add(line);
         var burst = new Particles("fx_spark").Burst(4).Life(0.7f);
         var effect = Place(root => root.Box("Effect").With(box => box.Emit(loops ? burst.Every(0.2f) : burst)));
         if (destroys)

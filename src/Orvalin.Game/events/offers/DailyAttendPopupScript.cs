@@ -8,7 +8,8 @@ namespace Orvalin.Game.Events;
 
 /// <summary>
 /// The daily gift: seven days of a week's run, of which today's is tapped open, and the month's gauge whose four
-/// boxes open on their days. Only the claim closes it, so a box given on the way cannot be given twice.
+/// boxes open on their days. A tap beside it does nothing. Put away unclaimed, it leaves the day uncounted, and the box
+/// that the day opened is paid only with the claim, so it cannot be given twice.
 /// </summary>
 public sealed class DailyAttendPopupScript : StandardPopupScript
 {
@@ -322,7 +323,4 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
             );
         base.Close();
     }
-
-    /// <summary>Only the claim closes the daily gift; the back key and a tap beside it do nothing.</summary>
-    public override void Close() { }
 }

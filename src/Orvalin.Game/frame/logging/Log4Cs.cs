@@ -1,9 +1,12 @@
 namespace Orvalin.Game.Frame;
 
-/// <summary>The game's log. It formats nothing and hands each line to whoever listens; by default nobody does.</summary>
+/// <summary>
+/// The services' log. It formats nothing and hands each line, with its level, to whoever listens: the desktop host
+/// writes them to its log file. Plain <see cref="Log"/> lines are the chatty ones, kept for debugging.
+/// </summary>
 public static class Log4Cs
 {
-    public delegate void LogListener(string message);
+    public delegate void LogListener(LogLevel level, string message);
 
     private static readonly WorldLocal<LogListener?> Listeners = new();
 
@@ -14,15 +17,17 @@ public static class Log4Cs
         remove => Listeners.Value -= value;
     }
 
-    public static void Log(object? message)
+    public static void Log(object? message) => Write(LogLevel.Debug, message);
+
+    public static void LogInfo(object? message) => Write(LogLevel.Info, message);
+
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
+
+    public static void LogError(object? message) => Write(LogLevel.Error, message);
+
+    private static void Write(LogLevel level, object? message)
     {
         if (message is not null && World.CurrentOrNull is not null)
-            Listeners.Value?.Invoke(message.ToString() ?? "");
+            Listeners.Value?.Invoke(level, message.ToString() ?? "");
     }
-
-    public static void LogInfo(object? message) => Log(message);
-
-    public static void LogWarning(object? message) => Log(message);
-
-    public static void LogError(object? message) => Log(message);
 }

@@ -13,7 +13,9 @@ public sealed partial class PlayerService
     /// <summary>The lists of the record whose entries stand alone, so that one that makes no sense can be dropped.</summary>
     private static readonly (string Name, Func<JsonNode, bool> Fits)[] LooseLists =
     [
-        (nameof(LocalUserInfo.CompletedTrophyList), IsNumber),
+        (nameof(LocalUserInfo.CreditedOrderList), IsText),
+        (nameof(LocalUserInfo.CollectingMailList), Holds<long>),
+        (nameof(LocalUserInfo.CompletedTrophyList), Holds<int>),
         (nameof(LocalUserInfo.QuestStatusList), IsObject),
         (nameof(LocalUserInfo.LocalNoticeList), IsObject),
         (nameof(LocalUserInfo.EventStateList), IsObject),
@@ -101,7 +103,9 @@ public sealed partial class PlayerService
 
     private static bool IsText(JsonNode entry) => entry.GetValueKind() == System.Text.Json.JsonValueKind.String;
 
-    private static bool IsNumber(JsonNode entry) => entry.GetValueKind() == System.Text.Json.JsonValueKind.Number;
+    /// <summary>A number that the list's own type can hold: 1.5 or 2⁴⁰ among ints would cost the whole save.</summary>
+    private static bool Holds<T>(JsonNode entry)
+        where T : struct => entry is JsonValue value && value.TryGetValue<T>(out _);
 
     private void NoteLoad(SaveFile save)
     {
@@ -139,9 +143,14 @@ public sealed partial class PlayerService
     /// <summary>A save that failed is tried again, and the player hears of the first failure.</summary>
     private void NoteSave(bool saved)
     {
+        if (saved && saveOwed)
+            Log.Info("The save reached the disk again.");
         saveOwed = !saved;
         if (saved)
             return;
+        Log.Warning(
+            $"The save could not be written; it is tried again in {SaveRetrySeconds} s and at every later save."
+        );
         if (!toldSaveFailed)
         {
             toldSaveFailed = true;
@@ -164,12 +173,24 @@ public sealed partial class PlayerService
         retryingSave = false;
     }
 
-    /// <summary>Start-up shows its messages itself; later ones come up at once, over whatever is on the screen.</summary>
+    /// <summary>Start-up shows its messages itself; later ones come up as soon as no popup is open.</summary>
     private void Tell(string title, string message)
     {
         told.Add(title);
         notices.Enqueue((title, message));
         if (isInitialized)
-            StartRoutine(ShowNotices());
+            StartRoutine(ShowNoticesWhenCalm());
+    }
+
+    /// <summary>
+    /// A save fails in the middle of someone's work, often a popup's claim that closes it next. Closing takes whatever
+    /// popup is on top, so a message put over that popup would be closed in its place and the popup left frozen.
+    /// Messages therefore wait until the frame's work is done and no popup is open or on its way.
+    /// </summary>
+    private IEnumerator ShowNoticesWhenCalm()
+    {
+        do yield return CommonUtil.WFE;
+        while (Popups.DoesPopupExist() || Popups.IsOperating());
+        yield return ShowNotices();
     }
 }

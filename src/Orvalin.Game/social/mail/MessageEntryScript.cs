@@ -177,10 +177,15 @@ public sealed class MessageEntryScript : Behaviour
             var heart = messageBundle[next];
             var received = new NetResult();
             // Noted before the call and credited in the save that forgets the note, so that a game that dies on the
-            // way neither loses the heart nor collects it twice.
+            // way neither loses the heart nor collects it twice. A note that cannot be saved protects nothing: the
+            // server is not asked, and the hearts wait in the mail until the save works again.
             var asked = Player.PlayerUserInfo.CollectingMailList;
             asked.Add(heart.ID);
-            Player.SaveLocalUserInfo();
+            if (!Player.SaveLocalUserInfo())
+            {
+                asked.Remove(heart.ID);
+                break;
+            }
             yield return Mail.ReceiveHeart(heart.ID, received);
             if (received.errno == 0)
             {
