@@ -23,6 +23,9 @@ internal sealed class Cast : ITemplateSet
         ("ui_peach", Root(0.06f, 0.74f, 0.225f).Upright("peach").With(HostClips.Peach), "stand"),
         ("ui_gev", Root(0.06f, 0.74f, 0.225f).Upright("gev").With(HostClips.Gev), "idle"),
         ("ui_abigale2", Root(0.16f, 0.5f, 0.6f).Upright("abigale").With(HostClips.Abigale2), "3_idle"),
+        // The neighbours who host no event, for the story book and whatever else holds a character up.
+        ("ui_dylan", Root(0.06f, 0.74f, 0.225f).Upright("dylan").With(VisitorClips.Dylan), "stand"),
+        ("ui_irene", Root(0.06f, 0.74f, 0.225f).Upright("irene").With(VisitorClips.Irene), "stand"),
     ];
 
     // The same figures standing in the street, where the scenes move and turn them: the size and the sideways offset
@@ -33,6 +36,12 @@ internal sealed class Cast : ITemplateSet
         ("dize", Root(0.06f, 0f, 0.225f).Upright("dize").With(DizeClips.All), "act000_stand"),
         ("ben", Root(-0.42f, 0f, 0.24f).Pup(), "sit2_idle"),
         ("abigale", Root(0.06f, 0f, 0.225f).Upright("abigale").With(AbigaleClips.All), "stand1"),
+        // The neighbours who call at the house: the hosts act what they act beside their popups, and more.
+        ("sam", Root(0.06f, 0f, 0.225f).Upright("sam").With(HostClips.Sam).With(VisitorClips.Common), "stand"),
+        ("peach", Root(0.06f, 0f, 0.225f).Upright("peach").With(HostClips.Peach).With(VisitorClips.Common), "stand"),
+        ("gev", Root(0.06f, 0f, 0.225f).Upright("gev").With(HostClips.Gev).With(VisitorClips.Common), "idle"),
+        ("dylan", Root(0.06f, 0f, 0.225f).Upright("dylan").With(VisitorClips.Dylan), "stand"),
+        ("irene", Root(0.06f, 0f, 0.225f).Upright("irene").With(VisitorClips.Irene), "stand"),
     ];
 
     public void Register(TemplateCatalog catalog)

@@ -61,5 +61,6 @@ internal static class DizeClips
             .. Reactions.SelectMany(it => (Clip[])[it.Pose.Enter(it.Name), it.Pose.Hold(it.Name + "_idle")]),
         ];
 
-    private static Clip Waving(Clip clip) => clip.On("leadPaw").Angle("-92 -55 -100 -55 -100 -55 -92 -92");
+    /// <summary>The lead paw waves to and fro over the pose.</summary>
+    public static Clip Waving(Clip clip) => clip.On("leadPaw").Angle("-92 -55 -100 -55 -100 -55 -92 -92");
 }

@@ -12,6 +12,11 @@ public sealed class StreetFigureTests
     [InlineData("Dize")]
     [InlineData("Abigale")]
     [InlineData("Ben")]
+    [InlineData("Dylan")]
+    [InlineData("Irene")]
+    [InlineData("Sam")]
+    [InlineData("Peach")]
+    [InlineData("Gev")]
     public void A_walking_figure_always_has_a_foot_on_the_ground(string key)
     {
         using var game = TestGame.InStreet();
@@ -32,6 +37,32 @@ public sealed class StreetFigureTests
         }
         Assert.True(low > standing - 0.01f, "no foot sinks into the ground");
         Assert.True(high > standing + 0.05f, "a foot lifts off the ground at each step");
+    }
+
+    /// <summary>
+    /// The neighbours who call at the house stand in the street as figures of their own, not as the copies that popups
+    /// hold up, and act what their scenes ask of them.
+    /// </summary>
+    [Theory]
+    [InlineData("Dylan", "stand", "hammer")]
+    [InlineData("Irene", "stand", "read")]
+    [InlineData("Sam", "stand", "happy1")]
+    [InlineData("Peach", "stand", "laughing")]
+    [InlineData("Gev", "idle", "happy_hand")]
+    public void A_neighbour_stands_in_the_street_and_acts(string key, string idle, string own)
+    {
+        using var game = TestGame.InStreet();
+        var figure = CharacterService.Instance.GetCharacterGO(key, true)!;
+        var skeleton = figure.Require<Skeleton>();
+
+        Assert.Equal(idle, skeleton.AnimationName);
+        Assert.All(
+            [own, "walk", "talk", "wave", "think", "surprise_idle", "worry", "cheer", "nod"],
+            clip => Assert.True(skeleton.Has(clip), $"{key} acts {clip}")
+        );
+        // Its feet are on the place a scene gives it, as the family's are; a popup's copy stands far above it.
+        skeleton.Step(0f);
+        Assert.InRange(skeleton.BonePosition("leadLeg").Y - figure.Position.Y, -0.1f, 0.3f);
     }
 
     private static float[] Feet(Skeleton skeleton) =>

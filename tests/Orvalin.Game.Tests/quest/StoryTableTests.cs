@@ -30,6 +30,11 @@ public sealed class StoryTableTests
                 Assert.True(shown is not null, $"{row.CharacterName} says nothing at quest {quest}");
                 Assert.True(shown.openQuestIndex > row.OpenQuestIndex, $"{shown.id} opens before its character");
             }
+            // By the story's end every page holds its three relations.
+            var slots = game
+                .Quests.StoryDic.Values.Where(story => story.page == row.Id + 1)
+                .Select(story => story.slot);
+            Assert.True(slots.Distinct().Order().SequenceEqual(["a", "b", "c"]), $"{row.CharacterName}'s page");
         }
         // A chain hands over without a gap or an overlap.
         foreach (var chain in game.Quests.StoryDic.Values.GroupBy(story => (story.page, story.slot)))

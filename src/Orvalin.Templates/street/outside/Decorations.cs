@@ -9,7 +9,7 @@ internal sealed class Decorations : ITemplateSet
     public const string Folder = "Dynamic/streetscene/deco/";
 
     /// <summary>Hops up, squashing as it lands, and goes back to waiting.</summary>
-    private static Clip Hop(string target = "") =>
+    internal static Clip Hop(string target = "") =>
         new Clip("hop", 0.7f)
             .On(target)
             .Y("0 .45> 0< 0")
@@ -17,7 +17,7 @@ internal sealed class Decorations : ITemplateSet
             .Then(Animator.DefaultClip);
 
     /// <summary>Swells a little and settles, as a thing does that has just been put down.</summary>
-    private static Clip Bounce(string target = "") =>
+    internal static Clip Bounce(string target = "") =>
         new Clip("bounce", 0.5f).On(target).Squash("1 .2:.88 .45:1.08 1").Then(Animator.DefaultClip);
 
     public void Register(TemplateCatalog catalog)

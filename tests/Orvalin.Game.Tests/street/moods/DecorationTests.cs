@@ -51,11 +51,16 @@ public sealed class DecorationTests
 
     private static MoodService Moods => MoodService.Instance;
 
-    // Only moods that have decorations offer them; a mood without any shows no button, not an empty list.
+    // Only moods that have decorations offer them, and every mood has some: a mood without any would show no button
+    // rather than an empty list.
     [Theory]
-    [InlineData(Mood.SunnyNoon, true)]
-    [InlineData(Mood.SunsetDark, false)]
-    public void The_mood_panel_offers_decorations_only_for_a_mood_that_has_some(Mood mood, bool offered)
+    [InlineData(Mood.SunnyMorning)]
+    [InlineData(Mood.SunnyNoon)]
+    [InlineData(Mood.CloudyDark)]
+    [InlineData(Mood.SunsetDark)]
+    [InlineData(Mood.NightBright)]
+    [InlineData(Mood.NightDark)]
+    public void Every_mood_offers_its_decorations_on_the_mood_panel(Mood mood)
     {
         using var game = InNoon();
         ChangeMood(game, mood);
@@ -63,7 +68,7 @@ public sealed class DecorationTests
         var panel = game.AwaitPopup<MoodDecoPopupScript>();
         game.AwaitPopupsAtRest();
         var selected = panel._viewElements.Single(row => row._moodData!.MoodType == mood);
-        Assert.Equal(offered, selected.decorationModeButton.Owner.IsShown);
+        Assert.True(selected.decorationModeButton.Owner.IsShown);
     }
 
     [Fact]
@@ -227,6 +232,25 @@ public sealed class DecorationTests
             Assert.Equal(on ? [1102] : [], state.Equipped);
             Assert.Equal([1102], state.Inventory);
             Assert.Equal(on, Shown("Sunflowers") is not null);
+        }
+    }
+
+    // Every mood has three decorations at least, and one that is sold has a price the popup can take, from a date.
+    [Fact]
+    public void Every_mood_has_three_decorations_and_those_for_sale_are_priced_in_coins_or_gems()
+    {
+        using var game = new TestGame();
+        var tables = TableService.Instance;
+        var rows = tables.ExternalDecoListDataTable.Rows;
+        foreach (var mood in Enum.GetValues<Mood>().Where(mood => mood != Mood.Video))
+            Assert.True(rows.Count(row => row.Mood == mood) >= 3, $"{mood} has too few decorations");
+        foreach (
+            var row in rows.Where(row => tables.ExternalDecoProductDataTable.GetData(row.ProductDataId)?.Price > 0)
+        )
+        {
+            var product = tables.ExternalDecoProductDataTable.GetData(row.ProductDataId)!;
+            Assert.Contains(product.Currency, new[] { Constants.CurrencyType.Coin, Constants.CurrencyType.Gem });
+            Assert.True(DecoSelectElement.OpenDateOf(product) is not null, $"{row.SpinePrefabKey} is never on sale");
         }
     }
 
