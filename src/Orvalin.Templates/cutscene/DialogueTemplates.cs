@@ -80,7 +80,7 @@ internal sealed class DialogueTemplates : ITemplateSet
                     .Pinned(Alignment.Bottom, CardWidth / 2 - 60, CardMargin + 48)
                     .Hidden();
                 foreach (var x in (float[])[-14, 14])
-                    face.Icon("ui_icon_arrow", 46).At(x, 2).Owner.LocalAngle = -90;
+                    face.Icon("ui_icon_arrow", 46).At(x, 2);
                 dialogue.skipButton = face.Pressable();
 
                 // The HUD's speed control and scene skip come to stand right after this line while the window is up.
