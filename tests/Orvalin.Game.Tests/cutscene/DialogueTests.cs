@@ -254,7 +254,7 @@ public sealed class DialogueTests
     [InlineData(1280, 720)]
     [InlineData(1440, 1080)]
     [InlineData(2160, 1080)]
-    public void The_text_box_and_the_speakers_lie_on_screen(int width, int height)
+    public void The_text_box_lies_wholly_on_screen(int width, int height)
     {
         using var game = TestGame.InStreet(new() { Width = width, Height = height });
         var dialogue = game.OpenDialogue($"{Pair} count=1 name0=Abigale comment0=scene_0001_a.0");

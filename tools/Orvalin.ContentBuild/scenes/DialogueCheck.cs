@@ -9,7 +9,6 @@ namespace Orvalin.ContentBuild;
 public static class DialogueCheck
 {
     private const int Line = 0;
-    private const int Picture = 1;
     private const int Change = 2;
 
     /// <summary>Keys of an entry that hold numbers, each followed by the entry's index.</summary>
