@@ -58,6 +58,24 @@ public sealed class PlayerPopupTests
         Assert.Equal((asked, offered), (RatePopupScript.CheckShow(level), RatePopupScript.IsEvaluationEnabled(level)));
     }
 
+    // Over a handful of seeds the draw meets most of the family, of whom two are locked at the start.
+    [Fact]
+    public void A_new_players_avatar_is_open_in_the_profile_from_the_start()
+    {
+        HashSet<int> drawn = [];
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var game = TestGame.InStreet(new() { Seed = seed });
+            var mine = game.Me.AvatarIndex;
+            drawn.Add(mine);
+            game.Click(OpenSettings(game).profileButton.Owner);
+            var profile = game.AwaitPopup<ProfileEditPopupScript>();
+            var cell = profile.Owner.GetAllInChildren<ProfileEditPopupToggle>().First(cell => cell.Index == mine);
+            Assert.False(cell.lockImage.IsShown, $"the avatar {mine} in use is locked");
+        }
+        Assert.True(drawn.Count > 1, "every seed drew the same avatar");
+    }
+
     [Fact]
     public void An_avatar_is_picked_from_those_that_are_open()
     {
