@@ -12,6 +12,27 @@ namespace Orvalin.Game.Tests;
 // Carrying quests out in the street, as a player does, and what survives a restart.
 public sealed class QuestRoadTests
 {
+    // Short of stars the button looks grey but still answers, with where stars come from; with them it is green.
+    [Theory]
+    [InlineData(0, "ui_btn_rect_gray")]
+    [InlineData(5, "ui_btn_rect_green")]
+    public void Do_it_looks_ready_only_with_the_stars_and_short_of_them_shows_where_they_come_from(
+        int stars,
+        string face
+    )
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(1, stars);
+        var diary = game.OpenDiary();
+        game.AwaitPopupsAtRest();
+        Assert.Equal(face, diary.completeButton!.Owner.Get<Image>()!.Sprite!.Name);
+        if (stars > 0)
+            return;
+        Assert.True(diary.completeButton.Interactable);
+        game.Click(diary.completeButton.Owner);
+        game.AwaitPopup<StarTutoPopupScript>();
+    }
+
     [Fact]
     public void The_second_quests_scene_asks_for_a_name_which_is_kept_and_uploaded_before_the_scene_goes_on()
     {
