@@ -19,7 +19,7 @@ public sealed class PlayerPopupTests
         game.Click(settings.pushToggle.Owner);
         var stored = ConfigService.Instance.LoadConfig()!;
         Assert.Equal((false, true, false), (stored.bgm, stored.effect, stored.push));
-        Assert.Equal("Alerts off", game.Find("ToggleText").Require<Label>().Text);
+        Assert.Equal("Reminders: off", game.Find("ToggleText").Require<Label>().Text);
 
         game.Click(settings.idCopyButton.Owner);
         var id = game.AwaitPopup<IDCopyPopupScript>();
