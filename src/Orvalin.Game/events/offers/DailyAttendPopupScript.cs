@@ -45,6 +45,9 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     public CanvasGroup claimGroup;
     public SceneObject goTrail;
 
+    /// <summary>The line that asks for today's tap; it goes once the tap is made.</summary>
+    public SceneObject? tapHint;
+
     public CSVData? dailyCsv;
     public int FINAL_DAY = 30;
 
@@ -82,6 +85,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
         claimGroup.Alpha = 0f;
         btnClaim.Interactable = false;
         goTrail.SetActive(false);
+        tapHint?.SetActive(true);
         SetShortTermRewards();
         SetLongTermRewards();
     }
@@ -198,6 +202,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     {
         var today = Today!.Value;
         btnShortTermAttend[today].Interactable = false;
+        tapHint?.SetActive(false);
         UiSounds.Play("snd_cmn_ui_box_open");
         var locked = goShortTermLocked[today];
         Tween.Cancel(locked);
@@ -225,9 +230,9 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
 
         AnimUtils.Progress(slLongTermGage, slLongTermGage.Value, longTermAttendDayToProcess / (float)FINAL_DAY, 1f);
         var marker = longTermDays.IndexOf(longTermAttendDayToProcess);
+        // With no box today the claim fades in as the gauge moves, rather than after it.
         if (marker < 0)
         {
-            yield return Wait.Seconds(1f);
             ShowClaimButton();
             yield break;
         }
