@@ -140,6 +140,15 @@ public sealed class AnimPlayerTests
             Assert.False(player.mainCorExecuting);
             ends[name] = Rooms(game);
         }
+        // A step that lacks a setting its kind reads, or names a part that its character lacks, points at the scene.
+        Assert.Empty(
+            game.Log.Select(entry => entry.Message)
+                .Where(line =>
+                    line.StartsWith("seqDataDic", StringComparison.Ordinal)
+                    || line.StartsWith("Can't find", StringComparison.Ordinal)
+                )
+                .Distinct()
+        );
         return ends;
     }
 
