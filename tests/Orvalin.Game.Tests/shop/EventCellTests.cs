@@ -43,6 +43,21 @@ public sealed class EventCellTests : IDisposable
     }
 
     [Fact]
+    public void A_package_sold_once_for_money_is_sold_out_once_bought()
+    {
+        using var game = WithOffers(PackageForMoney);
+        var shop = game.OpenShop();
+        var offer = game.EventState<EventStateShop>(PackageForMoney);
+        var cell = game.ShopOfferCell(6);
+        game.Click(cell.buyButton.Owner);
+        game.AnswerStore(buy: true);
+        game.AwaitPurchaseEnd(shop);
+        Assert.Equal([0, 0, 0, 1], offer.GetPurchaseCount());
+        Assert.Equal(ShopItemElement.ProductState.NotEnoughPurchaseLimit, cell.productState);
+        Assert.False(cell.buyButton.Owner.IsShown);
+    }
+
+    [Fact]
     public void An_offer_sells_free_then_by_adverts_a_minute_apart_then_for_money_then_shows_sold_out()
     {
         using var game = WithOffers(ChestOnceFreeThriceByAdvertTwiceForMoney);
