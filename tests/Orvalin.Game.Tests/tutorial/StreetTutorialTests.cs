@@ -208,6 +208,9 @@ public sealed class StreetTutorialTests
                 var skip = overlay.skipButton.Owner.Rect.ScreenBounds;
                 foreach (var (what, box) in shown)
                     Assert.False(skip.Overlaps(box), $"{row.TutorialKey}: Skip at {skip} covers {what} at {box}");
+                // Nor does it stand on a button of the HUD, such as the settings or the chest.
+                foreach (var box in PopupService.Instance.uiHud.ShownButtonBounds())
+                    Assert.False(skip.Overlaps(box), $"{row.TutorialKey}: Skip at {skip} covers the HUD at {box}");
                 // Where it stands, it still ends the lesson.
                 game.Click(overlay.skipButton.Owner);
                 game.AwaitTutorialEnd();
