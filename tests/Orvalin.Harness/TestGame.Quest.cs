@@ -1,3 +1,4 @@
+using Orvalin.Game.Player;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
@@ -38,6 +39,11 @@ public sealed partial class TestGame
         var diary = OpenDiary();
         Click(diary.completeButton!.Owner);
         RunUntil("the quest's scene has started", () => Quests.playingQuest || !diary.IsOpen);
+        FinishQuestRoad();
+    }
+
+    /// <summary>Goes on through a quest's scene and its rewards until the road has ended in the street.</summary>
+    public void FinishQuestRoad() =>
         RunUntil(
             "the quest's road has ended",
             () =>
@@ -51,11 +57,12 @@ public sealed partial class TestGame
                     && SceneService.streetScene is { androidEscapeButtonBlock: false };
             }
         );
-    }
 
     /// <summary>Goes on through a quest's scene as a player would: taps its dialogue and still pictures and keeps the piece a picker offers.</summary>
     public void TapThroughScene()
     {
+        if (AnswerNamePopup())
+            return;
         TapDialogue();
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();
@@ -63,10 +70,28 @@ public sealed partial class TestGame
             Click(still.Owner);
     }
 
+    /// <summary>
+    /// When a scene asks for the player's name, types one if the field is empty and confirms it. True while the popup
+    /// is on top, so that nothing else is tapped over it.
+    /// </summary>
+    public bool AnswerNamePopup(string name = "Tester")
+    {
+        if (PopupService.Instance.currentPopupInfo?.popupScript is not UserNameChangePopupScrpt { IsOpen: true } naming)
+            return false;
+        if (PopupService.Instance.IsOperating())
+            return true;
+        if (naming.NameInput.Text.Length == 0)
+            Type(name);
+        Click(naming.confirmButton.Owner);
+        return true;
+    }
+
     /// <summary>Taps away the reward overlay and closes the diary when they show after a quest.</summary>
     private void CloseWhatGreets()
     {
         var popups = PopupService.Instance;
+        if (AnswerNamePopup())
+            return;
         if (popups.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } })
             Click(new Vector2(Screen.Width, Screen.Height) / 2);
         // The diary that shows a quest's reward leads on by itself once the page has shown it.

@@ -22,6 +22,12 @@ public partial class QuestPopupScript : StandardPopupScript
     public Label? StarsHeld;
     public Label? GroupText;
     public Button? completeButton;
+
+    /// <summary>The complete button's face and its label's outline when the stars are there, and when they are short.</summary>
+    public string completeReadySprite = "",
+        completeShortSprite = "";
+    public Rgba completeReadyInk,
+        completeShortInk;
     public SceneObject? QuestEntry;
     public SceneObject? QuestEmpty;
     public Label? QuestEmptyMessage;
@@ -237,10 +243,26 @@ public partial class QuestPopupScript : StandardPopupScript
             var completed = PlayerService.Instance.GetCurrentQuestStatus() is { completed: true };
             button.Owner.SetActive(!completed);
             button.Interactable = true;
+            ShowAffordable(button, PlayerService.Instance.PlayerUserInfo.StarCount >= _questInfo.cost);
         }
         GemCountText?.Text = $" x {_questInfo.cost}";
         if (questImage is not null && SpriteService.Instance.GetSprite(_questInfo.image) is { } sprite)
             questImage.Sprite = sprite;
+    }
+
+    /// <summary>
+    /// Short of stars, the button looks grey, yet it still takes the press: that shows where stars come from.
+    /// </summary>
+    private void ShowAffordable(Button button, bool affordable)
+    {
+        if (completeReadySprite.Length == 0)
+            return;
+        if (button.Owner.Get<Image>() is { } face)
+            face.Sprite = SpriteService.Instance.GetSpriteCommonUI(
+                affordable ? completeReadySprite : completeShortSprite
+            );
+        if (button.Owner.GetInChildren<Label>() is { } caption)
+            caption.OutlineColor = affordable ? completeReadyInk : completeShortInk;
     }
 
     /// <summary>

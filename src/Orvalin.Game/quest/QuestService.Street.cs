@@ -87,7 +87,9 @@ public sealed partial class QuestService
             )
             {
                 Prefs.SetInt(LatestQuestIdKey, number);
-                if (!UITutorialService.Instance.CheckAndStartTutorialOnReturnStreetScene(false, null))
+                // The arrival is still early here, before its notices and gifts: a lesson that is due starts after
+                // them, from the street's own scan, rather than opening under them now.
+                if (!UITutorialService.Instance.IsTutorialDueOnReturnStreetScene())
                 {
                     var popups = PopupService.Instance;
                     if (popups.PopupStreetQuest is { } diary)

@@ -62,21 +62,31 @@ public sealed partial class UITutorialService : Singleton<UITutorialService>
     public bool CheckAndStartTutorial(Config.UITutorial tutorialName) =>
         CheckTutorial(tutorialName) && Table.GetData(tutorialName) is { } row && Start(row);
 
-    public bool CheckAndStartTutorialOnReturnStreetScene(bool allowRelayTutorial, string? currentQuestID)
+    public bool CheckAndStartTutorialOnReturnStreetScene(bool allowRelayTutorial, string? currentQuestID) =>
+        DueOnReturn(allowRelayTutorial) is { } row && Start(row);
+
+    /// <summary>
+    /// Whether the street's own scan would start a tutorial now, without starting it. The street's arrival asks this
+    /// before its popups have opened: a tutorial that needs no popup waits until they are gone.
+    /// </summary>
+    public bool IsTutorialDueOnReturnStreetScene() => DueOnReturn(allowRelayTutorial: false) is not null;
+
+    /// <summary>The first row in table order that needs no popup and may start now; a row of no tutorial stops the scan.</summary>
+    private StreetTutorialData.Data? DueOnReturn(bool allowRelayTutorial)
     {
         if (!SceneService.Instance.InStreet)
-            return false;
+            return null;
         if (processingTutorial && !allowRelayTutorial)
-            return false;
+            return null;
         if (QuestService.Instance.playingQuest)
-            return false;
+            return null;
         foreach (var row in Table.Rows)
         {
             if (row.StartPopUpName != UIPrefabName.NONE || !CheckTutorial(row.TutorialKey))
                 continue;
-            return row.TutorialKey != Config.UITutorial.None && Start(row);
+            return row.TutorialKey != Config.UITutorial.None ? row : null;
         }
-        return false;
+        return null;
     }
 
     /// <summary>

@@ -67,7 +67,7 @@ internal sealed class EventPopupTemplates : ITemplateSet
         popup.txtTitle = board.Ribbon();
         board.CloseButton(popup.OK);
         board
-            .Icon($"ui_event_{emblem}", 150)
+            .Icon(HeaderPicture(popup, emblem), 150)
             .Named("Emblem")
             .At(-Width / 2 + 120, height / 2 - 170)
             .Moving(new IdleMotion { Bob = 5 });
@@ -116,6 +116,10 @@ internal sealed class EventPopupTemplates : ITemplateSet
             popup.goActiveRewards.Add(lively);
         }
     }
+
+    /// <summary>The double bomb's rows show the bomb that its steps place, and its header shows the same one.</summary>
+    private static string HeaderPicture(EventIngamePopupScript popup, string emblem) =>
+        popup is EventIngameDoubleBombPopupScript ? "special_default_multi_range" : $"ui_event_{emblem}";
 
     private static string EmblemOf(EventIngamePopupScript popup) =>
         popup switch

@@ -26,7 +26,7 @@ internal sealed class OfferTemplates : ITemplateSet
         popup.character = board.Icon("dize_portrait", 190).Named("Character").Sized(190, 240).At(-560, 330).Owner;
         popup.character.Add(new IdleMotion { Bob = 4, Period = 2.4f });
         popup.abigailFX = popup.character.Parent!.Sparkles(260, 6).At(-560, 330).Hidden();
-        board.Text(TextStyle.Body.Sized(40), 700).Phrase("ui.tip.dailyattend").At(0, 330);
+        popup.tapHint = board.Text(TextStyle.Body.Sized(40), 700).Phrase("ui.tip.dailyattend").At(0, 330).Owner;
 
         var days = board.Box("Days", 1300, 300).At(0, 80);
         for (var i = 0; i < Days; i++)

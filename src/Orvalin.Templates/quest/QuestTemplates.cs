@@ -130,6 +130,8 @@ internal sealed class QuestTemplates : ITemplateSet
             .Named("ButtonComplete")
             .At(0, -275);
         popup.fxMarble = popup.completeButton.Owner.Sparkles(200).Hidden();
+        (popup.completeReadySprite, popup.completeShortSprite) = ("ui_btn_rect_green", "ui_btn_rect_gray");
+        (popup.completeReadyInk, popup.completeShortInk) = (Hue.Green.Ink(), Hue.Gray.Ink());
 
         var empty = page.Box("QuestEmpty", 620, 640).Hidden();
         popup.QuestEmpty = empty;

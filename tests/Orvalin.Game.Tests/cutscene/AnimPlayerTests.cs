@@ -55,7 +55,7 @@ public sealed class AnimPlayerTests
         {
             var finished = false;
             player.PlayAnim(Load(name), () => finished = true, false, true, false, true, 1, 1);
-            game.RunUntil($"{name} ends", () => Watch(name) || Answer(player) || finished, 120f);
+            game.RunUntil($"{name} ends", () => Watch(name) || Answer(game, player) || finished, 120f);
             for (var frame = 0; frame < 150; frame++)
             {
                 Watch(name);
@@ -140,6 +140,15 @@ public sealed class AnimPlayerTests
             Assert.False(player.mainCorExecuting);
             ends[name] = Rooms(game);
         }
+        // A step that lacks a setting its kind reads, or names a part that its character lacks, points at the scene.
+        Assert.Empty(
+            game.Log.Select(entry => entry.Message)
+                .Where(line =>
+                    line.StartsWith("seqDataDic", StringComparison.Ordinal)
+                    || line.StartsWith("Can't find", StringComparison.Ordinal)
+                )
+                .Distinct()
+        );
         return ends;
     }
 
@@ -152,12 +161,12 @@ public sealed class AnimPlayerTests
         {
             game.RunUntil(
                 $"{name} reaches step {step}",
-                () => Answer(player) || finished || scene.Sequence >= step,
+                () => Answer(game, player) || finished || scene.Sequence >= step,
                 120f
             );
             player.SkipAnim();
         }
-        game.RunUntil($"{name} ends", () => Answer(player) || finished, 120f);
+        game.RunUntil($"{name} ends", () => Answer(game, player) || finished, 120f);
         game.Run(2.5f);
         Assert.Null(player._uiDialogue);
         Assert.False(PopupService.Instance.UISelectObject.IsOpened);
@@ -165,8 +174,10 @@ public sealed class AnimPlayerTests
     }
 
     /// <summary>Taps through a dialogue and takes the piece a picker offers first. Never the end of a wait.</summary>
-    private static bool Answer(AnimPlayer player)
+    private static bool Answer(TestGame game, AnimPlayer player)
     {
+        if (game.AnswerNamePopup())
+            return false;
         player._uiDialogue?.NextButtonClick();
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();

@@ -143,6 +143,20 @@ public sealed class LevelEventTests
     }
 
     [Fact]
+    public void The_double_bombs_header_shows_the_bomb_that_its_rows_place()
+    {
+        using var server = new TestServer();
+        using var game = TestGame.InStreet(
+            new TestOptions { Player = me => me.Level = 30 }.WithServer(server.Url, server.StoreKey)
+        );
+        game.WithEventsRunning(server, [Alias.IngameDoubleBomb]);
+        game.RunRoutine(game.Events.Refresh());
+        var popup = game.OpenOffer<EventIngameDoubleBombPopupScript>(Alias.IngameDoubleBomb);
+        var header = popup.Owner.Subtree().First(part => part.Name == "Emblem").Get<Image>()!.Sprite!.Name;
+        Assert.All(popup.imgRewards.SelectMany(row => row), picture => Assert.Equal(header, picture.Sprite!.Name));
+    }
+
+    [Fact]
     public void The_dispenser_reads_six_rewards_from_its_first_row_and_the_double_bomb_none()
     {
         using var game = LevelEventFixture.Game(

@@ -148,6 +148,30 @@ public sealed class OfferPopupTests : IDisposable
     }
 
     [Fact]
+    public void Todays_tap_takes_its_hint_away_and_the_claim_is_ready_as_the_gauge_fills()
+    {
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+        game.SetPlayer(me =>
+        {
+            (me.Level, me.DayAttend, me.DayAttendLongTerm) = (20, 1, 1);
+            me.LastAttendDate = int.Parse($"{Clock.LocalNow.AddDays(-1):yyMMdd}");
+        });
+        game.Arrive();
+        var gift = game.AwaitPopup<DailyAttendPopupScript>();
+        game.AwaitPopupsAtRest();
+        Assert.DoesNotContain(gift.longTermAttendDayToProcess, gift.longTermDays);
+        Assert.True(gift.tapHint!.IsShown);
+        game.RunUntil("today can be tapped", () => gift.btnShortTermAttend[1].Interactable, 10f);
+
+        game.Click(gift.btnShortTermAttend[1].Owner);
+        game.Step();
+        Assert.False(gift.tapHint.IsShown);
+        // The lock opens, the trail runs to the gauge, and the claim fades in while the gauge moves.
+        game.Run(3.3f);
+        Assert.True(gift.btnClaim.Interactable);
+    }
+
+    [Fact]
     public void The_seventh_day_opens_only_by_its_claim_and_starts_the_week_again()
     {
         using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));

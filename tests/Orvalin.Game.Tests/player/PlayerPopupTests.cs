@@ -19,7 +19,7 @@ public sealed class PlayerPopupTests
         game.Click(settings.pushToggle.Owner);
         var stored = ConfigService.Instance.LoadConfig()!;
         Assert.Equal((false, true, false), (stored.bgm, stored.effect, stored.push));
-        Assert.Equal("Alerts off", game.Find("ToggleText").Require<Label>().Text);
+        Assert.Equal("Reminders: off", game.Find("ToggleText").Require<Label>().Text);
 
         game.Click(settings.idCopyButton.Owner);
         var id = game.AwaitPopup<IDCopyPopupScript>();
@@ -56,6 +56,24 @@ public sealed class PlayerPopupTests
             Prefs.SetString(RatePopupScript.PreferenceKey, preference);
 
         Assert.Equal((asked, offered), (RatePopupScript.CheckShow(level), RatePopupScript.IsEvaluationEnabled(level)));
+    }
+
+    // Over a handful of seeds the draw meets most of the family, of whom two are locked at the start.
+    [Fact]
+    public void A_new_players_avatar_is_open_in_the_profile_from_the_start()
+    {
+        HashSet<int> drawn = [];
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var game = TestGame.InStreet(new() { Seed = seed });
+            var mine = game.Me.AvatarIndex;
+            drawn.Add(mine);
+            game.Click(OpenSettings(game).profileButton.Owner);
+            var profile = game.AwaitPopup<ProfileEditPopupScript>();
+            var cell = profile.Owner.GetAllInChildren<ProfileEditPopupToggle>().First(cell => cell.Index == mine);
+            Assert.False(cell.lockImage.IsShown, $"the avatar {mine} in use is locked");
+        }
+        Assert.True(drawn.Count > 1, "every seed drew the same avatar");
     }
 
     [Fact]

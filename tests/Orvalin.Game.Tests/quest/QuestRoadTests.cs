@@ -5,12 +5,66 @@ using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Tutorial;
 using Orvalin.Game.Ui;
+using Orvalin.Server;
 
 namespace Orvalin.Game.Tests;
 
 // Carrying quests out in the street, as a player does, and what survives a restart.
 public sealed class QuestRoadTests
 {
+    // Short of stars the button looks grey but still answers, with where stars come from; with them it is green.
+    [Theory]
+    [InlineData(0, "ui_btn_rect_gray")]
+    [InlineData(5, "ui_btn_rect_green")]
+    public void Do_it_looks_ready_only_with_the_stars_and_short_of_them_shows_where_they_come_from(
+        int stars,
+        string face
+    )
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(1, stars);
+        var diary = game.OpenDiary();
+        game.AwaitPopupsAtRest();
+        Assert.Equal(face, diary.completeButton!.Owner.Get<Image>()!.Sprite!.Name);
+        if (stars > 0)
+            return;
+        Assert.True(diary.completeButton.Interactable);
+        game.Click(diary.completeButton.Owner);
+        game.AwaitPopup<StarTutoPopupScript>();
+    }
+
+    [Fact]
+    public void The_second_quests_scene_asks_for_a_name_which_is_kept_and_uploaded_before_the_scene_goes_on()
+    {
+        using var server = new TestServer();
+        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+        game.WaitOnQuest(1, stars: 5);
+        game.SetPlayer(me => me.Name = "");
+        var diary = game.OpenDiary();
+        game.Click(diary.completeButton!.Owner);
+        game.RunUntil(
+            "the scene asks for a name",
+            () =>
+            {
+                game.SceneService.streetScene?.animPlayer?._uiDialogue?.Tap();
+                return PopupService.Instance.currentPopupInfo?.popupScript is Player.UserNameChangePopupScrpt;
+            }
+        );
+        Assert.True(game.Quests.playingQuest);
+        game.AwaitPopupsAtRest();
+        game.Type("Mina");
+        game.Press(Key.Enter);
+        game.AwaitPopupsAtRest();
+
+        Assert.Equal("Mina", game.Player.LoadLocalUserInfo()!.Name);
+        game.RunUntil(
+            "the name reaches the server",
+            () => server.Database.Row($"SELECT Name FROM players WHERE PID = {game.Me.PID}")?.Text("Name") == "Mina"
+        );
+        game.FinishQuestRoad();
+        Assert.Equal("2", game.Me.QuestStatusList[0].id);
+    }
+
     [Fact]
     public void A_new_players_first_play_shows_the_street_then_leads_into_level_1_and_the_scene_counts_as_seen()
     {

@@ -19,6 +19,44 @@ public sealed class EventCellTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    // The shop's own gems for an advert, and an offer's.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100020100)]
+    public void Gems_watched_for_fly_from_the_notice_to_the_hud(int offer)
+    {
+        using var game = offer == 0 ? WithOffers() : WithOffers(offer);
+        var shop = game.OpenShop();
+        var cell = offer == 0 ? game.ShopCell(9) : game.ShopOfferCell(2);
+        game.RunUntil("the advert has loaded", () => cell.productState == ShopItemElement.ProductState.Normal);
+        game.Run(0.5f);
+        var gems = game.Me.GemCount;
+        game.Click(cell.buyButton.Owner);
+        var notice = game.AwaitPopup<PurchaseNoticePopupScript>(60f);
+        game.AwaitPopupsAtRest();
+        Assert.True(game.Me.GemCount > gems);
+
+        game.Click(notice.btnOK.Owner);
+        game.Run(0.3f);
+        Assert.True(PopupService.Instance.rewardDirector.IsAnyIconFlying, "the gems were credited with no flight");
+        game.AwaitPurchaseEnd(shop);
+    }
+
+    [Fact]
+    public void A_package_sold_once_for_money_is_sold_out_once_bought()
+    {
+        using var game = WithOffers(PackageForMoney);
+        var shop = game.OpenShop();
+        var offer = game.EventState<EventStateShop>(PackageForMoney);
+        var cell = game.ShopOfferCell(6);
+        game.Click(cell.buyButton.Owner);
+        game.AnswerStore(buy: true);
+        game.AwaitPurchaseEnd(shop);
+        Assert.Equal([0, 0, 0, 1], offer.GetPurchaseCount());
+        Assert.Equal(ShopItemElement.ProductState.NotEnoughPurchaseLimit, cell.productState);
+        Assert.False(cell.buyButton.Owner.IsShown);
+    }
+
     [Fact]
     public void An_offer_sells_free_then_by_adverts_a_minute_apart_then_for_money_then_shows_sold_out()
     {

@@ -1,4 +1,6 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Player;
+using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Tutorial;
 using Orvalin.Game.Ui;
@@ -71,6 +73,35 @@ public sealed class StreetTutorialTests
         game.AwaitTutorialEnd();
         Assert.True(game.IsTutorialSeen(Config.UITutorial.QuestBook_1));
         Assert.Equal(0, game.Me.StarCount);
+    }
+
+    [Fact]
+    public void A_lesson_due_after_a_win_waits_until_the_arrivals_notice_is_claimed()
+    {
+        using var server = new TestServer();
+        using var game = AfterFirstWin(
+            (WithTutorials with { SeenTutorials = Enum.GetValues<Config.UITutorial>() }).WithServer(
+                server.Url,
+                server.StoreKey
+            )
+        );
+        game.AwaitStreet();
+        Assert.False(game.StreetTutorials.processingTutorial);
+        game.WithNotices(server, 1);
+        game.World.MakeCurrent();
+        ConfigService.Instance.SetTutorialsComplete([Config.UITutorial.Intro], 0);
+        StageService.Instance.currentStageClearStatus = new(1, cleared: true, star: 1, score: 1000);
+
+        game.Arrive();
+        var notice = game.AwaitPopup<NoticeMessagePopup>();
+        game.AwaitPopupsAtRest();
+        game.Run(1f);
+        Assert.False(game.StreetTutorials.processingTutorial, "the lesson started under the arrival's notice");
+        Assert.False(game.TutorialOverlay.Owner.IsActive);
+
+        game.Click(notice.confirmButton.Owner);
+        Assert.Contains("first star", game.AwaitTutorialMessage());
+        Assert.False(notice.IsOpen);
     }
 
     // The Korean description runs to four lines, and the screens of other shapes give the popup other scales.
@@ -177,6 +208,9 @@ public sealed class StreetTutorialTests
                 var skip = overlay.skipButton.Owner.Rect.ScreenBounds;
                 foreach (var (what, box) in shown)
                     Assert.False(skip.Overlaps(box), $"{row.TutorialKey}: Skip at {skip} covers {what} at {box}");
+                // Nor does it stand on a button of the HUD, such as the settings or the chest.
+                foreach (var box in PopupService.Instance.uiHud.ShownButtonBounds())
+                    Assert.False(skip.Overlaps(box), $"{row.TutorialKey}: Skip at {skip} covers the HUD at {box}");
                 // Where it stands, it still ends the lesson.
                 game.Click(overlay.skipButton.Owner);
                 game.AwaitTutorialEnd();

@@ -312,6 +312,7 @@ public sealed partial class WeekGame
     {
         for (var tries = 0; tries < 3; tries++)
         {
+            var state = StateAtClick();
             if (!Click(button))
                 return null;
             try
@@ -320,10 +321,34 @@ public sealed partial class WeekGame
             }
             catch (TimeoutException)
             {
-                done["unanswered HUD click"] = done.GetValueOrDefault("unanswered HUD click") + 1;
+                var key = $"unanswered HUD click ({button.Name}: {state})";
+                done[key] = done.GetValueOrDefault(key) + 1;
             }
         }
         throw new GameFaultException($"{button.Name} does not answer clicks.");
+    }
+
+    /// <summary>What could leave a click unanswered, as the click is made: the report names it beside the count.</summary>
+    private string StateAtClick()
+    {
+        game.World.MakeCurrent();
+        var popups = PopupService.Instance;
+        List<string> state = [];
+        if (popups.uiHud.Get<CanvasGroup>() is { Interactable: false })
+            state.Add("the HUD takes no touch");
+        if (popups.UILayer1.Get<CanvasGroup>() is { BlocksPointer: false })
+            state.Add("the UI layer lets no pointer in");
+        if (popups.rewardDirector.IsAnyIconFlying)
+            state.Add("a reward flies");
+        if (popups.IsOperating())
+            state.Add("a popup opens or closes");
+        if (popups.DoesPopupExist())
+            state.Add("a popup is open");
+        if (game.Quests.playingQuest)
+            state.Add("a quest plays");
+        if (game.SceneService.streetScene is { IsInitialized: false })
+            state.Add("the street is arriving");
+        return state.Count == 0 ? "nothing in the way" : string.Join(", ", state);
     }
 
     private long CollectedMail() =>

@@ -46,6 +46,9 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     public CanvasGroup claimGroup;
     public SceneObject goTrail;
 
+    /// <summary>The line that asks for today's tap; it goes once the tap is made.</summary>
+    public SceneObject? tapHint;
+
     public CSVData? dailyCsv;
     public int FINAL_DAY = 30;
 
@@ -83,6 +86,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
         claimGroup.Alpha = 0f;
         btnClaim.Interactable = false;
         goTrail.SetActive(false);
+        tapHint?.SetActive(true);
         SetShortTermRewards();
         SetLongTermRewards();
     }
@@ -199,6 +203,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     {
         var today = Today!.Value;
         btnShortTermAttend[today].Interactable = false;
+        tapHint?.SetActive(false);
         UiSounds.Play("snd_cmn_ui_box_open");
         var locked = goShortTermLocked[today];
         Tween.Cancel(locked);
@@ -226,9 +231,9 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
 
         AnimUtils.Progress(slLongTermGage, slLongTermGage.Value, longTermAttendDayToProcess / (float)FINAL_DAY, 1f);
         var marker = longTermDays.IndexOf(longTermAttendDayToProcess);
+        // With no box today the claim fades in as the gauge moves, rather than after it.
         if (marker < 0)
         {
-            yield return Wait.Seconds(1f);
             ShowClaimButton();
             yield break;
         }

@@ -72,8 +72,9 @@ public sealed class ProfileEditPopupToggle : UIListElement
 
     private static bool IsUnlocked(int index) =>
         index >= ProfileEditPopupScript.SocialPicture
-        || TableService.Instance.FamilyCharacterDataTable.Find(index)?.OpenQuestIndex
-            < QuestService.Instance.GetCurrentQuestIndex();
+        || TableService
+            .Instance.FamilyCharacterDataTable.Find(index)
+            ?.IsOpenAt(QuestService.Instance.GetCurrentQuestIndex()) == true;
 
     private static void OfferToLink()
     {

@@ -21,7 +21,7 @@ public sealed partial class LocalUserInfo : UserInfo
     {
         PID = -1;
         SnsID = Name = NationalCode = ProfileUrl = "";
-        AvatarIndex = 1 + Chance.Decoration.Next(TableService.Instance.FamilyCharacterDataTable.GetCount());
+        AvatarIndex = TableService.Instance.FamilyCharacterDataTable.DrawStartingAvatar(Chance.Decoration);
         (CoinCount, GemCount, HeartCount) = (Constants.INITIAL_COIN, Constants.INITIAL_GEM, StartingHearts);
         Level = QuestFloor = QuestID = 1;
         Item0Count = Item1Count = Item2Count = Item3Count = ItemSlots.Unopened;

@@ -4,6 +4,7 @@ using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Player;
@@ -26,7 +27,11 @@ public sealed partial class PlayerService
             Tell(words.Get("ui.title.startup"), string.Format(words.Get(problem.Phrase), problem.Detail));
         yield return GetAndCreateUserInfo();
         if (PlayerUserInfo.AvatarIndex == (int)Constants.DefaultAvatarIndex.None)
-            UpdateAvatarIndex(PlayerUserInfo.AvatarIndex = Chance.Decoration.Next(1, 3));
+            UpdateAvatarIndex(
+                PlayerUserInfo.AvatarIndex = TableService.Instance.FamilyCharacterDataTable.DrawStartingAvatar(
+                    Chance.Decoration
+                )
+            );
         StartRoutine(TriggerHeartFillTimeChecker());
         StartRoutine(TriggerUnlimitedHeartTimeChecker());
         ResetViewCounters();

@@ -9,6 +9,16 @@ public sealed partial class FamilyCharacterData() : TypedTable<int, FamilyCharac
     public List<Data> GetDataListByFloorId(int floorId, int maxCount = 0) =>
         [.. Rows.Where(row => row.floorId == floorId).Take(maxCount == 0 ? int.MaxValue : maxCount)];
 
+    /// <summary>
+    /// A portrait for a new player, drawn among those open before any quest: an avatar that the profile shows as
+    /// locked could not be chosen back once changed. 1 when none is open.
+    /// </summary>
+    public int DrawStartingAvatar(Random chance)
+    {
+        var open = Rows.Where(row => row.IsOpenAt(0)).ToList();
+        return open.Count == 0 ? 1 : open[chance.Next(open.Count)].Index;
+    }
+
     public sealed partial class Data
     {
         public int Index;
@@ -18,5 +28,8 @@ public sealed partial class FamilyCharacterData() : TypedTable<int, FamilyCharac
         public string Image;
         public int floorId;
         public string languagedata;
+
+        /// <summary>The story has introduced the character by the quest at this index.</summary>
+        public bool IsOpenAt(int questIndex) => OpenQuestIndex < questIndex;
     }
 }

@@ -89,4 +89,12 @@ public sealed partial class UIHud
         if (_layerChangedButtonList.Remove(button))
             button.SetParent(Owner);
     }
+
+    /// <summary>Where the buttons on show stand on the screen, so that an overlay can keep clear of them.</summary>
+    public IEnumerable<Rect> ShownButtonBounds() =>
+        buttons
+            .Values.Concat(dynamicButtonLeftList)
+            .Concat(dynamicButtonRightList)
+            .Where(button => button.IsButtonOn && button.Object.IsAlive() && button.Object.IsShown)
+            .Select(button => button.Object.Rect.ScreenBounds);
 }

@@ -1,3 +1,5 @@
+using Orvalin.Game.Ui;
+
 namespace Orvalin.Game.Tutorial;
 
 // The skip button keeps out of the way of what a step shows.
@@ -13,8 +15,8 @@ public sealed partial class UITutorialScript
         skipHome ??= (skipButton.Owner.Rect.AnchorMin, skipButton.Owner.Rect.AnchoredPosition);
 
     /// <summary>
-    /// The corners that the skip button may stand in, its own first: the others mirror its place from the
-    /// scene into the other corners of the screen.
+    /// The places that the skip button may stand in, its own first: the others mirror its place from the
+    /// scene into the other corners of the screen, and the last is the middle of the bottom edge.
     /// </summary>
     private IEnumerable<(Vector2 Anchor, Vector2 Position)> SkipPlaces()
     {
@@ -24,25 +26,37 @@ public sealed partial class UITutorialScript
         yield return (anchor with { X = 1f - anchor.X }, position with { X = -position.X });
         yield return (new(1f - anchor.X, 1f - anchor.Y), -position);
         yield return (anchor with { Y = 1f - anchor.Y }, position with { Y = -position.Y });
+        yield return (new(0.5f, 0f), new(0f, rect.Size.Y));
     }
 
     /// <summary>
-    /// Puts the skip button in the first of its corners where it covers none of the step's targets, its
-    /// message and its pointers; where every corner covers one, it stays in its own.
+    /// Puts the skip button in the first of its places where it covers none of the step's targets, its message
+    /// and its pointers, nor a button of the HUD; failing that, the first that covers none of the step's own;
+    /// where every place covers one, it stays in its own.
     /// </summary>
     private void PlaceSkipButton(UITotorialSeqInfo step)
     {
         if (!skipButton.Owner.IsActive)
             return;
         var shown = SkipMustNotCover(step).ToList();
+        List<Rect> hud = [.. PopupService.Instance.uiHud?.ShownButtonBounds() ?? []];
         var rect = skipButton.Owner.Rect;
         var places = SkipPlaces().ToList();
-        foreach (var (anchor, position) in places)
+        foreach (
+            var keepClear in (List<Rect>[])
+                [
+                    [.. shown, .. hud],
+                    shown,
+                ]
+        )
         {
-            rect.Place(anchor, position, rect.Size);
-            var bounds = rect.ScreenBounds;
-            if (!shown.Exists(bounds.Overlaps))
-                return;
+            foreach (var (anchor, position) in places)
+            {
+                rect.Place(anchor, position, rect.Size);
+                var bounds = rect.ScreenBounds;
+                if (!keepClear.Exists(bounds.Overlaps))
+                    return;
+            }
         }
         rect.Place(places[0].Anchor, places[0].Position, rect.Size);
     }

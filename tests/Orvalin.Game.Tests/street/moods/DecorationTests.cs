@@ -254,6 +254,27 @@ public sealed class DecorationTests
         }
     }
 
+    // Before its level a decoration says which level it waits for; after it, with no event running, it has a price.
+    [Theory]
+    [InlineData(20)]
+    [InlineData(40)]
+    public void No_shipped_decoration_shows_a_bare_lock_with_no_way_to_it(int level)
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = level });
+        foreach (var mood in Enum.GetValues<Mood>().Where(mood => mood != Mood.Video))
+        {
+            ChangeMood(game, mood);
+            var popup = OpenDecorations(game);
+            foreach (var row in popup._decoDataList)
+                Assert.True(
+                    Face(CellOf(popup, row.Id)) != "lock",
+                    $"{row.SpinePrefabKey} shows only a lock at level {level}"
+                );
+            popup.CloseWithMoodDecoPopup();
+            game.AwaitNoPopup();
+        }
+    }
+
     [Fact]
     public void Every_decoration_has_a_price_row_and_scenes_that_put_its_object_in_the_street()
     {
