@@ -46,7 +46,7 @@ public sealed class QuestRoadTests
             "the scene asks for a name",
             () =>
             {
-                game.SceneService.streetScene?.animPlayer?._uiDialogue?.Tap();
+                game.TapDialogue();
                 return PopupService.Instance.currentPopupInfo?.popupScript is Player.UserNameChangePopupScrpt;
             }
         );
