@@ -30,7 +30,6 @@ public sealed class EventStateClubChest : EventState
                 BindIntoClub();
         }
         Player.PlayerUserInfo.ClubChestKeyCount = _specificData.clubChestKeyCurrent;
-        Player.SaveLocalUserInfo();
         Player.UpdateClubChestKeyCount();
     }
 
@@ -38,7 +37,6 @@ public sealed class EventStateClubChest : EventState
     {
         _specificData.clubID = Player.PlayerUserInfo.ClubID;
         Player.PlayerUserInfo.ClubIDClubChestEventBound = _specificData.clubID;
-        Player.SaveLocalUserInfo();
         Player.UpdateClubIDClubChestEventBound();
     }
 
@@ -55,7 +53,6 @@ public sealed class EventStateClubChest : EventState
     {
         _specificData.clubChestKeyCurrent += addCount;
         Player.PlayerUserInfo.ClubChestKeyCount = _specificData.clubChestKeyCurrent;
-        Player.SaveLocalUserInfo();
         Player.UpdateClubChestKeyCount();
     }
 

@@ -180,7 +180,7 @@ public sealed class MessageEntryScript : Behaviour
             // way neither loses the heart nor collects it twice.
             var asked = Player.PlayerUserInfo.CollectingMailList;
             asked.Add(heart.ID);
-            Player.SaveLocalUserInfo();
+            Player.SaveLater();
             yield return Mail.ReceiveHeart(heart.ID, received);
             if (received.errno == 0)
             {
@@ -188,12 +188,12 @@ public sealed class MessageEntryScript : Behaviour
                 collected++;
                 asked.Remove(heart.ID);
                 Player.AddHeart(1);
-                Player.SaveLocalUserInfo();
+                Player.SaveLater();
                 continue;
             }
             // A refusal is the server's answer; only a call that went unanswered may have collected the heart.
             if (received.errno > (int)NetService.ErrorCode.AlreadyExecuted && asked.Remove(heart.ID))
-                Player.SaveLocalUserInfo();
+                Player.SaveLater();
             next++;
         }
         Popups.HideServerLoadingPopup();

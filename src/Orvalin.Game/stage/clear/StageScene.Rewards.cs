@@ -91,7 +91,6 @@ public sealed partial class StageScene
             rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, stageInfo.IsHard);
         Player.AddCoin(rewardCoin);
         Player.UpdateCoinCount();
-        Player.SaveLocalUserInfo();
         ItemService.Instance.ReleaseBoosters();
 
         if (IsAutoPlay && !AutoPlaysThroughStreet)
@@ -156,7 +155,7 @@ public sealed partial class StageScene
         if (Stages.stageMode == Constants.StageMode.Normal)
             Stages.OpenStage(Stages.GetNextStage(stageInfo.stageNo));
         Player.DoActiveBuffState();
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
         Stages.goalCount = totalGoalCount;
         Stages.achievedGoalCount = achievedGoalCount;
         AnalyticsService.Instance.SendLogEvent($"S_{stageInfo.stageNo:0000}_clear_{RemainingMoves}", 0);

@@ -71,7 +71,6 @@ public sealed partial class StageScene
         if (Player.UseCoin(cost))
         {
             Player.UpdateCoinCount();
-            Player.SaveLocalUserInfo();
         }
         if (uiCha.IsAlive())
             Act(uiCha, "act013_lets do it");
@@ -106,7 +105,7 @@ public sealed partial class StageScene
         HideConfigBtn(withMove: false);
         Sounds.StopBGM();
 
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
         LiveEvents.StepBack();
         Player.UpdateEventStateDic();
 

@@ -152,7 +152,6 @@ public sealed partial class UISelectObjectPopupScript
         if (!scripted)
         {
             Player.UpdateHomeLayoutData();
-            Player.SaveLocalUserInfo();
             street.StartRoutine(street.ShowCharacter());
             street.SetupUI(AnimationSequence.AssignOrSuccess.NA, false);
         }
@@ -196,7 +195,6 @@ public sealed partial class UISelectObjectPopupScript
             return;
         var street = SceneService.Instance.streetScene;
         Player.UpdateSideLayoutData();
-        Player.SaveLocalUserInfo();
         street.StartRoutine(street.ShowCharacter());
     }
 
