@@ -106,8 +106,7 @@ public sealed partial class StageScene
         Sounds.StopBGM();
 
         Player.SaveLater();
-        LiveEvents.StepBack();
-        Player.UpdateEventStateDic();
+        Areas.LoseLevel();
 
         ForgetMoves();
         ClearSceneObjects();

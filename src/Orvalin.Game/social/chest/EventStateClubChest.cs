@@ -1,8 +1,8 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
-using Orvalin.Game.Social;
 
-namespace Orvalin.Game.Events;
+namespace Orvalin.Game.Social;
 
 /// <summary>The chest that a club opens with the keys its members win. The event binds to the club the player is in.</summary>
 public sealed class EventStateClubChest : EventState
