@@ -5,9 +5,10 @@ namespace Orvalin.Game.Player;
 /// <see cref="Changed"/>; any other change marks the fields it made (<see cref="Mark"/>). At the end of the frame,
 /// before anything is drawn, the record is saved once and each marked field goes up once, in the order in which the
 /// frame first marked them, so that a road that marks its fields step by step sends them in its steps' order. A
-/// caller that needs the save before the frame ends asks for it with <see cref="FlushNow"/>. The HUD shows the <see cref="Shown"/> amounts, which
-/// flights raise as they land. What is won or paid for but not yet handed over, such as a won level during its show
-/// or an item still in the air, is a debt: every save writes the record with its debts paid, ahead of the screen.
+/// caller that needs the save before the frame ends asks for it with <see cref="FlushNow"/>. The HUD shows the
+/// <see cref="Shown"/> amounts, which flights raise as they land. What is won or paid for but not yet handed over,
+/// such as a won level during its show or an item still in the air, is a debt: every save writes the record with its
+/// debts paid, ahead of the screen.
 /// </summary>
 public sealed class Purse(PlayerService player)
 {

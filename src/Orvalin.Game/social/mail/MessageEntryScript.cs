@@ -180,7 +180,7 @@ public sealed class MessageEntryScript : Behaviour
             // way neither loses the heart nor collects it twice.
             var asked = Player.PlayerUserInfo.CollectingMailList;
             asked.Add(heart.ID);
-            Player.SaveLater();
+            Player.Purse.FlushNow();
             yield return Mail.ReceiveHeart(heart.ID, received);
             if (received.errno == 0)
             {
