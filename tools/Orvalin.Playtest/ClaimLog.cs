@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvalin.Game.Events;
+using Orvalin.Game.Social;
 
 namespace Orvalin.Playtest;
 

@@ -150,19 +150,10 @@ public sealed partial class AnimPlayer
             Street?.LoadPicturesOfFurniture(node.GetInt(N.COUNT_KEY, 0));
     }
 
-    private static HomeData Home() => PlayerService.Instance.PlayerUserInfo.LocalHomeLayoutData ??= new HomeData();
-
     private static void ChangeBg(NodeData node)
     {
-        if (Room(node) is not var (building, place, floor))
-            return;
-        if (Home().GetFloor(building, place + 1, floor + 1) is not { } room)
-        {
-            Log.Error($"The house has no room {building}_{place}_{floor} to clean");
-            return;
-        }
-        room.dirty = false;
-        Street?.MakeHome();
+        if (Room(node) is var (building, place, floor))
+            House.CleanRoom(building, place + 1, floor + 1);
     }
 
     private void PlaceObject(NodeData node)
@@ -170,19 +161,7 @@ public sealed partial class AnimPlayer
         var id = node.GetInt(N.COUNT_KEY, 0);
         SceneObject? made;
         if (node.GetInt(N.OBJECT_TYPE_KEY, 0) != 0)
-        {
-            var side = PlayerService.Instance.PlayerUserInfo.LocalSideLayoutData ??= new SideData();
-            var slot = node.GetInt(N.SLOT_KEY, 0);
-            if (slot < 1)
-            {
-                Log.Error($"There is no outdoor slot {slot}");
-                return;
-            }
-            while (side.sideObjList.Count < slot)
-                side.sideObjList.Add(0);
-            side.sideObjList[slot - 1] = id;
-            made = Street?.MakeSide(id, true);
-        }
+            made = House.PlaceOutside(node.GetInt(N.SLOT_KEY, 0), id, forceActive: true);
         else
         {
             var (building, place, floor) = (
@@ -190,13 +169,7 @@ public sealed partial class AnimPlayer
                 node.GetInt(N.PLACE_KEY, 0),
                 node.GetInt(N.FLOOR_KEY, 0)
             );
-            if (Home().GetFloor(building, place, floor) is not { } room)
-            {
-                Log.Error($"The house has no room {building}_{place}_{floor} to furnish");
-                return;
-            }
-            room.Add(id);
-            made = Street?.MakeFurniture(id);
+            made = House.Furnish(building, place, floor, id, addRoom: false);
         }
         if (made is not null)
             ShowArrival(node, made, "");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
+using Orvalin.Game.Social;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 

@@ -26,6 +26,8 @@ public sealed partial class EventService
             return;
         StepBack();
         Player.SaveEvents();
+        // The game ends before the frame does, so the loss is written now.
+        Player.Purse.FlushNow();
     }
 
     private List<EventState> RunningLevelEvents() =>

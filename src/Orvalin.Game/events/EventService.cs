@@ -2,6 +2,7 @@ using Orvalin.Game.Frame;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
+using Orvalin.Game.Social;
 
 namespace Orvalin.Game.Events;
 

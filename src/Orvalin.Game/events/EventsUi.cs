@@ -5,7 +5,10 @@ using static Orvalin.Game.Ui.SceneUi;
 
 namespace Orvalin.Game.Events;
 
-/// <summary>The live events' popups and pendants, their service, and what the street does for them on arrival.</summary>
+/// <summary>
+/// The live events' popups and pendants, their service, what the street does for them on arrival and what they do at
+/// a level's end.
+/// </summary>
 public static class EventsUi
 {
     private static readonly string[] LevelEvents =
@@ -79,6 +82,13 @@ public static class EventsUi
             ArrivalStep.Wait(ArrivalMoment.PointAnimations, EventHudPoints.CountUp),
             ArrivalStep.Do(ArrivalMoment.QueuePopups, () => EventService.Instance.CheckEventPopupOnStreetSceneStart()),
         ],
+        LevelWon =
+        [
+            LevelStep.Do(WinMoment.Prizes, win => EventService.Instance.PayWinPrizes(win)),
+            LevelStep.Do(WinMoment.Events, win => EventService.Instance.StepForwardAfterWin(win)),
+            LevelStep.Wait(WinMoment.BeforeSuccess, win => EventService.Instance.FillSavingBox(win)),
+        ],
+        LevelLost = [() => EventService.Instance.StepBackAfterLoss()],
         Bound = scene =>
         {
             if (scene != SceneName.IntroScene)

@@ -8,7 +8,7 @@ namespace Orvalin.Game.Player;
 
 /// <summary>
 /// Owns the player's record: keeps it on the device and on the server, and counts everything the player has. Unless
-/// an operation says otherwise it changes the record in memory only, and its caller saves and uploads.
+/// an operation says otherwise it changes the record in memory only, and its caller marks what changed in the purse.
 /// </summary>
 public sealed partial class PlayerService : Singleton<PlayerService>
 {

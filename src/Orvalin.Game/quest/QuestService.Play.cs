@@ -1,4 +1,5 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using Orvalin.Game.Tutorial;
 using Orvalin.Game.Ui;
 using static Orvalin.Game.Quest.AnimationSequence;
@@ -18,11 +19,9 @@ public sealed partial class QuestService
     /// </summary>
     public bool TryPay(Quest quest)
     {
-        if (!Player.UseStar(quest.cost))
+        if (!Player.Purse.Withhold(Currency.Star, quest.cost, PaidStarsDebt))
             return false;
         Player.starCntForView -= quest.cost;
-        var cost = quest.cost;
-        Player.Purse.Owe(PaidStarsDebt, record => record.StarCount += cost);
         return true;
     }
 
@@ -117,7 +116,7 @@ public sealed partial class QuestService
         Player.UpdateStarCount();
         Player.UpdateHomeLayoutData();
         Player.UpdateSideLayoutData();
-        Player.SaveLocalUserInfo();
+        Player.Purse.FlushNow();
 
         var number = int.TryParse(nextQuest.id, out var id) ? id : 0;
         if (number > DiaryQuestCount)

@@ -121,13 +121,12 @@ public sealed partial class QuestService
             StageService.Instance.SetCurrentStageInfo(0, 1);
             SceneService.Instance.SwitchTo(SceneName.StageScene, withFadeOut: true);
             Player.UpdateQuestList();
-            Player.SaveLocalUserInfo();
         }
         else
         {
             PopupService.Instance.PopupCommonStageReady?.Activate();
             streetScene?.SetupUI(AssignOrSuccess.NA, withAnim: true);
-            Player.SaveLocalUserInfo();
+            Player.SaveLater();
         }
         playingQuest = false;
     }

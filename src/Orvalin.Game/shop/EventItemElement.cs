@@ -18,6 +18,5 @@ public sealed class EventItemElement : ShopEventItemElement
             return;
         EventService.Instance.CompleteSalePopupEvent();
         PlayerService.Instance.UpdateEventStateDic();
-        PlayerService.Instance.SaveLocalUserInfo();
     }
 }

@@ -240,7 +240,7 @@ public sealed partial class ProductService : IStoreListener
         OnSuccessPurchase(eventId, Constants.CurrencyType.Cash, rewardType, product, null, false);
         if (product.type == ProductInfo.ProductType.Normal)
             OnlineSaleSteps.Granted(product.tableKey);
-        Player.SaveLocalUserInfo();
+        Player.Purse.FlushNow();
         storeController.Value?.ConfirmPendingPurchase(purchase);
         EndRoad(success: true);
     }

@@ -5,7 +5,7 @@ using static Orvalin.Game.Ui.SceneUi;
 
 namespace Orvalin.Game.Social;
 
-/// <summary>The clubs' and the messages' popups in the street, and the message service.</summary>
+/// <summary>The clubs' and the messages' popups in the street, the message service, and the club's key of a won level.</summary>
 public static class SocialUi
 {
     private static Child Anchored(string name) => new(name, 2, Placement.Anchored);
@@ -27,6 +27,7 @@ public static class SocialUi
         StreetPopups = [UIPrefabName.PopupStreetJoinClubMessage],
         Services = [() => MessageService.Instance],
         Arrival = [ArrivalStep.Do(ArrivalMoment.Services, () => ClubService.Instance.Init())],
+        LevelWon = [LevelStep.Wait(WinMoment.Club, _ => ClubChestKeys.EarnForWin())],
     };
 
     extension(PopupService popups)

@@ -55,7 +55,7 @@ public sealed partial class StreetScene
             now,
             versionUp
         );
-        player.SaveLocalUserInfo();
+        player.SaveLater();
     }
 
     /// <summary>Queues the unclaimed notices of the arrival into their popup, which waits among the greetings.</summary>

@@ -80,7 +80,7 @@ public sealed partial class StreetScene
             if (!notifications.HasScheduledLocalNotification(NotiType.NewComming_3d))
                 ScheduleAt(NotiType.NewComming_3d, day + 3);
             player.newAccountCreated = false;
-            player.SaveLocalUserInfo();
+            player.SaveLater();
         }
         else
         {

@@ -61,10 +61,10 @@ public sealed partial class StreetScene
         var near = FindNearFloor();
         if (near.Exists(place => _openPlaceKeys.Contains(place.GetKey())))
             ClosePlace(false);
-        var reached = Math.Max(PlayerService.Instance.PlayerUserInfo.QuestFloor, 1);
+        var questFloor = PlayerService.Instance.PlayerUserInfo.QuestFloor;
         foreach (var place in near)
         {
-            if (place.ForceOpen || reached >= place.FloorNum + 5 * (place.PlaceNum - 1))
+            if (RoomOpening.IsReached(questFloor, place.PlaceNum, place.FloorNum, place.ForceOpen))
                 OpenPlace(place);
             else
                 ClosePlace(place, false);

@@ -1,7 +1,6 @@
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
-using Orvalin.Game.Model;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
 using Orvalin.Game.Quest;
@@ -18,7 +17,6 @@ public sealed partial class StreetScene
     private const int FrameRate = 40;
     private const float IntroLingerSeconds = 0.1f;
     private const int CameraResetEvery = 3;
-    private const int ClubChestEvent = 500010000;
 
     /// <summary>
     /// Brings the street up behind the loading screen, each time it is entered. A step that has nothing to wait for
@@ -152,22 +150,15 @@ public sealed partial class StreetScene
     /// <summary>Offers the club's chest when the members' keys have reached its goal.</summary>
     private IEnumerator CheckClubChest()
     {
-        if (
-            EventService.Instance.GetInProgressAndOpenEventState(ClubChestEvent) is not EventStateClubChest chest
-            || !chest.IsJoiningClubBoundInto()
-        )
+        if (ClubChestKeys.BoundChest is not { } chest)
             yield break;
-        var clubId = PlayerService.Instance.PlayerUserInfo.ClubID;
-        var club = new NetResult<ClubInfo>();
-        var members = new NetResult<List<ClubMemberView>>();
-        yield return ClubService.Instance.GetClub(clubId, club);
-        yield return ClubService.Instance.GetClubMemberList(clubId, members);
-        if (club is not { errno: 0, value: { } info } || members is not { errno: 0, value: { } list })
+        (ClubInfo Club, long Keys)? counted = null;
+        yield return ClubChestKeys.Count(
+            PlayerService.Instance.PlayerUserInfo.ClubID,
+            (club, keys) => counted = (club, keys)
+        );
+        if (counted is not var (info, keys))
             yield break;
-        var keys = list.Where(member =>
-                member.ClubIDClubChestEventBound is 0 || member.ClubIDClubChestEventBound == clubId
-            )
-            .Sum(member => (long)member.ClubChestKeyCount);
         var contribution = TableService.Instance.EventClubChestDataTable.Find(1)?.Contribution ?? 0;
         if (
             keys >= info.ChestKeyGoalCount

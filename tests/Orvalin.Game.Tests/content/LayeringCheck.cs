@@ -5,14 +5,72 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Orvalin.Game.Tests;
 
 /// <summary>
-/// Which areas of the game may name which. The frame, the resources, the UI and the server client name none of the
-/// meta game's areas, except in the few files whose order the game fixes; the meta game reaches a level only through
-/// its service and the events that it publishes. A name counts wherever the code uses it, in any position.
+/// Which areas of the game may name which. The foundations (the frame, the resources, the UI and the server client)
+/// name none of the meta game's areas nor the lessons, except in the few files whose order the game fixes. The level
+/// names no meta area: those take part in it through the frame's steps. The meta game and the player's record reach
+/// a level only through its service and the events that it publishes, while its screens and lessons play it. A name counts wherever the code
+/// uses it, in any position, and so does a member whose type belongs to an area, such as a frame field that holds the
+/// level's scene.
 /// </summary>
 public sealed class LayeringCheck
 {
     private static readonly string[] Meta = ["street", "cutscene", "quest", "events", "shop", "social", "devtools"];
     private static readonly string[] Foundations = ["frame", "resources", "ui", "net"];
+
+    /// <summary>The player's record, which every other area may name.</summary>
+    private const string Record = "player";
+
+    /// <summary>The lessons, of the street and of a level, which lead the player through both and play the level's board.</summary>
+    private const string Lessons = "tutorial";
+
+    /// <summary>The level's popups and HUD, which play the level and may name it freely, as it names them.</summary>
+    private const string LevelScreens = "stageui";
+
+    /// <summary>
+    /// Names that stand where the rules above are not met yet, each with the file that holds it. They are to go, and
+    /// no other may join them: the level's own lessons and the in-level events' boosters, counters and characters.
+    /// </summary>
+    private static readonly string[] NotYet =
+    [
+        "player/accounts/PlayerService.AccountChange.cs names stage: StageScene",
+        "player/accounts/PlayerService.Unlinking.cs names stage: StageScene",
+        "player/back/AndroidEscapeButtonProcessor.cs names stage: StageScene",
+        "player/hearts/HeartRechargePopupScript.cs names stage: StageScene",
+        "stage/StageScene.cs names events: EventService",
+        "stage/StageScene.cs names events: Events",
+        "stage/StageService.AutoPlay.cs names street: StreetScene",
+        "stage/StageService.cs names social: FacebookService",
+        "stage/StageService.cs names social: Social",
+        "stage/boosters/BoosterGiver.cs names cutscene: Cutscene",
+        "stage/boosters/BoosterGiver.cs names cutscene: UICharacterService",
+        "stage/boosters/BoosterGiver.cs names events: EventService",
+        "stage/boosters/BoosterGiver.cs names events: Events",
+        "stage/boosters/StageScene.EventBoosters.cs names cutscene: Cutscene",
+        "stage/boosters/StageScene.EventBoosters.cs names cutscene: UICharacterService",
+        "stage/boosters/StageScene.EventBoosters.cs names events: EventService",
+        "stage/boosters/StageScene.EventBoosters.cs names events: EventState",
+        "stage/boosters/StageScene.EventBoosters.cs names events: Events",
+        "stage/boosters/StageScene.EventBoosters.cs names events: IWinStreak",
+        "stage/cereals/CerealScript.Counting.cs names events: EventStateIngameGrandPrize",
+        "stage/cereals/CerealScript.Counting.cs names events: Events",
+        "stage/flow/StageScene.Refusal.cs names street: StreetScene",
+        "stage/flow/StageScene.Reset.cs names events: EventService",
+        "stage/flow/StageScene.Reset.cs names events: EventState",
+        "stage/flow/StageScene.Reset.cs names events: EventStateIngameGrandPrize",
+        "stage/flow/StageScene.Reset.cs names events: Events",
+        "stage/flow/StageScene.Setup.cs names cutscene: Cutscene",
+        "stage/flow/StageScene.Setup.cs names cutscene: UICharacterService",
+        "stage/goals/StageScene.GoalPanel.cs names events: EventService",
+        "stage/goals/StageScene.GoalPanel.cs names events: EventStateIngameTrophy",
+        "stage/goals/StageScene.GoalPanel.cs names events: TicketEventState",
+        "stage/goals/StageScene.GrandPrize.cs names events: EventStateIngameGrandPrize",
+        "stage/goals/StageScene.GrandPrize.cs names events: Events",
+        "stage/state/StageScene.ItemState.cs names events: EventStateIngameGrandPrize",
+        "stage/state/StageScene.ItemState.cs names events: Events",
+        "stage/view/StageScene.Character.cs names cutscene: Cutscene",
+        "stage/view/StageScene.Character.cs names cutscene: UICharacterService",
+        "stage/view/StageScene.Character.cs names events: EventState",
+    ];
 
     /// <summary>The start-up, the scene switch and the popup frame's stack for the street's arrival, in that order.</summary>
     private static readonly string[] FixedOrder =
@@ -38,7 +96,29 @@ public sealed class LayeringCheck
         NoneOf(FrameViolations(Game.Value));
 
     [Fact]
-    public void The_meta_areas_reach_a_level_only_through_its_service() => NoneOf(LevelViolations(Game.Value));
+    public void The_meta_areas_and_the_record_reach_a_level_only_through_its_service() =>
+        NoneOf(LevelViolations(Game.Value));
+
+    [Fact]
+    public void Every_area_has_a_layer() =>
+        Assert.Empty(
+            Directory
+                .GetDirectories(GameFolder)
+                .Select(Path.GetFileName)
+                .Except(["bin", "obj", .. Foundations, Record, .. Level, LevelScreens, Lessons, .. Meta])
+        );
+
+    [Fact]
+    public void The_level_names_no_meta_area() => NoneOf(MetaInLevelViolations(Game.Value));
+
+    [Fact]
+    public void Every_name_still_waiting_to_go_is_still_there() =>
+        Assert.Empty(
+            NotYet.Except(
+                Violations(Game.Value, _ => true, (_, _, _) => true, keepNotYet: true),
+                StringComparer.Ordinal
+            )
+        );
 
     [Fact]
     public void No_area_but_the_start_up_names_the_developer_tools() =>
@@ -82,6 +162,46 @@ public sealed class LayeringCheck
         );
     }
 
+    [Fact]
+    public void A_level_that_names_an_event_or_a_meta_area_through_a_frame_field_is_reported()
+    {
+        var wrong = CSharpSyntaxTree.ParseText(
+            """
+            namespace Orvalin.Game.Stage;
+            internal static class Wrong
+            {
+                public static object Season => Orvalin.Game.Events.EventService.Instance.GetTicketEventState();
+            }
+            """,
+            ParseOptions,
+            Path.Combine(GameFolder, "stage", "clear", "Wrong.cs")
+        );
+        var throughTheFrame = CSharpSyntaxTree.ParseText(
+            """
+            namespace Orvalin.Game.Street;
+            internal static class Wrong
+            {
+                public static object Level => Orvalin.Game.Frame.SceneService.Instance.stageScene;
+            }
+            """,
+            ParseOptions,
+            Path.Combine(GameFolder, "street", "Wrong.cs")
+        );
+
+        Assert.Equal(
+            [
+                "stage/clear/Wrong.cs names events: Events",
+                "stage/clear/Wrong.cs names events: EventService",
+                "stage/clear/Wrong.cs names events: TicketEventState",
+            ],
+            MetaInLevelViolations(Game.Value.AddSyntaxTrees(wrong))
+        );
+        Assert.Equal(
+            ["street/Wrong.cs names stage: StageScene"],
+            LevelViolations(Game.Value.AddSyntaxTrees(throughTheFrame))
+        );
+    }
+
     private static string GameFolder => Path.Combine(SourceTree.Root, "src", "Orvalin.Game");
 
     private static CSharpParseOptions ParseOptions => new(LanguageVersion.Preview);
@@ -90,24 +210,31 @@ public sealed class LayeringCheck
         Violations(
             game,
             file => Foundations.Contains(AreaOf(file)) && !FixedOrder.Contains(file),
-            (_, _, area) => Meta.Contains(area)
+            (_, _, area) => Meta.Contains(area) || area == Lessons
         );
 
     private static List<string> LevelViolations(CSharpCompilation game) =>
         Violations(
             game,
-            file => Meta.Contains(AreaOf(file)),
-            (file, symbol, area) =>
+            file => Meta.Contains(AreaOf(file)) || AreaOf(file) == Record,
+            (_, symbol, area) =>
                 Level.Contains(area)
                 && !LevelDoors.Contains(symbol.Name)
                 && !LevelDoors.Contains(symbol.ContainingType?.Name)
         );
 
-    /// <summary>Each file that is checked, with each name in it that belongs to a forbidden area, once.</summary>
+    private static List<string> MetaInLevelViolations(CSharpCompilation game) =>
+        Violations(game, file => Level.Contains(AreaOf(file)), (_, _, area) => Meta.Contains(area));
+
+    /// <summary>
+    /// Each file that is checked, with each name in it that belongs to a forbidden area, once, leaving out those that
+    /// have not gone yet. A member counts for its own area and for that of its type.
+    /// </summary>
     private static List<string> Violations(
         CSharpCompilation game,
         Func<string, bool> isChecked,
-        Func<string, ISymbol, string, bool> isForbidden
+        Func<string, ISymbol, string, bool> isForbidden,
+        bool keepNotYet = false
     )
     {
         List<string> found = [];
@@ -120,13 +247,33 @@ public sealed class LayeringCheck
                 var info = model.GetSymbolInfo(name);
                 if ((info.Symbol ?? info.CandidateSymbols.FirstOrDefault())?.OriginalDefinition is not { } symbol)
                     continue;
-                var area = symbol is INamespaceSymbol space ? AreaOfNamespace(space) : AreaOfDeclaration(symbol);
-                if (area is not null && area != AreaOf(file) && isForbidden(file, symbol, area))
-                    found.Add($"{file} names {area}: {Outermost(symbol).Name}");
+                foreach (var named in (ISymbol?[])[symbol, TypeOf(symbol)])
+                {
+                    if (named is null)
+                        continue;
+                    var area = named is INamespaceSymbol space ? AreaOfNamespace(space) : AreaOfDeclaration(named);
+                    if (area is not null && area != AreaOf(file) && isForbidden(file, named, area))
+                        found.Add($"{file} names {area}: {Outermost(named).Name}");
+                }
             }
         }
-        return [.. found.Distinct()];
+        return [.. found.Distinct().Where(found => keepNotYet || !NotYet.Contains(found))];
     }
+
+    /// <summary>The type that a field, a property or a method hands out, which the code reaches through it.</summary>
+    private static ISymbol? TypeOf(ISymbol symbol) =>
+        (
+            symbol switch
+            {
+                IFieldSymbol field => field.Type,
+                IPropertySymbol property => property.Type,
+                IMethodSymbol { MethodKind: not MethodKind.Constructor } method => method.ReturnType,
+                _ => null,
+            }
+        )
+            is INamedTypeSymbol { IsGenericType: false } type
+            ? type.OriginalDefinition
+            : null;
 
     /// <summary>A member is reported by its type, and a nested type by the type that holds it.</summary>
     private static ISymbol Outermost(ISymbol symbol) =>

@@ -232,7 +232,7 @@ public sealed class MergeTests : IDisposable
             new[]
             {
                 game.Player.UpdateCoinCount(130, _ => answers.Add(0)),
-                game.Player.UpdateItemsCount(),
+                game.Player.UpdateItemsCount(1, 2, 3, 4, 5, 6, 7, 8),
                 game.Player.UpdateIsForceOverwriteData(Constants.False),
             }
         );

@@ -32,18 +32,35 @@ internal static class PlayerRoad
 
     /// <summary>The real server, except for the calls that the script answers in its place.</summary>
     public static ScriptedServer Behind(this TestServer server, Func<ScriptedServer.Request, (int, string)?> script) =>
-        new(request =>
+        new(request => script(request) ?? Forward(server, request));
+
+    /// <summary>
+    /// The real server behind a watcher that sees every call of a game that starts from the intro: the launcher's
+    /// answer sends the game's calls back through it, while the socket still goes straight to the server.
+    /// </summary>
+    public static ScriptedServer Watched(this TestServer server)
+    {
+        ScriptedServer? watcher = null;
+        watcher = new(request =>
         {
-            if (script(request) is { } answer)
-                return answer;
-            using var message = new HttpRequestMessage(
-                new(request.Method),
-                $"{server.Url.TrimEnd('/')}/{request.Path}{request.Query}"
-            );
-            message.Content = new StringContent(request.Body, Encoding.UTF8, "application/json");
-            using var response = Http.Send(message);
-            return ((int)response.StatusCode, response.Content.ReadAsStringAsync().Result);
+            var (status, body) = Forward(server, request);
+            return request.Path == "ov2.c"
+                ? (status, body.Replace(server.Url.TrimEnd('/'), watcher!.Url.TrimEnd('/')))
+                : (status, body);
         });
+        return watcher;
+    }
+
+    private static (int, string) Forward(TestServer server, ScriptedServer.Request request)
+    {
+        using var message = new HttpRequestMessage(
+            new(request.Method),
+            $"{server.Url.TrimEnd('/')}/{request.Path}{request.Query}"
+        );
+        message.Content = new StringContent(request.Body, Encoding.UTF8, "application/json");
+        using var response = Http.Send(message);
+        return ((int)response.StatusCode, response.Content.ReadAsStringAsync().Result);
+    }
 
     /// <summary>Waits for the message with this phrase, and dismisses it with one of its buttons.</summary>
     public static void AnswerMessage(this TestGame game, string phraseKey, string button = "ButtonOK")

@@ -77,7 +77,7 @@ public sealed class RewardTests
 
         game.Player.AddRewards(rewards, updateImmediate: false);
         game.Player.UpdateAfterGetReward(rewards);
-        game.Step();
+        game.Step(2);
 
         Assert.Equal(
             (1, 1011, "1,000"),
@@ -98,7 +98,7 @@ public sealed class RewardTests
         (game.Me.HeartCount, game.Me.HeartFillTime) = (1, Clock.UtcNow.AddHours(1));
 
         game.Player.AddReward(new RandomReward(RewardType.Heart, 2), true);
-        game.Step();
+        game.Step(2);
         Assert.Equal((3, 3), (game.Me.HeartCount, server.Stored<int>(game, "HeartCount")));
 
         game.Player.AddRewards([new RandomReward(RewardType.Heart, 9)], false);

@@ -1,4 +1,3 @@
-using Orvalin.Game.Events;
 using Orvalin.Game.Social;
 using Orvalin.Game.Ui;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;

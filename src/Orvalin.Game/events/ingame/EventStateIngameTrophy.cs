@@ -120,7 +120,6 @@ public sealed class EventStateIngameTrophy : EventState, IRewardSteps, ILevelSte
     {
         var player = PlayerService.Instance;
         player.PlayerUserInfo.TrophyCount = _specificData.trophyCurrent;
-        player.SaveLocalUserInfo();
         player.UpdateTrophyCount();
     }
 

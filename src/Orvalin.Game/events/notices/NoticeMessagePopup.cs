@@ -166,7 +166,7 @@ public sealed class NoticeMessagePopup : StandardPopupScript
         if (_rewardList.Count == 0)
         {
             MarkRewarded();
-            Player.SaveLocalUserInfo();
+            Player.SaveLater();
             Close();
             yield break;
         }
@@ -174,7 +174,7 @@ public sealed class NoticeMessagePopup : StandardPopupScript
         if (first.type is RewardType.RouletteTicket or RewardType.Chest)
         {
             MarkRewarded();
-            Player.SaveLocalUserInfo();
+            Player.SaveLater();
             if (first.type == RewardType.Chest)
                 ProductService.Instance.GetChestReward(first.referenceId, null);
             else
@@ -220,7 +220,7 @@ public sealed class NoticeMessagePopup : StandardPopupScript
             else
                 Player.AddReward(reward, false);
         }
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
         Player.UpdateAfterGetReward(rewards);
         if (rewards.Exists(reward => reward.type == RewardType.Heart))
             Player.UpdateHeartCount();

@@ -116,7 +116,7 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
             return;
         // Saved before the store is asked, so that a purchase granted after a restart still counts its step.
         _eventState.SetPendingStep(rewardOrder);
-        Player.SaveLocalUserInfo();
+        Player.Purse.FlushNow();
         if (!TryPurchase(OnPurchaseSuccess, OnPurchaseFailed))
             _eventState.SetPendingStep(-1);
     }

@@ -43,7 +43,7 @@ public sealed class OnlineSaleEvent3StepPopupScript : OnlineSalePopupScript
         }
         ShowBackground(row is null ? null : (int)row.BackgroundType, row?.ShopNameKey);
         PrepareElements();
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
     }
 
     /// <summary>Without its two products or its decoration the sale shows its frame and no cards.</summary>

@@ -41,7 +41,7 @@ public sealed class OnlineSaleEventPopupScript : OnlineSalePopupScript
             characterImage.Rect.Size = new Vector2(row.CharacterWidth, characterImage.Rect.Size.Y);
             characterImage.Rect.AnchoredPosition = new Vector2(row.CharacterOffsetX, row.CharacterOffsetY);
         }
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
     }
 
     /// <summary>Also when the popup comes back from under the purchase notice, so a bought card shows sold out.</summary>

@@ -118,7 +118,6 @@ public sealed class SaleEventPopupScript : StandardPopupScript
     {
         EventService.Instance.CompleteSalePopupEvent();
         PlayerService.Instance.UpdateEventStateDic();
-        PlayerService.Instance.SaveLocalUserInfo();
     }
 
     public void OnClickCloseButton()

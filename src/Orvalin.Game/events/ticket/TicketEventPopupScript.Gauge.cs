@@ -129,7 +129,6 @@ public sealed partial class TicketEventPopupScript
         _scrollView?.RefreshRows();
         SetTicketGauge();
         Player.UpdateEventStateDic();
-        Player.SaveLocalUserInfo();
     }
 
     public void ShowFaderOnOpenLevel()

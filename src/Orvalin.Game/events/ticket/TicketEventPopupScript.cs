@@ -94,7 +94,6 @@ public sealed partial class TicketEventPopupScript : BasePopupScript
         {
             state.SetPrevMedalCount(state.GetMedalCount());
             Player.UpdateEventStateDic();
-            Player.SaveLocalUserInfo();
         }
         SetTicketGauge();
         decoPositionRoot.Rect.AnchoredPosition = _decoPositionRootStartPos;

@@ -4,8 +4,8 @@ namespace Orvalin.Game.Frame;
 
 /// <summary>
 /// What one area adds to the shared frame: the children of the scenes' UI layers, the popups found by value, the
-/// services that start together, and the steps the street runs when it is entered. Each area answers one from its
-/// registration class, and <see cref="Areas"/> gathers them.
+/// services that start together, the steps the street runs when it is entered, and those of a level's end. Each area
+/// answers one from its registration class, and <see cref="Areas"/> gathers them.
 /// </summary>
 public sealed record Area(string Name)
 {
@@ -37,6 +37,12 @@ public sealed record Area(string Name)
 
     /// <summary>What the street runs at each of the moments of its arrival.</summary>
     public IReadOnlyList<ArrivalStep> Arrival { get; init; } = [];
+
+    /// <summary>What it does at each of the moments of a won level.</summary>
+    public IReadOnlyList<LevelStep> LevelWon { get; init; } = [];
+
+    /// <summary>What it does when a level ends without a win, after the record is saved.</summary>
+    public IReadOnlyList<Action> LevelLost { get; init; } = [];
 
     /// <summary>Runs once a scene's layers and popups are bound, with that scene.</summary>
     public Action<SceneName>? Bound { get; init; }

@@ -34,6 +34,28 @@ public static class Areas
                 yield return wait;
     }
 
+    private static readonly LevelStep[] WinSteps = [.. All.SelectMany(area => area.LevelWon)];
+
+    /// <summary>
+    /// Runs every area's steps of some moments of a won level, moment by moment and within one in gathering order. It
+    /// answers the routines to wait for; the steps after one run only once the caller has waited for it.
+    /// </summary>
+    public static IEnumerable<IEnumerator> WinLevel(LevelWin win, params WinMoment[] moments)
+    {
+        foreach (var moment in moments)
+        foreach (var step in WinSteps)
+            if (step.Moment == moment && step.Run(win) is { } wait)
+                yield return wait;
+    }
+
+    /// <summary>Lets each area take back what a level that was not won had moved on.</summary>
+    public static void LoseLevel()
+    {
+        foreach (var area in All)
+        foreach (var step in area.LevelLost)
+            step();
+    }
+
     /// <summary>Lets each area finish a scene whose layers and popups have just been bound.</summary>
     public static void SceneBound(SceneName scene)
     {

@@ -1,18 +1,21 @@
 namespace Orvalin.Game.Player;
 
 /// <summary>
-/// The one door for what the player earns and spends. A credit or debit changes the record at once and raises
-/// <see cref="Changed"/>; the upload of each currency it touched and one save follow at the end of the frame, before
-/// anything is drawn, unless the caller has done them already. The HUD shows the <see cref="Shown"/> amounts, which
-/// flights raise as they land. What is won or paid for but not yet handed over, such as a won level during its show
-/// or an item still in the air, is a debt: every save writes the record with its debts paid, ahead of the screen.
+/// The one door for the player's record. A credit or debit changes the record at once and raises
+/// <see cref="Changed"/>; any other change marks the fields it made (<see cref="Mark"/>). At the end of the frame,
+/// before anything is drawn, the record is saved once and each marked field goes up once, in the order in which the
+/// frame first marked them, so that a road that marks its fields step by step sends them in its steps' order. A
+/// caller that needs the save before the frame ends asks for it with <see cref="FlushNow"/>. The HUD shows the
+/// <see cref="Shown"/> amounts, which flights raise as they land. What is won or paid for but not yet handed over,
+/// such as a won level during its show or an item still in the air, is a debt: every save writes the record with its
+/// debts paid, ahead of the screen.
 /// </summary>
 public sealed class Purse(PlayerService player)
 {
     private static readonly Currency[] Currencies = Enum.GetValues<Currency>();
 
     private readonly int[] shown = new int[Currencies.Length];
-    private readonly HashSet<Currency> unsent = [];
+    private readonly List<RecordField> unsent = [];
     private readonly Dictionary<string, Action<LocalUserInfo>> debts = [];
     private bool unsaved;
     private bool flushing;
@@ -22,13 +25,15 @@ public sealed class Purse(PlayerService player)
 
     private LocalUserInfo Record => player.PlayerUserInfo;
 
-    public int Held(Currency currency) =>
+    public int Held(Currency currency) => Amount(Record, currency);
+
+    private static int Amount(LocalUserInfo record, Currency currency) =>
         currency switch
         {
-            Currency.Coin => Record.CoinCount,
-            Currency.Star => Record.StarCount,
-            Currency.Gem => Record.GemCount,
-            _ => Record.TrophyCount,
+            Currency.Coin => record.CoinCount,
+            Currency.Star => record.StarCount,
+            Currency.Gem => record.GemCount,
+            _ => record.TrophyCount,
         };
 
     /// <summary>What the HUD shows. It lags behind <see cref="Held"/> while rewards are flying to it.</summary>
@@ -38,7 +43,7 @@ public sealed class Purse(PlayerService player)
     /// <param name="shownAtOnce">False when a flight will show it as it lands.</param>
     public void Credit(Currency currency, int amount, bool shownAtOnce = false)
     {
-        Hold(currency, Held(currency) + amount);
+        Hold(Record, currency, Held(currency) + amount);
         if (shownAtOnce)
             shown[(int)currency] += amount;
         Touched(currency);
@@ -50,10 +55,24 @@ public sealed class Purse(PlayerService player)
     {
         if (Held(currency) < amount)
             return false;
-        Hold(currency, Held(currency) - amount);
+        Hold(Record, currency, Held(currency) - amount);
         if (shownAtOnce)
             shown[(int)currency] = Held(currency);
         Touched(currency);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes an amount away for a road that may yet be cut short: until the debt is settled every save gives it back,
+    /// so neither the save nor the server hears of it, and the road sends the field once it is done.
+    /// </summary>
+    public bool Withhold(Currency currency, int amount, string debt)
+    {
+        if (Held(currency) < amount)
+            return false;
+        Hold(Record, currency, Held(currency) - amount);
+        Raise(currency);
+        Owe(debt, record => Hold(record, currency, Amount(record, currency) + amount));
         return true;
     }
 
@@ -104,34 +123,56 @@ public sealed class Purse(PlayerService player)
     /// <summary>The record has just been saved, so the end of the frame need not save it again.</summary>
     public void Saved() => unsaved = false;
 
-    /// <summary>The currency has just been uploaded, so the end of the frame need not upload it again.</summary>
-    public void Sent(Currency currency) => unsent.Remove(currency);
+    /// <summary>The field has changed: the end of the frame saves the record and sends the field, once.</summary>
+    public void Mark(RecordField field)
+    {
+        if (!unsent.Contains(field))
+            unsent.Add(field);
+        RequestSave();
+    }
 
-    private void Hold(Currency currency, int amount)
+    /// <summary>Saves, and sends what is marked, now rather than at the end of the frame.</summary>
+    /// <returns>Whether the record reached the disk.</returns>
+    public bool FlushNow()
+    {
+        unsaved = false;
+        var saved = player.SaveLocalUserInfo();
+        SendMarked();
+        return saved;
+    }
+
+    private static RecordField FieldOf(Currency currency) =>
+        currency switch
+        {
+            Currency.Coin => RecordField.CoinCount,
+            Currency.Star => RecordField.StarCount,
+            Currency.Gem => RecordField.GemCount,
+            _ => RecordField.TrophyCount,
+        };
+
+    private static void Hold(LocalUserInfo record, Currency currency, int amount)
     {
         switch (currency)
         {
             case Currency.Coin:
-                Record.CoinCount = amount;
+                record.CoinCount = amount;
                 break;
             case Currency.Star:
-                Record.StarCount = amount;
+                record.StarCount = amount;
                 break;
             case Currency.Gem:
-                Record.GemCount = amount;
+                record.GemCount = amount;
                 break;
             default:
-                Record.TrophyCount = amount;
+                record.TrophyCount = amount;
                 break;
         }
     }
 
     private void Touched(Currency currency)
     {
-        unsent.Add(currency);
-        unsaved = true;
+        Mark(FieldOf(currency));
         Raise(currency);
-        FlushAtEndOfFrame();
     }
 
     private void Raise(Currency currency) => Changed?.Invoke(new(currency, Held(currency), Shown(currency)));
@@ -150,13 +191,14 @@ public sealed class Purse(PlayerService player)
         flushing = false;
         if (unsaved)
             player.SaveLocalUserInfo();
-        foreach (var currency in unsent.ToArray())
-            _ = currency switch
-            {
-                Currency.Coin => player.UpdateCoinCount(),
-                Currency.Star => player.UpdateStarCount(),
-                Currency.Gem => player.UpdateGemCount(),
-                _ => player.UpdateTrophyCount(),
-            };
+        SendMarked();
+    }
+
+    private void SendMarked()
+    {
+        RecordField[] marked = [.. unsent];
+        unsent.Clear();
+        foreach (var field in marked)
+            player.Send(field);
     }
 }

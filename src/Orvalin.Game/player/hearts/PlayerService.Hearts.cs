@@ -28,7 +28,10 @@ public sealed partial class PlayerService
             CommonUtil.TimeUnit.Hour
         );
 
-    public void AddHeart(int amount) => PlayerUserInfo.HeartCount = Math.Min(GetHeart() + amount, Constants.MAX_HEART);
+    public void AddHeart(int amount) => PlayerUserInfo.HeartCount = HeartsWith(GetHeart(), amount);
+
+    /// <summary>A count of hearts with some added, up to what the player can hold right now.</summary>
+    public static int HeartsWith(int hearts, int amount) => Math.Min(hearts + amount, Constants.MAX_HEART);
 
     /// <summary>Also uploads the count.</summary>
     public void FullFillHeart()

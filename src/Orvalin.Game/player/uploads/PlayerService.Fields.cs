@@ -2,7 +2,8 @@ using Callback = System.Action<Orvalin.Game.Model.NetResult>;
 
 namespace Orvalin.Game.Player;
 
-// One upload for each plain field of the record. The form without arguments sends the live record's value.
+// One upload for each plain field of the record, of the value given. The live record's values go up through the
+// purse's marks.
 public sealed partial class PlayerService
 {
     public long UpdateUserName(string name, Callback? resultAction = null) =>
@@ -20,54 +21,23 @@ public sealed partial class PlayerService
     public long UpdateStarCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateStarCount, count, resultAction);
 
-    public long UpdateStarCount()
-    {
-        Purse.Sent(Currency.Star);
-        return UpdateStarCount(PlayerUserInfo.StarCount);
-    }
-
     public long UpdateCoinCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateCoinCount, count, resultAction);
-
-    public long UpdateCoinCount()
-    {
-        Purse.Sent(Currency.Coin);
-        return UpdateCoinCount(PlayerUserInfo.CoinCount);
-    }
 
     public long UpdateHeartCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateHeartCount, count, resultAction);
 
-    public long UpdateHeartCount() => UpdateHeartCount(PlayerUserInfo.HeartCount);
-
     public long UpdateGemCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateGemCount, count, resultAction);
-
-    public long UpdateGemCount()
-    {
-        Purse.Sent(Currency.Gem);
-        return UpdateGemCount(PlayerUserInfo.GemCount);
-    }
 
     public long UpdateTrophyCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateTrophyCount, count, resultAction);
 
-    public long UpdateTrophyCount()
-    {
-        Purse.Sent(Currency.Trophy);
-        return UpdateTrophyCount(PlayerUserInfo.TrophyCount);
-    }
-
     public long UpdateClubChestKeyCount(int count, Callback? resultAction = null) =>
         Push(Server.UpdateClubChestKeyCount, count, resultAction);
 
-    public long UpdateClubChestKeyCount() => UpdateClubChestKeyCount(PlayerUserInfo.ClubChestKeyCount);
-
     public long UpdateClubIDClubChestEventBound(long clubID, Callback? resultAction = null) =>
         Push(Server.UpdateClubIDClubChestEventBound, clubID, resultAction);
-
-    public long UpdateClubIDClubChestEventBound() =>
-        UpdateClubIDClubChestEventBound(PlayerUserInfo.ClubIDClubChestEventBound);
 
     public long UpdateHeartFillTime(DateTime time, Callback? resultAction = null) =>
         Push(Server.UpdateHeartFillTime, time, resultAction);
@@ -75,27 +45,16 @@ public sealed partial class PlayerService
     public long UpdateUnlimitHeartDuration(int duration, Callback? resultAction = null) =>
         Push(Server.UpdateUnlimitHeartDuration, duration, resultAction);
 
-    public long UpdateUnlimitHeartDuration() => UpdateUnlimitHeartDuration(PlayerUserInfo.UnlimitHeartDuration);
-
     public long UpdateUnlimitHeartEndTime(DateTime time, Callback? resultAction = null) =>
         Push(Server.UpdateUnlimitHeartEndTime, time, resultAction);
-
-    public long UpdateUnlimitHeartEndTime() => UpdateUnlimitHeartEndTime(PlayerUserInfo.UnlimitHeartEndTime);
 
     public long UpdateHeartRequestChatAvailableTime(DateTime time, Callback? resultAction = null) =>
         Push(Server.UpdateHeartRequestChatAvailableTime, time, resultAction);
 
-    public long UpdateHeartRequestChatAvailableTime() =>
-        UpdateHeartRequestChatAvailableTime(PlayerUserInfo.HeartRequestChatAvailableTime);
-
     public long UpdateLevel(int level, Callback? resultAction = null) => Push(Server.UpdateLevel, level, resultAction);
-
-    public long UpdateLevel() => UpdateLevel(PlayerUserInfo.Level);
 
     public long UpdateDailyLevel(int level, Callback? resultAction = null) =>
         Push(Server.UpdateDailyLevel, level, resultAction);
-
-    public long UpdateDailyLevel() => UpdateDailyLevel(PlayerUserInfo.DailyLevel);
 
     public long UpdateDayAttend(int day, Callback? resultAction = null) =>
         Push(Server.UpdateDayAttend, day, resultAction);
@@ -118,10 +77,6 @@ public sealed partial class PlayerService
     public long UpdateQuestFloor(int floor, Callback? resultAction = null) =>
         Push(Server.UpdateQuestFloor, floor, resultAction);
 
-    public long UpdateQuestFloor() => UpdateQuestFloor(PlayerUserInfo.QuestFloor);
-
     public long UpdateQuestID(int questID, Callback? resultAction = null) =>
         Push(Server.UpdateQuestID, questID, resultAction);
-
-    public long UpdateQuestId() => UpdateQuestID(PlayerUserInfo.QuestID);
 }

@@ -24,8 +24,6 @@ public sealed partial class PlayerService
             resultAction?.Invoke(result);
         };
 
-    public long UpdateItemsCount() => UploadStock(PlayerUserInfo, null);
-
     public long UpdateItemsCount(
         int item0,
         int item1,

@@ -277,7 +277,7 @@ public sealed class ClubChestEventPopupScript : StandardPopupScript
             delay: 0
         );
         eventState.ClubChestClaimed();
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
         Close();
     }
 

@@ -81,7 +81,7 @@ public sealed partial class ClubService : Singleton<ClubService>
     public void SetMyClub(long clubID, ClubInfo? club)
     {
         Player.PlayerUserInfo.ClubID = clubID;
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
         myClub = club;
     }
 
@@ -89,7 +89,7 @@ public sealed partial class ClubService : Singleton<ClubService>
     {
         myClub = null;
         Player.PlayerUserInfo.ClubID = 0;
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
     }
 
     /// <summary>Loads the club and makes it the player's, also when the load fails: the id is what counts.</summary>
@@ -174,8 +174,7 @@ public sealed partial class ClubService : Singleton<ClubService>
     public void UpdateHeartRequestChatAvailableTime(DateTime time)
     {
         Player.PlayerUserInfo.HeartRequestChatAvailableTime = time;
-        Player.SaveLocalUserInfo();
-        Player.UpdateHeartRequestChatAvailableTime(time);
+        Player.UpdateHeartRequestChatAvailableTime();
         needToCheckHeartRequestChatButtonState = true;
     }
 

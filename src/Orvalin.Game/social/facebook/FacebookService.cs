@@ -92,8 +92,7 @@ public sealed partial class FacebookService : Singleton<FacebookService>
         if (string.IsNullOrEmpty(player.PlayerUserInfo.Name) && m_facebookName != "")
         {
             player.PlayerUserInfo.Name = m_facebookName;
-            player.SaveLocalUserInfo();
-            player.UpdateUserName(m_facebookName);
+            player.UpdateUserName();
         }
         if (profile?["friends"] is { } friends)
         {

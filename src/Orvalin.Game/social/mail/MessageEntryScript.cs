@@ -181,7 +181,7 @@ public sealed class MessageEntryScript : Behaviour
             // server is not asked, and the hearts wait in the mail until the save works again.
             var asked = Player.PlayerUserInfo.CollectingMailList;
             asked.Add(heart.ID);
-            if (!Player.SaveLocalUserInfo())
+            if (!Player.Purse.FlushNow())
             {
                 asked.Remove(heart.ID);
                 break;
@@ -193,12 +193,12 @@ public sealed class MessageEntryScript : Behaviour
                 collected++;
                 asked.Remove(heart.ID);
                 Player.AddHeart(1);
-                Player.SaveLocalUserInfo();
+                Player.SaveLater();
                 continue;
             }
             // A refusal is the server's answer; only a call that went unanswered may have collected the heart.
             if (received.errno > (int)NetService.ErrorCode.AlreadyExecuted && asked.Remove(heart.ID))
-                Player.SaveLocalUserInfo();
+                Player.SaveLater();
             next++;
         }
         Popups.HideServerLoadingPopup();

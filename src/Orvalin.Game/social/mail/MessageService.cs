@@ -70,7 +70,6 @@ public sealed partial class MessageService : Singleton<MessageService>
         );
         asked.Clear();
         player.UpdateHeartCount();
-        player.SaveLocalUserInfo();
     }
 
     public IEnumerator RequestHeart(List<long> receiverPIDs, NetResult netResult) =>

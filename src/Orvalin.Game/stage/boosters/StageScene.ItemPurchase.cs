@@ -55,13 +55,22 @@ public sealed partial class StageScene
         );
     }
 
-    protected override void OnAppQuit() => CreditItemsOwed();
+    protected override void OnAppQuit() => CreditItemsOwedNow();
 
     /// <summary>A paused application may never be woken again.</summary>
     protected override void OnAppPaused(bool paused)
     {
         if (paused)
-            CreditItemsOwed();
+            CreditItemsOwedNow();
+    }
+
+    /// <summary>No end of the frame may follow, so the items are written and sent at once.</summary>
+    private void CreditItemsOwedNow()
+    {
+        var owed = itemsOwed.Count > 0;
+        CreditItemsOwed();
+        if (owed)
+            Player.Purse.FlushNow();
     }
 
     /// <summary>Cancels every tween and delayed call, so nothing in the air lands.</summary>
@@ -83,9 +92,5 @@ public sealed partial class StageScene
         SaveItems();
     }
 
-    private static void SaveItems()
-    {
-        Player.SaveLocalUserInfo();
-        Player.UpdateItemsCount();
-    }
+    private static void SaveItems() => Player.UpdateItemsCount();
 }

@@ -1,9 +1,6 @@
-using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
-using Orvalin.Game.Model;
 using Orvalin.Game.Net;
-using Orvalin.Game.NetPacket;
-using Orvalin.Game.Social;
+using Orvalin.Game.Player;
 using Orvalin.Game.StageUi;
 
 namespace Orvalin.Game.Stage;
@@ -11,7 +8,6 @@ namespace Orvalin.Game.Stage;
 // Paying out a won level. It happens once, whether the show was watched or skipped.
 public sealed partial class StageScene
 {
-    private const int SavingBoxRow = 201;
     private const string WinDebt = "won level";
     private const string WinCoinsDebt = "coins of a won level";
 
@@ -43,7 +39,7 @@ public sealed partial class StageScene
                 if (UnpaidWin is not { } stage)
                     return;
                 record.Level = Math.Max(record.Level, Stages.GetNextStage(stage));
-                record.HeartCount = Math.Min(record.HeartCount + 1, Constants.MAX_HEART);
+                record.HeartCount = PlayerService.HeartsWith(record.HeartCount, 1);
                 record.StarCount++;
             }
         );
@@ -65,14 +61,17 @@ public sealed partial class StageScene
         skipInform.SetActive(false);
         skipCloser.SetActive(false);
 
-        PayHeartAndPrize();
-        if (
-            LiveEvents.GetInProgressAndOpenEventState(EventService.EventAlias.ClubChest) is EventStateClubChest chest
-            && chest.IsJoiningClubBoundInto()
-        )
-            yield return EarnClubChestKey(chest);
-        var eventsStepped = LiveEvents.StepForward();
-        Player.UpdateEventStateDic();
+        var win = new LevelWin
+        {
+            Mode = Stages.stageMode,
+            IsHard = stageInfo.IsHard,
+            Medals = medalToGet,
+            Notice = savingBoxNotice,
+        };
+        PayHeartAndStar();
+        foreach (var wait in Unfinished(Areas.WinLevel(win, WinMoment.Prizes, WinMoment.Club, WinMoment.Events)))
+            yield return wait;
+        rewardTrophy = win.Trophies;
         RecordClear();
 
         StopChecking();
@@ -91,7 +90,6 @@ public sealed partial class StageScene
             rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, stageInfo.IsHard);
         Player.AddCoin(rewardCoin);
         Player.UpdateCoinCount();
-        Player.SaveLocalUserInfo();
         ItemService.Instance.ReleaseBoosters();
 
         if (IsAutoPlay && !AutoPlaysThroughStreet)
@@ -103,51 +101,30 @@ public sealed partial class StageScene
         Popups.CloseAllPopup();
         if (configScript.on)
             configScript.StageConfigClicked();
+        win.Coins = rewardCoin;
         if (!IsAutoPlay)
-            yield return FillSavingBox();
+            foreach (var wait in Unfinished(Areas.WinLevel(win, WinMoment.BeforeSuccess)))
+                yield return wait;
 
-        var args = new Hashtable { ["rewardCoin"] = rewardCoin, ["eventListSteppedForwardActually"] = eventsStepped };
+        var args = new Hashtable
+        {
+            ["rewardCoin"] = rewardCoin,
+            ["eventListSteppedForwardActually"] = win.EventsStepped,
+        };
         if (rewardTrophy > 0)
             args["rewardTrophy"] = rewardTrophy;
         Popups.ActivePopup<SuccessPopupScript>(args);
     }
 
-    private void PayHeartAndPrize()
+    private void PayHeartAndStar()
     {
         Player.AddHeart(1);
         Player.UpdateHeartCount();
-
         if (Stages.stageMode == Constants.StageMode.Normal)
         {
             Player.AddStar(1);
             Player.UpdateStarCount();
         }
-        else if (LiveEvents.GetTrophyEventState() is { } trophy)
-        {
-            rewardTrophy = trophy.TrophiesForWin(stageInfo.IsHard);
-            trophy.AddTrophyCurrent(rewardTrophy);
-        }
-
-        if (LiveEvents.GetTicketEventState() is { } ticket && ticket.IsOpen())
-            ticket.AddMedal(medalToGet);
-    }
-
-    /// <summary>A win earns a key while the club still needs one. Any trouble with the server just forgoes it.</summary>
-    private static IEnumerator EarnClubChestKey(EventStateClubChest chest)
-    {
-        var clubId = Player.PlayerUserInfo.ClubID;
-        var club = new NetResult<ClubInfo>();
-        var members = new NetResult<List<ClubMemberView>>();
-        yield return ClubService.Instance.GetClub(clubId, club);
-        yield return ClubService.Instance.GetClubMemberList(clubId, members);
-        if (club.errno != 0 || members.errno != 0 || club.value is null || members.value is null)
-            yield break;
-
-        long keys = members
-            .value.Where(member => member.ClubIDClubChestEventBound == 0 || member.ClubIDClubChestEventBound == clubId)
-            .Sum(member => member.ClubChestKeyCount);
-        if (keys < club.value.ChestKeyGoalCount && !chest.IsClubChestClaimed())
-            chest.AddClubChestKeyCurrent(1);
     }
 
     private void RecordClear()
@@ -156,28 +133,10 @@ public sealed partial class StageScene
         if (Stages.stageMode == Constants.StageMode.Normal)
             Stages.OpenStage(Stages.GetNextStage(stageInfo.stageNo));
         Player.DoActiveBuffState();
-        Player.SaveLocalUserInfo();
+        Player.SaveLater();
         Stages.goalCount = totalGoalCount;
         Stages.achievedGoalCount = achievedGoalCount;
         AnalyticsService.Instance.SendLogEvent($"S_{stageInfo.stageNo:0000}_clear_{RemainingMoves}", 0);
-    }
-
-    private IEnumerator FillSavingBox()
-    {
-        if (
-            LiveEvents.GetInProgressAndOpenEventState(EventService.EventAlias.CoinSavingBoxEvent)
-                is not EventStateSavingBox box
-            || box.IsFull()
-        )
-            yield break;
-
-        var amount =
-            rewardCoin * (TableService.Instance.SavingBoxEventDataTable.GetData(SavingBoxRow)?.SavingRate ?? 0);
-        yield return savingBoxNotice
-            .Require<SavingBoxNoticePopupScript>()
-            .Show(amount, box.GetAmount(), box.GetFullAmount());
-        box.AddAmount(amount);
-        Player.SaveEvents();
     }
 
     private void AutoPlayNextStage()

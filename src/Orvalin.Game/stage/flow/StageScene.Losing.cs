@@ -71,7 +71,6 @@ public sealed partial class StageScene
         if (Player.UseCoin(cost))
         {
             Player.UpdateCoinCount();
-            Player.SaveLocalUserInfo();
         }
         if (uiCha.IsAlive())
             Act(uiCha, "act013_lets do it");
@@ -106,9 +105,8 @@ public sealed partial class StageScene
         HideConfigBtn(withMove: false);
         Sounds.StopBGM();
 
-        Player.SaveLocalUserInfo();
-        LiveEvents.StepBack();
-        Player.UpdateEventStateDic();
+        Player.SaveLater();
+        Areas.LoseLevel();
 
         ForgetMoves();
         ClearSceneObjects();

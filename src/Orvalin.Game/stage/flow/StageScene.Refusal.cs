@@ -22,7 +22,6 @@ public sealed partial class StageScene
             Player.AddHeart(fee!.Hearts);
             foreach (var booster in fee.Boosters)
                 Player.AddItem(booster, 1);
-            Player.SaveLocalUserInfo();
             Player.UpdateHeartCount();
             Player.UpdateItemsCount();
         }

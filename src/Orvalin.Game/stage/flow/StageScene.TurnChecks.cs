@@ -64,7 +64,7 @@ public sealed partial class StageScene
         {
             levelWon = true;
             OweTheWin();
-            Player.SaveLocalUserInfo();
+            Player.SaveLater();
             monsterTurnNeeded = sceneCheckCompleted = isWaiting = false;
             startClock = false;
             ClearRemainingJam(JamTiles());

@@ -26,7 +26,7 @@ public sealed class ItemPurchasePopupScript : PacketPurchasePopupScript
                 imgIcon.Owner.SetActive(false);
                 SceneService.Instance.stageScene.MoveToItemIcon(imgIcon.Owner.Position, itemType);
                 Player.UseCoin(item.GetCost);
-                Player.SaveLocalUserInfo();
+                Player.SaveLater();
                 Player.UpdateAfterGetReward(RandomReward.GetRandomRewards(RewardType.Item, item.Index, item.AddAmount));
                 Player.UpdateCoinCount();
                 PopupService.Instance.ClosePopup();

@@ -9,7 +9,6 @@ public sealed class BoosterPurchasePopupScript : PacketPurchasePopupScript
     {
         Player.UseCoin(item.GetCost);
         Player.AddItem(itemType, item.AddAmount);
-        Player.SaveLocalUserInfo();
         Player.UpdateItemsCount();
         Player.UpdateCoinCount();
         ItemService.Instance.SetBoosterInUse(itemType, true);

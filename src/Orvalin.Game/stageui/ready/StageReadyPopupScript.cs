@@ -106,7 +106,6 @@ public sealed partial class StageReadyPopupScript : StandardPopupScript
         Player.UpdateHeartCount();
         Stage.entryFee = new(hearts - Player.GetHeart(), SpendBoosters());
         Player.UpdateItemsCount();
-        Player.SaveLocalUserInfo();
 
         if (!InStreet)
         {

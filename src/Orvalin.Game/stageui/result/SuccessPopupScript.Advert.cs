@@ -204,7 +204,6 @@ public sealed partial class SuccessPopupScript
 
     private static void SaveAdCounter()
     {
-        Player.SaveLocalUserInfo();
         Player.UpdateDailyRepeatEventList();
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class SuccessPopupScript
                 return SpinWheel(ticket.referenceId, shown);
             case (Alias.IngameStarter, { } reward):
                 Player.AddReward(reward, reward.type != RewardType.Coin);
-                Player.SaveLocalUserInfo();
+                Player.SaveLater();
                 Overlay.ShowStarterEventView(steps!.Step, [reward], hint, true, true, RewardForEvent, 0f);
                 return true;
             case (Alias.IngameMagicKey, _):

@@ -135,8 +135,7 @@ public sealed partial class UISelectObjectPopupScript
             return;
         var variant = variants[index];
         descriptionText?.SetPhrase(variant.description);
-        Player.PlayerUserInfo.LocalHomeLayoutData.Grow(variant.batiment, variant.place, variant.floor).Add(variant.ID);
-        var made = SceneService.Instance.streetScene.MakeFurniture(variant.ID);
+        var made = House.Furnish(variant.batiment, variant.place, variant.floor, variant.ID, addRoom: true);
         if (UITutorialService.Instance.CurrentTutorial == Config.UITutorial.ChangeFurniture_1 && made is not null)
             UITutorialService.Instance.HighlightObject(made);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, PlaceSound);
@@ -152,7 +151,6 @@ public sealed partial class UISelectObjectPopupScript
         if (!scripted)
         {
             Player.UpdateHomeLayoutData();
-            Player.SaveLocalUserInfo();
             street.StartRoutine(street.ShowCharacter());
             street.SetupUI(AnimationSequence.AssignOrSuccess.NA, false);
         }
@@ -164,15 +162,7 @@ public sealed partial class UISelectObjectPopupScript
     private void RestoreFurniture(int batiment, int place, int floor, int slot, int originId)
     {
         var street = SceneService.Instance.streetScene;
-        if (Player.PlayerUserInfo.LocalHomeLayoutData.GetFloor(batiment, place, floor) is { } record)
-        {
-            for (var i = 0; i < record.furnitureList.Count; i++)
-            {
-                if (street.furnitureDic.GetValueOrDefault(record.furnitureList[i]) is { } row && row.slot == slot)
-                    record.furnitureList[i] = originId;
-            }
-        }
-        street.MakeFurniture(originId);
+        House.RestoreSlot(batiment, place, floor, slot, originId);
         street.StartRoutine(street.ShowCharacter());
         street.SetupUI(AnimationSequence.AssignOrSuccess.NA, false);
     }
@@ -183,8 +173,7 @@ public sealed partial class UISelectObjectPopupScript
             return;
         var variant = variants[index];
         descriptionText?.SetPhrase(variant.description);
-        Player.PlayerUserInfo.LocalSideLayoutData.Set(variant.slot, variant.ID);
-        SceneService.Instance.streetScene.MakeSide(variant.ID, false);
+        House.PlaceOutside(variant.slot, variant.ID, forceActive: false);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, PlaceSound);
         ShowEffect(EffectTimePoint.Select, StreetScene.GetSlotObj(1, slot));
     }
@@ -196,15 +185,13 @@ public sealed partial class UISelectObjectPopupScript
             return;
         var street = SceneService.Instance.streetScene;
         Player.UpdateSideLayoutData();
-        Player.SaveLocalUserInfo();
         street.StartRoutine(street.ShowCharacter());
     }
 
     private void RestoreSide(int slot, int originId)
     {
         var street = SceneService.Instance.streetScene;
-        Player.PlayerUserInfo.LocalSideLayoutData.Set(slot, originId);
-        street.MakeSide(originId, false);
+        House.PlaceOutside(slot, originId, forceActive: false);
         street.StartRoutine(street.ShowCharacter());
         street.SetupUI(AnimationSequence.AssignOrSuccess.NA, false);
     }

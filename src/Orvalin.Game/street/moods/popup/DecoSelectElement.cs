@@ -180,7 +180,6 @@ public sealed class DecoSelectElement : UIListElement
             QuestService.Instance.StopDecoAnimIdle(deco.Id);
         }
         PlayerService.Instance.UpdateExternalDecoList();
-        PlayerService.Instance.SaveLocalUserInfo();
     }
 
     public void SetSlideButtonOn()
@@ -189,7 +188,6 @@ public sealed class DecoSelectElement : UIListElement
         if (_decoData is { } deco && State is { } state)
             state.AddToEquipped(deco.Id);
         PlayerService.Instance.UpdateExternalDecoList();
-        PlayerService.Instance.SaveLocalUserInfo();
     }
 
     /// <summary>Buys the decoration in coins or gems; short of either, the shop opens and nothing is spent.</summary>

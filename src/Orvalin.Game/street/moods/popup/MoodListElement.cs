@@ -128,7 +128,6 @@ public sealed class MoodListElement : Behaviour
             return;
         currentState.IsOn = !currentState.IsOn;
         UpdateVisual();
-        PlayerService.Instance.SaveLocalUserInfo();
         PlayerService.Instance.UpdateExternalDecoList();
     }
 

@@ -1,8 +1,8 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
-using Orvalin.Game.Social;
 
-namespace Orvalin.Game.Events;
+namespace Orvalin.Game.Social;
 
 /// <summary>The chest that a club opens with the keys its members win. The event binds to the club the player is in.</summary>
 public sealed class EventStateClubChest : EventState
@@ -30,7 +30,6 @@ public sealed class EventStateClubChest : EventState
                 BindIntoClub();
         }
         Player.PlayerUserInfo.ClubChestKeyCount = _specificData.clubChestKeyCurrent;
-        Player.SaveLocalUserInfo();
         Player.UpdateClubChestKeyCount();
     }
 
@@ -38,7 +37,6 @@ public sealed class EventStateClubChest : EventState
     {
         _specificData.clubID = Player.PlayerUserInfo.ClubID;
         Player.PlayerUserInfo.ClubIDClubChestEventBound = _specificData.clubID;
-        Player.SaveLocalUserInfo();
         Player.UpdateClubIDClubChestEventBound();
     }
 
@@ -55,7 +53,6 @@ public sealed class EventStateClubChest : EventState
     {
         _specificData.clubChestKeyCurrent += addCount;
         Player.PlayerUserInfo.ClubChestKeyCount = _specificData.clubChestKeyCurrent;
-        Player.SaveLocalUserInfo();
         Player.UpdateClubChestKeyCount();
     }
 
