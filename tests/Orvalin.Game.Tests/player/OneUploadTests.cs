@@ -51,8 +51,9 @@ public sealed class OneUploadTests : IDisposable
     [Fact]
     public void A_quest_sends_the_floor_the_list_the_id_the_stars_and_the_layouts_once()
     {
+        // A quest that opens no room or story page, and whose scene asks for no name, each of which is sent besides.
         using var game = TestGame.InStreet(Watched());
-        game.WaitOnQuest(1, stars: 1);
+        game.WaitOnQuest(4, stars: 2);
         var first = watched!.Requests.Count;
 
         game.CarryOutQuest();
