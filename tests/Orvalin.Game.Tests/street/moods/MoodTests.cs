@@ -99,6 +99,33 @@ public sealed class MoodTests
     }
 
     [Fact]
+    public void A_new_cloud_comes_from_the_resting_drawings_in_the_moods_order_whenever_each_left_the_sky()
+    {
+        using var game = TestGame.InStreet();
+        Moods.SetMood(Mood.SunnyMorning, forceChange: true);
+        game.Step();
+        var clouds = CloudMgr.Instance;
+        var byDrawing = clouds
+            .cloudList.Concat(clouds.restingClouds)
+            .OrderBy(cloud => clouds.cloudResourceList.FindIndex(drawing => drawing.Name == cloud.Owner.Name))
+            .ToList();
+        var (earlier, later) = (byDrawing[0], byDrawing[1]);
+        // The later drawing left the sky first; of two resting, the draw may only take the first in the mood's order.
+        clouds.cloudList.Clear();
+        clouds.cloudList.AddRange(byDrawing.Skip(2));
+        clouds.restingClouds.Clear();
+        clouds.restingClouds.AddRange([later, earlier]);
+        later.Owner.SetActive(false);
+        earlier.Owner.SetActive(false);
+
+        clouds.MakeCloud(Mood.SunnyMorning, isLeft: true);
+
+        Assert.Contains(earlier, clouds.cloudList);
+        Assert.True(earlier.Owner.IsShown);
+        Assert.Equal([later], clouds.restingClouds);
+    }
+
+    [Fact]
     public void Night_lights_windows_and_lamps_and_takes_them_away_with_the_night()
     {
         using var game = TestGame.InStreet();
