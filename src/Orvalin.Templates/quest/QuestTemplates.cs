@@ -18,10 +18,19 @@ internal sealed class QuestTemplates : ITemplateSet
         catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest", Bar);
     }
 
-    private static SceneObject Diary() =>
-        Kit.Popup<QuestPopupScript>(
+    private const float DiaryHeight = 900;
+
+    /// <summary>How far the bookmarks hang below the diary's lower edge.</summary>
+    private const float TabsHang = 76;
+
+    /// <summary>The HUD's top row down to the foot of the pictures that hang under the quest bar.</summary>
+    private const float HudTopRow = 160;
+
+    private static SceneObject Diary()
+    {
+        var diary = Kit.Popup<QuestPopupScript>(
             1560,
-            900,
+            DiaryHeight,
             (popup, body) =>
             {
                 body.Ribbon("ui.title.quest");
@@ -46,6 +55,29 @@ internal sealed class QuestTemplates : ITemplateSet
                 popup.MovingMarble.Sorted();
             }
         );
+        ClearTheHudTopRow(diary.Child("Panel"));
+        return diary;
+    }
+
+    /// <summary>
+    /// The stars and the quest bar stay on show above the diary. Where the diary would reach up to them, as on a
+    /// screen no taller than the layout's, it shrinks and stands just below them, its bookmarks still on the screen.
+    /// </summary>
+    private static void ClearTheHudTopRow(SceneObject board)
+    {
+        const float BottomMargin = 8;
+        var screen = Kit.ScreenHeightInLayout;
+        var (scale, middle) = (board.LocalScale.X, board.Rect.AnchoredPosition.Y);
+        var top = screen / 2 - middle - (DiaryHeight / 2 + Kit.RibbonRise) * scale;
+        if (top >= HudTopRow)
+            return;
+        var fit = MathF.Min(scale, (screen - HudTopRow - BottomMargin) / (DiaryHeight + Kit.RibbonRise + TabsHang));
+        board.LocalScale = new Vector3(fit);
+        board.Rect.AnchoredPosition = board.Rect.AnchoredPosition with
+        {
+            Y = screen / 2 - HudTopRow - (DiaryHeight / 2 + Kit.RibbonRise) * fit,
+        };
+    }
 
     /// <summary>Lets the player move a scene past a passage that waits for them.</summary>
     private static SceneObject SkipButton() =>
