@@ -142,8 +142,16 @@ internal sealed class QuestTemplates : ITemplateSet
         popup.ChapterText = room.Text(TextStyle.Heading.Sized(50), 460).At(0, 195);
         var frame = room.Inset(440, 330).At(0, -5);
         popup.questImage = frame.Picture("ui_family_floor_11").Stretched(10, 10, 10, 10);
-        popup.StarsHeld = room.Text(TextStyle.Body.Sized(40), 300).At(30, -235);
-        room.Icon("ui_icon_star", 70).At(-150, -235);
+        popup.StarsHeld = room.Text(TextStyle.Body.Sized(38), 190).At(-55, -235);
+        (popup.StarButton, popup.StartBubblePoint) = Curio(room, "StarButton", "ui_quest_marble", 74, -200);
+        (popup.PotionButton, popup.PotionBubblePoint) = Curio(room, "PotionButton", "ui_quest_flask", 96, 105);
+        (popup.GiftBoxButton, popup.GemBubblePoint) = Curio(
+            room,
+            "GiftBoxButton",
+            ConstantsData.GemIconSpriteName,
+            84,
+            200
+        );
 
         // The right page: the quest and its price, or the end of the story so far.
         var page = tab.Box("Page", 620, 640).At(300, 0);
@@ -172,6 +180,26 @@ internal sealed class QuestTemplates : ITemplateSet
             .At(0, -150)
             .Phrase(QuestPopupScript.EmptyMessageKey);
         popup.RemainingTime = empty.Text(TextStyle.Caption, 560).At(0, -280).Hidden();
+    }
+
+    /// <summary>
+    /// A thing on the page's lower edge that stirs now and then and, when tapped, tells in a bubble over it what it is.
+    /// </summary>
+    private static (Button, SceneObject) Curio(SceneObject page, string name, string sprite, float size, float x)
+    {
+        var holder = page.Box(name, 96, 96).At(x, -235);
+        holder
+            .Icon(sprite, size)
+            .Moving(
+                new IdleMotion
+                {
+                    Bob = 3,
+                    Sway = 4,
+                    Period = 2.6f + x / 400,
+                }
+            );
+        var tipAt = page.Box(name + "Tip", 1, 1).At(x, -160);
+        return (holder.Pressable(), tipAt);
     }
 
     /// <summary>The letters tab: the hearts in the mail, as the mail page lays them out, its word of no mail in front.</summary>
