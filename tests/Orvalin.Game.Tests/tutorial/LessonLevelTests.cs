@@ -58,13 +58,27 @@ public sealed class LessonLevelTests
         Assert.All(holes, hole => Assert.Equal(hole, hole.Intersect(screen)));
         foreach (var lit in shown.highlightObjectList)
         {
-            if (lit.GetInParents<TileScript>() is { } tile)
-            {
-                var half = new Vector3(TileScript.TILE_SIZE_IN_PIXEL / StageScene.PIXEL_PER_UNIT / 2f);
-                var cell = Rect.Between(
+            var tile = lit.GetInParents<TileScript>();
+            var half = new Vector3(TileScript.TILE_SIZE_IN_PIXEL / StageScene.PIXEL_PER_UNIT / 2f);
+            var cell = tile is null
+                ? default
+                : Rect.Between(
                     game.Stage.mapCamera.WorldToScreen(tile.Owner.Position - half).XY(),
                     game.Stage.mapCamera.WorldToScreen(tile.Owner.Position + half).XY()
                 );
+            if (lit.Name == "tile_edge_bottom(Clone)")
+            {
+                // A rim lit 2.8 times its height is framed across its cell's lower side, from one end of it to the
+                // other.
+                var mine = holes.Where(hole => hole.Center.X > cell.Min.X && hole.Center.X < cell.Max.X).ToList();
+                Assert.NotEmpty(mine);
+                Assert.All(mine, hole => Assert.InRange(hole.Center.Y - cell.Min.Y, -2f, 2f));
+                var across = IngameTutorialService.GetMaxBounds(mine);
+                Assert.InRange(across.Width, 0.9f * cell.Width, 1.1f * cell.Width);
+                Assert.InRange(across.Height, 0.5f * cell.Height, 1.1f * cell.Height);
+            }
+            else if (tile is not null)
+            {
                 Assert.Contains(holes, hole => hole.Grown(2f).Contains(cell.Min) && hole.Grown(3f).Contains(cell.Max));
             }
             else if (lit.Name == "GoalIconForHighlightInTutorial")
