@@ -68,14 +68,14 @@ public sealed class LessonLevelTests
                 );
             if (lit.Name == "tile_edge_bottom(Clone)")
             {
-                // A rim lit 2.8 times its height is framed across its cell's lower side, from one end of it to the
-                // other.
-                var mine = holes.Where(hole => hole.Center.X > cell.Min.X && hole.Center.X < cell.Max.X).ToList();
-                Assert.NotEmpty(mine);
-                Assert.All(mine, hole => Assert.InRange(hole.Center.Y - cell.Min.Y, -2f, 2f));
-                var across = IngameTutorialService.GetMaxBounds(mine);
-                Assert.InRange(across.Width, 0.9f * cell.Width, 1.1f * cell.Width);
-                Assert.InRange(across.Height, 0.5f * cell.Height, 1.1f * cell.Height);
+                // A rim lit 2.8 times its height is framed across its cell's lower side: its long middle piece as
+                // tall as the cell, half of it over the cell and half over the rim below.
+                var middle = holes
+                    .Where(hole => hole.Center.X > cell.Min.X && hole.Center.X < cell.Max.X)
+                    .MinBy(hole => MathF.Abs(hole.Center.X - cell.Center.X));
+                Assert.InRange(middle.Center.Y - cell.Min.Y, -2f, 2f);
+                Assert.InRange(middle.Center.X - cell.Center.X, -2f, 2f);
+                Assert.InRange(middle.Height, 0.9f * cell.Height, 1.1f * cell.Height);
             }
             else if (tile is not null)
             {

@@ -7,8 +7,7 @@ namespace Orvalin.Game.Board;
 // the opposite letter for an outer one. So the top end of a left edge has "TE", "TL" and "TR".
 public sealed partial class TileScript
 {
-    /// <summary>Where an edge stands from the cell's middle: on the cell's side, which its rim runs along outside.</summary>
-    private const float EdgeOffset = TILE_SIZE_IN_PIXEL / 2f / 100f;
+    private const float EdgeOffset = 1.02f;
 
     private readonly Dictionary<Side, SceneObject> edges = [];
 
