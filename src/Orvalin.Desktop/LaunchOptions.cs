@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvalin.Game.DevTools;
 
 namespace Orvalin.Desktop;
@@ -17,7 +18,7 @@ public sealed record LaunchOptions
           --stage N           go straight into a level, on throw-away data unless --data is given
           --seed N            fix the game's random numbers
           --auto-play 1|2     let the game play itself
-          --scene cutscene N  play the street's scene N once the street is shown
+          --scene cutscene N  play quest N's scene (or a scene named N) once the street is shown
           --dev NAME          open a developer scene instead of the game; --dev alone lists them
           --aids              let Tab show a frame readout, a console and a panel over every scene
         """;
@@ -74,9 +75,9 @@ public sealed record LaunchOptions
                 "--scene" => Value() == "cutscene"
                     ? options with
                     {
-                        Scene = Value(),
+                        Scene = SceneNamed(Value()),
                     }
-                    : throw new FormatException("--scene takes cutscene and a scene's name."),
+                    : throw new FormatException("--scene takes cutscene and a quest's number or a scene's name."),
                 "--dev" when words.Count == 0 || words.Peek().StartsWith("--") => options with { WantsDevList = true },
                 "--dev" => DeveloperScenes.Has(words.Peek())
                     ? options with
@@ -93,6 +94,10 @@ public sealed record LaunchOptions
         }
         return options;
     }
+
+    /// <summary>A quest's number stands for the scene that the quest plays when it is reached.</summary>
+    private static string SceneNamed(string text) =>
+        Whole(text, 1, 9999) is { } quest ? string.Format(CultureInfo.InvariantCulture, "scene_{0:D4}_a", quest) : text;
 
     private static string ParseServer(string text) =>
         text == "none" || Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"

@@ -1,4 +1,5 @@
 using Orvalin.Desktop;
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.DevTools;
 using Orvalin.Game.Stage;
 
@@ -19,6 +20,15 @@ if (
 )
 {
     Console.Error.WriteLine($"There is no level {stage}.");
+    return 2;
+}
+
+if (
+    options is { WantsHelp: false, Scene: { } scene }
+    && !ContentSource.BuiltIn.Paths.Contains(AnimPlayer.PathOf(scene))
+)
+{
+    Console.Error.WriteLine($"There is no scene {scene}.");
     return 2;
 }
 

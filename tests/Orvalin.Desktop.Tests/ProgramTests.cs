@@ -12,6 +12,8 @@ public sealed class ProgramTests
     [InlineData("--server example", null, 2, "http or https")]
     [InlineData("--dev", null, 0, "ServerTest")]
     [InlineData("--dev Nothing", null, 2, "--dev takes the name of a developer scene: ServerTest")]
+    [InlineData("--scene cutscene nosuch", null, 2, "There is no scene nosuch.")]
+    [InlineData("--scene cutscene 99", null, 2, "There is no scene scene_0099_a.")]
     [InlineData("", null, 3, "needs a display")]
     [InlineData("", ":4711", 3, "needs a display")]
     public void A_start_that_cannot_play_says_why(string arguments, string? display, int exitCode, string message)
@@ -23,6 +25,13 @@ public sealed class ProgramTests
         Assert.Contains(message, output);
         Assert.Equal(exitCode, game.ExitCode);
     }
+
+    // The help promises a quest's number; a scene's own name is taken as well.
+    [Theory]
+    [InlineData("2", "scene_0002_a")]
+    [InlineData("scene_0007_idle", "scene_0007_idle")]
+    public void A_scene_is_asked_for_by_its_quests_number_or_by_its_name(string given, string scene) =>
+        Assert.Equal(scene, LaunchOptions.Parse(["--scene", "cutscene", given]).Scene);
 
     [Theory]
     [InlineData("--seed -5", 1920)]

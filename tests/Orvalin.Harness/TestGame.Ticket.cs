@@ -22,6 +22,10 @@ public sealed partial class TestGame
     public TicketEventPopupScript OpenSeason()
     {
         var button = SeasonButton ?? throw new InvalidOperationException("The street shows no season button.");
+        // The season's lesson is due until its announcement has been seen; without the street's lessons it counts as
+        // seen, as every other lesson does.
+        if (!options.StreetTutorials)
+            Events.GetTicketEventState()?.Informed();
         Click(button.ButtonTarget.Owner);
         return AwaitSeasonAtRest();
     }

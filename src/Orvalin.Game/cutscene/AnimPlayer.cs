@@ -16,6 +16,10 @@ public sealed partial class AnimPlayer : Behaviour
     /// <summary>Where the scenes of the quests are.</summary>
     public const string SCENE_PATH = "Dynamic/streetscene/AnimData/{0}";
 
+    /// <summary>The built-in resource that holds a scene, by the scene's name.</summary>
+    public static string PathOf(string scene) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, SCENE_PATH, scene).ToLowerInvariant();
+
     public readonly Dictionary<string, AnimPlayer> childPlayerDic = [];
     public AnimData? currentAnimData;
     public readonly OrderedDictionary<string, SceneObject> goDic = [];

@@ -28,6 +28,12 @@ public static class CutsceneUi
             || QuestService.Instance.animPlayer is not { } player
         )
             return;
+        // A name that no scene has would leave the street without its buttons, waiting for a scene that never ends.
+        if (Assets.Load<TextAsset>(AnimPlayer.PathOf(name)) is null)
+        {
+            Log.Missing("scene", name);
+            return;
+        }
         // The scene is watched as a quest's would be: without the HUD's buttons until it ends.
         street.SetupUI(AssignOrSuccess.Assign, withAnim: false);
         player.PlayAnim(

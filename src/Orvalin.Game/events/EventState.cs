@@ -23,6 +23,14 @@ public class EventState
     /// <summary>The progress of this kind of event, as JSON text.</summary>
     public string? specificData = "";
 
+    /// <summary>
+    /// The last purchase of a shop event, which goes out in the list beside the fields above although the list is
+    /// written as plain states; other kinds leave the key out. It is not read back: the progress holds it.
+    /// </summary>
+    [JsonPropertyName("PurchaseDate")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public virtual DateTime? WrittenPurchaseDate => null;
+
     [JsonIgnore]
     public int type;
 

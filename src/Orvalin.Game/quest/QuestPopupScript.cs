@@ -35,6 +35,14 @@ public partial class QuestPopupScript : StandardPopupScript
     public SceneObject? MovingMarble;
     public SceneObject? fxMarble;
 
+    /// <summary>The marble, the flask and the gem on the page, each of which tells what it is in a bubble.</summary>
+    public Button? StarButton;
+    public Button? PotionButton;
+    public Button? GiftBoxButton;
+    public SceneObject? StartBubblePoint;
+    public SceneObject? PotionBubblePoint;
+    public SceneObject? GemBubblePoint;
+
     /// <summary>False while the paid quest's marble flies: the diary then neither closes nor changes.</summary>
     public bool AnimatingQuestExecution;
 
@@ -78,6 +86,9 @@ public partial class QuestPopupScript : StandardPopupScript
         if (_isInited)
             return;
         _isInited = true;
+        StarButton?.Clicked += MarbleButtonClick;
+        PotionButton?.Clicked += PotionButtonClick;
+        GiftBoxButton?.Clicked += GemButtonClick;
         storyBook?.Initialize();
         familyBook?.Initialize();
         storyBook?.StoryListRefresh();
@@ -160,6 +171,18 @@ public partial class QuestPopupScript : StandardPopupScript
     /// <summary>A tip in a bubble over a part of the diary; the books use it too.</summary>
     public void ShowTalkBubble(SceneObject target, string text) =>
         PopupService.Instance.ShowQuestBookShortNotice(target.Position, text);
+
+    public void MarbleButtonClick() => ShowTip(StartBubblePoint, "tooltip.questdiary.magicball");
+
+    public void PotionButtonClick() => ShowTip(PotionBubblePoint, "tooltip.questdiary.flask");
+
+    public void GemButtonClick() => ShowTip(GemBubblePoint, "tooltip.questdiary.jewel");
+
+    private void ShowTip(SceneObject? point, string key)
+    {
+        if (point is not null)
+            ShowTalkBubble(point, LanguageService.Instance.Get(key) ?? key);
+    }
 
     public void CloseWithoutAnim()
     {
@@ -298,11 +321,25 @@ public partial class QuestPopupScript : StandardPopupScript
         popups.ControlUITouch(false);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_popup_quest_potion_get");
         AnimatingQuestExecution = true;
-        yield return AnimateConsumingMarble();
+        yield return AnimateQuestExecution();
         AnimatingQuestExecution = false;
         yield return QuestService.Instance.PlayQuest(quest);
         popups.ControlUITouch(true);
         Log4Cs.Log($"Open quests: {PlayerService.Instance.PlayerUserInfo.QuestStatusList.Count}");
+    }
+
+    /// <summary>The paid quest's show on the page; a player with no quest under way has none.</summary>
+    private IEnumerator AnimateQuestExecution()
+    {
+        if (PlayerService.Instance.GetCurrentQuestStatus() is null)
+            yield break;
+        yield return AnimatePotion();
+    }
+
+    /// <summary>The flask has no show of its own: the marble's flight is all of it.</summary>
+    private IEnumerator AnimatePotion()
+    {
+        yield return AnimateConsumingMarble();
     }
 
     /// <summary>The marble's curved flight from the star counter to the button, swelling on the way.</summary>

@@ -33,7 +33,14 @@ public sealed partial class StreetScene
         var popups = PopupService.Instance;
         var quests = QuestService.Instance;
         checkingPopupOnStreetSceneStart = true;
-        if (popups.DoesPopupExist() || popups.IsOperating() || quests.playingQuest || quests.playingDecoAnimGet)
+        // A film that plays is not talked over: the greetings wait for the next arrival.
+        if (
+            popups.DoesPopupExist()
+            || popups.IsOperating()
+            || quests.playingQuest
+            || quests.playingDecoAnimGet
+            || _moviePanel is { Owner.IsShown: true }
+        )
         {
             checkingPopupOnStreetSceneStart = false;
             yield break;

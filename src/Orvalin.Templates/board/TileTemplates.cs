@@ -10,6 +10,12 @@ internal sealed class TileTemplates : ITemplateSet
     private const float EndOffset = (Pooled.Cell - StripWidth) / 2f;
     private const float CornerOffset = (Pooled.Cell + StripWidth) / 2f;
 
+    /// <summary>
+    /// How far the straight pieces stand in from the edge's middle, so that they lie across the cell's side with the
+    /// rim on its outer half. A piece is then framed about the side it runs along, as a lesson that lights it expects.
+    /// </summary>
+    private const float StripInward = 0.27f;
+
     public void Register(TemplateCatalog catalog)
     {
         catalog.AddOnMap(GameObjectPoolKey.Tile, Tile);
@@ -44,7 +50,7 @@ internal sealed class TileTemplates : ITemplateSet
             root =>
             {
                 var strip = root.AddPivot().Posed(angle: angle);
-                strip.AddPicture("Middle", "frame_strip", OL_TILE_EDGE).ScaledBy(0.8f, 1f);
+                strip.AddPicture("Middle", "frame_strip", OL_TILE_EDGE).Posed(y: -StripInward).ScaledBy(0.8f, 1f);
                 AddEnd(strip, leftEnd.Split(' '), -1f);
                 AddEnd(strip, rightEnd.Split(' '), 1f);
             }
@@ -52,11 +58,11 @@ internal sealed class TileTemplates : ITemplateSet
 
     private static void AddEnd(SceneObject strip, string[] names, float side)
     {
-        Add(names[0], "frame_strip", EndOffset);
+        Add(names[0], "frame_strip", EndOffset, -StripInward);
         Add(names[1], "frame_inner", EndOffset);
         Add(names[2], "frame_outer", CornerOffset);
 
-        void Add(string name, string sprite, float offset) =>
-            strip.AddPicture(name, sprite, OL_TILE_EDGE).Posed(side * offset).ScaledBy(-side, 1f).Hidden();
+        void Add(string name, string sprite, float offset, float y = 0f) =>
+            strip.AddPicture(name, sprite, OL_TILE_EDGE).Posed(side * offset, y).ScaledBy(-side, 1f).Hidden();
     }
 }

@@ -34,7 +34,7 @@ public static partial class Kit
     private const float LayoutHeight = 1080f;
 
     /// <summary>The screen's height in layout units: the layout keeps its width on a taller screen, its height on a wider one.</summary>
-    private static float ScreenHeightInLayout => MathF.Max(LayoutHeight, LayoutWidth * Screen.Height / Screen.Width);
+    internal static float ScreenHeightInLayout => MathF.Max(LayoutHeight, LayoutWidth * Screen.Height / Screen.Width);
 
     /// <summary>
     /// How far a board moves down from where it was placed so that its title ribbon, which stands out above the
@@ -46,7 +46,7 @@ public static partial class Kit
         var screen = ScreenHeightInLayout;
         var (middle, half) = (board.Rect.AnchoredPosition.Y, board.Rect.Size.Y * scale / 2);
         var (above, below) = (screen / 2 - middle - half, screen / 2 + middle - half);
-        return Math.Clamp((RibbonHeight / 2 - RibbonDrop + Margin) * scale - above, 0f, MathF.Max(0f, below));
+        return Math.Clamp((RibbonRise + Margin) * scale - above, 0f, MathF.Max(0f, below));
     }
 
     /// <summary>
@@ -85,6 +85,9 @@ public static partial class Kit
 
     /// <summary>How far below the board's top edge the ribbon's middle lies.</summary>
     private const float RibbonDrop = 22f;
+
+    /// <summary>How far the title ribbon stands out above the board's top edge.</summary>
+    internal const float RibbonRise = RibbonHeight / 2 - RibbonDrop;
 
     /// <summary>The title ribbon across a board's top edge. It reaches about 100 pixels down into the board.</summary>
     public static Label Ribbon(this SceneObject board, string? key = null, Hue hue = Hue.Red, float? width = null)

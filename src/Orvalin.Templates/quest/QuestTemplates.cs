@@ -18,10 +18,19 @@ internal sealed class QuestTemplates : ITemplateSet
         catalog.Add(Constants.COMMON_UI_PREFAB_PATH + "ProgressBarQuest", Bar);
     }
 
-    private static SceneObject Diary() =>
-        Kit.Popup<QuestPopupScript>(
+    private const float DiaryHeight = 900;
+
+    /// <summary>How far the bookmarks hang below the diary's lower edge.</summary>
+    private const float TabsHang = 76;
+
+    /// <summary>The HUD's top row down to the foot of the pictures that hang under the quest bar.</summary>
+    private const float HudTopRow = 160;
+
+    private static SceneObject Diary()
+    {
+        var diary = Kit.Popup<QuestPopupScript>(
             1560,
-            900,
+            DiaryHeight,
             (popup, body) =>
             {
                 body.Ribbon("ui.title.quest");
@@ -46,6 +55,29 @@ internal sealed class QuestTemplates : ITemplateSet
                 popup.MovingMarble.Sorted();
             }
         );
+        ClearTheHudTopRow(diary.Child("Panel"));
+        return diary;
+    }
+
+    /// <summary>
+    /// The stars and the quest bar stay on show above the diary. Where the diary would reach up to them, as on a
+    /// screen no taller than the layout's, it shrinks and stands just below them, its bookmarks still on the screen.
+    /// </summary>
+    private static void ClearTheHudTopRow(SceneObject board)
+    {
+        const float BottomMargin = 8;
+        var screen = Kit.ScreenHeightInLayout;
+        var (scale, middle) = (board.LocalScale.X, board.Rect.AnchoredPosition.Y);
+        var top = screen / 2 - middle - (DiaryHeight / 2 + Kit.RibbonRise) * scale;
+        if (top >= HudTopRow)
+            return;
+        var fit = MathF.Min(scale, (screen - HudTopRow - BottomMargin) / (DiaryHeight + Kit.RibbonRise + TabsHang));
+        board.LocalScale = new Vector3(fit);
+        board.Rect.AnchoredPosition = board.Rect.AnchoredPosition with
+        {
+            Y = screen / 2 - HudTopRow - (DiaryHeight / 2 + Kit.RibbonRise) * fit,
+        };
+    }
 
     /// <summary>Lets the player move a scene past a passage that waits for them.</summary>
     private static SceneObject SkipButton() =>
@@ -110,8 +142,16 @@ internal sealed class QuestTemplates : ITemplateSet
         popup.ChapterText = room.Text(TextStyle.Heading.Sized(50), 460).At(0, 195);
         var frame = room.Inset(440, 330).At(0, -5);
         popup.questImage = frame.Picture("ui_family_floor_11").Stretched(10, 10, 10, 10);
-        popup.StarsHeld = room.Text(TextStyle.Body.Sized(40), 300).At(30, -235);
-        room.Icon("ui_icon_star", 70).At(-150, -235);
+        popup.StarsHeld = room.Text(TextStyle.Body.Sized(38), 190).At(-55, -235);
+        (popup.StarButton, popup.StartBubblePoint) = Curio(room, "StarButton", "ui_quest_marble", 74, -200);
+        (popup.PotionButton, popup.PotionBubblePoint) = Curio(room, "PotionButton", "ui_quest_flask", 96, 105);
+        (popup.GiftBoxButton, popup.GemBubblePoint) = Curio(
+            room,
+            "GiftBoxButton",
+            ConstantsData.GemIconSpriteName,
+            84,
+            200
+        );
 
         // The right page: the quest and its price, or the end of the story so far.
         var page = tab.Box("Page", 620, 640).At(300, 0);
@@ -142,6 +182,26 @@ internal sealed class QuestTemplates : ITemplateSet
             .At(0, -150)
             .Phrase(QuestPopupScript.EmptyMessageKey);
         popup.RemainingTime = empty.Text(TextStyle.Caption, 560).At(0, -280).Hidden();
+    }
+
+    /// <summary>
+    /// A thing on the page's lower edge that stirs now and then and, when tapped, tells in a bubble over it what it is.
+    /// </summary>
+    private static (Button, SceneObject) Curio(SceneObject page, string name, string sprite, float size, float x)
+    {
+        var holder = page.Box(name, 96, 96).At(x, -235);
+        holder
+            .Icon(sprite, size)
+            .Moving(
+                new IdleMotion
+                {
+                    Bob = 3,
+                    Sway = 4,
+                    Period = 2.6f + x / 400,
+                }
+            );
+        var tipAt = page.Box(name + "Tip", 1, 1).At(x, -160);
+        return (holder.Pressable(), tipAt);
     }
 
     /// <summary>The letters tab: the hearts in the mail, as the mail page lays them out, its word of no mail in front.</summary>

@@ -1,6 +1,7 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
+using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 using Kind = Orvalin.Game.Shop.CoinPurchasePopupScript.ElementType;
@@ -111,6 +112,34 @@ public sealed class OfferPopupTests : IDisposable
         game.AwaitPopupsAtRest();
         Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
         Assert.Equal(0, game.EventState<OnlineSaleEventState>(Sale).GetPurchaseCount(0));
+    }
+
+    [Theory]
+    [InlineData("item item coin", false, 2)]
+    [InlineData("coin item item", true, 2)]
+    [InlineData("item coin", true, 1)]
+    public void A_card_with_two_item_slots_shows_what_comes_before_its_slots_are_full(
+        string order,
+        bool coinShown,
+        int itemsShown
+    )
+    {
+        using var game = Running(Sale);
+        var card = game.OpenOffer<OnlineSaleEventPopupScript>(Sale)._elements[0];
+        card.itemSlots.RemoveRange(2, card.itemSlots.Count - 2);
+        List<RandomReward> rewards =
+        [
+            .. order
+                .Split(' ')
+                .Select(kind => kind == "coin" ? new RandomReward(RewardType.Coin, 500) : new(ItemType.Hammer, 1)),
+        ];
+
+        card.FillSlots(rewards);
+
+        Assert.Equal(
+            (coinShown, itemsShown),
+            (card.coinSlot.Owner.IsActive, card.itemSlots.Count(slot => slot.Owner.IsActive))
+        );
     }
 
     [Fact]

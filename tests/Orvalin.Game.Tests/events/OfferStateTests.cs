@@ -60,6 +60,21 @@ public sealed class OfferStateTests
     }
 
     [Fact]
+    public void A_shop_offers_last_purchase_goes_out_with_the_event_list_and_no_other_kind_writes_one()
+    {
+        using var game = new TestGame();
+        var offer = LevelEventFixture.Fresh<EventStateShop>(100010321);
+        offer.PurchaseDate = new DateTime(2026, 3, 4, 17, 5, 9);
+        List<EventState> list = [offer, LevelEventFixture.Fresh<TicketEventState>(Alias.TicketEvent)];
+
+        var written = System.Text.Json.Nodes.JsonNode.Parse(RecordJson.Write(list))!.AsArray();
+
+        Assert.Equal("03/04/2026 17:05:09", (string?)written[0]!["PurchaseDate"]);
+        Assert.False(written[1]!.AsObject().ContainsKey("PurchaseDate"));
+        Assert.NotNull(RecordJson.Read<List<EventState>>(written.ToJsonString()));
+    }
+
+    [Fact]
     public void An_online_sale_ends_at_its_own_time_and_is_sold_out_once_each_product_sold()
     {
         using var game = new TestGame();

@@ -295,6 +295,37 @@ public sealed class TicketSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_seasons_first_opening_starts_its_lesson_which_skips_like_the_others_and_later_openings_do_not()
+    {
+        server.Database.Run(
+            $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({Now.AddDays(-1):yyyy-MM-dd HH:mm:ss}, {Now.AddDays(5):yyyy-MM-dd HH:mm:ss}, {TestGame.TicketSeason})"
+        );
+        using var game = TestGame.InStreet(
+            new TestOptions
+            {
+                Player = me => me.Level = 37,
+                StreetTutorials = true,
+                SeenTutorials = [.. Enum.GetValues<Config.UITutorial>().Except([Config.UITutorial.TicketEvent])],
+            }.WithServer(server.Url, server.StoreKey)
+        );
+
+        game.CloseArrivalPopups();
+
+        game.Click(game.SeasonButton!.ButtonTarget.Owner);
+        game.AwaitPopup<TicketEventPopupScript>();
+        game.AwaitTutorialMessage("ticket event");
+        game.Click(game.TutorialOverlay.skipButton.Owner);
+        game.AwaitTutorialEnd();
+        game.SeasonPopup.Close();
+        game.AwaitNoPopup();
+        Assert.True(Season(game).informed);
+
+        game.OpenSeason();
+        game.Run(1f);
+        Assert.False(game.StreetTutorials.processingTutorial);
+    }
+
+    [Fact]
     public void The_season_lesson_shows_each_gold_decoration_in_turn_then_points_at_the_gold_ticket()
     {
         using var game = Street();

@@ -59,13 +59,12 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(1280, 720, false)]
-    [InlineData(1440, 1080, true)]
-    [InlineData(2160, 1080, false)]
-    public void The_stars_and_the_quest_bar_stand_beside_the_diary_only_where_they_clear_it(
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2160, 1080)]
+    public void The_stars_and_the_quest_bar_stand_above_the_diary_on_every_screen_and_clear_all_of_it(
         int width,
-        int height,
-        bool beside
+        int height
     )
     {
         using var game = TestGame.InStreet(new TestOptions { Width = width, Height = height });
@@ -73,17 +72,19 @@ public sealed class HudTests
         game.AwaitPopupsAtRest();
         game.RunUntil("the HUD is still", () => !Hud.IsProcessingHudButtonsOnOff());
 
-        Assert.Equal(beside ? [StarButton, QuestProgressBar] : [], InSight());
-        var panel = diary.Owner.Find("Panel")!.Rect.ScreenBounds;
+        Assert.Equal([StarButton, QuestProgressBar], InSight());
+        static IEnumerable<Rect> Drawn(SceneObject root) =>
+            root.Subtree(includeHidden: false)
+                .Where(part => part.Get<Graphic>() is not null)
+                .Select(part => part.Rect.ScreenBounds);
+        var board = diary.Owner.Find("Panel")!;
+        var diaryParts = Drawn(board).ToList();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height).Grown(1f);
+        // The ribbon, the close button and the bookmarks are on the screen, and no part of the HUD lies over them.
+        Assert.All(diaryParts, part => Assert.Equal(part.Size, part.Intersect(screen).Size));
         Assert.All(
-            InSight()
-                .SelectMany(type => Hud.GetHudButton(type)!.Object.Subtree(includeHidden: false))
-                .Where(part => part.Get<Graphic>() is not null),
-            part =>
-                Assert.Equal(
-                    0f,
-                    part.Rect.ScreenBounds.Intersect(panel) is var overlap ? overlap.Width * overlap.Height : 0f
-                )
+            InSight().SelectMany(type => Drawn(Hud.GetHudButton(type)!.Object)),
+            hud => Assert.DoesNotContain(diaryParts, part => part.Overlaps(hud))
         );
     }
 

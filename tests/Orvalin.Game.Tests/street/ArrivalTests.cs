@@ -43,6 +43,22 @@ public sealed class ArrivalTests
     }
 
     [Fact]
+    public void An_arrival_while_a_film_plays_ends_at_once_and_keeps_its_greetings_queued()
+    {
+        using var game = TestGame.InStreet();
+        var street = game.Street;
+        Popups.PushPopupToShowOnStreetSceneStart(Popups.popupStreetExit);
+        street._moviePanel!.Owner.SetActive(true);
+
+        var queue = street.StartRoutine(street.CheckPopupOnStreetSceneStart());
+
+        Assert.True(queue.IsDone);
+        Assert.False(street.checkingPopupOnStreetSceneStart);
+        Assert.Single(Popups.popupStackToShowOnStreetSceneStart);
+        Assert.False(Popups.popupStreetExit.IsShown);
+    }
+
+    [Fact]
     public void A_level_started_from_a_greeting_leaves_the_rest_queued_and_popups_in_the_level_free_the_screen_and_board()
     {
         using var game = TestGame.InStreet();

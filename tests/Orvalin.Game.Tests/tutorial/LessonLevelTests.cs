@@ -58,13 +58,27 @@ public sealed class LessonLevelTests
         Assert.All(holes, hole => Assert.Equal(hole, hole.Intersect(screen)));
         foreach (var lit in shown.highlightObjectList)
         {
-            if (lit.GetInParents<TileScript>() is { } tile)
-            {
-                var half = new Vector3(TileScript.TILE_SIZE_IN_PIXEL / StageScene.PIXEL_PER_UNIT / 2f);
-                var cell = Rect.Between(
+            var tile = lit.GetInParents<TileScript>();
+            var half = new Vector3(TileScript.TILE_SIZE_IN_PIXEL / StageScene.PIXEL_PER_UNIT / 2f);
+            var cell = tile is null
+                ? default
+                : Rect.Between(
                     game.Stage.mapCamera.WorldToScreen(tile.Owner.Position - half).XY(),
                     game.Stage.mapCamera.WorldToScreen(tile.Owner.Position + half).XY()
                 );
+            if (lit.Name == "tile_edge_bottom(Clone)")
+            {
+                // A rim lit 2.8 times its height is framed across its cell's lower side: its long middle piece as
+                // tall as the cell, half of it over the cell and half over the rim below.
+                var middle = holes
+                    .Where(hole => hole.Center.X > cell.Min.X && hole.Center.X < cell.Max.X)
+                    .MinBy(hole => MathF.Abs(hole.Center.X - cell.Center.X));
+                Assert.InRange(middle.Center.Y - cell.Min.Y, -2f, 2f);
+                Assert.InRange(middle.Center.X - cell.Center.X, -2f, 2f);
+                Assert.InRange(middle.Height, 0.9f * cell.Height, 1.1f * cell.Height);
+            }
+            else if (tile is not null)
+            {
                 Assert.Contains(holes, hole => hole.Grown(2f).Contains(cell.Min) && hole.Grown(3f).Contains(cell.Max));
             }
             else if (lit.Name == "GoalIconForHighlightInTutorial")

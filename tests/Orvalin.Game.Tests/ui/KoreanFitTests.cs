@@ -121,6 +121,8 @@ public sealed class KoreanFitTests : IDisposable
     private static void OpenEvent(TestGame game, int id)
     {
         game.World.MakeCurrent();
+        // The lesson that a season's first opening brings is looked at elsewhere.
+        game.Events.EventInformed(id);
         game.Events.ActivateEventPopup(id, new() { ["eventId"] = id });
     }
 

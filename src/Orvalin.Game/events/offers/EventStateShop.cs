@@ -27,6 +27,8 @@ public sealed class EventStateShop : EventState
         set => _specificData.PurchaseTime = value;
     }
 
+    public override DateTime? WrittenPurchaseDate => PurchaseDate;
+
     public int[] GetPurchaseLimit() => purchaseLimit;
 
     public int GetPurchaseLimit(Constants.CurrencyType currencyType) => purchaseLimit[(int)currencyType];

@@ -71,13 +71,18 @@ public abstract class OfferCardElement : UIListElement
             priceText.SetPhrase("ui.shop.BuyButton.Get");
     }
 
-    /// <summary>Coins go to the coin slot, the rest to the item slots in turn; what does not fit is not shown.</summary>
-    protected void FillSlots(List<RandomReward> rewards)
+    /// <summary>
+    /// Coins go to the coin slot, the rest to the item slots in turn, for as long as item slots are left: what comes
+    /// after the last of them is not shown, coins included.
+    /// </summary>
+    public void FillSlots(List<RandomReward> rewards)
     {
         coinSlot.Owner.SetActive(false);
         var next = 0;
         foreach (var reward in rewards)
         {
+            if (next == itemSlots.Count)
+                break;
             if (reward.type == RewardType.Coin)
             {
                 coinSlot.Owner.SetActive(true);
@@ -86,7 +91,7 @@ public abstract class OfferCardElement : UIListElement
                     CoinPurchasePopupScript.GetSlotItemText(reward)
                 );
             }
-            else if (next < itemSlots.Count)
+            else
             {
                 itemSlots[next].Owner.SetActive(true);
                 itemSlots[next++]

@@ -1,4 +1,5 @@
 using Orvalin.Game.Player;
+using Orvalin.Game.Tutorial;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Events;
@@ -123,11 +124,18 @@ public sealed partial class TicketEventPopupScript : BasePopupScript
             SlideDeco(_decoPositionRootStartPos, _decoPositionRootTargetPos);
         }
         if (GoldenTicketOpenEvent)
-            StartRoutine(AnimateGoldTicketOpen(() => ControlTouch(true)));
+            StartRoutine(AnimateGoldTicketOpen(Opened));
         else if (state.GetMedalCount() != state.GetPrevMedalCount())
-            StartRoutine(AnimateGuageAndLevel(() => ControlTouch(true)));
+            StartRoutine(AnimateGuageAndLevel(Opened));
         else
-            ControlTouch(true);
+            Opened();
+    }
+
+    /// <summary>The season is the player's to touch, and its lesson starts if it is due, once what it shows has settled.</summary>
+    private void Opened()
+    {
+        ControlTouch(true);
+        UITutorialService.Instance.CheckAndStartTutorial(Config.UITutorial.TicketEvent);
     }
 
     protected override void OnStarted() => ticketPurchaseButton.Clicked += OnClickTicketPurchaseButton;

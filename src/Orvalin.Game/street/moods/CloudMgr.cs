@@ -98,8 +98,10 @@ public sealed class CloudMgr : Singleton<CloudMgr>
         var count = restingClouds.Count;
         if (count == 0)
             return;
-        // The draw leaves out the last one to rest unless it is the only one.
-        var control = restingClouds[count == 1 ? 0 : Chance.Decoration.Next(0, count - 1)];
+        // The resting drawings are drawn from in the mood's own order of them, whenever each left the sky; the draw
+        // leaves out the last of them unless it is the only one.
+        var candidates = restingClouds.OrderBy(DrawingNumber).ToList();
+        var control = candidates[count == 1 ? 0 : Chance.Decoration.Next(0, count - 1)];
         restingClouds.Remove(control);
         control.Restart();
         cloudList.Add(control);
@@ -142,6 +144,9 @@ public sealed class CloudMgr : Singleton<CloudMgr>
         };
         return left + count > most ? Math.Max(most - left, 0) : count;
     }
+
+    private int DrawingNumber(CloudControl cloud) =>
+        cloudResourceList.FindIndex(drawing => drawing.Name == cloud.Owner.Name);
 
     private SceneObject? Parent() =>
         parentObj is not null && parentObj.IsAlive()

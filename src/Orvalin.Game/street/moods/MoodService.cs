@@ -3,6 +3,7 @@ using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Resources;
+using Orvalin.Game.Tutorial;
 
 namespace Orvalin.Game.Street;
 
@@ -97,9 +98,14 @@ public sealed partial class MoodService : Singleton<MoodService>
         SetMood(next >= (int)Mood.Video ? Mood.SunnyMorning : (Mood)next, false, false, null, true, true);
     }
 
-    /// <summary>Picks the mood of this visit among those the player has unlocked and switched on.</summary>
+    /// <summary>
+    /// Picks the mood of this visit: the one that a due decoration lesson shows its decoration in, else one of those
+    /// the player has unlocked and switched on.
+    /// </summary>
     public void SetRandomMood()
     {
+        if (SetLessonMood())
+            return;
         var player = PlayerService.Instance.PlayerUserInfo;
         var candidates = player
             .LocalExternalDecoList.Where(state => IsUnlocked(state.MoodType) && state.IsOn)
@@ -117,6 +123,38 @@ public sealed partial class MoodService : Singleton<MoodService>
         // The mood is for looks, so it draws from their stream and leaves the levels' chances as they were.
         SetMood(candidates[Chance.Decoration.Next(candidates.Count)], true, false, null, true, true);
     }
+
+    /// <summary>
+    /// A decoration lesson that is due fixes the mood, and sets the switches it talks about once the change is made,
+    /// so that the idle scenes were chosen with the player's own; they are neither saved nor sent from here.
+    /// </summary>
+    private bool SetLessonMood()
+    {
+        var lessons = UITutorialService.Instance;
+        var states = PlayerService.Instance.PlayerUserInfo.LocalExternalDecoList;
+        if (lessons.CheckTutorial(Config.UITutorial.Deco_1))
+            ChangeForLesson(Mood.SunnyNoon);
+        else if (lessons.CheckTutorial(Config.UITutorial.Deco_2))
+        {
+            ChangeForLesson(Mood.SunnyNoon);
+            states.Find(state => state.MoodType == Mood.CloudyDark)?.IsOn = false;
+        }
+        else if (lessons.CheckTutorial(Config.UITutorial.Deco_3))
+        {
+            ChangeForLesson(Mood.SunnyNoon);
+            states.ForEach(state => state.IsOn = true);
+        }
+        else if (lessons.CheckTutorial(Config.UITutorial.Deco_4))
+        {
+            ChangeForLesson(Mood.CloudyDark);
+            states.ForEach(state => state.IsOn = true);
+        }
+        else
+            return false;
+        return true;
+    }
+
+    private void ChangeForLesson(Mood mood) => SetMood(mood, true, false, null, true, true);
 
     /// <summary>Gives the player's record a decoration state for every mood that has none yet.</summary>
     public void UpdateUserMoodData()

@@ -43,8 +43,7 @@ public static partial class Lessons
         [10] = ItemLesson(Mark.UseHammer, ItemType.Hammer, -2f, Up, "4,5"),
         [11] = new(
             Tell(-1.8f, "1,3 1,7 0,5"),
-            // The exits' tiles with the rim below them that carries the arrows, and nothing of the cloth beyond.
-            Tell(1.5f, "7,2 7,8 8,3-7", Part("tile_edge_bottom(Clone)", "7,2 7,8 8,3-7"))
+            Tell(1.5f, Part("tile_edge_bottom(Clone)", "7,2 7,8 8,3-7").Times(1f, 2.8f))
         ),
         [17] = new(Tell(1.5f, "4-8,3-7"), Swap(-2.5f, Up, "2,5 3,5", "3,4 3,6")),
         [23] = ItemLesson(Mark.UseCrossHammer, ItemType.CrossHammer, -0.5f, Right, "3,5"),

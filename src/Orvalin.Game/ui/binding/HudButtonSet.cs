@@ -44,7 +44,7 @@ public sealed record HudButtonSet(HudButtonType[] Governed, HudButtonType[] Show
                 InStreet,
                 [CoinButton, GemButton]
             ),
-            (SceneName.StreetScene, "PopupStreetQuest") => new(InStreet, BesideTheDiary()),
+            (SceneName.StreetScene, "PopupStreetQuest") => new(InStreet, [StarButton, QuestProgressBar]),
             (SceneName.StreetScene, "PopupStreetSavingBoxEvent") => new(InStreet, [CoinButton]),
             (SceneName.StreetScene, _) => new(InStreet, []),
             (SceneName.StageScene, "PopupCommonCoinPurchase") => new(InStage, [CoinButton, GemButton]),
@@ -87,13 +87,6 @@ public sealed record HudButtonSet(HudButtonType[] Governed, HudButtonType[] Show
             Constants.StageMode.TrophyEvent => new(InStage, [CoinButton, TrophyButton]),
             _ => new([.. InStage.Except([StarButton, TrophyButton])], [CoinButton]),
         };
-
-    /// <summary>
-    /// The stars and the quest bar stand above the diary where the screen is taller than the layout's; on one as wide
-    /// or wider the diary reaches the top row, and says itself how many stars there are and how far the quests are.
-    /// </summary>
-    private static HudButtonType[] BesideTheDiary() =>
-        PopupService.Instance.GetHeightWidth() > PopupService.ReferenceRatio ? [StarButton, QuestProgressBar] : [];
 
     private static bool CanSpendOwnedMoves() =>
         SceneService.Instance.stageScene.extraMovesPurchaseCount == 0

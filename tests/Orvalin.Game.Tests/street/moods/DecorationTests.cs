@@ -2,6 +2,7 @@ using System.Globalization;
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
@@ -69,6 +70,63 @@ public sealed class DecorationTests
         game.AwaitPopupsAtRest();
         var selected = panel._viewElements.Single(row => row._moodData!.MoodType == mood);
         Assert.True(selected.decorationModeButton.Owner.IsShown);
+    }
+
+    [Fact]
+    public void The_first_opening_of_the_mood_panel_points_at_a_cart_to_buy_and_each_lesson_after_it_comes_once()
+    {
+        Config.UITutorial[] decorationLessons =
+        [
+            Config.UITutorial.Deco_1,
+            Config.UITutorial.Deco_2,
+            Config.UITutorial.Deco_3,
+            Config.UITutorial.Deco_4,
+        ];
+        using var game = TestGame.InStreet(
+            new TestOptions
+            {
+                // Without gems for the rain frog, its lesson is not due.
+                Player = me => (me.Level, me.CoinCount, me.GemCount) = (12, 5000, 0),
+                StreetTutorials = true,
+                SeenTutorials = [.. Enum.GetValues<Config.UITutorial>().Except(decorationLessons)],
+            }
+        );
+        ChangeMood(game, Mood.SunnyNoon);
+
+        // The lesson opens the decorations itself and points past the season's, which are won and not bought.
+        OpenMoodPanel(game);
+        game.AwaitTutorialMessage("Decorations make the street shine");
+        game.TapThroughTutorial();
+        var popup = game.AwaitPopup<DecoSelectScript>();
+        var cart = CellOf(popup, Cart);
+        game.RunUntil("the lesson points at the cart", () => game.TutorialOverlay.arrow.rect.Owner.IsShown);
+        Assert.True(game.TutorialOverlay.arrow.rect.Owner.IsWithin(cart.buyButton.Owner));
+        Assert.True(cart.Owner.IsWithin(game.TutorialOverlay.highlightLayer));
+        game.Click(game.TutorialOverlay.skipButton.Owner);
+        game.AwaitTutorialEnd();
+        Assert.True(cart.Owner.IsWithin(popup.Owner));
+        Assert.True(game.IsTutorialSeen(Config.UITutorial.Deco_1));
+        PopupService.Instance.CloseAllStreetPopupImmediate();
+        game.AwaitNoPopup();
+
+        // The next opening brings the lesson of the switches, and then none.
+        OpenMoodPanel(game);
+        game.AwaitTutorialMessage("switch your decorations");
+        game.TapThroughTutorial();
+        game.AwaitTutorialEnd();
+        Assert.True(game.IsTutorialSeen(Config.UITutorial.Deco_3));
+        PopupService.Instance.CloseAllStreetPopupImmediate();
+        game.AwaitNoPopup();
+        OpenMoodPanel(game);
+        game.Run(1f);
+        Assert.False(game.StreetTutorials.processingTutorial);
+    }
+
+    private static void OpenMoodPanel(TestGame game)
+    {
+        game.AwaitPopupsAtRest();
+        PopupService.Instance.PopupStreetMoodDeco.Activate();
+        game.AwaitPopup<MoodDecoPopupScript>();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Orvalin.Game.Player;
 using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
 using static Orvalin.Game.Street.MoodService;
 
 namespace Orvalin.Game.Tests;
@@ -96,6 +97,86 @@ public sealed class MoodTests
         Assert.True(made.SetEquals(clouds.cloudList.Concat(clouds.restingClouds)), "no cloud was built or lost");
         Assert.All(clouds.cloudList, cloud => Assert.True(cloud.Owner.IsShown));
         Assert.Equal(clouds.cloudList.Count, clouds.cloudList.Select(cloud => cloud.Owner.Name).Distinct().Count());
+    }
+
+    // Noon and morning are switched off, so that a draw among the switched-on moods never gives noon.
+    [Theory]
+    [InlineData(1, new[] { false, false, true })]
+    [InlineData(2, new[] { false, false, false })]
+    [InlineData(3, new[] { true, true, true })]
+    public void A_decoration_lesson_due_fixes_the_mood_of_the_visit_and_the_switches_it_talks_about(
+        int lesson,
+        bool[] morningNoonCloudyOn
+    )
+    {
+        Config.UITutorial[] decorationLessons =
+        [
+            Config.UITutorial.Deco_1,
+            Config.UITutorial.Deco_2,
+            Config.UITutorial.Deco_3,
+            Config.UITutorial.Deco_4,
+        ];
+        using var game = TestGame.InStreet(
+            new TestOptions
+            {
+                Player = me => (me.Level, me.CoinCount, me.GemCount) = (40, 50000, 5000),
+                StreetTutorials = true,
+                SeenTutorials = [.. Enum.GetValues<Config.UITutorial>().Except(decorationLessons)],
+            }
+        );
+        // The first lesson is due while noon has no decoration; the second, once noon has one; the third, once both
+        // of them have been seen.
+        if (lesson >= 2)
+            game.SetPlayer(me =>
+                me.LocalExternalDecoList.Find(state => state.MoodType == Mood.SunnyNoon)!.Inventory = [1102]
+            );
+        if (lesson == 3)
+            game.SeeAllStreetTutorials(Config.UITutorial.Deco_1, Config.UITutorial.Deco_2);
+        Moods.SetMood(Mood.NightDark, forceChange: true);
+        game.Step();
+        // The panel is asked while it opens, before its own lesson can start and count as seen.
+        PopupService.Instance.PopupStreetMoodDeco.Activate();
+        Assert.IsType<MoodDecoPopupScript>(PopupService.Instance.currentPopupInfo?.popupScript);
+        var states = game.Me.LocalExternalDecoList;
+        states.ForEach(state => state.IsOn = state.MoodType is not (Mood.SunnyMorning or Mood.SunnyNoon));
+
+        Moods.SetRandomMood();
+        game.Step();
+
+        Assert.Equal(Mood.SunnyNoon, Moods.currentMood);
+        Assert.Equal(
+            morningNoonCloudyOn,
+            new[] { Mood.SunnyMorning, Mood.SunnyNoon, Mood.CloudyDark }.Select(mood =>
+                states.Find(state => state.MoodType == mood)!.IsOn
+            )
+        );
+    }
+
+    [Fact]
+    public void A_new_cloud_comes_from_the_resting_drawings_in_the_moods_order_whenever_each_left_the_sky()
+    {
+        using var game = TestGame.InStreet();
+        Moods.SetMood(Mood.SunnyMorning, forceChange: true);
+        game.Step();
+        var clouds = CloudMgr.Instance;
+        var byDrawing = clouds
+            .cloudList.Concat(clouds.restingClouds)
+            .OrderBy(cloud => clouds.cloudResourceList.FindIndex(drawing => drawing.Name == cloud.Owner.Name))
+            .ToList();
+        var (earlier, later) = (byDrawing[0], byDrawing[1]);
+        // The later drawing left the sky first; of two resting, the draw may only take the first in the mood's order.
+        clouds.cloudList.Clear();
+        clouds.cloudList.AddRange(byDrawing.Skip(2));
+        clouds.restingClouds.Clear();
+        clouds.restingClouds.AddRange([later, earlier]);
+        later.Owner.SetActive(false);
+        earlier.Owner.SetActive(false);
+
+        clouds.MakeCloud(Mood.SunnyMorning, isLeft: true);
+
+        Assert.Contains(earlier, clouds.cloudList);
+        Assert.True(earlier.Owner.IsShown);
+        Assert.Equal([later], clouds.restingClouds);
     }
 
     [Fact]

@@ -2,7 +2,8 @@ using Orvalin.Game.Tutorial;
 
 namespace Orvalin.Game.Street;
 
-// A street lesson points at the first cell's buy button; the player's tap buys as usual and moves the lesson on.
+// A street lesson points at the buy button of the first cell that sells (a season's decorations are won, not
+// bought, and have none); the player's tap buys as usual and moves the lesson on.
 public sealed partial class DecoSelectScript
 {
     public void Tutorial1() => StartRoutine(PointAtFirstBuyButton());
@@ -16,7 +17,7 @@ public sealed partial class DecoSelectScript
         var lessons = UITutorialService.Instance;
         if (
             UITutorialService.Overlay is not { } overlay
-            || _elements.FirstOrDefault(cell => cell.Owner.IsShown) is not { } cell
+            || _elements.FirstOrDefault(cell => cell.Owner.IsShown && cell.buyButton.Owner.IsActive) is not { } cell
             || cell.Owner.Parent is not { } home
         )
             yield break;
@@ -30,9 +31,8 @@ public sealed partial class DecoSelectScript
         overlay.arrow.Show();
         yield return Wait.Seconds(1f);
 
-        void Next()
+        void PutBack()
         {
-            overlay.HideTextBox();
             if (cell.Owner.IsAlive() && home.IsAlive() && cell.Owner.Parent != home)
             {
                 cell.Owner.SetParent(home, keepWorld: true);
@@ -40,6 +40,11 @@ public sealed partial class DecoSelectScript
             }
             overlay.arrow.Hide();
             overlay.arrow.Dettatch();
+        }
+        void Next()
+        {
+            overlay.HideTextBox();
+            PutBack();
             lessons.GoToNext();
         }
         button.Clicked += Next;
@@ -47,5 +52,7 @@ public sealed partial class DecoSelectScript
         while (lessons.processingTutorial)
             yield return null;
         button.Clicked -= Next;
+        // A lesson that was skipped leaves the cell in the list too, and nothing pointing at it.
+        PutBack();
     }
 }
