@@ -181,6 +181,8 @@ public sealed partial class WeekGame
         )
             return false;
         var popup = game.AwaitSeasonAtRest();
+        if (SkipStreetLesson())
+            popup = game.AwaitSeasonAtRest();
         var state = game.EventState<TicketEventState>(TestGame.TicketSeason);
         var open = popup._viewElements?.FirstOrDefault(column =>
             column.Level >= 0 && column.Level <= state.GetLevel() && !column._wasRewarded

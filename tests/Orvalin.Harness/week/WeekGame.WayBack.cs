@@ -80,6 +80,8 @@ public sealed partial class WeekGame
             TypeName(naming);
         else if (game.TopPopup is TicketEventPopupScript { forHarvest: true } harvest)
             Harvest(harvest);
+        else if (StreetLessonSkip() is { } skip)
+            game.Click(skip.Point);
         else if (game.TopPopup is { } popup)
             Leave(popup);
         else if (game.WaitingLessonStep is { } step)
@@ -90,6 +92,31 @@ public sealed partial class WeekGame
             Click(game.SceneService.introScene.playButton);
         else if (++escapes % 4 == 0 && WhatWaits() is { } waiting)
             game.Click(waiting.Point);
+    }
+
+    /// <summary>
+    /// The skip button of a street lesson that has opened over a popup, such as the season's on its first opening:
+    /// while it plays the popup below takes no tap and Escape does nothing, so a player who would rather not follow it
+    /// skips it.
+    /// </summary>
+    private static LiveControl? StreetLessonSkip() =>
+        UITutorialService.Instance.processingTutorial && UITutorialService.Overlay is { } overlay
+            ? LiveControl.Reach(overlay.skipButton.Owner)
+            : null;
+
+    /// <summary>Skips the street lesson that a screen's first opening starts, as a player in a hurry would.</summary>
+    /// <returns>Whether there was one.</returns>
+    private bool SkipStreetLesson()
+    {
+        game.Run(GlanceSeconds);
+        var skipped = false;
+        for (var tries = 0; tries < 8 && StreetLessonSkip() is { } skip; tries++)
+        {
+            game.Click(skip.Point);
+            game.Run(1f);
+            skipped = true;
+        }
+        return skipped;
     }
 
     /// <summary>A gem of a quest's reward while the player has not picked all of them yet.</summary>
