@@ -230,7 +230,7 @@ public sealed partial class ClubPopupScript
     /// <summary>Whether the chat runs, so that a push has rows to refresh.</summary>
     public bool IsChatRunning => processingReceiveChatLoop && goContentChat.IsActive;
 
-    private List<ClubMessage> CachedChat() => [.. Clubs.GetChatMessageDic().Values];
+    private static ChatLog CachedChat() => Clubs.GetChatMessageDic();
 
     public bool IsLastPage() =>
         trChatMessageEntryList.Children.Count > 0 && ShownChatRows.Last().clubMessage?.ID == lastChatMessageID;
@@ -241,13 +241,10 @@ public sealed partial class ClubPopupScript
     /// Where the shown rows stand in the cache, as its first and last index, or null when they no longer stand there
     /// one after another, as when a shown message has gone from the list.
     /// </summary>
-    private (int First, int Last)? ShownRun(List<ClubMessage> chat)
+    private (int First, int Last)? ShownRun(ChatLog chat)
     {
-        var index = new Dictionary<long, int>(chat.Count);
-        for (var i = 0; i < chat.Count; i++)
-            index[chat[i].ID] = i;
         var rows = ShownChatRows.ToList();
-        if (rows.Count == 0 || rows[0].clubMessage is not { } first || !index.TryGetValue(first.ID, out var f))
+        if (rows.Count == 0 || rows[0].clubMessage is not { } first || chat.IndexOf(first.ID) is not (>= 0 and var f))
             return null;
         for (var i = 0; i < rows.Count; i++)
             if (f + i >= chat.Count || rows[i].clubMessage?.ID != chat[f + i].ID)
@@ -357,7 +354,7 @@ public sealed partial class ClubPopupScript
     /// Sets rows up for the chat's messages <paramref name="from"/> to <paramref name="to"/>, newest first when they go
     /// on top, and waits for all of them before any is shown, so the page never shows a half-made row.
     /// </summary>
-    private IEnumerator SetUpBatch(List<ClubMessage> chat, int from, int to, bool atStart)
+    private IEnumerator SetUpBatch(ChatLog chat, int from, int to, bool atStart)
     {
         var batch = new List<ChatMessageEntryScript>();
         countSetupChatMessages = to - from + 1;
