@@ -1,5 +1,3 @@
-using Orvalin.Game.Social;
-
 namespace Orvalin.Game.Tests;
 
 public sealed class ClubChatTrafficTests : IDisposable

@@ -372,28 +372,5 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
         Popups.popupStreetClubSearch?.Get<ClubSearchPopupScript>()?.Activate();
     }
 
-    /// <summary>Keeps the heart-request button in step with the six-hour wait after each request.</summary>
-    protected override void Tick()
-    {
-        if (Clubs.needToCheckHeartRequestChatButtonState)
-        {
-            var locked = Player.PlayerUserInfo.HeartRequestChatAvailableTime != DateTime.MinValue;
-            btnRequestHeart.Interactable = !locked;
-            imgBtnRequestHeart.Sprite = SpriteService.Instance.GetSpriteCommonUI(
-                locked ? "ui_btn_rect_gray" : "ui_btn_rect_blue_b"
-            );
-            if (!locked)
-                txtBtnRequestHeart.SetPhrase("ui.button.requestheart");
-            Clubs.needToCheckHeartRequestChatButtonState = false;
-        }
-        var lockedUntil = Player.PlayerUserInfo.HeartRequestChatAvailableTime;
-        if (lockedUntil == DateTime.MinValue)
-            return;
-        if (lockedUntil < Player.GetServerUtcNow())
-            Clubs.UpdateHeartRequestChatAvailableTime(DateTime.MinValue);
-        else if (Clubs.GetRemainingTimeStrForHeartRequestChatAvailable() is var left && txtBtnRequestHeart.Text != left)
-            txtBtnRequestHeart.Text = left;
-    }
-
     private static void ShowError(int errno) => CommonNetworkErrorPopupScript.Open(errno);
 }
