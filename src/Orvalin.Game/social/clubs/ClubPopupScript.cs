@@ -289,7 +289,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
 
     public void ClickFriendsTab() => Clicked(OnOffFriends);
 
-    private static void Clicked(Action<bool> onOff)
+    internal static void Clicked(Action<bool> onOff)
     {
         UiSounds.Click();
         onOff(true);
