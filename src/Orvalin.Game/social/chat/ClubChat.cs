@@ -1,7 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
-using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
 
@@ -10,9 +9,8 @@ namespace Orvalin.Game.Social;
 /// <summary>
 /// The club popup's chat: one page of at most fifty rows out of the club's chat, polled every minute and refreshed at
 /// once on a push, with older and newer pages loaded by dragging past either end; and what the player posts into it.
-/// It lives on the popup's object, so that its routines stop when the popup is hidden, as the popup's own do.
 /// </summary>
-public sealed partial class ClubChat : Behaviour
+public sealed partial class ClubChat : ClubPopupPart
 {
     public ScrollView srChat;
     public SceneObject trChatMessageEntryList;
@@ -35,12 +33,6 @@ public sealed partial class ClubChat : Behaviour
     public SceneObject trChatMessageEntryPoolingRoot;
     public Queue<ChatMessageEntryScript>? chatMessageEntryPool;
     public int countSetupChatMessages;
-
-    private static ClubService Clubs => ClubService.Instance;
-    private static PlayerService Player => PlayerService.Instance;
-    private static PopupService Popups => PopupService.Instance;
-
-    private ClubPopupScript Popup => Owner.Require<ClubPopupScript>();
 
     // What the chat has running on this popup, and whether it put the waiting overlay up: both go when it ends.
     private readonly List<Routine> chatRoutines = [];

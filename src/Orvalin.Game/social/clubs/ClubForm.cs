@@ -1,7 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
-using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Social;
@@ -10,7 +9,7 @@ namespace Orvalin.Game.Social;
 /// The club popup's form that founds a club: name, introduction, emblem, type and level limit, for the make cost in
 /// coins.
 /// </summary>
-public sealed class ClubForm : Behaviour
+public sealed class ClubForm : ClubPopupPart
 {
     public Label txtClubNameDesc;
     public TextInput ifClubName;
@@ -36,12 +35,6 @@ public sealed class ClubForm : Behaviour
     public Button btnMakeClub;
     public Image imgBtnMakeClub;
     public Label txtMakeClubCost;
-
-    private static ClubService Clubs => ClubService.Instance;
-    private static PlayerService Player => PlayerService.Instance;
-    private static PopupService Popups => PopupService.Instance;
-
-    private ClubPopupScript Popup => Owner.Require<ClubPopupScript>();
 
     public void ClearMakeClub()
     {

@@ -2,7 +2,6 @@ using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
-using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
 
@@ -12,7 +11,7 @@ namespace Orvalin.Game.Social;
 /// The club popup's rankings: the best clubs and the best players, of the world and of the player's country, each
 /// fetched once and shown again from what the server answered.
 /// </summary>
-public sealed class ClubRankings : Behaviour
+public sealed class ClubRankings : ClubPopupPart
 {
     /// <summary>Rankings list this many.</summary>
     private const int RankedNumber = 50;
@@ -55,12 +54,6 @@ public sealed class ClubRankings : Behaviour
     public ClubMemberEntryScript clubMemberRankEntryTemplate;
     public Label txtMessageTouchClubRank;
     public Label txtSearchBtnRank;
-
-    private static ClubService Clubs => ClubService.Instance;
-    private static PlayerService Player => PlayerService.Instance;
-    private static PopupService Popups => PopupService.Instance;
-
-    private ClubPopupScript Popup => Owner.Require<ClubPopupScript>();
 
     public void OnOffClubRank(bool on)
     {
