@@ -7,27 +7,27 @@ public sealed class ChatLogTests
 {
     // Each line is "id:text", a page of them comma-separated; the log is written as its lines in its order.
     [Theory]
-    [InlineData("", "1:a,2:b,3:c", "1:a,2:b,3:c")]
-    [InlineData("", "3:c,1:a,2:b", "1:a,2:b,3:c")]
-    [InlineData("", "3:c,1:a,3:c2", "1:a,3:c2")]
-    [InlineData("1:a,5:e", "3:c", "1:a,3:c,5:e")]
-    [InlineData("1:a,5:e", "0:z,9:i", "0:z,1:a,5:e,9:i")]
-    [InlineData("1:a,2:b", "2:b2", "1:a,2:b2")]
-    [InlineData("1:a,2:b", "", "1:a,2:b")]
-    public void A_merged_page_keeps_one_line_per_id_in_the_order_of_the_ids(string log, string page, string after)
+    [InlineData("", "1:a,2:b,3:c", false, "1:a,2:b,3:c")]
+    [InlineData("", "3:c,1:a,2:b", false, "1:a,2:b,3:c")]
+    [InlineData("", "3:c,1:a,3:c2", false, "1:a,3:c2")]
+    [InlineData("1:a,5:e", "3:c", false, "1:a,3:c,5:e")]
+    [InlineData("1:a,5:e", "0:z,9:i", false, "0:z,1:a,5:e,9:i")]
+    [InlineData("1:a,2:b", "2:b2", false, "1:a,2:b2")]
+    [InlineData("1:a,2:b", "", false, "1:a,2:b")]
+    [InlineData("1:a,2:b,3:c", "2:b2,4:d", true, "2:b2,4:d")]
+    [InlineData("1:a", "", true, "")]
+    public void A_page_merged_or_put_in_place_keeps_one_line_per_id_in_the_order_of_the_ids(
+        string log,
+        string page,
+        bool replaces,
+        string after
+    )
     {
         var chat = Log(log);
-        chat.Merge(Lines(page));
-        Assert.Equal(after, Written(chat));
-    }
-
-    [Theory]
-    [InlineData("1:a,2:b,3:c", "2:b2,4:d", "2:b2,4:d")]
-    [InlineData("1:a", "", "")]
-    public void A_replaced_log_holds_only_the_page(string log, string page, string after)
-    {
-        var chat = Log(log);
-        chat.Replace(Lines(page));
+        if (replaces)
+            chat.Replace(Lines(page));
+        else
+            chat.Merge(Lines(page));
         Assert.Equal(after, Written(chat));
     }
 

@@ -94,10 +94,7 @@ public sealed partial class ClubChat
         for (var i = rows.Count - 1; i >= keep; i--)
             ReturnChatMessageEntry(rows[i]);
         yield return SetUpBatch(chat, s, e, atStart: true);
-        yield return CommonUtil.WFS_05;
-        HideChatOverlay();
-        yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
-        chatLocked = false;
+        yield return SettleLoadedPage();
     }
 
     public IEnumerator LoadNextChatPage()
@@ -125,6 +122,12 @@ public sealed partial class ClubChat
         for (var i = rows.Count - keep - 1; i >= 0; i--)
             ReturnChatMessageEntry(rows[i]);
         yield return SetUpBatch(chat, b, e, atStart: false);
+        yield return SettleLoadedPage();
+    }
+
+    /// <summary>A loaded page settles for half a second under the overlay before the overlay and the lock go.</summary>
+    private IEnumerator SettleLoadedPage()
+    {
         yield return CommonUtil.WFS_05;
         HideChatOverlay();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
