@@ -1,6 +1,5 @@
 using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
-using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
 
@@ -47,7 +46,6 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     public Button btnClose;
 
     private static ClubService Clubs => ClubService.Instance;
-    private static PlayerService Player => PlayerService.Instance;
     private static PopupService Popups => PopupService.Instance;
 
     /// <summary>The popup of the street now, if it has been built.</summary>
