@@ -8,7 +8,13 @@ namespace Orvalin.Harness;
 public sealed partial class TestGame
 {
     /// <summary>A game in the street with a device of its own on the server, old enough for clubs.</summary>
-    public static TestGame ClubPlayerOn(TestServer server, int coins = 0, string? name = null) =>
+    /// <param name="through">A go-between in front of the server, such as one that counts the calls.</param>
+    public static TestGame ClubPlayerOn(
+        TestServer server,
+        int coins = 0,
+        string? name = null,
+        string? through = null
+    ) =>
         server
             .NewGame(
                 new TestOptions
@@ -19,7 +25,8 @@ public sealed partial class TestGame
                         (me.Level, me.CoinCount) = (40, coins);
                         me.Name = name ?? me.Name;
                     },
-                }.Hurried()
+                }.Hurried(),
+                through
             )
             .ToStreet();
 

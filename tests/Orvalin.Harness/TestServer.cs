@@ -50,9 +50,10 @@ public sealed class TestServer : IDisposable
     public Database Database => Server.Database;
 
     /// <summary>A device of its own that talks to this server.</summary>
-    public TestGame NewGame(TestOptions? options = null)
+    /// <param name="through">The address the game calls in place of this server's own, for a go-between.</param>
+    public TestGame NewGame(TestOptions? options = null, string? through = null)
     {
-        var game = new TestGame((options ?? new()).WithServer(Url, StoreKey));
+        var game = new TestGame((options ?? new()).WithServer(through ?? Url, StoreKey));
         game.BeforeFrame += () =>
         {
             game.World.MakeCurrent();

@@ -17,8 +17,11 @@ public sealed class AttachObject : Behaviour
     /// <summary>The note shows only while the camera is at least this near.</summary>
     public static float commentZoom = -12.5f;
 
-    /// <summary>Every live note, oldest first.</summary>
-    public static readonly List<AttachObject> attachList = [];
+    // Each world keeps its own notes, so that games side by side never push each other's bubbles about.
+    private static readonly WorldLocal<List<AttachObject>> Notes = new(() => []);
+
+    /// <summary>Every live note of this world, oldest first.</summary>
+    public static List<AttachObject> attachList => Notes.Value;
 
     public Camera? mainCamera;
     public SceneObject? uiLayer;

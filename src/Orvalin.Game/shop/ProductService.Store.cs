@@ -29,10 +29,10 @@ public sealed partial class ProductService : IStoreListener
         IOS = 2,
     }
 
-    private const float RoadPollSeconds = 0.05f;
-
     private static readonly WorldLocal<LocalStore?> storeController = new();
-    private static readonly WorldLocal<bool> doingSynchronousJob = new();
+
+    // The purchase under way, which the end of its road completes.
+    private static readonly WorldLocal<Completion<PurchaseResult>?> road = new();
 
     public Status productRetrieved { get; private set; }
     public PurchaseResult? purchaseResult { get; private set; }
@@ -119,12 +119,12 @@ public sealed partial class ProductService : IStoreListener
         PurchaseResult outResult
     )
     {
-        doingSynchronousJob.Value = true;
+        var ended = road.Value = new Completion<PurchaseResult>();
         purchaseResult = null;
         BuyProductID(productId, price);
-        while (doingSynchronousJob.Value)
-            yield return Wait.RealSeconds(RoadPollSeconds);
-        var result = purchaseResult ?? new PurchaseResult();
+        if (!ended.IsDone)
+            yield return ended;
+        var result = ended.Value!;
         outResult.productId = productId;
         outResult.purchaseType = PurchaseResult.PurchaseType.Coin;
         outResult.rewardList = rewardList;
@@ -189,7 +189,7 @@ public sealed partial class ProductService : IStoreListener
         }
         var price = PriceOf(productId);
         var receipt = Convert.ToBase64String(Encoding.UTF8.GetBytes(purchase.Receipt));
-        NetResult? answer = null;
+        var verified = new Completion<NetResult>();
         var sent = NetService.Instance.VerifyReceipt(
             (short)StoreType.Android,
             productId,
@@ -197,12 +197,13 @@ public sealed partial class ProductService : IStoreListener
             signedPayload.Length > 0 ? signedPayload : payload,
             orderId,
             receipt,
-            result => answer = result
+            verified.Complete
         );
         if (sent == PlayerService.NotSent)
-            answer = NetResult.Failure(ServiceLoadingStatus.NetworkError, NetService.ErrorCode.WebException);
-        while (answer is null)
-            yield return Wait.RealSeconds(RoadPollSeconds);
+            verified.Complete(NetResult.Failure(ServiceLoadingStatus.NetworkError, NetService.ErrorCode.WebException));
+        if (!verified.IsDone)
+            yield return verified;
+        var answer = verified.Value!;
 
         if (answer.Succeeded)
             consume(purchase, orderId, productId, price);
@@ -254,7 +255,8 @@ public sealed partial class ProductService : IStoreListener
     private void EndRoad(bool success)
     {
         purchaseResult = new PurchaseResult { success = success };
-        doingSynchronousJob.Value = false;
+        road.Value?.Complete(purchaseResult);
+        road.Value = null;
     }
 
     private static int PriceOf(string productId) =>

@@ -1,4 +1,3 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 
 namespace Orvalin.Game.Social;
@@ -8,7 +7,8 @@ internal static class SocialCalls
 {
     /// <summary>
     /// Starts the call and waits until it is answered, copying the errno into the caller's result. The server client
-    /// answers every call, at once when the server is marked inactive, so there is no time-out here.
+    /// answers every call, at once when the server is marked inactive, so there is no time-out here; an answer given
+    /// at once costs no frame.
     /// </summary>
     public static IEnumerator Answer(
         Func<Action<NetResult>, long> call,
@@ -17,7 +17,7 @@ internal static class SocialCalls
         Action? failed = null
     )
     {
-        var processing = true;
+        var answered = new Completion<NetResult>();
         call(answer =>
         {
             result.errno = answer.errno;
@@ -25,9 +25,9 @@ internal static class SocialCalls
                 succeeded?.Invoke(answer);
             else
                 failed?.Invoke();
-            processing = false;
+            answered.Complete(answer);
         });
-        while (processing)
-            yield return CommonUtil.WFS_005;
+        if (!answered.IsDone)
+            yield return answered;
     }
 }

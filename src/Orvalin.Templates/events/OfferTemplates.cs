@@ -16,7 +16,10 @@ internal sealed class OfferTemplates : ITemplateSet
     public void Register(TemplateCatalog catalog)
     {
         catalog.AddPopup("PopupStreetDailyAttend", () => Kit.Popup<DailyAttendPopupScript>(1500, 1000, DailyAttend));
-        catalog.AddPopup("PopupStreetNoticeMessage", () => Kit.Popup<NoticeMessagePopup>(1100, 960, Notice));
+        catalog.AddPopup(
+            "PopupStreetNoticeMessage",
+            () => Kit.MessagePopup<NoticeMessagePopup>(1100, 960, Hue.Blue, Notice)
+        );
         catalog.AddPopup("PopupStreetSaleEvent", () => Kit.Popup<SaleEventPopupScript>(1200, 900, Sale));
     }
 
@@ -93,10 +96,9 @@ internal sealed class OfferTemplates : ITemplateSet
         return cell;
     }
 
-    private static void Notice(NoticeMessagePopup popup, SceneObject board)
+    private static void Notice(NoticeMessagePopup popup, SceneObject board, Label title, Button _)
     {
-        popup.titleText = board.Ribbon(hue: Hue.Blue);
-        board.CloseButton(popup.Close);
+        popup.titleText = title;
         popup.characterImage = board.Icon("ui_notice_letter", 220).Named("Picture").At(-340, 230);
         popup.characterImage.Moving(new IdleMotion { Bob = 5, Period = 2.2f });
         popup.headlineText = board.Text(TextStyle.Heading.Sized(50), 600, 140).At(110, 250);

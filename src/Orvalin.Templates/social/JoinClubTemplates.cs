@@ -11,13 +11,12 @@ internal sealed class JoinClubTemplates : ITemplateSet
     public void Register(TemplateCatalog catalog) =>
         catalog.AddPopup(
             "PopupStreetJoinClubMessage",
-            () => Kit.Popup<JoinClubMessagePopupScript>(Width, Height, Build)
+            () => Kit.MessagePopup<JoinClubMessagePopupScript>(Width, Height, Hue.Red, Build)
         );
 
-    private static void Build(JoinClubMessagePopupScript popup, SceneObject board)
+    private static void Build(JoinClubMessagePopupScript popup, SceneObject board, Label title, Button close)
     {
-        popup.titleText = board.Ribbon();
-        popup.closeButton = board.CloseButton(popup.Close);
+        (popup.titleText, popup.closeButton) = (title, close);
         board.Glow(300, Rgba.Hex(0xffe08a, 0.7f)).Owner.At(0, Height / 2 - 200);
         board.Icon("ui_club_joining", 200).Moving(new IdleMotion { Bob = 5 }).Owner.At(0, Height / 2 - 200);
         popup.message = board.Text(TextStyle.Body.Sized(40), 860, 130).At(0, Height / 2 - 350);

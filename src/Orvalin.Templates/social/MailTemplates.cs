@@ -17,7 +17,10 @@ internal sealed class MailTemplates : ITemplateSet
             "dynamic/common/ui/prefab/UIMailBook",
             () => Page(new SceneObject("UIMailBook") { Layer = Layers.Ui })
         );
-        catalog.AddPopup("PopupStreetSendMessage", () => Kit.Popup<SendMessagePopupScript>(1300, 1000, SendMessage));
+        catalog.AddPopup(
+            "PopupStreetSendMessage",
+            () => Kit.MessagePopup<SendMessagePopupScript>(1300, 1000, Hue.Blue, SendMessage)
+        );
     }
 
     /// <summary>The page as the book holds it: a line on top, the rows below, or the word that there is no mail.</summary>
@@ -71,10 +74,9 @@ internal sealed class MailTemplates : ITemplateSet
         return entry;
     }
 
-    private static void SendMessage(SendMessagePopupScript popup, SceneObject board)
+    private static void SendMessage(SendMessagePopupScript popup, SceneObject board, Label title, Button _)
     {
-        popup.txtTitle = board.Ribbon(hue: Hue.Blue);
-        board.CloseButton(popup.Close);
+        popup.txtTitle = title;
         var inset = board.Inset(1160, 640).At(0, 60);
         var scroll = inset.Scroll(1140, 620, spacing: 10);
         popup.trFriendEntryList = scroll.Content.Owner;

@@ -15,15 +15,15 @@ internal sealed class MessageTemplates : ITemplateSet
     }
 
     private static SceneObject Message() =>
-        Kit.Popup<CommonMessagePopupScript>(
+        Kit.MessagePopup<CommonMessagePopupScript>(
             1000,
             640,
-            (popup, body) =>
+            Hue.Red,
+            (popup, body, title, close) =>
             {
-                popup.txtTitle = body.Ribbon();
+                (popup.txtTitle, popup.btnClose) = (title, close);
                 body.Inset(860, 300).At(0, 50);
                 popup.txtMessage = body.Paragraph().Stretched(100, 140, 100, 240);
-                popup.btnClose = body.CloseButton(popup.Close);
                 popup.btnOK = body.ButtonRow().Button(Hue.Green, null).Named("ButtonOK");
                 popup.goOXBtns = body.ButtonRow();
                 popup.buttonX = popup.goOXBtns.Button(Hue.Gray, null).Named("ButtonX");

@@ -26,6 +26,10 @@ public sealed class AttachObjectTests
         Assert.Equal(-40f, older.offset.X);
         Assert.NotEqual(-40f, newer.offset.X);
         Assert.Equal("TailLeft", newer.tailObject?.Name);
+        using (new TestGame())
+            Assert.Empty(AttachObject.attachList);
+        game.World.MakeCurrent();
+        Assert.Equal([older, newer], AttachObject.attachList);
 
         game.Step();
         var screen = game.Street.mainCamera.WorldToScreen(older.attachedObj!.Position).XY();

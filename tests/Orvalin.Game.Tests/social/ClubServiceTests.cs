@@ -40,11 +40,13 @@ public sealed class ClubServiceTests
     }
 
     [Fact]
-    public void The_chat_cache_keeps_one_message_per_id_in_the_servers_order()
+    public void The_chat_cache_becomes_the_fetched_list_one_message_per_id_in_the_order_of_the_ids()
     {
         using var game = new TestGame();
         game.Clubs.SetChatMessageDic([Line(3, "c"), Line(1, "a"), Line(3, "c again")]);
-        Assert.Equal(["c again", "a"], game.Clubs.GetChatMessageDic().Values.Select(m => m.Message));
+        Assert.Equal(["a", "c again"], game.Clubs.GetChatMessageDic().Select(m => m.Message));
+        game.Clubs.SetChatMessageDic([Line(2, "b")]);
+        Assert.Equal(["b"], game.Clubs.GetChatMessageDic().Select(m => m.Message));
         game.Clubs.SetChatMessageDic(null);
         Assert.Empty(game.Clubs.GetChatMessageDic());
     }

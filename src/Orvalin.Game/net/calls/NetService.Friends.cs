@@ -2,7 +2,7 @@ using Callback = System.Action<Orvalin.Game.Model.NetResult>;
 
 namespace Orvalin.Game.Net;
 
-// Friends, heart mail, player rankings and purchases.
+// Friends, heart mail and player rankings.
 public sealed partial class NetService
 {
     public long GetFriendList(Callback? callback) => Get("friend_list", callback);
@@ -30,39 +30,4 @@ public sealed partial class NetService
 
     public long GetDomesticRankList(int number, Callback? callback) =>
         Get("domestic_rank_list", $"&Number={number}", callback);
-
-    public long GetIapPayload(short storeType, string productID, int price, Callback? callback) =>
-        Post(
-            "iap_payload",
-            new
-            {
-                StoreType = storeType,
-                ProductID = productID,
-                Price = price,
-            },
-            callback
-        );
-
-    public long VerifyReceipt(
-        short storeType,
-        string productID,
-        int price,
-        string payload,
-        string orderID,
-        string receipt,
-        Callback? callback
-    ) =>
-        Post(
-            "verify_receipt",
-            new
-            {
-                StoreType = storeType,
-                ProductID = productID,
-                Price = price,
-                Payload = payload,
-                OrderID = orderID,
-                Receipt = receipt,
-            },
-            callback
-        );
 }

@@ -1,11 +1,6 @@
-using Orvalin.Game.Frame;
-using Orvalin.Game.Model;
-using Orvalin.Game.Net;
-using Orvalin.Game.Ui;
-
 namespace Orvalin.Game.Social;
 
-// The form that founds a club: name, introduction, emblem, type and level limit, for the make cost in coins.
+// The make-club tab's parts and calls as the popup offers them; the form itself is a behaviour of its own.
 public sealed partial class ClubPopupScript
 {
     public enum ClubType : short
@@ -20,156 +15,173 @@ public sealed partial class ClubPopupScript
     public SceneObject goTabOnMakeClub;
     public Label txtTabOnMakeClub;
     public SceneObject goContentMakeClub;
-    public Label txtClubNameDesc;
-    public TextInput ifClubName;
-    public Label txtClubNameHolder;
-    public Label txtClubName;
-    public Label txtClubIntroductionDesc;
-    public TextInput ifClubIntroduction;
-    public Label txtClubIntroductionHolder;
-    public Label txtClubIntroduction;
-    public Image imgClubEmblemSelected;
-    public int clubEmblemIndex { get; private set; }
-    public Label txtChangeBtn;
-    public Label txtClubTypeDesc;
-    public Label txtClubType;
-    public Button btnClubTypeHandleL;
-    public Button btnClubTypeHandleR;
-    public short clubTypeInt;
-    public Label txtLevelLimitDesc;
-    public Label txtLevelLimit;
-    public Button btnLevelLimitHandleL;
-    public Button btnLevelLimitHandleR;
-    public int levelLimitIndex;
-    public Button btnMakeClub;
-    public Image imgBtnMakeClub;
-    public Label txtMakeClubCost;
 
-    public void ClearMakeClub()
+    /// <summary>The form behind the make-club tab, on this popup's object.</summary>
+    public ClubForm Form => Owner.GetOrAdd<ClubForm>();
+
+    public int clubEmblemIndex => Form.clubEmblemIndex;
+
+    public Label txtClubNameDesc
     {
-        ifClubName.Text = "";
-        ifClubIntroduction.Text = "";
-        var emblems = Clubs.GetEmblemSpriteList().Count;
-        SetClubEmblem(emblems > 0 ? Chance.Range(0, emblems) : 0);
-        SetClubType((short)ClubType.Public);
-        SetLevelLimitByIndex(0);
+        get => Form.txtClubNameDesc;
+        set => Form.txtClubNameDesc = value;
     }
 
-    public void SetClubEmblem(int index)
+    public TextInput ifClubName
     {
-        clubEmblemIndex = index;
-        imgClubEmblemSelected.Sprite = Clubs.GetEmblemSprite(index);
+        get => Form.ifClubName;
+        set => Form.ifClubName = value;
     }
 
-    public void SetClubType(short type)
+    public Label txtClubNameHolder
     {
-        clubTypeInt = type;
-        txtClubType.SetPhrase(type != 0 ? "ui.tag.private" : "ui.tag.public");
+        get => Form.txtClubNameHolder;
+        set => Form.txtClubNameHolder = value;
     }
 
-    /// <summary>The choices are those of the first build in the run, as a limit once offered stays offered.</summary>
-    public void SetLevelLimitByIndex(int index)
+    public Label txtClubName
     {
-        var limits = Clubs.GetLevelLimitList();
-        levelLimitIndex = index;
-        txtLevelLimit.Text = $"{limits[Math.Clamp(index, 0, limits.Count - 1)]}";
-        txtLevelLimit.Font = LanguageService.Instance.currentFont;
+        get => Form.txtClubName;
+        set => Form.txtClubName = value;
     }
 
-    public void SetLevelLimit(int level)
+    public Label txtClubIntroductionDesc
     {
-        levelLimitIndex = Clubs.GetLevelLimitList().IndexOf(level);
-        txtLevelLimit.Text = $"{level}";
-        txtLevelLimit.Font = LanguageService.Instance.currentFont;
+        get => Form.txtClubIntroductionDesc;
+        set => Form.txtClubIntroductionDesc = value;
     }
 
-    public void ClubTypeLeftHandle() => Handled(() => SetClubType((short)Math.Max(0, clubTypeInt - 1)));
-
-    public void ClubTypeRightHandle() =>
-        Handled(() => SetClubType((short)Math.Min(Enum.GetValues<ClubType>().Length - 1, clubTypeInt + 1)));
-
-    public void LevelLimitLeftHandle() => Handled(() => SetLevelLimitByIndex(Math.Max(0, levelLimitIndex - 1)));
-
-    public void LevelLimitRightHandle() =>
-        Handled(() => SetLevelLimitByIndex(Math.Min(Clubs.GetLevelLimitList().Count - 1, levelLimitIndex + 1)));
-
-    private static void Handled(Action change)
+    public TextInput ifClubIntroduction
     {
-        UiSounds.Click();
-        change();
+        get => Form.ifClubIntroduction;
+        set => Form.ifClubIntroduction = value;
     }
 
-    public void ChangeClubEmblem()
+    public Label txtClubIntroductionHolder
     {
-        UiSounds.Click();
-        Popups.popupStreetClubEmblem?.Get<BasePopupScript>()?.Activate(new Hashtable { ["caller"] = this });
+        get => Form.txtClubIntroductionHolder;
+        set => Form.txtClubIntroductionHolder = value;
     }
 
-    public void OnClubNameChanged() { }
-
-    public void MakeClub()
+    public Label txtClubIntroduction
     {
-        UiSounds.Click();
-        if (ifClubName.Text.Length > 2)
-            StartRoutine(DoMakeClub());
-        else
-            Popups.ShowShortNotice(btnMakeClub.Owner.Position, LanguageService.Instance.Get("ui.tip.club.makeclub"));
+        get => Form.txtClubIntroduction;
+        set => Form.txtClubIntroduction = value;
     }
 
-    public IEnumerator DoMakeClub()
+    public Image imgClubEmblemSelected
     {
-        ControlTouch(false);
-        if (!Player.IsCoinEnough(ClubService.CLUB_MAKE_COST))
-        {
-            Popups.OpenCoinPurchasePopup();
-            ControlTouch(true);
-            yield break;
-        }
-        Popups.ShowServerLoadingPopup();
-        yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
-        yield return Player.UpdateNationalCode();
-        var made = new NetResult<long>();
-        yield return Clubs.MakeClub(
-            ifClubName.Text,
-            ifClubIntroduction.Text,
-            clubEmblemIndex,
-            clubTypeInt,
-            int.TryParse(txtLevelLimit.Text, out var limit) ? limit : ClubService.CLUB_OPEN_LEVEL,
-            made
-        );
-        if (made.errno != 0)
-        {
-            Popups.HideServerLoadingPopup();
-            yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
-            SetStateLeft();
-            if (made.errno == (int)NetService.ErrorCode.ConflictClubName)
-                Popups
-                    .popupCommonNetworkError.Require<CommonNetworkErrorPopupScript>()
-                    .Activate(
-                        new Hashtable
-                        {
-                            ["message"] = LanguageService.Instance.Get("ui.tip.club.clubnamealreadyexists"),
-                        }
-                    );
-            else
-                ShowError(made.errno);
-            ControlTouch(true);
-            yield break;
-        }
-        // The purse uploads the new count and saves at the end of the frame.
-        Player.UseCoin(ClubService.CLUB_MAKE_COST);
-        yield return Clubs.JoinedClub(made.value, made);
-        Popups.HideServerLoadingPopup();
-        yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
-        while (!IsCurrent)
-            yield return null;
-        if (made.errno != 0)
-        {
-            SetStateLeft();
-            ShowError(made.errno);
-        }
-        else
-            SetStateJoined();
-        ControlTouch(true);
+        get => Form.imgClubEmblemSelected;
+        set => Form.imgClubEmblemSelected = value;
     }
+
+    public Label txtChangeBtn
+    {
+        get => Form.txtChangeBtn;
+        set => Form.txtChangeBtn = value;
+    }
+
+    public Label txtClubTypeDesc
+    {
+        get => Form.txtClubTypeDesc;
+        set => Form.txtClubTypeDesc = value;
+    }
+
+    public Label txtClubType
+    {
+        get => Form.txtClubType;
+        set => Form.txtClubType = value;
+    }
+
+    public Button btnClubTypeHandleL
+    {
+        get => Form.btnClubTypeHandleL;
+        set => Form.btnClubTypeHandleL = value;
+    }
+
+    public Button btnClubTypeHandleR
+    {
+        get => Form.btnClubTypeHandleR;
+        set => Form.btnClubTypeHandleR = value;
+    }
+
+    public short clubTypeInt
+    {
+        get => Form.clubTypeInt;
+        set => Form.clubTypeInt = value;
+    }
+
+    public Label txtLevelLimitDesc
+    {
+        get => Form.txtLevelLimitDesc;
+        set => Form.txtLevelLimitDesc = value;
+    }
+
+    public Label txtLevelLimit
+    {
+        get => Form.txtLevelLimit;
+        set => Form.txtLevelLimit = value;
+    }
+
+    public Button btnLevelLimitHandleL
+    {
+        get => Form.btnLevelLimitHandleL;
+        set => Form.btnLevelLimitHandleL = value;
+    }
+
+    public Button btnLevelLimitHandleR
+    {
+        get => Form.btnLevelLimitHandleR;
+        set => Form.btnLevelLimitHandleR = value;
+    }
+
+    public int levelLimitIndex
+    {
+        get => Form.levelLimitIndex;
+        set => Form.levelLimitIndex = value;
+    }
+
+    public Button btnMakeClub
+    {
+        get => Form.btnMakeClub;
+        set => Form.btnMakeClub = value;
+    }
+
+    public Image imgBtnMakeClub
+    {
+        get => Form.imgBtnMakeClub;
+        set => Form.imgBtnMakeClub = value;
+    }
+
+    public Label txtMakeClubCost
+    {
+        get => Form.txtMakeClubCost;
+        set => Form.txtMakeClubCost = value;
+    }
+
+    public void ClearMakeClub() => Form.ClearMakeClub();
+
+    public void SetClubEmblem(int index) => Form.SetClubEmblem(index);
+
+    public void SetClubType(short type) => Form.SetClubType(type);
+
+    public void SetLevelLimitByIndex(int index) => Form.SetLevelLimitByIndex(index);
+
+    public void SetLevelLimit(int level) => Form.SetLevelLimit(level);
+
+    public void ClubTypeLeftHandle() => Form.ClubTypeLeftHandle();
+
+    public void ClubTypeRightHandle() => Form.ClubTypeRightHandle();
+
+    public void LevelLimitLeftHandle() => Form.LevelLimitLeftHandle();
+
+    public void LevelLimitRightHandle() => Form.LevelLimitRightHandle();
+
+    public void ChangeClubEmblem() => Form.ChangeClubEmblem();
+
+    public void OnClubNameChanged() => Form.OnClubNameChanged();
+
+    public void MakeClub() => Form.MakeClub();
+
+    public IEnumerator DoMakeClub() => Form.DoMakeClub();
 }

@@ -1,6 +1,5 @@
 using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
-using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Ui;
 
@@ -47,7 +46,6 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     public Button btnClose;
 
     private static ClubService Clubs => ClubService.Instance;
-    private static PlayerService Player => PlayerService.Instance;
     private static PopupService Popups => PopupService.Instance;
 
     /// <summary>The popup of the street now, if it has been built.</summary>
@@ -289,7 +287,7 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
 
     public void ClickFriendsTab() => Clicked(OnOffFriends);
 
-    private static void Clicked(Action<bool> onOff)
+    internal static void Clicked(Action<bool> onOff)
     {
         UiSounds.Click();
         onOff(true);
@@ -370,29 +368,6 @@ public sealed partial class ClubPopupScript : StandardPopupScript, IClubStates, 
     {
         UiSounds.Click();
         Popups.popupStreetClubSearch?.Get<ClubSearchPopupScript>()?.Activate();
-    }
-
-    /// <summary>Keeps the heart-request button in step with the six-hour wait after each request.</summary>
-    protected override void Tick()
-    {
-        if (Clubs.needToCheckHeartRequestChatButtonState)
-        {
-            var locked = Player.PlayerUserInfo.HeartRequestChatAvailableTime != DateTime.MinValue;
-            btnRequestHeart.Interactable = !locked;
-            imgBtnRequestHeart.Sprite = SpriteService.Instance.GetSpriteCommonUI(
-                locked ? "ui_btn_rect_gray" : "ui_btn_rect_blue_b"
-            );
-            if (!locked)
-                txtBtnRequestHeart.SetPhrase("ui.button.requestheart");
-            Clubs.needToCheckHeartRequestChatButtonState = false;
-        }
-        var lockedUntil = Player.PlayerUserInfo.HeartRequestChatAvailableTime;
-        if (lockedUntil == DateTime.MinValue)
-            return;
-        if (lockedUntil < Player.GetServerUtcNow())
-            Clubs.UpdateHeartRequestChatAvailableTime(DateTime.MinValue);
-        else if (Clubs.GetRemainingTimeStrForHeartRequestChatAvailable() is var left && txtBtnRequestHeart.Text != left)
-            txtBtnRequestHeart.Text = left;
     }
 
     private static void ShowError(int errno) => CommonNetworkErrorPopupScript.Open(errno);

@@ -1,4 +1,3 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
@@ -134,10 +133,10 @@ public sealed partial class ClubService
             done => Net.UpdateClubType(clubType, done),
             done => Net.UpdateClubLevelLimit(levelLimit, done),
         ];
-        var processing = true;
+        var chained = new Completion<NetResult>();
         Step(0);
-        while (processing)
-            yield return CommonUtil.WFS_005;
+        if (!chained.IsDone)
+            yield return chained;
 
         void Step(int index) =>
             chain[index]
@@ -147,7 +146,7 @@ public sealed partial class ClubService
                     if (answer.errno == 0 && index + 1 < chain.Length)
                         Step(index + 1);
                     else
-                        processing = false;
+                        chained.Complete(answer);
                 });
     }
 

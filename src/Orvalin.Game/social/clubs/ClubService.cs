@@ -33,7 +33,7 @@ public sealed partial class ClubService : Singleton<ClubService>
     private bool initialized;
     public ClubInfo? myClub;
     public Dictionary<long, ClubMemberView>? myClubMemberDic;
-    private Dictionary<long, ClubMessage>? chatMessageDic;
+    private ChatLog? chatMessageDic;
     public List<ClubInfo>? worldRankOfClubs;
     public List<ClubInfo>? domesticRankOfClubs;
     public List<ClubMemberView>? worldRankOfPlayers;
@@ -134,15 +134,10 @@ public sealed partial class ClubService : Singleton<ClubService>
             myClubMemberDic[member.PID] = member;
     }
 
-    public Dictionary<long, ClubMessage> GetChatMessageDic() => chatMessageDic ??= [];
+    public ChatLog GetChatMessageDic() => chatMessageDic ??= new();
 
-    public void SetChatMessageDic(List<ClubMessage>? messages)
-    {
-        var dic = GetChatMessageDic();
-        dic.Clear();
-        foreach (var message in messages ?? [])
-            dic[message.ID] = message;
-    }
+    /// <summary>The chat becomes the fetched list; no list leaves it empty.</summary>
+    public void SetChatMessageDic(List<ClubMessage>? messages) => GetChatMessageDic().Replace(messages);
 
     public List<int> GetLevelLimitList() => levelLimitList ?? UpdateLevelLimitList();
 
