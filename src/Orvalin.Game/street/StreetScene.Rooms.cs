@@ -64,13 +64,20 @@ public sealed partial class StreetScene
         var reached = Math.Max(PlayerService.Instance.PlayerUserInfo.QuestFloor, 1);
         foreach (var place in near)
         {
-            if (place.ForceOpen || reached >= place.FloorNum + 5 * (place.PlaceNum - 1))
+            if (place.ForceOpen || reached >= RoomNumber(place))
                 OpenPlace(place);
             else
                 ClosePlace(place, false);
         }
         PlaceOpened = true;
     }
+
+    /// <summary>
+    /// A room's number on the quests' road: five floors to a place column and fifteen rooms to a house, so that the
+    /// neighbours' rooms wait for the quests that reach them rather than opening with the family's first ones.
+    /// </summary>
+    public static int RoomNumber(Place place) =>
+        place.FloorNum + 5 * (place.PlaceNum - 1) + 15 * (Math.Max(place.Batiment, 1) - 1);
 
     public void OpenPlace(Place? place)
     {

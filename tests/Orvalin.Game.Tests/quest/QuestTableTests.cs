@@ -66,7 +66,7 @@ public sealed class QuestTableTests
         using var game = Tables();
         var tables = TableService.Instance;
         var rooms = tables.FamilyFloorDataTable.Rows.ToList();
-        Assert.Equal(15, rooms.Count);
+        Assert.Equal(45, rooms.Count);
         foreach (var (room, number) in rooms.Select((room, i) => (room, i + 1)))
         {
             // Finishing the quest on row OpenQuestIndex reaches the next one, which stands in this room.
