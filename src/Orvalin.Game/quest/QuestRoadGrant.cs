@@ -1,6 +1,7 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Street;
+using Orvalin.Game.Tutorial;
 
 namespace Orvalin.Game.Quest;
 
@@ -40,6 +41,12 @@ public static class QuestRoadGrant
         me.QuestFloor = waiting.floor;
         me.QuestStatusList = [new QuestStatus { id = waiting.id, assignSequenceCompleted = true }];
         Restore(me, reached);
+        // A player who came this far has been shown the street's lessons of the road behind.
+        foreach (var lesson in TableService.Instance.StreetTutorialDataTable.Rows)
+        {
+            if (lesson.StartQuestId < reached && lesson.StartStage < level)
+                ConfigService.Instance.SetTutorialComplete(lesson.TutorialKey, Math.Max(lesson.PlayCount, 1));
+        }
         Log4Cs.Log($"Granted level {level}: quest {waiting.id} waits with {stars} stars");
     }
 
