@@ -16,6 +16,7 @@ public sealed record LaunchOptions
 
         For developers:
           --stage N           go straight into a level, on throw-away data unless --data is given
+          --level N           start as a player who has won every level before N and spent the stars on quests
           --seed N            fix the game's random numbers
           --auto-play 1|2     let the game play itself
           --scene cutscene N  play quest N's scene (or a scene named N) once the street is shown
@@ -31,6 +32,7 @@ public sealed record LaunchOptions
     public string? Server { get; private init; }
     public (int Width, int Height) WindowSize { get; private init; } = (1280, 720);
     public int? Stage { get; private init; }
+    public int? Level { get; private init; }
     public int? Seed { get; private init; }
     public int? AutoPlay { get; private init; }
     public string? Scene { get; private init; }
@@ -70,6 +72,7 @@ public sealed record LaunchOptions
                 "--server" => options with { Server = ParseServer(Value()) },
                 "--size" => options with { WindowSize = ParseSize(Value()) },
                 "--stage" => options with { Stage = Number(1, short.MaxValue) },
+                "--level" => options with { Level = Number(1, short.MaxValue) },
                 "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
                 "--auto-play" => options with { AutoPlay = Number(1, 2) },
                 "--scene" => Value() == "cutscene"

@@ -25,6 +25,8 @@ internal static class Launcher
         settings["server"] = address ?? server?.Url ?? "none";
         if (options.Stage is { } stage)
             settings[DeveloperRoad.StageSetting] = $"{stage}";
+        if (options.Level is { } level)
+            settings[DeveloperRoad.LevelSetting] = $"{level}";
         if (options.Scene is { } scene)
             settings[DeveloperRoad.SceneSetting] = scene;
         if (options.AutoPlay is { } mode)

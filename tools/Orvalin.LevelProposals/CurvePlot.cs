@@ -7,10 +7,10 @@ public static class CurvePlot
 {
     private const int Width = 1400;
     private const int Height = 520;
-    private const float Left = 60,
-        Right = 20,
-        Top = 40,
-        Bottom = 50;
+    private const float Left = Chart.Left,
+        Right = Chart.Right,
+        Top = Chart.Top,
+        Bottom = Chart.Bottom;
 
     private static readonly Dictionary<LevelCurve.Kind, SKColor> Colours = new()
     {
@@ -23,12 +23,8 @@ public static class CurvePlot
     public static void Write(IReadOnlyList<Measured> levels, string pngFile)
     {
         var last = levels.Max(level => level.Stage);
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.White);
-        using var font = new SKFont(SKTypeface.Default, 14);
-        using var ink = new SKPaint { Color = new(0x33, 0x33, 0x33), IsAntialias = true };
-        using var faint = new SKPaint { Color = new(0xdd, 0xdd, 0xdd), StrokeWidth = 1 };
+        using var chart = new Chart(Width, Height);
+        var (canvas, font, ink, faint) = (chart.Canvas, chart.Font, chart.Ink, chart.Faint);
 
         float X(double stage) => Left + (float)(stage / last) * (Width - Left - Right);
         float Y(double share) => Top + (float)(1 - share) * (Height - Top - Bottom);
@@ -82,21 +78,13 @@ public static class CurvePlot
         legendX = Width - Right - 440;
         foreach (var (kind, colour) in Colours)
         {
-            using var dot = new SKPaint { Color = colour, IsAntialias = true };
-            canvas.DrawCircle(legendX, 19, 5, dot);
-            canvas.DrawText(
-                kind == LevelCurve.Kind.SuperHard ? "super hard" : $"{kind}".ToLowerInvariant(),
-                legendX + 10,
-                24,
-                SKTextAlign.Left,
-                font,
-                ink
+            chart.Legend(
+                legendX,
+                colour,
+                kind == LevelCurve.Kind.SuperHard ? "super hard" : $"{kind}".ToLowerInvariant()
             );
             legendX += 105;
         }
-
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
-        File.WriteAllBytes(pngFile, data.ToArray());
+        chart.Save(pngFile);
     }
 }

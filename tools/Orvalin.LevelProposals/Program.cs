@@ -7,6 +7,8 @@ const string Usage = """
                                         has none in FOLDER
       tune RUNS SEED FILE...            plays each level and rewrites its moves to meet the curve
       report SUMMARY FOLDER QUESTS PNG  draws the curve of a play-test's summary and prints the tables of the notes
+      quests QUESTS LAST PNG            draws when each quest is paid for against the road of LAST levels and prints
+                                        the table of stars and quests
     Stages are read from the file names, as in 151.level. Proposals are a help: read and mend them before shipping.
     """;
 
@@ -31,6 +33,11 @@ switch (args)
         var measured = Measured.Read(File.ReadLines(summary));
         Console.Write(RoadReport.Write(measured, folder, quests));
         CurvePlot.Write(measured, png);
+        return 0;
+    case ["quests", var questTable, var lastLevel, var plot]:
+        var road = QuestPlot.Read(questTable);
+        Console.Write(RoadReport.QuestTable([.. road.Select(quest => quest.Cost)]));
+        QuestPlot.Write(road, int.Parse(lastLevel), plot);
         return 0;
     default:
         Console.Error.WriteLine(Usage);

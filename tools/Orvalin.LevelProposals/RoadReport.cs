@@ -42,9 +42,19 @@ public static partial class RoadReport
             );
         }
 
-        text.AppendLine().AppendLine("| quests | stars each | paid for by winning levels | levels to wait at most |");
+        text.AppendLine()
+            .Append(
+                QuestTable(File.ReadLines(questTable).Skip(1).Select(row => int.Parse(row.Split(',')[5])).ToList())
+            );
+        return text.ToString();
+    }
+
+    /// <summary>For a player who pays each quest as soon as the stars are there: the levels that pay each run of prices.</summary>
+    public static string QuestTable(IReadOnlyList<int> costs)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("| quests | stars each | paid for by winning levels | levels to wait at most |");
         text.AppendLine("|---|--:|---|--:|");
-        var costs = File.ReadLines(questTable).Skip(1).Select(row => int.Parse(row.Split(',')[5])).ToList();
         var (quest, stars) = (0, 0);
         foreach (
             var run in costs

@@ -18,6 +18,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
           --clients S     two devices chat, give hearts and change their club against the local server for this many
                           seconds of game time, and check that every line reaches both once and in order
           --week N        a simulated week for each of N seeds, an hour of the server's clock at a time
+          --from-level N  starts the week's player at level N, with the quests that the levels before it paid
           --runs N        games for each level, or monkeys (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
           --threads N     games at a time (default: one for each core); --jobs means the same
@@ -30,6 +31,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     public int ClientsSeconds { get; init; }
     public bool Quick { get; init; }
     public int WeekSeeds { get; init; }
+    public int? FromLevel { get; init; }
 
     public static PlaytestOptions Parse(IEnumerable<string> args)
     {
@@ -60,6 +62,9 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                     break;
                 case "--week":
                     options = options with { WeekSeeds = Number(Value(), least: 1) };
+                    break;
+                case "--from-level":
+                    options = options with { FromLevel = Number(Value(), least: 1) };
                     break;
                 case "--runs":
                     options = options with { Runs = Number(Value(), least: 1) };

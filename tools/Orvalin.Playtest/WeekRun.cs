@@ -30,10 +30,11 @@ public sealed class WeekRun(PlaytestOptions options, TextWriter output)
 
     private WeekResult Play(int seed)
     {
-        var result = WeekGame.Play(seed);
+        var result = WeekGame.Play(seed, fromLevel: options.FromLevel);
         var done = string.Join(", ", result.Done.OrderBy(area => area.Key).Select(area => $"{area.Key} {area.Value}"));
+        var reached = result.QuestReached is { } quest ? $", quest {quest.Id} of group {quest.Group} reached" : "";
         output.WriteLine(
-            $"seed {seed}, {result.Hours} h, {result.Seconds:0} s: {result.Fault?.ReplaceLineEndings("\n    ") ?? "sound"} ({done})"
+            $"seed {seed}, {result.Hours} h, {result.Seconds:0} s: {result.Fault?.ReplaceLineEndings("\n    ") ?? "sound"} ({done}){reached}"
         );
         if (result.AccountChange is { } change)
             output.WriteLine($"seed {seed} changed its account after:\n    {change.ReplaceLineEndings("\n    ")}");

@@ -63,7 +63,6 @@ public sealed class FamilyFloorListElement : UIListElement
     {
         if (CameraHandleScript.ignoreCameraMove || SceneService.Instance.streetScene is not { } street)
             yield break;
-        street.OpenPlace();
         var building = string.IsNullOrEmpty(floor.Batiment) ? 1 : floor.Batiment[0] - 'A' + 1;
         if (street.FindFloorPivot(building, floor.Place, floor.floor) is not { } pivot)
         {
@@ -72,6 +71,9 @@ public sealed class FamilyFloorListElement : UIListElement
         }
         var to = new Vector3(pivot.Position.X, pivot.Position.Y, ZoomDepth);
         yield return CameraWorkService.Instance.ZoomIn(0f, to, ZoomSeconds, -1);
+        // The rooms that open are the ones nearest the camera, so they are chosen once it has arrived: from afar, the
+        // nearest of three houses' rooms need not be this one.
+        street.OpenPlace();
     }
 
     /// <summary>Opens the row with its show, when it has just opened and the list has not counted it yet.</summary>

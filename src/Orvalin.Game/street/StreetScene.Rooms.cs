@@ -64,13 +64,16 @@ public sealed partial class StreetScene
         var questFloor = PlayerService.Instance.PlayerUserInfo.QuestFloor;
         foreach (var place in near)
         {
-            if (RoomOpening.IsReached(questFloor, place.PlaceNum, place.FloorNum, place.ForceOpen))
+            if (RoomOpening.IsReached(questFloor, place.Batiment, place.PlaceNum, place.FloorNum, place.ForceOpen))
                 OpenPlace(place);
             else
                 ClosePlace(place, false);
         }
         PlaceOpened = true;
     }
+
+    /// <summary>A room's number on the quests' road, which the quest floor must reach before it opens.</summary>
+    public static int RoomNumber(Place place) => RoomOpening.RoomNumber(place.Batiment, place.PlaceNum, place.FloorNum);
 
     public void OpenPlace(Place? place)
     {

@@ -20,7 +20,7 @@ public sealed class QuestTableTests
         using var game = Tables();
         var quests = game.Quests;
         var rows = quests.Quests;
-        Assert.Equal(45, rows.Count);
+        Assert.Equal(135, rows.Count);
         Assert.All(
             rows.Select((quest, row) => (quest, row)),
             entry =>
@@ -39,21 +39,25 @@ public sealed class QuestTableTests
     }
 
     [Fact]
-    public void A_player_who_wins_the_levels_in_order_never_waits_long_for_the_next_quest()
+    public void A_player_who_wins_the_levels_in_order_never_waits_long_and_reaches_the_end_near_the_last_level()
     {
         using var game = Tables();
         var levels = 0;
         var stars = 0;
+        var price = 0;
         foreach (var quest in game.Quests.Quests.Where(quest => quest.id != game.Quests.FINAL_QUEST_ID))
         {
             var waited = 0;
             for (; stars < quest.cost; waited++, levels++)
                 stars++;
             stars -= quest.cost;
-            Assert.True(waited <= (int.Parse(quest.id) <= 10 ? 3 : 8), $"quest {quest.id} waits {waited} levels");
+            Assert.True(waited <= (int.Parse(quest.id) <= 10 ? 3 : 15), $"quest {quest.id} waits {waited} levels");
+            Assert.True(quest.cost >= price, $"quest {quest.id} is cheaper than the one before it");
+            price = quest.cost;
         }
+        // The story lasts as long as the levels do: its last quest is paid for near the end of the road.
         var shipped = TableService.Instance.VersionDataTable.GetData("1.0.0")!.FinalStage1;
-        Assert.True(levels <= shipped, $"the story needs {levels} won levels, and {shipped} are shipped");
+        Assert.InRange(levels, 1200, shipped);
     }
 
     [Fact]
@@ -62,7 +66,7 @@ public sealed class QuestTableTests
         using var game = Tables();
         var tables = TableService.Instance;
         var rooms = tables.FamilyFloorDataTable.Rows.ToList();
-        Assert.Equal(15, rooms.Count);
+        Assert.Equal(45, rooms.Count);
         foreach (var (room, number) in rooms.Select((room, i) => (room, i + 1)))
         {
             // Finishing the quest on row OpenQuestIndex reaches the next one, which stands in this room.
@@ -78,8 +82,9 @@ public sealed class QuestTableTests
     [InlineData(null, 0, 0, false)]
     [InlineData("1", 1, 0, true)]
     [InlineData("4", 4, 5, true)]
-    [InlineData("45", 45, 214, false)]
-    [InlineData("999", 45, 222, true)]
+    [InlineData("45", 45, 214, true)]
+    [InlineData("135", 135, 1245, false)]
+    [InlineData("999", 135, 1260, true)]
     public void The_current_quest_gives_its_row_and_the_stars_spent_before_it(
         string? id,
         int row,

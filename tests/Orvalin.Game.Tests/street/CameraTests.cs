@@ -33,25 +33,25 @@ public sealed class CameraTests
 
         for (var i = 0; i < 40; i++)
             game.Pan(centre, centre + new Vector2(900f, -400f));
-        Assert.Equal(new Vector3(-45f, 21f, -6f), game.StreetCamera.Position);
+        Assert.Equal(new Vector3(-53f, 21f, -6f), game.StreetCamera.Position);
         for (var i = 0; i < 40; i++)
             game.Pan(centre, centre + new Vector2(-900f, 400f));
-        Assert.Equal(new Vector3(27f, 1.5f, -6f), game.StreetCamera.Position);
+        Assert.Equal(new Vector3(44.5f, 1.5f, -6f), game.StreetCamera.Position);
     }
 
     [Fact]
     public void The_wheel_moves_five_units_a_notch_within_the_depth_and_the_pan_range_narrows_as_it_goes_far()
     {
         using var game = TestGame.InFixtureStreet();
-        game.PutCamera(new Vector3(27f, 1.5f, -6f));
+        game.PutCamera(new Vector3(44.5f, 1.5f, -6f));
         game.Zoom(1);
-        Assert.Equal(new Vector3(27f, 1.5f, -6f), game.StreetCamera.Position);
+        Assert.Equal(new Vector3(44.5f, 1.5f, -6f), game.StreetCamera.Position);
 
         game.Zoom(-1);
         var k = (140f - 11f) / 134f;
-        Assert.Equal(new Vector3(10.5f + 16.5f * k, 11.7f - 10.2f * k, -11f), game.StreetCamera.Position);
+        Assert.Equal(new Vector3(28f + 16.5f * k, 11.7f - 10.2f * k, -11f), game.StreetCamera.Position);
         game.Zoom(-40);
-        Assert.Equal(new Vector3(10.5f, 11.7f, -140f), game.StreetCamera.Position);
+        Assert.Equal(new Vector3(28f, 11.7f, -140f), game.StreetCamera.Position);
     }
 
     [Fact]

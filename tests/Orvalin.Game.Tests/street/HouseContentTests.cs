@@ -56,20 +56,29 @@ public sealed class HouseContentTests : IDisposable
     [Fact]
     public void Every_room_has_both_interiors_and_a_slot_for_each_of_its_pieces()
     {
+        // The family's house and the two neighbours' houses beside it, each three columns of five floors.
         var floors = TableService.Instance.FamilyFloorDataTable.Rows;
         Assert.Equal(
-            [.. Enumerable.Range(1, 3).SelectMany(place => Enumerable.Range(1, 5).Select(floor => (place, floor)))],
-            floors.Select(row => (row.Place, row.floor)).Order()
+            [
+                .. "ABC".SelectMany(letter =>
+                    Enumerable
+                        .Range(1, 3)
+                        .SelectMany(place => Enumerable.Range(1, 5).Select(floor => (letter, place, floor)))
+                ),
+            ],
+            floors.Select(row => (row.Batiment[0], row.Place, row.floor)).Order()
         );
-        var slots = Furniture().ToLookup(row => (row.Place, row.Floor), row => row.Slot);
+        var slots = Furniture().ToLookup(row => (row.Building, row.Place, row.Floor), row => row.Slot);
         foreach (var row in floors)
         {
-            Assert.Equal("A", row.Batiment);
-            var folder = $"{Prefabs}1/place{row.Place}/floor{row.floor}";
-            var name = $"building1_place{row.Place}_floor{row.floor}_Int_";
+            var building = row.Batiment[0] - 'A' + 1;
+            var folder = $"{Prefabs}{building}/place{row.Place}/floor{row.floor}";
+            var name = $"building{building}_place{row.Place}_floor{row.floor}_Int_";
             Build($"{folder.ToLowerInvariant()}/{name}dirt");
             var clean = Build($"{folder}/{name}bg");
-            Assert.All(slots[(row.Place, row.floor)].Distinct(), slot => Assert.NotNull(clean.Find($"Slot{slot}")));
+            var pieces = slots[(building, row.Place, row.floor)].Distinct().ToList();
+            Assert.True(pieces.Count >= 4, $"{row.Batiment} {row.Place}/{row.floor} has {pieces.Count} slots");
+            Assert.All(pieces, slot => Assert.NotNull(clean.Find($"Slot{slot}")));
             Assert.NotNull(Assets.Load<SpriteAtlas>(SpriteService.StreetUI)!.Find(row.Image));
             Assert.NotNull(Assets.Load<Sprite>("dynamic/streetscene/ui/texture/" + row.Image));
         }
@@ -78,9 +87,11 @@ public sealed class HouseContentTests : IDisposable
     [Fact]
     public void The_rooms_open_in_the_order_the_street_counts_them_from_the_ground_floor_up()
     {
-        // The street opens a room once the quests reach floor + 5 × (place − 1).
+        // The street opens a room once the quests reach floor + 5 × (place − 1) + 15 × (house − 1).
         var floors = TableService
-            .Instance.FamilyFloorDataTable.Rows.OrderBy(row => row.floor + 5 * (row.Place - 1))
+            .Instance.FamilyFloorDataTable.Rows.OrderBy(row =>
+                row.floor + 5 * (row.Place - 1) + 15 * (row.Batiment[0] - 'A')
+            )
             .ToList();
         Assert.Equal(floors.Select(row => row.OpenQuestIndex).Order(), floors.Select(row => row.OpenQuestIndex));
         Assert.Equal(floors.Count, floors.Select(row => row.OpenQuestIndex).Distinct().Count());

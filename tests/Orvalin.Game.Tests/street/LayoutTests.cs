@@ -17,8 +17,11 @@ public sealed class LayoutTests
             $$"""{"buildingList":[{"placeList":[{{column}},{{column}}]}],"hasDeco":[],"activateDeco":[]}""",
             RecordJson.Write(new HomeData())
         );
-        // The house has seven outdoor slots, and a new list reaches the last of them.
-        Assert.Equal("""{"sideObjList":[0,0,10131,0,0,0,0]}""", RecordJson.Write(new SideData()));
+        // Each of the three houses has seven outdoor slots, and a new list reaches the last of them.
+        Assert.Equal(
+            $$"""{"sideObjList":[0,0,10131,{{string.Join(',', Enumerable.Repeat(0, 18))}}]}""",
+            RecordJson.Write(new SideData())
+        );
     }
 
     [Fact]

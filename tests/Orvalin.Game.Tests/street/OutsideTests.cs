@@ -8,7 +8,6 @@ namespace Orvalin.Game.Tests;
 /// <summary>The outside of the street as the street's code finds it: by the names and places of its objects.</summary>
 public sealed class OutsideTests : IDisposable
 {
-    private const string SideFolder = "Dynamic/streetscene/prefabs/building1/side/";
     private const float Room = 6.4f;
     private const float Storey = 3.7f;
 
@@ -72,8 +71,7 @@ public sealed class OutsideTests : IDisposable
     public void Every_side_object_of_the_table_is_a_template_that_a_tap_can_find_and_its_id_says_its_slot()
     {
         var rows = TableService.Instance.GetCSV("SideObjectData")!;
-        var house = Environment().Find("Batiment_A")!;
-        var side = house.Find("Side")!;
+        var environment = Environment();
         var kinds = new Dictionary<int, string>();
         foreach (var row in rows.CsvDataMap.Keys)
         {
@@ -83,12 +81,19 @@ public sealed class OutsideTests : IDisposable
                 rows.GetData(row, "SideObjectType"),
                 rows.GetData(row, "Path")
             );
-            Assert.Equal((1, 0, 1, slot), (id / 10000, id / 1000 % 10, id / 100 % 10, id / 10 % 10));
+            // house × 10000 + 100 + slot × 10 + variant; the slots are numbered across the houses, seven to each.
+            var building = rows.GetIntData(row, "Batiment");
+            Assert.Equal((building, slot), (id / 10000, (id % 10000 - 100) / 10));
+            Assert.Equal(building, (slot - 1) / 7 + 1);
+            var house = environment.Find($"Batiment_{(char)('A' + building - 1)}")!;
+            var side = house.Find("Side")!;
             Assert.NotNull(side.Find($"Slot{slot}"));
             Assert.NotNull(Art.Sprite(rows.GetData(row, "IconPath")));
             Assert.True(kinds.TryAdd(id, kind), $"{id} is in the table twice");
 
-            var made = Assets.Load<Template>(SideFolder + path)?.Instantiate(bench);
+            var made = Assets
+                .Load<Template>($"Dynamic/streetscene/prefabs/building{building}/side/{path}")
+                ?.Instantiate(bench);
             Assert.True(made is not null, $"{path} has no template");
             Assert.NotNull(made.Get<BoxCollider>());
             // A door is the cover of its ground-floor room, which knows its room by the door's name, and its slot stands
@@ -97,23 +102,33 @@ public sealed class OutsideTests : IDisposable
             if (made.Get<Place>() is { } room)
             {
                 room.Initialize();
-                Assert.Equal((1, 1, room.PlaceNum == 1), (room.Batiment, room.FloorNum, room.ForceOpen));
+                Assert.Equal(
+                    (building, 1, building == 1 && room.PlaceNum == 1),
+                    (room.Batiment, room.FloorNum, room.ForceOpen)
+                );
                 var pivot = house.Find($"Floor_1/pivot_{room.PlaceNum}")!;
                 AssertNear(pivot.Position, side.Find($"Slot{slot}")!.Position with { Z = 0f });
             }
             if (kind == "Sign")
-                Assert.Matches(@"^1_[123]_1$", rows.GetData(row, "ParentObject1"));
+                Assert.Matches($@"^{building}_[123]_1$", rows.GetData(row, "ParentObject1"));
         }
         Assert.Equal("Roof", kinds[10131]);
-        Assert.True(kinds.Count(kind => kind.Value == "Roof") >= 3, "the player has too few roofs to choose from");
-        Assert.All(
-            new[] { 1, 2, 4 },
-            slot =>
-                Assert.Equal(
-                    ["Door", "Door_Dirty"],
-                    kinds.Where(kind => kind.Key / 10 % 10 == slot).Select(kind => kind.Value).Order()
-                )
-        );
+        foreach (var first in new[] { 1, 8, 15 })
+        {
+            int Slot(int id) => (id % 10000 - 100) / 10;
+            Assert.True(
+                kinds.Count(kind => kind.Value == "Roof" && Slot(kind.Key) == first + 2) >= 3,
+                $"the house of slot {first} has too few roofs to choose from"
+            );
+            Assert.All(
+                new[] { first, first + 1, first + 3 },
+                slot =>
+                    Assert.Equal(
+                        ["Door", "Door_Dirty"],
+                        kinds.Where(kind => Slot(kind.Key) == slot).Select(kind => kind.Value).Order()
+                    )
+            );
+        }
     }
 
     // The picker offers as many variants as it has buttons; one more in a slot could never be chosen.
@@ -138,7 +153,9 @@ public sealed class OutsideTests : IDisposable
     [InlineData("A", 5, 3, true)]
     [InlineData("A", 1, 1, true)]
     [InlineData("A", 6, 1, false)]
-    [InlineData("B", 1, 1, false)]
+    [InlineData("B", 1, 1, true)]
+    [InlineData("C", 5, 3, true)]
+    [InlineData("D", 1, 1, false)]
     public void A_family_floor_room_is_found_only_where_the_house_has_its_pivot(
         string building,
         int floor,

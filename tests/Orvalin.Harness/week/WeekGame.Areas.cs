@@ -132,6 +132,7 @@ public sealed partial class WeekGame
             throw new GameFaultException(
                 $"Quest {number} cost {quest.cost} of {stars} stars, and left {game.Me.StarCount} with quest {game.Quests.GetCurrentQuestNumber()} waiting."
             );
+        NoteQuestReached();
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Orvalin.Game.Player;
+using Orvalin.Game.Quest;
 
 namespace Orvalin.Harness;
 
@@ -43,7 +44,19 @@ public sealed partial class WeekGame : IDisposable
     private int hour;
     private int nextRestart;
 
-    private WeekGame(int seed, int hours)
+    /// <summary>The furthest quest that has waited in the street this week, whichever account played it.</summary>
+    private (string Id, string Group)? furthestQuest;
+
+    private void NoteQuestReached()
+    {
+        if (
+            game.Quests.GetCurrentQuest() is { } quest
+            && (furthestQuest is not { } far || int.Parse(quest.id) > int.Parse(far.Id))
+        )
+            furthestQuest = (quest.id, quest.groupID);
+    }
+
+    private WeekGame(int seed, int hours, int? fromLevel)
     {
         random = new Random(seed);
         server = new TestServer(ScheduleWithoutSeasons);
@@ -70,6 +83,9 @@ public sealed partial class WeekGame : IDisposable
                         random.Next(0, 3000),
                         random.Next(0, 100)
                     );
+                    // A player far down the road, with the stars of the levels behind spent on the quests.
+                    if (fromLevel is { } level)
+                        QuestRoadGrant.Grant(me, level);
                 },
             }.Hurried()
         );
@@ -84,9 +100,9 @@ public sealed partial class WeekGame : IDisposable
     private float Seconds => frames * TestGame.FrameSeconds;
 
     /// <summary>Plays the hours under a seed, and answers what went wrong, if anything.</summary>
-    public static WeekResult Play(int seed, int hours = WeekHours)
+    public static WeekResult Play(int seed, int hours = WeekHours, int? fromLevel = null)
     {
-        using var week = new WeekGame(seed, hours);
+        using var week = new WeekGame(seed, hours, fromLevel);
         return week.Play(hours);
     }
 
@@ -103,9 +119,14 @@ public sealed partial class WeekGame : IDisposable
         {
             game.ToStreet();
             WayBack();
+            NoteQuestReached();
             for (hour = 0; hour < hours; hour++)
                 PlayAnHour();
-            return new WeekResult(null, hour, Seconds, done) { AccountChange = changedAccountAfter };
+            return new WeekResult(null, hour, Seconds, done)
+            {
+                AccountChange = changedAccountAfter,
+                QuestReached = furthestQuest,
+            };
         }
         catch (Exception fault)
         {

@@ -6,4 +6,7 @@ public sealed record WeekResult(string? Fault, int Hours, float Seconds, IReadOn
 {
     /// <summary>The acts that led to the last change of account, if the week made one.</summary>
     public string? AccountChange { get; init; }
+
+    /// <summary>The furthest quest that waited in the week, and its group: how far down the road the player came.</summary>
+    public (string Id, string Group)? QuestReached { get; init; }
 }

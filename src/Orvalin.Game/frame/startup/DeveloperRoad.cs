@@ -9,11 +9,18 @@ public static class DeveloperRoad
     public const string AutoPlaySetting = "auto-play";
     public const string SkipWaitsSetting = "skip-waits";
     public const string SceneSetting = "scene";
+    public const string LevelSetting = "level";
 
     /// <summary>The level that start-up leads straight into, if any.</summary>
     public static int? Stage =>
         int.TryParse(App.Setting(StageSetting, "", text => int.TryParse(text, out var n) && n > 0), out var stage)
             ? stage
+            : null;
+
+    /// <summary>The level that a player is brought to, with the quests that the stars of the levels before it pay.</summary>
+    public static int? Level =>
+        int.TryParse(App.Setting(LevelSetting, "", text => int.TryParse(text, out var n) && n > 0), out var level)
+            ? level
             : null;
 
     /// <summary>The mode in which the game plays itself; 0 leaves the playing to the player.</summary>

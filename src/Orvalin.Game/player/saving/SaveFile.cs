@@ -113,6 +113,11 @@ public sealed class SaveFile(string plainName, string passPhrase)
             return Directory.Exists(path) ? "a folder is in its place" : "";
         if (Text(path) is not { } json)
             return "it cannot be deciphered";
+        // The cipher carries no check of its own, so a damaged block deciphers to noise. The game writes its records
+        // in plain ASCII (the writer escapes everything else), and noise that happens to sit inside a text would
+        // otherwise read as a sound record.
+        if (json.Any(c => c is > '~' or (< ' ' and not ('\n' or '\r' or '\t'))))
+            return "it holds characters that the game never writes";
         try
         {
             var node = JsonNode.Parse(json) ?? throw new JsonException("The file holds no record.");

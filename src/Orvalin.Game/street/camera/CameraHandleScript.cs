@@ -21,7 +21,8 @@ public sealed class CameraHandleScript : Behaviour
 
     private const float SmoothSeconds = 0.3f;
 
-    public static readonly Vector2 BoundsX = new(-22f, 10.5f);
+    // Far enough to each side to look at the neighbours' houses beside the family's.
+    public static readonly Vector2 BoundsX = new(-30f, 28f);
     public static readonly Vector2 BoundsY = new(11.7f, 16f);
 
     /// <summary>The far and the near end of the camera's depth.</summary>

@@ -213,9 +213,13 @@ public sealed partial class UITutorialScript
             return;
         }
         var to = new Vector3(pivot.Position.X, pivot.Position.Y, PivotDistance);
-        UITutorialService.Instance.StartRoutine(
-            CameraWorkService.Instance.ZoomIn(0f, to, PivotZoomSeconds, tweenOption: -1)
-        );
+        UITutorialService.Instance.StartRoutine(ZoomAndOpen(street, to));
+    }
+
+    /// <summary>The rooms that open are those nearest the camera, so they are chosen once it has come to the room.</summary>
+    private static IEnumerator ZoomAndOpen(Street.StreetScene street, Vector3 to)
+    {
+        yield return CameraWorkService.Instance.ZoomIn(0f, to, PivotZoomSeconds, tweenOption: -1);
         street.OpenPlace();
     }
 

@@ -4,7 +4,7 @@ namespace Orvalin.Templates;
 
 /// <summary>
 /// The fifteen rooms of the family's house, three across and five high: what floor and lamp each has, and where its
-/// furniture stands. A slot lists its variants in the order that the picker offers them; its x and z are in the
+/// furniture stands. The neighbours' houses are laid out the same way in <see cref="NeighbourPlan"/>. A slot lists its variants in the order that the picker offers them; its x and z are in the
 /// room's own space, which runs from −3.2 to 3.2 across, from 0 up to 3.7 and from the opening at 0 to the back wall
 /// at 4.
 /// </summary>
@@ -227,10 +227,8 @@ internal static class HousePlan
         ),
     ];
 
-    /// <summary>Where the street looks for a room's pieces.</summary>
-    public static string Folder(int place, int floor) => StreetScene.GetResourcePath(1, place, floor);
-
-    public static string Piece(int place, int floor, string piece) => $"int_A_{place}{floor}_{piece}";
+    /// <summary>Every room of the three houses, the family's first.</summary>
+    public static IEnumerable<RoomPlan> All => Rooms.Concat(NeighbourPlan.Rooms);
 }
 
 /// <summary>The shape of the window in the back wall.</summary>
@@ -252,6 +250,7 @@ internal enum Lamp
 
 /// <param name="FloorKind">The name of the floor's picture: checker, boards, parquet, rough or flags.</param>
 /// <param name="Rug">The rug that lies under the first slot's piece, if any.</param>
+/// <param name="Building">The house, 1 for the family's.</param>
 internal sealed record RoomPlan(
     int Place,
     int Floor,
@@ -259,12 +258,22 @@ internal sealed record RoomPlan(
     Window Window,
     Lamp Lamp,
     string? Rug,
-    SlotPlan[] Slots
+    SlotPlan[] Slots,
+    int Building = 1
 )
 {
-    public string Name(string part) => $"building1_place{Place}_floor{Floor}_Int_{part}";
+    public char Letter => (char)('A' + Building - 1);
 
-    public string Picture(string part) => $"int_A_{Place}{Floor}_{part}";
+    public string Name(string part) => $"building{Building}_place{Place}_floor{Floor}_Int_{part}";
+
+    /// <summary>The name of a sprite of the room: its walls, or one of its pieces by its variant.</summary>
+    public string Picture(string part) => $"int_{Letter}_{Place}{Floor}_{part}";
+
+    /// <summary>Where the street looks for the room's pieces.</summary>
+    public string Folder => StreetScene.GetResourcePath(Building, Place, Floor);
+
+    /// <summary>The room's turn in its house, counted from the ground floor of the first column.</summary>
+    public int Turn => (Place - 1) * HousePlan.Floors + Floor - 1;
 }
 
 /// <param name="Hang">How high a piece that hangs on the back wall has its bottom edge; null for one that stands.</param>

@@ -1,7 +1,7 @@
 namespace Orvalin.Templates;
 
 /// <summary>
-/// The insides of the family's house: for every room a neglected and a restored interior with its furniture slots,
+/// The insides of the houses: for every room a neglected and a restored interior with its furniture slots,
 /// and every piece of furniture that can stand in them.
 /// </summary>
 internal sealed class InsideTemplates : ITemplateSet
@@ -21,14 +21,14 @@ internal sealed class InsideTemplates : ITemplateSet
 
     public void Register(TemplateCatalog catalog)
     {
-        foreach (var room in HousePlan.Rooms)
+        foreach (var room in HousePlan.All)
         {
-            var folder = HousePlan.Folder(room.Place, room.Floor);
+            var folder = room.Folder;
             catalog.Add($"{folder}/{room.Name("bg")}", () => Restored(room));
             catalog.Add($"{folder.ToLowerInvariant()}/{room.Name("dirt")}", () => Neglected(room));
             foreach (var slot in room.Slots)
             {
-                foreach (var name in slot.Variants.Select(variant => HousePlan.Piece(room.Place, room.Floor, variant)))
+                foreach (var name in slot.Variants.Select(room.Picture))
                     catalog.Add($"{folder}/{name}", () => Furniture(name, slot.Hang));
             }
         }
@@ -52,7 +52,7 @@ internal sealed class InsideTemplates : ITemplateSet
             var slot = plan.Slots[i];
             room.AddChild($"Slot{i + 1}").LocalPosition = new(slot.X, 0f, slot.Z);
         }
-        if (plan is { Place: 1, Floor: 1 })
+        if (plan is { Building: 1, Place: 1, Floor: 1 })
             AddBakeryShelves(room);
         return room;
     }

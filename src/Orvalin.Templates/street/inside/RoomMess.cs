@@ -45,7 +45,7 @@ internal static class RoomMess
 
     public static void AddMess(this SceneObject room, RoomPlan plan)
     {
-        var turn = (plan.Place - 1) * HousePlan.Floors + plan.Floor - 1;
+        var turn = plan.Turn + plan.Building - 1;
         var side = turn % 2 == 0 ? 1f : -1f;
         var mess = room.AddChild("dirt");
 
@@ -95,12 +95,7 @@ internal static class RoomMess
         var old = mess.AddChild("dirt_old");
         old.LocalPosition = new(main.X, 0f, main.Z);
         old.AddFloorShadow(1.6f);
-        var art = old.AddPicture(
-            "art",
-            HousePlan.Piece(plan.Place, plan.Floor, main.Variants[0]),
-            order: null,
-            0x8a7c70
-        );
+        var art = old.AddPicture("art", plan.Picture(main.Variants[0]), order: null, 0x8a7c70);
         art.LocalAngle = side * 2.5f;
         old.AddDecal("dirt_web", "int_dirt_cobweb", new(0.5f, 1.2f, -0.02f)).LocalScale = new(0.5f, 0.5f, 1f);
         foreach (

@@ -52,7 +52,7 @@ internal static class Neighbours
     public static void Build(SceneObject parent)
     {
         var row = parent.AddChild("Neighbours");
-        var edge = HouseA.Places * HouseA.RoomWidth / 2f;
+        var edge = HouseA.Edge;
         Line(row, Left, -edge, -1f, "left");
         Line(row, Right, edge, 1f, "right");
     }

@@ -16,7 +16,7 @@ internal sealed class OutsideTemplates : ITemplateSet
     private static SceneObject Environment()
     {
         var root = new SceneObject("env_modeling");
-        HouseA.Build(root);
+        HouseA.BuildAll(root);
         Neighbours.Build(root);
         StreetGround.Build(root);
         FarTown.Build(root);

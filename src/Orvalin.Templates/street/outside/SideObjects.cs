@@ -3,37 +3,60 @@ using Orvalin.Game.Street;
 namespace Orvalin.Templates;
 
 /// <summary>
-/// What can stand in the outdoor slots of the family's house: the ground floor's fronts with their doors, clean or
-/// neglected, the shop signs over them, and the roofs that the player may choose between.
+/// What can stand in the outdoor slots of the houses: the ground floors' fronts with their doors, clean or neglected,
+/// the shop signs over them, and the roofs that the player may choose between. The neighbours' neglected fronts are
+/// the family's own, in the colour of their house's plaster.
 /// </summary>
 internal static class SideObjects
 {
-    public const string Folder = "Dynamic/streetscene/prefabs/building1/side/";
-
-    /// <summary>The fronts by template name. Each is the cover of its ground-floor room, so it carries the room's place.</summary>
-    public static readonly (string Name, string Sprite)[] Doors =
+    /// <summary>The fronts by building and template name. Each is the cover of its ground-floor room, so it carries the
+    /// room's place: the family's by their old names, the neighbours' as "Door_{letter}_1_{place}_front".</summary>
+    public static readonly (int Building, string Name, string Sprite, int Tint)[] Doors =
     [
-        ("BatA_right_1door", "out_front_bakery"),
-        ("BatA_right_1door_dirty", "out_front_boarded"),
-        ("BatA_mid_1door", "out_front_cafe"),
-        ("BatA_mid_1door_dirty", "out_front_peeling"),
-        ("BatA_left_1door", "out_front_florist"),
-        ("BatA_left_1door_dirty", "out_front_shut"),
+        (1, "BatA_right_1door", "out_front_bakery", 0xffffff),
+        (1, "BatA_right_1door_dirty", "out_front_boarded", 0xffffff),
+        (1, "BatA_mid_1door", "out_front_cafe", 0xffffff),
+        (1, "BatA_mid_1door_dirty", "out_front_peeling", 0xffffff),
+        (1, "BatA_left_1door", "out_front_florist", 0xffffff),
+        (1, "BatA_left_1door_dirty", "out_front_shut", 0xffffff),
+        (2, "Door_B_1_1_front", "out_front_peach", 0xffffff),
+        (2, "Door_B_1_1_dirty", "out_front_shut", 0xfff0b8),
+        (2, "Door_B_1_2_front", "out_front_workshop", 0xffffff),
+        (2, "Door_B_1_2_dirty", "out_front_boarded", 0xfff0b8),
+        (2, "Door_B_1_3_front", "out_front_laundry", 0xffffff),
+        (2, "Door_B_1_3_dirty", "out_front_peeling", 0xfff0b8),
+        (3, "Door_C_1_1_front", "out_front_post", 0xffffff),
+        (3, "Door_C_1_1_dirty", "out_front_peeling", 0xc8e4ff),
+        (3, "Door_C_1_2_front", "out_front_music", 0xffffff),
+        (3, "Door_C_1_2_dirty", "out_front_shut", 0xc8e4ff),
+        (3, "Door_C_1_3_front", "out_front_corner", 0xffffff),
+        (3, "Door_C_1_3_dirty", "out_front_boarded", 0xc8e4ff),
     ];
 
-    public static readonly (string Name, string Sprite)[] Signs =
+    public static readonly (int Building, string Name, string Sprite)[] Signs =
     [
-        ("BatA_sign_bakery", "out_sign_bread"),
-        ("BatA_sign_cafe", "out_sign_cup"),
-        ("BatA_sign_florist", "out_sign_flower"),
+        (1, "BatA_sign_bakery", "out_sign_bread"),
+        (1, "BatA_sign_cafe", "out_sign_cup"),
+        (1, "BatA_sign_florist", "out_sign_flower"),
+        (2, "BatB_sign_flowers", "out_sign_tulip"),
+        (2, "BatB_sign_workshop", "out_sign_hammer"),
+        (3, "BatC_sign_post", "out_sign_letter"),
+        (3, "BatC_sign_music", "out_sign_note"),
+        (3, "BatC_sign_cafe", "out_sign_teapot"),
     ];
 
-    public static readonly (string Name, string Sprite)[] Roofs =
+    /// <summary>Every house chooses from the same three roofs.</summary>
+    public static readonly (int Building, string Name, string Sprite)[] Roofs =
     [
-        ("BatA_roof_tiles", "out_roof_tiles"),
-        ("BatA_roof_slate", "out_roof_slate"),
-        ("BatA_roof_copper", "out_roof_copper"),
+        .. new[] { 'A', 'B', 'C' }.SelectMany(
+            (letter, i) =>
+                new[] { "tiles", "slate", "copper" }.Select(kind =>
+                    (i + 1, $"Bat{letter}_roof_{kind}", $"out_roof_{kind}")
+                )
+        ),
     ];
+
+    public static string Folder(int building) => $"Dynamic/streetscene/prefabs/building{building}/side/";
 
     /// <summary>The child that holds what an object looks like, and that squashes when it is tapped.</summary>
     public const string Art = "art";
@@ -42,21 +65,21 @@ internal static class SideObjects
 
     public static void Register(TemplateCatalog catalog)
     {
-        foreach (var (name, sprite) in Doors)
-            catalog.Add(Folder + name, () => Door(name, sprite));
-        foreach (var (name, sprite) in Signs)
-            catalog.Add(Folder + name, () => Sign(name, sprite));
-        foreach (var (name, sprite) in Roofs)
-            catalog.Add(Folder + name, () => Roof(name, sprite));
+        foreach (var (building, name, sprite, tint) in Doors)
+            catalog.Add(Folder(building) + name, () => Door(name, sprite, tint));
+        foreach (var (building, name, sprite) in Signs)
+            catalog.Add(Folder(building) + name, () => Sign(name, sprite));
+        foreach (var (building, name, sprite) in Roofs)
+            catalog.Add(Folder(building) + name, () => Roof(name, sprite));
     }
 
-    private static SceneObject Door(string name, string sprite)
+    private static SceneObject Door(string name, string sprite, int tint)
     {
         var door = new SceneObject(name);
         door.Add<Place>();
         door.Touchable(new Vector2(HouseA.RoomWidth, HouseA.RoomHeight));
         door.AddChild(Art)
-            .Spanning("front", sprite, Vector3.Zero, new Vector2(HouseA.RoomWidth, HouseA.RoomHeight))
+            .Spanning("front", sprite, Vector3.Zero, new Vector2(HouseA.RoomWidth, HouseA.RoomHeight), tint)
             .Walling();
         return door;
     }
