@@ -136,11 +136,20 @@ public sealed class VideoTests
         Assert.False(game.Street._moviePanel!.Owner.IsShown);
     }
 
+    public static TheoryData<string> ShippedClips =>
+        [
+            .. Directory
+                .GetFiles(
+                    Path.Combine(SourceTree.Root, "content", "video"),
+                    "manifest.json",
+                    SearchOption.AllDirectories
+                )
+                .Select(manifest => Path.GetFileName(Path.GetDirectoryName(manifest)!))
+                .Order(),
+        ];
+
     [Theory]
-    [InlineData("the_way_home")]
-    [InlineData("mansion_a")]
-    [InlineData("mansion_b")]
-    [InlineData("street_portrait")]
+    [MemberData(nameof(ShippedClips))]
     public void A_shipped_clip_reads_and_its_captions_and_score_fit_its_length(string name)
     {
         using var game = TestGame.InStreet();
