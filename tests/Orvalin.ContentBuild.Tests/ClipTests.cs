@@ -13,6 +13,17 @@ public sealed class ClipTests : IDisposable
         </svg></svg>
         """;
 
+    private const string Recipes = """
+        folder dynamic/stagescene/sound
+        sound snd_stg_clip_opening
+          tone sine hz=440 length=.2
+        folder dynamic/streetscene/sound
+        sound snd_str_clip_opening
+          tone sine hz=440 length=.2
+        music snd_str_bgm_opening
+          tone sine hz=440 length=.2
+        """;
+
     private readonly Workshop shop = new();
 
     public void Dispose() => shop.Dispose();
@@ -20,11 +31,15 @@ public sealed class ClipTests : IDisposable
     [Fact]
     public void A_clip_is_drawn_frame_by_frame_with_its_parts_where_their_span_puts_them()
     {
-        Write(Manifest, Drawing, Captions);
+        Write("""{ "FrameRate": 4, "FrameCount": 5, "Sound": "snd_str_clip_opening" }""", Drawing, Captions);
+        shop.Write("sound/clips.sound", Recipes);
         Assert.Empty(shop.Build(new VideoStep()).Errors);
         var assets = new AssetLibrary([ContentSource.FromFolder(shop.Output)]);
         var clip = assets.Load<VideoClip>("dynamic/video/opening")!;
-        Assert.Equal((32, 16, 4f, 5), (clip.Width, clip.Height, clip.FrameRate, clip.FrameCount));
+        Assert.Equal(
+            (32, 16, 4f, 5, "snd_str_clip_opening"),
+            (clip.Width, clip.Height, clip.FrameRate, clip.FrameCount, clip.Sound)
+        );
         Assert.NotNull(assets.Load<TextAsset>("dynamic/common/data/videocaptiondata/opening"));
 
         var decoder = new ClipDecoder(clip);
@@ -55,9 +70,29 @@ public sealed class ClipTests : IDisposable
         "order of their frames"
     )]
     [InlineData(Manifest, Drawing, """{ "Captions": [] }""", "CaptionDataList")]
+    // A score must be one of the street's effects: not another scene's sound, nor the street's own music.
+    [InlineData(
+        """{ "FrameRate": 4, "FrameCount": 5, "Sound": "snd_str_clip_nowhere" }""",
+        Drawing,
+        Captions,
+        "no recipe"
+    )]
+    [InlineData(
+        """{ "FrameRate": 4, "FrameCount": 5, "Sound": "snd_stg_clip_opening" }""",
+        Drawing,
+        Captions,
+        "no recipe"
+    )]
+    [InlineData(
+        """{ "FrameRate": 4, "FrameCount": 5, "Sound": "snd_str_bgm_opening" }""",
+        Drawing,
+        Captions,
+        "no recipe"
+    )]
     public void A_clip_s_mistakes_are_named(string manifest, string drawing, string captions, string mistake)
     {
         Write(manifest, drawing, captions);
+        shop.Write("sound/clips.sound", Recipes);
         Assert.Contains(shop.Build(new VideoStep()).Errors, error => error.ToString().Contains(mistake));
     }
 

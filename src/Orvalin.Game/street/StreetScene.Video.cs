@@ -22,6 +22,9 @@ public sealed partial class StreetScene
     /// <summary>Counts the clips started, so that one started over another takes the screen from it.</summary>
     private int videoRuns;
 
+    /// <summary>Set while a clip's own score holds the street's music paused, until the last clip has ended.</summary>
+    private bool musicHeldForVideo;
+
     /// <summary>Plays a clip to its end, or until <see cref="StopVideo"/>, with only the UI and the video drawn.</summary>
     public IEnumerator PlayVideo(VideoClip? clip)
     {
@@ -52,6 +55,12 @@ public sealed partial class StreetScene
         _moviePanel.Show(videoPlayer.Texture);
         var sound =
             clip.Sound.Length > 0 ? SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, clip.Sound) : null;
+        // A clip with its own score is not played over the street's music.
+        if (sound is not null && SoundService.Instance.isBgmPlaying)
+        {
+            SoundService.Instance.PauseBGM();
+            musicHeldForVideo = true;
+        }
 
         var cameras = SceneObject.FindAllShown<Camera>();
         var masks = new int[cameras.Count];
@@ -86,6 +95,11 @@ public sealed partial class StreetScene
         videoPlayer.Stop();
         videoPlayer.Clip = null;
         sound?.Stop();
+        if (musicHeldForVideo)
+        {
+            musicHeldForVideo = false;
+            SoundService.Instance.UnpauseBGM();
+        }
         _movieEnd = false;
         App.TargetFrameRate = StreetFrameRate;
         _moviePanel.Show(null);

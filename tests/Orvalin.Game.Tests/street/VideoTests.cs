@@ -1,6 +1,8 @@
 using Orvalin.ContentBuild;
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Resources;
 using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
 using Kind = Orvalin.Game.Cutscene.NodeData.ESequence;
 
 namespace Orvalin.Game.Tests;
@@ -134,19 +136,58 @@ public sealed class VideoTests
         Assert.False(game.Street._moviePanel!.Owner.IsShown);
     }
 
-    [Fact]
-    public void The_shipped_clip_reads_and_its_captions_stand_in_both_languages()
+    public static TheoryData<string> ShippedClips =>
+        [
+            .. Directory
+                .GetFiles(
+                    Path.Combine(SourceTree.Root, "content", "video"),
+                    "manifest.json",
+                    SearchOption.AllDirectories
+                )
+                .Select(manifest => Path.GetFileName(Path.GetDirectoryName(manifest)!))
+                .Order(),
+        ];
+
+    [Theory]
+    [MemberData(nameof(ShippedClips))]
+    public void A_shipped_clip_reads_and_its_captions_and_score_fit_its_length(string name)
     {
         using var game = TestGame.InStreet();
-        var clip = Assets.Load<VideoClip>("dynamic/video/the_way_home")!;
-        Assert.InRange(clip.Seconds, 6f, 12f);
+        var clip = Assets.Load<VideoClip>("dynamic/video/" + name)!;
+        Assert.InRange(clip.Seconds, 8f, 20f);
         var decoder = new ClipDecoder(clip);
         var target = new byte[decoder.PictureBytes];
         for (var i = 0; i < clip.FrameCount; i++)
             decoder.Decode(i, target, target);
+
         var captions = VideoCaptionData.Read(clip.Name, Assets.Load<TextAsset>(VideoPanel._dataPath + clip.Name)!.Text);
-        Assert.Equal(4, captions.CaptionDataList.Count);
+        Assert.InRange(captions.CaptionDataList.Count, 3, 6);
+        Assert.Equal(0, captions.CaptionDataList[0].Frame);
         Assert.All(captions.CaptionDataList, caption => Assert.InRange(caption.Frame, 0, clip.FrameCount - 1));
+        Assert.All(
+            captions.CaptionDataList,
+            caption => Assert.NotEmpty(LanguageService.Instance.Get(caption.LanguageDataKey))
+        );
+
+        // The score is played as a street sound, and it ends with the pictures, give or take a ringing chord.
+        var score = SoundService.Instance.GetSoundStreetFX(clip.Sound);
+        Assert.NotNull(score);
+        Assert.InRange(score.Length, clip.Seconds - 0.5f, clip.Seconds + 1f);
+    }
+
+    [Fact]
+    public void A_clip_with_its_own_score_holds_the_street_music_until_it_ends()
+    {
+        using var game = StreetWithClip(Read(8, 8, Stills(60), "snd_str_clip_mansion_a"));
+        var sounds = SoundService.Instance;
+        sounds.PlayStreetBGM();
+        game.Step(1);
+        Assert.True(sounds.isBgmPlaying);
+        var finished = Play(game.Street.animPlayer!);
+        game.RunUntil("the clip starts", () => game.Street.videoPlayer!.IsPlaying);
+        Assert.False(sounds.isBgmPlaying);
+        game.RunUntil("the scene goes on", () => finished[0], 5f);
+        Assert.True(sounds.isBgmPlaying);
     }
 
     private static bool[] Play(AnimPlayer player, string path = ClipPath)
@@ -196,18 +237,18 @@ public sealed class VideoTests
         return pixels;
     }
 
-    private static byte[] Pack(int width, int height, List<byte[]> pictures) =>
+    private static byte[] Pack(int width, int height, List<byte[]> pictures, string sound = "") =>
         ClipFile.Write(
             width,
             height,
             Rate,
-            "",
+            sound,
             [.. pictures.Select((picture, i) => ClipEncoder.Encode(width, i > 0 ? pictures[i - 1] : null, picture))]
         );
 
-    private static VideoClip Read(int width, int height, List<byte[]> pictures)
+    private static VideoClip Read(int width, int height, List<byte[]> pictures, string sound = "")
     {
-        var bytes = Pack(width, height, pictures);
+        var bytes = Pack(width, height, pictures, sound);
         return VideoClip.Read("test_clip", () => new MemoryStream(bytes));
     }
 }

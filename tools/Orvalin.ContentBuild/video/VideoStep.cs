@@ -13,8 +13,15 @@ public sealed class VideoStep : IContentStep
     public const string ClipFolder = "dynamic/video/";
     public const string CaptionFolder = "dynamic/common/data/videocaptiondata/";
 
+    /// <summary>Where the street finds the effects that it plays, a clip's score among them.</summary>
+    private const string StreetSoundFolder = "dynamic/streetscene/sound";
+
+    /// <summary>The street takes a sound of this name for music of its own, not for an effect.</summary>
+    private const string StreetMusicPrefix = "snd_str_bgm";
+
     public IEnumerable<ContentJob> Plan(ContentFolders folders)
     {
+        var recipes = folders.Sources("sound", "*.sound");
         foreach (var manifest in folders.Sources("video", "manifest.json"))
         {
             var folder = Path.GetDirectoryName(manifest)!;
@@ -28,16 +35,31 @@ public sealed class VideoStep : IContentStep
                     drawing,
                     Path.Combine(folders.Source, "art", SvgSheet.PaletteName),
                     .. File.Exists(drawing) ? ClipTimeline.Libraries(drawing, folders.Source) : [],
+                    .. recipes,
                 ],
-                output => Pack(name, manifest, drawing, folders.Source, output)
+                output => Pack(name, manifest, drawing, folders.Source, StreetEffects(recipes), output)
             );
             yield return new(name + " captions", [captions], output => CopyCaptions(name, captions, output));
         }
     }
 
-    private static void Pack(string name, string manifestFile, string drawing, string content, ContentOutput output)
+    private static void Pack(
+        string name,
+        string manifestFile,
+        string drawing,
+        string content,
+        IReadOnlySet<string> sounds,
+        ContentOutput output
+    )
     {
         var manifest = ReadManifest(manifestFile);
+        // The street plays the score as one of its effects, so a name it does not load would leave the clip silent.
+        if (manifest.Sound.Length > 0 && !sounds.Contains(manifest.Sound))
+            throw new ContentException(
+                manifestFile,
+                1,
+                $"The Sound {manifest.Sound} is no recipe of the street's effects, in {StreetSoundFolder}."
+            );
         var timeline = new ClipTimeline(drawing, content);
         var pictures = new byte[manifest.FrameCount][];
         // A layer that looks the same in two frames or more is drawn once.
@@ -66,6 +88,26 @@ public sealed class VideoStep : IContentStep
             ClipFolder + name + ".clip",
             ClipFile.Write(timeline.Width, timeline.Height, manifest.FrameRate, manifest.Sound, frames)
         );
+    }
+
+    /// <summary>The names of the recipes that the street loads as its effects.</summary>
+    private static HashSet<string> StreetEffects(IEnumerable<string> recipes)
+    {
+        HashSet<string> names = [];
+        foreach (var file in recipes)
+        {
+            string? folder = null;
+            foreach (var line in RecipeLine.Read(file))
+                if (line.Keyword == "folder")
+                    folder = line.Name;
+                else if (
+                    line.Keyword is "sound" or "music"
+                    && folder == StreetSoundFolder
+                    && !line.Name.StartsWith(StreetMusicPrefix, StringComparison.Ordinal)
+                )
+                    names.Add(line.Name);
+        }
+        return names;
     }
 
     private static Manifest ReadManifest(string file)
