@@ -13,7 +13,7 @@ public sealed class ProgramTests
     [InlineData("--dev", null, 0, "ServerTest")]
     [InlineData("--dev Nothing", null, 2, "--dev takes the name of a developer scene: ServerTest")]
     [InlineData("--scene cutscene nosuch", null, 2, "There is no scene nosuch.")]
-    [InlineData("--scene cutscene 99", null, 2, "There is no scene scene_0099_a.")]
+    [InlineData("--scene cutscene 999", null, 2, "There is no scene scene_0999_a.")]
     [InlineData("", null, 3, "needs a display")]
     [InlineData("", ":4711", 3, "needs a display")]
     public void A_start_that_cannot_play_says_why(string arguments, string? display, int exitCode, string message)

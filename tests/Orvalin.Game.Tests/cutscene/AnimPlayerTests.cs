@@ -115,7 +115,6 @@ public sealed class AnimPlayerTests
     }
 
     /// <summary>The quests' scenes in quest order, from the quest table.</summary>
-
     private static readonly List<(string Assign, string Standby)> Scenes =
     [
         .. File.ReadLines(Path.Combine(SourceTree.Root, "content", "tables", "QuestData.csv"))
