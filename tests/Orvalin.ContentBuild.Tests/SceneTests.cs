@@ -58,6 +58,14 @@ public sealed class SceneTests : IDisposable
     [InlineData("CONVERSATION comment=\"open", "quote is not closed")]
     [InlineData("DELAY 2", "\"2\" is not key=value")]
     [InlineData("    interval=2", "interval is given twice")]
+    [InlineData("OPEN_DIALOGUE count=1 sizeX=1.2 comment0=a", "sizeX must be three numbers")]
+    [InlineData("OPEN_DIALOGUE count=1 timeScale_left=fast comment0=a", "timeScale_left must be a number")]
+    [InlineData("OPEN_DIALOGUE count=1 comment0=a comment1=b", "comment1 belongs to entry 1, but count is 1")]
+    [InlineData("OPEN_DIALOGUE count=1 dialogueType0=3 comment0=a", "dialogueType0 must be 0")]
+    [InlineData("OPEN_DIALOGUE count=1 dialogueType0=0 sizeX0=big comment0=a", "sizeX0 must be a number")]
+    [InlineData("OPEN_DIALOGUE count=1 dialogueType0=2 name0=Ben sizeX0=1", "gives no sizeY0")]
+    [InlineData("OPEN_DIALOGUE count=1 dialogueType0=2 sizeX0=1 sizeY0=1", "names nobody")]
+    [InlineData("OPEN_DIALOGUE count=1 dialogueType0=1 path0=a/b", "neither comment0 nor interval0")]
     public void A_mistake_is_reported_with_its_file_and_line(string step, string message)
     {
         shop.Write("scenes/bad.txt", "# first\nDELAY interval=1\n" + step + "\n");
@@ -67,9 +75,26 @@ public sealed class SceneTests : IDisposable
         Assert.Contains(message, error.Message);
     }
 
+    [Fact]
+    public void A_conversation_s_mistake_names_the_line_of_its_entry()
+    {
+        shop.Write(
+            "scenes/talk.txt",
+            "OPEN_DIALOGUE nameSub1=Dize count=2\n    comment0=a\n    comment1=b interval1=soon\n"
+        );
+
+        var error = Assert.Single(shop.Build(new SceneStep()).Errors);
+        Assert.Equal((3, "talk.txt"), (error.Line, error.File));
+        Assert.Contains("interval1 must be a number", error.Message);
+    }
+
     [Theory]
     [InlineData("IDLE_LOOP name=Ben rate_move=3 pos_pos_0=1_0_0 comment_0_pos_comment_rate_1=2")]
     [InlineData("OPEN_DIALOGUE count=1 dialogueType0=0 comment0=key name_left=plate timeScale_left=1")]
+    [InlineData(
+        "OPEN_DIALOGUE count=2 sizeX=1_1_1 offset2=0.1_0_0 dialogueType0=2 name0=Ben sizeX0=1 sizeY0=1.2 nameSub1_0=plate"
+            + " dialogueType1=1 path1=a/b interval1=2"
+    )]
     public void Keys_with_indexes_or_words_after_a_known_key_are_accepted(string step)
     {
         shop.Write("scenes/ok.txt", step);

@@ -56,7 +56,7 @@ public sealed partial class TestGame
     /// <summary>Goes on through a quest's scene as a player would: taps its dialogue and still pictures and keeps the piece a picker offers.</summary>
     public void TapThroughScene()
     {
-        SceneService.streetScene?.animPlayer?._uiDialogue?.Tap();
+        TapDialogue();
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();
         if (Quests.specificScene is { Owner.IsShown: true, Color.A: >= 1f } still)

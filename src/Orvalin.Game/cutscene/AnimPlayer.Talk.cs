@@ -75,38 +75,91 @@ public sealed partial class AnimPlayer
 
     private IEnumerator ShowDialogue(NodeData node)
     {
-        List<UIDialogue.DialogueData> lines = [];
-        var count = node.GetInt(N.COUNT_KEY, 0);
-        for (var i = 0; i < count; i++)
-            lines.Add(
-                new(
-                    node.GetInt(N.DIALOGUE_TYPE_KEY + i, 0),
-                    node.GetString(N.NAME_KEY + i),
-                    LanguageService.Instance.Get(node.GetString(N.COMMENT_KEY + i)),
-                    node.GetString(N.ANIM_NAME_KEY + i)
-                )
-            );
-        _uiDialogue ??= UIDialogue.Create(this);
-        if (_uiDialogue is null)
+        var (left, right) = (node.GetString(N.NAME_SUB1_KEY), node.GetString(N.NAME_SUB2_KEY));
+        var entries = DialogueEntries(node);
+        var leftOwner = node.GetBool(N.BOOL_KEY, false) ? StreetFigure(left) : null;
+        var rightOwner = node.GetBool(N.BOOL_SUB_KEY, false) ? StreetFigure(right) : null;
+        if (_uiDialogue is not { } dialogue || !dialogue.Owner.IsAlive())
+            _uiDialogue = dialogue = UIService.Create<UIDialogue>();
+        if (dialogue is null)
             yield break;
-        _uiDialogue.Init(
-            node.GetString(N.NAME_SUB1_KEY),
-            node.GetString(N.NAME_SUB2_KEY),
-            Plate(node.GetString(N.NAME_KEY + "_left")),
-            Plate(node.GetString(N.NAME_KEY + "_right")),
-            lines
+        dialogue.player = this;
+        dialogue.Init(
+            left,
+            right,
+            node.GetString(N.ANIM_NAME_KEY),
+            node.GetString(N.ANIM_NAME_SUB_KEY),
+            node.GetVector3(N.OFFSET_1_KEY),
+            node.GetVector3(N.OFFSET_2_KEY),
+            node.GetVector3(N.SIZE_X_KEY, Vector3.One),
+            node.GetVector3(N.SIZE_Y_KEY, Vector3.One),
+            node.GetFloat(N.TIME_SCALE_KEY + "_left", 1f),
+            node.GetFloat(N.TIME_SCALE_KEY + "_right", 1f),
+            leftOwner,
+            rightOwner,
+            entries
         );
-        _uiDialogue.Show();
-        while (_uiDialogue is { } open && open.Owner.IsAlive())
-        {
-            if (animSkip)
-                open.Close();
+        foreach (var (isLeft, key) in new[] { (true, "_left"), (false, "_right") })
+            if (Plate(node.GetString(N.NAME_KEY + key)) is { Length: > 0 } plate)
+                dialogue.SetPlateName(isLeft, plate);
+        dialogue.Show();
+        dialogue.Refresh();
+        // The window closes itself, also when the scene is skipped.
+        while (dialogue.Owner.IsAlive())
             yield return Wait.Seconds(0.2f);
-        }
         _uiDialogue = null;
     }
 
-    private static string Plate(string key) => key.Length > 0 ? LanguageService.Instance.Get(key) : "";
+    /// <summary>The skeleton of the street's own figure of a speaker, which then mirrors the window's copy.</summary>
+    private static Skeleton? StreetFigure(string key) =>
+        key.Length > 0 && key != "None"
+            ? CharacterService.Instance.GetCharacterGO(key, true)?.GetInChildren<Skeleton>()
+            : null;
+
+    /// <summary>The conversation's entries, their keys numbered from 0 without a separator.</summary>
+    public static List<UIDialogue.DialogueData> DialogueEntries(NodeData node)
+    {
+        List<UIDialogue.DialogueData> entries = [];
+        var count = node.GetInt(N.COUNT_KEY, 0);
+        for (var i = 0; i < count; i++)
+        {
+            var name = node.GetString(N.NAME_KEY + i);
+            var comment = LanguageService.Instance.Get(node.GetString(N.COMMENT_KEY + i)) ?? "";
+            var clip = node.GetString(N.ANIM_NAME_KEY + i);
+            var timeScale = node.GetFloat(N.TIME_SCALE_KEY + i, 1f);
+            var interval = node.GetFloat(N.INTERVAL_KEY + i, 0f);
+            var flag = node.GetBool(N.BOOL_KEY + i, false);
+            entries.Add(
+                (UIDialogue.DialogueDataType)node.GetInt(N.DIALOGUE_TYPE_KEY + i, 0) switch
+                {
+                    UIDialogue.DialogueDataType.IMAGINE => new(
+                        node.GetString(N.PATH_KEY + i),
+                        name,
+                        comment,
+                        clip,
+                        interval,
+                        flag
+                    ),
+                    UIDialogue.DialogueDataType.CHANGE_CHARACTER => new(
+                        name,
+                        flag,
+                        clip,
+                        node.GetFloat(N.OFFSET_X_KEY + i, 0f),
+                        node.GetFloat(N.OFFSET_Y_KEY + i, 0f),
+                        node.GetFloat(N.SIZE_X_KEY + i, 0f),
+                        node.GetFloat(N.SIZE_Y_KEY + i, 0f)
+                    )
+                    {
+                        imageName = Plate(node.GetString(NodeData.GetKey(N.NAME_SUB1_KEY, i))),
+                    },
+                    _ => new(name, comment, clip, timeScale, interval, flag),
+                }
+            );
+        }
+        return entries;
+    }
+
+    private static string Plate(string key) => key.Length > 0 ? LanguageService.Instance.Get(key) ?? "" : "";
 
     private static IEnumerator Click(Vector3 point)
     {

@@ -1,158 +1,294 @@
+using Orvalin.Game.Frame;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Cutscene;
 
 /// <summary>
-/// The window in which two speakers talk. Lines are typed out; a tap finishes the line being typed, the next goes on
-/// to the next line, and half a second after the last the window is gone. The one who is silent stands a little
-/// smaller and greyed.
+/// The window in which a scene's conversations are held. Two speakers, copies of the street's characters, stand to the
+/// left and the right; whoever talks stands full size and colour, the other a little smaller and greyed. Lines are
+/// typed into the text box, a tap finishes the line being typed and the next goes on; entries may also hold up a
+/// picture or swap a speaker. After the last entry the speakers slide away and the window destroys itself, which is how
+/// the scene learns that the conversation is over.
 /// </summary>
-public sealed class UIDialogue : UIBase
+public sealed partial class UIDialogue : UIBase
 {
-    public const string PANEL_KEY = "Panel";
-    public const string LINE_KEY = "Panel/Line";
-    public const string NEXT_KEY = "Panel/Next";
-    public const string LEFT_PLATE_KEY = "Panel/LeftPlate";
-    public const string RIGHT_PLATE_KEY = "Panel/RightPlate";
-    public const string LEFT_KEY = "Left";
-    public const string RIGHT_KEY = "Right";
-    public const string TAP_KEY = "Tap";
-    public const float CharactersPerSecond = 45f;
-    public const float SilentScale = 0.95f;
-    public const float FigureScale = 300f;
-    private const string TypeSound = "snd_cmn_ui_button_common";
-    private static readonly Rgba Silent = Rgba.Hex(0x9a9a9a);
+    /// <summary>Local x, in the anchor's units, at which a speaker stands out of sight.</summary>
+    public const float OffStage = 1.2f;
+    public const float SlideSeconds = 0.5f;
+    public const float ChangeSeconds = 0.4f;
+    public const float ScaleSeconds = 0.15f;
+    public const float FirstFadeSeconds = 0.5f;
+    public const float ShadeAlpha = 0.235f;
+    public const float ShadeSeconds = 0.3f;
 
-    public sealed record DialogueData(int type, string name, string comment, string animName);
+    /// <summary>The room that the text keeps free at the box's edges, both sides together.</summary>
+    public const float TextMargin = 100f;
+    private const string OpenSound = "snd_cmn_ui_popup_common_open";
+    private const string NextSound = "snd_cmn_ui_button_common";
+
+    public SceneObject characterLeft;
+    public SceneObject characterRight;
+    public Image image;
+    public Image bgImage;
+    public Label leftNameText;
+    public Label rightNameText;
+    public Label dialogueText;
+    public Button skipButton;
+    public Button nextButton;
+    public UiRect textBoxRect;
+    public SceneObject blackLine;
+
+    public Skeleton? leftSpine;
+    public Skeleton? rightSpine;
+    public Skeleton? leftOwner;
+    public Skeleton? rightOwner;
+
+    public float imageFadeTime = 1f;
+    public int flag;
+    public List<DialogueData> dataList = [];
+    public bool isClose;
+    public Vector3 smallSize = new(0.95f);
+    public Vector3 bigSize = Vector3.One;
+    public Vector3 leftSize = Vector3.One;
+    public Vector3 rightSize = Vector3.One;
+    public Rgba spineActiveColor = Rgba.White;
+    public Rgba spineDeActiveColor = new(0.85f, 0.85f, 0.85f);
 
     public AnimPlayer? player;
-    public string leftKey = "";
-    public string rightKey = "";
-    public List<DialogueData> lines = [];
-    public int line;
-    public float typed;
-    private bool closing;
-    private Label? text;
-    private float panelY;
-    private readonly SceneObject?[] figures = new SceneObject?[2];
+    private CanvasGroup? _textboxCanvasGroup;
+    private readonly System.Text.StringBuilder sb = new();
+    public readonly Dictionary<SceneObject, (int Index, SceneObject? Parent)> parentDic = [];
+    public float time;
+    public bool isSeq;
+    public string destText = "";
+    private Routine? typing;
+    public bool isFirst = true;
 
-    public string Shown =>
-        line < lines.Count ? lines[line].comment[..Math.Min(lines[line].comment.Length, (int)typed)] : "";
+    /// <summary>The text as shown so far.</summary>
+    public string Shown => dialogueText.Text;
 
-    public bool IsTyping => line < lines.Count && typed < lines[line].comment.Length;
+    /// <summary>The entry on screen, or null once the last is done.</summary>
+    public DialogueData? Current => flag >= 0 && flag < dataList.Count ? dataList[flag] : null;
 
-    /// <summary>Which side speaks the current line: 0 left, 1 right, −1 neither.</summary>
-    public int Speaking =>
-        line < lines.Count
-            ? (
-                lines[line].name == leftKey ? 0
-                : lines[line].name == rightKey ? 1
-                : -1
-            )
-            : -1;
-
-    public static UIDialogue? Create(AnimPlayer player)
+    protected override void OnCreated()
     {
-        if (UIService.Create<UIDialogue>() is not { } dialogue)
-            return null;
-        dialogue.player = player;
-        return dialogue;
+        Owner.LocalScale = Vector3.One;
+        _textboxCanvasGroup = textBoxRect.Owner.GetOrAdd<CanvasGroup>();
+        _textboxCanvasGroup.Alpha = 0f;
+        base.OnCreated();
     }
 
     public override void Initialize()
     {
-        text = Owner.Child(LINE_KEY).Require<Label>();
-        panelY = Owner.Child(PANEL_KEY).LocalPosition.Y;
-        Owner.Child(TAP_KEY).Require<Button>().Clicked += Tap;
+        Owner.Rect.Stretch();
+        skipButton.Clicked += Skip;
+        nextButton.Clicked += NextButtonClick;
+        BorrowHudControls();
+        var size = dialogueText.Rect.Size;
+        dialogueText.Rect.SizeDelta = new(textBoxRect.Size.X - TextMargin, size.Y);
     }
 
-    public void Init(string left, string right, string leftName, string rightName, List<DialogueData> entries)
+    /// <summary>Sets the speakers and the entries; the caller then names the plates, shows the window and refreshes.</summary>
+    public void Init(
+        string leftName,
+        string rightName,
+        string leftAnim,
+        string rightAnim,
+        Vector3 leftOffset,
+        Vector3 rightOffset,
+        Vector3 leftSize,
+        Vector3 rightSize,
+        float leftAnimScale,
+        float rightAnimScale,
+        Skeleton? leftOwner,
+        Skeleton? rightOwner,
+        List<DialogueData> data
+    )
     {
-        (leftKey, rightKey, lines, line, typed, closing) = (left, right, entries, 0, 0f, false);
-        Plate(LEFT_PLATE_KEY, leftName);
-        Plate(RIGHT_PLATE_KEY, rightName);
-        figures[0] = Lend(left, LEFT_KEY, 1f);
-        figures[1] = Lend(right, RIGHT_KEY, -1f);
+        dataList = data;
+        (flag, time, isClose, isFirst, isSeq) = (0, 0f, false, true, false);
+        foreach (var (isLeft, name, offset) in new[] { (true, leftName, leftOffset), (false, rightName, rightOffset) })
+            if (IsSpeaker(name))
+                CreateSpine(isLeft, name, new(OffStage, offset.Y, offset.Z));
+        (this.leftSize, this.rightSize, this.leftOwner, this.rightOwner) = (leftSize, rightSize, leftOwner, rightOwner);
+        leftSpine?.Owner.LocalScale = leftSize;
+        rightSpine?.Owner.LocalScale = rightSize;
+        Enter(leftSpine, leftOwner, leftAnim, leftAnimScale, leftOffset.X);
+        Enter(rightSpine, rightOwner, rightAnim, rightAnimScale, rightOffset.X);
+        SetPlate(true, leftName);
+        SetPlate(false, rightName);
     }
 
-    private void Plate(string path, string name)
+    private static bool IsSpeaker(string name) => name.Length > 0 && name != "None";
+
+    /// <summary>A speaker with a first animation loops it and walks in; one without stays out of sight.</summary>
+    private static void Enter(Skeleton? speaker, Skeleton? owner, string clip, float timeScale, float x)
     {
-        var plate = Owner.Child(path);
-        plate.SetActive(name.Length > 0);
-        plate.GetInChildren<Label>(includeHidden: true)!.Text = name;
+        if (speaker is null || clip.Length == 0)
+            return;
+        Animate(speaker, owner, true, clip, timeScale);
+        speaker.Owner.LocalPosition = speaker.Owner.LocalPosition with { X = OffStage };
+        Tween.MoveLocalX(speaker.Owner, x, SlideSeconds);
     }
 
-    /// <summary>Borrows the speaker's UI copy; the right one faces the left.</summary>
-    private SceneObject? Lend(string key, string slot, float facing)
+    /// <summary>Plays a clip on the speaker and on whoever mirrors it in the street; false when the speaker lacks it.</summary>
+    private static bool Animate(Skeleton speaker, Skeleton? owner, bool loop, string clip, float timeScale)
     {
-        if (!Enum.TryParse<UICharacterService.Name>(key, out var name))
-            return null;
-        var scale = new Vector3(FigureScale * facing, FigureScale, 1f);
-        return UICharacterService.Instance.GetCha(name, Owner.Child(slot), Vector3.Zero, scale, 0);
+        foreach (var skeleton in owner is null ? [speaker] : new[] { speaker, owner })
+        {
+            skeleton.Loop = loop;
+            if (!skeleton.Has(clip))
+            {
+                if (skeleton == speaker)
+                    return false;
+                continue;
+            }
+            skeleton.AnimationName = clip;
+            skeleton.Speed = timeScale;
+        }
+        return true;
     }
+
+    public void CreateSpine(bool isLeft, string spineName, Vector3 offset) =>
+        CreateSpine(isLeft, spineName, offset, Vector3.One);
+
+    /// <summary>A fresh copy of the character stands at that side's anchor, in place of whoever stood there.</summary>
+    public void CreateSpine(bool isLeft, string spineName, Vector3 offset, Vector3 scale)
+    {
+        if (Speaker(isLeft) is { } old)
+            old.Owner.Destroy();
+        SetSpeaker(isLeft, null);
+        if (CharacterService.Instance.GetCharacterGO(spineName, false) is not { } copy)
+            return;
+        // Known by the key that the entries name it by.
+        copy.Name = spineName;
+        copy.SetParent(isLeft ? characterLeft : characterRight, keepWorld: false);
+        (copy.LocalScale, copy.LocalRotation, copy.LocalPosition) = (scale, Quaternion.Identity, offset);
+        // Every part of the figure, so that the street's cameras and light leave it alone.
+        Util.SetLayerWithChildren(copy, Layers.Ui);
+        if (copy.GetInChildren<Skeleton>() is not { } skeleton)
+            return;
+        if (bgImage.Owner.Get<Canvas>() is { SortingOrder: { } order })
+            skeleton.SortingOrder = order + 1;
+        SetSpeaker(isLeft, skeleton);
+    }
+
+    private Skeleton? Speaker(bool isLeft) => isLeft ? leftSpine : rightSpine;
+
+    private Skeleton? SpeakerOwner(bool isLeft) => isLeft ? leftOwner : rightOwner;
+
+    private void SetSpeaker(bool isLeft, Skeleton? speaker)
+    {
+        if (isLeft)
+            leftSpine = speaker;
+        else
+            rightSpine = speaker;
+    }
+
+    private void SetPlate(bool isLeft, string name)
+    {
+        var plate = isLeft ? leftNameText : rightNameText;
+        plate.Font = LanguageService.Instance.currentFont;
+        plate.Text = name;
+    }
+
+    /// <summary>Puts a name on a side's plate, such as the one the scene gives in place of the character's key.</summary>
+    public void SetPlateName(bool isLeft, string name) => SetPlate(isLeft, name);
+
+    public static void SetSpineColor(Skeleton? spine, Rgba c) => spine?.Color = c;
 
     public override void Show()
     {
-        var panel = Owner.Child(PANEL_KEY);
-        panel.LocalPosition = panel.LocalPosition with { Y = panelY - 700f };
-        Tween.MoveLocalY(panel, panelY, 0.3f).Ease(Easing.OutBack);
-        UiSounds.Play("snd_cmn_ui_popup_common_open");
-        StartRoutine(Typing());
+        base.Show();
+        if (Owner.GetInParents<CanvasGroup>() is { Alpha: 0f } group)
+            group.Alpha = 1f;
+        bgImage.Color = Rgba.Black.WithAlpha(0f);
+        Tween.Alpha(bgImage, ShadeAlpha, ShadeSeconds);
+        UiSounds.Play(OpenSound);
     }
 
-    /// <summary>A tap: the first finishes the line, the second goes on to the next.</summary>
-    public void Tap()
+    /// <summary>Starts the current entry.</summary>
+    public void Refresh() => StartRoutine(Entry());
+
+    /// <summary>
+    /// The next button: finishes the line being typed, or goes on to the next entry. After the last, the picture fades,
+    /// the speakers slide away and the window closes, once however often it is tapped.
+    /// </summary>
+    public void NextButtonClick()
     {
-        if (closing || line >= lines.Count)
+        if (isSeq)
+        {
+            CompleteLine();
             return;
-        if (IsTyping)
-            typed = lines[line].comment.Length;
+        }
+        time = 0f;
+        flag++;
+        StopAllRoutines();
+        if (flag < dataList.Count)
+            UiSounds.Play(NextSound);
+        Refresh();
+        if (flag < dataList.Count)
+            return;
+        var pictured = image.Owner.IsActive;
+        if (pictured)
+            Tween.Alpha(image, 0f, imageFadeTime);
+        if (isClose)
+            return;
+        isClose = true;
+        foreach (var speaker in (Skeleton?[])[leftSpine, rightSpine])
+            if (speaker is not null)
+                Tween.MoveLocalX(speaker.Owner, OffStage, SlideSeconds);
+        Tween.Call(Owner, pictured ? imageFadeTime : SlideSeconds, Close);
+    }
+
+    /// <summary>The skip button: shows the whole line at once, or goes on when it is shown.</summary>
+    public void Skip()
+    {
+        if (isSeq)
+            CompleteLine();
         else
-        {
-            UiSounds.Play(TypeSound);
-            line++;
-            typed = 0f;
-        }
+            NextButtonClick();
     }
 
-    private IEnumerator Typing()
+    private void CompleteLine()
     {
-        while (line < lines.Count)
-        {
-            typed += Clock.Delta * CharactersPerSecond;
-            Refresh();
-            yield return null;
-        }
-        closing = true;
-        Tween.MoveLocalY(Owner.Child(PANEL_KEY), panelY - 700f, 0.3f).Ease(Easing.InBack);
-        yield return Wait.Seconds(0.5f);
-        Close();
+        StopRoutine(typing);
+        isSeq = false;
+        dialogueText.Text = destText;
     }
 
-    /// <summary>Shows the line as typed so far, and brightens whoever says it.</summary>
-    public void Refresh()
+    /// <summary>A touch on the window brings back the HUD's speed control, which a scene's frame may have put away.</summary>
+    public void ScreenTouched() => PopupService.Instance.uiHud.ScreenTouchedInUIDialogue();
+
+    protected override void Tick()
     {
-        text?.Text = Shown;
-        Owner.Child(NEXT_KEY).SetActive(!IsTyping && line < lines.Count);
-        for (var side = 0; side < 2; side++)
+        if (Current is { interval: > 0f } entry)
         {
-            if (figures[side] is not { } figure || figure.Get<Skeleton>() is not { } skeleton)
-                continue;
-            var speaks = Speaking == side || Speaking < 0;
-            foreach (var part in figure.GetAllInChildren<Renderer>(includeHidden: true))
-                part.Color = speaks ? Rgba.White : Silent;
-            figure.Parent!.LocalScale = new(speaks ? 1f : SilentScale);
-            if (speaks && Speaking == side && lines[line].animName is { Length: > 0 } clip && skeleton.Has(clip))
-                skeleton.AnimationName = clip;
+            if (time < entry.interval)
+                time += Clock.Delta;
+            // The first call finishes a line still being typed, the one in the next frame goes on.
+            if (time >= entry.interval)
+                NextButtonClick();
         }
+        if (player is { animSkip: true })
+            Close();
     }
 
     public override void Close()
     {
-        foreach (var figure in figures)
-            if (figure is not null)
-                UICharacterService.Instance.ReturnCha(figure);
-        if (Owner.IsAlive())
-            Owner.Destroy();
+        if (!Owner.IsAlive())
+            return;
+        // Before the window goes: the HUD's controls that it holds would go with it.
+        ReturnHudControls();
+        if (Owner.GetInParents<CanvasGroup>() is { } group)
+            group.Alpha = 0f;
+        Owner.Destroy();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        StopAllRoutines();
+        ReturnHudControls();
     }
 }

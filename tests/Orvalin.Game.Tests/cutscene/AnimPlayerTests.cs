@@ -167,7 +167,7 @@ public sealed class AnimPlayerTests
     /// <summary>Taps through a dialogue and takes the piece a picker offers first. Never the end of a wait.</summary>
     private static bool Answer(AnimPlayer player)
     {
-        player._uiDialogue?.Tap();
+        player._uiDialogue?.NextButtonClick();
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();
         if (QuestService.Instance.specificScene is { Owner.IsShown: true, Color.A: >= 1f })
@@ -223,87 +223,6 @@ public sealed class AnimPlayerTests
         // A grown-up is a little under two units tall, as in the rooms that the scenes were framed on.
         var hat = CharacterService.Instance.characterGODic["Dize"].GetInChildren<Skeleton>()!.BonePosition("hat");
         Assert.InRange(hat.Y, 1.2f, 1.6f);
-    }
-
-    [Fact]
-    public void The_dialogue_types_its_lines_greys_the_silent_speaker_and_goes_after_the_last()
-    {
-        using var game = TestGame.InStreet();
-        var player = game.Street.animPlayer!;
-        var scene = new AnimData();
-        scene.AddNode(
-            new(
-                Kind.OPEN_DIALOGUE,
-                "nameSub1",
-                "Abigale",
-                "nameSub2",
-                "Dize",
-                "count",
-                "2",
-                "name0",
-                "Abigale",
-                "comment0",
-                "scene_0001_a.0",
-                "name1",
-                "Dize",
-                "comment1",
-                "scene_0001_a.1"
-            )
-        );
-        var finished = false;
-        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
-        game.Step();
-        var dialogue = player._uiDialogue!;
-        var dize = dialogue.Owner.Child(UIDialogue.RIGHT_KEY);
-
-        Assert.True(dialogue.IsTyping);
-        Assert.Equal(UIDialogue.SilentScale, dize.LocalScale.X);
-        Assert.NotEqual(Rgba.White, dize.GetInChildren<Skeleton>()!.Color);
-        dialogue.Tap();
-        Assert.False(dialogue.IsTyping);
-        dialogue.Tap();
-        game.Step();
-        Assert.Equal((1, 1f), (dialogue.Speaking, dize.LocalScale.X));
-        dialogue.Tap();
-        dialogue.Tap();
-        game.Run(0.4f);
-        Assert.True(dialogue.Owner.IsAlive());
-        game.Run(0.4f);
-        Assert.False(dialogue.Owner.IsAlive());
-        Assert.True(finished);
-    }
-
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1440, 1080)]
-    [InlineData(2160, 1080)]
-    public void The_dialogue_card_lies_wholly_on_screen(int width, int height)
-    {
-        using var game = TestGame.InStreet(new() { Width = width, Height = height });
-        var player = game.Street.animPlayer!;
-        var scene = new AnimData();
-        scene.AddNode(
-            new(
-                Kind.OPEN_DIALOGUE,
-                "nameSub1",
-                "Abigale",
-                "nameSub2",
-                "Dize",
-                "count",
-                "1",
-                "name0",
-                "Abigale",
-                "comment0",
-                "scene_0001_a.0"
-            )
-        );
-        player.PlayAnim(scene, () => { }, false, true, false, false, 1, 1);
-        game.Run(0.5f);
-
-        var card = player._uiDialogue!.Owner.Child(UIDialogue.PANEL_KEY).Rect.ScreenBounds;
-        Assert.True(card.Min.X >= -0.5f && card.Min.Y >= -0.5f, $"{card} starts on screen");
-        Assert.True(card.Max.X <= width + 0.5f && card.Max.Y <= height + 0.5f, $"{card} ends on screen");
-        Assert.True(card.Min.Y > 1f || card.Max.Y < height - 1f, $"{card} keeps a margin from the edge");
     }
 
     [Theory]

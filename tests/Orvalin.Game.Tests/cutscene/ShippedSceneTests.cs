@@ -65,6 +65,9 @@ public sealed class ShippedSceneTests
                     case NodeData.ESequence.OBJECT_CREATE when Assets.Load<Template>(name) is null:
                         mistakes.Add($"{at}: no object {name}");
                         break;
+                    case NodeData.ESequence.OPEN_DIALOGUE:
+                        mistakes.AddRange(Conversation(step).Select(mistake => $"{at}: {mistake}"));
+                        break;
                     case NodeData.ESequence.PLAY_SOUND when SoundService.Instance.GetSoundStreetFX(name) is null:
                         mistakes.Add($"{at}: no sound {name}");
                         break;
@@ -90,5 +93,47 @@ public sealed class ShippedSceneTests
             }
         }
         Assert.Empty(mistakes);
+    }
+
+    /// <summary>
+    /// What a conversation lacks: a speaker, a speaker's first animation (without one it never walks on), an animation
+    /// that its entries give the one who says them, or a picture.
+    /// </summary>
+    private static IEnumerable<string> Conversation(NodeData step)
+    {
+        Dictionary<string, Skeleton?> speakers = [];
+        Skeleton? Figure(string name) =>
+            speakers.TryGetValue(name, out var known)
+                ? known
+                : speakers[name] = CharacterService.Instance.GetCharacterGO(name, false)?.Get<Skeleton>();
+        foreach (
+            var (side, clip) in new[]
+            {
+                (NodeData.NAME_SUB1_KEY, NodeData.ANIM_NAME_KEY),
+                (NodeData.NAME_SUB2_KEY, NodeData.ANIM_NAME_SUB_KEY),
+            }
+        )
+        {
+            var name = step.GetString(side);
+            if (name is "" or "None")
+                continue;
+            if (Figure(name) is not { } figure)
+                yield return $"no character {name}";
+            else if (!figure.Has(step.GetString(clip)))
+                yield return $"{name} has no first animation \"{step.GetString(clip)}\"";
+        }
+        foreach (var entry in AnimPlayer.DialogueEntries(step))
+        {
+            if (entry.name.Length > 0 && Figure(entry.name) is null)
+                yield return $"no character {entry.name}";
+            else if (entry.name.Length > 0 && entry.animName.Length > 0 && !Figure(entry.name)!.Has(entry.animName))
+                yield return $"{entry.name} cannot play {entry.animName}";
+            if (
+                entry.type == UIDialogue.DialogueDataType.IMAGINE
+                && entry.imageName.Length > 0
+                && Assets.Load<Sprite>(entry.imageName) is null
+            )
+                yield return $"no picture {entry.imageName}";
+        }
     }
 }

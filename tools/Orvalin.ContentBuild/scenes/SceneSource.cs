@@ -3,8 +3,16 @@ using System.Text;
 
 namespace Orvalin.ContentBuild;
 
-/// <summary>One step of a scene as written: its kind's number, its values in order and the line it starts on.</summary>
-public sealed record SceneLine(int Kind, OrderedDictionary<string, string> Values, int Line);
+/// <summary>
+/// One step of a scene as written: its kind's number, its values in order, the line it starts on and the line that
+/// gives each key.
+/// </summary>
+public sealed record SceneLine(int Kind, OrderedDictionary<string, string> Values, int Line)
+{
+    public Dictionary<string, int> KeyLines { get; } = [];
+
+    public int LineOf(string key) => KeyLines.GetValueOrDefault(key, Line);
+}
 
 /// <summary>
 /// Reads a scene's text. A step starts with its kind's name at the start of a line, followed by <c>key=value</c>
@@ -161,13 +169,17 @@ public static class SceneSource
             else if (steps.Count == 0)
                 throw new ContentException(name, number, "an indented line carries on a step, but none came before");
             foreach (var word in words)
-                Add(steps[^1].Values, word, name, number);
+                Add(steps[^1], word, name, number);
         }
+        foreach (var step in steps)
+            if (Kinds[step.Kind] == "OPEN_DIALOGUE")
+                DialogueCheck.Check(step, name);
         return steps;
     }
 
-    private static void Add(OrderedDictionary<string, string> values, string word, string file, int line)
+    private static void Add(SceneLine step, string word, string file, int line)
     {
+        var values = step.Values;
         var equals = word.IndexOf('=');
         if (equals <= 0)
             throw new ContentException(file, line, $"\"{word}\" is not key=value");
@@ -180,6 +192,7 @@ public static class SceneSource
             throw new ContentException(file, line, "option is an ease number plus one, from 0 to 39");
         if (!values.TryAdd(key, value))
             throw new ContentException(file, line, $"{key} is given twice");
+        step.KeyLines[key] = line;
     }
 
     private static Value? Kind(string key)
@@ -190,8 +203,15 @@ public static class SceneSource
         if (digits.Length < key.Length && Keys.TryGetValue(digits, out kind))
             return kind;
         var stem = key.Split('_')[0];
-        return key.Contains('_') && Keys.ContainsKey(stem.TrimEnd("0123456789".ToCharArray())) ? Value.Any : null;
+        return
+            key.Contains('_') && (Keys.ContainsKey(stem) || Keys.ContainsKey(stem.TrimEnd("0123456789".ToCharArray())))
+            ? Value.Any
+            : null;
     }
+
+    internal static bool IsVector(string value) => Fits(Value.Vector, value);
+
+    internal static bool IsNumber(string value) => IsDecimal(value);
 
     private static bool Fits(Value kind, string value) =>
         kind switch
