@@ -168,6 +168,8 @@ public sealed class AnimPlayerTests
     private static bool Answer(AnimPlayer player)
     {
         player._uiDialogue?.NextButtonClick();
+        foreach (var area in SceneObject.FindAllShown<UIClick>())
+            area.ClickAreaButton();
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();
         if (QuestService.Instance.specificScene is { Owner.IsShown: true, Color.A: >= 1f })
@@ -231,6 +233,29 @@ public sealed class AnimPlayerTests
     [InlineData(new[] { 0, 1, 1 }, 0, 2)]
     public void Random_acting_counts_down_from_the_total(int[] rates, int draw, int chosen) =>
         Assert.Equal(chosen, AnimPlayer.DrawFromTop(rates, draw));
+
+    [Fact]
+    public void An_idling_piece_moves_the_figure_that_its_path_names_and_not_the_first_one_in_the_street()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.SPINE_CREATE, "name", "Abigale", "animName", "stand1"));
+        scene.AddNode(new(Kind.SPINE_CREATE, "name", "Ben", "animName", "sit2_idle"));
+        scene.AddNode(new(Kind.POS_SET, "name", "Ben", "pos", "1_0_0"));
+        scene.AddNode(new(Kind.PLAY_ANIM, "name", "Characters/ben", "animName", "stand2", "bool", "True"));
+        scene.AddNode(new(Kind.MOVE_TO, "name", "Characters/ben", "pos", "3_0_0"));
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
+        game.RunUntil("the piece ends", () => finished);
+        game.Step(2);
+
+        var ben = CharacterService.Instance.characterGODic["Ben"];
+        var abigale = CharacterService.Instance.characterGODic["Abigale"];
+        Assert.Equal("stand2", ben.GetInChildren<Skeleton>()!.AnimationName);
+        Assert.Equal("stand1", abigale.GetInChildren<Skeleton>()!.AnimationName);
+        Assert.Equal(3f, ben.Position.X, 3);
+    }
 
     [Fact]
     public void Waits_of_nothing_and_idlers_with_nothing_to_do_still_give_the_frame_back()
