@@ -258,6 +258,27 @@ public sealed class AnimPlayerTests
     }
 
     [Fact]
+    public void A_scene_that_asks_for_a_tap_on_the_street_waits_for_it_and_goes_on_once_the_player_taps_there()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.SCREEN_MODE, "bool", "True"));
+        scene.AddNode(new(Kind.ZOOM_IN, "pos", "-6.4_0.76_-12", "interval", "0"));
+        scene.AddNode(new(Kind.CLICK, "pos", "-6.4_0.9_1"));
+        scene.AddNode(new(Kind.SCREEN_MODE, "bool", "False"));
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
+        game.Run(1f);
+        var area = Assert.Single(SceneObject.FindAllShown<UIClick>());
+        Assert.False(finished);
+
+        game.Click(area.clickAreaButton.Owner);
+        game.RunUntil("the scene goes on", () => finished, 5f);
+        Assert.Empty(SceneObject.FindAllShown<UIClick>());
+    }
+
+    [Fact]
     public void Waits_of_nothing_and_idlers_with_nothing_to_do_still_give_the_frame_back()
     {
         using var game = TestGame.InStreet();
