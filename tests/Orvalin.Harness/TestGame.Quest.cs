@@ -58,12 +58,17 @@ public sealed partial class TestGame
             }
         );
 
-    /// <summary>Goes on through a quest's scene as a player would: taps its dialogue and still pictures and keeps the piece a picker offers.</summary>
+    /// <summary>
+    /// Goes on through a quest's scene as a player would: taps its dialogue, the points of the street that it asks for
+    /// and its still pictures, and keeps the piece a picker offers.
+    /// </summary>
     public void TapThroughScene()
     {
         if (AnswerNamePopup())
             return;
         TapDialogue();
+        foreach (var area in SceneObject.FindAllShown<UIClick>())
+            Click(area.clickAreaButton.Owner);
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();
         if (Quests.specificScene is { Owner.IsShown: true, Color.A: >= 1f } still)

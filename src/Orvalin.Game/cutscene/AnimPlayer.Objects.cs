@@ -19,7 +19,8 @@ public sealed partial class AnimPlayer
         if (key.Split('/', 2) is [var first, var rest])
         {
             var top = SceneObject.FindShown(first) ?? SceneObject.FindShown(first + "(Clone)");
-            if (top?.Find(rest) is { } child)
+            // A figure made from a template carries the copy's mark, as a name on its own may leave it off.
+            if ((top?.Find(rest) ?? top?.Find(rest + Template.CopySuffix)) is { } child)
                 return child;
             Log.Info($"Can't find child({first}):{rest}");
             return top;

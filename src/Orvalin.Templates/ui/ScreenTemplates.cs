@@ -8,6 +8,9 @@ internal sealed class ScreenTemplates : ITemplateSet
 {
     // Above the characters that stand in front of popups.
     private const int NoticeOrder = 150;
+
+    /// <summary>Over the frame that a quest's scene lays across the screen, which would take the tap otherwise.</summary>
+    private const int ClickOrder = 120;
     private static readonly TextStyle NoticeText = new(46, Rgba.Hex(0xfff8ea));
 
     public void Register(TemplateCatalog catalog)
@@ -55,6 +58,7 @@ internal sealed class ScreenTemplates : ITemplateSet
         Kit.Sheet<UIClick>(
             (_, root) =>
             {
+                root.Sorted(ClickOrder);
                 var area = root.Box(UIClick.CLICK_AREA_BUTTON_KEY, 260, 260).Pressable().Owner;
                 area.Glow(300).Moving(new IdleMotion { Pulse = 0.15f, Period = 1f });
                 area.Icon("ui_icon_arrow", 120)

@@ -179,6 +179,8 @@ public sealed class AnimPlayerTests
         if (game.AnswerNamePopup())
             return false;
         player._uiDialogue?.NextButtonClick();
+        foreach (var area in SceneObject.FindAllShown<UIClick>())
+            area.ClickAreaButton();
         if (PopupService.Instance.UISelectObject is { IsOpened: true } picker)
             picker.OkButtonClick();
         if (QuestService.Instance.specificScene is { Owner.IsShown: true, Color.A: >= 1f })
@@ -242,6 +244,50 @@ public sealed class AnimPlayerTests
     [InlineData(new[] { 0, 1, 1 }, 0, 2)]
     public void Random_acting_counts_down_from_the_total(int[] rates, int draw, int chosen) =>
         Assert.Equal(chosen, AnimPlayer.DrawFromTop(rates, draw));
+
+    [Fact]
+    public void An_idling_piece_moves_the_figure_that_its_path_names_and_not_the_first_one_in_the_street()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.SPINE_CREATE, "name", "Abigale", "animName", "stand1"));
+        scene.AddNode(new(Kind.SPINE_CREATE, "name", "Ben", "animName", "sit2_idle"));
+        scene.AddNode(new(Kind.POS_SET, "name", "Ben", "pos", "1_0_0"));
+        scene.AddNode(new(Kind.PLAY_ANIM, "name", "Characters/ben", "animName", "stand2", "bool", "True"));
+        scene.AddNode(new(Kind.MOVE_TO, "name", "Characters/ben", "pos", "3_0_0"));
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
+        game.RunUntil("the piece ends", () => finished);
+        game.Step(2);
+
+        var ben = CharacterService.Instance.characterGODic["Ben"];
+        var abigale = CharacterService.Instance.characterGODic["Abigale"];
+        Assert.Equal("stand2", ben.GetInChildren<Skeleton>()!.AnimationName);
+        Assert.Equal("stand1", abigale.GetInChildren<Skeleton>()!.AnimationName);
+        Assert.Equal(3f, ben.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_scene_that_asks_for_a_tap_on_the_street_waits_for_it_and_goes_on_once_the_player_taps_there()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.SCREEN_MODE, "bool", "True"));
+        scene.AddNode(new(Kind.ZOOM_IN, "pos", "-6.4_0.76_-12", "interval", "0"));
+        scene.AddNode(new(Kind.CLICK, "pos", "-6.4_0.9_1"));
+        scene.AddNode(new(Kind.SCREEN_MODE, "bool", "False"));
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
+        game.Run(1f);
+        var area = Assert.Single(SceneObject.FindAllShown<UIClick>());
+        Assert.False(finished);
+
+        game.Click(area.clickAreaButton.Owner);
+        game.RunUntil("the scene goes on", () => finished, 5f);
+        Assert.Empty(SceneObject.FindAllShown<UIClick>());
+    }
 
     [Fact]
     public void Waits_of_nothing_and_idlers_with_nothing_to_do_still_give_the_frame_back()

@@ -59,7 +59,7 @@ public sealed class ShippedSceneTests
                             mistakes.Add($"{at}: no character {name}");
                         break;
                     case NodeData.ESequence.PLAY_ANIM
-                        when !cast.TryGetValue(name, out var who) || !who.Has(step.GetString(NodeData.ANIM_NAME_KEY)):
+                        when Cast(cast, name) is not { } who || !who.Has(step.GetString(NodeData.ANIM_NAME_KEY)):
                         mistakes.Add($"{at}: {name} cannot play {step.GetString(NodeData.ANIM_NAME_KEY)}");
                         break;
                     case NodeData.ESequence.OBJECT_CREATE when Assets.Load<Template>(name) is null:
@@ -93,6 +93,21 @@ public sealed class ShippedSceneTests
             }
         }
         Assert.Empty(mistakes);
+    }
+
+    /// <summary>
+    /// Who a step's name is: one that the scene made, or in an idling piece the figure that it finds by its path
+    /// (Characters/ben is Ben).
+    /// </summary>
+    private static Skeleton? Cast(Dictionary<string, Skeleton> cast, string name)
+    {
+        if (cast.TryGetValue(name, out var made))
+            return made;
+        const string path = "Characters/";
+        if (!name.StartsWith(path, StringComparison.Ordinal) || name.Length == path.Length)
+            return null;
+        var who = char.ToUpperInvariant(name[path.Length]) + name[(path.Length + 1)..];
+        return CharacterService.Instance.GetCharacterGO(who, true)?.Get<Skeleton>();
     }
 
     /// <summary>

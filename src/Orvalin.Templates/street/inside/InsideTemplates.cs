@@ -19,6 +19,14 @@ internal sealed class InsideTemplates : ITemplateSet
         ["bathtub"] = new Clip(Animator.DefaultClip, 0.7f).Loop().On("art").Squash("1 1.03 1"),
     };
 
+    /// <summary>How high the top of each tea table stands, where the first pot goes.</summary>
+    private static readonly Dictionary<string, float> TeaTableTops = new()
+    {
+        ["int_A_31_teatable_a"] = 0.8f,
+        ["int_A_31_teatable_b"] = 0.84f,
+        ["int_A_31_teatable_c"] = 0.78f,
+    };
+
     public void Register(TemplateCatalog catalog)
     {
         foreach (var room in HousePlan.All)
@@ -75,6 +83,9 @@ internal sealed class InsideTemplates : ITemplateSet
         var root = new SceneObject(name);
         var picture = root.AddPicture("art", name, order: null);
         picture.LocalPosition = new(0f, hang ?? 0f, 0f);
+        // Its second child, so that a scene can set the first pot on the table once it has been poured.
+        if (TeaTableTops.GetValueOrDefault(name) is var top and > 0f)
+            root.AddPicture("teapot", "int_A_31_teapot", order: null).Hidden().LocalPosition = new(0f, top, -0.05f);
         if (picture.Require<SpriteRenderer>().Sprite is not { } sprite)
             return root;
 
