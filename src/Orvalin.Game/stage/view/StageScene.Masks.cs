@@ -34,10 +34,16 @@ public sealed partial class StageScene
         var first = activatedTileList[0][0].tile;
         var last = activatedTileList[^1][^1].tile;
         var grid = tileListPerMap[currentMap];
-        mapMask.Child("Top").SetActive(first.row > 0);
-        mapMask.Child("Left").SetActive(first.column > 0);
-        mapMask.Child("Bottom").SetActive(last.row < grid.Count - 1);
-        mapMask.Child("Right").SetActive(last.column < grid[0].Count - 1);
+        var open = new bool[grid.Count, grid[0].Count];
+        foreach (var (row, cells) in grid.Index())
+        foreach (var (column, cell) in cells.Index())
+            open[row, column] = !cell.tile.IsBlocked();
+
+        var sides = MapMaskSides.For(open, (first.row, first.column), (last.row, last.column));
+        mapMask.Child("Top").SetActive(sides.Top);
+        mapMask.Child("Left").SetActive(sides.Left);
+        mapMask.Child("Bottom").SetActive(sides.Bottom);
+        mapMask.Child("Right").SetActive(sides.Right);
         mapMask.SetActive(true);
     }
 
