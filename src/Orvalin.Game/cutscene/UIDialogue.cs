@@ -88,6 +88,34 @@ public sealed partial class UIDialogue : UIBase
         dialogueText.Rect.SizeDelta = new(textBoxRect.Size.X - TextMargin, size.Y);
     }
 
+    /// <summary>Speakers at their own pace, with nobody in the street mirroring them.</summary>
+    public void Init(
+        string leftName,
+        string rightName,
+        string leftAnim,
+        string rightAnim,
+        Vector3 leftOffset,
+        Vector3 rightOffset,
+        Vector3 leftSize,
+        Vector3 rightSize,
+        List<DialogueData> data
+    ) =>
+        Init(
+            leftName,
+            rightName,
+            leftAnim,
+            rightAnim,
+            leftOffset,
+            rightOffset,
+            leftSize,
+            rightSize,
+            1f,
+            1f,
+            null,
+            null,
+            data
+        );
+
     /// <summary>Sets the speakers and the entries; the caller then names the plates, shows the window and refreshes.</summary>
     public void Init(
         string leftName,

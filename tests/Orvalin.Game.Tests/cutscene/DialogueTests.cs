@@ -250,6 +250,33 @@ public sealed class DialogueTests
         Assert.Equal(before, (speed.Parent, speed.SiblingIndex, skip.Parent, skip.SiblingIndex));
     }
 
+    [Fact]
+    public void The_short_init_plays_both_speakers_at_their_own_pace_with_nobody_mirroring_them()
+    {
+        using var game = TestGame.InStreet();
+        var dialogue = Window(game);
+        var street = CharacterService.Instance.GetCharacterGO("Abigale", true)!.GetInChildren<Skeleton>()!;
+        (dialogue.leftOwner, dialogue.rightOwner) = (street, street);
+        dialogue.Init(
+            "Abigale",
+            "Dize",
+            "stand1",
+            "act000_stand",
+            new(0.2f, 0f, 0f),
+            new(-0.1f, 0f, 0f),
+            new(1.1f, 1.1f, 1f),
+            Vector3.One,
+            [new("Abigale", "scene_0001_a.1", "", 1f, 0f, true)]
+        );
+        game.Run(0.6f);
+        var (left, right) = (dialogue.leftSpine!, dialogue.rightSpine!);
+        Assert.Equal((null, null), (dialogue.leftOwner, dialogue.rightOwner));
+        Assert.Equal((1f, 1f), (left.Speed, right.Speed));
+        Assert.Equal(("stand1", "act000_stand"), (left.AnimationName, right.AnimationName));
+        Assert.Equal((0.2f, -0.1f), (left.Owner.LocalPosition.X, right.Owner.LocalPosition.X));
+        Assert.Equal(new(1.1f, 1.1f, 1f), left.Owner.LocalScale);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1440, 1080)]
@@ -264,6 +291,13 @@ public sealed class DialogueTests
         Assert.True(card.Min.X >= -0.5f && card.Min.Y >= -0.5f, $"{card} starts on screen");
         Assert.True(card.Max.X <= width + 0.5f && card.Max.Y <= height + 0.5f, $"{card} ends on screen");
         Assert.True(card.Min.Y > 1f || card.Max.Y < height - 1f, $"{card} keeps a margin from the edge");
+    }
+
+    /// <summary>A dialogue window opened by hand, as another builder of entries than the scene would open it.</summary>
+    private static UIDialogue Window(TestGame game)
+    {
+        game.World.MakeCurrent();
+        return UIService.Create<UIDialogue>()!;
     }
 
     private static string Line(string key) => LanguageService.Instance.Get(key)!;
