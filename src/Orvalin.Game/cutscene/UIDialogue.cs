@@ -223,6 +223,9 @@ public sealed partial class UIDialogue : UIBase
     /// <summary>Puts a name on a side's plate, such as the one the scene gives in place of the character's key.</summary>
     public void SetPlateName(bool isLeft, string name) => SetPlate(isLeft, name);
 
+    /// <summary>The window's scale for the screen's width, against the 1920 pixels it was laid out for.</summary>
+    public Vector3 GetSize() => new(Screen.Width / 1920f, Screen.Width / 1920f, 1f);
+
     public static void SetSpineColor(Skeleton? spine, Rgba c) => spine?.Color = c;
 
     public override void Show()

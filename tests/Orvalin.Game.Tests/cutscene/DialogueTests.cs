@@ -277,6 +277,52 @@ public sealed class DialogueTests
         Assert.Equal(new(1.1f, 1.1f, 1f), left.Owner.LocalScale);
     }
 
+    [Fact]
+    public void Playing_a_side_at_once_sets_colours_sizes_and_the_talker_s_animation_without_waiting()
+    {
+        using var game = TestGame.InStreet();
+        var dialogue = Window(game);
+        dialogue.Init(
+            "Abigale",
+            "Dize",
+            "stand1",
+            "act000_stand",
+            Vector3.Zero,
+            Vector3.Zero,
+            new(1.2f, 1.1f, 1f),
+            Vector3.One,
+            [new("Abigale", "", "ig_smile2", 2f, 0f, false), new("Dize", "", "act000_stand", 0.5f, 0f, true)]
+        );
+        var street = CharacterService.Instance.GetCharacterGO("Abigale", true)!.GetInChildren<Skeleton>()!;
+        dialogue.leftOwner = street;
+        var (left, right) = (dialogue.leftSpine!, dialogue.rightSpine!);
+
+        dialogue.PlaySequence(true);
+        Assert.Equal((Rgba.White, new Rgba(0.85f, 0.85f, 0.85f)), (left.Color, right.Color));
+        Assert.Equal(
+            (new Vector3(1.2f, 1.1f, 1f), new Vector3(0.95f, 0.95f, 1f)),
+            (left.Owner.LocalScale, right.Owner.LocalScale)
+        );
+        Assert.Equal(("ig_smile2", 2f, false), (left.AnimationName, left.Speed, left.Loop));
+        Assert.Equal(("ig_smile2", 2f, false), (street.AnimationName, street.Speed, street.Loop));
+
+        dialogue.flag = 1;
+        dialogue.PlaySequence(false);
+        Assert.Equal(("act000_stand", 0.5f, true), (right.AnimationName, right.Speed, right.Loop));
+        Assert.Equal((new Rgba(0.85f, 0.85f, 0.85f), Rgba.White), (left.Color, right.Color));
+        Assert.Equal(new Vector3(1.2f * 0.95f, 1.1f * 0.95f, 1f), left.Owner.LocalScale);
+        Assert.Equal(Vector3.One, right.Owner.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(2160)]
+    public void The_window_s_size_follows_the_screen_s_width(int width)
+    {
+        using var game = TestGame.InStreet(new() { Width = width, Height = 720 });
+        Assert.Equal(new Vector3(width / 1920f, width / 1920f, 1f), Window(game).GetSize());
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1440, 1080)]
