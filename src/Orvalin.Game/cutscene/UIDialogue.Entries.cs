@@ -200,8 +200,8 @@ public sealed partial class UIDialogue
             Tween.Alpha(_textboxCanvasGroup, 1f, FirstFadeSeconds);
         }
         next.Enabled = true;
-        // The entries hold their lines in the player's language already.
-        var line = dataList[flag].comment;
+        // Entries hold a text key or the text itself; the line is put in the player's language only here, when shown.
+        var line = LanguageService.Instance.Get(dataList[flag].comment) ?? "";
         if (line.Length == 0)
             return;
         dialogueText.Font = LanguageService.Instance.currentFont;

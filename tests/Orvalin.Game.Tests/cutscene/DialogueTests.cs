@@ -323,6 +323,39 @@ public sealed class DialogueTests
         Assert.Equal(new Vector3(width / 1920f, width / 1920f, 1f), Window(game).GetSize());
     }
 
+    [Fact]
+    public void The_window_puts_an_entry_s_key_in_the_player_s_language_whoever_built_the_entry()
+    {
+        using var game = TestGame.InStreet();
+        var dialogue = Window(game);
+        dialogue.Init(
+            "Abigale",
+            "Dize",
+            "stand1",
+            "act000_stand",
+            Vector3.Zero,
+            Vector3.Zero,
+            Vector3.One,
+            Vector3.One,
+            [new("Abigale", "scene_0002_a.ben.0", "", 1f, 0f, true)]
+        );
+        dialogue.Show();
+        dialogue.Refresh();
+        game.RunUntil("the line shows", () => dialogue.Shown.Length > 0 && !dialogue.isSeq, 1f);
+        Assert.Equal(Line("scene_0002_a.ben.0"), dialogue.Shown);
+    }
+
+    [Fact]
+    public void A_scene_s_line_without_a_phrase_shows_its_key_and_is_reported_once()
+    {
+        using var game = TestGame.InStreet();
+        game.ExpectLog("Missing phrase: scene_none.0");
+        var dialogue = game.OpenDialogue($"{Pair} count=1 name0=Abigale comment0=scene_none.0");
+        game.RunUntil("the line shows", () => dialogue.Shown.Length > 0 && !dialogue.isSeq, 2f);
+        Assert.Equal("scene_none.0", dialogue.Shown);
+        Assert.Single(game.Log, entry => entry.Message.Contains("scene_none.0"));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1440, 1080)]
