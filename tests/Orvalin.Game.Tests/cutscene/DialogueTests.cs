@@ -257,17 +257,7 @@ public sealed class DialogueTests
         var dialogue = Window(game);
         var street = CharacterService.Instance.GetCharacterGO("Abigale", true)!.GetInChildren<Skeleton>()!;
         (dialogue.leftOwner, dialogue.rightOwner) = (street, street);
-        dialogue.Init(
-            "Abigale",
-            "Dize",
-            "stand1",
-            "act000_stand",
-            new(0.2f, 0f, 0f),
-            new(-0.1f, 0f, 0f),
-            new(1.1f, 1.1f, 1f),
-            Vector3.One,
-            [new("Abigale", "scene_0001_a.1", "", 1f, 0f, true)]
-        );
+        Meet(dialogue, new(1.1f, 1.1f, 1f), [new("Abigale", "scene_0001_a.1", "", 1f, 0f, true)]);
         game.Run(0.6f);
         var (left, right) = (dialogue.leftSpine!, dialogue.rightSpine!);
         Assert.Equal((null, null), (dialogue.leftOwner, dialogue.rightOwner));
@@ -282,15 +272,9 @@ public sealed class DialogueTests
     {
         using var game = TestGame.InStreet();
         var dialogue = Window(game);
-        dialogue.Init(
-            "Abigale",
-            "Dize",
-            "stand1",
-            "act000_stand",
-            Vector3.Zero,
-            Vector3.Zero,
+        Meet(
+            dialogue,
             new(1.2f, 1.1f, 1f),
-            Vector3.One,
             [new("Abigale", "", "ig_smile2", 2f, 0f, false), new("Dize", "", "act000_stand", 0.5f, 0f, true)]
         );
         var street = CharacterService.Instance.GetCharacterGO("Abigale", true)!.GetInChildren<Skeleton>()!;
@@ -328,17 +312,7 @@ public sealed class DialogueTests
     {
         using var game = TestGame.InStreet();
         var dialogue = Window(game);
-        dialogue.Init(
-            "Abigale",
-            "Dize",
-            "stand1",
-            "act000_stand",
-            Vector3.Zero,
-            Vector3.Zero,
-            Vector3.One,
-            Vector3.One,
-            [new("Abigale", "scene_0002_a.ben.0", "", 1f, 0f, true)]
-        );
+        Meet(dialogue, Vector3.One, [new("Abigale", "scene_0002_a.ben.0", "", 1f, 0f, true)]);
         dialogue.Show();
         dialogue.Refresh();
         game.RunUntil("the line shows", () => dialogue.Shown.Length > 0 && !dialogue.isSeq, 1f);
@@ -378,6 +352,20 @@ public sealed class DialogueTests
         game.World.MakeCurrent();
         return UIService.Create<UIDialogue>()!;
     }
+
+    /// <summary>Abigale on the left and Dize on the right, by the short init: each at their own pace, nobody mirroring.</summary>
+    private static void Meet(UIDialogue dialogue, Vector3 leftSize, List<UIDialogue.DialogueData> entries) =>
+        dialogue.Init(
+            "Abigale",
+            "Dize",
+            "stand1",
+            "act000_stand",
+            new(0.2f, 0f, 0f),
+            new(-0.1f, 0f, 0f),
+            leftSize,
+            Vector3.One,
+            entries
+        );
 
     private static string Line(string key) => LanguageService.Instance.Get(key)!;
 }
