@@ -188,7 +188,8 @@ public sealed partial class UIDialogue : UIBase
         SetSpeaker(isLeft, null);
         if (CharacterService.Instance.GetCharacterGO(spineName, false) is not { } copy)
             return;
-        // Known by the key that the entries name it by.
+        // Known by the key that the entries name it by: the template's own name is the lower-case file name ("ben"),
+        // which the entries' "Ben" would not match when the talking side is found.
         copy.Name = spineName;
         copy.SetParent(isLeft ? characterLeft : characterRight, keepWorld: false);
         (copy.LocalScale, copy.LocalRotation, copy.LocalPosition) = (scale, Quaternion.Identity, offset);
