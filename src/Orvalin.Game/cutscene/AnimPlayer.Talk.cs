@@ -124,7 +124,8 @@ public sealed partial class AnimPlayer
         for (var i = 0; i < count; i++)
         {
             var name = node.GetString(N.NAME_KEY + i);
-            var comment = LanguageService.Instance.Get(node.GetString(N.COMMENT_KEY + i)) ?? "";
+            // Left as its key: the window looks the line up when it shows it.
+            var comment = node.GetString(N.COMMENT_KEY + i);
             var clip = node.GetString(N.ANIM_NAME_KEY + i);
             var timeScale = node.GetFloat(N.TIME_SCALE_KEY + i, 1f);
             var interval = node.GetFloat(N.INTERVAL_KEY + i, 0f);

@@ -127,19 +127,45 @@ public sealed partial class UIDialogue
     private IEnumerator SpeakerStep(bool left)
     {
         var k = flag;
+        Colour(left);
+        foreach (var side in (bool[])[true, false])
+            if (Speaker(side) is { } speaker)
+                Tween.Scale(speaker.Owner, Stance(side, left), ScaleSeconds);
+        yield return Wait.Seconds(ScaleSeconds);
+        Act(left, k);
+    }
+
+    /// <summary>The same as the speaker step of an entry, at once: no tweens and no waiting.</summary>
+    public void PlaySequence(bool isLeft)
+    {
+        var k = flag;
+        Colour(isLeft);
+        foreach (var side in (bool[])[true, false])
+            Speaker(side)?.Owner.LocalScale = Stance(side, isLeft);
+        Act(isLeft, k);
+    }
+
+    private void Colour(bool left)
+    {
         SetSpineColor(Speaker(left), spineActiveColor);
         SetSpineColor(Speaker(!left), spineDeActiveColor);
-        foreach (var side in (bool[])[true, false])
-        {
-            if (Speaker(side) is not { } speaker)
-                continue;
-            var (size, f) = (side ? leftSize : rightSize, side == left ? bigSize : smallSize);
-            Tween.Scale(speaker.Owner, new Vector3(size.X * f.X, size.Y * f.Y, 1f), ScaleSeconds);
-        }
-        yield return Wait.Seconds(ScaleSeconds);
+    }
+
+    /// <summary>The scale of a side's speaker: its own size, full for the talker and a little less for the other.</summary>
+    private Vector3 Stance(bool side, bool left)
+    {
+        var (size, f) = (side ? leftSize : rightSize, side == left ? bigSize : smallSize);
+        return new(size.X * f.X, size.Y * f.Y, 1f);
+    }
+
+    /// <summary>The talker plays entry <paramref name="k"/>'s animation, and so does whoever mirrors it in the street.</summary>
+    private void Act(bool left, int k)
+    {
+        if (k < 0 || k >= dataList.Count || Speaker(left) is not { } talker)
+            return;
         var entry = dataList[k];
-        if (Speaker(left) is not { } talker || entry.animName.Length == 0)
-            yield break;
+        if (entry.animName.Length == 0)
+            return;
         if (!Animate(talker, SpeakerOwner(left), entry.isLoop, entry.animName, entry.animTimeScale))
         {
             Log.Error($"Don't contain animation:{entry.animName}");
@@ -174,8 +200,8 @@ public sealed partial class UIDialogue
             Tween.Alpha(_textboxCanvasGroup, 1f, FirstFadeSeconds);
         }
         next.Enabled = true;
-        // The entries hold their lines in the player's language already.
-        var line = dataList[flag].comment;
+        // Entries hold a text key or the text itself; the line is put in the player's language only here, when shown.
+        var line = LanguageService.Instance.Get(dataList[flag].comment) ?? "";
         if (line.Length == 0)
             return;
         dialogueText.Font = LanguageService.Instance.currentFont;

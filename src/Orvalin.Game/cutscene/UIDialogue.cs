@@ -88,6 +88,34 @@ public sealed partial class UIDialogue : UIBase
         dialogueText.Rect.SizeDelta = new(textBoxRect.Size.X - TextMargin, size.Y);
     }
 
+    /// <summary>Speakers at their own pace, with nobody in the street mirroring them.</summary>
+    public void Init(
+        string leftName,
+        string rightName,
+        string leftAnim,
+        string rightAnim,
+        Vector3 leftOffset,
+        Vector3 rightOffset,
+        Vector3 leftSize,
+        Vector3 rightSize,
+        List<DialogueData> data
+    ) =>
+        Init(
+            leftName,
+            rightName,
+            leftAnim,
+            rightAnim,
+            leftOffset,
+            rightOffset,
+            leftSize,
+            rightSize,
+            1f,
+            1f,
+            null,
+            null,
+            data
+        );
+
     /// <summary>Sets the speakers and the entries; the caller then names the plates, shows the window and refreshes.</summary>
     public void Init(
         string leftName,
@@ -160,7 +188,8 @@ public sealed partial class UIDialogue : UIBase
         SetSpeaker(isLeft, null);
         if (CharacterService.Instance.GetCharacterGO(spineName, false) is not { } copy)
             return;
-        // Known by the key that the entries name it by.
+        // Known by the key that the entries name it by: the template's own name is the lower-case file name ("ben"),
+        // which the entries' "Ben" would not match when the talking side is found.
         copy.Name = spineName;
         copy.SetParent(isLeft ? characterLeft : characterRight, keepWorld: false);
         (copy.LocalScale, copy.LocalRotation, copy.LocalPosition) = (scale, Quaternion.Identity, offset);
@@ -194,6 +223,9 @@ public sealed partial class UIDialogue : UIBase
 
     /// <summary>Puts a name on a side's plate, such as the one the scene gives in place of the character's key.</summary>
     public void SetPlateName(bool isLeft, string name) => SetPlate(isLeft, name);
+
+    /// <summary>The window's scale for the screen's width, against the 1920 pixels it was laid out for.</summary>
+    public Vector3 GetSize() => new(Screen.Width / 1920f, Screen.Width / 1920f, 1f);
 
     public static void SetSpineColor(Skeleton? spine, Rgba c) => spine?.Color = c;
 

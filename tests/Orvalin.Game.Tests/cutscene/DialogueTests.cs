@@ -250,6 +250,86 @@ public sealed class DialogueTests
         Assert.Equal(before, (speed.Parent, speed.SiblingIndex, skip.Parent, skip.SiblingIndex));
     }
 
+    [Fact]
+    public void The_short_init_plays_both_speakers_at_their_own_pace_with_nobody_mirroring_them()
+    {
+        using var game = TestGame.InStreet();
+        var dialogue = Window(game);
+        var street = CharacterService.Instance.GetCharacterGO("Abigale", true)!.GetInChildren<Skeleton>()!;
+        (dialogue.leftOwner, dialogue.rightOwner) = (street, street);
+        Meet(dialogue, new(1.1f, 1.1f, 1f), [new("Abigale", "scene_0001_a.1", "", 1f, 0f, true)]);
+        game.Run(0.6f);
+        var (left, right) = (dialogue.leftSpine!, dialogue.rightSpine!);
+        Assert.Equal((null, null), (dialogue.leftOwner, dialogue.rightOwner));
+        Assert.Equal((1f, 1f), (left.Speed, right.Speed));
+        Assert.Equal(("stand1", "act000_stand"), (left.AnimationName, right.AnimationName));
+        Assert.Equal((0.2f, -0.1f), (left.Owner.LocalPosition.X, right.Owner.LocalPosition.X));
+        Assert.Equal(new(1.1f, 1.1f, 1f), left.Owner.LocalScale);
+    }
+
+    [Fact]
+    public void Playing_a_side_at_once_sets_colours_sizes_and_the_talker_s_animation_without_waiting()
+    {
+        using var game = TestGame.InStreet();
+        var dialogue = Window(game);
+        Meet(
+            dialogue,
+            new(1.2f, 1.1f, 1f),
+            [new("Abigale", "", "ig_smile2", 2f, 0f, false), new("Dize", "", "act000_stand", 0.5f, 0f, true)]
+        );
+        var street = CharacterService.Instance.GetCharacterGO("Abigale", true)!.GetInChildren<Skeleton>()!;
+        dialogue.leftOwner = street;
+        var (left, right) = (dialogue.leftSpine!, dialogue.rightSpine!);
+
+        dialogue.PlaySequence(true);
+        Assert.Equal((Rgba.White, new Rgba(0.85f, 0.85f, 0.85f)), (left.Color, right.Color));
+        Assert.Equal(
+            (new Vector3(1.2f, 1.1f, 1f), new Vector3(0.95f, 0.95f, 1f)),
+            (left.Owner.LocalScale, right.Owner.LocalScale)
+        );
+        Assert.Equal(("ig_smile2", 2f, false), (left.AnimationName, left.Speed, left.Loop));
+        Assert.Equal(("ig_smile2", 2f, false), (street.AnimationName, street.Speed, street.Loop));
+
+        dialogue.flag = 1;
+        dialogue.PlaySequence(false);
+        Assert.Equal(("act000_stand", 0.5f, true), (right.AnimationName, right.Speed, right.Loop));
+        Assert.Equal((new Rgba(0.85f, 0.85f, 0.85f), Rgba.White), (left.Color, right.Color));
+        Assert.Equal(new Vector3(1.2f * 0.95f, 1.1f * 0.95f, 1f), left.Owner.LocalScale);
+        Assert.Equal(Vector3.One, right.Owner.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(2160)]
+    public void The_window_s_size_follows_the_screen_s_width(int width)
+    {
+        using var game = TestGame.InStreet(new() { Width = width, Height = 720 });
+        Assert.Equal(new Vector3(width / 1920f, width / 1920f, 1f), Window(game).GetSize());
+    }
+
+    [Fact]
+    public void The_window_puts_an_entry_s_key_in_the_player_s_language_whoever_built_the_entry()
+    {
+        using var game = TestGame.InStreet();
+        var dialogue = Window(game);
+        Meet(dialogue, Vector3.One, [new("Abigale", "scene_0002_a.ben.0", "", 1f, 0f, true)]);
+        dialogue.Show();
+        dialogue.Refresh();
+        game.RunUntil("the line shows", () => dialogue.Shown.Length > 0 && !dialogue.isSeq, 1f);
+        Assert.Equal(Line("scene_0002_a.ben.0"), dialogue.Shown);
+    }
+
+    [Fact]
+    public void A_scene_s_line_without_a_phrase_shows_its_key_and_is_reported_once()
+    {
+        using var game = TestGame.InStreet();
+        game.ExpectLog("Missing phrase: scene_none.0");
+        var dialogue = game.OpenDialogue($"{Pair} count=1 name0=Abigale comment0=scene_none.0");
+        game.RunUntil("the line shows", () => dialogue.Shown.Length > 0 && !dialogue.isSeq, 2f);
+        Assert.Equal("scene_none.0", dialogue.Shown);
+        Assert.Single(game.Log, entry => entry.Message.Contains("scene_none.0"));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1440, 1080)]
@@ -265,6 +345,27 @@ public sealed class DialogueTests
         Assert.True(card.Max.X <= width + 0.5f && card.Max.Y <= height + 0.5f, $"{card} ends on screen");
         Assert.True(card.Min.Y > 1f || card.Max.Y < height - 1f, $"{card} keeps a margin from the edge");
     }
+
+    /// <summary>A dialogue window opened by hand, as another builder of entries than the scene would open it.</summary>
+    private static UIDialogue Window(TestGame game)
+    {
+        game.World.MakeCurrent();
+        return UIService.Create<UIDialogue>()!;
+    }
+
+    /// <summary>Abigale on the left and Dize on the right, by the short init: each at their own pace, nobody mirroring.</summary>
+    private static void Meet(UIDialogue dialogue, Vector3 leftSize, List<UIDialogue.DialogueData> entries) =>
+        dialogue.Init(
+            "Abigale",
+            "Dize",
+            "stand1",
+            "act000_stand",
+            new(0.2f, 0f, 0f),
+            new(-0.1f, 0f, 0f),
+            leftSize,
+            Vector3.One,
+            entries
+        );
 
     private static string Line(string key) => LanguageService.Instance.Get(key)!;
 }
