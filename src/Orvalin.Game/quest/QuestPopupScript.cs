@@ -349,7 +349,9 @@ public partial class QuestPopupScript : StandardPopupScript
             yield break;
         var start = PopupService.Instance.uiHud?.starOnPos ?? marble.Position;
         var end = completeButton.Owner.Position;
-        var d = end - start;
+        // Both control points lean off the line from the star back towards where the flight began, so the marble swings
+        // out to one side before it drops onto the button.
+        var d = start - end;
         var control1 = new Vector3(start.X - d.Y / 2, start.Y + d.X / 2, start.Z);
         var control2 = new Vector3(end.X - d.Y / 2, end.Y, end.Z);
         marble.Position = start;
