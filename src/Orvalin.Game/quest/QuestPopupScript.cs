@@ -299,6 +299,12 @@ public partial class QuestPopupScript : StandardPopupScript
         return [.. Enumerable.Range(0, elementCount).Select(k => pick.Next(1 + k * step, 1 + (k + 1) * step))];
     }
 
+    /// <summary>Where the marble lands: the gem that sits on the complete button.</summary>
+    public Vector3 GetMarblePos() =>
+        completeButton?.Owner.Find(GemName) is { } gem ? gem.Position : completeButton?.Owner.Position ?? default;
+
+    public const string GemName = "Gem";
+
     /// <summary>The complete button: pays the quest's stars, or shows where stars come from.</summary>
     public void Execute()
     {
@@ -348,7 +354,7 @@ public partial class QuestPopupScript : StandardPopupScript
         if (MovingMarble is not { } marble || completeButton is null)
             yield break;
         var start = PopupService.Instance.uiHud?.starOnPos ?? marble.Position;
-        var end = completeButton.Owner.Position;
+        var end = GetMarblePos();
         // Both control points lean off the line from the star back towards where the flight began, so the marble swings
         // out to one side before it drops onto the button.
         var d = start - end;
