@@ -35,6 +35,10 @@ public partial class QuestPopupScript : StandardPopupScript
     public SceneObject? MovingMarble;
     public SceneObject? fxMarble;
 
+    /// <summary>The gem's squash and bounce as the marble lands on it, still until then.</summary>
+    public Animator? animMarbleBounce;
+    public const string BounceClip = "bounce";
+
     /// <summary>The marble, the flask and the gem on the page, each of which tells what it is in a bubble.</summary>
     public Button? StarButton;
     public Button? PotionButton;
@@ -379,7 +383,18 @@ public partial class QuestPopupScript : StandardPopupScript
             }
         );
         yield return DeveloperRoad.Pause(Wait.Seconds(MarbleSeconds));
+        MarbleArrived();
         marble.SetActive(false);
+    }
+
+    /// <summary>The gem takes the marble with a bounce and a sparkle.</summary>
+    public void MarbleArrived()
+    {
+        if (animMarbleBounce is { } bounce)
+        {
+            bounce.Enabled = true;
+            bounce.SetTrigger(BounceClip);
+        }
         fxMarble?.SetActive(true);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_gauge");
     }
