@@ -39,6 +39,9 @@ public partial class QuestPopupScript : StandardPopupScript
     public Animator? animMarbleBounce;
     public const string BounceClip = "bounce";
 
+    /// <summary>The quest entry's own tweens, put back at their start whenever the entry is filled.</summary>
+    private CustomTweenGroup? _tweenGroup;
+
     /// <summary>The marble, the flask and the gem on the page, each of which tells what it is in a bubble.</summary>
     public Button? StarButton;
     public Button? PotionButton;
@@ -90,6 +93,7 @@ public partial class QuestPopupScript : StandardPopupScript
         if (_isInited)
             return;
         _isInited = true;
+        _tweenGroup = QuestEntry?.Get<CustomTweenGroup>();
         StarButton?.Clicked += MarbleButtonClick;
         PotionButton?.Clicked += PotionButtonClick;
         GiftBoxButton?.Clicked += GemButtonClick;
@@ -199,7 +203,6 @@ public partial class QuestPopupScript : StandardPopupScript
     {
         AnimatingQuestExecution = false;
         MovingMarble?.SetActive(false);
-        fxMarble?.SetActive(false);
         var quests = QuestService.Instance;
         var language = LanguageService.Instance;
         var floor = quests.GetCurrentFloor();
@@ -275,6 +278,14 @@ public partial class QuestPopupScript : StandardPopupScript
         GemCountText?.Text = $" x {_questInfo.cost}";
         if (questImage is not null && SpriteService.Instance.GetSprite(_questInfo.image) is { } sprite)
             questImage.Sprite = sprite;
+        _tweenGroup?.SetStartState();
+        if (animMarbleBounce is { } bounce)
+        {
+            // A bounce cut short by closing the diary leaves the gem as it was before it.
+            bounce.Rebind();
+            bounce.Enabled = false;
+        }
+        fxMarble?.SetActive(false);
     }
 
     /// <summary>
