@@ -339,6 +339,8 @@ public partial class QuestPopupScript : StandardPopupScript
     public IEnumerator DoExecuteQuest(Quest quest)
     {
         var popups = PopupService.Instance;
+        // The tabs take presses again when the diary next shows a tab.
+        tabButtons?.SetInteractable(false);
         popups.ControlUITouch(false);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_popup_quest_potion_get");
         AnimatingQuestExecution = true;
