@@ -194,7 +194,8 @@ public partial class QuestPopupScript : StandardPopupScript
 
     public void CloseWithoutAnim()
     {
-        PopupService.Instance.ClosePopup(PopupService.CloseAnimationType.JustInactive);
+        // The quest's scene has already set the HUD up for itself; closing must not bring the street's buttons back.
+        PopupService.Instance.ClosePopup(PopupService.CloseAnimationType.JustInactive, notHandleHudBottons: true);
         PopupService.Instance.StopQuestBookShortNotice();
     }
 
