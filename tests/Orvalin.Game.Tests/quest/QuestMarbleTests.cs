@@ -1,4 +1,5 @@
 using Orvalin.Game.Quest;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
@@ -78,5 +79,22 @@ public sealed class QuestMarbleTests
         Assert.False(diary.animMarbleBounce!.Enabled);
         Assert.False(diary.fxMarble!.IsShown);
         Assert.Equal(rest, gem.LocalScale);
+    }
+
+    [Fact]
+    public void Hiding_the_diary_for_a_scene_leaves_the_HUD_as_it_is()
+    {
+        using var game = TestGame.InStreet();
+        var diary = game.OpenDiary();
+        game.AwaitPopupsAtRest();
+        var hud = PopupService.Instance.uiHud;
+        hud.OnOffHudButton(UIHud.HudButtonType.CoinButton, false);
+        game.Run(0.5f);
+
+        diary.CloseWithoutAnim();
+        game.AwaitNoPopup();
+        game.Run(0.5f);
+
+        Assert.False(hud.GetHudButton(UIHud.HudButtonType.CoinButton)!.IsButtonOn);
     }
 }
