@@ -35,6 +35,13 @@ public partial class QuestPopupScript : StandardPopupScript
     public SceneObject? MovingMarble;
     public SceneObject? fxMarble;
 
+    /// <summary>The gem's squash and bounce as the marble lands on it, still until then.</summary>
+    public Animator? animMarbleBounce;
+    public const string BounceClip = "bounce";
+
+    /// <summary>The quest entry's own tweens, put back at their start whenever the entry is filled.</summary>
+    private CustomTweenGroup? _tweenGroup;
+
     /// <summary>The marble, the flask and the gem on the page, each of which tells what it is in a bubble.</summary>
     public Button? StarButton;
     public Button? PotionButton;
@@ -86,6 +93,7 @@ public partial class QuestPopupScript : StandardPopupScript
         if (_isInited)
             return;
         _isInited = true;
+        _tweenGroup = QuestEntry?.Get<CustomTweenGroup>();
         StarButton?.Clicked += MarbleButtonClick;
         PotionButton?.Clicked += PotionButtonClick;
         GiftBoxButton?.Clicked += GemButtonClick;
@@ -186,7 +194,8 @@ public partial class QuestPopupScript : StandardPopupScript
 
     public void CloseWithoutAnim()
     {
-        PopupService.Instance.ClosePopup(PopupService.CloseAnimationType.JustInactive);
+        // The quest's scene has already set the HUD up for itself; closing must not bring the street's buttons back.
+        PopupService.Instance.ClosePopup(PopupService.CloseAnimationType.JustInactive, notHandleHudBottons: true);
         PopupService.Instance.StopQuestBookShortNotice();
     }
 
@@ -195,7 +204,6 @@ public partial class QuestPopupScript : StandardPopupScript
     {
         AnimatingQuestExecution = false;
         MovingMarble?.SetActive(false);
-        fxMarble?.SetActive(false);
         var quests = QuestService.Instance;
         var language = LanguageService.Instance;
         var floor = quests.GetCurrentFloor();
@@ -271,6 +279,14 @@ public partial class QuestPopupScript : StandardPopupScript
         GemCountText?.Text = $" x {_questInfo.cost}";
         if (questImage is not null && SpriteService.Instance.GetSprite(_questInfo.image) is { } sprite)
             questImage.Sprite = sprite;
+        _tweenGroup?.SetStartState();
+        if (animMarbleBounce is { } bounce)
+        {
+            // A bounce cut short by closing the diary leaves the gem as it was before it.
+            bounce.Rebind();
+            bounce.Enabled = false;
+        }
+        fxMarble?.SetActive(false);
     }
 
     /// <summary>
@@ -299,6 +315,12 @@ public partial class QuestPopupScript : StandardPopupScript
         return [.. Enumerable.Range(0, elementCount).Select(k => pick.Next(1 + k * step, 1 + (k + 1) * step))];
     }
 
+    /// <summary>Where the marble lands: the gem that sits on the complete button.</summary>
+    public Vector3 GetMarblePos() =>
+        completeButton?.Owner.Find(GemName) is { } gem ? gem.Position : completeButton?.Owner.Position ?? default;
+
+    public const string GemName = "Gem";
+
     /// <summary>The complete button: pays the quest's stars, or shows where stars come from.</summary>
     public void Execute()
     {
@@ -318,6 +340,8 @@ public partial class QuestPopupScript : StandardPopupScript
     public IEnumerator DoExecuteQuest(Quest quest)
     {
         var popups = PopupService.Instance;
+        // The tabs take presses again when the diary next shows a tab.
+        tabButtons?.SetInteractable(false);
         popups.ControlUITouch(false);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_popup_quest_potion_get");
         AnimatingQuestExecution = true;
@@ -348,8 +372,10 @@ public partial class QuestPopupScript : StandardPopupScript
         if (MovingMarble is not { } marble || completeButton is null)
             yield break;
         var start = PopupService.Instance.uiHud?.starOnPos ?? marble.Position;
-        var end = completeButton.Owner.Position;
-        var d = end - start;
+        var end = GetMarblePos();
+        // Both control points lean off the line from the star back towards where the flight began, so the marble swings
+        // out to one side before it drops onto the button.
+        var d = start - end;
         var control1 = new Vector3(start.X - d.Y / 2, start.Y + d.X / 2, start.Z);
         var control2 = new Vector3(end.X - d.Y / 2, end.Y, end.Z);
         marble.Position = start;
@@ -371,7 +397,18 @@ public partial class QuestPopupScript : StandardPopupScript
             }
         );
         yield return DeveloperRoad.Pause(Wait.Seconds(MarbleSeconds));
+        MarbleArrived();
         marble.SetActive(false);
+    }
+
+    /// <summary>The gem takes the marble with a bounce and a sparkle.</summary>
+    public void MarbleArrived()
+    {
+        if (animMarbleBounce is { } bounce)
+        {
+            bounce.Enabled = true;
+            bounce.SetTrigger(BounceClip);
+        }
         fxMarble?.SetActive(true);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_gauge");
     }

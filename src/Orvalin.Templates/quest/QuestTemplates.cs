@@ -169,6 +169,11 @@ internal sealed class QuestTemplates : ITemplateSet
             .Button(Hue.Green, "ui.quest.button.complete", popup.Execute, 380, 130)
             .Named("ButtonComplete")
             .At(0, -275);
+        var gem = popup.completeButton.Owner.Icon("ui_quest_marble", 64).Named(QuestPopupScript.GemName).At(-145, 4);
+        popup.animMarbleBounce = gem.Owner.Animate(
+            new Clip(QuestPopupScript.BounceClip, 0.45f).Squash("1 .7 1.2 .92 1").Y("0 -6 16 0 0")
+        );
+        popup.animMarbleBounce.Enabled = false;
         popup.fxMarble = popup.completeButton.Owner.Sparkles(200).Hidden();
         (popup.completeReadySprite, popup.completeShortSprite) = ("ui_btn_rect_green", "ui_btn_rect_gray");
         (popup.completeReadyInk, popup.completeShortInk) = (Hue.Green.Ink(), Hue.Gray.Ink());
