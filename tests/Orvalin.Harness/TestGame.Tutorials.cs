@@ -17,6 +17,15 @@ public sealed partial class TestGame
 
     public UITutorialScript TutorialOverlay => UITutorialService.Overlay!;
 
+    /// <summary>The lessons of the mood panel and its decorations, in the order they come.</summary>
+    public static readonly Config.UITutorial[] DecorationLessons =
+    [
+        Config.UITutorial.Deco_1,
+        Config.UITutorial.Deco_2,
+        Config.UITutorial.Deco_3,
+        Config.UITutorial.Deco_4,
+    ];
+
     /// <summary>Marks every street tutorial as seen, or only the given ones.</summary>
     public void SeeAllStreetTutorials(params Config.UITutorial[] only)
     {

@@ -75,20 +75,13 @@ public sealed class DecorationTests
     [Fact]
     public void The_first_opening_of_the_mood_panel_points_at_a_cart_to_buy_and_each_lesson_after_it_comes_once()
     {
-        Config.UITutorial[] decorationLessons =
-        [
-            Config.UITutorial.Deco_1,
-            Config.UITutorial.Deco_2,
-            Config.UITutorial.Deco_3,
-            Config.UITutorial.Deco_4,
-        ];
         using var game = TestGame.InStreet(
             new TestOptions
             {
                 // Without gems for the rain frog, its lesson is not due.
                 Player = me => (me.Level, me.CoinCount, me.GemCount) = (12, 5000, 0),
                 StreetTutorials = true,
-                SeenTutorials = [.. Enum.GetValues<Config.UITutorial>().Except(decorationLessons)],
+                SeenTutorials = [.. Enum.GetValues<Config.UITutorial>().Except(TestGame.DecorationLessons)],
             }
         );
         ChangeMood(game, Mood.SunnyNoon);

@@ -109,19 +109,12 @@ public sealed class MoodTests
         bool[] morningNoonCloudyOn
     )
     {
-        Config.UITutorial[] decorationLessons =
-        [
-            Config.UITutorial.Deco_1,
-            Config.UITutorial.Deco_2,
-            Config.UITutorial.Deco_3,
-            Config.UITutorial.Deco_4,
-        ];
         using var game = TestGame.InStreet(
             new TestOptions
             {
                 Player = me => (me.Level, me.CoinCount, me.GemCount) = (40, 50000, 5000),
                 StreetTutorials = true,
-                SeenTutorials = [.. Enum.GetValues<Config.UITutorial>().Except(decorationLessons)],
+                SeenTutorials = [.. Enum.GetValues<Config.UITutorial>().Except(TestGame.DecorationLessons)],
             }
         );
         // The first lesson is due while noon has no decoration; the second, once noon has one; the third, once both
