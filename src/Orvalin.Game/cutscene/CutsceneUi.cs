@@ -5,13 +5,17 @@ using static Orvalin.Game.Quest.AnimationSequence;
 
 namespace Orvalin.Game.Cutscene;
 
-/// <summary>What the cut-scenes need when the street is entered: the characters of the HUD, and a scene to watch.</summary>
+/// <summary>
+/// What the cut-scenes need when the street is entered: the characters of the HUD, and a scene to watch. Their
+/// characters are lent to the level's screen too.
+/// </summary>
 public static class CutsceneUi
 {
     public static readonly Area Area = new("cutscene")
     {
         Order = 130,
         Tables = [() => new SpinePrefabData()],
+        Figures = () => UICharacterService.Instance,
         Arrival =
         [
             ArrivalStep.Do(ArrivalMoment.Characters, () => UICharacterService.Instance.Init()),

@@ -4,7 +4,7 @@ using Orvalin.Game.Resources;
 namespace Orvalin.Game.Cutscene;
 
 /// <summary>Lends characters to popups and to the level's screen.</summary>
-public sealed partial class UICharacterService : Singleton<UICharacterService>
+public sealed partial class UICharacterService : Singleton<UICharacterService>, IFigureLender
 {
     /// <summary>Each value is the character's row in the table of figures.</summary>
     public new enum Name
@@ -49,6 +49,16 @@ public sealed partial class UICharacterService : Singleton<UICharacterService>
         character.SetActive(true);
         return character;
     }
+
+    void IFigureLender.Ready() => Init();
+
+    SceneObject? IFigureLender.Lend(
+        string character,
+        SceneObject parent,
+        Vector3 localPosition,
+        Vector3 scale,
+        int sortingOrder
+    ) => Enum.TryParse<Name>(character, out var name) ? GetCha(name, parent, localPosition, scale, sortingOrder) : null;
 
     public void ReturnCha(SceneObject character)
     {

@@ -5,7 +5,10 @@ using static Orvalin.Game.Ui.SceneUi;
 
 namespace Orvalin.Game.Social;
 
-/// <summary>The clubs' and the messages' popups in the street, the message service, and the club's key of a won level.</summary>
+/// <summary>
+/// The clubs' and the messages' popups in the street, the message service, the club's key of a won level, and the
+/// note of a level reached.
+/// </summary>
 public static class SocialUi
 {
     private static Child Anchored(string name) => new(name, 2, Placement.Anchored);
@@ -28,6 +31,7 @@ public static class SocialUi
         Services = [() => MessageService.Instance],
         Arrival = [ArrivalStep.Do(ArrivalMoment.Services, () => ClubService.Instance.Init())],
         LevelWon = [LevelStep.Wait(WinMoment.Club, _ => ClubChestKeys.EarnForWin())],
+        LevelOpened = [level => FacebookService.Instance.LogAchievedLevelEvent(level)],
     };
 
     extension(PopupService popups)

@@ -60,7 +60,7 @@ public sealed partial class StageService
             ready.Play();
         else if (OpenPopup<BasePopupScript>() is { } greeting)
             greeting.Close();
-        else if (SceneService.Instance.streetScene is { IsInitialized: true } && !popups.DoesPopupExist())
+        else if (SceneService.Instance.StreetReady && !popups.DoesPopupExist())
             popups.uiHud.PlayButtonClicked();
         else
             yield break;

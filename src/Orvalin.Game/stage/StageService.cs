@@ -2,7 +2,6 @@ using Orvalin.Game.Board;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
 using Orvalin.Game.Player;
-using Orvalin.Game.Social;
 
 namespace Orvalin.Game.Stage;
 
@@ -87,7 +86,7 @@ public sealed partial class StageService : Singleton<StageService>
         }
 
         SetCurrentStageInfo(currentStageInfo.stageType, stage);
-        FacebookService.Instance.LogAchievedLevelEvent(stage);
+        Areas.OpenLevel(stage);
     }
 
     public int GetNextStage(int stage) => stage + 1;

@@ -32,15 +32,8 @@ public sealed class LayeringCheck
     /// </summary>
     private static readonly string[] NotYet =
     [
-        "player/accounts/PlayerService.AccountChange.cs names stage: StageScene",
-        "player/accounts/PlayerService.Unlinking.cs names stage: StageScene",
-        "player/back/AndroidEscapeButtonProcessor.cs names stage: StageScene",
-        "player/hearts/HeartRechargePopupScript.cs names stage: StageScene",
         "stage/StageScene.cs names events: EventService",
         "stage/StageScene.cs names events: Events",
-        "stage/StageService.AutoPlay.cs names street: StreetScene",
-        "stage/StageService.cs names social: FacebookService",
-        "stage/StageService.cs names social: Social",
         "stage/boosters/BoosterGiver.cs names cutscene: Cutscene",
         "stage/boosters/BoosterGiver.cs names cutscene: UICharacterService",
         "stage/boosters/BoosterGiver.cs names events: EventService",
@@ -53,13 +46,10 @@ public sealed class LayeringCheck
         "stage/boosters/StageScene.EventBoosters.cs names events: IWinStreak",
         "stage/cereals/CerealScript.Counting.cs names events: EventStateIngameGrandPrize",
         "stage/cereals/CerealScript.Counting.cs names events: Events",
-        "stage/flow/StageScene.Refusal.cs names street: StreetScene",
         "stage/flow/StageScene.Reset.cs names events: EventService",
         "stage/flow/StageScene.Reset.cs names events: EventState",
         "stage/flow/StageScene.Reset.cs names events: EventStateIngameGrandPrize",
         "stage/flow/StageScene.Reset.cs names events: Events",
-        "stage/flow/StageScene.Setup.cs names cutscene: Cutscene",
-        "stage/flow/StageScene.Setup.cs names cutscene: UICharacterService",
         "stage/goals/StageScene.GoalPanel.cs names events: EventService",
         "stage/goals/StageScene.GoalPanel.cs names events: EventStateIngameTrophy",
         "stage/goals/StageScene.GoalPanel.cs names events: TicketEventState",
@@ -67,8 +57,6 @@ public sealed class LayeringCheck
         "stage/goals/StageScene.GrandPrize.cs names events: Events",
         "stage/state/StageScene.ItemState.cs names events: EventStateIngameGrandPrize",
         "stage/state/StageScene.ItemState.cs names events: Events",
-        "stage/view/StageScene.Character.cs names cutscene: Cutscene",
-        "stage/view/StageScene.Character.cs names cutscene: UICharacterService",
         "stage/view/StageScene.Character.cs names events: EventState",
     ];
 

@@ -44,6 +44,12 @@ public sealed record Area(string Name)
     /// <summary>What it does when a level ends without a win, after the record is saved.</summary>
     public IReadOnlyList<Action> LevelLost { get; init; } = [];
 
+    /// <summary>What it does when the player reaches a level they had not reached, with that level's number.</summary>
+    public IReadOnlyList<Action<int>> LevelOpened { get; init; } = [];
+
+    /// <summary>Lends the characters' figures, for the one area that owns them.</summary>
+    public Func<IFigureLender>? Figures { get; init; }
+
     /// <summary>Runs once a scene's layers and popups are bound, with that scene.</summary>
     public Action<SceneName>? Bound { get; init; }
 

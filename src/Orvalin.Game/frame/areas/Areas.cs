@@ -20,6 +20,12 @@ public static class Areas
             .OrderBy(area => area.Order),
     ];
 
+    private static readonly Func<IFigureLender>? FigureLender = All.Select(area => area.Figures)
+        .FirstOrDefault(lender => lender is not null);
+
+    /// <summary>Who lends the characters' figures; null in a game without them.</summary>
+    public static IFigureLender? Figures => FigureLender?.Invoke();
+
     private static readonly ArrivalStep[] ArrivalSteps = [.. All.SelectMany(area => area.Arrival)];
 
     /// <summary>
@@ -54,6 +60,14 @@ public static class Areas
         foreach (var area in All)
         foreach (var step in area.LevelLost)
             step();
+    }
+
+    /// <summary>Tells each area that the player has reached a new level.</summary>
+    public static void OpenLevel(int level)
+    {
+        foreach (var area in All)
+        foreach (var step in area.LevelOpened)
+            step(level);
     }
 
     /// <summary>Lets each area finish a scene whose layers and popups have just been bound.</summary>

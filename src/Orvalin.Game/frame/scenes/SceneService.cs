@@ -41,6 +41,9 @@ public sealed partial class SceneService : Singleton<SceneService>
     public bool InStreet => currentSceneName == SceneName.StreetScene;
     public bool InStage => currentSceneName == SceneName.StageScene;
 
+    /// <summary>The street has finished its arrival, so that a screen may open over it.</summary>
+    public bool StreetReady => streetScene?.IsInitialized == true;
+
     /// <summary>Ends the loading music once a stage is set up.</summary>
     public void LoadSceneComplete() => SoundService.Instance.StopBGM();
 

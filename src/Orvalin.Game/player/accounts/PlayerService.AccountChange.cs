@@ -55,7 +55,7 @@ public sealed partial class PlayerService
                     Popups.ClosePopup(closePrevious: true, switchToStreetScene: true);
                 break;
             case SceneName.StageScene when wasTakenOver:
-                scenes.stageScene.EndGame(StageScene.EndType.SNSDisconnectedByOtherDevice);
+                StageService.EndLevelTakenOver();
                 break;
         }
     }

@@ -1,7 +1,7 @@
-using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Game.Player;
 
@@ -53,8 +53,7 @@ public sealed partial class PlayerService
         if (serverUserInfo is null)
             yield return GetServerUserinfo(serverUserInfo = new());
 
-        if (SceneService.Instance is { currentSceneName: SceneName.StageScene } scenes)
-            scenes.stageScene.ClearIngameTutorial();
+        StageService.DropLevelLesson();
         Popups.OpenCommonMessagePopup(
             Phrase("ui.title.disconnectUser"),
             Phrase("ui.message.connectSnsOther"),

@@ -1,6 +1,7 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
 using Orvalin.Game.Quest;
+using Orvalin.Game.Stage;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Player;
@@ -52,7 +53,7 @@ public sealed class AndroidEscapeButtonProcessor : Singleton<AndroidEscapeButton
                 Popups.ActivePopup<ExitPopupScript>();
                 break;
             case Situation.OfferGiveup:
-                SceneService.Instance.stageScene.ShowGiveupPopup();
+                StageService.OfferGiveUp();
                 break;
         }
     }

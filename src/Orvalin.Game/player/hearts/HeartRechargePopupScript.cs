@@ -147,14 +147,13 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
             return;
         }
         if (!purchased)
-            SceneService.Instance.stageScene.HideUICha();
+            StageService.HideLevelCharacter();
         Popups.ClosePopup(switchToStreetScene: !purchased);
     }
 
     public override void BeforeActivateAnimationEveryTime()
     {
-        if (SceneService.Instance.InStage)
-            SceneService.Instance.stageScene.ChangeUIChaAni();
+        StageService.StirLevelCharacter();
     }
 
     public override void AfterActivateAnimationEveryTime()

@@ -34,8 +34,8 @@ public sealed partial class StageScene
     {
         // The street may still be up from before the level: its new start is the one to wait for.
         var scenes = SceneService.Instance;
-        yield return Wait.Until(() => !scenes.InStreet || !scenes.streetScene.IsInitialized);
-        yield return Wait.Until(() => !scenes.InStreet || scenes.streetScene.IsInitialized);
+        yield return Wait.Until(() => !scenes.InStreet || !scenes.StreetReady);
+        yield return Wait.Until(() => !scenes.InStreet || scenes.StreetReady);
         if (!scenes.InStreet)
             yield break;
         var language = LanguageService.Instance;

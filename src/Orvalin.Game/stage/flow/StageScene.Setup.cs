@@ -1,4 +1,3 @@
-using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
 using Orvalin.Game.StageUi;
@@ -28,7 +27,7 @@ public sealed partial class StageScene
             yield return binding;
 
         UIService.instance.SwitchTo(SceneName.StageScene);
-        UICharacterService.Instance.Init();
+        Areas.Figures?.Ready();
         SetUpBG();
         MeasurePanels();
         while (!UILayer1.IsActive || UILayer1.Rect.Size.Y < 0.001f)

@@ -1,4 +1,4 @@
-using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Stage;
 
@@ -34,9 +34,8 @@ public sealed partial class StageScene
 
     public void ShowUICha()
     {
-        var name = IsDailyStage ? UICharacterService.Name.Abigale : UICharacterService.Name.Dize;
-        uiCha = UICharacterService.Instance.GetCha(
-            name,
+        uiCha = Areas.Figures?.Lend(
+            IsDailyStage ? "Abigale" : "Dize",
             uiChaRoot,
             new(0f, uiChaHidePos, 0f),
             CharacterScale,
