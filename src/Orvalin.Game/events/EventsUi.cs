@@ -6,8 +6,8 @@ using static Orvalin.Game.Ui.SceneUi;
 namespace Orvalin.Game.Events;
 
 /// <summary>
-/// The live events' popups and pendants, their service, what the street does for them on arrival and what they do at
-/// a level's end.
+/// The live events' popups and pendants, their service, what the street does for them on arrival, and what they do in
+/// a level: its boosters, counts and panel, and its end.
 /// </summary>
 public static class EventsUi
 {
@@ -82,6 +82,11 @@ public static class EventsUi
             ArrivalStep.Wait(ArrivalMoment.PointAnimations, EventHudPoints.CountUp),
             ArrivalStep.Do(ArrivalMoment.QueuePopups, () => EventService.Instance.CheckEventPopupOnStreetSceneStart()),
         ],
+        LevelSetUp = [() => EventService.Instance.ChooseLevelGrandPrize()],
+        LevelBoosters = [level => EventService.Instance.ThrowStreakBoosters(level)],
+        PieceCleared = [(level, piece, place) => EventService.Instance.CountClearedPiece(level, piece, place)],
+        LevelNumber = () => EventService.Instance.TrophyLevelNumber(),
+        LevelMedals = difficulty => EventService.Instance.SeasonMedals(difficulty),
         LevelWon =
         [
             LevelStep.Do(WinMoment.Prizes, win => EventService.Instance.PayWinPrizes(win)),

@@ -1,5 +1,4 @@
 using Orvalin.Game.Board;
-using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
@@ -11,7 +10,7 @@ namespace Orvalin.Game.Stage;
 /// The controller of the running level. One instance serves every level: <see cref="InitEverytime"/> resets it.
 /// Its fields are grouped in the state folder, and its operations by concern in the others.
 /// </summary>
-public sealed partial class StageScene : Behaviour
+public sealed partial class StageScene : Behaviour, ILevelPlay
 {
     /// <summary>Seconds between the hits on neighbouring tiles of a blast.</summary>
     public const float ATTACK_DELAY_TERM = Constants.STANDARD_TIME * 0.04f;
@@ -60,7 +59,6 @@ public sealed partial class StageScene : Behaviour
     private static PopupService Popups => PopupService.Instance;
     private static PlayerService Player => PlayerService.Instance;
     private static StageService Stages => StageService.Instance;
-    private static EventService LiveEvents => EventService.Instance;
     private static GameObjectPoolingService Pools => GameObjectPoolingService.Instance;
 
     private static bool IsAutoPlay => Stages.autoPlayMode != 0;

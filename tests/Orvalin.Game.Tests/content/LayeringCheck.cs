@@ -26,40 +26,6 @@ public sealed class LayeringCheck
     /// <summary>The level's popups and HUD, which play the level and may name it freely, as it names them.</summary>
     private const string LevelScreens = "stageui";
 
-    /// <summary>
-    /// Names that stand where the rules above are not met yet, each with the file that holds it. They are to go, and
-    /// no other may join them: the level's own lessons and the in-level events' boosters, counters and characters.
-    /// </summary>
-    private static readonly string[] NotYet =
-    [
-        "stage/StageScene.cs names events: EventService",
-        "stage/StageScene.cs names events: Events",
-        "stage/boosters/BoosterGiver.cs names cutscene: Cutscene",
-        "stage/boosters/BoosterGiver.cs names cutscene: UICharacterService",
-        "stage/boosters/BoosterGiver.cs names events: EventService",
-        "stage/boosters/BoosterGiver.cs names events: Events",
-        "stage/boosters/StageScene.EventBoosters.cs names cutscene: Cutscene",
-        "stage/boosters/StageScene.EventBoosters.cs names cutscene: UICharacterService",
-        "stage/boosters/StageScene.EventBoosters.cs names events: EventService",
-        "stage/boosters/StageScene.EventBoosters.cs names events: EventState",
-        "stage/boosters/StageScene.EventBoosters.cs names events: Events",
-        "stage/boosters/StageScene.EventBoosters.cs names events: IWinStreak",
-        "stage/cereals/CerealScript.Counting.cs names events: EventStateIngameGrandPrize",
-        "stage/cereals/CerealScript.Counting.cs names events: Events",
-        "stage/flow/StageScene.Reset.cs names events: EventService",
-        "stage/flow/StageScene.Reset.cs names events: EventState",
-        "stage/flow/StageScene.Reset.cs names events: EventStateIngameGrandPrize",
-        "stage/flow/StageScene.Reset.cs names events: Events",
-        "stage/goals/StageScene.GoalPanel.cs names events: EventService",
-        "stage/goals/StageScene.GoalPanel.cs names events: EventStateIngameTrophy",
-        "stage/goals/StageScene.GoalPanel.cs names events: TicketEventState",
-        "stage/goals/StageScene.GrandPrize.cs names events: EventStateIngameGrandPrize",
-        "stage/goals/StageScene.GrandPrize.cs names events: Events",
-        "stage/state/StageScene.ItemState.cs names events: EventStateIngameGrandPrize",
-        "stage/state/StageScene.ItemState.cs names events: Events",
-        "stage/view/StageScene.Character.cs names events: EventState",
-    ];
-
     /// <summary>The start-up, the scene switch and the popup frame's stack for the street's arrival, in that order.</summary>
     private static readonly string[] FixedOrder =
     [
@@ -98,15 +64,6 @@ public sealed class LayeringCheck
 
     [Fact]
     public void The_level_names_no_meta_area() => NoneOf(MetaInLevelViolations(Game.Value));
-
-    [Fact]
-    public void Every_name_still_waiting_to_go_is_still_there() =>
-        Assert.Empty(
-            NotYet.Except(
-                Violations(Game.Value, _ => true, (_, _, _) => true, keepNotYet: true),
-                StringComparer.Ordinal
-            )
-        );
 
     [Fact]
     public void No_area_but_the_start_up_names_the_developer_tools() =>
@@ -215,14 +172,13 @@ public sealed class LayeringCheck
         Violations(game, file => Level.Contains(AreaOf(file)), (_, _, area) => Meta.Contains(area));
 
     /// <summary>
-    /// Each file that is checked, with each name in it that belongs to a forbidden area, once, leaving out those that
-    /// have not gone yet. A member counts for its own area and for that of its type.
+    /// Each file that is checked, with each name in it that belongs to a forbidden area, once. A member counts for its
+    /// own area and for that of its type.
     /// </summary>
     private static List<string> Violations(
         CSharpCompilation game,
         Func<string, bool> isChecked,
-        Func<string, ISymbol, string, bool> isForbidden,
-        bool keepNotYet = false
+        Func<string, ISymbol, string, bool> isForbidden
     )
     {
         List<string> found = [];
@@ -245,7 +201,7 @@ public sealed class LayeringCheck
                 }
             }
         }
-        return [.. found.Distinct().Where(found => keepNotYet || !NotYet.Contains(found))];
+        return [.. found.Distinct()];
     }
 
     /// <summary>The type that a field, a property or a method hands out, which the code reaches through it.</summary>

@@ -44,6 +44,21 @@ public sealed record Area(string Name)
     /// <summary>What it does when a level ends without a win, after the record is saved.</summary>
     public IReadOnlyList<Action> LevelLost { get; init; } = [];
 
+    /// <summary>What it does as each try of a level is set up, before the board is built.</summary>
+    public IReadOnlyList<Action> LevelSetUp { get; init; } = [];
+
+    /// <summary>What it throws onto the board as a level starts, once the player's own boosters are placed.</summary>
+    public IReadOnlyList<Func<ILevelPlay, IEnumerator>> LevelBoosters { get; init; } = [];
+
+    /// <summary>What it counts when the level clears a piece, with what the piece was and where it stood on the board.</summary>
+    public IReadOnlyList<Action<ILevelPlay, ClearedPiece, Vector3>> PieceCleared { get; init; } = [];
+
+    /// <summary>The number that a level's panel shows in place of its own, for a level that an area numbers itself.</summary>
+    public Func<int?>? LevelNumber { get; init; }
+
+    /// <summary>The medals that a won level of this difficulty earns, which its panel shows; null shows none.</summary>
+    public Func<int, int?>? LevelMedals { get; init; }
+
     /// <summary>What it does when the player reaches a level they had not reached, with that level's number.</summary>
     public IReadOnlyList<Action<int>> LevelOpened { get; init; } = [];
 

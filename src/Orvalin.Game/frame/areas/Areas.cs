@@ -62,6 +62,55 @@ public static class Areas
             step();
     }
 
+    /// <summary>Lets each area ready itself for a level's try that is being set up.</summary>
+    public static void SetUpLevel()
+    {
+        foreach (var area in All)
+        foreach (var step in area.LevelSetUp)
+            step();
+    }
+
+    /// <summary>
+    /// The routines of every area's boosters thrown as a level starts, in gathering order; the next starts only once
+    /// the caller has waited for the one before.
+    /// </summary>
+    public static IEnumerable<IEnumerator> ThrowBoosters(ILevelPlay level)
+    {
+        foreach (var area in All)
+        foreach (var step in area.LevelBoosters)
+            yield return step(level);
+    }
+
+    private static readonly Action<ILevelPlay, ClearedPiece, Vector3>[] ClearSteps =
+    [
+        .. All.SelectMany(area => area.PieceCleared),
+    ];
+
+    /// <summary>Tells each area that counts pieces that the level has cleared one.</summary>
+    public static void ClearPiece(ILevelPlay level, ClearedPiece piece, Vector3 boardPoint)
+    {
+        foreach (var step in ClearSteps)
+            step(level, piece, boardPoint);
+    }
+
+    /// <summary>The first area's own number for the level being set up, or null where none numbers it.</summary>
+    public static int? LevelNumber()
+    {
+        foreach (var area in All)
+            if (area.LevelNumber?.Invoke() is { } number)
+                return number;
+        return null;
+    }
+
+    /// <summary>The first area's medals for a won level of this difficulty, or null where none pays medals.</summary>
+    public static int? LevelMedals(int difficulty)
+    {
+        foreach (var area in All)
+            if (area.LevelMedals?.Invoke(difficulty) is { } medals)
+                return medals;
+        return null;
+    }
+
     /// <summary>Tells each area that the player has reached a new level.</summary>
     public static void OpenLevel(int level)
     {

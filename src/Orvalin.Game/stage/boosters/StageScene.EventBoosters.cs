@@ -1,46 +1,32 @@
 using Orvalin.Game.Board;
-using Orvalin.Game.Cutscene;
-using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Stage;
 
-// The boosters that win-streak events throw onto the board.
+// The boosters that the events throw onto the board as a level starts.
 public sealed partial class StageScene
 {
-    private const int GiverSortingOrder = 120;
-    private const float GiverStaySeconds = 2.4f;
-    private const int DispenserChoices = 6;
-
-    private static List<EventState> RunningLevelEvents =>
-        LiveEvents.GetInProgressAndOpenEventStateByType(EventService.EventType.Ingame);
-
     public IEnumerator SetEventBoosters()
     {
-        foreach (var state in RunningLevelEvents)
+        foreach (var throwing in Unfinished(Areas.ThrowBoosters(this)))
+            yield return throwing;
+    }
+
+    SceneObject ILevelPlay.FigureLayer => UILayer4;
+
+    void ILevelPlay.ThrowBoosters(Func<IReadOnlyList<BoosterThrow>> plan, bool movesToCounter)
+    {
+        var tiles = SelectTileListToInstallBoosters();
+        var throws = plan();
+        for (var i = 0; i < Math.Min(throws.Count, tiles.Count); i++)
         {
-            if (state is not IWinStreak { Streak: >= 1 } streak || BoosterGiver.Of(state.id) is not { } giver)
+            if (throws[i] is not { Booster: { } booster } thrown)
                 continue;
-
-            var scale = new Vector3(giver.Scale, giver.Scale, 0f);
-            eventBoosterCha = UICharacterService.Instance.GetCha(
-                giver.Character,
-                UILayer4,
-                eventBoosterChaHidePos,
-                scale,
-                GiverSortingOrder
+            StartRoutine(
+                movesToCounter && MovesIn(booster) > 0
+                    ? InstallMoveBoosterDynamically(booster, thrown.Start, thrown.SortingOrder)
+                    : InstallBombBoosterDynamically(booster, tiles[i], thrown.Start, thrown.SortingOrder)
             );
-            if (eventBoosterCha is null)
-                Log.Warning($"[StageScene]event {state.id} has no character; its boosters arrive alone");
-            else
-            {
-                eventBoosterCha.LocalPosition = eventBoosterChaShowPos;
-                Act(eventBoosterCha, giver.Animation(streak.Streak));
-            }
-            yield return Wait.Seconds(giver.WindUp);
-
-            ThrowBoosters(giver, streak);
-            yield return Wait.Seconds(GiverStaySeconds);
-            DismissGiver();
         }
     }
 
@@ -134,47 +120,6 @@ public sealed partial class StageScene
         yield break;
     }
 
-    private void ThrowBoosters(BoosterGiver giver, IWinStreak streak)
-    {
-        var tiles = SelectTileListToInstallBoosters();
-        var boosters = BoostersOf(giver, streak);
-        if (boosters.Count < streak.Streak)
-            Log.Warning($"[StageScene]event {giver.EventId} has too few rewards for a streak of {streak.Streak}");
-
-        var dispenser = giver == BoosterGiver.Dispenser;
-        for (var i = 0; i < Math.Min(streak.Streak, Math.Min(boosters.Count, tiles.Count)); i++)
-        {
-            if (boosters[i] is not { } booster)
-                continue;
-            var (start, order) = giver.Hand(streak.Streak, i);
-            if (dispenser)
-                start += eventBoosterChaShowPos;
-            StartRoutine(
-                dispenser && MovesIn(booster) > 0
-                    ? InstallMoveBoosterDynamically(booster, start, order)
-                    : InstallBombBoosterDynamically(booster, tiles[i], start, order)
-            );
-        }
-    }
-
-    /// <summary>What each win of the streak throws; null where the reward is not an item.</summary>
-    private List<ItemType?> BoostersOf(BoosterGiver giver, IWinStreak streak)
-    {
-        if (giver == BoosterGiver.DoubleBomb)
-            return [.. Enumerable.Repeat<ItemType?>(ItemType.MultiRangeBomb, streak.Streak)];
-
-        List<ItemType?> boosters =
-        [
-            .. streak.Rewards.Select(reward => reward.type == RewardType.Item ? reward.item : (ItemType?)null),
-        ];
-        if (giver == BoosterGiver.Dispenser)
-        {
-            boosters = [.. boosters.Take(DispenserChoices)];
-            ShuffleList(boosters);
-        }
-        return boosters;
-    }
-
     private EventBoosterInstallBeamScript LaunchBoosterBeam(Vector3 start, Sprite? sprite, int sortingOrder)
     {
         var beam = BoardObjects
@@ -184,14 +129,5 @@ public sealed partial class StageScene
         beam.Owner.Position = start;
         AddToStableCheckList(beam.Owner);
         return beam;
-    }
-
-    private void DismissGiver()
-    {
-        if (!eventBoosterCha.IsAlive())
-            return;
-        Act(eventBoosterCha, "empty");
-        UICharacterService.Instance.ReturnCha(eventBoosterCha);
-        eventBoosterCha = null;
     }
 }

@@ -1,6 +1,5 @@
 using Orvalin.Game.Board;
 using Orvalin.Game.Frame;
-using PrizeTarget = Orvalin.Game.Events.EventStateIngameGrandPrize.TargetType;
 
 namespace Orvalin.Game.Stage;
 
@@ -34,23 +33,24 @@ public partial class CerealScript
         yield return stageSceneScript.StartRoutine(stageSceneScript.ThrowGoalIcon(OwnTile, goalType, completed));
     }
 
+    /// <summary>Tells the events that count cleared pieces, such as the grand prize, what this one was.</summary>
     public void CheckGrandPrizeTarget()
     {
-        var target = piece switch
+        var cleared = piece switch
         {
-            { color: Piece.Color.Red } => PrizeTarget.Red,
-            { color: Piece.Color.Yellow } => PrizeTarget.Yellow,
-            { color: Piece.Color.Green } => PrizeTarget.Green,
-            { color: Piece.Color.Blue } => PrizeTarget.Blue,
-            { color: Piece.Color.Pink } => PrizeTarget.Pink,
-            RowBombCereal or ColumnBombCereal => PrizeTarget.LineBomb,
-            RangeBombCereal => PrizeTarget.RangeBomb,
-            MissileCereal => PrizeTarget.Owl,
-            ColorBombCereal => PrizeTarget.ColorBomb,
-            _ => PrizeTarget.None,
+            { color: Piece.Color.Red } => ClearedPiece.Red,
+            { color: Piece.Color.Yellow } => ClearedPiece.Yellow,
+            { color: Piece.Color.Green } => ClearedPiece.Green,
+            { color: Piece.Color.Blue } => ClearedPiece.Blue,
+            { color: Piece.Color.Pink } => ClearedPiece.Pink,
+            RowBombCereal or ColumnBombCereal => ClearedPiece.LineBomb,
+            RangeBombCereal => ClearedPiece.RangeBomb,
+            MissileCereal => ClearedPiece.Owl,
+            ColorBombCereal => ClearedPiece.ColorBomb,
+            _ => ClearedPiece.None,
         };
-        if (stageSceneScript.IsGrandPrizeTarget(target))
-            stageSceneScript.AddGrandPrizeTargetCount(OwnTile, target);
+        if (cleared != ClearedPiece.None)
+            stageSceneScript.CountClearedPiece(OwnTile, cleared);
     }
 
     public override void Score(HitType hitType, HitArgs hitArgs)

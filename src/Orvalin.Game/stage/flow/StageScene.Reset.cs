@@ -1,5 +1,4 @@
 using Orvalin.Game.Blockers;
-using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 
 namespace Orvalin.Game.Stage;
@@ -78,9 +77,7 @@ public sealed partial class StageScene
             remainingGoalCountPerType[type] = remainingGoalCountPerTypeForUserView[type] = count;
 
         grandPrizeTargetCount = 0;
-        eventStateGrandPrize =
-            LiveEvents.GetInProgressAndOpenEventState(EventService.EventAlias.IngameGrandPrize)
-            as EventStateIngameGrandPrize;
+        Areas.SetUpLevel();
     }
 
     private void ResetClear()

@@ -45,11 +45,7 @@ public sealed partial class StageScene
         Dress(panelLeft.Child("Panel"), hard ? "ui_ingame_panel_hard_left_a" : "ui_ingame_panel_normal_left_a");
         Dress(panelRight.Child("Panel"), hard ? "ui_ingame_panel_hard_right" : "ui_ingame_panel_normal_right");
 
-        var number =
-            Stages.stageMode == Constants.StageMode.TrophyEvent && LiveEvents.GetTrophyEventState() is { } trophy
-                ? trophy._specificData.stage
-                : stageInfo.stageNo;
-        panelLeft.Child("StageNo").Require<Label>().Text = $"{number}";
+        panelLeft.Child("StageNo").Require<Label>().Text = $"{Areas.LevelNumber() ?? stageInfo.stageNo}";
 
         moveBooster.SetActive(false);
         clock.SetActive(isClockUsed);
@@ -84,15 +80,15 @@ public sealed partial class StageScene
 
     private void ShowMedal()
     {
-        var ticket = LiveEvents.GetTicketEventState();
-        var shown = ticket?.IsOpen() == true;
+        var medals = Areas.LevelMedals(stageInfo.difficulty);
+        var shown = medals is not null;
         medal.SetActive(shown);
         moveIcon.Rect.AnchoredPosition = shown ? MoveIconPosMedal : MoveIconPosNormal;
         moves.Rect.AnchoredPosition = shown ? MovesPosMedal : MovesPosNormal;
         if (!shown)
             return;
 
-        medalToGet = Math.Clamp(stageInfo.difficulty + 1, 0, 2) * (ticket!.IsDoubleMedalActivated() ? 2 : 1);
+        medalToGet = medals!.Value;
         medalAmount.Text = $"{medalToGet}";
     }
 }

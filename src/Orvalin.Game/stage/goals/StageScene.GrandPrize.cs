@@ -1,34 +1,26 @@
 using Orvalin.Game.Board;
-using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.StageUi;
 
 namespace Orvalin.Game.Stage;
 
-// The pieces that count towards the grand-prize event.
+// The pieces that the level clears, which the events may count, and the counts that rise over the board for them.
 public sealed partial class StageScene
 {
-    private EventStateIngameGrandPrize? UnfinishedGrandPrize =>
-        eventStateGrandPrize?.IsCompleted() == false ? eventStateGrandPrize : null;
+    bool ILevelPlay.InCrunchTime => crunchTimeStarted;
 
-    public bool IsGrandPrizeTarget(EventStateIngameGrandPrize.TargetType target) =>
-        !crunchTimeStarted && UnfinishedGrandPrize is { } prize && target == prize.GetTarget(prize.GetPrevStep());
+    /// <summary>Tells the areas that count cleared pieces that one of this kind has left the tile.</summary>
+    public void CountClearedPiece(TileScript tile, ClearedPiece piece) =>
+        Areas.ClearPiece(this, piece, tile.Owner.Position);
 
-    /// <summary>Counts one target, unless the step is full, and lets a "+1" rise from its tile.</summary>
-    public void AddGrandPrizeTargetCount(TileScript tile, EventStateIngameGrandPrize.TargetType target)
+    void ILevelPlay.RiseOver(Vector3 boardPoint, Sprite? picture, string text)
     {
-        if (
-            UnfinishedGrandPrize is not { } prize
-            || prize._specificData.countCurrent >= prize.GetAccumAmount(prize.GetPrevStep())
-        )
-            return;
-        prize.AddCount(1);
-
         var notice = BoardObjects.Borrow(GameObjectPoolKey.RisingInfo, UILayer1);
         notice.LocalScale = Vector3.One;
-        notice.Position = EffectPoint(tile, HudZ);
+        notice.Position = EffectPoint(boardPoint, HudZ);
         var info = notice.Require<RisingInfoScript>();
-        info.SetImage(prize.GetTargetSprite(prize.GetPrevStep()));
-        info.SetText("+1");
+        info.SetImage(picture);
+        info.SetText(text);
         notice.Require<Animator>().Play();
     }
 }

@@ -1,5 +1,4 @@
 using Orvalin.Game.Board;
-using Orvalin.Game.Events;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Tutorial;
 
@@ -35,11 +34,7 @@ public sealed partial class StageScene
     public bool dropLineRange;
     public bool dropColor;
 
-    public SceneObject? eventBoosterCha;
-    public Vector3 eventBoosterChaShowPos;
-    public Vector3 eventBoosterChaHidePos;
     public int grandPrizeTargetCount;
-    public EventStateIngameGrandPrize? eventStateGrandPrize;
 
     public int extraMovesPurchaseCount;
     public int extraTryCount;

@@ -69,12 +69,6 @@ public sealed partial class StageScene
         needChaPos = false;
         uiChaShowPos = 0f;
         uiChaHidePos = uiChaShowPos - 1000f;
-        if (
-            RunningLevelEvents.Exists(state =>
-                BoosterGiver.Of(state.id) is { } giver && giver != BoosterGiver.DoubleBomb
-            )
-        )
-            (eventBoosterChaShowPos, eventBoosterChaHidePos) = (Vector3.Zero, new(0f, -2500f, 0f));
     }
 
     private static void SlideCharacter(SceneObject character, float y) =>

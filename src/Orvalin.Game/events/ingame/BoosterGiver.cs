@@ -1,7 +1,6 @@
-using Orvalin.Game.Events;
 using Name = Orvalin.Game.Cutscene.UICharacterService.Name;
 
-namespace Orvalin.Game.Stage;
+namespace Orvalin.Game.Events;
 
 /// <summary>The character of a win-streak event, which comes on at the start and throws a booster for each win.</summary>
 /// <param name="WindUp">Seconds from its entrance to the throw.</param>
