@@ -259,8 +259,12 @@ public sealed class ClubRankings : ClubPopupPart
             none.Owner.SetActive(true);
             return;
         }
+        // The rows are those built when the list was fetched, so they take up a language chosen since.
         foreach (var row in shown)
+        {
             row.Get<ClubEntryScript>()?.CheckLanguageChanged();
+            row.Get<ClubMemberEntryScript>()?.CheckLanguageChanged();
+        }
         rows.Rect.AnchoredPosition = Vector2.Zero;
         view.SetActive(true);
     }
