@@ -286,20 +286,21 @@ public sealed partial class AnimPlayer : Behaviour
     public void ClearAllChildPlayers(bool forceDestroy)
     {
         foreach (var child in childPlayerDic.Values.Where(child => child.Owner.IsAlive()))
-        {
-            child.StopAllRoutines();
-            child.ClearGO(forceDestroy, []);
-            child.Owner.Destroy();
-        }
+            EndChild(child, forceDestroy);
         childPlayerDic.Clear();
     }
 
     public void ClearChildPlayer(string name)
     {
-        if (!childPlayerDic.Remove(name, out var child) || !child.Owner.IsAlive())
-            return;
+        if (childPlayerDic.Remove(name, out var child) && child.Owner.IsAlive())
+            EndChild(child, true);
+    }
+
+    /// <summary>A child player stops, clears what its scenes made and goes with its object.</summary>
+    private static void EndChild(AnimPlayer child, bool forceDestroy)
+    {
         child.StopAllRoutines();
-        child.ClearGO(true, []);
+        child.ClearGO(forceDestroy, []);
         child.Owner.Destroy();
     }
 

@@ -17,25 +17,13 @@ public sealed partial class EventService
         InitiateLocalEvents();
         ConvertEventStateIntoSpecific();
 
-        List<EventInfo>? serverList = null;
-        var getting = true;
-        var sent = NetService.Instance.GetEventList(
-            false,
-            result =>
-            {
-                if (result.Succeeded)
-                    serverList = result.Read<List<EventInfo>>("eventList") ?? [];
-                getting = false;
-            }
-        );
-        if (sent == PlayerService.NotSent)
-            getting = false;
+        var answer = PlayerService.Ask(done => NetService.Instance.GetEventList(false, done));
         // The answer is taken in the frame it comes, for the street waits on it.
-        if (getting)
-            yield return Wait.Until(() => !getting);
+        if (!answer.IsDone)
+            yield return answer;
 
-        if (serverList is not null)
-            MergeWith(serverList);
+        if (answer.Value!.Succeeded)
+            MergeWith(answer.Value.Read<List<EventInfo>>("eventList") ?? []);
         else if (HarvestableSeason(eventStateList.Where(state => !IsInProgressAndOpen(state))) is { } season)
             ticketEventStateToHarvest = season;
 

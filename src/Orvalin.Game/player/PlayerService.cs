@@ -57,11 +57,10 @@ public sealed partial class PlayerService : Singleton<PlayerService>
     /// <summary>Makes one server call and waits for its answer.</summary>
     private static IEnumerator Await(Func<Action<NetResult>, long> call, NetResult outcome)
     {
-        NetResult? answer = null;
-        if (call(result => answer = result) == NotSent)
-            answer = NetResult.Failure(ServiceLoadingStatus.NetworkError, NetService.ErrorCode.WebException);
-        while (answer is null)
-            yield return null;
+        var answered = Ask(call);
+        if (!answered.IsDone)
+            yield return answered;
+        var answer = answered.Value!;
         (outcome.status, outcome.errno, outcome.jsonData) = (answer.status, answer.errno, answer.jsonData);
     }
 }

@@ -91,17 +91,21 @@ public partial class CoinPurchasePopupScript
             _ => null,
         };
 
-    private static ElementData FromRow(ProductData.Data row, ElementType kind) =>
+    private static ElementData FromRow(ProductData.Data row, ElementType kind) => Cell(row, kind, new ProductInfo(row));
+
+    /// <summary>A product's cell, keyed by its row, with the level and the picture's place that its row gives.</summary>
+    private static ElementData Cell(ShopProductColumns row, ElementType kind, ProductInfo info, int eventId = 0) =>
         new()
         {
             DataType = kind,
+            Id = eventId,
             DataKey = row.Index,
             NeedLevel = row.NeedLevel,
             IconOffsetX = row.IconOffsetX,
             IconOffsetY = row.IconOffsetY,
             IconSizeX = row.IconSizeX,
             IconSizeY = row.IconSizeY,
-            Info = new ProductInfo(row),
+            Info = info,
         };
 
     /// <summary>
@@ -119,18 +123,13 @@ public partial class CoinPurchasePopupScript
                 case EventStateShop offer
                     when events.IsInProgressAndOpen(offer)
                         && tables.ShopEventProductDataTable.Find(offer.key) is { } row:
-                    yield return new()
-                    {
-                        DataType = offer.type == 1 ? ElementType.DailyEvent_Small : ElementType.DailyEvent_Big,
-                        Id = offer.id,
-                        DataKey = offer.key,
-                        NeedLevel = row.NeedLevel,
-                        IconOffsetX = row.IconOffsetX,
-                        IconOffsetY = row.IconOffsetY,
-                        IconSizeX = row.IconSizeX,
-                        IconSizeY = row.IconSizeY,
-                        Info = new ProductInfo(row),
-                    };
+                    // The table's rows are keyed by their Index, so the cell's key is the offer's.
+                    yield return Cell(
+                        row,
+                        offer.type == 1 ? ElementType.DailyEvent_Small : ElementType.DailyEvent_Big,
+                        new ProductInfo(row),
+                        offer.id
+                    );
                     break;
                 case OnlineSaleEventState sale
                     when SceneService.Instance.InStreet && events.IsInProgressAndOpen(sale) && !sale.IsSoldOut():

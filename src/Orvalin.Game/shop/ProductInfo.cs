@@ -36,12 +36,7 @@ public partial class ProductInfo
     public ProductInfo() { }
 
     public ProductInfo(ProductData.Data row)
-        : this(ProductType.Normal, row.Index, row.ProductId_Android, row.Currency, row.Price, row.Log)
-    {
-        productName = row.NameKey;
-        imagePath = row.Icon;
-        rewardList = RandomReward.GetRandomRewards(row.RewardType, row.RewardSubType, row.RewardCount);
-    }
+        : this(ProductType.Normal, row.Index, row.ProductId_Android, row.Currency, row.Price, row.Log) => Describe(row);
 
     /// <summary>An outdoor decoration, sold with its own picture.</summary>
     public ProductInfo(ExternalDecoProductData.Data row, string iconPath, int decoSubType)
@@ -56,11 +51,17 @@ public partial class ProductInfo
         type = ProductType.Event;
         tableKey = row.Index;
         productId = row.ProductId_Android;
-        productName = row.NameKey;
         price = $"{row.CashPrice}";
         priceInWon = row.CashPrice;
         priceCoin = row.CoinPrice;
         tag = row.Log;
+        Describe(row);
+    }
+
+    /// <summary>The name, picture and rewards, which both shop tables give alike.</summary>
+    private void Describe(ShopProductColumns row)
+    {
+        productName = row.NameKey;
         imagePath = row.Icon;
         rewardList = RandomReward.GetRandomRewards(row.RewardType, row.RewardSubType, row.RewardCount);
     }

@@ -189,18 +189,17 @@ public sealed partial class ProductService : IStoreListener
         }
         var price = PriceOf(productId);
         var receipt = Convert.ToBase64String(Encoding.UTF8.GetBytes(purchase.Receipt));
-        var verified = new Completion<NetResult>();
-        var sent = NetService.Instance.VerifyReceipt(
-            (short)StoreType.Android,
-            productId,
-            price,
-            signedPayload.Length > 0 ? signedPayload : payload,
-            orderId,
-            receipt,
-            verified.Complete
+        var verified = PlayerService.Ask(done =>
+            NetService.Instance.VerifyReceipt(
+                (short)StoreType.Android,
+                productId,
+                price,
+                signedPayload.Length > 0 ? signedPayload : payload,
+                orderId,
+                receipt,
+                done
+            )
         );
-        if (sent == PlayerService.NotSent)
-            verified.Complete(NetResult.Failure(ServiceLoadingStatus.NetworkError, NetService.ErrorCode.WebException));
         if (!verified.IsDone)
             yield return verified;
         var answer = verified.Value!;

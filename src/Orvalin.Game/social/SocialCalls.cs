@@ -1,4 +1,5 @@
 using Orvalin.Game.Model;
+using Orvalin.Game.Player;
 
 namespace Orvalin.Game.Social;
 
@@ -17,16 +18,17 @@ internal static class SocialCalls
         Action? failed = null
     )
     {
-        var answered = new Completion<NetResult>();
-        call(answer =>
-        {
-            result.errno = answer.errno;
-            if (answer.errno == 0)
-                succeeded?.Invoke(answer);
-            else
-                failed?.Invoke();
-            answered.Complete(answer);
-        });
+        var answered = PlayerService.Ask(done =>
+            call(answer =>
+            {
+                result.errno = answer.errno;
+                if (answer.errno == 0)
+                    succeeded?.Invoke(answer);
+                else
+                    failed?.Invoke();
+                done(answer);
+            })
+        );
         if (!answered.IsDone)
             yield return answered;
     }

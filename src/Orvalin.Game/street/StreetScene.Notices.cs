@@ -14,24 +14,13 @@ public sealed partial class StreetScene
     /// <summary>Rebuilds the player's notices from the server's list; without an answer they stay as they were.</summary>
     public IEnumerator GetNotice()
     {
-        List<NoticeInfo>? listed = null;
-        var getting = true;
-        var sent = NetService.Instance.GetNoticeList(
-            false,
-            result =>
-            {
-                if (result.Succeeded)
-                    listed = result.Read<List<NoticeInfo>>("noticeList") ?? [];
-                getting = false;
-            }
-        );
-        if (sent == PlayerService.NotSent)
-            getting = false;
+        var answer = PlayerService.Ask(done => NetService.Instance.GetNoticeList(false, done));
         // The answer is taken in the frame it comes, for the street waits on it.
-        if (getting)
-            yield return Wait.Until(() => !getting);
-        if (listed is null)
+        if (!answer.IsDone)
+            yield return answer;
+        if (!answer.Value!.Succeeded)
             yield break;
+        var listed = answer.Value.Read<List<NoticeInfo>>("noticeList") ?? [];
 
         var player = PlayerService.Instance;
         var now = player.GetServerUtcNow();

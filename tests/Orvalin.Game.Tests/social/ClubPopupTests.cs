@@ -140,6 +140,35 @@ public sealed class ClubPopupTests : IDisposable
         );
     }
 
+    // The players' ranking is fetched once; shown again after a change of language, its rows take up the new one.
+    [Fact]
+    public void A_players_ranking_shown_again_after_the_language_changed_speaks_the_new_language()
+    {
+        using var a = TestGame.ClubPlayerOn(server);
+        a.MakeClub("Larks");
+        using var me = TestGame.ClubPlayerOn(server);
+        var popup = me.OpenClubPopup();
+        me.Click(popup.btnTabOffRank.Owner);
+        me.AwaitClubPopupReady(popup);
+        me.Click(popup.goTabOffPlayerRank);
+        me.AwaitClubPopupReady(popup);
+        var row = popup
+            .trWorldRankOfPlayerEntryList.Children.Where(row => row.IsShown)
+            .Select(row => row.Require<ClubMemberEntryScript>())
+            .First();
+        Assert.Equal("Level", row.txtLevelTag.Text);
+
+        LanguageService.Instance.SetLanguage("KO");
+        me.Click(popup.goTabOffClubRank);
+        me.AwaitClubPopupReady(popup);
+        me.Click(popup.goTabOffPlayerRank);
+        me.AwaitClubPopupReady(popup);
+        Assert.True(popup.goWorldRankOfPlayersScrollView.IsShown);
+        Assert.Equal(LanguageService.Instance.Get("ui.tag.level"), row.txtLevelTag.Text);
+        Assert.NotEqual("Level", row.txtLevelTag.Text);
+        Assert.Equal(LanguageService.Instance.currentFont, row.txtLevelTag.Font);
+    }
+
     private static IEnumerable<ClubEntryScript> RankRows(ClubPopupScript popup) =>
         popup.goWorldRankOfClubScrollView.IsShown
             ? popup

@@ -8,7 +8,7 @@ public sealed partial class StoryLeftPageData() : TypedTable<int, StoryLeftPageD
     /// <summary>The Id of the first character of that name, -1 when none has it.</summary>
     public int IdOf(string characterName) => First(row => row.CharacterName == characterName)?.Id ?? -1;
 
-    public sealed partial class Data
+    public sealed partial class Data : ThreeRewardColumns
     {
         public int Id;
         public int OpenQuestIndex;
@@ -21,21 +21,5 @@ public sealed partial class StoryLeftPageData() : TypedTable<int, StoryLeftPageD
         public string ListName;
         public string CharacterName;
         public int OpenGiftIndex;
-
-        public RewardType RewardType1;
-        public int RewardSubType1;
-        public int RewardCount1;
-
-        public RewardType RewardType2;
-        public int RewardSubType2;
-        public int RewardCount2;
-
-        public RewardType RewardType3;
-        public int RewardSubType3;
-        public int RewardCount3;
-
-        public RewardType[] RewardTypeList => [RewardType1, RewardType2, RewardType3];
-        public int[] RewardSubTypeList => [RewardSubType1, RewardSubType2, RewardSubType3];
-        public int[] RewardCountList => [RewardCount1, RewardCount2, RewardCount3];
     }
 }

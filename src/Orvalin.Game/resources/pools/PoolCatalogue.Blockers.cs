@@ -106,25 +106,19 @@ public static partial class PoolCatalogue
             new(GameObjectPoolKey.Bat, StageRigs + "block_bat_prefab", 64),
             new(GameObjectPoolKey.BatNestFragment, Blocker + "bat_exp", Dozen, 3f)
         ),
-        .. Always(
+        .. SpreadRoll(
             Family.SpreadRollRange,
-            new(GameObjectPoolKey.SpreadRollRangeUnroll, StageRigs + "block_spreadball_prefab", 4, 0.77f),
-            new(GameObjectPoolKey.SpreadRollRangeExp, Blocker + "spreadball_range_exp", 4, 2f)
+            (GameObjectPoolKey.SpreadRollRangeUnroll, GameObjectPoolKey.SpreadRollRangeExp),
+            GameObjectPoolKey.SpreadRollRangeFragment1,
+            "block_spreadball_prefab",
+            "range"
         ),
-        .. PerLayer(
-            Family.SpreadRollRange,
-            5,
-            n => new(GameObjectPoolKey.SpreadRollRangeFragment1 + n - 1, $"{Blocker}spreadball_range_0{n}", 4, 2f)
-        ),
-        .. Always(
+        .. SpreadRoll(
             Family.SpreadRollCross,
-            new(GameObjectPoolKey.SpreadRollCrossUnroll, StageRigs + "block_spreadball_cross_prefab", 4, 0.77f),
-            new(GameObjectPoolKey.SpreadRollCrossExp, Blocker + "spreadball_cross_exp", 4, 2f)
-        ),
-        .. PerLayer(
-            Family.SpreadRollCross,
-            5,
-            n => new(GameObjectPoolKey.SpreadRollCrossFragment1 + n - 1, $"{Blocker}spreadball_cross_0{n}", 4, 2f)
+            (GameObjectPoolKey.SpreadRollCrossUnroll, GameObjectPoolKey.SpreadRollCrossExp),
+            GameObjectPoolKey.SpreadRollCrossFragment1,
+            "block_spreadball_cross_prefab",
+            "cross"
         ),
         .. Always(
             Family.Stick,
@@ -153,6 +147,21 @@ public static partial class PoolCatalogue
 
     private static IEnumerable<BlockerPool> PerLayer(Family family, int layers, Func<int, PoolRow> row) =>
         Enumerable.Range(1, layers).Select(layer => new BlockerPool(family, layer, row(layer)));
+
+    /// <summary>A carpet roll: the rig that unrolls, its blast, and a fragment for each of its five layers.</summary>
+    private static IEnumerable<BlockerPool> SpreadRoll(
+        Family family,
+        (GameObjectPoolKey Unroll, GameObjectPoolKey Blast) keys,
+        GameObjectPoolKey firstFragment,
+        string rig,
+        string kind
+    ) =>
+        Always(
+                family,
+                new(keys.Unroll, StageRigs + rig, 4, 0.77f),
+                new(keys.Blast, $"{Blocker}spreadball_{kind}_exp", 4, 2f)
+            )
+            .Concat(PerLayer(family, 5, n => new(firstFragment + n - 1, $"{Blocker}spreadball_{kind}_0{n}", 4, 2f)));
 
     private static IEnumerable<BlockerPool> SpiderBomb(int colour, string rig, string fx) =>
         Always(

@@ -24,25 +24,11 @@ public sealed partial class ProductData() : TypedTable<int, ProductData.Data>(ro
     private static int Place(Data? row, Constants.ShopType shopType) =>
         row is not null && row.ShopType == shopType && row.ShopOrder != 0 ? row.ShopOrder : int.MaxValue;
 
-    public sealed partial class Data
+    public sealed partial class Data : ShopProductColumns
     {
-        public int Index;
-        public string NameKey;
-        public string Icon;
-        public float IconOffsetX;
-        public float IconOffsetY;
-        public int IconSizeX;
-        public int IconSizeY;
-        public int NeedLevel;
-        public RewardType RewardType;
-        public int RewardSubType;
-        public int RewardCount;
         public Constants.CurrencyType Currency;
         public int Price;
-        public string ProductId_Android;
-        public string ProductId_IOS;
         public Constants.ShopType ShopType;
         public int ShopOrder;
-        public string Log;
     }
 }

@@ -105,86 +105,120 @@ public sealed class ClubRankings : ClubPopupPart
 
     public IEnumerator DoShowDomesticRankOfPlayers() => ShowPlayerRanking(world: false);
 
-    private IEnumerator ShowClubRanking(bool world)
-    {
-        var (view, none, rows) = world
-            ? (goWorldRankOfClubScrollView, txtNoWorldRankOfClubs, trWorldRankOfClubEntryList)
-            : (goDomesticRankOfClubScrollView, txtNoDomesticRankOfClubs, trDomesticRankOfClubEntryList);
-        Popup.ControlTouch(false);
-        ChooseScope(world, imgWorldRankOfClub, btnWorldRankOfClub, imgDomesticRankOfClub, btnDomesticRankOfClub);
-        ClubLists.HideAll(
-            goWorldRankOfClubScrollView,
-            goDomesticRankOfClubScrollView,
-            txtNoWorldRankOfClubs.Owner,
-            txtNoDomesticRankOfClubs.Owner
+    private IEnumerator ShowClubRanking(bool world) =>
+        ShowRanking<ClubInfo>(
+            world,
+            new(
+                imgWorldRankOfClub,
+                btnWorldRankOfClub,
+                goWorldRankOfClubScrollView,
+                txtNoWorldRankOfClubs,
+                trWorldRankOfClubEntryList
+            ),
+            new(
+                imgDomesticRankOfClub,
+                btnDomesticRankOfClub,
+                goDomesticRankOfClubScrollView,
+                txtNoDomesticRankOfClubs,
+                trDomesticRankOfClubEntryList
+            ),
+            (world ? Clubs.worldRankOfClubs : Clubs.domesticRankOfClubs) is not null,
+            "ui.tip.clubranknotexist",
+            ranked =>
+                world
+                    ? Clubs.GetWorldRankOfClubs(RankedNumber, ranked)
+                    : Clubs.GetDomesticRankOfClubs(RankedNumber, ranked),
+            PlaceClubs
         );
-        if ((world ? Clubs.worldRankOfClubs : Clubs.domesticRankOfClubs) is not null)
+
+    private IEnumerator ShowPlayerRanking(bool world) =>
+        ShowRanking<ClubMemberView>(
+            world,
+            new(
+                imgWorldRankOfPlayer,
+                btnWorldRankOfPlayer,
+                goWorldRankOfPlayersScrollView,
+                txtNoWorldRankOfPlayers,
+                trWorldRankOfPlayerEntryList
+            ),
+            new(
+                imgDomesticRankOfPlayer,
+                btnDomesticRankOfPlayer,
+                goDomesticRankOfPlayersScrollView,
+                txtNoDomesticRankOfPlayers,
+                trDomesticRankOfPlayerEntryList
+            ),
+            (world ? Clubs.worldRankOfPlayers : Clubs.domesticRankOfPlayers) is not null,
+            "ui.tip.playerranknotexist",
+            ranked =>
+                world
+                    ? Clubs.GetWorldRankOfPlayers(RankedNumber, ranked)
+                    : Clubs.GetDomesticRankOfPlayers(RankedNumber, ranked),
+            PlacePlayers
+        );
+
+    /// <summary>One scope of a sub-tab: its button, its scroll view, its words for no ranks and its rows' container.</summary>
+    private readonly record struct RankList(Image Image, Button Button, SceneObject View, Label None, SceneObject Rows);
+
+    /// <summary>
+    /// The road that all four rankings take: touch off while the scope is chosen; a ranking fetched before in this run
+    /// is shown again from its rows, otherwise it is fetched after the player's country and its rows are placed.
+    /// </summary>
+    private IEnumerator ShowRanking<T>(
+        bool world,
+        RankList worldList,
+        RankList domesticList,
+        bool cached,
+        string noneKey,
+        Func<NetResult<List<T>>, IEnumerator> fetch,
+        Func<List<T>, SceneObject, IEnumerator> place
+    )
+    {
+        var (_, _, view, none, rows) = world ? worldList : domesticList;
+        Popup.ControlTouch(false);
+        ChooseScope(world, worldList.Image, worldList.Button, domesticList.Image, domesticList.Button);
+        ClubLists.HideAll(worldList.View, domesticList.View, worldList.None.Owner, domesticList.None.Owner);
+        if (cached)
         {
-            ShowCached(rows, view, none, "ui.tip.clubranknotexist");
+            ShowCached(rows, view, none, noneKey);
             Popup.ControlTouch(true);
             yield break;
         }
         Popups.ShowServerLoadingPopup();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
         yield return Player.UpdateNationalCode();
-        var ranked = new NetResult<List<ClubInfo>>();
-        yield return world
-            ? Clubs.GetWorldRankOfClubs(RankedNumber, ranked)
-            : Clubs.GetDomesticRankOfClubs(RankedNumber, ranked);
+        var ranked = new NetResult<List<T>>();
+        yield return fetch(ranked);
         if (ranked.errno != 0 || ranked.value is not { } list)
         {
-            yield return NoRanking(ranked.errno, none, "ui.tip.clubranknotexist");
+            yield return NoRanking(ranked.errno, none, noneKey);
             yield break;
         }
-        ClubLists.Place(
-            rows,
-            clubRankEntryTemplate.Owner,
-            list,
-            (ClubEntryScript row, ClubInfo club, int i) => row.Setup(club, i + 1)
-        );
+        // The placing's own waits are this routine's, so that rows placed at once cost no frame.
+        var placing = place(list, rows);
+        while (placing.MoveNext())
+            yield return placing.Current;
         Popups.HideServerLoadingPopup();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
         view.SetActive(true);
         Popup.ControlTouch(true);
     }
 
-    private IEnumerator ShowPlayerRanking(bool world)
+    /// <summary>The clubs' rows, all placed at once.</summary>
+    private IEnumerator PlaceClubs(List<ClubInfo> list, SceneObject rows)
     {
-        var (view, none, rows) = world
-            ? (goWorldRankOfPlayersScrollView, txtNoWorldRankOfPlayers, trWorldRankOfPlayerEntryList)
-            : (goDomesticRankOfPlayersScrollView, txtNoDomesticRankOfPlayers, trDomesticRankOfPlayerEntryList);
-        Popup.ControlTouch(false);
-        ChooseScope(
-            world,
-            imgWorldRankOfPlayer,
-            btnWorldRankOfPlayer,
-            imgDomesticRankOfPlayer,
-            btnDomesticRankOfPlayer
+        ClubLists.Place(
+            rows,
+            clubRankEntryTemplate.Owner,
+            list,
+            (ClubEntryScript row, ClubInfo club, int i) => row.Setup(club, i + 1)
         );
-        ClubLists.HideAll(
-            goWorldRankOfPlayersScrollView,
-            goDomesticRankOfPlayersScrollView,
-            txtNoWorldRankOfPlayers.Owner,
-            txtNoDomesticRankOfPlayers.Owner
-        );
-        if ((world ? Clubs.worldRankOfPlayers : Clubs.domesticRankOfPlayers) is not null)
-        {
-            ShowCached(rows, view, none, "ui.tip.playerranknotexist");
-            Popup.ControlTouch(true);
-            yield break;
-        }
-        Popups.ShowServerLoadingPopup();
-        yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
-        yield return Player.UpdateNationalCode();
-        var ranked = new NetResult<List<ClubMemberView>>();
-        yield return world
-            ? Clubs.GetWorldRankOfPlayers(RankedNumber, ranked)
-            : Clubs.GetDomesticRankOfPlayers(RankedNumber, ranked);
-        if (ranked.errno != 0 || ranked.value is not { } list)
-        {
-            yield return NoRanking(ranked.errno, none, "ui.tip.playerranknotexist");
-            yield break;
-        }
+        yield break;
+    }
+
+    /// <summary>The players' rows, each once its player's club has been fetched, one call after the other.</summary>
+    private IEnumerator PlacePlayers(List<ClubMemberView> list, SceneObject rows)
+    {
         foreach (var row in rows.Children)
             row.SetActive(false);
         for (var i = 0; i < list.Count; i++)
@@ -196,10 +230,6 @@ public sealed class ClubRankings : ClubPopupPart
             ClubLists.Show(row.Owner, rows);
         }
         rows.Rect.AnchoredPosition = Vector2.Zero;
-        Popups.HideServerLoadingPopup();
-        yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
-        view.SetActive(true);
-        Popup.ControlTouch(true);
     }
 
     private static void ChooseScope(
@@ -229,8 +259,12 @@ public sealed class ClubRankings : ClubPopupPart
             none.Owner.SetActive(true);
             return;
         }
+        // The rows are those built when the list was fetched, so they take up a language chosen since.
         foreach (var row in shown)
+        {
             row.Get<ClubEntryScript>()?.CheckLanguageChanged();
+            row.Get<ClubMemberEntryScript>()?.CheckLanguageChanged();
+        }
         rows.Rect.AnchoredPosition = Vector2.Zero;
         view.SetActive(true);
     }

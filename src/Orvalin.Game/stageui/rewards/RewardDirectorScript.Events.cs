@@ -131,8 +131,56 @@ public sealed partial class RewardDirectorScript
     /// <summary>Ends a view after the delay without showing anything.</summary>
     private void Skip(float delay, Action? callbackOnHide) => Tween.Call(Owner, delay, callbackOnHide ?? Init);
 
+    private static void ShowPanel(SceneObject panel, Vector3 on, float seconds)
+    {
+        panel.SetActive(true);
+        Tween.MoveLocal(panel, on, seconds).Ease(Easing.InOutBack);
+    }
+
     private static void HidePanel(SceneObject panel, Vector3 off, float seconds) =>
         Tween.MoveLocal(panel, off, seconds).Ease(Easing.InOutBack).OnComplete(() => panel.SetActive(false));
+
+    /// <summary>A panel's two places, taken from where the template put it the first time; the panel then rests off.</summary>
+    private static void RestPanel(SceneObject panel, ref Vector3 off, ref Vector3 on, Vector3 shift)
+    {
+        if (off == Vector3.Zero)
+            off = panel.LocalPosition;
+        if (on == Vector3.Zero)
+            on = off - shift;
+        Tween.Cancel(panel);
+        panel.LocalPosition = off;
+        panel.SetActive(false);
+    }
+
+    /// <summary>Opens the chest that a full set or a threshold pays, credits what is in it and saves.</summary>
+    private void CreditSetChest(int boxId)
+    {
+        var contents = RandomReward.OpenRandomBox(boxId);
+        PlayerService.Instance.AddRewards(contents, false);
+        PlayerService.Instance.SaveEvents();
+        SetRewards(contents);
+    }
+
+    /// <summary>Once the chest has flown in, its panel leaves and the chest waits for the tap that opens it.</summary>
+    private IEnumerator OfferSetChest(
+        SceneObject panel,
+        Vector3 off,
+        float seconds,
+        bool withFX,
+        string fallbackMessage,
+        Action? callbackOnHide
+    )
+    {
+        yield return Wait.Seconds(BOX_SCALE_UP_DURATION * 0.8f);
+        HidePanel(panel, off, seconds);
+        ShowBurst(withFX, FX_POS_CHEST);
+        (viewMode, closerMode) = (ViewMode.Box, CloserMode.OpenBox);
+        yield return AwaitTap(
+            LanguageService.Instance.Get("ui.tip.taptoclaim") ?? fallbackMessage,
+            -messagePos,
+            callbackOnHide
+        );
+    }
 
     private static string Fraction(int count, int full) => $"{count}/{full}";
 
@@ -148,13 +196,7 @@ public sealed partial class RewardDirectorScript
         goMagicKeyOutFX.SetActive(false);
         btnSlotMachine.Owner.SetActive(false);
         slotMachineButtonPushed = false;
-        if (offPosMagicKeyPanel == Vector3.Zero)
-            offPosMagicKeyPanel = goMagicKeyPanel.LocalPosition;
-        if (onPosMagicKeyPanel == Vector3.Zero)
-            onPosMagicKeyPanel = offPosMagicKeyPanel - new Vector3(MagicKeyPanelShift, 0, 0);
-        Tween.Cancel(goMagicKeyPanel);
-        goMagicKeyPanel.LocalPosition = offPosMagicKeyPanel;
-        goMagicKeyPanel.SetActive(false);
+        RestPanel(goMagicKeyPanel, ref offPosMagicKeyPanel, ref onPosMagicKeyPanel, new(MagicKeyPanelShift, 0, 0));
         foreach (var (k, key) in goMagicKeyMoving.Index())
         {
             Tween.Cancel(key);
@@ -163,12 +205,6 @@ public sealed partial class RewardDirectorScript
             goMagicKeyFXOnPanel.ElementAtOrDefault(k)?.SetActive(false);
         }
         magicKey = 0;
-        if (offPosTrophyPanel == Vector3.Zero)
-            offPosTrophyPanel = goTrophyPanel.LocalPosition;
-        if (onPosTrophyPanel == Vector3.Zero)
-            onPosTrophyPanel = offPosTrophyPanel - new Vector3(0, TrophyPanelDrop, 0);
-        Tween.Cancel(goTrophyPanel);
-        goTrophyPanel.LocalPosition = offPosTrophyPanel;
-        goTrophyPanel.SetActive(false);
+        RestPanel(goTrophyPanel, ref offPosTrophyPanel, ref onPosTrophyPanel, new(0, TrophyPanelDrop, 0));
     }
 }

@@ -56,8 +56,7 @@ public sealed partial class RewardDirectorScript
             btnSlotMachine.Owner.SetActive(true);
             btnSlotMachine.Interactable = true;
             ShowKeyCounts(keys);
-            goMagicKeyPanel.SetActive(true);
-            Tween.MoveLocal(goMagicKeyPanel, onPosMagicKeyPanel, MAGIC_KEY_PANEL_ANIM_DURATION).Ease(Easing.InOutBack);
+            ShowPanel(goMagicKeyPanel, onPosMagicKeyPanel, MAGIC_KEY_PANEL_ANIM_DURATION);
             ShowBurst(withFX, Vector3.Zero);
             txtMessage.Rect.AnchoredPosition = -messagePos;
             txtMessage.SetText(message);
@@ -99,21 +98,17 @@ public sealed partial class RewardDirectorScript
                 && RewardService.TemplateNameOf(box.Box) is not null
             )
             {
-                var contents = RandomReward.OpenRandomBox(reward.referenceId);
-                PlayerService.Instance.AddRewards(contents, false);
-                PlayerService.Instance.SaveEvents();
-                SetRewards(contents);
+                CreditSetChest(reward.referenceId);
                 sgSlotMachine.Play($"hide_{magicKey + 1}");
                 yield return FlySetChest(box.Box, goMagicBoxOnPanel[magicKey]);
                 txtMagicKeyProgress[magicKey].SetText(Fraction(0, full));
                 AnimUtils.Progress(sldMagicKeyProgress[magicKey], 1f, 0f, 0.5f);
-                yield return Wait.Seconds(BOX_SCALE_UP_DURATION * 0.8f);
-                HidePanel(goMagicKeyPanel, offPosMagicKeyPanel, MAGIC_KEY_PANEL_ANIM_DURATION);
-                ShowBurst(withFX, FX_POS_CHEST);
-                (viewMode, closerMode) = (ViewMode.Box, CloserMode.OpenBox);
-                yield return AwaitTap(
-                    LanguageService.Instance.Get("ui.tip.taptoclaim") ?? "",
-                    -messagePos,
+                yield return OfferSetChest(
+                    goMagicKeyPanel,
+                    offPosMagicKeyPanel,
+                    MAGIC_KEY_PANEL_ANIM_DURATION,
+                    withFX,
+                    "",
                     callbackOnHide
                 );
             }

@@ -54,8 +54,7 @@ public sealed partial class RewardDirectorScript
             LayTrophyMarks(trophies, prev, total);
             txtTrophyProgress.SetText(Fraction(prev, total));
             sldTrophyProgress.Value = Share(prev, total);
-            goTrophyPanel.SetActive(true);
-            Tween.MoveLocal(goTrophyPanel, onPosTrophyPanel, TROPHY_PANEL_ANIM_DURATION).Ease(Easing.InOutBack);
+            ShowPanel(goTrophyPanel, onPosTrophyPanel, TROPHY_PANEL_ANIM_DURATION);
             yield return Wait.Seconds(1.5f);
 
             var current = data.trophyCurrent;
@@ -68,20 +67,15 @@ public sealed partial class RewardDirectorScript
 
             ShowBurst(withFX, Vector3.Zero);
             txtMessage.Rect.AnchoredPosition = -messagePos;
-            var contents = RandomReward.OpenRandomBox(reward.referenceId);
-            PlayerService.Instance.AddRewards(contents, false);
-            PlayerService.Instance.SaveEvents();
-            SetRewards(contents);
+            CreditSetChest(reward.referenceId);
             var mark = imgTrophyRewards.ElementAtOrDefault(Math.Max(0, trophies.GetCurrentStep() - 1));
             yield return FlySetChest(box.Box, mark?.Owner ?? goTrophyPanel);
-            yield return Wait.Seconds(BOX_SCALE_UP_DURATION * 0.8f);
-
-            HidePanel(goTrophyPanel, offPosTrophyPanel, TROPHY_PANEL_ANIM_DURATION);
-            ShowBurst(withFX, FX_POS_CHEST);
-            (viewMode, closerMode) = (ViewMode.Box, CloserMode.OpenBox);
-            yield return AwaitTap(
-                LanguageService.Instance.Get("ui.tip.taptoclaim") ?? message,
-                -messagePos,
+            yield return OfferSetChest(
+                goTrophyPanel,
+                offPosTrophyPanel,
+                TROPHY_PANEL_ANIM_DURATION,
+                withFX,
+                message,
                 callbackOnHide
             );
         }

@@ -72,20 +72,14 @@ public sealed class MoodListElement : Behaviour
     {
         if (currentState is null || _moodData is null)
             return;
-        var tooltip = PopupService.Instance.CommonToolTip;
         if (!_unlocked)
         {
-            tooltip.Hide();
-            tooltip.Show(
-                new Hashtable
-                {
-                    ["type"] = 0,
-                    ["message"] = string.Format(
-                        LanguageService.Instance.Get("ui.message.mood.need_more_level") ?? "",
-                        _moodData.NeedLevel
-                    ),
-                    ["position"] = _bgButton.Owner.Position,
-                }
+            Tip(
+                string.Format(
+                    LanguageService.Instance.Get("ui.message.mood.need_more_level") ?? "",
+                    _moodData.NeedLevel
+                ),
+                _bgButton.Owner
             );
             return;
         }
@@ -93,15 +87,7 @@ public sealed class MoodListElement : Behaviour
             return;
         if (!currentState.IsOn)
         {
-            tooltip.Hide();
-            tooltip.Show(
-                new Hashtable
-                {
-                    ["type"] = 0,
-                    ["message"] = LanguageService.Instance.Get("ui.mood.tip.message.1"),
-                    ["position"] = _slideButton.Owner.Position,
-                }
-            );
+            Tip(LanguageService.Instance.Get("ui.mood.tip.message.1"), _slideButton.Owner);
             return;
         }
         OnBeginSetMood();
@@ -110,6 +96,21 @@ public sealed class MoodListElement : Behaviour
         );
         popup.SelectedElementIndex = _dataId;
         Tween.Call(Owner, 0.6f, popup.UpdateListVisual);
+    }
+
+    /// <summary>The plain tooltip, shown afresh over the part of the row that the tap asks about.</summary>
+    private static void Tip(string? message, SceneObject over)
+    {
+        var tooltip = PopupService.Instance.CommonToolTip;
+        tooltip.Hide();
+        tooltip.Show(
+            new Hashtable
+            {
+                ["type"] = 0,
+                ["message"] = message,
+                ["position"] = over.Position,
+            }
+        );
     }
 
     /// <summary>Opens the mood's decorations on top of the panel.</summary>
