@@ -29,7 +29,7 @@ public sealed class SortingTests : WorldTest
         ("a tile is hidden or shown", (scene, dice) => scene.Toggle(scene.Tile(dice).Owner)),
         ("a row is hidden or shown", (scene, dice) => scene.Toggle(scene.Row(dice))),
         ("a tile is switched off or on", (scene, dice) => scene.Tile(dice).Enabled ^= true),
-        ("a tile fades out or in", (scene, dice) => scene.Tile(dice).Alpha = 1f - scene.Tile(dice).Alpha),
+        ("a tile fades out or in", (scene, dice) => FadeOutOrIn(scene.Tile(dice))),
         (
             "a tile is drawn later or as before",
             (scene, dice) => scene.Tile(dice).SortingOrder = dice.Next(3) is 0 ? null : dice.Next(-2, 3)
@@ -140,4 +140,6 @@ public sealed class SortingTests : WorldTest
     }
 
     private void Toggle(SceneObject target) => target.SetActive(!target.IsActive);
+
+    private static void FadeOutOrIn(SpriteRenderer tile) => tile.Alpha = 1f - tile.Alpha;
 }
