@@ -15,6 +15,9 @@ public abstract class WorldTest : IDisposable
         };
     }
 
+    private readonly DrawList kept = new();
+    private readonly DrawList fresh = new();
+
     protected World World { get; }
     protected List<string> Exceptions { get; } = [];
 
@@ -26,6 +29,21 @@ public abstract class WorldTest : IDisposable
         World.Dispose();
         Directory.Delete(World.Options.DataFolder, recursive: true);
         Assert.Empty(Exceptions);
+    }
+
+    /// <summary>
+    /// Runs a frame and draws it as the window does, taking again what did not change, and once more afresh; the two
+    /// lists must be the same in every pass, batch and vertex.
+    /// </summary>
+    protected void DrawBothWays(string when = "")
+    {
+        Step();
+        World.Draw(kept);
+        World.DrawsAfresh = true;
+        World.Draw(fresh);
+        World.DrawsAfresh = false;
+        Assert.True(kept.Vertices.Length > 0);
+        Assert.True(kept.DifferenceFrom(fresh) is null, $"{when}: {kept.DifferenceFrom(fresh)}");
     }
 
     protected void Step(int frames = 1)

@@ -46,8 +46,9 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// Paints every renderer anew each frame, rather than adding again the quads of those that did not change. The
-    /// picture is the same either way; this is for checking that.
+    /// Searches the whole tree and paints every renderer anew each frame, rather than taking again what was found in
+    /// the subtrees and the quads of the renderers that did not change. The picture is the same either way; this is
+    /// for checking that.
     /// </summary>
     public bool DrawsAfresh
     {

@@ -3,11 +3,15 @@ namespace Orvalin.Engine;
 /// <summary>Turns the scene into a draw list: one pass for each camera, then one for the overlay.</summary>
 internal sealed class SceneDrawer
 {
-    private readonly SceneSorter sorter = new(Contents.Renderers);
+    private readonly SceneSorter sorter = new(Contents.Renderers, keepsRuns: true);
     private readonly Painter painter = new();
 
-    /// <summary>Paints every renderer anew, keeping nothing from one frame to the next.</summary>
-    public bool Afresh { get; set; }
+    /// <summary>Searches the tree and paints every renderer anew, keeping nothing from one frame to the next.</summary>
+    public bool Afresh
+    {
+        get => sorter.Afresh;
+        set => sorter.Afresh = value;
+    }
 
     public void Draw(World world, DrawList list)
     {

@@ -4,9 +4,15 @@ namespace Orvalin.Engine;
 
 /// <summary>Lists the shown renderers in drawing order, for the drawer and for pointer hits alike.</summary>
 /// <param name="sought">The kind of renderer to list.</param>
-internal sealed class SceneSorter(Contents sought)
+/// <param name="keepsRuns">
+/// Takes again what a subtree held last time while nothing in it is marked as changed. Only one sorter may keep them,
+/// since the runs live on the objects.
+/// </param>
+internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 {
-    private readonly List<(Renderer Renderer, DrawContext Context, Camera? Only)> found = [];
+    /// <summary>This search's renderers, and the last one's, from which unchanged subtrees copy theirs.</summary>
+    private List<(Renderer Renderer, DrawContext Context, Camera? Only)> found = [],
+        lastFound = [];
     private readonly Dictionary<SceneObject, Camera> subjects = [];
     private readonly List<SortKey> keys = [];
     private readonly List<DrawEntry> entries = [];
@@ -22,6 +28,16 @@ internal sealed class SceneSorter(Contents sought)
 
     private SortKey[] arranged = [];
     private int pass;
+    private int searches;
+
+    /// <summary>How many things met so far would be missed by a kept run, as <see cref="KeptRun.Unkeepable"/> says.</summary>
+    private int unkeepable;
+
+    /// <summary>Whether this search may take kept runs again.</summary>
+    private bool reuses;
+
+    /// <summary>Searches the whole tree every time, as a check on the kept runs.</summary>
+    public bool Afresh { get; set; }
 
     /// <summary>The shown cameras in drawing order, as of the last <see cref="Sort"/>.</summary>
     public List<Camera> Cameras { get; } = [];
@@ -29,7 +45,9 @@ internal sealed class SceneSorter(Contents sought)
     /// <summary>Valid until the next call.</summary>
     public ReadOnlySpan<DrawEntry> Sort(World world)
     {
+        (found, lastFound) = (lastFound, found);
         found.Clear();
+        searches++;
         entries.Clear();
         pass = 0;
         ListCameras();
@@ -39,8 +57,10 @@ internal sealed class SceneSorter(Contents sought)
             if (camera.Subject is { } subject && subject.IsAlive())
                 subjects.TryAdd(subject, camera);
         }
-        CollectAll(world.Graph.Roots, DrawContext.Top, only: null);
 
+        // A camera's subject is found through the camera wherever it lies, which a kept run would not know of.
+        reuses = keepsRuns && !Afresh && subjects.Count == 0;
+        CollectAll(world.Graph.Roots, DrawContext.Top, only: null);
         ShareOut();
         for (var i = 0; i < Cameras.Count; i++)
             AddSeenBy(Cameras[i], seenBy[i]);
@@ -92,11 +112,59 @@ internal sealed class SceneSorter(Contents sought)
     }
 
     /// <summary>Answers whether the tree is worth searching again.</summary>
-    /// <remarks>Most objects change nothing of what they hand down, and so share the context above them.</remarks>
     private bool Collect(SceneObject target, in DrawContext inherited, Camera? only)
+    {
+        if (!keepsRuns)
+            return Search(target, inherited, only);
+        ref var run = ref target.DrawRun;
+        if (reuses && CanTakeAgain(target, run, inherited, only))
+        {
+            var start = found.Count;
+            found.AddRange(CollectionsMarshal.AsSpan(lastFound).Slice(run.Start, run.Count));
+            (run.Start, run.Search) = (start, searches);
+            return run.Count > 0;
+        }
+        var (first, missed) = (found.Count, unkeepable);
+        var held = Search(target, inherited, only);
+        run = new KeptRun
+        {
+            Start = first,
+            Count = found.Count - first,
+            Search = searches,
+            Unkeepable = unkeepable != missed,
+            Inherited = inherited,
+            Only = only,
+        };
+        target.SortDirty = false;
+        return held;
+    }
+
+    /// <summary>
+    /// Whether the subtree's renderers of the last search are still what a search would find: nothing below is marked
+    /// as changed, the same context comes down to it, and each of them still has something to draw.
+    /// </summary>
+    private bool CanTakeAgain(SceneObject target, in KeptRun run, in DrawContext inherited, Camera? only)
+    {
+        if (target.SortDirty || run.Unkeepable || run.Search != searches - 1 || run.Only != only)
+            return false;
+        if (run.Inherited != inherited)
+            return false;
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(lastFound).Slice(run.Start, run.Count))
+        {
+            if (!item.Renderer.Enabled || !item.Renderer.HasContent)
+                return false;
+        }
+        return true;
+    }
+
+    /// <remarks>Most objects change nothing of what they hand down, and so share the context above them.</remarks>
+    private bool Search(SceneObject target, in DrawContext inherited, Camera? only)
     {
         if (!target.SetsDrawingContext)
             return CollectWithin(target, inherited, only);
+
+        // What such an object hands down may change with no mark, as a fade does, so it is looked at every time.
+        unkeepable++;
         var context = inherited;
         return !context.Enter(target) || CollectWithin(target, context, only);
     }
@@ -115,8 +183,11 @@ internal sealed class SceneSorter(Contents sought)
                     holdsAny = true;
                     found.Add((renderer, context, only));
                 }
-                else
-                    holdsAny |= !renderer.AnnouncesContent;
+                else if (!renderer.AnnouncesContent)
+                {
+                    holdsAny = true;
+                    unkeepable++;
+                }
             }
         }
         return CollectAll(target.ChildList, context, only) || holdsAny;

@@ -50,6 +50,7 @@ internal sealed class SceneGraph
         {
             component.Destroy();
             component.Owner.ComponentList.Remove(component);
+            component.Owner.MarkSortDirty();
         }
         while (doomedObjects.TryDequeue(out var target))
             target.DestroyNow();

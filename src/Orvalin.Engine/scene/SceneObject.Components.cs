@@ -112,6 +112,7 @@ public sealed partial class SceneObject
         HoldsRenderers |= component is Renderer;
         SetsDrawingContext |= component is Canvas or CanvasGroup or ClipRect or Burn or Lit;
         HoldsMeshEffect |= component is MeshEffect;
+        MarkSortDirty();
     }
 
     private void CollectComponents<T>(List<T> found, bool includeHidden)

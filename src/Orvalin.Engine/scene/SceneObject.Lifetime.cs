@@ -20,6 +20,7 @@ public sealed partial class SceneObject
         if (IsActive == active)
             return;
         IsActive = active;
+        MarkSortDirty();
         RefreshShown();
     }
 

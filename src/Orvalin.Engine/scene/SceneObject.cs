@@ -41,8 +41,10 @@ public sealed partial class SceneObject
         get => Siblings.IndexOf(this);
         set
         {
-            if (Siblings.Remove(this))
-                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            if (!Siblings.Remove(this))
+                return;
+            Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            MarkSortDirty();
         }
     }
 
@@ -145,6 +147,7 @@ public sealed partial class SceneObject
         IsDraft &= parent is null;
         if (!IsDraft)
             Siblings.Add(this);
+        MarkSortDirty();
         if (MayHold != Contents.None)
             NoteContents(MayHold);
     }
@@ -154,5 +157,6 @@ public sealed partial class SceneObject
         // Searching from the end is quick for the common case, an object that has only just been added.
         if (Siblings.LastIndexOf(this) is >= 0 and var index)
             Siblings.RemoveAt(index);
+        Parent?.MarkSortDirty();
     }
 }

@@ -44,8 +44,6 @@ public sealed class KeptPaintTests : WorldTest
         ["the camera moves"] = scene => scene.deep.Owner.LocalPosition += Vector3.UnitX,
     };
 
-    private readonly DrawList kept = new();
-    private readonly DrawList fresh = new();
     private readonly Camera flat;
     private readonly Camera deep;
 
@@ -123,16 +121,5 @@ public sealed class KeptPaintTests : WorldTest
             change(this);
             DrawBothWays();
         }
-    }
-
-    private void DrawBothWays()
-    {
-        Step();
-        World.Draw(kept);
-        World.DrawsAfresh = true;
-        World.Draw(fresh);
-        World.DrawsAfresh = false;
-        Assert.True(kept.Vertices.Length > 0);
-        Assert.Null(kept.DifferenceFrom(fresh));
     }
 }

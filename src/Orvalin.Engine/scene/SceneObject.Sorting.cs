@@ -1,0 +1,25 @@
+namespace Orvalin.Engine;
+
+// The drawer keeps the renderers that it found below each object last frame, and takes them again while nothing there
+// has changed, so that a frame's search costs what changed in it rather than the whole tree.
+public sealed partial class SceneObject
+{
+    /// <summary>What the drawer found on and below this object the last time it looked.</summary>
+    internal KeptRun DrawRun;
+
+    /// <summary>
+    /// Whether something on or below this object may have changed what the drawer finds there since it last looked:
+    /// the children or their order, a component, whether something is shown or enabled, or new content.
+    /// </summary>
+    internal bool SortDirty { get; set; } = true;
+
+    /// <summary>
+    /// Marks this object and every ancestor. It goes all the way up, since an ancestor may have been searched and made
+    /// clean while this object, hidden at the time, was passed over and stayed marked.
+    /// </summary>
+    internal void MarkSortDirty()
+    {
+        for (var holder = this; holder is not null; holder = holder.Parent)
+            holder.SortDirty = true;
+    }
+}

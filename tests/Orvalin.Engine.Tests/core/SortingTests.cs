@@ -1,0 +1,145 @@
+namespace Orvalin.Engine.Tests;
+
+/// <summary>
+/// The drawer takes again what it found in the subtrees where nothing changed. Whatever changes, each frame must draw
+/// exactly what a search of the whole tree gives.
+/// </summary>
+public sealed class SortingTests : WorldTest
+{
+    private const int Frames = 240;
+    private const int ChangesPerFrame = 3;
+
+    private static readonly (string Name, Action<SortingTests, Random> Make)[] Changes =
+    [
+        (
+            "a tile moves",
+            (scene, dice) => scene.Tile(dice).Owner.LocalPosition += new Vector3(dice.Next(-2, 3), 0f, 0f)
+        ),
+        (
+            "a tile comes nearer or goes back",
+            (scene, dice) => scene.Tile(dice).Owner.LocalPosition += new Vector3(0f, 0f, dice.Next(-3, 4))
+        ),
+        ("a row moves", (scene, dice) => scene.Row(dice).LocalPosition += new Vector3(0f, 0f, dice.Next(-2, 3))),
+        ("a tile goes to the front", (scene, dice) => scene.Tile(dice).Owner.MoveToFront()),
+        ("a tile goes to the back", (scene, dice) => scene.Tile(dice).Owner.MoveToBack()),
+        ("a tile takes another place", (scene, dice) => scene.Tile(dice).Owner.SiblingIndex = dice.Next(0, 4)),
+        ("a tile is added", (scene, dice) => scene.AddTile(scene.Row(dice), dice)),
+        ("a tile is destroyed", (scene, dice) => scene.Tile(dice).Owner.Destroy()),
+        ("a tile is destroyed at once", (scene, dice) => scene.Tile(dice).Owner.DestroyNow()),
+        ("a tile is hidden or shown", (scene, dice) => scene.Toggle(scene.Tile(dice).Owner)),
+        ("a row is hidden or shown", (scene, dice) => scene.Toggle(scene.Row(dice))),
+        ("a tile is switched off or on", (scene, dice) => scene.Tile(dice).Enabled ^= true),
+        ("a tile fades out or in", (scene, dice) => FadeOutOrIn(scene.Tile(dice))),
+        (
+            "a tile is drawn later or as before",
+            (scene, dice) => scene.Tile(dice).SortingOrder = dice.Next(3) is 0 ? null : dice.Next(-2, 3)
+        ),
+        (
+            "a tile moves to another row",
+            (scene, dice) => scene.Tile(dice).Owner.SetParent(scene.Row(dice), keepWorld: dice.Next(2) == 0)
+        ),
+        (
+            "a row's marker gets a picture",
+            (scene, dice) => scene.Row(dice).Child("Marker").GetOrAdd<SpriteRenderer>().Sprite = Sprite.White
+        ),
+        (
+            "a row's marker loses its picture",
+            (scene, dice) => scene.Row(dice).Child("Marker").Get<SpriteRenderer>()?.RemoveFromOwner()
+        ),
+        ("the panel fades", (scene, dice) => scene.fade.Alpha = dice.Next(3) / 2f),
+        (
+            "a label on the panel changes",
+            (scene, dice) => scene.caption.Text = dice.Next(2) == 0 ? "" : $"{dice.Next(100)}"
+        ),
+        ("a panel's image moves to the back", (scene, dice) => scene.panel.Owner.MoveToBack()),
+    ];
+
+    private readonly List<SceneObject> rows = [];
+    private readonly CanvasGroup fade;
+    private readonly Image panel;
+    private readonly Label caption;
+
+    public SortingTests()
+    {
+        new SceneObject("Camera") { Position = new(0f, 0f, -10f) }.Add(new Camera { LayerMask = Layers.Everything });
+        var dice = new Random(5);
+        var board = new SceneObject("Board");
+        for (var row = 0; row < 4; row++)
+        {
+            var line = board.AddChild($"Row {row}");
+            line.LocalPosition = new Vector3(0f, row, 0f);
+            line.AddChild("Marker");
+            for (var tile = 0; tile < 4; tile++)
+                AddTile(line, dice);
+            rows.Add(line);
+        }
+
+        var canvas = new SceneObject("Canvas").Add(new Canvas()).Owner;
+        canvas.Rect.Size = new Vector2(300f, 200f);
+        var group = canvas.AddChild("Group");
+        fade = group.Add<CanvasGroup>();
+        panel = group.AddChild("Panel").Add(new Image { Sprite = Sprite.White });
+        panel.Rect.Size = new Vector2(120f, 60f);
+        caption = group.AddChild("Caption").Add(new Label { Text = "Now", FontSize = 20f });
+        caption.Rect.Size = new Vector2(100f, 30f);
+        canvas.AddChild("Corner").Add(new Image { Sprite = Sprite.White }).Rect.Size = new Vector2(20f, 20f);
+    }
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Select(change => change.Name)];
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void Each_change_shows_in_the_very_next_frame(string name)
+    {
+        var (_, make) = Changes.Single(change => change.Name == name);
+        var dice = new Random(name.Length);
+        DrawBothWays(name);
+        for (var time = 0; time < 6; time++)
+        {
+            make(this, dice);
+            DrawBothWays(name);
+            DrawBothWays(name);
+        }
+    }
+
+    [Fact]
+    public void Many_changes_at_once_frame_after_frame_draw_as_a_whole_search_does()
+    {
+        var dice = new Random(11);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            for (var i = 0; i < ChangesPerFrame; i++)
+                Changes[dice.Next(Changes.Length)].Make(this, dice);
+            DrawBothWays($"frame {frame}");
+        }
+    }
+
+    private SceneObject Row(Random dice) => rows[dice.Next(rows.Count)];
+
+    /// <summary>Any tile still in the scene, shown or not; a new one when every row is empty.</summary>
+    private SpriteRenderer Tile(Random dice)
+    {
+        var tiles = rows.SelectMany(row => row.GetAllInChildren<SpriteRenderer>(includeHidden: true))
+            .Where(tile => tile.Owner.Name.StartsWith("Tile", StringComparison.Ordinal) && tile.IsAlive())
+            .ToList();
+        return tiles.Count > 0 ? tiles[dice.Next(tiles.Count)] : AddTile(Row(dice), dice);
+    }
+
+    private SpriteRenderer AddTile(SceneObject row, Random dice)
+    {
+        var tile = row.AddChild($"Tile {dice.Next(1000)}");
+        tile.LocalPosition = new Vector3(dice.Next(-4, 5), 0f, dice.Next(-2, 3));
+        return tile.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.White,
+                Size = new Vector2(1.5f),
+                Color = new Rgba(dice.Next(2), 0.5f, 1f),
+            }
+        );
+    }
+
+    private void Toggle(SceneObject target) => target.SetActive(!target.IsActive);
+
+    private static void FadeOutOrIn(SpriteRenderer tile) => tile.Alpha = 1f - tile.Alpha;
+}
