@@ -52,8 +52,8 @@ internal static class ClaimLife
 
     private const int SeasonMedals = 135;
 
-    /// <summary>Keys enough for any goal that a club's chest sets.</summary>
-    private const int ChestKeys = 1000;
+    /// <summary>The keys that fill a club's chest on the local server, which takes no more from one member.</summary>
+    private const int ChestKeys = 50;
 
     /// <summary>
     /// Offline, the gift and the quest take turns. Online, each run of ten lives claims in the mail, the season and the
