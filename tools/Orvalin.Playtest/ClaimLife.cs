@@ -31,10 +31,18 @@ internal static class ClaimLife
         Season = "season",
         Chest = "chest";
 
-    /// <summary>The quest that is carried out, from one that costs a star to the next.</summary>
-    public const string QuestId = "1";
+    /// <summary>
+    /// The quests that the quest lives carry out in turn: the first; the second, whose scene asks the player's name;
+    /// the first of each neighbour's house, which opens with its clip; and the last of the road, which ends with one.
+    /// </summary>
+    private static readonly int[] QuestIds = [1, 2, 46, 91, 135];
 
-    private const int QuestStars = 5;
+    /// <summary>Stars beyond the quest's cost, so that it is the next quest's stars that are left.</summary>
+    private const int SpareStars = 4;
+
+    /// <summary>The quest that a quest life with this seed carries out; the lives of one save go along the road.</summary>
+    public static int QuestFor(int seed, bool online) =>
+        QuestIds[seed / (online ? OnlineKinds.Length : OfflineKinds.Length) % QuestIds.Length];
 
     /// <summary>The long-term day before one that opens a box, and one before an ordinary day.</summary>
     private static readonly int[] LongTermDays = [7, 3];
@@ -44,8 +52,8 @@ internal static class ClaimLife
 
     private const int SeasonMedals = 135;
 
-    /// <summary>Keys enough for any goal that a club's chest sets.</summary>
-    private const int ChestKeys = 1000;
+    /// <summary>The keys that fill a club's chest on the local server, which takes no more from one member.</summary>
+    private const int ChestKeys = 50;
 
     /// <summary>
     /// Offline, the gift and the quest take turns. Online, each run of ten lives claims in the mail, the season and the
@@ -99,17 +107,17 @@ internal static class ClaimLife
                 TakeGift(game, game.AwaitPopup<DailyAttendPopupScript>());
                 break;
             case Quest:
-                game.SetPlayer(me => me.HeartCount = Constants.MAX_HEART);
-                game.WaitOnQuest(int.Parse(QuestId), QuestStars);
+                var quest = QuestFor(seed, online);
+                var stars = WaitOnQuest(game, quest);
                 game.RunUntil(
                     "the HUD takes touches",
                     () => PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable,
                     30f
                 );
-                Tell(Quest, Before, game);
-                CarryOutQuest(game);
+                Tell($"{Quest}:{quest}", Before, game);
+                CarryOutQuest(game, stars);
                 game.Step();
-                Tell(Quest, After, game);
+                Tell($"{Quest}:{quest}", After, game);
                 break;
             case Mail:
                 CollectHearts(game);
@@ -131,8 +139,31 @@ internal static class ClaimLife
             game.Step();
     }
 
+    /// <summary>
+    /// Brings the player to the quest, down the road with its rooms restored if the quest lies further on than the
+    /// save has come, with the quest's cost and some spare in stars. Answers the stars held.
+    /// </summary>
+    private static int WaitOnQuest(TestGame game, int quest)
+    {
+        var cost = game.Quests.GetQuest($"{quest}")!.cost;
+        var costs = game.Quests.Quests.Select(row => row.cost).ToList();
+        // The road's rule gives the quest that waits after so many won levels; the first level to reach this one.
+        var level = Enumerable.Range(1, costs.Sum()).First(won => QuestRoadGrant.Road(costs, won).Reached >= quest) + 1;
+        game.SetPlayer(me =>
+        {
+            me.HeartCount = Constants.MAX_HEART;
+            QuestRoadGrant.Grant(me, level);
+        });
+        game.Arrive();
+        game.AwaitStreet();
+        game.CloseArrivalPopups();
+        game.AwaitNoPopup();
+        game.WaitOnQuest(quest, cost + SpareStars);
+        return cost + SpareStars;
+    }
+
     /// <summary>Taps the diary's button again, as a player would, when a tap on a busy machine opened nothing.</summary>
-    private static void CarryOutQuest(TestGame game)
+    private static void CarryOutQuest(TestGame game, int stars)
     {
         for (var tries = 1; ; tries++)
         {
@@ -142,7 +173,7 @@ internal static class ClaimLife
                 return;
             }
             catch (TimeoutException)
-                when (tries < 3 && PopupService.Instance.currentPopupInfo is null && game.Me.StarCount == QuestStars)
+                when (tries < 3 && PopupService.Instance.currentPopupInfo is null && game.Me.StarCount == stars)
             {
                 Console.Error.WriteLine($"The diary did not open at tap {tries}; tapping again.");
             }

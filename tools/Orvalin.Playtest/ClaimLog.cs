@@ -25,7 +25,7 @@ public sealed class ClaimLog
         if (line.StartsWith(ClaimLife.Claim))
         {
             var words = line[ClaimLife.Claim.Length..].Split(' ', 3);
-            // A kind may carry what the claim counted before it: "season:4".
+            // A kind may carry what the claim counted before it, or which it was: "season:4", "quest:46".
             var kind = words[0].Split(':');
             (Kind, counted) = (kind[0], kind.Length > 1 ? int.Parse(kind[1], CultureInfo.InvariantCulture) : 0);
             if (words[1] == ClaimLife.Before)
@@ -64,7 +64,7 @@ public sealed class ClaimLog
                 var today = int.Parse(Clock.LocalNow.ToString("yyMMdd", CultureInfo.InvariantCulture));
                 return Compare("the daily gift", game.Me.LastAttendDate == today, now);
             case ClaimLife.Quest:
-                return Compare("the quest", game.Me.QuestStatusList[0].id != ClaimLife.QuestId, now);
+                return Compare($"quest {counted}", game.Me.QuestStatusList[0].id != $"{counted}", now);
             case ClaimLife.Chest:
                 var chest = (EventStateClubChest)game.Events.GetEventState(EventService.EventAlias.ClubChest)!;
                 return Compare("the club's chest", chest.IsClubChestClaimed(), now);

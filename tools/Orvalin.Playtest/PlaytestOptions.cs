@@ -18,7 +18,9 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
           --clients S     two devices chat, give hearts and change their club against the local server for this many
                           seconds of game time, and check that every line reaches both once and in order
           --week N        a simulated week for each of N seeds, an hour of the server's clock at a time
-          --from-level N  starts the week's player at level N, with the quests that the levels before it paid
+          --from-level N  starts the week's player at level N, with the quests that the levels before it paid;
+                          without it, every other seed starts at a level spread along the road, so that the
+                          seeds together reach every quest
           --runs N        games for each level, or monkeys (default 1)
           --seed N        the seed of each level's first game; the others count up from it (default 1)
           --threads N     games at a time (default: one for each core); --jobs means the same
@@ -32,6 +34,26 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     public bool Quick { get; init; }
     public int WeekSeeds { get; init; }
     public int? FromLevel { get; init; }
+
+    /// <summary>
+    /// Late enough that the week's player can pay the last quests from the stars of the levels before it, which
+    /// come in around level 1,245.
+    /// </summary>
+    private const int LastSpreadStart = 1250;
+
+    /// <summary>
+    /// Where the week of one run starts: at the level asked for, or, when none is, at level 1 for the even runs and
+    /// at a level spread evenly up to the road's late quests for the odd ones.
+    /// </summary>
+    public int? WeekStart(int run)
+    {
+        if (FromLevel is { } asked)
+            return asked;
+        if (run % 2 == 0)
+            return null;
+        var spread = WeekSeeds / 2;
+        return 1 + (run / 2 + 1) * (LastSpreadStart - 1) / spread;
+    }
 
     public static PlaytestOptions Parse(IEnumerable<string> args)
     {

@@ -10,7 +10,7 @@ public sealed class WeekRun(PlaytestOptions options, TextWriter output)
     public bool Play()
     {
         ConcurrentBag<WeekResult> results = [];
-        options.InParallel(options.WeekSeeds, run => results.Add(Play(options.Seed + run)));
+        options.InParallel(options.WeekSeeds, run => results.Add(Play(options.Seed + run, options.WeekStart(run))));
 
         var totals = new
         {
@@ -28,13 +28,14 @@ public sealed class WeekRun(PlaytestOptions options, TextWriter output)
         return totals.faults == 0;
     }
 
-    private WeekResult Play(int seed)
+    private WeekResult Play(int seed, int? fromLevel)
     {
-        var result = WeekGame.Play(seed, fromLevel: options.FromLevel);
+        var result = WeekGame.Play(seed, fromLevel: fromLevel);
         var done = string.Join(", ", result.Done.OrderBy(area => area.Key).Select(area => $"{area.Key} {area.Value}"));
         var reached = result.QuestReached is { } quest ? $", quest {quest.Id} of group {quest.Group} reached" : "";
+        var start = fromLevel is { } level ? $" from level {level}" : "";
         output.WriteLine(
-            $"seed {seed}, {result.Hours} h, {result.Seconds:0} s: {result.Fault?.ReplaceLineEndings("\n    ") ?? "sound"} ({done}){reached}"
+            $"seed {seed}{start}, {result.Hours} h, {result.Seconds:0} s: {result.Fault?.ReplaceLineEndings("\n    ") ?? "sound"} ({done}){reached}"
         );
         if (result.AccountChange is { } change)
             output.WriteLine($"seed {seed} changed its account after:\n    {change.ReplaceLineEndings("\n    ")}");

@@ -169,6 +169,21 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
+    public void The_last_quest_of_the_road_plays_its_scene_pays_its_group_and_leaves_the_diary_at_the_end()
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, 1261) });
+        Assert.Equal("135", game.Me.QuestStatusList[0].id);
+        var before = Wealth(game);
+
+        game.CarryOutQuest();
+
+        Assert.Equal("136", game.Me.QuestStatusList[0].id);
+        Assert.NotEqual(before, Wealth(game));
+        Assert.False(game.Quests.DoesNextQuestExist());
+        Assert.True(game.OpenDiary().QuestEmpty!.IsShown);
+    }
+
+    [Fact]
     public void The_last_quest_of_a_group_pays_the_groups_reward_once_even_when_the_game_dies_during_its_show()
     {
         using var game = TestGame.InStreet();

@@ -35,4 +35,14 @@ public sealed class PlaytestTests
         Assert.Contains("\"refused\":1", lines[^1]);
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
     }
+
+    [Theory]
+    [InlineData("--week 4", new[] { 0, 625, 0, 1250 })]
+    [InlineData("--week 6", new[] { 0, 417, 0, 833, 0, 1250 })]
+    [InlineData("--week 3 --from-level 700", new[] { 700, 700, 700 })]
+    public void A_week_without_a_start_spreads_every_other_seed_along_the_road(string args, int[] starts) =>
+        Assert.Equal(
+            starts,
+            Enumerable.Range(0, starts.Length).Select(run => PlaytestOptions.Parse(args.Split(' ')).WeekStart(run) ?? 0)
+        );
 }
