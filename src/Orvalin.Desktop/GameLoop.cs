@@ -9,6 +9,12 @@ public sealed class GameLoop(World world) : IDisposable
 {
     public const string FirstFrameNote = "The first frame is on the screen.";
 
+    /// <summary>
+    /// How many bytes of pictures asked for ahead go to the graphics card in one frame: a page of sprites, a few
+    /// milliseconds of copying without a graphics card, so that a fade's frames share out a room's pictures.
+    /// </summary>
+    private const long UploadBytesPerFrame = 16L << 20;
+
     private readonly InputPump input = new(world.Input);
     private readonly GpuRenderer renderer = new();
     private readonly AudioOutput audio = new();
@@ -52,7 +58,10 @@ public sealed class GameLoop(World world) : IDisposable
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Terminate);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Terminate);
+        // The world may have taken a step before the loop, while the window opened.
+        audio.Submit(world.Sound.Commands);
         var last = Stopwatch.GetTimestamp();
+        var shown = false;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !terminated)
         {
             if (frameRate != world.TargetFrameRate)
@@ -60,8 +69,13 @@ public sealed class GameLoop(World world) : IDisposable
             var now = Stopwatch.GetTimestamp();
             Update((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             DrawOverlapped();
-            if (world.Frame == 1)
+            if (!shown)
+            {
+                // Only the first frame is shown before the next one starts, so that the note tells when it was seen.
+                Present();
                 Log.Info(FirstFrameNote);
+                shown = true;
+            }
             last = now;
         }
         Present();
@@ -119,17 +133,28 @@ public sealed class GameLoop(World world) : IDisposable
     {
         var letterbox = Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
-        var loaded = false;
-        while (world.TakePictureToLoad(out var picture))
-        {
-            renderer.Load(picture);
-            loaded = true;
-        }
+        var loaded = LoadAhead();
+        renderer.UploadDecoded(UploadBytesPerFrame);
         if (loaded)
             renderer.Rehearse(list, letterbox);
         renderer.Draw(list, letterbox, world.Frame);
         renderer.Flush();
         submitted = true;
+    }
+
+    /// <summary>
+    /// Has the pictures that the world asked for ahead decoded on other threads, to go to the graphics card a few at a
+    /// frame, or at their first use if that comes sooner. Answers whether there were any.
+    /// </summary>
+    private bool LoadAhead()
+    {
+        var any = false;
+        while (world.TakePictureToLoad(out var picture))
+        {
+            renderer.Load(picture);
+            any = true;
+        }
+        return any;
     }
 
     /// <summary>Keeps each frame's calls to the graphics library, for <see cref="Replay"/>.</summary>

@@ -17,19 +17,13 @@ internal static class QuestScene
 
     private const int LongestSceneFrames = 5 * 60 * 60;
 
-    /// <summary>The street is on the screen for a moment before the player starts a quest from it.</summary>
-    private const int StreetFrames = 60;
-
     public static Figures Measure()
     {
         using var sitting = new Sitting();
-        // A quest starts from a street that has been on the screen, with its greetings closed, not under them.
+        // A quest starts from a street that has been on the screen for a moment, with its greetings closed, not under
+        // them.
         sitting.CloseGreetings();
-        for (var i = 0; i < StreetFrames; i++)
-        {
-            sitting.Loop.Update(TestGame.FrameSeconds);
-            sitting.Loop.Draw();
-        }
+        sitting.Watch();
         var game = sitting.Game;
         var quests = game.Quests;
         var ended = false;
@@ -38,12 +32,17 @@ internal static class QuestScene
         quests.PlayQuestAnim(Busiest, () => ended = true, ignoreCam: true);
 
         List<double> frames = [];
+        var longest = new FrameParts();
         while (!ended)
         {
             var start = Stopwatch.GetTimestamp();
+            var uploaded = sitting.Loop.UploadedBytes;
             sitting.Loop.Update(TestGame.FrameSeconds);
+            var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sitting.Loop.Draw();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (frames[^1] > longest.Whole)
+                longest = new(frames[^1], update, sitting.Loop.UploadedBytes - uploaded, frames.Count);
             if (frames.Count % FramesPerTap == 0)
                 game.TapThroughScene();
             if (frames.Count == LongestSceneFrames)
@@ -53,7 +52,7 @@ internal static class QuestScene
         var p95 = frames.Percentile(95);
         Console.Error.WriteLine(
             $"cutscene {Busiest}: {frames.Count} frames, median {frames.Percentile(50):0.0} ms, p95 {p95:0.0} ms, "
-                + $"longest {frames.Max():0.0} ms"
+                + $"longest {longest}"
         );
         return new() { ["cutsceneFrameMsP95"] = p95, ["cutsceneFrameMsMax"] = frames.Max() };
     }

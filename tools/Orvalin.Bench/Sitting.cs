@@ -9,6 +9,7 @@ namespace Orvalin.Bench;
 internal sealed class Sitting : IDisposable
 {
     private const float PopupSeconds = 4f;
+    private const int WatchedFrames = 60;
 
     private static readonly TimeSpan WarmingAllowance = TimeSpan.FromSeconds(15);
 
@@ -60,6 +61,20 @@ internal sealed class Sitting : IDisposable
             PopupService.Instance.ClosePopup(switchToStreetScene: true);
         Game.AwaitStreet();
         CloseGreetings();
+    }
+
+    /// <summary>
+    /// Draws a second of frames in the window, as a player sees the street for a moment once its loading screen has
+    /// gone: the first frames of a scene, and the pictures they put on the card, belong to its arrival, which the
+    /// loading screen hides.
+    /// </summary>
+    public void Watch()
+    {
+        for (var i = 0; i < WatchedFrames; i++)
+        {
+            Loop.Update(TestGame.FrameSeconds);
+            Loop.Draw();
+        }
     }
 
     /// <summary>Closes whatever the street opens as it comes up.</summary>

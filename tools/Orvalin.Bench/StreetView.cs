@@ -96,7 +96,8 @@ internal static class StreetView
     /// <summary>
     /// Lets the quests reach every room, puts up the busiest mood, and steps back from the house and comes close again
     /// with the wheel: the rooms close and open by the camera's distance. Every frame on the way is drawn in the window,
-    /// and the longest is answered: the rooms open, and their pictures first reach the card, in one of them.
+    /// and the longest is answered: the rooms open, and their pictures first reach the card, in one of them. The street
+    /// has been on the screen before, so that its own first frame, which its loading screen hides, is not counted.
     /// </summary>
     private static double OpenRooms(Sitting sitting)
     {
@@ -104,15 +105,20 @@ internal static class StreetView
         game.Me.QuestFloor = 15;
         MoodService.Instance.SetMood(BusiestMood, forceChange: true);
         sitting.CloseGreetings();
+        sitting.Watch();
 
-        var longest = 0.0;
+        var longest = new FrameParts();
         void Frame(int wheel)
         {
             var start = Stopwatch.GetTimestamp();
+            var uploaded = sitting.Loop.UploadedBytes;
             game.World.Input.TurnWheel(wheel);
             game.Step();
+            var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sitting.Loop.Draw();
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (whole > longest.Whole)
+                longest = new(whole, update, sitting.Loop.UploadedBytes - uploaded);
         }
 
         game.World.Input.MovePointer(Screen.Size / 2f);
@@ -131,8 +137,8 @@ internal static class StreetView
             throw new InvalidOperationException($"The street is not as it should be: {open} rooms of the place open.");
         if (street.animPlayer is not { characterList.Count: > 0 })
             throw new InvalidOperationException("Nobody idles in the street.");
-        Console.Error.WriteLine($"street: the longest frame while the rooms opened took {longest:0.0} ms");
-        return longest;
+        Console.Error.WriteLine($"street: the longest frame while the rooms opened took {longest}");
+        return longest.Whole;
     }
 
     /// <summary>Keeps something moving, as the trams and the people do, so the street is never one still picture.</summary>

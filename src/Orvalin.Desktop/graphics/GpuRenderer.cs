@@ -83,6 +83,7 @@ internal sealed class GpuRenderer : IDisposable
     public void Draw(DrawList list, Letterbox letterbox, long gameFrame)
     {
         textures.BeginFrame(gameFrame);
+        textures.AheadOf(list);
         DrawCalls = 0;
         gl.BeginFrame();
         program = 0;
@@ -145,8 +146,11 @@ internal sealed class GpuRenderer : IDisposable
         gl.Flush();
     }
 
-    /// <summary>Puts a texture on the graphics card ahead of its first use.</summary>
-    public void Load(Texture texture) => textures.IdOf(texture);
+    /// <summary>Has a texture decoded ahead of its first use, on another thread where it can be.</summary>
+    public void Load(Texture texture) => textures.Ahead(texture);
+
+    /// <summary>Puts textures decoded ahead on the graphics card, about this many bytes of them.</summary>
+    public void UploadDecoded(long bytes) => textures.UploadDecoded(bytes);
 
     /// <summary>
     /// Makes the last recorded frame's calls again, with the same vertices, textures and copies, and nothing else:

@@ -30,12 +30,13 @@ internal sealed unsafe class GpuTexture : IDisposable
     private int version;
 
     /// <param name="inWindowOrder">Lays a picture to draw into out like the window, when the library allows it.</param>
-    public GpuTexture(Texture texture, bool inWindowOrder = false)
+    /// <param name="decoded">The texture's pixels decoded ahead, which this takes and frees; when zero, they are read now.</param>
+    public GpuTexture(Texture texture, bool inWindowOrder = false, nint decoded = 0)
     {
         this.texture = texture;
         version = texture.Version;
         texture.TakeChangedRows();
-        Id = Upload(texture);
+        Id = Upload(texture, (void*)decoded);
         if (inWindowOrder && texture is RenderTexture && SetOutPixels != null)
             LayOutLikeWindow();
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
@@ -103,13 +104,14 @@ internal sealed unsafe class GpuTexture : IDisposable
             ? (delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void>)found
             : null;
 
-    private uint Upload(Texture texture)
+    private uint Upload(Texture texture, void* decoded)
     {
         var size = (nuint)texture.Width * (nuint)texture.Height * 4;
-        var pixels = NativeMemory.AllocZeroed(size);
+        var pixels = decoded != null ? decoded : NativeMemory.AllocZeroed(size);
         try
         {
-            texture.CopyPixelsTo((nint)pixels);
+            if (decoded == null)
+                texture.CopyPixelsTo((nint)pixels);
             Opaque = texture is not RenderTexture && AllOpaque(new ReadOnlySpan<byte>(pixels, checked((int)size)));
             return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
         }

@@ -27,6 +27,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public long BudgetBytes { get; set; } = DefaultBudget;
 
     private readonly Dictionary<Texture, GpuTexture> loaded = [];
+    private readonly PictureDecoder decoder = new();
 
     /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
     private readonly HashSet<Texture> still = [];
@@ -41,6 +42,39 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public long LoadedBytes { get; private set; }
 
     public uint IdOf(Texture texture) => Use(texture).Id;
+
+    /// <summary>Has a texture decoded on another thread, for its upload at its first use or by <see cref="UploadDecoded"/>.</summary>
+    public void Ahead(Texture texture)
+    {
+        if (!loaded.ContainsKey(texture))
+            decoder.Begin(texture);
+    }
+
+    /// <summary>
+    /// Has every texture of a list that is not on the card decoded at once, side by side, rather than one after the
+    /// other as the list reaches them.
+    /// </summary>
+    public void AheadOf(DrawList list)
+    {
+        foreach (var pass in list.Passes)
+        {
+            foreach (var batch in pass.Batches)
+                Ahead(batch.Texture);
+        }
+    }
+
+    /// <summary>Whether textures asked for ahead are still being decoded or wait for their upload.</summary>
+    public bool HasAhead => decoder.Pending > 0;
+
+    /// <summary>
+    /// Puts textures decoded ahead on the card, in the order asked, until this many bytes have gone there; the first
+    /// always goes, so that a large one does not wait for ever.
+    /// </summary>
+    public void UploadDecoded(long bytes)
+    {
+        for (var sent = 0L; sent < bytes && decoder.FirstDecoded() is { } texture; sent += GpuTexture.BytesOf(texture))
+            Use(texture);
+    }
 
     /// <summary>The card's copy of a texture about to be drawn, put there first if it is not.</summary>
     /// <param name="shrunk">Whether the texture may be drawn far smaller than its size, as a camera in perspective
@@ -89,6 +123,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
 
     public void Dispose()
     {
+        decoder.Dispose();
         foreach (var copy in loaded.Values)
             copy.Dispose();
     }
@@ -99,7 +134,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         {
             var bytes = GpuTexture.BytesOf(texture);
             MakeRoom(shrunk ? bytes + bytes / 3 : bytes, keptFrom: lastFrame);
-            loaded[texture] = copy = new GpuTexture(texture);
+            loaded[texture] = copy = new GpuTexture(texture, decoded: decoder.Take(texture));
             Bytes += copy.Bytes;
             LoadedBytes += copy.Bytes;
         }

@@ -32,9 +32,9 @@ public sealed unsafe class Window : IDisposable
     }
 
     /// <summary>Gives the window the picture that stands for it in the task bar.</summary>
-    public void SetIcon(Engine.Texture icon)
+    internal void SetIcon(WindowIcon icon)
     {
-        fixed (byte* pixels = icon.ReadPixels())
+        fixed (byte* pixels = icon.Pixels)
         {
             Raylib.SetWindowIcon(
                 new Raylib_cs.Image

@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Orvalin.Engine;
 
-/// <summary>A texture that stays in its picture file, and is decoded each time its pixels are asked for.</summary>
-internal sealed class EncodedTexture : Texture
+/// <summary>
+/// A texture that stays in its picture file, and is decoded each time its pixels are asked for. Each decoding opens
+/// the file afresh, so that several threads may decode at once.
+/// </summary>
+internal sealed class EncodedTexture : Texture, IFilePixels
 {
     private readonly Func<Stream> open;
 

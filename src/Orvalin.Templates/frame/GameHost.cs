@@ -10,6 +10,18 @@ public static class GameHost
     private static readonly Lazy<TemplateCatalog> Catalog = new(() => TemplateCatalog.From(typeof(GameHost).Assembly));
     private static readonly SystemFonts Fonts = new(Constants.COMMON_FONT_PATH);
 
+    /// <summary>
+    /// Reads the game's content and templates on another thread, before the first world needs them. They are the same
+    /// for every world, and reading them writes nothing.
+    /// </summary>
+    public static Task ReadyAhead() =>
+        Task.Run(() =>
+        {
+            RecordJson.ReadyAhead();
+            _ = Catalog.Value;
+            _ = ContentSource.BuiltIn;
+        });
+
     /// <summary>A world with all the game's content and templates, and no scene yet. The options' own asset sources come first.</summary>
     public static World CreateWorld(WorldOptions options)
     {

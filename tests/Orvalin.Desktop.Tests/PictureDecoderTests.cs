@@ -1,0 +1,69 @@
+namespace Orvalin.Desktop.Tests;
+
+/// <summary>Pictures decoded on other threads, ahead of their upload.</summary>
+public sealed class PictureDecoderTests
+{
+    [Fact]
+    public void Pictures_from_files_decode_apart_to_the_same_pixels_once_each()
+    {
+        using var decoder = new PictureDecoder();
+        Texture[] pictures =
+        [
+            .. new[] { "crystal_prism", "box1_center", "title_board" }
+                .Select(name => ContentSource.BuiltIn.FindSprite(name)!.Texture)
+                .Distinct(),
+        ];
+        Assert.True(pictures.Length > 1);
+        foreach (var picture in pictures)
+        {
+            decoder.Begin(picture);
+            decoder.Begin(picture);
+        }
+        Assert.Equal(pictures.Length, decoder.Pending);
+        Assert.True(SpinWait.SpinUntil(() => decoder.FirstDecoded() is not null, 10_000));
+        Assert.Contains(decoder.FirstDecoded(), pictures);
+
+        // Taking a picture waits for its decoding if it has not ended yet.
+        foreach (var picture in pictures)
+        {
+            var pixels = decoder.Take(picture);
+            try
+            {
+                Assert.Equal(picture.ReadPixels(), Bytes(pixels, picture));
+            }
+            finally
+            {
+                PictureDecoder.Free(pixels);
+            }
+            Assert.Equal(0, decoder.Take(picture));
+        }
+        Assert.Equal(0, decoder.Pending);
+    }
+
+    [Fact]
+    public void Pictures_that_change_or_fail_are_left_to_their_upload()
+    {
+        using var decoder = new PictureDecoder();
+        var glyphs = new Texture("glyphs", 4, 4, () => new byte[64]);
+        var damaged = new DamagedPicture();
+        decoder.Begin(glyphs);
+        decoder.Begin(damaged);
+
+        Assert.Equal(1, decoder.Pending);
+        Assert.Equal(0, decoder.Take(glyphs));
+        Assert.Equal(0, decoder.Take(damaged));
+        Assert.Null(decoder.FirstDecoded());
+    }
+
+    private static byte[] Bytes(nint pixels, Texture picture)
+    {
+        var bytes = new byte[picture.Width * picture.Height * 4];
+        System.Runtime.InteropServices.Marshal.Copy(pixels, bytes, 0, bytes.Length);
+        return bytes;
+    }
+
+    private sealed class DamagedPicture() : Texture("damaged", 2, 2, () => []), IFilePixels
+    {
+        public override void CopyPixelsTo(nint address) => throw new InvalidDataException("damaged is not a picture.");
+    }
+}
