@@ -29,8 +29,6 @@ public static class QuestPlot
                 .Skip(1)
                 .Where(row => !row.StartsWith('#'))
                 .Select(row => row.Split(','))
-                // The row that marks the end of the road has no scene, and nobody pays for it.
-                .Where(cells => cells[8] != "")
                 .Select(cells => (int.Parse(cells[5]), (int.Parse(cells[4]) - 1) / 15)),
         ];
 

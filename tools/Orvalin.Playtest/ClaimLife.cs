@@ -32,10 +32,12 @@ internal static class ClaimLife
         Chest = "chest";
 
     /// <summary>
-    /// The quests that the quest lives carry out in turn: the first; the second, whose scene asks the player's name;
-    /// the first of each neighbour's house, which opens with its clip; and the last of the road, which ends with one.
+    /// The quests that the quest lives carry out in turn; each plays the scene of the quest after it: the first, whose
+    /// next scene asks the player's name; the last of the family's house and of the first neighbour's, after which
+    /// each neighbour's house opens with its clip; and the last that the diary offers, whose scene ends the road with
+    /// one.
     /// </summary>
-    private static readonly int[] QuestIds = [1, 2, 46, 91, 135];
+    private static readonly int[] QuestIds = [1, 45, 90, 134];
 
     /// <summary>Stars beyond the quest's cost, so that it is the next quest's stars that are left.</summary>
     private const int SpareStars = 4;

@@ -114,13 +114,12 @@ public sealed class AnimPlayerTests
         }
     }
 
-    /// <summary>The quests' scenes in quest order, from the quest table; the road's end plays none.</summary>
+    /// <summary>The quests' scenes in quest order, from the quest table.</summary>
     private static readonly List<(string Assign, string Standby)> Scenes =
     [
         .. File.ReadLines(Path.Combine(SourceTree.Root, "content", "tables", "QuestData.csv"))
             .Skip(1)
             .Select(line => line.Split(','))
-            .Where(cells => cells[^2] != "")
             .Select(cells => (cells[^2], cells[^1])),
     ];
 

@@ -169,18 +169,15 @@ public sealed class QuestRoadTests
     }
 
     [Fact]
-    public void The_last_quest_of_the_road_plays_its_scene_pays_its_group_and_leaves_the_diary_at_the_end()
+    public void The_last_quest_offered_plays_the_roads_last_scene_and_leaves_the_road_at_its_end()
     {
-        using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, 1261) });
-        Assert.Equal("135", game.Me.QuestStatusList[0].id);
-        var before = Wealth(game);
+        using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, 1246) });
+        Assert.Equal(("134", 15), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
 
         game.CarryOutQuest();
 
-        Assert.Equal("136", game.Me.QuestStatusList[0].id);
-        Assert.NotEqual(before, Wealth(game));
+        Assert.Equal(("135", 0), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
         Assert.False(game.Quests.DoesNextQuestExist());
-        Assert.True(game.OpenDiary().QuestEmpty!.IsShown);
     }
 
     [Fact]

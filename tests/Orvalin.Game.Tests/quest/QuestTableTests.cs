@@ -20,8 +20,7 @@ public sealed class QuestTableTests
         using var game = Tables();
         var quests = game.Quests;
         var rows = quests.Quests;
-        // The story's 135 quests, and the row after them that marks the end of the road.
-        Assert.Equal(136, rows.Count);
+        Assert.Equal(135, rows.Count);
         Assert.All(
             rows.Select((quest, row) => (quest, row)),
             entry =>
@@ -32,16 +31,11 @@ public sealed class QuestTableTests
                 Assert.Equal(quest.id == "1", quest.assignDataPath == "scene_0001_a");
                 Assert.NotEqual("", quest.idleDataPath);
                 var reward = quests.GetQuestReward(quest.groupID);
-                if (quest.id != quests.FINAL_QUEST_ID)
-                    Assert.True(
-                        reward?.type is RewardType.Chest or RewardType.GemSelection or RewardType.RouletteTicket
-                    );
+                Assert.True(reward?.type is RewardType.Chest or RewardType.GemSelection or RewardType.RouletteTicket);
                 Assert.NotNull(LanguageService.Instance.Get(quest.name));
             }
         );
         Assert.Contains(rows, quest => quest.id == quests.FINAL_QUEST_ID);
-        // Every quest with a scene of its own is offered: the end of the road is the row after the last of them.
-        Assert.DoesNotContain(rows, quest => quest.assignDataPath != "" && quest.id == quests.FINAL_QUEST_ID);
     }
 
     [Fact]
@@ -89,9 +83,8 @@ public sealed class QuestTableTests
     [InlineData("1", 1, 0, true)]
     [InlineData("4", 4, 5, true)]
     [InlineData("45", 45, 214, true)]
-    [InlineData("135", 135, 1245, true)]
-    [InlineData("136", 136, 1260, false)]
-    [InlineData("999", 136, 1275, true)]
+    [InlineData("135", 135, 1245, false)]
+    [InlineData("999", 135, 1260, true)]
     public void The_current_quest_gives_its_row_and_the_stars_spent_before_it(
         string? id,
         int row,
