@@ -125,6 +125,28 @@ public sealed class VideoTests
         Assert.False(street._moviePanel!.Owner.IsShown);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2160, 1080)]
+    public void The_captions_stay_under_the_clip_and_the_two_sit_in_the_middle_of_any_screen(int width, int height)
+    {
+        using var game = StreetWithClip(Read(8, 8, Stills(60)), width, height);
+        Play(game.Street.animPlayer!);
+        game.RunUntil("the clip starts", () => game.Street.videoPlayer!.IsPlaying);
+        var panel = game.Street._moviePanel!.Owner;
+        var page = panel.Find("Story/Page")!.Rect.ScreenBounds;
+        var captions = panel.Find("Story/Captions")!.Rect.ScreenBounds;
+
+        Assert.InRange(page.Width, 0.5f * width, width);
+        // The band of captions starts where the page ends, and the margins above and below the two match.
+        var (top, bottom) = page.Center.Y < captions.Center.Y ? (page, captions) : (captions, page);
+        Assert.Equal(top.Y + top.Height, bottom.Y, 1f);
+        var (before, after) = (top.Y, height - (bottom.Y + bottom.Height));
+        Assert.Equal(before, after, 1f);
+        Assert.InRange(before, 0.08f * height, height);
+    }
+
     [Fact]
     public void A_missing_clip_is_passed_over()
     {
@@ -199,7 +221,7 @@ public sealed class VideoTests
         return finished;
     }
 
-    private static TestGame StreetWithClip(VideoClip clip)
+    private static TestGame StreetWithClip(VideoClip clip, int width = 1920, int height = 1080)
     {
         var assets = new FakeAssets
         {
@@ -214,7 +236,14 @@ public sealed class VideoTests
                 """
             ),
         };
-        return TestGame.InStreet(new TestOptions { ExtraAssets = [assets] });
+        return TestGame.InStreet(
+            new TestOptions
+            {
+                ExtraAssets = [assets],
+                Width = width,
+                Height = height,
+            }
+        );
     }
 
     private static List<byte[]> Stills(int count) =>

@@ -71,6 +71,22 @@ public sealed class BubbleTests : UiTest
         Assert.Equal(("fifth", true), (text.Text, text.Owner.IsShown));
     }
 
+    [Theory]
+    [InlineData(-113f, 8, -113f)]
+    [InlineData(-113f, 120, -113f)]
+    [InlineData(-800f, 120, -460f)]
+    [InlineData(700f, 120, 460f)]
+    [InlineData(-950f, 5, -460f)]
+    public void A_text_bubble_stays_by_its_point_unless_the_bubble_itself_would_cross_the_screens_edge(
+        float x,
+        int letters,
+        float shownAt
+    )
+    {
+        Popups.ShowQuestBookShortNotice(Layer.ToWorld(new Vector3(x, 0f, 0f)), new string('a', letters));
+        Assert.Equal(shownAt, Popups.shortNotice.LocalPosition.X, 0.5f);
+    }
+
     [Fact]
     public void A_stepped_fade_takes_sixteen_even_steps_and_lands_exactly_on_its_end()
     {

@@ -86,7 +86,9 @@ public partial class PopupService
         PlaceBubble(shortNotice, TextBubbleSize);
 
         var halfScreen = UILayer2.Rect.Size.X / 2;
-        var halfText = message.Length * label.FontSize / 2f;
+        // A long message wraps inside the bubble, so the bubble's own width bounds what may cross the screen's edge:
+        // without that bound, a tip of two lines flew to the edge of the screen, away from what it tells about.
+        var halfText = MathF.Min(message.Length * label.FontSize / 2f, TextBubbleSize.X / 2);
         var place = UILayer2.ToLocal(position);
         if (place.X - halfText < -halfScreen)
             place.X = TextBubbleSize.X / 2 - halfScreen;
