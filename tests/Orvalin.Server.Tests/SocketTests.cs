@@ -72,6 +72,21 @@ public sealed class SocketTests : ServerTest
         Assert.DoesNotContain("second", notice);
     }
 
+    /// <summary>Only a heartbeat, whole and alone, is passed over; anything more is read in full.</summary>
+    [Theory]
+    [InlineData("""42{"cmd":"CMD_SEND_PID","content":"7"}""", true)]
+    [InlineData("""42{"content":{"pid":[7]},"cmd":"CMD_SEND_PID"}""", true)]
+    [InlineData("""42{"cmd":"CMD_SEND_DEVICE_ID","content":"7"}""", false)]
+    [InlineData("""42{"cmd":"CMD_SEND_PID","cmd":"CMD_REGISTER_CLUBID","content":5}""", false)]
+    [InlineData("""42{"cmd":7}""", false)]
+    [InlineData("""42{"cmd":"CMD_SEND_PID""", false)]
+    [InlineData("""42{"cmd":"CMD_SEND_PID"}{}""", false)]
+    [InlineData("""42["CMD_SEND_PID"]""", false)]
+    [InlineData("""40{"cmd":"CMD_SEND_PID"}""", false)]
+    [InlineData("3", false)]
+    public void A_heartbeat_is_told_apart_from_a_command_without_reading_it_into_text(string frame, bool heartbeat) =>
+        Assert.Equal(heartbeat, SocketPeer.IsSignOfLife(Encoding.UTF8.GetBytes(frame)));
+
     private async Task<ClientWebSocket> Listen(string device, long pid, long club)
     {
         var socket = new ClientWebSocket();

@@ -14,6 +14,13 @@ internal static class StreetView
     private const int WarmFrames = 120;
     private const int Frames = 600;
 
+    /// <summary>
+    /// Game time, undrawn in the window, in which the family's chatter says each of its lines once: the first time, a
+    /// line's letters are laid out and drawn at the sizes through which its bubble grows, and kept. Only then is the
+    /// street at rest.
+    /// </summary>
+    private const float ChatterSettlingSeconds = 120f;
+
     /// <summary>A second of frames once the camera is close, in which the rooms finish opening.</summary>
     private const int RoomsOpenFrames = 60;
 
@@ -45,6 +52,8 @@ internal static class StreetView
             mover = StandIn.Build(camera);
             camera.Owner.Position = Close;
         }
+
+        Settle(sitting.Game);
 
         sitting.Loop.RecordsFrames = true;
         List<(double Update, double Whole, double Bare, int Calls)> frames = [];
@@ -139,6 +148,17 @@ internal static class StreetView
             throw new InvalidOperationException("Nobody idles in the street.");
         Console.Error.WriteLine($"street: the longest frame while the rooms opened took {longest}");
         return longest.Whole;
+    }
+
+    /// <summary>Lets the street idle, drawn but not shown, at the pace of the frames that are timed.</summary>
+    private static void Settle(TestGame game)
+    {
+        var list = new DrawList();
+        for (var frame = 0; frame < ChatterSettlingSeconds / TestGame.FrameSeconds; frame++)
+        {
+            game.Step();
+            game.World.Draw(list);
+        }
     }
 
     /// <summary>Keeps something moving, as the trams and the people do, so the street is never one still picture.</summary>

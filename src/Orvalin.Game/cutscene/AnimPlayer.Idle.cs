@@ -122,9 +122,19 @@ public sealed partial class AnimPlayer
                         saidOver = bubble.AttatchedObject;
                         characters.ActivateTalkBubble(bubble);
                     }
-                    Tween.Move(character, stop.pos, time);
+                    // The loop walks the character itself, frame by frame as a tween would: a tween is made anew
+                    // for every walk, and this one repeats for as long as the street waits.
+                    var from = character.Position;
+                    var walked = 0f;
+                    do
+                    {
+                        yield return null;
+                        walked += Clock.Delta;
+                        if (character.IsAlive())
+                            character.Position =
+                                walked >= time ? stop.pos : Vector3.Lerp(from, stop.pos, walked / time);
+                    } while (walked < time);
                     waited = true;
-                    yield return timer.For(time);
                     if (stop.isTurn)
                         CharacterService.FlipCharacter(character);
                     current = s;

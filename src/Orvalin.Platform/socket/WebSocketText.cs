@@ -1,9 +1,15 @@
+using System.Buffers;
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Orvalin.Platform;
 
-/// <summary>Whole text messages over a websocket.</summary>
+/// <summary>
+/// Whole text messages over a websocket. A socket is read and written for as long as the game runs, pings and
+/// heartbeats included, so the bytes go through buffers lent by the shared pool and the waits are pooled too: a message
+/// costs its text and nothing more.
+/// </summary>
 public static class WebSocketText
 {
     private const int ChunkBytes = 8192;
@@ -14,22 +20,57 @@ public static class WebSocketText
             ? socket.ConnectAsync(address, Network.ClientFor(address), cancel)
             : Task.FromException(new WebSocketException("The address is not allowed."));
 
-    public static Task SendTextAsync(this WebSocket socket, string text, CancellationToken cancel) =>
-        socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, cancel);
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    public static async ValueTask SendTextAsync(this WebSocket socket, string text, CancellationToken cancel)
+    {
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
+        {
+            var length = Encoding.UTF8.GetBytes(text, bytes);
+            await socket
+                .SendAsync(bytes.AsMemory(0, length), WebSocketMessageType.Text, endOfMessage: true, cancel)
+                .ConfigureAwait(false);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
 
     /// <summary>The next message: null when the other side closes, and empty when it is not text.</summary>
-    public static async Task<string?> ReceiveTextAsync(this WebSocket socket, CancellationToken cancel)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    public static async ValueTask<string?> ReceiveTextAsync(this WebSocket socket, CancellationToken cancel)
     {
-        using var message = new MemoryStream();
-        var buffer = new byte[ChunkBytes];
-        while (true)
+        var buffer = ArrayPool<byte>.Shared.Rent(ChunkBytes);
+        var length = 0;
+        try
         {
-            var chunk = await socket.ReceiveAsync(buffer, cancel).ConfigureAwait(false);
-            if (chunk.MessageType == WebSocketMessageType.Close)
-                return null;
-            message.Write(buffer, 0, chunk.Count);
-            if (chunk.EndOfMessage)
-                return chunk.MessageType == WebSocketMessageType.Text ? Encoding.UTF8.GetString(message.ToArray()) : "";
+            while (true)
+            {
+                if (length == buffer.Length)
+                    buffer = Grown(buffer);
+                var chunk = await socket.ReceiveAsync(buffer.AsMemory(length), cancel).ConfigureAwait(false);
+                if (chunk.MessageType == WebSocketMessageType.Close)
+                    return null;
+                length += chunk.Count;
+                if (chunk.EndOfMessage)
+                    return chunk.MessageType == WebSocketMessageType.Text
+                        ? Encoding.UTF8.GetString(buffer, 0, length)
+                        : "";
+            }
         }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>A buffer twice the size, holding what the full one held; the full one goes back to the pool.</summary>
+    private static byte[] Grown(byte[] full)
+    {
+        var larger = ArrayPool<byte>.Shared.Rent(full.Length * 2);
+        full.CopyTo(larger, 0);
+        ArrayPool<byte>.Shared.Return(full);
+        return larger;
     }
 }

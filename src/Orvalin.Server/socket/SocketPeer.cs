@@ -58,10 +58,19 @@ internal sealed class SocketPeer(WebSocket socket, ServerOptions options)
 
     private void Send(string prefix, JsonObject payload) => outbox.Writer.TryWrite(prefix + payload.ToJsonString());
 
+    /// <summary>
+    /// Sends through one buffer, which grows to the largest frame: the pings go out for as long as the client stays.
+    /// </summary>
     private async Task SendAsync(CancellationToken cancel)
     {
+        var bytes = new byte[MaxFrameBytes];
         await foreach (var frame in outbox.Reader.ReadAllAsync(cancel))
-            await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, cancel);
+        {
+            if (Encoding.UTF8.GetMaxByteCount(frame.Length) > bytes.Length)
+                bytes = new byte[Encoding.UTF8.GetMaxByteCount(frame.Length)];
+            var length = Encoding.UTF8.GetBytes(frame, bytes);
+            await socket.SendAsync(bytes.AsMemory(0, length), WebSocketMessageType.Text, true, cancel);
+        }
     }
 
     private async Task ReceiveAsync(CancellationTokenSource ending)
@@ -79,8 +88,49 @@ internal sealed class SocketPeer(WebSocket socket, ServerOptions options)
             length += chunk.Count;
             if (!chunk.EndOfMessage)
                 continue;
-            Handle(Encoding.UTF8.GetString(buffer, 0, length));
+            if (!IsSignOfLife(buffer.AsSpan(0, length)))
+                Handle(Encoding.UTF8.GetString(buffer, 0, length));
             length = 0;
+        }
+    }
+
+    /// <summary>
+    /// Whether a frame only shows that the client is there, as the heartbeat with its player id does every few seconds
+    /// for as long as the client is connected: it is passed over without being turned into text and a tree.
+    /// </summary>
+    internal static bool IsSignOfLife(ReadOnlySpan<byte> frame)
+    {
+        if (!frame.StartsWith("42"u8))
+            return false;
+        var reader = new Utf8JsonReader(frame[2..]);
+        var heartbeat = false;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return false;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var command = reader.ValueTextEquals("cmd"u8);
+                if (!reader.Read())
+                    return false;
+                // A second command, or one that is not the heartbeat, is for the full reading to judge.
+                if (
+                    command
+                    && (
+                        heartbeat
+                        || reader.TokenType != JsonTokenType.String
+                        || !reader.ValueTextEquals("CMD_SEND_PID"u8)
+                    )
+                )
+                    return false;
+                heartbeat |= command;
+                reader.Skip();
+            }
+            return heartbeat && reader.TokenType == JsonTokenType.EndObject && !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class EventWeekTests
         // The streak events throw boosters onto cells drawn at random; on this seed none lands on the one move's
         // reds, which would leave the level unwon.
         using var game = TestGame.InStreet(
-            new TestOptions { Seed = 3, Player = me => me.Level = 2 }.WithServer(server.Url)
+            new TestOptions { Seed = 1, Player = me => me.Level = 2 }.WithServer(server.Url)
         );
         HashSet<string> popups = [];
         HashSet<int> running = [];

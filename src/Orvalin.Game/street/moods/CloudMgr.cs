@@ -24,6 +24,8 @@ public sealed class CloudMgr : Singleton<CloudMgr>
     public readonly List<CloudControl> restingClouds = [];
     public MoodService.Mood curMood = MoodService.Mood.NightDark;
 
+    private Comparison<CloudControl>? byDrawing;
+
     public void SetCloud(MoodService.Mood mood)
     {
         curMood = mood;
@@ -99,9 +101,10 @@ public sealed class CloudMgr : Singleton<CloudMgr>
         if (count == 0)
             return;
         // The resting drawings are drawn from in the mood's own order of them, whenever each left the sky; the draw
-        // leaves out the last of them unless it is the only one.
-        var candidates = restingClouds.OrderBy(DrawingNumber).ToList();
-        var control = candidates[count == 1 ? 0 : Chance.Decoration.Next(0, count - 1)];
+        // leaves out the last of them unless it is the only one. They are put in that order where they rest, since
+        // a sorted copy would be garbage made each time a cloud leaves a sky that is watched for hours.
+        restingClouds.Sort(byDrawing ??= (a, b) => DrawingNumber(a).CompareTo(DrawingNumber(b)));
+        var control = restingClouds[count == 1 ? 0 : Chance.Decoration.Next(0, count - 1)];
         restingClouds.Remove(control);
         control.Restart();
         cloudList.Add(control);
@@ -145,8 +148,13 @@ public sealed class CloudMgr : Singleton<CloudMgr>
         return left + count > most ? Math.Max(most - left, 0) : count;
     }
 
-    private int DrawingNumber(CloudControl cloud) =>
-        cloudResourceList.FindIndex(drawing => drawing.Name == cloud.Owner.Name);
+    private int DrawingNumber(CloudControl cloud)
+    {
+        for (var n = 0; n < cloudResourceList.Count; n++)
+            if (cloudResourceList[n].Name == cloud.Owner.Name)
+                return n;
+        return -1;
+    }
 
     private SceneObject? Parent() =>
         parentObj is not null && parentObj.IsAlive()
