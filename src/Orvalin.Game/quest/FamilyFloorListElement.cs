@@ -69,7 +69,7 @@ public sealed class FamilyFloorListElement : UIListElement
             Log4Cs.LogWarning($"The floor {floor.Id} has no room in the street to look at.");
             yield break;
         }
-        var to = new Vector3(pivot.Position.X, pivot.Position.Y, ZoomDepth);
+        var to = CameraHandleScript.WithinReach(new Vector3(pivot.Position.X, pivot.Position.Y, ZoomDepth));
         yield return CameraWorkService.Instance.ZoomIn(0f, to, ZoomSeconds, -1);
         // The rooms that open are the ones nearest the camera, so they are chosen once it has arrived: from afar, the
         // nearest of three houses' rooms need not be this one.

@@ -12,9 +12,11 @@ internal static class StreetHalf
 
     /// <summary>
     /// The camera's height for a piece held on each floor, whose rooms are 3.7 high: just above the room's floor, so
-    /// that the whole room, floor to ceiling, shows above the picker's board at the foot of the screen.
+    /// that the whole room, floor to ceiling, shows above the picker's board at the foot of the screen. On the ground
+    /// floor that is high enough for the camera's near end to clear the pavement, which would otherwise leave a strip
+    /// of sky under the board.
     /// </summary>
-    private static readonly List<float> FloorHeights = [0.15f, 3.85f, 7.55f, 11.25f, 14.95f];
+    private static readonly List<float> FloorHeights = [0.3f, 3.85f, 7.55f, 11.25f, 14.95f];
 
     public static void Build(SceneObject streetSceneManager, SceneMergedScript merged)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
@@ -48,6 +49,30 @@ public sealed class OfferTableTests : IDisposable
             marker => Assert.NotNull(Tables.BoxProductDataTable.Find(gifts.GetIntData(marker, "RewardSubType1")))
         );
         Assert.Equal(30, gifts.GetIntData(11, "Day"));
+    }
+
+    // A sale's badge tells the truth: a sale that shows a discount sells a product of its own, which the shop does not
+    // list, for that much less than the shop asks for the same package. So what a player bought on sale is not the
+    // shop's own product, offered again at the price the badge said was cut.
+    [Fact]
+    public void A_sale_that_shows_a_discount_sells_its_own_product_for_that_much_less_than_the_shop()
+    {
+        using var game = new TestGame();
+        var badged = Tables.SaleEventPopupProductDataTable.Rows.Where(offer => offer.SaleText is { Length: > 0 });
+        Assert.NotEmpty(badged);
+        foreach (var offer in badged)
+        {
+            var sold = Tables.ProductDataTable.Find(offer.ProductIndex)!;
+            Assert.Equal(Constants.ShopType.None, sold.ShopType);
+            var cut = int.Parse(offer.SaleText.Trim('-', '%'), CultureInfo.InvariantCulture) / 100f;
+            var shops = Tables.ProductDataTable.Rows.Where(row =>
+                row.ShopType != Constants.ShopType.None
+                && (row.RewardType, row.RewardSubType, row.Currency)
+                    == (sold.RewardType, sold.RewardSubType, sold.Currency)
+            );
+            foreach (var shop in shops)
+                Assert.InRange(sold.Price / (float)shop.Price, (1f - cut) * 0.95f, (1f - cut) * 1.05f);
+        }
     }
 
     /// <summary>The sold-out test reads the columns by place, the popup by the order of the products it found.</summary>

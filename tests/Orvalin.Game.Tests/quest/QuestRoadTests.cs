@@ -220,4 +220,33 @@ public sealed class QuestRoadTests
                 .Where(property => property.Name is not ("StarCount" or "HeartCount"))
                 .Select(property => $"{property.Name}={property.GetValue(game.Me)}")
         ) + $",buffs={game.Me.LocalEffectList.Count}";
+
+    // Once a quest's scene has ended, the HUD takes no tap while its bar counts the quest, for four seconds at most; a
+    // tap then goes unanswered, and one after the hold is answered as usual. The game keeps its own waits here.
+    [Fact]
+    public void After_a_quests_scene_the_hud_holds_its_taps_while_the_bar_counts_the_quest_and_then_answers_them()
+    {
+        using var game = TestGame.AtIntro().ToStreet();
+        game.WaitOnQuest(20, stars: 50);
+        var diary = game.OpenDiary();
+        game.Click(diary.completeButton!.Owner);
+        game.RunUntil("the quest's scene has started", () => game.Quests.playingQuest);
+        var hud = PopupService.Instance.uiHud.Require<CanvasGroup>();
+        game.RunUntil(
+            "the scene has ended and the HUD holds its taps",
+            () =>
+            {
+                game.TapThroughScene();
+                return !game.Quests.playingQuest && !hud.Interactable;
+            }
+        );
+
+        game.Click(PopupService.Instance.uiHud.coinButton.Object);
+        game.Run(0.5f);
+        Assert.False(PopupService.Instance.DoesPopupExist());
+        var held = 0.5f + game.RunUntil("the HUD takes taps again", () => hud.Interactable);
+        Assert.InRange(held, 1f, 4.05f);
+        game.FinishQuestRoad();
+        game.OpenShop();
+    }
 }

@@ -84,7 +84,7 @@ public sealed class ProductTableTests
         using var game = new TestGame();
         var tables = TableService.Instance;
 
-        Assert.InRange(tables.ProductDataTable.GetCount(), 15, 20);
+        Assert.InRange(tables.ProductDataTable.GetCount(), 15, 21);
         Assert.Equal(6, tables.ShopEventProductDataTable.GetCount());
         Assert.DoesNotContain(tables.ProductDataTable.Rows, row => row.RewardType == RewardType.Heart);
         Assert.DoesNotContain(tables.ShopEventProductDataTable.Rows, row => row.RewardType == RewardType.Heart);

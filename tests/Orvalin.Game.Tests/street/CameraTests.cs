@@ -1,4 +1,6 @@
+using Orvalin.Game.Quest;
 using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 
@@ -63,5 +65,76 @@ public sealed class CameraTests
         game.Pan(new Vector2(960f, 700f), new Vector2(1500f, 700f));
         game.Zoom(3);
         Assert.Equal(new Vector3(0f, 14f, -60f), game.StreetCamera.Position);
+    }
+
+    // The nearer the depth, the lower and wider the camera may go: at -14 the floor may be no lower than 2.11.
+    [Theory]
+    [InlineData(0f, 0f, -14f, 0f, 2.109f, -14f)]
+    [InlineData(-6.4f, 7.4f, -14f, -6.4f, 7.4f, -14f)]
+    [InlineData(80f, 25f, -14f, 43.51f, 20.70f, -14f)]
+    [InlineData(0f, 14f, -200f, 0f, 14f, -140f)]
+    [InlineData(-40f, 0f, -2f, -40f, 1.5f, -6f)]
+    public void A_place_outside_the_players_reach_comes_to_the_nearest_within_it(
+        float x,
+        float y,
+        float z,
+        float toX,
+        float toY,
+        float toZ
+    )
+    {
+        var at = CameraHandleScript.WithinReach(new Vector3(x, y, z));
+        Assert.Equal(toX, at.X, 0.01f);
+        Assert.Equal(toY, at.Y, 0.01f);
+        Assert.Equal(toZ, at.Z, 0.01f);
+    }
+
+    [Fact]
+    public void A_room_chosen_from_the_list_of_homes_is_seen_with_the_ground_below_it_on_every_floor()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(8, stars: 0);
+        PopupService.Instance.uiHud.FamilyFloorButtonClicked();
+        var list = game.AwaitPopup<FamilyFloorPopupScript>();
+        game.AwaitPopupsAtRest();
+        var open = list
+            .Owner.GetAllInChildren<FamilyFloorListElement>()
+            .Where(row => row.Owner.IsActive && !row.lockIcon!.IsActive)
+            .ToList();
+        Assert.NotEmpty(open);
+        foreach (var row in open)
+        {
+            game.Click(row.frameImage!.Owner);
+            game.Run(0.8f);
+            AssertGroundAtTheFoot(game, row.floorTitleText!.Text);
+        }
+    }
+
+    [Fact]
+    public void The_camera_over_a_held_piece_stands_high_enough_on_every_floor_for_the_ground_to_fill_the_foot_of_the_view()
+    {
+        using var game = TestGame.InFixtureStreet();
+        Assert.NotEmpty(game.Street.floorCameraYPos);
+        foreach (var (floor, height) in game.Street.floorCameraYPos.Index())
+        {
+            game.PutCamera(new Vector3(0f, height, -13f));
+            AssertGroundAtTheFoot(game, $"floor {floor + 1}");
+        }
+    }
+
+    /// <summary>The middle of the screen's lowest row looks onto the ground, beyond the camera's near end.</summary>
+    private static void AssertGroundAtTheFoot(TestGame game, string where)
+    {
+        game.World.MakeCurrent();
+        var camera = game.Street.mainCamera;
+        var ray = camera.RayThrough(new Vector2(Screen.Width / 2f, 0.5f));
+        var depth =
+            ray.Direction.Y < 0f
+                ? ray.Origin.Y / -ray.Direction.Y * Vector3.Dot(ray.Direction, camera.Owner.Forward)
+                : float.PositiveInfinity;
+        Assert.True(
+            depth > camera.Near && depth < camera.Far,
+            $"{where}: from {camera.Owner.Position} the foot of the view meets the ground {depth} ahead"
+        );
     }
 }

@@ -71,7 +71,7 @@ public sealed class CameraHandleScript : Behaviour
             return;
         isPanning = true;
         var moved = (lastPanPosition - p) / Screen.Size * GetPanSpeed();
-        _cameraTransform!.Position = Clamped(Position + new Vector3(moved, 0f));
+        _cameraTransform!.Position = WithinReach(Position + new Vector3(moved, 0f));
         lastPanPosition = p;
         SceneService.Instance.streetScene?.UpdateFloorOpen(Position, false);
     }
@@ -81,9 +81,7 @@ public sealed class CameraHandleScript : Behaviour
     {
         if (offset == 0f)
             return;
-        var z = Math.Clamp(Position.Z + offset * speed, BoundsZ.X, BoundsZ.Y);
-        _cameraTransform!.Position = Position with { Z = z };
-        _cameraTransform.Position = Clamped(Position);
+        _cameraTransform!.Position = WithinReach(Position with { Z = Position.Z + offset * speed });
         if (SceneService.Instance.streetScene is { } street)
         {
             street.UpdateFloorOpen(Position, false);
@@ -110,7 +108,7 @@ public sealed class CameraHandleScript : Behaviour
             return;
         isPanning = true;
         var target = Position + new Vector3(moved, 0f);
-        _cameraTransform!.Position = Clamped(SmoothDamp(Position, target, ref move, SmoothSeconds, Clock.Delta));
+        _cameraTransform!.Position = WithinReach(SmoothDamp(Position, target, ref move, SmoothSeconds, Clock.Delta));
     }
 
     protected override void OnCreated()
@@ -156,11 +154,24 @@ public sealed class CameraHandleScript : Behaviour
         );
     }
 
-    private static Vector3 Clamped(Vector3 at)
+    /// <summary>
+    /// The nearest place to this one where the player's own hand could have put the camera. A scripted move that aims
+    /// at a room's floor line keeps to it too: from as low as the ground floor's, the ground lies edge-on and the
+    /// bottom half of the view would show only the sky behind the street.
+    /// </summary>
+    public static Vector3 WithinReach(Vector3 at)
     {
-        var (min, max) = PanRange(at.Z);
-        return new Vector3(Math.Clamp(at.X, min.X, max.X), Math.Clamp(at.Y, min.Y, max.Y), at.Z);
+        var z = Math.Clamp(at.Z, BoundsZ.X, BoundsZ.Y);
+        var (min, max) = PanRange(z);
+        return new Vector3(Math.Clamp(at.X, min.X, max.X), Math.Clamp(at.Y, min.Y, max.Y), z);
     }
+
+    /// <summary>
+    /// How high a camera must stand for the ground at the foot of its view to lie beyond its near end: any lower, and
+    /// the lowest rows of the picture see under the ground, to the sky.
+    /// </summary>
+    public static float GroundClearance(Camera camera) =>
+        camera.Near * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f);
 
     /// <summary>Moves towards a point as a damped spring would, keeping the velocity between calls.</summary>
     private static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float delta)

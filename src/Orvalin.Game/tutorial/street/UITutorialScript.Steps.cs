@@ -212,7 +212,7 @@ public sealed partial class UITutorialScript
             Log.Missing("tutorial room", value);
             return;
         }
-        var to = new Vector3(pivot.Position.X, pivot.Position.Y, PivotDistance);
+        var to = Street.CameraHandleScript.WithinReach(new Vector3(pivot.Position.X, pivot.Position.Y, PivotDistance));
         UITutorialService.Instance.StartRoutine(ZoomAndOpen(street, to));
     }
 
