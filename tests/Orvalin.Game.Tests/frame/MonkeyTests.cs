@@ -25,6 +25,17 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void A_name_popup_left_empty_is_answered_with_a_name()
+    {
+        using var game = TestGame.InStreet();
+        Ui.PopupService.Instance.PopupStreetUserNameChange.Activate();
+        game.AwaitPopup<Player.UserNameChangePopupScrpt>();
+
+        Assert.True(new SensiblePlayer(game, seed: 1).MakeAMove());
+        Assert.False(string.IsNullOrEmpty(game.Player.PlayerUserInfo.Name));
+    }
+
+    [Fact]
     public void A_board_that_never_comes_back_is_a_dead_end_though_it_could_be_given_up()
     {
         using var game = TestGame.OnStage(12);

@@ -57,6 +57,24 @@ public sealed class PopupStackTests : UiTest
         Assert.Equal(left != "", Popups.fader.IsShown);
     }
 
+    // Taps on a close button land before the popup has sunk away; each asks for its own close.
+    [Theory]
+    [InlineData("B", "A")]
+    [InlineData("BBB", "A")]
+    [InlineData("BA", "")]
+    [InlineData("BBAA", "")]
+    public void A_popup_closing_itself_again_leaves_the_one_below(string closes, string left)
+    {
+        var popups = "AB".ToDictionary(letter => letter, letter => Make($"{letter}"));
+        popups['A'].Activate();
+        popups['B'].Activate();
+        Game.AwaitPopupsAtRest();
+        foreach (var letter in closes)
+            popups[letter].Close();
+        Game.AwaitPopupsAtRest();
+        Assert.Equal((left, left), (Shown, Popups.currentPopupInfo?.popup.Name ?? ""));
+    }
+
     [Fact]
     public void A_popup_coming_back_from_below_is_on_top_throughout_its_return()
     {

@@ -70,6 +70,8 @@ public sealed class SensiblePlayer(TestGame game, int seed)
     {
         if (PlatformScreen.IsAnyOpen)
             game.Press(Key.Escape);
+        // The name popup cannot be closed without a name, so closing it only brings its refusal back.
+        else if (game.AnswerNamePopup()) { }
         else if (game.TopPopup is { } popup)
             Answer(popup);
         else if (game.WaitingLessonStep is { } step)

@@ -71,7 +71,7 @@ public sealed class UserNameChangePopupScrpt : StandardPopupScript
             return;
         }
         IsConfirmed = true;
-        PopupService.Instance.ClosePopup(notHandleHudBottons: QuestService.Instance.playingQuest);
+        PopupService.Instance.ClosePopup(notHandleHudBottons: QuestService.Instance.playingQuest, asker: this);
     }
 
     protected override void OnCreated()

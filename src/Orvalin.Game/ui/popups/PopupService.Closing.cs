@@ -7,14 +7,19 @@ public partial class PopupService
     private const float CloseRestSeconds = 0.1f;
     private const float DelayCloseLeadSeconds = 0.04f;
 
-    /// <summary>Queues a close of whichever popup is current when its turn comes, and returns at once.</summary>
+    /// <summary>
+    /// Queues a close of whichever popup is current when its turn comes, and returns at once. A popup that asks for its
+    /// own close names itself as <paramref name="asker"/>: a close it asked for again, by a second tap on its button
+    /// while it sinks, is dropped once it is gone, rather than taking the popup below with it.
+    /// </summary>
     public void ClosePopup(
         CloseAnimationType overridingCurrentCloseAnimationType = CloseAnimationType.UseDefault,
         ActivateAnimationType overridingPreviousActivateAnimationType = ActivateAnimationType.UseDefault,
         bool closePrevious = false,
         bool switchToStreetScene = false,
         bool switchToStageScene = false,
-        bool notHandleHudBottons = false
+        bool notHandleHudBottons = false,
+        BasePopupScript? asker = null
     )
     {
         SceneName? nextScene =
@@ -27,7 +32,8 @@ public partial class PopupService
                 overridingPreviousActivateAnimationType,
                 closePrevious,
                 nextScene,
-                restoreHud: !notHandleHudBottons
+                restoreHud: !notHandleHudBottons,
+                asker
             )
         );
     }
@@ -37,9 +43,12 @@ public partial class PopupService
         ActivateAnimationType previousOpening,
         bool closePrevious,
         SceneName? nextScene,
-        bool restoreHud
+        bool restoreHud,
+        BasePopupScript? asker
     )
     {
+        if (asker is not null && !IsOnScreen(asker))
+            yield break;
         var info = currentPopupInfo;
         closing = ClosingOf(info, closing);
         previousOpening = OpeningOf(popupInfoStack.FirstOrDefault(), previousOpening);
@@ -91,6 +100,10 @@ public partial class PopupService
             yield return StartRoutine(AnimateActivate(below, previousOpening, previousExist: true));
         }
     }
+
+    /// <summary>Whether the popup is on top or waits below another.</summary>
+    private bool IsOnScreen(BasePopupScript popup) =>
+        currentPopupInfo?.popupScript == popup || popupInfoStack.Any(info => info.popupScript == popup);
 
     private static CloseAnimationType ClosingOf(PopupInfo? info, CloseAnimationType asked) =>
         asked == CloseAnimationType.UseDefault && info is not null ? info.popupScript.closeAnimationType : asked;

@@ -15,5 +15,5 @@ public abstract class StandardPopupScript : BasePopupScript
     public override void Activate(Hashtable? assembleArgs = null) =>
         PopupService.Instance.ActivatePopup(Owner, assembleArgs, fadeBehind: true, setCloser: ClosesOnOutsideTap);
 
-    public override void Close() => PopupService.Instance.ClosePopup();
+    public override void Close() => PopupService.Instance.ClosePopup(asker: this);
 }
