@@ -42,7 +42,10 @@ public sealed partial class TestGame
         FinishQuestRoad();
     }
 
-    /// <summary>Goes on through a quest's scene and its rewards until the road has ended in the street.</summary>
+    /// <summary>
+    /// Goes on through a quest's scene and its rewards until the road has ended in the street; the longest scenes,
+    /// with a clip and the rewards after it, take most of a minute.
+    /// </summary>
     public void FinishQuestRoad() =>
         RunUntil(
             "the quest's road has ended",
@@ -55,7 +58,8 @@ public sealed partial class TestGame
                     && !PopupService.Instance.DoesPopupExist()
                     && !PopupService.Instance.IsOperating()
                     && SceneService.streetScene is { androidEscapeButtonBlock: false };
-            }
+            },
+            90f
         );
 
     /// <summary>

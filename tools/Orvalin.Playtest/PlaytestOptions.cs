@@ -36,10 +36,10 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     public int? FromLevel { get; init; }
 
     /// <summary>
-    /// Late enough that the week's player can pay the last quests from the stars of the levels before it, which
-    /// come in around level 1,245.
+    /// Where the latest seed starts: with the third quest from the end waiting, so that its week pays the last quest
+    /// that the diary offers, at level 1,246, and sees the road's last scene.
     /// </summary>
-    private const int LastSpreadStart = 1250;
+    private const int LastSpreadStart = 1225;
 
     /// <summary>
     /// Where the week of one run starts: at the level asked for, or, when none is, at level 1 for the even runs and

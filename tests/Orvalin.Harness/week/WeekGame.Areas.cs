@@ -119,7 +119,12 @@ public sealed partial class WeekGame
     /// <summary>The waiting quest, if the stars are there: they are spent once, and the next quest waits.</summary>
     private bool CarryOutQuest()
     {
-        if (game.Quests.GetCurrentQuest() is not { } quest || quest.cost > game.Me.StarCount)
+        // At the end of the road the diary offers nothing more.
+        if (
+            game.Quests.GetCurrentQuest() is not { } quest
+            || quest.cost > game.Me.StarCount
+            || !game.Quests.DoesNextQuestExist()
+        )
             return false;
         var (number, stars) = (game.Quests.GetCurrentQuestNumber(), game.Me.StarCount);
         if (OpenFromHud<QuestPopupScript>(PopupService.Instance.uiHud.questButton!.Object) is not { } diary)
