@@ -36,8 +36,8 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     public int? FromLevel { get; init; }
 
     /// <summary>
-    /// Where the latest seed starts: with the third quest from the end waiting, so that its week pays the last quest
-    /// that the diary offers, at level 1,246, and sees the road's last scene.
+    /// Where the latest seed starts: with the third quest from the end waiting, so that its week can reach the last
+    /// quest that the diary offers, which a player who wins every level once pays at level 1,246.
     /// </summary>
     private const int LastSpreadStart = 1225;
 
