@@ -159,9 +159,10 @@ internal sealed class QuestTemplates : ITemplateSet
         popup.QuestEntry = entry;
         popup.GroupText = entry.Text(TextStyle.Caption, 560).At(0, 265);
         popup.questName = entry.Text(TextStyle.Heading.Sized(52), 580, 130).At(0, 180);
-        var notes = entry.Inset(560, 200).At(0, -15);
-        popup.descriptionText1 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, 50);
-        popup.descriptionText2 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, -50);
+        // Each tip may wrap to two lines; the inset leaves them a clear margin above, between and below.
+        var notes = entry.Inset(560, 220).At(0, -5);
+        popup.descriptionText1 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, 55);
+        popup.descriptionText2 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, -55);
         var cost = entry.Box("Cost", 300, 100).At(0, -170);
         cost.Icon("ui_quest_marble", 90).At(-60, 0).Moving(new IdleMotion { Sway = 4 });
         popup.GemCountText = cost.Text(TextStyle.Gold.Sized(70), 180).At(60, 0);

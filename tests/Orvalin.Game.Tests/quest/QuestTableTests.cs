@@ -38,6 +38,23 @@ public sealed class QuestTableTests
         Assert.Contains(rows, quest => quest.id == quests.FINAL_QUEST_ID);
     }
 
+    // Any quest's diary may draw any tip, the first quests' included, so a tip that names a neighbour
+    // would greet the family with someone they have not met yet.
+    [Theory]
+    [InlineData("EN", new[] { "Peach", "Dylan", "Irene", "Gev", "Sam" })]
+    [InlineData("KO", new[] { "피치", "딜런", "아이린", "게브", "샘" })]
+    public void Every_diary_tip_is_written_and_names_no_neighbour(string lang, string[] neighbours)
+    {
+        using var game = Tables();
+        LanguageService.Instance.SetLanguage(lang);
+        for (var tip = 1; tip <= QuestPopupScript.DescriptionCount; tip++)
+        {
+            var text = LanguageService.Instance.Get(string.Format(ConstantsData.QuestDescriptionName, tip));
+            Assert.False(string.IsNullOrWhiteSpace(text), $"tip {tip} has no {lang} text");
+            Assert.DoesNotContain(neighbours, name => text!.Contains(name));
+        }
+    }
+
     [Fact]
     public void A_player_who_wins_the_levels_in_order_never_waits_long_and_reaches_the_end_near_the_last_level()
     {
