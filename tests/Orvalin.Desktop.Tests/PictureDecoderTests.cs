@@ -41,7 +41,7 @@ public sealed class PictureDecoderTests
     }
 
     [Fact]
-    public void Pictures_that_change_or_fail_are_left_to_their_upload()
+    public void Pictures_that_change_or_fail_are_left_to_their_upload_and_asking_again_costs_nothing()
     {
         using var decoder = new PictureDecoder();
         var glyphs = new Texture("glyphs", 4, 4, () => new byte[64]);
@@ -50,6 +50,11 @@ public sealed class PictureDecoderTests
         decoder.Begin(damaged);
 
         Assert.Equal(1, decoder.Pending);
+        // The renderer asks again for every batch of every frame, which must cost nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        decoder.Begin(glyphs);
+        decoder.Begin(damaged);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(0, decoder.Take(glyphs));
         Assert.Equal(0, decoder.Take(damaged));
         Assert.Null(decoder.FirstDecoded());

@@ -21,9 +21,15 @@ internal sealed unsafe class PictureDecoder : IDisposable
     {
         if (texture is not IFilePixels file || decoding.ContainsKey(texture))
             return;
-        decoding[texture] = Task.Run(() => Decode(file));
+        decoding[texture] = Start(file);
         order.Add(texture);
     }
+
+    /// <summary>
+    /// Apart from <see cref="Begin"/>, which the renderer calls for every batch of every frame: a lambda there would
+    /// have its captured picture allocated on each call, before the checks that end most of them.
+    /// </summary>
+    private static Task<nint> Start(IFilePixels file) => Task.Run(() => Decode(file));
 
     /// <summary>
     /// The decoded pixels of a picture whose decoding was started, waited for if need be, or zero for one that was not
