@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
@@ -256,5 +257,38 @@ public sealed class HudTests
         Assert.True(game.IsShown("ButtonSkip"));
         game.Run(0.3f);
         Assert.False(game.IsShown("ButtonSkip"));
+    }
+
+    // A timed hold (the one after a quest) lets go only if it is still the last word on the HUD's touch.
+    [Theory]
+    [InlineData("hold 4, run 4.1", true)]
+    [InlineData("hold 4, run 1, off, run 4", false)]
+    [InlineData("hold 4, run 1, off, run 4, on", true)]
+    [InlineData("hold 4, run 1, off, run 1, on, run 3", true)]
+    [InlineData("hold 4, run 3, hold 4, run 1.5", false)]
+    [InlineData("hold 4, run 3, hold 4, run 4.1", true)]
+    public void A_timed_hold_never_lifts_a_later_holders_lock(string acts, bool touchable)
+    {
+        using var game = TestGame.InStreet();
+        game.AwaitPopupsAtRest();
+        foreach (var act in acts.Split(", ").Select(act => act.Split(' ')))
+        {
+            switch (act[0])
+            {
+                case "hold":
+                    Hud.DisableTouchForSeconds(float.Parse(act[1], CultureInfo.InvariantCulture));
+                    break;
+                case "run":
+                    game.Run(float.Parse(act[1], CultureInfo.InvariantCulture));
+                    break;
+                case "off":
+                    Hud.DisableTouch();
+                    break;
+                default:
+                    Hud.EnableTouch();
+                    break;
+            }
+        }
+        Assert.Equal(touchable, Hud.Require<CanvasGroup>().Interactable);
     }
 }

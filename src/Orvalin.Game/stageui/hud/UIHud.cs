@@ -43,6 +43,9 @@ public sealed partial class UIHud : UIBase
     private readonly Dictionary<HudButtonType, HudButton> buttons = [];
     private AssignOrSuccess phase = AssignOrSuccess.NA;
 
+    // Counts every switch of the HUD's touch, so that a timed hold can tell whether it is still the last word.
+    private int touchSwitches;
+
     private static bool InStreet => SceneService.Instance.InStreet;
     private static PopupService Popups => PopupService.Instance;
     private static PlayerService Player => PlayerService.Instance;
@@ -112,14 +115,33 @@ public sealed partial class UIHud : UIBase
 
     public Button? GetButton(HudButtonType buttonType) => GetHudButton(buttonType)?.ButtonTarget;
 
-    public void EnableTouch() => Require<CanvasGroup>().Interactable = true;
+    public void EnableTouch() => SetTouch(true);
 
-    public void DisableTouch() => Require<CanvasGroup>().Interactable = false;
+    public void DisableTouch() => SetTouch(false);
 
+    /// <summary>
+    /// Holds the HUD off for a while. The hold lets go only if nobody has switched the HUD since: a purchase begun
+    /// meanwhile keeps it off until the purchase ends, and a later hold runs its own time.
+    /// </summary>
     public void DisableTouchForSeconds(float seconds)
     {
         DisableTouch();
-        Tween.Call(Owner, seconds, EnableTouch);
+        var hold = touchSwitches;
+        Tween.Call(
+            Owner,
+            seconds,
+            () =>
+            {
+                if (touchSwitches == hold)
+                    EnableTouch();
+            }
+        );
+    }
+
+    private void SetTouch(bool on)
+    {
+        touchSwitches++;
+        Require<CanvasGroup>().Interactable = on;
     }
 
     /// <summary>Destroys the buttons; the next <see cref="Init"/> makes them anew.</summary>
