@@ -120,6 +120,29 @@ public sealed class InLevelEventTests
         Assert.Equal((shown, medals), (stage.medal.IsActive, shown ? stage.medalAmount.Text : ""));
     }
 
+    // The level after a season pays what its own panel showed, even when a season opens while it is played.
+    [Fact]
+    public void A_season_that_opens_during_a_level_pays_it_nothing_whatever_the_level_before_showed()
+    {
+        using var game = LevelRoad.InStreet(40, winnable: true);
+        Running<TicketEventState>(game, TestGame.TicketSeason, daysLeft: 1);
+        game.Playing().Swipe(LevelRoad.Move);
+        game.TapPrizeAway();
+        game.AwaitStreet();
+        var season = game.Events.GetTicketEventState()!;
+        Assert.Equal(2, season.GetMedalCount());
+
+        game.Events.eventStateList.Remove(season);
+        game.Playing();
+        Assert.False(game.Stage.medal.IsActive);
+        game.Events.eventStateList.Add(season);
+        game.Swipe(LevelRoad.Move);
+        game.TapPrizeAway();
+        game.AwaitStreet();
+
+        Assert.Equal((42, 2), (game.Me.Level, game.Events.GetTicketEventState()!.GetMedalCount()));
+    }
+
     [Theory]
     [InlineData(StageMode.Normal, "41")]
     [InlineData(StageMode.TrophyEvent, "7")]

@@ -78,6 +78,10 @@ public sealed partial class StageScene
         }
     }
 
+    /// <summary>
+    /// A win pays the medals that the panel showed as the level began; a level set up with no season open shows none
+    /// and owes none, even if a season opens before it is won.
+    /// </summary>
     private void ShowMedal()
     {
         var medals = Areas.LevelMedals(stageInfo.difficulty);
@@ -85,10 +89,8 @@ public sealed partial class StageScene
         medal.SetActive(shown);
         moveIcon.Rect.AnchoredPosition = shown ? MoveIconPosMedal : MoveIconPosNormal;
         moves.Rect.AnchoredPosition = shown ? MovesPosMedal : MovesPosNormal;
-        if (!shown)
-            return;
-
-        medalToGet = medals!.Value;
-        medalAmount.Text = $"{medalToGet}";
+        medalToGet = medals ?? 0;
+        if (shown)
+            medalAmount.Text = $"{medalToGet}";
     }
 }
