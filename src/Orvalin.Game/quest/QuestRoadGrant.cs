@@ -24,6 +24,24 @@ public static class QuestRoadGrant
         return (reached, wonLevels - spent);
     }
 
+    /// <summary>
+    /// Brings the player who is playing to a level, and marks what changed for the server, as a won level and a quest
+    /// would: it suggests clubs and lets the player in by its own copy of the level.
+    /// </summary>
+    public static void GrantPlayer(int level)
+    {
+        var player = PlayerService.Instance;
+        if (player.PlayerUserInfo.Level >= level)
+            return;
+        Grant(player.PlayerUserInfo, level);
+        player.UpdateLevel();
+        player.UpdateStarCount();
+        player.UpdateQuestFloor();
+        player.UpdateQuestList();
+        player.UpdateHomeLayoutData();
+        player.UpdateSideLayoutData();
+    }
+
     public static void Grant(LocalUserInfo me, int level)
     {
         if (me.Level >= level)

@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Social;
@@ -10,6 +11,27 @@ public sealed class ClubJoinTests : IDisposable
     private readonly TestServer server = new(company: true);
 
     public void Dispose() => server.Dispose();
+
+    // The server suggests clubs and lets a player in by its own copy of the level, so a level that the developer
+    // road grants must reach it as a won level's does.
+    [Fact]
+    public void A_player_brought_to_a_level_on_the_developer_road_is_suggested_clubs_and_may_join_at_once()
+    {
+        using var me = server
+            .NewGame(
+                new TestOptions
+                {
+                    StartsGame = true,
+                    Settings = { [DeveloperRoad.LevelSetting] = "100", [DeveloperRoad.SkipWaitsSetting] = "true" },
+                }
+            )
+            .ToStreet();
+        var clubs = new NetResult<List<ClubInfo>>();
+        me.RunRoutine(me.Clubs.GetClubListToJoin(clubs));
+
+        Assert.Equal(["Sunny Bakers", "Tram Spotters"], clubs.value!.Select(club => club.Name).Order());
+        Assert.Equal(0, me.JoinClub(clubs.value![0].ID).errno);
+    }
 
     [Fact]
     public void Joining_is_refused_here_for_a_full_club_or_a_low_level_and_otherwise_makes_the_club_the_players()

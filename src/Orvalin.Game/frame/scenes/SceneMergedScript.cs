@@ -20,7 +20,7 @@ public sealed class SceneMergedScript : Behaviour
         Log4Cs.Log(Scenes.Active);
         MoveToCameraSpace();
         if (DeveloperRoad.Level is { } level)
-            Quest.QuestRoadGrant.Grant(Player.PlayerService.Instance.PlayerUserInfo, level);
+            Quest.QuestRoadGrant.GrantPlayer(level);
         SceneService.Instance.SwitchTo(SceneName.StreetScene);
         if (DeveloperRoad.AutoPlayMode != 0)
             StageService.Instance.SetAutoPlayMode(DeveloperRoad.AutoPlayMode);
