@@ -77,7 +77,7 @@ internal sealed class OfferTemplates : ITemplateSet
         var locked = card.Box("Lock", 170, 200).At(0, -20);
         locked.Add(new Image { Color = Rgba.Hex(0x3a1c05, 0.35f) });
         // The lock hangs in the corner, so that a closed day still shows what it holds and how much.
-        locked.Icon("offer_lock_gold", 60).At(52, 66);
+        popup.saShortTermLocked.Add(locked.Icon("offer_lock_gold", 60).At(52, 66).Owner);
         popup.goShortTermLocked.Add(locked);
         popup.goShortTermOpended.Add(card.Icon("check_1", 56).Named("Opened").At(58, -112).Owner.Hidden());
     }

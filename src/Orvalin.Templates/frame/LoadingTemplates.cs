@@ -20,13 +20,17 @@ internal sealed class LoadingTemplates : ITemplateSet
         canvas.Add<CanvasGroup>();
 
         var loading = canvas.Add(new LoadingScript { bgList = [Kitchen(canvas), Garden(canvas), Dusk(canvas)] });
-        canvas.AddFigure("Parade", IntroRigs.Parade, "hop", 0, -330).Owner.LocalScale *= 0.56f;
-        canvas.Text(TextStyle.Outlined.Sized(72).Right, 600, 110).Phrase("intro.loading").At(-220, -440);
+        // The word with its dots and the parade of pieces above it, which go before the pictures do.
+        var words = canvas.Box("Words");
+        loading.words = words.Add<CanvasGroup>();
+        loading.parade = words.AddFigure("Parade", IntroRigs.Parade, "hop", 0, -330);
+        loading.parade.Owner.LocalScale *= 0.56f;
+        words.Text(TextStyle.Outlined.Sized(72).Right, 600, 110).Phrase("intro.loading").At(-220, -440);
         (loading.Dot1, loading.Dot2, loading.Dot3) = (Dot(1), Dot(2), Dot(3));
         return root;
 
         SceneObject Dot(int n) =>
-            canvas.Text(TextStyle.Outlined.Sized(72), 40, 110).Saying(".").Named($"Dot{n}").At(74 + 28 * n, -440).Owner;
+            words.Text(TextStyle.Outlined.Sized(72), 40, 110).Saying(".").Named($"Dot{n}").At(74 + 28 * n, -440).Owner;
     }
 
     private static SceneObject Kitchen(SceneObject canvas)

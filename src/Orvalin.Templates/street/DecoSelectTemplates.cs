@@ -11,6 +11,7 @@ internal sealed class DecoSelectTemplates : ITemplateSet
     private const float Height = 700;
     private const float CellWidth = 340;
     private const float CellHeight = 500;
+    private const float TitleHeight = 70;
 
     public void Register(TemplateCatalog catalog) =>
         catalog.AddPopup(
@@ -38,7 +39,9 @@ internal sealed class DecoSelectTemplates : ITemplateSet
             .At(0, -50)
             .Owner;
 
-        popup.title = root.Box("Title", 700, 150).At(0, popup.titleOnPos);
+        // The ribbon hangs from the top of this box: kept low, it rests on the panel's edge and keeps clear of the
+        // HUD's coin and gem counters above it, whose buttons stay on during the popup.
+        popup.title = root.Box("Title", 700, TitleHeight).At(0, popup.titleOnPos);
         popup.titleText = popup.title.Ribbon(null, Hue.Green, 640);
     }
 

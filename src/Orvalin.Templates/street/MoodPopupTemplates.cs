@@ -37,8 +37,11 @@ internal sealed class MoodPopupTemplates : ITemplateSet
         element._bgButton = card.Pressable();
         element.bgImage = card.Icon(null, 110).Owner.At(-(Width - 70) / 2 + 96, 0).Require<Image>();
         element.bgImage.Owner.Require<UiRect>().Size = new Vector2(160, 110);
-        element.titleText = card.Text(TextStyle.Caption, 260, 60).At(-10, 18);
-        element.lockText = card.Text(TextStyle.Caption, 260, 44).At(-10, -32);
+        // The name, and under it the level that a locked mood needs or the current mood's button; a name alone is
+        // centred in its row.
+        var words = card.Column("Words", spacing: -6).At(-10, 0);
+        element.titleText = words.Text(TextStyle.Caption, 260, 60);
+        element.lockText = words.Text(TextStyle.Caption, 260, 44);
         element.lockIcon = card.Icon("ui_icon_lock", 70).Owner.At((Width - 70) / 2 - 80, 0);
         element._slideButton = card.Switch();
         element._slideButton.Owner.At((Width - 70) / 2 - 90, 0);
@@ -47,10 +50,9 @@ internal sealed class MoodPopupTemplates : ITemplateSet
         element.closeImage.Add(new Image { Sprite = Sprite.White, Color = new Rgba(0.2f, 0.12f, 0.06f, 0.45f) });
         element.selectedImage = card.CardOutline().Named("Selected");
         // In the current mood's row it stands under the name, in place of the level.
-        // It stays clear of the name's lowest letters.
-        element.decorationModeButton = card.Button(Hue.Green, "ui.button.deco", width: 200, height: 56)
+        element.decorationModeButton = words
+            .Button(Hue.Green, "ui.button.deco", width: 200, height: 56)
             .Named("DecoButton");
-        element.decorationModeButton.Owner.At(-10, -34);
         return element;
     }
 }

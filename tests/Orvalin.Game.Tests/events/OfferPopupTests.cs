@@ -176,17 +176,51 @@ public sealed class OfferPopupTests : IDisposable
         Assert.Equal((0, 1, coins + 1000), (box.GetAmount(), box.GetSpecificData().purchaseCount, game.Me.CoinCount));
     }
 
-    [Fact]
-    public void Todays_tap_takes_its_hint_away_and_the_claim_is_ready_as_the_gauge_fills()
+    /// <summary>Arrives on the second day of a run, with the daily gift opening.</summary>
+    private DailyAttendPopupScript ArriveOnTheSecondDay(out TestGame game)
     {
-        using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
+        game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
         game.SetPlayer(me =>
         {
             (me.Level, me.DayAttend, me.DayAttendLongTerm) = (20, 1, 1);
             me.LastAttendDate = int.Parse($"{Clock.LocalNow.AddDays(-1):yyMMdd}");
         });
         game.Arrive();
-        var gift = game.AwaitPopup<DailyAttendPopupScript>();
+        return game.AwaitPopup<DailyAttendPopupScript>();
+    }
+
+    [Fact]
+    public void Todays_padlock_wiggles_alone_and_its_cover_keeps_to_the_card()
+    {
+        var gift = ArriveOnTheSecondDay(out var game);
+        using var _ = game;
+        var (cover, padlock) = (gift.goShortTermLocked[1], gift.saShortTermLocked[1]);
+        var (coverMost, padlockMost) = (0f, 0f);
+        game.RunUntil(
+            "today can be tapped",
+            () =>
+            {
+                (coverMost, padlockMost) = (
+                    Math.Max(coverMost, cover.LocalScale.X),
+                    Math.Max(padlockMost, padlock.LocalScale.X)
+                );
+                return gift.btnShortTermAttend[1].Interactable;
+            },
+            10f
+        );
+        game.Run(1f);
+        padlockMost = Math.Max(padlockMost, padlock.LocalScale.X);
+        Assert.Equal(1f, Math.Max(coverMost, cover.LocalScale.X));
+        Assert.InRange(padlockMost, 1.1f, 1.2f);
+        // Days still to come keep still.
+        Assert.Equal(1f, gift.saShortTermLocked[2].LocalScale.X);
+    }
+
+    [Fact]
+    public void Todays_tap_takes_its_hint_away_and_the_claim_is_ready_as_the_gauge_fills()
+    {
+        var gift = ArriveOnTheSecondDay(out var game);
+        using var _ = game;
         game.AwaitPopupsAtRest();
         Assert.DoesNotContain(gift.longTermAttendDayToProcess, gift.longTermDays);
         Assert.True(gift.tapHint!.IsShown);
@@ -334,14 +368,15 @@ public sealed class OfferPopupTests : IDisposable
 
         // Today's lock goes on wiggling, long after the opening, until it is tapped; then it opens as ever.
         var gift = game.AwaitPopup<DailyAttendPopupScript>();
-        var todaysLock = gift.goShortTermLocked[gift.shortTermAttendDayToProcess - 1];
+        var today = gift.shortTermAttendDayToProcess - 1;
+        var todaysLock = gift.saShortTermLocked[today];
         game.Run(4f);
         var largest = 0f;
         for (var frame = 0; frame < 90; frame++, game.Step())
             largest = Math.Max(largest, todaysLock.LocalScale.X);
         Assert.True(largest > 1.05f, $"today's lock stands still at {largest}");
         game.OpenDailyGift(gift);
-        Assert.False(todaysLock.IsShown);
+        Assert.False(gift.goShortTermLocked[today].IsShown);
     }
 
     /// <summary>The game's own first sale runs from level 12 to level 40, both included.</summary>

@@ -55,4 +55,28 @@ public sealed class SceneSwitchTests
         );
         Assert.InRange(backToStreet, BackToStreetSeconds, BackToStreetSeconds + SpareFrames * TestGame.FrameSeconds);
     }
+
+    [Fact]
+    public void The_loading_words_go_with_the_pictures_long_before_the_screen_has_faded()
+    {
+        // Not hurried: the fades take their time.
+        using var game = TestGame.AtIntro().ToStreet();
+        var fade = CameraFade.Instance;
+        fade.StartRoutine(fade.FadeOut());
+        game.Run(1.5f);
+        var loading = SceneObject.FindAllShown<LoadingScript>().Single();
+        var screen = loading.Owner.Require<CanvasGroup>();
+        Assert.Equal((1f, 1f), (screen.Alpha, loading.words!.Alpha));
+
+        fade.StartRoutine(fade.FadeIn());
+        game.Run(0.3f);
+        Assert.Equal(0f, loading.words.Alpha);
+        Assert.InRange(screen.Alpha, 0.5f, 0.9f);
+
+        // The next loading screen shows them again.
+        game.Run(1.5f);
+        fade.StartRoutine(fade.FadeOut());
+        game.Run(1.5f);
+        Assert.Equal(1f, loading.words.Alpha);
+    }
 }

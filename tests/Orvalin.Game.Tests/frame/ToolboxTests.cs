@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.Shop;
+using Orvalin.Game.StageUi;
 
 namespace Orvalin.Game.Tests;
 
@@ -47,6 +50,25 @@ public sealed class ToolboxTests
             shown,
             CommonUtil.ConvertTimeSpanToRemainingTimeString(TimeSpan.FromSeconds(seconds), new("old"), unit)
         );
+    }
+
+    [Theory]
+    [InlineData("EN", "1d 2h 5s", "1h30m", "1h 30m", "30m")]
+    [InlineData("KO", "1일 2시간 5초", "1시간30분", "1시간 30분", "30분")]
+    public void Durations_are_written_in_the_words_of_the_players_language(
+        string language,
+        string slot,
+        string buff,
+        string sticker,
+        string halfHour
+    )
+    {
+        using var game = new TestGame();
+        game.ChooseLanguage(language);
+        Assert.Equal(slot, CommonUtil.ConvertTimeSpanToDHMSString(new TimeSpan(1, 2, 0, 5)));
+        Assert.Equal(buff, RewardService.GetRewardString(RewardType.Buff, 0, 5400));
+        Assert.Equal(sticker, StickerReward.CountText(new Story { reward = "InfinityHeart", rewardAmount = 5400 }));
+        Assert.Equal(halfHour, CoinPurchasePopupScript.GetSlotItemText(RewardType.Heart, 1800));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Ui;
 
@@ -28,7 +29,10 @@ public sealed class StoryBookTests
     [InlineData("InfinityHeart", 1800, "30m")]
     [InlineData("InfinityHeart", 90000, "1h 0m")]
     public void A_stickers_amount_reads_as_a_count_or_a_time_of_day(string reward, int amount, string shown) =>
-        Assert.Equal(shown, StickerReward.CountText(new Story { reward = reward, rewardAmount = amount }));
+        Assert.Equal(
+            shown,
+            StickerReward.CountText(new Story { reward = reward, rewardAmount = amount }, TimeUnitWords.English)
+        );
 
     [Theory]
     [InlineData(3, "1a1", "1b1")]

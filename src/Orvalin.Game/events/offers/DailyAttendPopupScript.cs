@@ -24,6 +24,9 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
     public int shortTermAttendDayToProcess;
     public List<Button> btnShortTermAttend = [];
     public List<SceneObject> goShortTermLocked = [];
+
+    /// <summary>Each day's padlock, which wiggles alone: its cover fits the card and stays put.</summary>
+    public List<SceneObject> saShortTermLocked = [];
     public List<SceneObject> goShortTermOpended = [];
     public List<Label> txtShortTermDay = [];
     public List<RewardSlotElement> rse1 = [];
@@ -174,7 +177,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
         yield return Wait.Seconds(0.5f);
         if (Today is not { } today || _tapped)
             yield break;
-        var lockOfToday = goShortTermLocked[today];
+        var lockOfToday = saShortTermLocked[today];
         for (var wiggle = 0; !_tapped; wiggle++)
         {
             Tween
@@ -206,7 +209,8 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
         tapHint?.SetActive(false);
         UiSounds.Play("snd_cmn_ui_box_open");
         var locked = goShortTermLocked[today];
-        Tween.Cancel(locked);
+        Tween.Cancel(saShortTermLocked[today]);
+        saShortTermLocked[today].LocalScale = Vector3.One;
         Tween.Scale(locked, 0f, 0.4f).Ease(Easing.InBack);
         Tween.Scale(character, new Vector3(1.08f), 0.25f).OnComplete(() => Tween.Scale(character, 1f, 0.25f));
         yield return Wait.Seconds(0.5f);

@@ -39,10 +39,12 @@ public sealed record PopupHost(
         [(["2_start->idle"], "3_idle")]
     );
 
+    // Peach's tail curls out behind her, so she stands nearer the board than the others: on a screen as narrow as
+    // four by three the tip would otherwise pass the left edge.
     public static readonly PopupHost DoubleBomb = new(
         UICharacterService.Name.Peach,
-        new(-650, -700, 0),
-        new(-650, -1500, 0),
+        new(-625, -700, 0),
+        new(-625, -1500, 0),
         new(-500, 500, 0),
         "stand",
         true,

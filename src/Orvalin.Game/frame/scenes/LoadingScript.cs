@@ -10,6 +10,17 @@ public sealed class LoadingScript : Behaviour
     /// <summary>The backgrounds, of which one shows. Their animated children fade in and out by themselves.</summary>
     public List<SceneObject> bgList = [];
 
+    /// <summary>
+    /// The word "Loading" with its dots and the pieces that hop above it. They go at once as the screen starts to
+    /// fade, well before it has, or they would lie over the first words of what comes next.
+    /// </summary>
+    public CanvasGroup? words;
+
+    /// <summary>A figure is not faded by its canvas, so the parade is faded on its own.</summary>
+    public Skeleton? parade;
+
+    private const float WordsSeconds = 0.1f;
+
     private Routine? loadAni;
 
     protected override void OnShown()
@@ -28,12 +39,34 @@ public sealed class LoadingScript : Behaviour
             background.SetActive(index == picked);
         foreach (var figure in Figures())
             figure.Color = Rgba.White.WithAlpha(0f);
+        if (words is not null)
+        {
+            Tween.Cancel(words.Owner);
+            words.Alpha = 1f;
+        }
+        parade?.Alpha = 1f;
     }
 
     /// <summary>As the game fades out, the figures appear.</summary>
     public void FadeOut(float duration) => FadeFigures(0f, 1f, duration);
 
-    public void FadeIn(float duration) => FadeFigures(1f, 0f, duration);
+    public void FadeIn(float duration)
+    {
+        FadeFigures(1f, 0f, duration);
+        // Whatever the game shows first may already be under way, such as a clip with its caption where the word stands.
+        if (words is not null)
+            Tween.Value(
+                words.Owner,
+                words.Alpha,
+                0f,
+                WordsSeconds,
+                alpha =>
+                {
+                    words.Alpha = alpha;
+                    parade?.Alpha = alpha;
+                }
+            );
+    }
 
     private void FadeFigures(float from, float to, float duration)
     {

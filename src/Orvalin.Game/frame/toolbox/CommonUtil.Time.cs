@@ -39,17 +39,20 @@ public static partial class CommonUtil
         return text.ToString();
     }
 
-    /// <summary>A span such as "1d 2h 5s", without the units that are zero.</summary>
-    public static string ConvertTimeSpanToDHMSString(TimeSpan span)
+    /// <summary>A span such as "1d 2h 5s" in the player's language, without the units that are zero.</summary>
+    public static string ConvertTimeSpanToDHMSString(TimeSpan span) =>
+        ConvertTimeSpanToDHMSString(span, TimeUnitWords.OfLanguage());
+
+    public static string ConvertTimeSpanToDHMSString(TimeSpan span, TimeUnitWords words)
     {
-        (int Count, char Unit)[] parts =
+        (int Count, TimeUnit Unit)[] parts =
         [
-            (span.Days, 'd'),
-            (span.Hours, 'h'),
-            (span.Minutes, 'm'),
-            (span.Seconds, 's'),
+            (span.Days, TimeUnit.Day),
+            (span.Hours, TimeUnit.Hour),
+            (span.Minutes, TimeUnit.Minute),
+            (span.Seconds, TimeUnit.Second),
         ];
-        return string.Join(' ', parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{part.Unit}"));
+        return string.Join(' ', parts.Where(part => part.Count > 0).Select(part => words.Of(part.Count, part.Unit)));
     }
 
     /// <summary>Whole seconds since 1970, with no regard to time zones.</summary>

@@ -50,12 +50,16 @@ public sealed class RewardService : Singleton<RewardService>
     public static bool IsTimeText(RewardType rewardType) => rewardType == RewardType.Buff;
 
     /// <summary>"X150" for an amount; for a buff's seconds, the hours and minutes, as in "1h30m".</summary>
-    public static string GetRewardString(RewardType rewardType, int subType, int value)
+    public static string GetRewardString(RewardType rewardType, int subType, int value) =>
+        GetRewardString(rewardType, value, TimeUnitWords.OfLanguage());
+
+    public static string GetRewardString(RewardType rewardType, int value, TimeUnitWords words)
     {
         if (!IsTimeText(rewardType))
             return $"X{value}";
         var span = TimeSpan.FromSeconds(value);
-        return (span.Hours > 0 ? $"{span.Hours}h" : "") + (span.Minutes > 0 ? $"{span.Minutes}m" : "");
+        return (span.Hours > 0 ? words.Of(span.Hours, CommonUtil.TimeUnit.Hour) : "")
+            + (span.Minutes > 0 ? words.Of(span.Minutes, CommonUtil.TimeUnit.Minute) : "");
     }
 
     public Sprite? GetSmallIconForRewardBox(BoxType type) =>

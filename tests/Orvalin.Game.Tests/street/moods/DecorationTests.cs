@@ -4,6 +4,7 @@ using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 using static Orvalin.Game.Street.MoodService;
@@ -43,6 +44,37 @@ public sealed class DecorationTests
         var popup = game.AwaitPopup<DecoSelectScript>();
         game.AwaitPopupsAtRest();
         return popup;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2160, 1080)]
+    public void The_title_of_the_decorations_keeps_clear_of_the_counters_and_their_plus(int width, int height)
+    {
+        using var game = TestGame.InStreet(
+            new TestOptions
+            {
+                Width = width,
+                Height = height,
+                Player = me => me.Level = 12,
+            }
+        );
+        var popup = OpenDecorations(game);
+        game.Run(1f);
+        var ribbon = popup.title.Subtree(includeHidden: false).Single(part => part.Name == "Ribbon").Rect.ScreenBounds;
+        var hud = PopupService.Instance.uiHud;
+        foreach (var counter in (UIHud.HudButton[])[hud.coinButton, hud.gemButton])
+        {
+            Assert.True(counter.Object.IsShown);
+            foreach (
+                var part in counter.Object.Subtree(includeHidden: false).Where(part => part.Get<Image>() is not null)
+            )
+                Assert.False(
+                    ribbon.Overlaps(part.Rect.ScreenBounds),
+                    $"{part.Name} at {part.Rect.ScreenBounds} under {ribbon}"
+                );
+        }
     }
 
     private static DecoSelectElement CellOf(DecoSelectScript popup, int id) =>

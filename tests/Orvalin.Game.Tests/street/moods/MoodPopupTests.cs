@@ -58,5 +58,24 @@ public sealed class MoodPopupTests
         Assert.Equal(shown, Moods.currentMood);
     }
 
+    [Fact]
+    public void Only_a_locked_mood_names_the_level_it_needs()
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => me.Level = 12 });
+        var popup = OpenPanel(game);
+        Assert.All(popup._viewElements, row => Assert.False(row.lockText.Owner.IsShown, $"{row._moodData!.MoodType}"));
+
+        // A level below the moods' own locks all but the morning again, and each locked row then says when it opens.
+        game.SetPlayer(me => me.Level = 11);
+        popup.UpdateListVisual();
+        game.Step();
+        Assert.All(
+            popup._viewElements,
+            row => Assert.Equal((!row._unlocked, !row._unlocked), (row.lockText.Owner.IsShown, row.lockIcon.IsShown))
+        );
+        Assert.Contains(popup._viewElements, row => !row._unlocked && row.lockText.Text == "Level 12");
+        Assert.Contains(popup._viewElements, row => row._unlocked);
+    }
+
     private static MoodService Moods => MoodService.Instance;
 }

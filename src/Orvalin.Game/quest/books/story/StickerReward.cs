@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 
 namespace Orvalin.Game.Quest;
@@ -24,12 +25,15 @@ public static class StickerReward
 
     /// <summary>The amount that floats up from the sticker: "+20", or a time such as "1h 30m".</summary>
     /// <remarks>Only the hours within a day are shown, so a day and an hour read "1h 0m".</remarks>
-    public static string CountText(Story story)
+    public static string CountText(Story story) => CountText(story, TimeUnitWords.OfLanguage());
+
+    public static string CountText(Story story, TimeUnitWords words)
     {
         if (story.reward != "InfinityHeart")
             return $"+{story.rewardAmount}";
         var time = TimeSpan.FromSeconds(story.rewardAmount);
-        return time.Hours == 0 ? $"{time.Minutes}m" : $"{time.Hours}h {time.Minutes}m";
+        var minutes = words.Of(time.Minutes, CommonUtil.TimeUnit.Minute);
+        return time.Hours == 0 ? minutes : $"{words.Of(time.Hours, CommonUtil.TimeUnit.Hour)} {minutes}";
     }
 
     /// <summary>Credits the reward; unlimited hearts add to any that run already.</summary>

@@ -61,7 +61,8 @@ public sealed class MoodListElement : Behaviour
         decorationModeButton.Owner.SetActive(
             selected && TableService.Instance.ExternalDecoListDataTable.Rows.Any(row => row.Mood == _moodData.MoodType)
         );
-        lockText.Owner.SetActive(!selected);
+        // The level that a mood needs goes with its lock: an open mood has nothing left to ask for.
+        lockText.Owner.SetActive(!_unlocked);
         if (selected)
             closeImage.SetActive(false);
         _bgButton.Enabled = !selected;
