@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Orvalin.Desktop;
 
 /// <summary>Runs a world in the open window: input in, picture and sound out.</summary>
-public sealed class GameLoop(World world) : IDisposable
+public sealed class GameLoop : IDisposable
 {
     public const string FirstFrameNote = "The first frame is on the screen.";
 
@@ -15,7 +15,8 @@ public sealed class GameLoop(World world) : IDisposable
     /// </summary>
     private const long UploadBytesPerFrame = 16L << 20;
 
-    private readonly InputPump input = new(world.Input);
+    private readonly World world;
+    private readonly InputPump input;
     private readonly GpuRenderer renderer = new();
     private readonly AudioOutput audio = new();
     private readonly DrawList list = new();
@@ -26,6 +27,13 @@ public sealed class GameLoop(World world) : IDisposable
 
     /// <summary>Whether a frame's calls have gone to the graphics library but its picture is not yet shown.</summary>
     private bool submitted;
+
+    public GameLoop(World world)
+    {
+        (this.world, input) = (world, new InputPump(world.Input));
+        // The game asks before it shows what it has asked for ahead, so that nothing shows before its pictures do.
+        world.IsPictureReady = renderer.IsReady;
+    }
 
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
@@ -52,6 +60,9 @@ public sealed class GameLoop(World world) : IDisposable
 
     /// <summary>How many bytes of pixels have gone to the graphics card since the start.</summary>
     public long UploadedBytes => renderer.UploadedBytes;
+
+    /// <summary>Where the drawing's time has gone since the start: pictures' decoding, uploads, smaller copies, calls.</summary>
+    public DrawCosts DrawCosts => renderer.Costs;
 
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()
@@ -149,9 +160,9 @@ public sealed class GameLoop(World world) : IDisposable
     private bool LoadAhead()
     {
         var any = false;
-        while (world.TakePictureToLoad(out var picture))
+        while (world.TakePictureToLoad(out var picture, out var inPerspective))
         {
-            renderer.Load(picture);
+            renderer.Load(picture, inPerspective);
             any = true;
         }
         return any;
@@ -191,6 +202,7 @@ public sealed class GameLoop(World world) : IDisposable
     public void Dispose()
     {
         Present();
+        world.IsPictureReady = static (_, _) => true;
         audio.Dispose();
         renderer.Dispose();
     }

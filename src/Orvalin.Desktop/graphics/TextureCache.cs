@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvalin.Desktop;
 
 /// <summary>
@@ -44,11 +46,20 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public uint IdOf(Texture texture) => Use(texture).Id;
 
     /// <summary>Has a texture decoded on another thread, for its upload at its first use or by <see cref="UploadDecoded"/>.</summary>
-    public void Ahead(Texture texture)
+    /// <param name="shrunk">Whether it will be seen in perspective, and so needs its smaller copies, which are then
+    /// made on that thread too.</param>
+    public void Ahead(Texture texture, bool shrunk = false)
     {
         if (!loaded.ContainsKey(texture))
-            decoder.Begin(texture);
+            decoder.Begin(texture, withMipmaps: shrunk);
     }
+
+    /// <summary>
+    /// Whether a texture is on the card, ready to draw. One that is not read from a file is put there at its first
+    /// draw, as it changes, and counts as ready; so does one put there before without the smaller copies that it now
+    /// needs, which are made at that draw.
+    /// </summary>
+    public bool IsReady(Texture texture) => texture is not IFilePixels || loaded.ContainsKey(texture);
 
     /// <summary>
     /// Has every texture of a list that is not on the card decoded at once, side by side, rather than one after the
@@ -59,7 +70,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         foreach (var pass in list.Passes)
         {
             foreach (var batch in pass.Batches)
-                Ahead(batch.Texture);
+                Ahead(batch.Texture, pass.DepthTested);
         }
     }
 
@@ -67,13 +78,17 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public bool HasAhead => decoder.Pending > 0;
 
     /// <summary>
-    /// Puts textures decoded ahead on the card, in the order asked, until this many bytes have gone there; the first
-    /// always goes, so that a large one does not wait for ever.
+    /// Puts textures decoded ahead on the card, in the order asked, as many as fit in this many bytes; the first always
+    /// goes, so that a large one does not wait for ever.
     /// </summary>
     public void UploadDecoded(long bytes)
     {
-        for (var sent = 0L; sent < bytes && decoder.FirstDecoded() is { } texture; sent += GpuTexture.BytesOf(texture))
+        var sent = 0L;
+        while (decoder.FirstDecoded() is { } texture && UploadBudget.Fits(sent, decoder.BytesOf(texture), bytes))
+        {
+            sent += decoder.BytesOf(texture);
             Use(texture);
+        }
     }
 
     /// <summary>The card's copy of a texture about to be drawn, put there first if it is not.</summary>
@@ -82,8 +97,13 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public GpuTexture Drawing(Texture texture, bool shrunk)
     {
         var copy = Use(texture, shrunk);
-        if (shrunk && copy.AddMipmaps())
-            Bytes += copy.MipmapBytes;
+        if (shrunk && !copy.HasMipmaps)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (copy.AddMipmaps())
+                Bytes += copy.MipmapBytes;
+            gl.Clock.AddMipmaps(start);
+        }
         return copy;
     }
 
@@ -133,9 +153,14 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         if (!loaded.TryGetValue(texture, out var copy))
         {
             var bytes = GpuTexture.BytesOf(texture);
-            MakeRoom(shrunk ? bytes + bytes / 3 : bytes, keptFrom: lastFrame);
-            loaded[texture] = copy = new GpuTexture(texture, decoded: decoder.Take(texture));
-            Bytes += copy.Bytes;
+            MakeRoom(shrunk || decoder.HasMipmaps(texture) ? bytes + bytes / 3 : bytes, keptFrom: lastFrame);
+            var start = Stopwatch.GetTimestamp();
+            var decoded = decoder.Take(texture);
+            gl.Clock.AddDecoding(start);
+            start = Stopwatch.GetTimestamp();
+            loaded[texture] = copy = new GpuTexture(texture, decoded: decoded);
+            gl.Clock.AddUpload(start);
+            Bytes += copy.Bytes + (copy.HasMipmaps ? copy.MipmapBytes : 0);
             LoadedBytes += copy.Bytes;
         }
         gl.RefreshTexture(copy);
