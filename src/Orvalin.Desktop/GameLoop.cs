@@ -10,10 +10,11 @@ public sealed class GameLoop : IDisposable
     public const string FirstFrameNote = "The first frame is on the screen.";
 
     /// <summary>
-    /// How many bytes of pictures asked for ahead go to the graphics card in one frame: a page of sprites, a few
-    /// milliseconds of copying without a graphics card, so that a fade's frames share out a room's pictures.
+    /// How many bytes of pictures asked for ahead go to the graphics card in one frame, in bands of rows: half a page
+    /// of sprites, a few milliseconds of copying without a graphics card, so that the frames behind a loading screen
+    /// or a fade share out a room's pictures, and a room that waits for them opens within a few frames.
     /// </summary>
-    private const long UploadBytesPerFrame = 16L << 20;
+    private const long UploadBytesPerFrame = 8L << 20;
 
     private readonly World world;
     private readonly InputPump input;
@@ -155,16 +156,14 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>
     /// Has the pictures that the world asked for ahead decoded on other threads, to go to the graphics card a few at a
-    /// frame, or at their first use if that comes sooner. Answers whether there were any.
+    /// frame, or at their first use if that comes sooner. Answers whether any of them started decoding now: one asked
+    /// for again, while a room waits for it, is on its way already.
     /// </summary>
     private bool LoadAhead()
     {
         var any = false;
         while (world.TakePictureToLoad(out var picture, out var inPerspective))
-        {
-            renderer.Load(picture, inPerspective);
-            any = true;
-        }
+            any |= renderer.Load(picture, inPerspective);
         return any;
     }
 

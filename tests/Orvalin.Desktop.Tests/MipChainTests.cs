@@ -58,12 +58,20 @@ public sealed class MipChainTests
     }
 
     [Theory]
-    [InlineData(0, 20, 16, true)] // the first always goes, however large
-    [InlineData(10, 6, 16, true)]
-    [InlineData(10, 7, 16, false)]
-    [InlineData(16, 1, 16, false)]
-    public void A_frame_sends_whole_pictures_while_they_fit(long sent, long next, long budget, bool goes) =>
-        Assert.Equal(goes, UploadBudget.Fits(sent, next, budget));
+    [InlineData(4096, 100, 16384, false, 4)]
+    [InlineData(4096, 3, 16384, false, 3)] // the last rows of a level
+    [InlineData(28, 5, 100, false, 3)] // an odd width
+    [InlineData(4096, 100, 1000, false, 1)] // a row wider than the budget still goes first in a frame
+    [InlineData(4096, 100, 1000, true, 0)] // but not after others
+    [InlineData(4096, 100, -5, true, 0)] // nor once the frame has sent more than its share
+    [InlineData(4096, 0, 16384, false, 0)]
+    public void A_frame_sends_whole_rows_while_they_fit(
+        long rowBytes,
+        int rowsLeft,
+        long bytesLeft,
+        bool anySent,
+        int rows
+    ) => Assert.Equal(rows, UploadBudget.RowsThatFit(rowBytes, rowsLeft, bytesLeft, anySent));
 
     private static byte[] Pixel(byte red, byte green, byte blue, byte alpha) => [red, green, blue, alpha];
 }

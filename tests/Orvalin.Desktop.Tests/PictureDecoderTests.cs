@@ -33,7 +33,7 @@ public sealed class PictureDecoderTests
                 mipmapped ? MipChain.Bytes(picture.Width, picture.Height) : 4L * picture.Width * picture.Height,
                 decoder.BytesOf(picture)
             );
-            var (pixels, levels) = decoder.Take(picture);
+            var (pixels, levels, opaque) = decoder.Take(picture);
             try
             {
                 var expected = picture.ReadPixels();
@@ -43,6 +43,7 @@ public sealed class PictureDecoderTests
                     MipChain.Fill(expected, picture.Width, picture.Height);
                 }
                 Assert.Equal(mipmapped ? MipChain.Levels(picture.Width, picture.Height) : 1, levels);
+                Assert.Equal(GpuTexture.AllOpaque(expected.AsSpan(0, 4 * picture.Width * picture.Height)), opaque);
                 Assert.Equal(expected, Bytes(pixels, expected.Length));
             }
             finally

@@ -151,7 +151,8 @@ internal sealed class GpuRenderer : IDisposable
 
     /// <summary>Has a texture decoded ahead of its first use, on another thread where it can be.</summary>
     /// <param name="shrunk">Whether it will be seen in perspective, and so needs its smaller copies.</param>
-    public void Load(Texture texture, bool shrunk) => textures.Ahead(texture, shrunk);
+    /// <returns>Whether its decoding started now, rather than before.</returns>
+    public bool Load(Texture texture, bool shrunk) => textures.Ahead(texture, shrunk);
 
     /// <summary>Whether a texture is on the card, ready to draw without a pause.</summary>
     public bool IsReady(Texture texture, bool shrunk) => textures.IsReady(texture);

@@ -22,14 +22,16 @@ internal sealed unsafe class PictureDecoder : IDisposable
 
     /// <summary>Starts decoding a picture, unless it cannot be decoded apart or is being decoded already.</summary>
     /// <param name="withMipmaps">Makes its smaller copies as well, behind its pixels.</param>
-    public void Begin(Texture texture, bool withMipmaps = false)
+    /// <returns>Whether it was started now.</returns>
+    public bool Begin(Texture texture, bool withMipmaps = false)
     {
         if (texture is not IFilePixels file || decoding.ContainsKey(texture))
-            return;
+            return false;
         decoding[texture] = Start(file, withMipmaps);
         order.Add(texture);
         if (withMipmaps)
             mipmapped.Add(texture);
+        return true;
     }
 
     /// <summary>
@@ -94,10 +96,11 @@ internal sealed unsafe class PictureDecoder : IDisposable
         try
         {
             file.CopyPixelsTo((nint)pixels);
+            var opaque = GpuTexture.AllOpaque(new ReadOnlySpan<byte>(pixels, checked(4 * width * height)));
             if (!withMipmaps)
-                return new((nint)pixels, 1);
+                return new((nint)pixels, 1, opaque);
             MipChain.Fill(new Span<byte>(pixels, checked((int)bytes)), width, height);
-            return new((nint)pixels, MipChain.Levels(width, height));
+            return new((nint)pixels, MipChain.Levels(width, height), opaque);
         }
         catch
         {
@@ -120,5 +123,8 @@ internal sealed unsafe class PictureDecoder : IDisposable
     }
 }
 
-/// <summary>A picture's decoded pixels, followed by its smaller copies when it has more than one level.</summary>
-internal readonly record struct DecodedPixels(nint Pixels, int Levels);
+/// <summary>
+/// A picture's decoded pixels, followed by its smaller copies when it has more than one level, and whether every one
+/// of its pixels is opaque, which is found on the decoding thread too.
+/// </summary>
+internal readonly record struct DecodedPixels(nint Pixels, int Levels, bool Opaque);

@@ -1,11 +1,16 @@
 namespace Orvalin.Desktop;
 
 /// <summary>
-/// How much of the pictures waiting for the card goes there in one frame. Pictures go whole, in the order asked, so
-/// that none shows half sent; a picture larger than the whole budget goes alone in a frame of its own.
+/// How much of the pictures waiting for the card goes there in one frame: whole rows, in the order asked, up to a
+/// number of bytes. A frame sends at least one row, so that a picture wider than the budget still goes.
 /// </summary>
 internal static class UploadBudget
 {
-    /// <summary>Whether the next picture, of this many bytes, still goes in a frame that has sent this many.</summary>
-    public static bool Fits(long sent, long next, long budget) => sent == 0 || sent + next <= budget;
+    /// <summary>How many of the rows left, of this many bytes each, go with the bytes left in this frame's budget.</summary>
+    /// <param name="anySent">Whether this frame has sent any rows yet.</param>
+    public static int RowsThatFit(long rowBytes, int rowsLeft, long bytesLeft, bool anySent)
+    {
+        var rows = (int)Math.Min(rowsLeft, Math.Max(0, bytesLeft) / rowBytes);
+        return rows == 0 && !anySent ? Math.Min(1, rowsLeft) : rows;
+    }
 }
