@@ -5,17 +5,19 @@ using Raylib_cs;
 namespace Orvalin.Desktop;
 
 /// <summary>Runs a world in the open window: input in, picture and sound out.</summary>
-public sealed class GameLoop(World world) : IDisposable
+public sealed class GameLoop : IDisposable
 {
     public const string FirstFrameNote = "The first frame is on the screen.";
 
     /// <summary>
-    /// How many bytes of pictures asked for ahead go to the graphics card in one frame: a page of sprites, a few
-    /// milliseconds of copying without a graphics card, so that a fade's frames share out a room's pictures.
+    /// How many bytes of pictures asked for ahead go to the graphics card in one frame, in bands of rows: half a page
+    /// of sprites, a few milliseconds of copying without a graphics card, so that the frames behind a loading screen
+    /// or a fade share out a room's pictures, and a room that waits for them opens within a few frames.
     /// </summary>
-    private const long UploadBytesPerFrame = 16L << 20;
+    private const long UploadBytesPerFrame = 8L << 20;
 
-    private readonly InputPump input = new(world.Input);
+    private readonly World world;
+    private readonly InputPump input;
     private readonly GpuRenderer renderer = new();
     private readonly AudioOutput audio = new();
     private readonly DrawList list = new();
@@ -26,6 +28,13 @@ public sealed class GameLoop(World world) : IDisposable
 
     /// <summary>Whether a frame's calls have gone to the graphics library but its picture is not yet shown.</summary>
     private bool submitted;
+
+    public GameLoop(World world)
+    {
+        (this.world, input) = (world, new InputPump(world.Input));
+        // The game asks before it shows what it has asked for ahead, so that nothing shows before its pictures do.
+        world.IsPictureReady = renderer.IsReady;
+    }
 
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
@@ -52,6 +61,9 @@ public sealed class GameLoop(World world) : IDisposable
 
     /// <summary>How many bytes of pixels have gone to the graphics card since the start.</summary>
     public long UploadedBytes => renderer.UploadedBytes;
+
+    /// <summary>Where the drawing's time has gone since the start: pictures' decoding, uploads, smaller copies, calls.</summary>
+    public DrawCosts DrawCosts => renderer.Costs;
 
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()
@@ -144,16 +156,14 @@ public sealed class GameLoop(World world) : IDisposable
 
     /// <summary>
     /// Has the pictures that the world asked for ahead decoded on other threads, to go to the graphics card a few at a
-    /// frame, or at their first use if that comes sooner. Answers whether there were any.
+    /// frame, or at their first use if that comes sooner. Answers whether any of them started decoding now: one asked
+    /// for again, while a room waits for it, is on its way already.
     /// </summary>
     private bool LoadAhead()
     {
         var any = false;
-        while (world.TakePictureToLoad(out var picture))
-        {
-            renderer.Load(picture);
-            any = true;
-        }
+        while (world.TakePictureToLoad(out var picture, out var inPerspective))
+            any |= renderer.Load(picture, inPerspective);
         return any;
     }
 
@@ -191,6 +201,7 @@ public sealed class GameLoop(World world) : IDisposable
     public void Dispose()
     {
         Present();
+        world.IsPictureReady = static (_, _) => true;
         audio.Dispose();
         renderer.Dispose();
     }

@@ -14,6 +14,8 @@ public sealed class PictureDecoderTests
                 .Distinct(),
         ];
         Assert.True(pictures.Length > 1);
+        // The first is to be seen in perspective, and gets its smaller copies behind its pixels.
+        decoder.Begin(pictures[0], withMipmaps: true);
         foreach (var picture in pictures)
         {
             decoder.Begin(picture);
@@ -26,16 +28,29 @@ public sealed class PictureDecoderTests
         // Taking a picture waits for its decoding if it has not ended yet.
         foreach (var picture in pictures)
         {
-            var pixels = decoder.Take(picture);
+            var mipmapped = picture == pictures[0];
+            Assert.Equal(
+                mipmapped ? MipChain.Bytes(picture.Width, picture.Height) : 4L * picture.Width * picture.Height,
+                decoder.BytesOf(picture)
+            );
+            var (pixels, levels, opaque) = decoder.Take(picture);
             try
             {
-                Assert.Equal(picture.ReadPixels(), Bytes(pixels, picture));
+                var expected = picture.ReadPixels();
+                if (mipmapped)
+                {
+                    Array.Resize(ref expected, (int)MipChain.Bytes(picture.Width, picture.Height));
+                    MipChain.Fill(expected, picture.Width, picture.Height);
+                }
+                Assert.Equal(mipmapped ? MipChain.Levels(picture.Width, picture.Height) : 1, levels);
+                Assert.Equal(GpuTexture.AllOpaque(expected.AsSpan(0, 4 * picture.Width * picture.Height)), opaque);
+                Assert.Equal(expected, Bytes(pixels, expected.Length));
             }
             finally
             {
                 PictureDecoder.Free(pixels);
             }
-            Assert.Equal(0, decoder.Take(picture));
+            Assert.Equal(default, decoder.Take(picture));
         }
         Assert.Equal(0, decoder.Pending);
     }
@@ -55,14 +70,14 @@ public sealed class PictureDecoderTests
         decoder.Begin(glyphs);
         decoder.Begin(damaged);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(0, decoder.Take(glyphs));
-        Assert.Equal(0, decoder.Take(damaged));
+        Assert.Equal(default, decoder.Take(glyphs));
+        Assert.Equal(default, decoder.Take(damaged));
         Assert.Null(decoder.FirstDecoded());
     }
 
-    private static byte[] Bytes(nint pixels, Texture picture)
+    private static byte[] Bytes(nint pixels, int length)
     {
-        var bytes = new byte[picture.Width * picture.Height * 4];
+        var bytes = new byte[length];
         System.Runtime.InteropServices.Marshal.Copy(pixels, bytes, 0, bytes.Length);
         return bytes;
     }

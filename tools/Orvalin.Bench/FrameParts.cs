@@ -1,10 +1,21 @@
+using Orvalin.Desktop;
+
 namespace Orvalin.Bench;
 
-/// <summary>Where a long frame went: the game's update, the drawing after it, and the pictures sent to the card.</summary>
+/// <summary>
+/// Where a long frame went: the game's update, the drawing after it with its parts, and the pictures sent to the
+/// card. What the parts leave of the drawing is the painting, the planning and the rasteriser's own work.
+/// </summary>
 /// <param name="Frame">The frame's number within its round, counted from 1, where it is known.</param>
-internal readonly record struct FrameParts(double Whole, double Update, long UploadedBytes, int Frame = 0)
+internal readonly record struct FrameParts(
+    double Whole,
+    double Update,
+    long UploadedBytes,
+    int Frame = 0,
+    DrawCosts Drawing = default
+)
 {
     public override string ToString() =>
-        $"{Whole:0.0} ms ({(Frame > 0 ? $"frame {Frame}, " : "")}update {Update:0.0} ms, drawing {Whole - Update:0.0} ms, "
-        + $"{UploadedBytes / 1_000_000.0:0.0} MB of pictures sent)";
+        $"{Whole:0.0} ms ({(Frame > 0 ? $"frame {Frame}, " : "")}update {Update:0.0} ms, drawing {Whole - Update:0.0} ms: "
+        + $"{Drawing}, {UploadedBytes / 1_000_000.0:0.0} MB of pictures sent)";
 }

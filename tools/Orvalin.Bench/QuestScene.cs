@@ -36,13 +36,19 @@ internal static class QuestScene
         while (!ended)
         {
             var start = Stopwatch.GetTimestamp();
-            var uploaded = sitting.Loop.UploadedBytes;
+            var (uploaded, costs) = (sitting.Loop.UploadedBytes, sitting.Loop.DrawCosts);
             sitting.Loop.Update(TestGame.FrameSeconds);
             var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sitting.Loop.Draw();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (frames[^1] > longest.Whole)
-                longest = new(frames[^1], update, sitting.Loop.UploadedBytes - uploaded, frames.Count);
+                longest = new(
+                    frames[^1],
+                    update,
+                    sitting.Loop.UploadedBytes - uploaded,
+                    frames.Count,
+                    sitting.Loop.DrawCosts - costs
+                );
             if (frames.Count % FramesPerTap == 0)
                 game.TapThroughScene();
             if (frames.Count == LongestSceneFrames)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -31,6 +32,9 @@ internal sealed unsafe class GlCalls
 
     /// <summary>The bytes of pixels that textures have uploaded again since the start.</summary>
     public long UploadedBytes { get; private set; }
+
+    /// <summary>Where the drawing's time goes.</summary>
+    public DrawClock Clock { get; } = new();
 
     /// <summary>How many of the last recorded frame's calls drew something.</summary>
     public int RecordedDraws { get; private set; }
@@ -239,7 +243,9 @@ internal sealed unsafe class GlCalls
                 Rlgl.EnableColorBlend();
                 break;
             case GlStep.Draw:
+                var start = Stopwatch.GetTimestamp();
                 DrawElements(GlTriangles, b, GlUnsignedInt, a * (nint)sizeof(uint));
+                Clock.AddDrawCall(start);
                 break;
             case GlStep.Blit:
                 Rlgl.DisableFramebuffer();

@@ -65,6 +65,9 @@ internal sealed class GpuRenderer : IDisposable
     /// <summary>How many bytes of pixels have gone to the graphics card since the start.</summary>
     public long UploadedBytes => gl.UploadedBytes + textures.LoadedBytes;
 
+    /// <summary>Where the drawing's time has gone since the start.</summary>
+    public DrawCosts Costs => gl.Clock.Costs;
+
     /// <summary>Draws every pass with the lit program, for a comparison of the two programs.</summary>
     public bool AlwaysLit
     {
@@ -147,7 +150,12 @@ internal sealed class GpuRenderer : IDisposable
     }
 
     /// <summary>Has a texture decoded ahead of its first use, on another thread where it can be.</summary>
-    public void Load(Texture texture) => textures.Ahead(texture);
+    /// <param name="shrunk">Whether it will be seen in perspective, and so needs its smaller copies.</param>
+    /// <returns>Whether its decoding started now, rather than before.</returns>
+    public bool Load(Texture texture, bool shrunk) => textures.Ahead(texture, shrunk);
+
+    /// <summary>Whether a texture is on the card, ready to draw without a pause.</summary>
+    public bool IsReady(Texture texture, bool shrunk) => textures.IsReady(texture);
 
     /// <summary>Puts textures decoded ahead on the graphics card, about this many bytes of them.</summary>
     public void UploadDecoded(long bytes) => textures.UploadDecoded(bytes);

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Orvalin.Desktop;
 
 /// <summary>The graphics card's copy of a texture.</summary>
-internal sealed unsafe class GpuTexture : IDisposable
+internal sealed unsafe partial class GpuTexture : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
@@ -16,7 +16,9 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private const int GlTexture2D = 0x0DE1;
     private const int GlRgba8 = 0x8058;
+    private const int GlTextureMaxLevel = 0x813D;
     private const uint GlBgra = 0x80E1;
+    private const uint GlRgba = 0x1908;
     private const uint GlUnsignedByte = 0x1401;
 
     /// <summary>
@@ -26,23 +28,39 @@ internal sealed unsafe class GpuTexture : IDisposable
     private static readonly delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void> SetOutPixels =
         FindGlFunction("glTexImage2D");
 
+    private static readonly delegate* unmanaged<int, int, int, void> SetParameter = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void>)FindGl("glTexParameteri");
+
     private readonly Texture texture;
     private int version;
 
     /// <param name="inWindowOrder">Lays a picture to draw into out like the window, when the library allows it.</param>
-    /// <param name="decoded">The texture's pixels decoded ahead, which this takes and frees; when zero, they are read now.</param>
-    public GpuTexture(Texture texture, bool inWindowOrder = false, nint decoded = 0)
+    /// <param name="decoded">The texture's pixels decoded ahead, with their smaller copies if they were made, which this
+    /// takes and frees; when there are none, they are read now.</param>
+    /// <param name="inParts">Makes room for the decoded pixels without sending them: <see cref="SendSome"/> does that
+    /// a few rows at a time.</param>
+    public GpuTexture(
+        Texture texture,
+        bool inWindowOrder = false,
+        DecodedPixels decoded = default,
+        bool inParts = false
+    )
     {
         this.texture = texture;
         version = texture.Version;
         texture.TakeChangedRows();
-        Id = Upload(texture, (void*)decoded);
+        Id = inParts && decoded.Pixels != 0 && CanSendInParts ? MakeRoomFor(decoded) : Upload(texture, decoded);
         if (inWindowOrder && texture is RenderTexture && SetOutPixels != null)
             LayOutLikeWindow();
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        if (HasMipmaps)
+            ShrinkWithMipmaps();
 
         if (texture is RenderTexture)
             Framebuffer = AttachFramebuffer();
@@ -56,7 +74,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>What the pixels take on the card.</summary>
     public long Bytes => BytesOf(texture);
 
-    /// <summary>What the smaller copies take beside them, once made: a third more.</summary>
+    /// <summary>What the smaller copies take beside them, once made: about a third more.</summary>
     public long MipmapBytes => Bytes / 3;
 
     /// <summary>Whether every pixel was opaque at the last upload, so that drawing it needs no blending.</summary>
@@ -85,6 +103,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public void Dispose()
     {
+        DropUnsent();
         if (Framebuffer != 0)
             Rlgl.UnloadFramebuffer(Framebuffer);
         Rlgl.UnloadTexture(Id);
@@ -99,26 +118,58 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private static delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void> FindGlFunction(
         string name
-    ) =>
-        NativeLibrary.TryLoad("libGL.so.1", out var library) && NativeLibrary.TryGetExport(library, name, out var found)
-            ? (delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void>)found
-            : null;
+    ) => (delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void>)FindGl(name);
 
-    private uint Upload(Texture texture, void* decoded)
+    /// <summary>A function of the graphics library that its binding leaves out, or zero where there is none.</summary>
+    private static nint FindGl(string name) =>
+        NativeLibrary.TryLoad("libGL.so.1", out var library) && NativeLibrary.TryGetExport(library, name, out var found)
+            ? found
+            : 0;
+
+    private uint Upload(Texture texture, DecodedPixels decoded)
     {
         var size = (nuint)texture.Width * (nuint)texture.Height * 4;
-        var pixels = decoded != null ? decoded : NativeMemory.AllocZeroed(size);
+        var pixels = decoded.Pixels != 0 ? (byte*)decoded.Pixels : (byte*)NativeMemory.AllocZeroed(size);
         try
         {
-            if (decoded == null)
+            if (decoded.Pixels == 0)
                 texture.CopyPixelsTo((nint)pixels);
-            Opaque = texture is not RenderTexture && AllOpaque(new ReadOnlySpan<byte>(pixels, checked((int)size)));
-            return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+            Opaque =
+                decoded.Pixels != 0
+                    ? decoded.Opaque
+                    : texture is not RenderTexture && AllOpaque(new ReadOnlySpan<byte>(pixels, checked((int)size)));
+            var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+            if (decoded.Levels > 1 && SetOutPixels != null)
+                UploadSmallerCopies(id, pixels, decoded.Levels);
+            return id;
         }
         finally
         {
             NativeMemory.Free(pixels);
         }
+    }
+
+    /// <summary>Sends the smaller copies made on the decoding thread, level by level, behind the picture's own.</summary>
+    private void UploadSmallerCopies(uint id, byte* chain, int levels)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        Rlgl.EnableTexture(id);
+        for (var level = 1; level < levels; level++)
+        {
+            var (w, h) = MipChain.SizeOf(width, height, level);
+            var at = chain + MipChain.OffsetOf(width, height, level);
+            SetOutPixels(GlTexture2D, level, GlRgba8, w, h, 0, GlRgba, GlUnsignedByte, at);
+        }
+        KeepLevels(levels);
+        Rlgl.DisableTexture();
+        HasMipmaps = true;
+    }
+
+    /// <summary>Says how many levels the bound texture has, so that the card samples the smaller copies sent.</summary>
+    private static void KeepLevels(int levels)
+    {
+        if (SetParameter != null)
+            SetParameter(GlTexture2D, GlTextureMaxLevel, levels - 1);
     }
 
     /// <summary>
@@ -134,9 +185,14 @@ internal sealed unsafe class GpuTexture : IDisposable
         HasMipmaps = true;
         var levels = 1;
         Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Format, &levels);
+        ShrinkWithMipmaps();
+        return true;
+    }
+
+    private void ShrinkWithMipmaps()
+    {
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBias);
-        return true;
     }
 
     /// <summary>Sets the picture's pixels out again, blue first; whoever draws into it clears it first.</summary>

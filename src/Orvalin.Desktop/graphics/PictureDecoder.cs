@@ -4,12 +4,16 @@ namespace Orvalin.Desktop;
 
 /// <summary>
 /// Decodes the pictures that the game will soon draw on threads of their own, so that a frame which first draws one,
-/// or a frame under a fade that puts it on the card, has only the upload left to do. Only pictures read from files
-/// are decoded here: the others change on the game's thread, and are read there at their upload.
+/// or a frame under a fade that puts it on the card, has only the upload left to do. A picture that is to be seen in
+/// perspective gets its smaller copies made here too. Only pictures read from files are decoded here: the others
+/// change on the game's thread, and are read there at their upload.
 /// </summary>
 internal sealed unsafe class PictureDecoder : IDisposable
 {
-    private readonly Dictionary<Texture, Task<nint>> decoding = [];
+    private readonly Dictionary<Texture, Task<DecodedPixels>> decoding = [];
+
+    /// <summary>Those being decoded with their smaller copies.</summary>
+    private readonly HashSet<Texture> mipmapped = [];
 
     /// <summary>Those whose decoding was started, in the order it was.</summary>
     private readonly List<Texture> order = [];
@@ -17,29 +21,36 @@ internal sealed unsafe class PictureDecoder : IDisposable
     public int Pending => decoding.Count;
 
     /// <summary>Starts decoding a picture, unless it cannot be decoded apart or is being decoded already.</summary>
-    public void Begin(Texture texture)
+    /// <param name="withMipmaps">Makes its smaller copies as well, behind its pixels.</param>
+    /// <returns>Whether it was started now.</returns>
+    public bool Begin(Texture texture, bool withMipmaps = false)
     {
         if (texture is not IFilePixels file || decoding.ContainsKey(texture))
-            return;
-        decoding[texture] = Start(file);
+            return false;
+        decoding[texture] = Start(file, withMipmaps);
         order.Add(texture);
+        if (withMipmaps)
+            mipmapped.Add(texture);
+        return true;
     }
 
     /// <summary>
     /// Apart from <see cref="Begin"/>, which the renderer calls for every batch of every frame: a lambda there would
     /// have its captured picture allocated on each call, before the checks that end most of them.
     /// </summary>
-    private static Task<nint> Start(IFilePixels file) => Task.Run(() => Decode(file));
+    private static Task<DecodedPixels> Start(IFilePixels file, bool withMipmaps) =>
+        Task.Run(() => Decode(file, withMipmaps));
 
     /// <summary>
     /// The decoded pixels of a picture whose decoding was started, waited for if need be, or zero for one that was not
     /// started or failed. The caller owns them from then on, and frees them with <see cref="Free"/>.
     /// </summary>
-    public nint Take(Texture texture)
+    public DecodedPixels Take(Texture texture)
     {
         if (!decoding.Remove(texture, out var task))
-            return 0;
+            return default;
         order.Remove(texture);
+        mipmapped.Remove(texture);
         return Result(task);
     }
 
@@ -54,26 +65,42 @@ internal sealed unsafe class PictureDecoder : IDisposable
         return null;
     }
 
+    /// <summary>Whether a picture being decoded gets its smaller copies too.</summary>
+    public bool HasMipmaps(Texture texture) => mipmapped.Contains(texture);
+
+    /// <summary>What a picture being decoded will take on the card, its smaller copies included.</summary>
+    public long BytesOf(Texture texture) =>
+        mipmapped.Contains(texture)
+            ? MipChain.Bytes(texture.Width, texture.Height)
+            : 4L * texture.Width * texture.Height;
+
     public static void Free(nint pixels) => NativeMemory.Free((void*)pixels);
 
     public void Dispose()
     {
         foreach (var task in decoding.Values)
         {
-            if (Result(task) is not 0 and var pixels)
+            if (Result(task) is { Pixels: not 0 and var pixels })
                 Free(pixels);
         }
         decoding.Clear();
         order.Clear();
+        mipmapped.Clear();
     }
 
-    private static nint Decode(IFilePixels file)
+    private static DecodedPixels Decode(IFilePixels file, bool withMipmaps)
     {
-        var pixels = NativeMemory.Alloc((nuint)file.Width * (nuint)file.Height * 4);
+        var (width, height) = (file.Width, file.Height);
+        var bytes = withMipmaps ? MipChain.Bytes(width, height) : 4L * width * height;
+        var pixels = NativeMemory.Alloc((nuint)bytes);
         try
         {
             file.CopyPixelsTo((nint)pixels);
-            return (nint)pixels;
+            var opaque = GpuTexture.AllOpaque(new ReadOnlySpan<byte>(pixels, checked(4 * width * height)));
+            if (!withMipmaps)
+                return new((nint)pixels, 1, opaque);
+            MipChain.Fill(new Span<byte>(pixels, checked((int)bytes)), width, height);
+            return new((nint)pixels, MipChain.Levels(width, height), opaque);
         }
         catch
         {
@@ -83,7 +110,7 @@ internal sealed unsafe class PictureDecoder : IDisposable
     }
 
     /// <summary>A picture that fails to decode here is decoded again at its upload, which tells of the fault.</summary>
-    private static nint Result(Task<nint> task)
+    private static DecodedPixels Result(Task<DecodedPixels> task)
     {
         try
         {
@@ -91,7 +118,13 @@ internal sealed unsafe class PictureDecoder : IDisposable
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or ArgumentException)
         {
-            return 0;
+            return default;
         }
     }
 }
+
+/// <summary>
+/// A picture's decoded pixels, followed by its smaller copies when it has more than one level, and whether every one
+/// of its pixels is opaque, which is found on the decoding thread too.
+/// </summary>
+internal readonly record struct DecodedPixels(nint Pixels, int Levels, bool Opaque);

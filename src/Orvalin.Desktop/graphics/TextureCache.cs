@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvalin.Desktop;
 
 /// <summary>
@@ -29,6 +31,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     private readonly Dictionary<Texture, GpuTexture> loaded = [];
     private readonly PictureDecoder decoder = new();
 
+    /// <summary>The texture whose pixels are going to the card a band at a time, before it counts as there.</summary>
+    private (Texture Texture, GpuTexture Copy)? sending;
+
     /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
     private readonly HashSet<Texture> still = [];
     private bool drawingStill;
@@ -44,11 +49,18 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public uint IdOf(Texture texture) => Use(texture).Id;
 
     /// <summary>Has a texture decoded on another thread, for its upload at its first use or by <see cref="UploadDecoded"/>.</summary>
-    public void Ahead(Texture texture)
-    {
-        if (!loaded.ContainsKey(texture))
-            decoder.Begin(texture);
-    }
+    /// <param name="shrunk">Whether it will be seen in perspective, and so needs its smaller copies, which are then
+    /// made on that thread too.</param>
+    /// <returns>Whether its decoding started now.</returns>
+    public bool Ahead(Texture texture, bool shrunk = false) =>
+        !loaded.ContainsKey(texture) && sending?.Texture != texture && decoder.Begin(texture, withMipmaps: shrunk);
+
+    /// <summary>
+    /// Whether a texture is on the card, ready to draw. One that is not read from a file is put there at its first
+    /// draw, as it changes, and counts as ready; so does one put there before without the smaller copies that it now
+    /// needs, which are made at that draw.
+    /// </summary>
+    public bool IsReady(Texture texture) => texture is not IFilePixels || loaded.ContainsKey(texture);
 
     /// <summary>
     /// Has every texture of a list that is not on the card decoded at once, side by side, rather than one after the
@@ -59,7 +71,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         foreach (var pass in list.Passes)
         {
             foreach (var batch in pass.Batches)
-                Ahead(batch.Texture);
+                _ = Ahead(batch.Texture, pass.DepthTested);
         }
     }
 
@@ -67,13 +79,28 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public bool HasAhead => decoder.Pending > 0;
 
     /// <summary>
-    /// Puts textures decoded ahead on the card, in the order asked, until this many bytes have gone there; the first
-    /// always goes, so that a large one does not wait for ever.
+    /// Puts textures decoded ahead on the card, in the order asked, a band of rows at a time, about this many bytes of
+    /// them in all; a texture counts as there once all of it is.
     /// </summary>
     public void UploadDecoded(long bytes)
     {
-        for (var sent = 0L; sent < bytes && decoder.FirstDecoded() is { } texture; sent += GpuTexture.BytesOf(texture))
-            Use(texture);
+        for (var left = bytes; left > 0; )
+        {
+            if (sending is null)
+            {
+                if (decoder.FirstDecoded() is not { } next)
+                    return;
+                // Making room on the card touches as much memory as the pixels themselves, and counts as much.
+                left -= decoder.BytesOf(next);
+                sending = (next, Make(next, shrunk: false, inParts: true));
+                continue;
+            }
+            var start = Stopwatch.GetTimestamp();
+            left -= sending.Value.Copy.SendSome(left);
+            gl.Clock.AddUpload(start);
+            if (sending.Value.Copy.Complete)
+                FinishSending();
+        }
     }
 
     /// <summary>The card's copy of a texture about to be drawn, put there first if it is not.</summary>
@@ -82,8 +109,13 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     public GpuTexture Drawing(Texture texture, bool shrunk)
     {
         var copy = Use(texture, shrunk);
-        if (shrunk && copy.AddMipmaps())
-            Bytes += copy.MipmapBytes;
+        if (shrunk && !copy.HasMipmaps)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (copy.AddMipmaps())
+                Bytes += copy.MipmapBytes;
+            gl.Clock.AddMipmaps(start);
+        }
         return copy;
     }
 
@@ -123,6 +155,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
 
     public void Dispose()
     {
+        sending?.Copy.Dispose();
         decoder.Dispose();
         foreach (var copy in loaded.Values)
             copy.Dispose();
@@ -130,19 +163,54 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
 
     private GpuTexture Use(Texture texture, bool shrunk = false)
     {
+        if (sending is { } partly && partly.Texture == texture)
+        {
+            // Drawn before all of it has gone: the rest goes now.
+            var start = Stopwatch.GetTimestamp();
+            sending.Value.Copy.SendSome(long.MaxValue);
+            gl.Clock.AddUpload(start);
+            FinishSending();
+        }
         if (!loaded.TryGetValue(texture, out var copy))
         {
-            var bytes = GpuTexture.BytesOf(texture);
-            MakeRoom(shrunk ? bytes + bytes / 3 : bytes, keptFrom: lastFrame);
-            loaded[texture] = copy = new GpuTexture(texture, decoded: decoder.Take(texture));
-            Bytes += copy.Bytes;
-            LoadedBytes += copy.Bytes;
+            loaded[texture] = copy = Make(texture, shrunk, inParts: false);
+            Loaded(copy);
         }
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
         if (drawingStill)
             still.Add(texture);
         return copy;
+    }
+
+    /// <summary>Makes the card's copy of a texture, with its pixels if they are not to go in parts.</summary>
+    private GpuTexture Make(Texture texture, bool shrunk, bool inParts)
+    {
+        var bytes = GpuTexture.BytesOf(texture);
+        MakeRoom(shrunk || decoder.HasMipmaps(texture) ? bytes + bytes / 3 : bytes, keptFrom: lastFrame);
+        var start = Stopwatch.GetTimestamp();
+        var decoded = decoder.Take(texture);
+        gl.Clock.AddDecoding(start);
+        start = Stopwatch.GetTimestamp();
+        var copy = new GpuTexture(texture, decoded: decoded, inParts: inParts);
+        gl.Clock.AddUpload(start);
+        return copy;
+    }
+
+    /// <summary>Counts a copy whose pixels are all on the card among those there.</summary>
+    private void Loaded(GpuTexture copy)
+    {
+        Bytes += copy.Bytes + (copy.HasMipmaps ? copy.MipmapBytes : 0);
+        LoadedBytes += copy.Bytes;
+        copy.LastUsedFrame = frame;
+    }
+
+    private void FinishSending()
+    {
+        var (texture, copy) = sending!.Value;
+        sending = null;
+        loaded[texture] = copy;
+        Loaded(copy);
     }
 
     /// <summary>

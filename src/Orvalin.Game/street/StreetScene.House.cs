@@ -370,7 +370,7 @@ public sealed partial class StreetScene
             return;
         var holder = new SceneObject("Pictures ahead");
         holder.SetActive(false);
-        World.Current.LoadPicturesOf(template.Instantiate(holder));
+        World.Current.LoadPicturesOf(template.Instantiate(holder), inPerspective: true);
         holder.DestroyNow();
     }
 

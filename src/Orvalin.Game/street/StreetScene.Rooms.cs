@@ -65,7 +65,10 @@ public sealed partial class StreetScene
         foreach (var place in near)
         {
             if (RoomOpening.IsReached(questFloor, place.Batiment, place.PlaceNum, place.FloorNum, place.ForceOpen))
-                OpenPlace(place);
+            {
+                if (HasPicturesOrWaits(place))
+                    OpenPlace(place);
+            }
             else
                 ClosePlace(place, false);
         }

@@ -50,6 +50,7 @@ public sealed partial class StreetScene
         CameraHandleScript.ignoreCameraMove = false;
         ResetCameraNowAndThen();
         yield return StartRoutine(InitBuilding());
+        LoadPicturesOfReachedRooms();
         foreach (var wait in Unfinished(Areas.Arrive(ArrivalMoment.House)))
             yield return wait;
 

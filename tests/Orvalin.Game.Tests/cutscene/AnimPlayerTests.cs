@@ -317,7 +317,8 @@ public sealed class AnimPlayerTests
                 asked.Add(picture);
             return asked;
         }
-        Asked();
+        // The street asked for its reached rooms' pictures as it came up, and the scene asks for the rest: between
+        // them, every picture of the clean, furnished room.
         var scene = new AnimData();
         scene.AddNode(new(Kind.DELAY, "interval", "1"));
         scene.AddNode(new(Kind.CHANGE_BG, "batiment=1 place=0 floor=0".Split(' ', '=')));

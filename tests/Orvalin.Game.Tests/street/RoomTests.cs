@@ -121,6 +121,74 @@ public sealed class RoomTests
         Assert.NotSame(twin, street.FindPlace("1_1_3"));
     }
 
+    [Fact]
+    public void A_room_keeps_its_cover_until_every_picture_it_draws_is_on_the_card()
+    {
+        using var game = TestGame.InStreet();
+        game.Me.QuestFloor = 7;
+        var street = game.Street;
+        var world = game.World;
+        HashSet<Texture> onCard = [];
+        world.IsPictureReady = (picture, _) => onCard.Contains(picture);
+        List<Texture> AskedFor()
+        {
+            List<Texture> asked = [];
+            while (world.TakePictureToLoad(out var picture, out var inPerspective))
+            {
+                Assert.True(inPerspective);
+                asked.Add(picture);
+            }
+            return asked;
+        }
+        Texture[] PicturesOf(string key)
+        {
+            var place = street.FindPlace(key)!;
+            var pivot = street.FindFloorPivot(place.Batiment, place.PlaceNum, place.FloorNum)!;
+            // The pictures that the world asks the host about are those that the room draws.
+            List<Texture> drawn = [];
+            var host = world.IsPictureReady;
+            world.IsPictureReady = (picture, _) =>
+            {
+                drawn.Add(picture);
+                return true;
+            };
+            world.ArePicturesReady(pivot, inPerspective: true);
+            world.IsPictureReady = host;
+            Assert.NotEmpty(drawn);
+            return [.. drawn];
+        }
+        while (world.TakePictureToLoad(out _)) { }
+
+        // Near the house, the reached rooms wait under their covers, and ask for what they draw.
+        game.PutCamera(new Vector3(-6.4f, 9.25f, -28f));
+        street.UpdateFloorOpen(game.StreetCamera.Position, forceUpdate: true);
+        var waiting = street.RoomsAwaitingPictures.Select(place => place.GetKey()).Order().ToList();
+        Assert.Contains("1_1_3", waiting);
+        Assert.DoesNotContain("1_1_3", street._openPlaceKeys);
+        Assert.True(street.FindPlace("1_1_3")!.Owner.IsActive);
+        Assert.Superset(PicturesOf("1_1_3").ToHashSet(), AskedFor().ToHashSet());
+
+        // Once one room's pictures are there, that room opens in the next frame, and only it.
+        onCard.UnionWith(PicturesOf("1_1_3"));
+        game.Step();
+        Assert.Contains("1_1_3", street._openPlaceKeys);
+        Assert.False(street.FindPlace("1_1_3")!.Owner.IsActive);
+        Assert.True(street.GetFloorBg(1, 1, 3)!.IsActive);
+        foreach (var key in waiting.Where(key => key != "1_1_3" && PicturesOf(key).Except(onCard).Any()))
+            Assert.DoesNotContain(key, street._openPlaceKeys);
+
+        // A room that still waits asks again, each frame, for what is not there, which the host may have let go.
+        game.Step();
+        Assert.NotEmpty(AskedFor());
+
+        // Every open room has all its pictures on the card; gone far, the waiting rooms stop waiting.
+        onCard.UnionWith(waiting.SelectMany(PicturesOf));
+        game.Step();
+        Assert.Empty(street.RoomsAwaitingPictures);
+        Assert.Equal(waiting.Union(street._openPlaceKeys).Order(), street._openPlaceKeys.Order());
+        Assert.All(street._openPlaceKeys, key => Assert.Subset(onCard, PicturesOf(key).ToHashSet()));
+    }
+
     private static Place AddCover(TestGame game, string name, float x)
     {
         var cover = game.Street.Owner.AddChild(name);
