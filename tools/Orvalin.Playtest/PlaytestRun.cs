@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 
 namespace Orvalin.Playtest;
@@ -84,6 +85,15 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
         output.WriteLine(
             $"{gameSeconds / processorSeconds:0} times real time on one core ({gameSeconds:0} s in {processorSeconds:0.0} s), "
                 + $"{games / sinceStart.Elapsed.TotalSeconds:0.00} games a second, {busy:0.0} cores busy"
+        );
+        if (games == 0)
+            return;
+        // Where the time that no game used went; on the other stream, so that the pace line stays the last but one.
+        progress.WriteLine(
+            $"each game allocated {GC.GetTotalAllocatedBytes() / games / 1e6:0.0} MB; "
+                + $"{GC.CollectionCount(0)} collections ({GC.CollectionCount(1)} reaching the middle generation, "
+                + $"{GC.CollectionCount(2)} full) stopped the games for {GC.GetTotalPauseDuration().TotalSeconds:0.00} s; "
+                + $"{JitInfo.GetCompiledMethodCount()} methods compiled in {JitInfo.GetCompilationTime().TotalSeconds:0.00} s"
         );
     }
 
