@@ -16,7 +16,7 @@ public sealed class GameLoop(World world) : IDisposable
     private const long UploadBytesPerFrame = 16L << 20;
 
     private readonly InputPump input = new(world.Input);
-    private readonly GpuRenderer renderer = new();
+    private readonly GpuRenderer renderer = new() { Costs = world.Costs };
     private readonly AudioOutput audio = new();
     private readonly DrawList list = new();
     private volatile bool terminated;
@@ -131,14 +131,20 @@ public sealed class GameLoop(World world) : IDisposable
 
     private void Submit()
     {
+        var at = world.Costs.Begin();
         var letterbox = Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         var loaded = LoadAhead();
         renderer.UploadDecoded(UploadBytesPerFrame);
         if (loaded)
             renderer.Rehearse(list, letterbox);
+        world.Costs.End(FramePart.Submit, at);
+
+        // The renderer counts its planning apart from the rest.
         renderer.Draw(list, letterbox, world.Frame);
+        at = world.Costs.Begin();
         renderer.Flush();
+        world.Costs.End(FramePart.Submit, at);
         submitted = true;
     }
 

@@ -42,6 +42,9 @@ internal sealed class GpuRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Where the time of the frames goes, which the planning is counted to.</summary>
+    public FrameCosts? Costs { get; set; }
+
     /// <summary>What the textures on the card take, in bytes.</summary>
     public long TextureBytes => textures.Bytes;
 
@@ -82,21 +85,26 @@ internal sealed class GpuRenderer : IDisposable
     /// <param name="gameFrame">The game's frame, by which unused textures age.</param>
     public void Draw(DrawList list, Letterbox letterbox, long gameFrame)
     {
+        var at = Costs?.Begin() ?? 0;
         textures.BeginFrame(gameFrame);
         textures.AheadOf(list);
         DrawCalls = 0;
         gl.BeginFrame();
         program = 0;
+        at = Costs?.End(FramePart.Submit, at) ?? 0;
         var still = Covered(watcher.Watch(list));
         var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
+        at = Costs?.End(FramePart.Watch, at) ?? 0;
         if (still > 0)
             RefreshBackdrop(list, still, letterbox);
         else
             backdrop?.VertexCount = 0;
+        at = Costs?.End(FramePart.Submit, at) ?? 0;
 
         // The copy of the backdrop sets the rasteriser's threads to work, which would slow the planning down on a
         // machine without a graphics card: it is planned before, at no cost to the picture.
         Plan(list, still, int.MaxValue);
+        at = Costs?.End(FramePart.Plan, at) ?? 0;
         if (still > 0)
             ShowBackdrop(keepsDepth);
         DrawPlanned(list, still, int.MaxValue, letterbox, screen: keepsDepth ? canvas!.Framebuffer : 0);
@@ -106,6 +114,7 @@ internal sealed class GpuRenderer : IDisposable
             DrawCalls++;
         }
         textures.EndFrame();
+        Costs?.End(FramePart.Submit, at);
     }
 
     /// <summary>
