@@ -14,7 +14,12 @@ public enum FramePart
     LateTicks,
     Layout,
     EndOfFrame,
+
+    /// <summary>Finding what is drawn, and which cameras see it.</summary>
     Sort,
+
+    /// <summary>Putting each camera's renderers in order.</summary>
+    Keys,
     Paint,
     Gui,
 

@@ -18,9 +18,10 @@ internal sealed class SceneDrawer
         list.Clear();
         GlyphAtlas.Current.Trim();
         painter.List = list;
-        var at = world.Costs.Begin();
+
+        // The sorter counts its own time.
         var entries = sorter.Sort(world);
-        at = world.Costs.End(FramePart.Sort, at);
+        var at = world.Costs.Begin();
         foreach (var camera in sorter.Cameras)
         {
             var pass = BeginPass(
