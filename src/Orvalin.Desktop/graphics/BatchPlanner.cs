@@ -52,6 +52,8 @@ public sealed class BatchPlanner
         {
             var passStart = calls.Count;
             var viewProjection = pass.ViewProjection;
+            if (!plainly)
+                bounds.BeginPass(viewProjection);
             foreach (var batch in pass.Batches)
             {
                 if (plainly)

@@ -15,22 +15,26 @@ internal sealed class QuadBounds
     /// <summary>The frame before's number, when the frame being planned follows it in the same list; else none.</summary>
     private int epochBefore = -1;
 
-    private (Vector2 Min, Vector2 Max)[] now = new (Vector2, Vector2)[4096],
-        before = new (Vector2, Vector2)[4096];
+    private (Vector2 Min, Vector2 Max)[] now = new (Vector2, Vector2)[1024],
+        before = new (Vector2, Vector2)[1024];
 
     /// <summary>For each quad, the number of the frame in which its bounds were worked out.</summary>
-    private int[] stampsNow = new int[4096],
-        stampsBefore = new int[4096];
-
-    /// <summary>For each quad of the frame, the quad of the frame before whose bounds it shares, or -1.</summary>
-    private int[] sources = new int[4096];
+    private int[] stampsNow = new int[1024],
+        stampsBefore = new int[1024];
 
     private List<(int First, Matrix4x4 View)> passesNow = [],
         passesBefore = [];
 
+    /// <summary>For each pass of the frame before, whether it looked as the pass being planned does.</summary>
+    private bool[] sameView = [];
+
+    /// <summary>The run of copied quads that the quads being planned have reached, as they go through the list.</summary>
+    private int run;
+
     /// <summary>Readies for a plan of a list, keeping what the frame before of the same list worked out.</summary>
     public void Begin(DrawList list)
     {
+        run = 0;
         if (list == this.list && list.Frame == frame)
             return;
         var follows = list == this.list && list.Frame == frame + 1;
@@ -48,40 +52,49 @@ internal sealed class QuadBounds
         {
             Array.Resize(ref now, quads * 2);
             Array.Resize(ref stampsNow, quads * 2);
-            sources = new int[quads * 2];
         }
-        sources.AsSpan(0, quads).Fill(-1);
-        if (!follows)
-            return;
-        foreach (var (to, from, count) in list.Repeated)
-        {
-            for (var vertex = 0; vertex < count; vertex += 4)
-            {
-                if (ViewOf(passesNow, to + vertex) == ViewOf(passesBefore, from + vertex))
-                    sources[(to + vertex) / 4] = (from + vertex) / 4;
-            }
-        }
+        if (sameView.Length < passesBefore.Count)
+            sameView = new bool[passesBefore.Count * 2];
     }
 
-    /// <summary>The bounds of the quad that begins at a vertex, as the planner's projection gives them.</summary>
+    /// <summary>Readies for the quads of a pass, which look through its view.</summary>
+    public void BeginPass(in Matrix4x4 viewProjection)
+    {
+        for (var i = 0; i < passesBefore.Count; i++)
+            sameView[i] = epochBefore >= 0 && passesBefore[i].View == viewProjection;
+    }
+
+    /// <summary>
+    /// The bounds of the quad that begins at a vertex, as the planner's projection gives them. The quads of a plan are
+    /// asked for in the order of the list.
+    /// </summary>
     public (Vector2 Min, Vector2 Max) Of(int first, ReadOnlySpan<Vertex> vertices, in Matrix4x4 viewProjection)
     {
-        var (quad, source) = (first / 4, sources[first / 4]);
+        var quad = first / 4;
         var bounds =
-            source >= 0 && source < stampsBefore.Length && stampsBefore[source] == epochBefore
-                ? before[source]
+            Source(first) is var source and >= 0 && stampsBefore[source / 4] == epochBefore
+                ? before[source / 4]
                 : BatchPlanner.BoundsOf(vertices.Slice(first, 4), viewProjection);
         (now[quad], stampsNow[quad]) = (bounds, epoch);
         return bounds;
     }
 
-    private static Matrix4x4? ViewOf(List<(int First, Matrix4x4 View)> passes, int vertex)
+    /// <summary>The first vertex of the quad of the frame before that this one copies, seen alike; else -1.</summary>
+    private int Source(int first)
     {
-        for (var i = passes.Count - 1; i >= 0; i--)
+        if (epochBefore < 0)
+            return -1;
+        var repeated = list!.Repeated;
+        while (run < repeated.Length && repeated[run].To + repeated[run].Count <= first)
+            run++;
+        if (run == repeated.Length || repeated[run].To > first)
+            return -1;
+        var source = repeated[run].From + first - repeated[run].To;
+        for (var i = passesBefore.Count - 1; i >= 0; i--)
         {
-            if (passes[i].First <= vertex)
-                return passes[i].View;
+            if (passesBefore[i].First <= source)
+                return sameView[i] && source / 4 < stampsBefore.Length ? source : -1;
         }
-        return null;
+        return -1;
     }
 }

@@ -61,7 +61,7 @@ public sealed class DrawList
     /// <summary>Quads taken again whose vertices are yet to be copied, all at once: where they go, and from where.</summary>
     private (int To, int From, int Count) pending;
 
-    private readonly List<(int To, int From, int Count)> repeated = [];
+    private readonly List<(int To, int From, int Count)> repeated = new(256);
 
     /// <summary>Real pixels per logical pixel; the host sets it, so that text is rasterised at its true size.</summary>
     public float PixelScale { get; set; } = 1f;
