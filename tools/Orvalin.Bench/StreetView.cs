@@ -69,9 +69,11 @@ internal static class StreetView
             var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sitting.Loop.Draw();
             var (whole, calls) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            // Taking the parts in allocates, and is kept out of the frame's count.
             if (frame >= WarmFrames)
                 own.End();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
             start = Stopwatch.GetTimestamp();
             sitting.Loop.Replay();
