@@ -164,57 +164,6 @@ public sealed class DrawPlanningTests : IDisposable
         Assert.False(StillWatcher.EndsWithinDepth(list, 4));
     }
 
-    /// <summary>
-    /// A planner takes the bounds of quads that the list copied from the frame before; whatever changes, its plan is the
-    /// one that a new planner makes of the same list.
-    /// </summary>
-    [Fact]
-    public void A_plan_that_takes_bounds_from_the_frame_before_is_the_plan_made_afresh()
-    {
-        var dice = new Random(7);
-        var squares = Enumerable.Range(0, 40).Select(i => AddSquare(i % 2, dice.Next(-6, 7))).ToList();
-        var (planner, aside) = (new BatchPlanner(), new DrawList());
-        for (var frame = 0; frame < 300; frame++)
-        {
-            for (var i = dice.Next(4); i > 0; i--)
-            {
-                var square = squares[dice.Next(squares.Count)];
-                switch (dice.Next(6))
-                {
-                    case 0:
-                        square.Owner.Position += new Vector3(dice.Next(-1, 2), dice.Next(-1, 2), 0f);
-                        break;
-                    case 1:
-                        square.Owner.SetActive(!square.Owner.IsActive);
-                        break;
-                    case 2:
-                        square.Color = new Rgba(1f, dice.Next(2), 1f);
-                        break;
-                    case 3:
-                        camera.Owner.Position += new Vector3(dice.Next(-1, 2) / 2f, 0f, 0f);
-                        break;
-                    case 4:
-                        camera.OrthographicSize = 4f + dice.Next(3);
-                        break;
-                    default:
-                        square.SortingOrder = dice.Next(3);
-                        break;
-                }
-            }
-            // Now and then another list is drawn for a few frames, or a frame is drawn and not planned.
-            var drawn = frame % 20 >= 16 ? aside : list;
-            game.World.Draw(drawn);
-            if (dice.Next(6) == 0)
-                continue;
-            var from = dice.Next(3) == 0 ? 4 * dice.Next(drawn.Vertices.Length / 4) : 0;
-            var fresh = new BatchPlanner();
-            planner.Plan(drawn, from, int.MaxValue);
-            fresh.Plan(drawn, from, int.MaxValue);
-            Assert.True(fresh.Quads.SequenceEqual(planner.Quads), $"frame {frame}");
-            Assert.True(fresh.Calls.SequenceEqual(planner.Calls), $"frame {frame}");
-        }
-    }
-
     private static Texture NewTexture() => new("square", 100, 100, () => []);
 
     private SpriteRenderer AddSquare(int texture, float x) =>

@@ -26,7 +26,6 @@ public sealed class BatchPlanner
     private readonly List<(int Call, int FirstVertex)> quads = new(4096);
     private (int Call, int FirstVertex)[] sorted = new (int, int)[4096];
     private int[] callStarts = new int[256];
-    private readonly QuadBounds bounds = new();
 
     /// <summary>The draw calls in order. Their vertices are counted along <see cref="Quads"/>.</summary>
     public ReadOnlySpan<(DrawPass Pass, DrawBatch Batch)> Calls => CollectionsMarshal.AsSpan(calls);
@@ -46,14 +45,10 @@ public sealed class BatchPlanner
             Array.Clear(topCalls);
         }
         var vertices = list.Vertices;
-        if (!plainly)
-            bounds.Begin(list);
         foreach (var pass in list.Passes)
         {
             var passStart = calls.Count;
             var viewProjection = pass.ViewProjection;
-            if (!plainly)
-                bounds.BeginPass(viewProjection);
             foreach (var batch in pass.Batches)
             {
                 if (plainly)
@@ -66,7 +61,7 @@ public sealed class BatchPlanner
                 var end = Math.Min(to, batch.FirstVertex + batch.VertexCount);
                 for (var first = Math.Max(from, batch.FirstVertex); first < end; first += 4)
                 {
-                    var (min, max) = bounds.Of(first, vertices, viewProjection);
+                    var (min, max) = BoundsOf(vertices.Slice(first, 4), viewProjection);
                     if (min is { X: < 1f, Y: < 1f } && max is { X: > -1f, Y: > -1f })
                         quads.Add((Place(min, max, pass, batch, passStart), first));
                 }
@@ -103,7 +98,7 @@ public sealed class BatchPlanner
     /// The box around the part of a quad that lies between the near and the far end of the view, where the view is
     /// the square from -1 to 1; an empty box when no part does.
     /// </summary>
-    internal static (Vector2 Min, Vector2 Max) BoundsOf(ReadOnlySpan<Vertex> quad, in Matrix4x4 viewProjection)
+    private static (Vector2 Min, Vector2 Max) BoundsOf(ReadOnlySpan<Vertex> quad, in Matrix4x4 viewProjection)
     {
         var a = Vector4.Transform(quad[0].Position, viewProjection);
         var b = Vector4.Transform(quad[1].Position, viewProjection);

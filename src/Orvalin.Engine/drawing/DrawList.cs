@@ -61,8 +61,6 @@ public sealed class DrawList
     /// <summary>Quads taken again whose vertices are yet to be copied, all at once: where they go, and from where.</summary>
     private (int To, int From, int Count) pending;
 
-    private readonly List<(int To, int From, int Count)> repeated = new(256);
-
     /// <summary>Real pixels per logical pixel; the host sets it, so that text is rasterised at its true size.</summary>
     public float PixelScale { get; set; } = 1f;
 
@@ -84,20 +82,7 @@ public sealed class DrawList
     internal Texture LastTexture => passes[passCount - 1].Batches[^1].Texture;
 
     /// <summary>Counts the frames painted into it, so that a quad's place in the frame before can be told apart.</summary>
-    public int Frame { get; private set; }
-
-    /// <summary>
-    /// The runs of vertices that are copies of the frame before's, in order: where each lies now, where it lay then,
-    /// and how many vertices it has. What is worked out from those vertices alone need not be worked out again.
-    /// </summary>
-    public ReadOnlySpan<(int To, int From, int Count)> Repeated
-    {
-        get
-        {
-            CopyPending();
-            return CollectionsMarshal.AsSpan(repeated);
-        }
-    }
+    internal int Frame { get; private set; }
 
     /// <summary>Begins a frame; the last one's vertices stay to be taken again.</summary>
     internal void Clear()
@@ -105,7 +90,6 @@ public sealed class DrawList
         CopyPending();
         (vertices, lastVertices) = (lastVertices, vertices);
         (lastVertexCount, passCount, vertexCount) = (vertexCount, 0, 0);
-        repeated.Clear();
         Frame++;
     }
 
@@ -172,7 +156,6 @@ public sealed class DrawList
         if (pending.Count == 0)
             return;
         lastVertices.AsSpan(pending.From, pending.Count).CopyTo(vertices.AsSpan(pending.To));
-        repeated.Add(pending);
         pending = default;
     }
 
