@@ -94,7 +94,7 @@ public sealed class KeptPaintTests : WorldTest
     private readonly Label caption;
     private readonly BoxRenderer wall;
 
-    /// <summary>Painted with a single quad each, until one is given a sliced picture.</summary>
+    /// <summary>Painted with a single quad each, which is copied from the frame before.</summary>
     private readonly SpriteRenderer tile;
     private readonly List<SpriteRenderer> tiles = [];
     private readonly Image spot;
@@ -184,9 +184,9 @@ public sealed class KeptPaintTests : WorldTest
         }
     }
 
-    /// <summary>Kept quads belong to no list: one drawn into now and then, as a picture drawn aside is, shows the same.</summary>
+    /// <summary>A frame drawn into another list in between, as a picture drawn aside is, takes nothing from it.</summary>
     [Fact]
-    public void Kept_quads_draw_alike_into_any_list()
+    public void A_list_takes_again_only_its_own_quads()
     {
         var (window, aside, fresh) = (new DrawList(), new DrawList(), new DrawList());
         var dice = new Random(3);
