@@ -32,6 +32,7 @@ public sealed class GameLoop : IDisposable
     public GameLoop(World world)
     {
         (this.world, input) = (world, new InputPump(world.Input));
+        renderer.PartCosts = world.Costs;
         // The game asks before it shows what it has asked for ahead, so that nothing shows before its pictures do.
         world.IsPictureReady = renderer.IsReady;
     }
@@ -143,14 +144,20 @@ public sealed class GameLoop : IDisposable
 
     private void Submit()
     {
+        var at = world.Costs.Begin();
         var letterbox = Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         var loaded = LoadAhead();
         renderer.UploadDecoded(UploadBytesPerFrame);
         if (loaded)
             renderer.Rehearse(list, letterbox);
+        world.Costs.End(FramePart.Submit, at);
+
+        // The renderer counts its planning apart from the rest.
         renderer.Draw(list, letterbox, world.Frame);
+        at = world.Costs.Begin();
         renderer.Flush();
+        world.Costs.End(FramePart.Submit, at);
         submitted = true;
     }
 

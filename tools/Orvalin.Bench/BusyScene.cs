@@ -94,8 +94,10 @@ internal static class BusyScene
     private static Figures MeasureHere()
     {
         using var sitting = new Sitting(alone: true);
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRound(sitting)).ToList();
+        var own = new OwnParts(sitting.Game.World);
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => PlayRound(sitting, own)).ToList();
         var frames = rounds.SelectMany(round => round).ToList();
+        Console.Error.WriteLine($"busy, the game's own parts: {own}");
         var intervals = Enumerable.Range(0, Rounds).SelectMany(_ => PlayOverlappedRound(sitting)).ToList();
         var (processBytes, threadBytes) = MeasureIdleBytes(sitting);
         return new()
@@ -117,7 +119,7 @@ internal static class BusyScene
     private static double BareRatio(List<FrameCost> round) =>
         round.Select(frame => frame.WholeMs).Percentile(50) / round.Select(frame => frame.BareMs).Percentile(50);
 
-    private static List<FrameCost> PlayRound(Sitting sitting)
+    private static List<FrameCost> PlayRound(Sitting sitting, OwnParts? own = null)
     {
         Enter(sitting);
         sitting.Loop.RecordsFrames = true;
@@ -127,7 +129,7 @@ internal static class BusyScene
         var processorTime = Environment.CpuUsage.TotalTime;
         var before = FrameWork.Now(sitting);
         List<FrameCost> frames = [];
-        do frames.Add(RunFrame(sitting, alsoBare: true));
+        do frames.Add(RunFrame(sitting, alsoBare: true, own));
         while (!sitting.Game.Stage.isWaiting && frames.Count < LongestComboFrames);
         if (frames.Count is 1 or LongestComboFrames)
             throw new InvalidOperationException("The combo did not run its course.");
@@ -216,14 +218,16 @@ internal static class BusyScene
             RunFrame(sitting);
     }
 
-    private static FrameCost RunFrame(Sitting sitting, bool alsoBare = false)
+    private static FrameCost RunFrame(Sitting sitting, bool alsoBare = false, OwnParts? own = null)
     {
         var before = FrameWork.Now(sitting);
+        own?.Begin();
         var start = Stopwatch.GetTimestamp();
         sitting.Loop.Update(TestGame.FrameSeconds);
         var updateMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         sitting.Loop.Draw();
         var (wholeMs, calls) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
+        own?.End();
         if (alsoBare && wholeMs > LongFrameMs && ShowsFrames)
             Console.Error.WriteLine(
                 $"  frame {sitting.Game.World.Frame}: {wholeMs:0.0} ms ({updateMs:0.0} update), {FrameWork.Now(sitting) - before}"

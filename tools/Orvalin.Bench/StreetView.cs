@@ -58,15 +58,22 @@ internal static class StreetView
         sitting.Loop.RecordsFrames = true;
         List<(double Update, double Whole, double Bare, int Calls)> frames = [];
         long idleBytes = 0;
+        var own = new OwnParts(sitting.Game.World);
         for (var frame = 0; frame < WarmFrames + Frames; frame++)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (frame >= WarmFrames)
+                own.Begin();
             var start = Stopwatch.GetTimestamp();
             sitting.Loop.Update(TestGame.FrameSeconds);
             var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sitting.Loop.Draw();
             var (whole, calls) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, sitting.Loop.DrawCalls);
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            // Taking the parts in allocates, and is kept out of the frame's count.
+            if (frame >= WarmFrames)
+                own.End();
 
             start = Stopwatch.GetTimestamp();
             sitting.Loop.Replay();
@@ -88,6 +95,7 @@ internal static class StreetView
                 + $"median {frames.Select(f => f.Whole).Percentile(50):0.0} and {frames.Select(f => f.Bare).Percentile(50):0.0} ms, "
                 + $"update median {frames.Select(f => f.Update).Percentile(50):0.00} ms"
         );
+        Console.Error.WriteLine($"street, the game's own parts: {own}");
         return new()
         {
             ["streetOwnMsP50"] = frames.Select(f => f.Whole - f.Bare).Percentile(50),

@@ -42,6 +42,9 @@ internal sealed class GpuRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Where the time of the frames goes, which the planning is counted to.</summary>
+    public FrameCosts? PartCosts { get; set; }
+
     /// <summary>What the textures on the card take, in bytes.</summary>
     public long TextureBytes => textures.Bytes;
 
@@ -85,21 +88,26 @@ internal sealed class GpuRenderer : IDisposable
     /// <param name="gameFrame">The game's frame, by which unused textures age.</param>
     public void Draw(DrawList list, Letterbox letterbox, long gameFrame)
     {
+        var at = PartCosts?.Begin() ?? 0;
         textures.BeginFrame(gameFrame);
         textures.AheadOf(list);
         DrawCalls = 0;
         gl.BeginFrame();
         program = 0;
+        at = PartCosts?.End(FramePart.Submit, at) ?? 0;
         var still = Covered(watcher.Watch(list));
         var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
+        at = PartCosts?.End(FramePart.Watch, at) ?? 0;
         if (still > 0)
             RefreshBackdrop(list, still, letterbox);
         else
             backdrop?.VertexCount = 0;
+        at = PartCosts?.End(FramePart.Submit, at) ?? 0;
 
         // The copy of the backdrop sets the rasteriser's threads to work, which would slow the planning down on a
         // machine without a graphics card: it is planned before, at no cost to the picture.
         Plan(list, still, int.MaxValue);
+        at = PartCosts?.End(FramePart.Plan, at) ?? 0;
         if (still > 0)
             ShowBackdrop(keepsDepth);
         DrawPlanned(list, still, int.MaxValue, letterbox, screen: keepsDepth ? canvas!.Framebuffer : 0);
@@ -109,6 +117,7 @@ internal sealed class GpuRenderer : IDisposable
             DrawCalls++;
         }
         textures.EndFrame();
+        PartCosts?.End(FramePart.Submit, at);
     }
 
     /// <summary>

@@ -7,6 +7,9 @@ public sealed partial class World
 
     public long Frame { get; private set; }
 
+    /// <summary>Where the frames' time goes, while <see cref="FrameCosts.Measuring"/>.</summary>
+    public FrameCosts Costs { get; } = new();
+
     internal float TimeScale { get; set; } = 1f;
     internal float Delta { get; private set; }
     internal float RealDelta { get; private set; }
@@ -23,19 +26,30 @@ public sealed partial class World
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
             Log.Guard(action);
 
+        var at = Costs.Begin();
         Input.BeginFrame();
+        at = Costs.End(FramePart.Input, at);
         Lifecycle.StartNewcomers();
+        at = Costs.End(FramePart.Newcomers, at);
         Ui.ProcessInput();
+        at = Costs.End(FramePart.Input, at);
         Lifecycle.FixedTicks(TakeFixedSteps());
+        at = Costs.End(FramePart.FixedTicks, at);
         Lifecycle.Tick(Frame);
+        at = Costs.End(FramePart.Ticks, at);
         Tweens.Advance(Delta, RealDelta);
+        at = Costs.End(FramePart.Tweens, at);
         Routines.RunFrame(this);
+        at = Costs.End(FramePart.Routines, at);
         Lifecycle.LateTick();
+        at = Costs.End(FramePart.LateTicks, at);
         Canvas.FitAllToScreen();
         Ui.Layout();
+        at = Costs.End(FramePart.Layout, at);
         Routines.RunEndOfFrame();
         Graph.EndFrame();
         Sound.EndFrame();
+        Costs.End(FramePart.EndOfFrame, at);
     }
 
     /// <summary>Fills the list with the current picture. Drawing never changes the game.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Orvalin.Engine;
@@ -53,13 +54,44 @@ public sealed class DrawList
     private int passCount;
     private int vertexCount;
 
+    /// <summary>The frame before's vertices, from which quads that did not change are copied.</summary>
+    private Vertex[] lastVertices = new Vertex[4096];
+    private int lastVertexCount;
+
+    /// <summary>Quads taken again whose vertices are yet to be copied, all at once: where they go, and from where.</summary>
+    private (int To, int From, int Count) pending;
+
     /// <summary>Real pixels per logical pixel; the host sets it, so that text is rasterised at its true size.</summary>
     public float PixelScale { get; set; } = 1f;
 
     public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes)[..passCount];
-    public Span<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
 
-    internal void Clear() => (passCount, vertexCount) = (0, 0);
+    public Span<Vertex> Vertices
+    {
+        get
+        {
+            CopyPending();
+            return vertices.AsSpan(0, vertexCount);
+        }
+    }
+
+    /// <summary>How many vertices the list holds, without copying those taken again.</summary>
+    internal int VertexCount => vertexCount;
+
+    /// <summary>The texture of the last quad added.</summary>
+    internal Texture LastTexture => passes[passCount - 1].Batches[^1].Texture;
+
+    /// <summary>Counts the frames painted into it, so that a quad's place in the frame before can be told apart.</summary>
+    internal int Frame { get; private set; }
+
+    /// <summary>Begins a frame; the last one's vertices stay to be taken again.</summary>
+    internal void Clear()
+    {
+        CopyPending();
+        (vertices, lastVertices) = (lastVertices, vertices);
+        (lastVertexCount, passCount, vertexCount) = (vertexCount, 0, 0);
+        Frame++;
+    }
 
     internal DrawPass BeginPass()
     {
@@ -76,20 +108,55 @@ public sealed class DrawList
 
     internal Span<Vertex> AddQuads(Texture texture, Rect? clip, bool writesDepth, int quads)
     {
-        var batches = passes[passCount - 1].Batches;
+        var first = Reserve(texture, clip, writesDepth, quads);
+        return vertices.AsSpan(first, 4 * quads);
+    }
+
+    /// <summary>
+    /// Adds again a quad of the frame before, from its first vertex there. Runs of such quads that lay together then
+    /// and do now are copied as one.
+    /// </summary>
+    internal void AddLastQuad(int from, Texture texture, Rect? clip, bool writesDepth)
+    {
+        Debug.Assert(from + 4 <= lastVertexCount);
+        var to = Reserve(texture, clip, writesDepth, quads: 1);
+        if (pending.Count > 0 && pending.To + pending.Count == to && pending.From + pending.Count == from)
+            pending.Count += 4;
+        else
+        {
+            CopyPending();
+            pending = (to, from, 4);
+        }
+    }
+
+    /// <summary>Makes room for quads at the end of the current pass, and answers the first vertex of the room.</summary>
+    private int Reserve(Texture texture, Rect? clip, bool writesDepth, int quads)
+    {
+        var batches = CollectionsMarshal.AsSpan(passes[passCount - 1].Batches);
         if (
-            batches.Count == 0
+            batches.Length == 0
             || batches[^1].Texture != texture
             || batches[^1].Clip != clip
             || batches[^1].WritesDepth != writesDepth
         )
-            batches.Add(new DrawBatch(texture, clip, writesDepth, vertexCount, 0));
-        CollectionsMarshal.AsSpan(batches)[^1].VertexCount += 4 * quads;
+        {
+            passes[passCount - 1].Batches.Add(new DrawBatch(texture, clip, writesDepth, vertexCount, 0));
+            batches = CollectionsMarshal.AsSpan(passes[passCount - 1].Batches);
+        }
+        batches[^1].VertexCount += 4 * quads;
 
         if (vertexCount + 4 * quads > vertices.Length)
             Array.Resize(ref vertices, Math.Max(2 * vertices.Length, vertexCount + 4 * quads));
         vertexCount += 4 * quads;
-        return vertices.AsSpan(vertexCount - 4 * quads, 4 * quads);
+        return vertexCount - 4 * quads;
+    }
+
+    private void CopyPending()
+    {
+        if (pending.Count == 0)
+            return;
+        lastVertices.AsSpan(pending.From, pending.Count).CopyTo(vertices.AsSpan(pending.To));
+        pending = default;
     }
 
     /// <summary>The textures, clips and depth writing of the quads added to the current pass since a vertex.</summary>

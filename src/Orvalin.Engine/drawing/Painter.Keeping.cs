@@ -3,31 +3,47 @@ namespace Orvalin.Engine;
 // Most of what is on the screen looks the same as in the frame before, and its quads need not be worked out again.
 public sealed partial class Painter
 {
-    /// <summary>A single quad is made about as fast as it is looked up and copied.</summary>
+    /// <summary>Below this, quads are copied from the list's frame before rather than kept apart.</summary>
     private const int QuadsWorthKeeping = 2;
 
     /// <summary>Adds the quads that the renderer painted last time if nothing that they depend on has changed.</summary>
     internal void DrawKeeping(Renderer renderer)
     {
-        var (first, settings) = (List.Vertices.Length, Settings);
-        if (renderer.LastPaint is not { } record)
+        var (first, settings) = (List.VertexCount, Settings);
+        if (renderer.LastPaint is { } record)
         {
-            renderer.Draw(this);
-            if (List.Vertices.Length - first >= 4 * QuadsWorthKeeping)
+            if (renderer.SettingsUnchanged() & record.Holds(settings))
             {
-                renderer.SettingsUnchanged();
-                (renderer.LastPaint = new PaintRecord()).Keep(List, first, settings);
+                record.AddTo(List);
+                return;
             }
+            record.Forget();
+            renderer.Draw(this);
+            record.Keep(List, first, settings);
             return;
         }
-        if (renderer.SettingsUnchanged() & record.Holds(settings))
+
+        // Its settings are noted either way, for the next frame.
+        ref var quad = ref renderer.LastQuad;
+        if (renderer.SettingsUnchanged() & quad.Holds(List, settings))
         {
-            record.AddTo(List);
+            List.AddLastQuad(quad.Vertex, quad.Texture!, settings.Clip, settings.WritesDepth);
+            (quad.Frame, quad.Vertex) = (List.Frame, first);
             return;
         }
-        record.Forget();
         renderer.Draw(this);
-        record.Keep(List, first, settings);
+        var painted = (List.VertexCount - first) / 4;
+        if (painted >= QuadsWorthKeeping)
+            (renderer.LastPaint = new PaintRecord()).Keep(List, first, settings);
+        else if (painted == 1)
+            quad = new KeptQuad
+            {
+                List = List,
+                Frame = List.Frame,
+                Vertex = first,
+                Texture = List.LastTexture,
+                Settings = settings,
+            };
     }
 
     private PainterSettings Settings =>

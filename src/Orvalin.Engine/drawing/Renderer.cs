@@ -78,6 +78,9 @@ public abstract class Renderer : Behaviour
     /// <summary>What it painted last time, for the renderers that may paint it again unchanged.</summary>
     internal PaintRecord? LastPaint { get; set; }
 
+    /// <summary>Where its one quad lies in the frame before, for the renderers that paint a single quad.</summary>
+    internal KeptQuad LastQuad;
+
     /// <summary>
     /// Whether its quads depend on nothing but its own settings and the painter's, so that they may be kept and
     /// added again while neither changes.
@@ -93,7 +96,7 @@ public abstract class Renderer : Behaviour
     internal override Component ShallowCopy()
     {
         var copy = (Renderer)base.ShallowCopy();
-        copy.LastPaint = null;
+        (copy.LastPaint, copy.LastQuad) = (null, default);
         return copy;
     }
 

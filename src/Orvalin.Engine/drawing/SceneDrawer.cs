@@ -18,7 +18,10 @@ internal sealed class SceneDrawer
         list.Clear();
         GlyphAtlas.Current.Trim();
         painter.List = list;
+
+        // The sorter counts its own time.
         var entries = sorter.Sort(world);
+        var at = world.Costs.Begin();
         foreach (var camera in sorter.Cameras)
         {
             var pass = BeginPass(
@@ -34,8 +37,10 @@ internal sealed class SceneDrawer
         var overlay = Matrix4x4.CreateOrthographicOffCenterLeftHanded(0f, Screen.Width, 0f, Screen.Height, -1e4f, 1e4f);
         BeginPass(overlay, new Rect(Vector2.Zero, Screen.Size), pixelsPerUnit: 1f);
         DrawSeenBy(camera: null, ref entries);
+        at = world.Costs.End(FramePart.Paint, at);
         Prepare(Matrix4x4.Identity, DrawContext.Top, additive: false);
         world.Ui.DrawGui(painter);
+        world.Costs.End(FramePart.Gui, at);
     }
 
     private DrawPass BeginPass(Matrix4x4 viewProjection, Rect viewport, float pixelsPerUnit)

@@ -45,6 +45,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// <summary>Valid until the next call.</summary>
     public ReadOnlySpan<DrawEntry> Sort(World world)
     {
+        var at = world.Costs.Begin();
         (found, lastFound) = (lastFound, found);
         found.Clear();
         searches++;
@@ -62,9 +63,11 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         reuses = keepsRuns && !Afresh && subjects.Count == 0;
         CollectAll(world.Graph.Roots, DrawContext.Top, only: null);
         ShareOut();
+        at = world.Costs.End(FramePart.Sort, at);
         for (var i = 0; i < Cameras.Count; i++)
             AddSeenBy(Cameras[i], seenBy[i]);
         AddSeenBy(camera: null, seenBy[Cameras.Count]);
+        world.Costs.End(FramePart.Keys, at);
         return CollectionsMarshal.AsSpan(entries);
     }
 

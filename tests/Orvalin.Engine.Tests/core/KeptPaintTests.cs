@@ -42,7 +42,39 @@ public sealed class KeptPaintTests : WorldTest
         ["the camera zooms"] = scene => scene.flat.OrthographicSize = 2f,
         ["the other camera sees the wall too"] = scene => scene.flat.LayerMask = Layers.Everything,
         ["the camera moves"] = scene => scene.deep.Owner.LocalPosition += Vector3.UnitX,
+        ["a plain sprite moves"] = scene => scene.tile.Owner.LocalPosition += new Vector3(0.25f, 0f, 0f),
+        ["a plain sprite turns"] = scene => scene.tile.Owner.LocalAngle = 45f,
+        ["a plain sprite's parent grows"] = scene => scene.group.LocalScale = new Vector3(1.5f),
+        ["a plain sprite changes its picture"] = scene => scene.tile.Sprite = scene.framed,
+        ["a plain sprite flips"] = scene => scene.tile.FlipX = true,
+        ["a plain sprite is resized"] = scene => scene.tile.Size = new Vector2(0.5f, 2f),
+        ["a plain sprite is tinted"] = scene => scene.tile.Color = new Rgba(0.2f, 1f, 0.4f),
+        ["a plain sprite adds its light"] = scene => scene.tile.Additive = true,
+        ["a plain sprite goes behind the others"] = scene => scene.tile.SortingOrder = -3,
+        ["a plain image moves"] = scene => scene.spot.Rect.Size = new Vector2(30f, 50f),
+        ["a plain image is tinted"] = scene => scene.spot.Color = new Rgba(0f, 0f, 1f, 0.5f),
     };
+
+    /// <summary>Changes that can come again and again, each time with a new value, for a seeded run of them.</summary>
+    private static readonly Action<KeptPaintTests, Random>[] Again =
+    [
+        (scene, dice) => scene.Tile(dice).Owner.LocalPosition += new Vector3(dice.Next(-1, 2) / 4f, 0f, 0f),
+        (scene, dice) => scene.Tile(dice).Owner.LocalAngle = dice.Next(4) * 30f,
+        (scene, dice) => scene.Tile(dice).Color = new Rgba(dice.Next(2), 1f, 0.5f, dice.Next(3) / 2f),
+        (scene, dice) => scene.Tile(dice).Sprite = dice.Next(3) == 0 ? scene.framed : Sprite.White,
+        (scene, dice) => scene.Tile(dice).FlipY ^= true,
+        (scene, dice) => scene.Tile(dice).Size = new Vector2(dice.Next(1, 4) / 2f),
+        (scene, dice) => scene.Tile(dice).Additive ^= true,
+        (scene, dice) => scene.Tile(dice).Enabled ^= true,
+        (scene, dice) => scene.Tile(dice).SortingOrder = dice.Next(3) - 1,
+        (scene, dice) => scene.Tile(dice).Owner.SetActive(dice.Next(3) > 0),
+        (scene, dice) => scene.Tile(dice).Owner.MoveToFront(),
+        (scene, dice) => scene.group.LocalPosition = new Vector3(dice.Next(-1, 2) / 2f, 0f, 0f),
+        (scene, dice) => scene.fade.Alpha = dice.Next(3) / 2f,
+        (scene, dice) => scene.canvas.Rect.Size = new Vector2(300f, 50f + 50f * dice.Next(3)),
+        (scene, dice) => scene.spot.Color = new Rgba(1f, dice.Next(2), 1f),
+        (scene, dice) => scene.flat.OrthographicSize = 4f + dice.Next(2),
+    ];
 
     private readonly Camera flat;
     private readonly Camera deep;
@@ -61,6 +93,11 @@ public sealed class KeptPaintTests : WorldTest
     private readonly Image panel;
     private readonly Label caption;
     private readonly BoxRenderer wall;
+
+    /// <summary>Painted with a single quad each, which is copied from the frame before.</summary>
+    private readonly SpriteRenderer tile;
+    private readonly List<SpriteRenderer> tiles = [];
+    private readonly Image spot;
 
     public KeptPaintTests()
     {
@@ -98,6 +135,18 @@ public sealed class KeptPaintTests : WorldTest
         panel.Rect.Size = new Vector2(120f, 60f);
         caption = canvas.AddChild("Caption").Add(new Label { Text = "Now", FontSize = 20f });
         caption.Rect.Size = new Vector2(100f, 30f);
+
+        for (var i = 0; i < 6; i++)
+        {
+            var at = new Vector3(i % 3 - 1f, i / 3 - 0.5f, 0f);
+            tiles.Add(
+                group.AddChild($"Tile {i}").Add(new SpriteRenderer { Sprite = Sprite.White, Size = Vector2.One })
+            );
+            tiles[^1].Owner.LocalPosition = at;
+        }
+        tile = tiles[0];
+        spot = canvas.AddChild("Spot").Add(new Image { Sprite = Sprite.White });
+        spot.Rect.Size = new Vector2(20f, 20f);
     }
 
     public static TheoryData<string> ChangeNames => [.. Changes.Keys];
@@ -122,4 +171,37 @@ public sealed class KeptPaintTests : WorldTest
             DrawBothWays();
         }
     }
+
+    [Fact]
+    public void Many_changes_frame_after_frame_draw_as_painting_afresh_does()
+    {
+        var dice = new Random(23);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            for (var i = dice.Next(4); i > 0; i--)
+                Again[dice.Next(Again.Length)](this, dice);
+            DrawBothWays($"frame {frame}");
+        }
+    }
+
+    /// <summary>A frame drawn into another list in between, as a picture drawn aside is, takes nothing from it.</summary>
+    [Fact]
+    public void A_list_takes_again_only_its_own_quads()
+    {
+        var (window, aside, fresh) = (new DrawList(), new DrawList(), new DrawList());
+        var dice = new Random(3);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Again[dice.Next(Again.Length)](this, dice);
+            World.Step(FrameSeconds);
+            var list = dice.Next(3) == 0 ? aside : window;
+            World.Draw(list);
+            World.DrawsAfresh = true;
+            World.Draw(fresh);
+            World.DrawsAfresh = false;
+            Assert.True(list.DifferenceFrom(fresh) is null, $"frame {frame}: {list.DifferenceFrom(fresh)}");
+        }
+    }
+
+    private SpriteRenderer Tile(Random dice) => tiles[dice.Next(tiles.Count)];
 }

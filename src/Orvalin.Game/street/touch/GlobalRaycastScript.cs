@@ -64,6 +64,11 @@ public sealed class GlobalRaycastScript : Behaviour
 
     private void HandleMouse()
     {
+        // Whether the pointer is over the UI is a search of the whole scene, which only a press, a hold or a release
+        // needs the answer of.
+        var holding = touchedObject is not null && (Pointer.IsDown || Pointer.WentUp);
+        if (!Pointer.WentDown && !holding)
+            return;
         if (UiSystem.IsPointerOver && _maskState != MaskState.Highlight)
             return;
         var mouse = Pointer.Position;
