@@ -467,9 +467,7 @@ public sealed class WindowTests
 
                 // Within it, a frame at rest costs the cache nothing.
                 loop.Draw();
-                var allocated = GC.GetAllocatedBytesForCurrentThread();
-                loop.Draw();
-                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                Assert.Equal(0, AllocatedBy(loop.Draw));
 
                 // The fourth leaves room for two of the others: the one drawn longest ago goes, the next one stays.
                 Assert.Equal(1, Uploads(() => Show(2, 3)));
@@ -548,6 +546,27 @@ public sealed class WindowTests
         square.Owner.Layer = Layer;
         square.Owner.Add<Lit>();
         return (910, 90);
+    }
+
+    /// <summary>
+    /// The bytes that a call allocates on this thread. A collection set off by another thread while this one waits, as
+    /// a frame waits for the rasteriser, takes back the unused rest of this thread's allocation block, and the runtime
+    /// then counts that rest as allocated here: up to a block's 8 KB that nothing allocated. A call that a collection
+    /// crossed is measured again, a few times at most; a call that truly allocates does so at every try.
+    /// </summary>
+    private static long AllocatedBy(Action call)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            call();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // A background collection pauses the threads without counting as one until it ends.
+            var crossed = GC.CollectionCount(0) != collections || GC.GetTotalPauseDuration() != paused;
+            if (!crossed || tries == 10)
+                return allocated;
+        }
     }
 
     /// <summary>Opens the window on a display of its own, with a world of a screen of this size, and tidies up.</summary>
