@@ -333,6 +333,9 @@ public partial class QuestPopupScript : StandardPopupScript
             quests.ShowWhereStarsComeFrom();
             return;
         }
+        // The quest counts as playing from the moment it is paid: a lesson that ends or falls due while the marble
+        // flies must not start over the scene that follows.
+        quests.playingQuest = true;
         quests.StartRoutine(DoExecuteQuest(quest));
     }
 

@@ -41,9 +41,13 @@ public sealed partial class QuestService
         if (currentQuest.nextIdList.FirstOrDefault() is not { } nextId || GetQuest(nextId) is not { } next)
         {
             Log4Cs.LogError($"The quest {currentQuest.id} has no next quest in the table; it cannot be carried out.");
+            playingQuest = false;
             yield break;
         }
         playingQuest = true;
+        // Nor does the scene start under a lesson that is still on the screen: its note would hide the dialogue.
+        while (UITutorialService.Instance.CurrentTutorial != Config.UITutorial.None)
+            yield return Wait.EndOfFrame;
         streetScene?.SetupUI(AssignOrSuccess.Assign, withAnim: true);
         yield return DeveloperRoad.Pause(Wait.Seconds(0.5f));
 

@@ -75,6 +75,56 @@ public sealed class StreetTutorialTests
         Assert.Equal(0, game.Me.StarCount);
     }
 
+    // The diary's lesson ends as its complete button is pressed, while the paid star still flies. Were the diary gone
+    // from the popups by then, nothing but the quest itself would keep the next lesson from starting over its scene.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lesson_after_the_diarys_waits_for_the_quests_scene_to_end(bool diaryGoneAsItEnds)
+    {
+        using var game = AfterFirstWin();
+        game.AwaitTutorialMessage("first star");
+        game.TapThroughTutorial();
+        game.AwaitTutorialMessage("old house");
+        game.TapThroughTutorial();
+        game.AwaitTutorialMessage("diary");
+        game.Click(PopupService.Instance.uiHud.questButton!.Object);
+        var diary = game.AwaitPopup<Quest.QuestPopupScript>();
+        game.AwaitTutorialMessage("star here");
+        game.Click(diary.completeButton!.Owner);
+        if (diaryGoneAsItEnds)
+            diary.CloseWithoutAnim();
+
+        var tutorials = game.StreetTutorials;
+        var sceneSeen = false;
+        game.RunUntil(
+            "the next lesson starts",
+            () =>
+            {
+                var lesson = tutorials.CurrentTutorial;
+                sceneSeen |= game.Quests.playingQuest;
+                if (lesson == Config.UITutorial.None)
+                    game.TapThroughScene();
+                // The event's welcome that follows the scene on a player's first quest.
+                if (
+                    PopupService.Instance.currentPopupInfo?.popupScript is EventIngameStarterPopupScript
+                    {
+                        IsOpen: true
+                    } starter
+                )
+                    starter.Close();
+                Assert.False(
+                    game.Quests.playingQuest && lesson == Config.UITutorial.Stage_1,
+                    "the lesson started over the quest's scene"
+                );
+                return lesson == Config.UITutorial.Stage_1;
+            },
+            timeoutSeconds: 120f
+        );
+        Assert.True(sceneSeen, "the quest's scene never played");
+        Assert.Contains("another star", game.AwaitTutorialMessage());
+    }
+
     [Fact]
     public void A_lesson_due_after_a_win_waits_until_the_arrivals_notice_is_claimed()
     {
