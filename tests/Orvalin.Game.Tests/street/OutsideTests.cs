@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Quest;
@@ -179,14 +180,7 @@ public sealed class OutsideTests : IDisposable
     [Fact]
     public void Nothing_standing_in_front_of_the_house_hides_its_ground_floor_from_the_camera_in_front_of_it()
     {
-        var environment = Environment();
-        var standing = environment.Find("Props")!.GetAllInChildren<SpriteRenderer>().ToList();
-        foreach (var (template, at) in DecorationPlaces())
-        {
-            var decoration = Assets.Load<Template>(template)!.Instantiate(bench);
-            decoration.Position = at;
-            standing.AddRange(decoration.GetAllInChildren<SpriteRenderer>(includeHidden: true));
-        }
+        var standing = StandingDrawings(Environment());
         var (left, right) = (-1.5f * Room, 1.5f * Room);
         var hiding = new List<string>();
         foreach (var drawing in standing)
@@ -218,6 +212,87 @@ public sealed class OutsideTests : IDisposable
             }
         }
         Assert.True(hiding.Count == 0, string.Join("\n", hiding));
+    }
+
+    // A room's scenes look at it from straight in front, close enough to fill the screen with it: from there, no prop
+    // of the street or the square may hide any of the room. What stands behind the room's front, or behind the
+    // camera, is not in the way.
+    [Fact]
+    public void Nothing_standing_in_the_street_hides_a_room_from_the_camera_of_its_scenes()
+    {
+        var environment = Environment();
+        var standing = environment.Find("Props")!.GetAllInChildren<SpriteRenderer>().ToList();
+        var cameras = RoomCameras();
+        var hiding = new List<string>();
+        foreach (var letter in "ABC")
+        {
+            for (var floor = 1; floor <= 5; floor++)
+            {
+                for (var place = 1; place <= 3; place++)
+                {
+                    var room = $"{letter} {floor}/{place}";
+                    Assert.True(cameras.TryGetValue((letter - 'A' + 1, place - 1, floor - 1), out var eye), room);
+                    var pivot = PivotOf(environment, letter.ToString(), floor, place)!.Position;
+                    var front = new Rect(pivot.X - Room / 2f, pivot.Y, Room, Storey);
+                    foreach (var drawing in standing)
+                    {
+                        var depth = drawing.Owner.Position.Z;
+                        if (depth >= pivot.Z || depth <= eye.Z)
+                            continue;
+                        // The drawing as it falls on the room's front along the lines from the eye.
+                        var t = (pivot.Z - eye.Z) / (depth - eye.Z);
+                        var box = drawing.WorldBounds;
+                        var seen = Rect.Between(
+                            eye.XY() + (box.Min - eye.XY()) * t,
+                            eye.XY() + (box.Max - eye.XY()) * t
+                        );
+                        if (seen.Overlaps(front))
+                            hiding.Add($"{drawing.Owner.Name} at {drawing.Owner.Position} before room {room}");
+                    }
+                }
+            }
+        }
+        Assert.True(hiding.Count == 0, string.Join("\n", hiding));
+    }
+
+    /// <summary>Where each room's scenes put the camera once they have opened it, by building, place and floor.</summary>
+    private static Dictionary<(int, int, int), Vector3> RoomCameras()
+    {
+        var cameras = new Dictionary<(int, int, int), Vector3>();
+        foreach (var file in Directory.GetFiles(Path.Combine(SourceTree.Root, "content", "scenes"), "scene_*.txt"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            (int, int, int)? room = null;
+            foreach (
+                var node in AnimData
+                    .LoadFileEdt(string.Format(CultureInfo.InvariantCulture, AnimPlayer.SCENE_PATH, name))
+                    .nodeList
+            )
+            {
+                if (node.seq == NodeData.ESequence.OPEN_FLOOR)
+                    room = (
+                        node.GetInt(NodeData.BATIMENT_KEY, 0),
+                        node.GetInt(NodeData.PLACE_KEY, 0),
+                        node.GetInt(NodeData.FLOOR_KEY, 0)
+                    );
+                else if (node.seq == NodeData.ESequence.ZOOM_IN && room is { } opened)
+                    cameras.TryAdd(opened, node.GetVector3(NodeData.POS_KEY));
+            }
+        }
+        return cameras;
+    }
+
+    /// <summary>The drawings that stand on the street and the square, and the outdoor decorations where their scenes stand them.</summary>
+    private List<SpriteRenderer> StandingDrawings(SceneObject environment)
+    {
+        var standing = environment.Find("Props")!.GetAllInChildren<SpriteRenderer>().ToList();
+        foreach (var (template, at) in DecorationPlaces())
+        {
+            var decoration = Assets.Load<Template>(template)!.Instantiate(bench);
+            decoration.Position = at;
+            standing.AddRange(decoration.GetAllInChildren<SpriteRenderer>(includeHidden: true));
+        }
+        return standing;
     }
 
     /// <summary>Each outdoor decoration's template, and every place where its scenes stand it.</summary>

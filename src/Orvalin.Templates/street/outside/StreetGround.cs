@@ -76,12 +76,14 @@ internal static class StreetGround
 
     private static void Props(SceneObject props)
     {
-        // Along the houses: lamps and trees between the neighbours' doors, never in front of the family's rooms.
-        foreach (var x in new[] { -12.4f, 12.4f, -37f, 35.5f, -61f, 60f, -86f, 84f })
+        // Along the houses: lamps, trees, benches and cafés between the neighbours' doors, and only lamps in the narrow
+        // gaps between the three houses whose rooms the family restores, so that nothing stands in front of a room that
+        // a scene looks into.
+        foreach (var x in new[] { -10.4f, 10.4f, -37f, 35.5f, -61f, 60f, -86f, 84f })
             props.Standing($"lamp_{x:0}", "out_lamp", new(x, 0f, Kerb + 0.5f), 1f);
-        foreach (var x in new[] { -24.5f, 23.5f, -50f, 47f, -74f, 72f })
+        foreach (var x in new[] { -33.5f, 33f, -50f, 47f, -74f, 72f })
             props.Standing($"tree_{x:0}", "out_tree", new(x, 0f, Kerb + 0.9f), x % 2f == 0f ? 1.05f : 0.95f);
-        foreach (var x in new[] { -16.5f, 17f, -44f, 41f })
+        foreach (var x in new[] { -55.5f, 53.5f, -44f, 41f })
             props.Standing($"bench_{x:0}", "out_bench", new(x, 0f, -0.9f), 1f);
         foreach (
             var (x, sprite) in new[]
@@ -93,8 +95,8 @@ internal static class StreetGround
             }
         )
             props.Standing($"plant_{x:0}", sprite, new(x, 0f, 0.1f), 0.8f);
-        props.Standing("cafe_1", "out_cafe", new(-14.2f, 0f, -1.6f), 1f);
-        props.Standing("cafe_2", "out_cafe", new(30.5f, 0f, -1.8f), 0.95f);
+        props.Standing("cafe_1", "out_cafe", new(-40.5f, 0f, -1.6f), 1f);
+        props.Standing("cafe_2", "out_cafe", new(38.5f, 0f, -1.8f), 0.95f);
 
         // On the square: trees and benches to the sides, a path of lamps and cafés to the fountain, and flowers in front
         // that pass by as the camera comes in.
