@@ -11,6 +11,8 @@ internal sealed partial class GpuRenderer
     private GpuTexture? warmShrunk;
     private GpuTexture? warmTarget;
 
+    private bool AllDrawStatesBuilt => warmedStates == DrawStates.All.Length;
+
     /// <summary>Whether a frame has been drawn: the first one is wanted on the screen as soon as it can be.</summary>
     private bool drawnBefore;
 
@@ -21,7 +23,7 @@ internal sealed partial class GpuRenderer
     /// </summary>
     private void WarmNextDrawState(DrawList list)
     {
-        if (!drawnBefore || warmedStates == DrawStates.All.Length || list.Vertices.Length < 4)
+        if (!drawnBefore || AllDrawStatesBuilt || list.Vertices.Length < 4)
             return;
         var state = DrawStates.All[warmedStates++];
         warmFlat ??= new GpuTexture(Texture.White);
@@ -60,7 +62,7 @@ internal sealed partial class GpuRenderer
         gl.ScissorTest(false);
         gl.Framebuffer(0);
         program = 0;
-        if (warmedStates == DrawStates.All.Length)
+        if (AllDrawStatesBuilt)
             DisposeWarming();
     }
 

@@ -2,7 +2,7 @@ namespace Orvalin.Engine;
 
 /// <summary>
 /// Plays a clip in real time into its texture, whatever speed the game runs at. It counts the frames by the clock;
-/// pictures are decoded only for a host that draws them.
+/// pictures are decoded only for a host that draws them, or a few ahead for a clip that was prepared.
 /// </summary>
 public sealed class VideoPlayer : Behaviour
 {
@@ -31,7 +31,7 @@ public sealed class VideoPlayer : Behaviour
 
     /// <summary>
     /// Makes the clip's texture before it plays, for a host to put on the graphics card behind a fade, so that its
-    /// first frame shows at once. The frames decode only once the host reads them.
+    /// first frame shows at once.
     /// </summary>
     public void Prepare(VideoClip clip)
     {
@@ -42,6 +42,9 @@ public sealed class VideoPlayer : Behaviour
         ring = new FrameRing(clip);
         Texture = new Texture(clip.Name, clip.Width, clip.Height, ring.ReadPixels);
     }
+
+    /// <summary>Starts decoding the prepared clip's first frames, for a host that is about to read them.</summary>
+    public void DecodeAhead() => ring?.Start();
 
     public void Play()
     {

@@ -31,8 +31,12 @@ public sealed partial class StreetScene
         if (videoPlayer is null)
             return;
         videoPlayer.Prepare(clip);
-        if (videoPlayer.Texture is { } pictures)
-            World.Current.LoadPicture(pictures);
+        if (videoPlayer.Texture is not { } pictures)
+            return;
+        // The first few frames decode on the clip's own thread while the host puts the picture on the card, which
+        // would otherwise wait for the first of them.
+        videoPlayer.DecodeAhead();
+        World.Current.LoadPicture(pictures);
     }
 
     /// <summary>Plays a clip to its end, or until <see cref="StopVideo"/>, with only the UI and the video drawn.</summary>

@@ -126,7 +126,7 @@ public sealed class VideoTests
         Assert.False(street.videoPlayer!.IsPlaying);
         game.RunUntil("the clip starts", () => street.videoPlayer.IsPlaying);
         Assert.Same(clipPicture, street.videoPlayer.Texture);
-        // Without a host that reads it, nothing of the clip was decoded ahead, and it plays from its start.
+        // It plays from its start, whatever was decoded ahead.
         Assert.InRange(street.videoPlayer.Frame, 0, 1);
     }
 
