@@ -10,11 +10,12 @@ public sealed class GameLoop : IDisposable
     public const string FirstFrameNote = "The first frame is on the screen.";
 
     /// <summary>
-    /// How many bytes of pictures asked for ahead go to the graphics card in one frame, in bands of rows: half a page
-    /// of sprites, a few milliseconds of copying without a graphics card, so that the frames behind a loading screen
-    /// or a fade share out a room's pictures, and a room that waits for them opens within a few frames.
+    /// How many bytes of pictures asked for ahead go to the graphics card in one frame, in bands of rows: a quarter of
+    /// a page of sprites, a few milliseconds of copying without a graphics card even on a busy machine, so that the
+    /// frames behind a loading screen or a fade share out a room's pictures, and a room that waits for them opens
+    /// within a few frames. Half a page took the frame in which the rooms open past two frames' time under load.
     /// </summary>
-    private const long UploadBytesPerFrame = 8L << 20;
+    private const long UploadBytesPerFrame = 4L << 20;
 
     private readonly World world;
     private readonly InputPump input;

@@ -155,6 +155,44 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void The_frames_that_build_the_draw_states_one_by_one_show_the_still_scene_unchanged()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                new SceneObject("Camera") { Position = new Vector3(0f, 0f, -10f) }.Add(
+                    new Camera
+                    {
+                        Orthographic = false,
+                        FieldOfView = 90f,
+                        Background = Rgba.Black,
+                    }
+                );
+                new SceneObject("Wall") { Position = new Vector3(0f, 0f, 4.5f) }.Add(
+                    new BoxRenderer { Size = new Vector3(40f, 40f, 1f) }.Faces(new Rgba(0f, 1f, 0f))
+                );
+                AddSquare(Sprite.White, 0f, 0f, side: 6f, new Rgba(1f, 0f, 0f));
+                int[] Frame()
+                {
+                    loop.Update(1f / 60f);
+                    loop.Draw();
+                    return display.Capture();
+                }
+
+                var first = Frame();
+                // Every frame from the second builds one more, in the window, the canvas and a picture.
+                for (var frame = 0; frame <= DrawStates.All.Length; frame++)
+                {
+                    var shown = Frame();
+                    if (frame % 8 == 0 || frame == DrawStates.All.Length)
+                        Assert.True(first.SequenceEqual(shown), $"Frame {frame + 2} differs from the first.");
+                }
+            }
+        );
+    }
+
+    [Fact]
     public void The_loop_shows_each_frame_once_the_next_is_prepared()
     {
         InWindow(

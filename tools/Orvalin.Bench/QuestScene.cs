@@ -36,7 +36,11 @@ internal static class QuestScene
         while (!ended)
         {
             var start = Stopwatch.GetTimestamp();
-            var (uploaded, costs) = (sitting.Loop.UploadedBytes, sitting.Loop.DrawCosts);
+            var (uploaded, costs, still) = (
+                sitting.Loop.UploadedBytes,
+                sitting.Loop.DrawCosts,
+                sitting.Loop.BackdropRefreshes
+            );
             sitting.Loop.Update(TestGame.FrameSeconds);
             var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sitting.Loop.Draw();
@@ -47,7 +51,8 @@ internal static class QuestScene
                     update,
                     sitting.Loop.UploadedBytes - uploaded,
                     frames.Count,
-                    sitting.Loop.DrawCosts - costs
+                    sitting.Loop.DrawCosts - costs,
+                    sitting.Loop.BackdropRefreshes - still
                 );
             if (frames.Count % FramesPerTap == 0)
                 game.TapThroughScene();

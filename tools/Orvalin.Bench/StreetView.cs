@@ -128,14 +128,25 @@ internal static class StreetView
         void Frame(int wheel)
         {
             var start = Stopwatch.GetTimestamp();
-            var (uploaded, costs) = (sitting.Loop.UploadedBytes, sitting.Loop.DrawCosts);
+            var (uploaded, costs, still) = (
+                sitting.Loop.UploadedBytes,
+                sitting.Loop.DrawCosts,
+                sitting.Loop.BackdropRefreshes
+            );
             game.World.Input.TurnWheel(wheel);
             game.Step();
             var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sitting.Loop.Draw();
             var whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (whole > longest.Whole)
-                longest = new(whole, update, sitting.Loop.UploadedBytes - uploaded, 0, sitting.Loop.DrawCosts - costs);
+                longest = new(
+                    whole,
+                    update,
+                    sitting.Loop.UploadedBytes - uploaded,
+                    0,
+                    sitting.Loop.DrawCosts - costs,
+                    sitting.Loop.BackdropRefreshes - still
+                );
         }
 
         game.World.Input.MovePointer(Screen.Size / 2f);

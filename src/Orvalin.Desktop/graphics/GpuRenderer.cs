@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Orvalin.Desktop;
 
 /// <summary>Draws a draw list: its still start as a copy of the backdrop, the rest in as few calls as it allows.</summary>
-internal sealed class GpuRenderer : IDisposable
+internal sealed partial class GpuRenderer : IDisposable
 {
     /// <summary>How long the still part must keep its length before the backdrop grows to take in every bit of it.</summary>
     private const int SettledFrames = 30;
@@ -92,6 +92,7 @@ internal sealed class GpuRenderer : IDisposable
         textures.BeginFrame(gameFrame);
         textures.AheadOf(list);
         DrawCalls = 0;
+        WarmNextDrawState(list);
         gl.BeginFrame();
         program = 0;
         at = PartCosts?.End(FramePart.Submit, at) ?? 0;
@@ -117,6 +118,7 @@ internal sealed class GpuRenderer : IDisposable
             DrawCalls++;
         }
         textures.EndFrame();
+        drawnBefore = true;
         PartCosts?.End(FramePart.Submit, at);
     }
 
@@ -161,7 +163,14 @@ internal sealed class GpuRenderer : IDisposable
     /// <summary>Has a texture decoded ahead of its first use, on another thread where it can be.</summary>
     /// <param name="shrunk">Whether it will be seen in perspective, and so needs its smaller copies.</param>
     /// <returns>Whether its decoding started now, rather than before.</returns>
-    public bool Load(Texture texture, bool shrunk) => textures.Ahead(texture, shrunk);
+    public bool Load(Texture texture, bool shrunk)
+    {
+        if (texture is IFilePixels or RenderTexture)
+            return textures.Ahead(texture, shrunk);
+        // A picture that the game makes, such as a clip's, goes on the card as it is now.
+        textures.PutOn(texture);
+        return false;
+    }
 
     /// <summary>Whether a texture is on the card, ready to draw without a pause.</summary>
     public bool IsReady(Texture texture, bool shrunk) => textures.IsReady(texture);
@@ -177,6 +186,7 @@ internal sealed class GpuRenderer : IDisposable
 
     public void Dispose()
     {
+        DisposeWarming();
         backdrop?.Dispose();
         canvas?.Dispose();
         textures.Dispose();

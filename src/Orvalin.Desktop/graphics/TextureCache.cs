@@ -103,6 +103,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         }
     }
 
+    /// <summary>Puts a texture on the card now, as it is, unless it is there.</summary>
+    public void PutOn(Texture texture) => _ = Use(texture);
+
     /// <summary>The card's copy of a texture about to be drawn, put there first if it is not.</summary>
     /// <param name="shrunk">Whether the texture may be drawn far smaller than its size, as a camera in perspective
     /// draws what lies far away; it then gets its smaller copies.</param>

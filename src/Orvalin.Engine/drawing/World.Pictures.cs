@@ -22,6 +22,9 @@ public sealed partial class World
     public void LoadPicturesOf(SceneObject root, bool inPerspective = false, bool again = false) =>
         Walk(root, inPerspective, again ? Asking.Again : Asking.Once);
 
+    /// <summary>Asks the host to have one picture ready, such as one that a clip plays into, seen flat.</summary>
+    public void LoadPicture(Texture picture) => Visit(picture, inPerspective: false, Asking.Once);
+
     /// <summary>Whether the host has every picture ready that the object and those below it draw, hidden or not.</summary>
     public bool ArePicturesReady(SceneObject root, bool inPerspective = false) => Walk(root, inPerspective, Asking.Not);
 

@@ -43,16 +43,27 @@ internal sealed class FrameRing : IDisposable
         }
     }
 
+    /// <summary>Starts decoding the first frames, for a host that will soon read them.</summary>
+    public void Start()
+    {
+        lock (gate)
+            StartLocked();
+    }
+
+    private void StartLocked()
+    {
+        if (thread is not null || stopping)
+            return;
+        thread = new Thread(DecodeAhead) { IsBackground = true, Name = "Clip " + clip.Name };
+        thread.Start();
+    }
+
     /// <summary>The wanted frame, or the newest one decoded before it if that takes too long.</summary>
     public byte[] ReadPixels()
     {
         lock (gate)
         {
-            if (thread is null && !stopping)
-            {
-                thread = new Thread(DecodeAhead) { IsBackground = true, Name = "Clip " + clip.Name };
-                thread.Start();
-            }
+            StartLocked();
             var waitUntil = Environment.TickCount64 + LateFrameWaitMilliseconds;
             while (true)
             {

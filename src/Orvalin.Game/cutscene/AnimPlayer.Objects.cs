@@ -134,7 +134,7 @@ public sealed partial class AnimPlayer
     /// </summary>
     public IEnumerator PreLoad(AnimData data, bool isMake)
     {
-        var pastDelay = false;
+        var (pastDelay, preparedVideo) = (false, false);
         foreach (var node in data.nodeList)
         {
             switch (node.seq)
@@ -161,6 +161,10 @@ public sealed partial class AnimPlayer
                     break;
                 case NodeData.ESequence.CHANGE_BG or NodeData.ESequence.DATA:
                     LoadPicturesAhead(node);
+                    break;
+                case NodeData.ESequence.PLAY_VIDEO when !preparedVideo:
+                    // Only the first clip: a scene plays at most one, and it comes before the street shows.
+                    preparedVideo = PrepareVideo(node);
                     break;
                 case NodeData.ESequence.PLAY_EFFECT_V2:
                     var path = EffectPath(node);

@@ -116,6 +116,18 @@ public sealed partial class AnimPlayer
         return street.PlayVideo(clip);
     }
 
+    /// <summary>Has the street make a scene's clip ready to show at once; answers whether there was one.</summary>
+    private bool PrepareVideo(NodeData node)
+    {
+        if (
+            Street is not { } street
+            || AssetBundleMgr.instance.FindObject<VideoClip>(node.GetString(N.NAME_KEY)) is not { } clip
+        )
+            return false;
+        street.PrepareVideo(clip);
+        return true;
+    }
+
     private static IEnumerator Delay(float seconds)
     {
         // Even a wait of nothing gives the frame back, so that a scene of delays never holds the game.

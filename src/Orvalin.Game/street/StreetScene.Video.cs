@@ -25,6 +25,20 @@ public sealed partial class StreetScene
     /// <summary>Set while a clip's own score holds the street's music paused, until the last clip has ended.</summary>
     private bool musicHeldForVideo;
 
+    /// <summary>Has a clip's first frame put on the graphics card ahead of <see cref="PlayVideo"/>.</summary>
+    public void PrepareVideo(VideoClip clip)
+    {
+        if (videoPlayer is null)
+            return;
+        videoPlayer.Prepare(clip);
+        if (videoPlayer.Texture is not { } pictures)
+            return;
+        // The first few frames decode on the clip's own thread while the host puts the picture on the card, which
+        // would otherwise wait for the first of them.
+        videoPlayer.DecodeAhead();
+        World.Current.LoadPicture(pictures);
+    }
+
     /// <summary>Plays a clip to its end, or until <see cref="StopVideo"/>, with only the UI and the video drawn.</summary>
     public IEnumerator PlayVideo(VideoClip? clip)
     {

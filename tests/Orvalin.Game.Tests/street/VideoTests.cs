@@ -112,6 +112,25 @@ public sealed class VideoTests
     }
 
     [Fact]
+    public void A_scene_asks_for_its_clip_picture_before_the_clip_starts_and_plays_into_that_same_picture()
+    {
+        using var game = StreetWithClip(Read(8, 8, Stills(60)));
+        var (street, world) = (game.Street, game.World);
+        while (world.TakePictureToLoad(out _)) { }
+        Play(street.animPlayer!);
+        List<Texture> asked = [];
+        while (world.TakePictureToLoad(out var picture))
+            asked.Add(picture);
+
+        var clipPicture = Assert.Single(asked, picture => picture.Name == "test_clip");
+        Assert.False(street.videoPlayer!.IsPlaying);
+        game.RunUntil("the clip starts", () => street.videoPlayer.IsPlaying);
+        Assert.Same(clipPicture, street.videoPlayer.Texture);
+        // It plays from its start, whatever was decoded ahead.
+        Assert.InRange(street.videoPlayer.Frame, 0, 1);
+    }
+
+    [Fact]
     public void A_scene_started_over_during_its_clip_plays_the_clip_again_and_then_goes_on()
     {
         using var game = StreetWithClip(Read(8, 8, Stills(60)));
