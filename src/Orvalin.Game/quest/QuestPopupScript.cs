@@ -232,8 +232,8 @@ public partial class QuestPopupScript : StandardPopupScript
         QuestEmptyMessage?.SetPhrase(EmptyMessageKey);
     }
 
-    public const string EmptyMessageKey = "ui.quest.final";
-    public const string RestartMessageKey = "ui.quest.final.restartgame";
+    public const string EmptyMessageKey = "questEmpty.message";
+    public const string RestartMessageKey = "questEmpty.restartgame";
 
     /// <summary>Counts down to the next part of the story; once it is there, the player is asked to restart for it.</summary>
     protected override void Tick()
@@ -352,7 +352,9 @@ public partial class QuestPopupScript : StandardPopupScript
         AnimatingQuestExecution = false;
         yield return QuestService.Instance.PlayQuest(quest);
         popups.ControlUITouch(true);
-        Log4Cs.Log($"Open quests: {PlayerService.Instance.PlayerUserInfo.QuestStatusList.Count}");
+        Log4Cs.Log(
+            $"PlayerService.Instance.me.u_quest_list_jsn_txt.Count:{PlayerService.Instance.PlayerUserInfo.QuestStatusList.Count}"
+        );
     }
 
     /// <summary>The paid quest's show on the page; a player with no quest under way has none.</summary>
