@@ -250,7 +250,7 @@ public partial class QuestPopupScript : StandardPopupScript
             );
             var text = string.Format(LanguageService.Instance.Get("ui.tag.timeremaining") ?? "{0}", time);
             if (RemainingTime is { } label && label.Text != text)
-                label.Text = text;
+                label.SetText(text);
             return;
         }
         countintNextPhaseOpen = false;

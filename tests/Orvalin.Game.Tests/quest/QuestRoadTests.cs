@@ -121,6 +121,7 @@ public sealed class QuestRoadTests
         diary.RemainingTime.Owner.SetActive(true);
         game.Step();
         Assert.Equal("Time left: 1 day", diary.RemainingTime.Text);
+        Assert.Same(LanguageService.Instance.currentFont, diary.RemainingTime.Font);
 
         game.SkipTime(TimeSpan.FromHours(26));
         Assert.Equal(LanguageService.Instance.Get(QuestPopupScript.RestartMessageKey), diary.QuestEmptyMessage!.Text);
