@@ -34,6 +34,12 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>The texture whose pixels are going to the card a band at a time, before it counts as there.</summary>
     private (Texture Texture, GpuTexture Copy)? sending;
 
+    /// <summary>The picture going to the card in bands, once its room is made there, until all of it has gone.</summary>
+    public Texture? Sending => sending?.Texture;
+
+    /// <summary>Whether the last frame's uploads ended with a picture whole.</summary>
+    private bool finishedInLastFrame;
+
     /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
     private readonly HashSet<Texture> still = [];
     private bool drawingStill;
@@ -43,7 +49,10 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>What their pixels take there, smaller copies included.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>The bytes of pixels of every texture put on the card so far, at its first use.</summary>
+    /// <summary>
+    /// The bytes of pixels put on the card so far: a texture's at its first use, or those of one that goes in bands,
+    /// smaller copies included, as each band goes.
+    /// </summary>
     public long LoadedBytes { get; private set; }
 
     public uint IdOf(Texture texture) => Use(texture).Id;
@@ -84,22 +93,30 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// </summary>
     public void UploadDecoded(long bytes)
     {
+        // A picture that became whole in the last frame is likely to be drawn first in this one, which then pays the
+        // rasteriser for its first calls with it, as a room that waited for it opens: this one makes no room.
+        var makesRoom = !finishedInLastFrame;
+        finishedInLastFrame = false;
         for (var left = bytes; left > 0; )
         {
             if (sending is null)
             {
-                if (decoder.FirstDecoded() is not { } next)
+                if (!makesRoom || decoder.FirstDecoded() is not { } next)
                     return;
-                // Making room on the card touches as much memory as the pixels themselves, and counts as much.
-                left -= decoder.BytesOf(next);
+                var room = decoder.BytesOf(next);
+                if (!UploadBudget.MakesRoom(room, left, anyDone: left < bytes))
+                    return;
+                left -= room;
                 sending = (next, Make(next, shrunk: false, inParts: true));
                 continue;
             }
-            var start = Stopwatch.GetTimestamp();
-            left -= sending.Value.Copy.SendSome(left);
-            gl.Clock.AddUpload(start);
-            if (sending.Value.Copy.Complete)
-                FinishSending();
+            left -= Send(left);
+            // Short of the end of the picture, the sending stopped at the budget; asked again, it would send another
+            // row, as the first of a frame does.
+            if (!sending.Value.Copy.Complete)
+                return;
+            FinishSending();
+            finishedInLastFrame = true;
         }
     }
 
@@ -169,9 +186,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         if (sending is { } partly && partly.Texture == texture)
         {
             // Drawn before all of it has gone: the rest goes now.
-            var start = Stopwatch.GetTimestamp();
-            sending.Value.Copy.SendSome(long.MaxValue);
-            gl.Clock.AddUpload(start);
+            _ = Send(long.MaxValue);
             FinishSending();
         }
         if (!loaded.TryGetValue(texture, out var copy))
@@ -201,11 +216,23 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     }
 
     /// <summary>Counts a copy whose pixels are all on the card among those there.</summary>
-    private void Loaded(GpuTexture copy)
+    /// <param name="sentInBands">Whether its pixels were counted as they went.</param>
+    private void Loaded(GpuTexture copy, bool sentInBands = false)
     {
         Bytes += copy.Bytes + (copy.HasMipmaps ? copy.MipmapBytes : 0);
-        LoadedBytes += copy.Bytes;
+        if (!sentInBands)
+            LoadedBytes += copy.Bytes;
         copy.LastUsedFrame = frame;
+    }
+
+    /// <summary>Sends the next rows of the picture going in bands, about this many bytes, and answers the bytes sent.</summary>
+    private long Send(long bytes)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var sent = sending!.Value.Copy.SendSome(bytes);
+        gl.Clock.AddUpload(start);
+        LoadedBytes += sent;
+        return sent;
     }
 
     private void FinishSending()
@@ -213,7 +240,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         var (texture, copy) = sending!.Value;
         sending = null;
         loaded[texture] = copy;
-        Loaded(copy);
+        Loaded(copy, sentInBands: true);
     }
 
     /// <summary>
