@@ -172,7 +172,7 @@ public sealed class GameLoop : IDisposable
     {
         var any = false;
         while (world.TakePictureToLoad(out var picture, out var inPerspective, out var awaited))
-            any |= renderer.Load(picture, inPerspective) && !awaited;
+            any |= renderer.Load(picture, inPerspective, awaited) && !awaited;
         return any;
     }
 

@@ -16,19 +16,23 @@ public sealed class PictureUploadTests
         InWindow(cache =>
         {
             // A large picture's room alone is more than a frame's budget; a small one fits in a frame, room and all.
-            var (large, small, next) = (
+            // A room on the screen waits for the first.
+            var (large, small, next, last) = (
                 new FilePicture(256, 256, seed: 1),
                 new FilePicture(64, 64, seed: 2),
-                new FilePicture(256, 256, seed: 4)
+                new FilePicture(256, 256, seed: 4),
+                new FilePicture(256, 256, seed: 5)
             );
-            foreach (var picture in new[] { large, small, next })
+            Ahead(cache, large, awaited: true);
+            foreach (var picture in new[] { small, next, last })
                 Ahead(cache, picture);
             List<(long Sent, Texture? Sending, bool LargeReady, bool SmallReady)> frames = [];
-            for (var frame = 0; frame < 20 && cache.Sending != next; frame++)
+            for (var frame = 0; frame < 30 && cache.Sending != last; frame++)
                 frames.Add((Frame(cache, frame), cache.Sending, cache.IsReady(large), cache.IsReady(small)));
 
             var (largeBytes, smallBytes) = (MipChain.Bytes(256, 256), MipChain.Bytes(64, 64));
             var lastBand = largeBytes % Budget;
+            var bands = Enumerable.Repeat<(long, Texture?, bool, bool)>((Budget, next, true, true), 5);
             (long, Texture?, bool, bool)[] expected =
             [
                 // The large picture's room takes a frame of its own; then each frame sends its budget's worth.
@@ -36,9 +40,14 @@ public sealed class PictureUploadTests
                 .. Enumerable.Repeat<(long, Texture?, bool, bool)>((Budget, large, false, false), 5),
                 // Its last band leaves room for the small one, which goes whole, but not for the next large one.
                 (lastBand + smallBytes, null, true, true),
-                // The frame after, which may draw them first, makes no room; the next makes the large one's alone.
+                // The frame after, in which the room that waited for it opens, makes no room; the next makes the
+                // large one's alone.
                 (0, null, true, true),
                 (0, next, true, true),
+                .. bands,
+                // Nothing waited for that one: the frame after it goes on.
+                (lastBand, null, true, true),
+                (0, last, true, true),
             ];
             Assert.Equal(largeBytes, Budget * 5 + lastBand);
             Assert.Equal(expected, frames);
@@ -68,9 +77,9 @@ public sealed class PictureUploadTests
         });
     }
 
-    private static void Ahead(TextureCache cache, FilePicture picture)
+    private static void Ahead(TextureCache cache, FilePicture picture, bool awaited = false)
     {
-        Assert.True(cache.Ahead(picture, shrunk: true));
+        Assert.True(cache.Ahead(picture, shrunk: true, awaited));
         picture.WaitDecoded();
     }
 

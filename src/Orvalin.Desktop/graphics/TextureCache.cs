@@ -37,7 +37,10 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>The picture going to the card in bands, once its room is made there, until all of it has gone.</summary>
     public Texture? Sending => sending?.Texture;
 
-    /// <summary>Whether the last frame's uploads ended with a picture whole.</summary>
+    /// <summary>The pictures not yet on the card that something on the screen waits for.</summary>
+    private readonly HashSet<Texture> awaited = [];
+
+    /// <summary>Whether the last frame's uploads made whole a picture that something waited for.</summary>
     private bool finishedInLastFrame;
 
     /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
@@ -61,8 +64,15 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <param name="shrunk">Whether it will be seen in perspective, and so needs its smaller copies, which are then
     /// made on that thread too.</param>
     /// <returns>Whether its decoding started now.</returns>
-    public bool Ahead(Texture texture, bool shrunk = false) =>
-        !loaded.ContainsKey(texture) && sending?.Texture != texture && decoder.Begin(texture, withMipmaps: shrunk);
+    /// <param name="awaited">Whether something on the screen waits for it, and will be drawn as soon as it is there.</param>
+    public bool Ahead(Texture texture, bool shrunk = false, bool awaited = false)
+    {
+        if (loaded.ContainsKey(texture))
+            return false;
+        if (awaited && texture is IFilePixels)
+            this.awaited.Add(texture);
+        return sending?.Texture != texture && decoder.Begin(texture, withMipmaps: shrunk);
+    }
 
     /// <summary>
     /// Whether a texture is on the card, ready to draw. One that is not read from a file is put there at its first
@@ -93,8 +103,8 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// </summary>
     public void UploadDecoded(long bytes)
     {
-        // A picture that became whole in the last frame is likely to be drawn first in this one, which then pays the
-        // rasteriser for its first calls with it, as a room that waited for it opens: this one makes no room.
+        // A picture that something waited for, made whole in the last frame, is likely drawn first in this one, as a
+        // room that waited for it opens and the rasteriser pays for its first calls with it: this one makes no room.
         var makesRoom = !finishedInLastFrame;
         finishedInLastFrame = false;
         for (var left = bytes; left > 0; )
@@ -115,8 +125,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
             // row, as the first of a frame does.
             if (!sending.Value.Copy.Complete)
                 return;
-            FinishSending();
-            finishedInLastFrame = true;
+            finishedInLastFrame |= FinishSending();
         }
     }
 
@@ -187,12 +196,13 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         {
             // Drawn before all of it has gone: the rest goes now.
             _ = Send(long.MaxValue);
-            FinishSending();
+            _ = FinishSending();
         }
         if (!loaded.TryGetValue(texture, out var copy))
         {
             loaded[texture] = copy = Make(texture, shrunk, inParts: false);
             Loaded(copy);
+            awaited.Remove(texture);
         }
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
@@ -235,12 +245,14 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         return sent;
     }
 
-    private void FinishSending()
+    /// <returns>Whether something waited for it.</returns>
+    private bool FinishSending()
     {
         var (texture, copy) = sending!.Value;
         sending = null;
         loaded[texture] = copy;
         Loaded(copy, sentInBands: true);
+        return awaited.Remove(texture);
     }
 
     /// <summary>
