@@ -164,14 +164,15 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>
     /// Has the pictures that the world asked for ahead decoded on other threads, to go to the graphics card a few at a
-    /// frame, or at their first use if that comes sooner. Answers whether any of them started decoding now: one asked
-    /// for again, while a room waits for it, is on its way already.
+    /// frame, or at their first use if that comes sooner. Answers whether any of them started decoding now, asked for
+    /// ahead: one asked for again, while a room waits for it, may be on its way already, and the frame that asks for
+    /// it is on the screen, where drawing the scene twice more would be seen as a pause.
     /// </summary>
     private bool LoadAhead()
     {
         var any = false;
-        while (world.TakePictureToLoad(out var picture, out var inPerspective))
-            any |= renderer.Load(picture, inPerspective);
+        while (world.TakePictureToLoad(out var picture, out var inPerspective, out var awaited))
+            any |= renderer.Load(picture, inPerspective, awaited) && !awaited;
         return any;
     }
 

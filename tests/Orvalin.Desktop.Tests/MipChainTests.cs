@@ -73,5 +73,18 @@ public sealed class MipChainTests
         int rows
     ) => Assert.Equal(rows, UploadBudget.RowsThatFit(rowBytes, rowsLeft, bytesLeft, anySent));
 
+    [Theory]
+    [InlineData(20_000_000, 4_000_000, false, true)] // a large picture's room goes first in a frame
+    [InlineData(20_000_000, 4_000_000, true, false)] // but has a frame to itself
+    [InlineData(20_000, 30_000, true, true)] // a small one's goes beside what fits
+    [InlineData(30_000, 30_000, true, true)]
+    [InlineData(30_001, 30_000, true, false)]
+    public void A_frame_makes_room_for_a_picture_within_what_is_left_or_first(
+        long roomBytes,
+        long bytesLeft,
+        bool anyDone,
+        bool makes
+    ) => Assert.Equal(makes, UploadBudget.MakesRoom(roomBytes, bytesLeft, anyDone));
+
     private static byte[] Pixel(byte red, byte green, byte blue, byte alpha) => [red, green, blue, alpha];
 }

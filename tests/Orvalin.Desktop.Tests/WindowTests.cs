@@ -1,6 +1,8 @@
 namespace Orvalin.Desktop.Tests;
 
 /// <summary>A small scene in the real window, where every pixel and click can be foretold.</summary>
+// The process has one window at a time, so the tests that open it take turns.
+[Collection(nameof(Window))]
 public sealed class WindowTests
 {
     [Fact]

@@ -162,11 +162,12 @@ internal sealed partial class GpuRenderer : IDisposable
 
     /// <summary>Has a texture decoded ahead of its first use, on another thread where it can be.</summary>
     /// <param name="shrunk">Whether it will be seen in perspective, and so needs its smaller copies.</param>
+    /// <param name="awaited">Whether something on the screen waits for it.</param>
     /// <returns>Whether its decoding started now, rather than before.</returns>
-    public bool Load(Texture texture, bool shrunk)
+    public bool Load(Texture texture, bool shrunk, bool awaited = false)
     {
         if (texture is IFilePixels or RenderTexture)
-            return textures.Ahead(texture, shrunk);
+            return textures.Ahead(texture, shrunk, awaited);
         // A picture that the game makes, such as a clip's, goes on the card as it is now.
         textures.PutOn(texture);
         return false;

@@ -10,7 +10,7 @@ internal sealed unsafe partial class GpuTexture
     private static readonly delegate* unmanaged<int, int, int, int, int, int, uint, uint, void*, void> SendRows =
         FindGlFunction("glTexSubImage2D");
 
-    private static bool CanSendInParts => SetOutPixels != null && SendRows != null;
+    private static bool CanSendInParts => CanMakeChains && SendRows != null;
 
     /// <summary>The decoded pixels still to send, which this owns until they are all sent.</summary>
     private DecodedPixels unsent;
@@ -50,16 +50,7 @@ internal sealed unsafe partial class GpuTexture
     /// <summary>Makes room on the card for every level of the decoded pixels, and keeps them to send.</summary>
     private uint MakeRoomFor(DecodedPixels decoded)
     {
-        var (width, height) = (texture.Width, texture.Height);
-        var id = Rlgl.LoadTexture(null, width, height, Format, 1);
-        Rlgl.EnableTexture(id);
-        for (var level = 1; level < decoded.Levels; level++)
-        {
-            var (w, h) = MipChain.SizeOf(width, height, level);
-            SetOutPixels(GlTexture2D, level, GlRgba8, w, h, 0, GlRgba, GlUnsignedByte, null);
-        }
-        KeepLevels(decoded.Levels);
-        Rlgl.DisableTexture();
+        var id = MakeChain(null, decoded.Levels);
         (unsent, Opaque, HasMipmaps) = (decoded, decoded.Opaque, decoded.Levels > 1);
         return id;
     }

@@ -17,6 +17,9 @@ internal sealed unsafe partial class GpuTexture : IDisposable
     private const int GlTexture2D = 0x0DE1;
     private const int GlRgba8 = 0x8058;
     private const int GlTextureMaxLevel = 0x813D;
+    private const int GlTextureMinFilter = 0x2801;
+    private const int GlLinearMipmapNearest = 0x2701;
+    private const int GlLinear = 0x2601;
     private const uint GlBgra = 0x80E1;
     private const uint GlRgba = 0x1908;
     private const uint GlUnsignedByte = 0x1401;
@@ -33,6 +36,11 @@ internal sealed unsafe partial class GpuTexture : IDisposable
         int,
         int,
         void>)FindGl("glTexParameteri");
+
+    private static readonly delegate* unmanaged<int, uint*, void> MakeNames = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)FindGl("glGenTextures");
 
     private readonly Texture texture;
     private int version;
@@ -138,6 +146,11 @@ internal sealed unsafe partial class GpuTexture : IDisposable
                 decoded.Pixels != 0
                     ? decoded.Opaque
                     : texture is not RenderTexture && AllOpaque(new ReadOnlySpan<byte>(pixels, checked((int)size)));
+            if (decoded.Levels > 1 && CanMakeChains)
+            {
+                HasMipmaps = true;
+                return MakeChain(pixels, decoded.Levels);
+            }
             var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
             if (decoded.Levels > 1 && SetOutPixels != null)
                 UploadSmallerCopies(id, pixels, decoded.Levels);
@@ -147,6 +160,36 @@ internal sealed unsafe partial class GpuTexture : IDisposable
         {
             NativeMemory.Free(pixels);
         }
+    }
+
+    private static bool CanMakeChains => SetOutPixels != null && SetParameter != null && MakeNames != null;
+
+    /// <summary>
+    /// Makes a texture with room for every level of its chain in one go, and sends the levels' pixels if there are
+    /// any. Without a graphics card, the room is zeroed memory that the process touches for the first time, which
+    /// costs about as much as the pixels take; a texture whose picture comes first, set to be sampled flat, has only
+    /// that level's room made, and then all of it made again when the second level comes. Saying first that it will
+    /// be sampled from its smaller copies has the whole chain made at once; one of a single level is said to be
+    /// sampled flat, or the room of a chain would be made for it.
+    /// </summary>
+    /// <param name="chain">The picture followed by its smaller copies, as laid out by <see cref="MipChain"/>, or null
+    /// for room alone.</param>
+    private uint MakeChain(byte* chain, int levels)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        uint id;
+        MakeNames(1, &id);
+        Rlgl.EnableTexture(id);
+        SetParameter(GlTexture2D, GlTextureMinFilter, levels > 1 ? GlLinearMipmapNearest : GlLinear);
+        KeepLevels(levels);
+        for (var level = 0; level < levels; level++)
+        {
+            var (w, h) = MipChain.SizeOf(width, height, level);
+            var at = chain == null ? null : chain + MipChain.OffsetOf(width, height, level);
+            SetOutPixels(GlTexture2D, level, GlRgba8, w, h, 0, GlRgba, GlUnsignedByte, at);
+        }
+        Rlgl.DisableTexture();
+        return id;
     }
 
     /// <summary>Sends the smaller copies made on the decoding thread, level by level, behind the picture's own.</summary>

@@ -34,6 +34,15 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>The texture whose pixels are going to the card a band at a time, before it counts as there.</summary>
     private (Texture Texture, GpuTexture Copy)? sending;
 
+    /// <summary>The picture going to the card in bands, once its room is made there, until all of it has gone.</summary>
+    public Texture? Sending => sending?.Texture;
+
+    /// <summary>The pictures not yet on the card that something on the screen waits for.</summary>
+    private readonly HashSet<Texture> awaited = [];
+
+    /// <summary>Whether the last frame's uploads made whole a picture that something waited for.</summary>
+    private bool finishedInLastFrame;
+
     /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
     private readonly HashSet<Texture> still = [];
     private bool drawingStill;
@@ -43,7 +52,10 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>What their pixels take there, smaller copies included.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>The bytes of pixels of every texture put on the card so far, at its first use.</summary>
+    /// <summary>
+    /// The bytes of pixels put on the card so far: a texture's at its first use, or those of one that goes in bands,
+    /// smaller copies included, as each band goes.
+    /// </summary>
     public long LoadedBytes { get; private set; }
 
     public uint IdOf(Texture texture) => Use(texture).Id;
@@ -52,8 +64,15 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <param name="shrunk">Whether it will be seen in perspective, and so needs its smaller copies, which are then
     /// made on that thread too.</param>
     /// <returns>Whether its decoding started now.</returns>
-    public bool Ahead(Texture texture, bool shrunk = false) =>
-        !loaded.ContainsKey(texture) && sending?.Texture != texture && decoder.Begin(texture, withMipmaps: shrunk);
+    /// <param name="awaited">Whether something on the screen waits for it, and will be drawn as soon as it is there.</param>
+    public bool Ahead(Texture texture, bool shrunk = false, bool awaited = false)
+    {
+        if (loaded.ContainsKey(texture))
+            return false;
+        if (awaited && texture is IFilePixels)
+            this.awaited.Add(texture);
+        return sending?.Texture != texture && decoder.Begin(texture, withMipmaps: shrunk);
+    }
 
     /// <summary>
     /// Whether a texture is on the card, ready to draw. One that is not read from a file is put there at its first
@@ -84,22 +103,29 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// </summary>
     public void UploadDecoded(long bytes)
     {
+        // A picture that something waited for, made whole in the last frame, is likely drawn first in this one, as a
+        // room that waited for it opens and the rasteriser pays for its first calls with it: this one makes no room.
+        var makesRoom = !finishedInLastFrame;
+        finishedInLastFrame = false;
         for (var left = bytes; left > 0; )
         {
             if (sending is null)
             {
-                if (decoder.FirstDecoded() is not { } next)
+                if (!makesRoom || decoder.FirstDecoded() is not { } next)
                     return;
-                // Making room on the card touches as much memory as the pixels themselves, and counts as much.
-                left -= decoder.BytesOf(next);
+                var room = decoder.BytesOf(next);
+                if (!UploadBudget.MakesRoom(room, left, anyDone: left < bytes))
+                    return;
+                left -= room;
                 sending = (next, Make(next, shrunk: false, inParts: true));
                 continue;
             }
-            var start = Stopwatch.GetTimestamp();
-            left -= sending.Value.Copy.SendSome(left);
-            gl.Clock.AddUpload(start);
-            if (sending.Value.Copy.Complete)
-                FinishSending();
+            left -= Send(left);
+            // Short of the end of the picture, the sending stopped at the budget; asked again, it would send another
+            // row, as the first of a frame does.
+            if (!sending.Value.Copy.Complete)
+                return;
+            finishedInLastFrame |= FinishSending();
         }
     }
 
@@ -169,15 +195,14 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         if (sending is { } partly && partly.Texture == texture)
         {
             // Drawn before all of it has gone: the rest goes now.
-            var start = Stopwatch.GetTimestamp();
-            sending.Value.Copy.SendSome(long.MaxValue);
-            gl.Clock.AddUpload(start);
-            FinishSending();
+            _ = Send(long.MaxValue);
+            _ = FinishSending();
         }
         if (!loaded.TryGetValue(texture, out var copy))
         {
             loaded[texture] = copy = Make(texture, shrunk, inParts: false);
             Loaded(copy);
+            awaited.Remove(texture);
         }
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
@@ -201,19 +226,33 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     }
 
     /// <summary>Counts a copy whose pixels are all on the card among those there.</summary>
-    private void Loaded(GpuTexture copy)
+    /// <param name="sentInBands">Whether its pixels were counted as they went.</param>
+    private void Loaded(GpuTexture copy, bool sentInBands = false)
     {
         Bytes += copy.Bytes + (copy.HasMipmaps ? copy.MipmapBytes : 0);
-        LoadedBytes += copy.Bytes;
+        if (!sentInBands)
+            LoadedBytes += copy.Bytes;
         copy.LastUsedFrame = frame;
     }
 
-    private void FinishSending()
+    /// <summary>Sends the next rows of the picture going in bands, about this many bytes, and answers the bytes sent.</summary>
+    private long Send(long bytes)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var sent = sending!.Value.Copy.SendSome(bytes);
+        gl.Clock.AddUpload(start);
+        LoadedBytes += sent;
+        return sent;
+    }
+
+    /// <returns>Whether something waited for it.</returns>
+    private bool FinishSending()
     {
         var (texture, copy) = sending!.Value;
         sending = null;
         loaded[texture] = copy;
-        Loaded(copy);
+        Loaded(copy, sentInBands: true);
+        return awaited.Remove(texture);
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ public sealed partial class World
 {
     private readonly HashSet<Texture> seenPictures = [];
     private readonly HashSet<Texture> seenInPerspective = [];
-    private readonly Queue<(Texture Picture, bool InPerspective)> picturesToLoad = [];
+    private readonly Queue<(Texture Picture, bool InPerspective, bool Awaited)> picturesToLoad = [];
 
     /// <summary>
     /// The host's answer to whether a picture is ready to draw without a pause, given whether it is seen in
@@ -32,10 +32,17 @@ public sealed partial class World
     public bool TakePictureToLoad([NotNullWhen(true)] out Texture? picture) => TakePictureToLoad(out picture, out _);
 
     /// <summary>The same, with whether it is to be seen in perspective.</summary>
-    public bool TakePictureToLoad([NotNullWhen(true)] out Texture? picture, out bool inPerspective)
+    public bool TakePictureToLoad([NotNullWhen(true)] out Texture? picture, out bool inPerspective) =>
+        TakePictureToLoad(out picture, out inPerspective, out _);
+
+    /// <summary>
+    /// The same, with whether something on the screen waits for it: asked for again, rather than ahead behind a
+    /// loading screen or a fade, so that the frame that asks is seen.
+    /// </summary>
+    public bool TakePictureToLoad([NotNullWhen(true)] out Texture? picture, out bool inPerspective, out bool awaited)
     {
         var taken = picturesToLoad.TryDequeue(out var next);
-        (picture, inPerspective) = next;
+        (picture, inPerspective, awaited) = next;
         return taken;
     }
 
@@ -83,7 +90,7 @@ public sealed partial class World
         // A picture asked for flat and then in perspective is asked for again, for its smaller copies.
         var first = seenPictures.Add(picture) | (inPerspective && seenInPerspective.Add(picture));
         if (first || (asking == Asking.Again && !IsPictureReady(picture, inPerspective)))
-            picturesToLoad.Enqueue((picture, inPerspective));
+            picturesToLoad.Enqueue((picture, inPerspective, asking == Asking.Again));
         return true;
     }
 

@@ -308,6 +308,16 @@ public sealed class DrawingTests : WorldTest
             asked.Add(texture);
         Assert.Equal([bricks.Texture, tiles.Texture], asked);
 
+        // Asked for again while something waits for it, a picture that the host let go comes once more, and says so.
+        World.IsPictureReady = (picture, _) => picture != tiles.Texture;
+        World.LoadPicturesOf(wall, again: true);
+        Assert.True(World.TakePictureToLoad(out var again, out _, out var awaited));
+        Assert.Equal((tiles.Texture, true), (again, awaited));
+        Assert.False(World.TakePictureToLoad(out _));
+        World.LoadPicturesOf(new SceneObject("Roof").Add(new SpriteRenderer { Sprite = Picture("slates") }).Owner);
+        Assert.True(World.TakePictureToLoad(out _, out _, out awaited));
+        Assert.False(awaited);
+
         static Sprite Picture(string name) => new(new Texture(name, 8, 8, () => new byte[256]));
     }
 

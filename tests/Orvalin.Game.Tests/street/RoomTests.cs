@@ -133,9 +133,10 @@ public sealed class RoomTests
         List<Texture> AskedFor()
         {
             List<Texture> asked = [];
-            while (world.TakePictureToLoad(out var picture, out var inPerspective))
+            // Asked for by a room that waits on the screen, not ahead behind the street's loading screen.
+            while (world.TakePictureToLoad(out var picture, out var inPerspective, out var awaited))
             {
-                Assert.True(inPerspective);
+                Assert.True(inPerspective && awaited);
                 asked.Add(picture);
             }
             return asked;
