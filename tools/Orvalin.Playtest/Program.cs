@@ -7,6 +7,10 @@ if (args is ["--help"])
 }
 
 TemporaryFolders.PreferMemory();
+
+// The templates, the content and the save's JSON are read once for the whole run. Read side by side while the options
+// are parsed, they are ready sooner than if the first game on every core waited for one thread to read them in turn.
+_ = Orvalin.Templates.GameHost.ReadyAhead();
 try
 {
     if (args is [Victim.Option, .. var victimArgs])

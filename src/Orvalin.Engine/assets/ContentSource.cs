@@ -72,6 +72,9 @@ public sealed class ContentSource : IAssetSource
 
     public Sprite? FindSprite(string name) => spritesByName.Value.GetValueOrDefault(name);
 
+    /// <summary>Reads where every sprite is now, rather than at the first look-up, which waits for all of it.</summary>
+    public void ReadSpriteIndex() => _ = spritesByName.Value;
+
     private static Dictionary<string, Sprite> IndexSprites(IEnumerable<Asset> assets) =>
         assets
             .SelectMany(asset => asset is SpriteAtlas atlas ? atlas.Sprites : new[] { asset }.OfType<Sprite>())

@@ -11,16 +11,14 @@ public static class GameHost
     private static readonly SystemFonts Fonts = new(Constants.COMMON_FONT_PATH);
 
     /// <summary>
-    /// Reads the game's content and templates on another thread, before the first world needs them. They are the same
-    /// for every world, and reading them writes nothing.
+    /// Reads the game's content and templates on other threads, before the first world needs them. They are the same
+    /// for every world, reading them writes nothing, and they share nothing, so each has a thread of its own.
     /// </summary>
-    public static Task ReadyAhead() =>
-        Task.Run(() =>
-        {
-            RecordJson.ReadyAhead();
-            _ = Catalog.Value;
-            _ = ContentSource.BuiltIn;
-        });
+    public static Task ReadyAhead()
+    {
+        RecordJson.ReadyAhead();
+        return Task.WhenAll(Task.Run(() => _ = Catalog.Value), Task.Run(() => ContentSource.BuiltIn.ReadSpriteIndex()));
+    }
 
     /// <summary>A world with all the game's content and templates, and no scene yet. The options' own asset sources come first.</summary>
     public static World CreateWorld(WorldOptions options)

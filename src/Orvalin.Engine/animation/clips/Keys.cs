@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Orvalin.Engine;
@@ -12,11 +13,31 @@ public sealed class Keys
     private const string Marks = "></^!";
     private const char Smooth = ' ';
 
+    /// <summary>
+    /// Templates write the same few hundred timings into every object they build, and keys never change, so each text
+    /// is read once for all worlds. A text made up as the game runs may still come in many forms: past this many, the
+    /// rest are read each time.
+    /// </summary>
+    private const int MostRemembered = 4096;
+
+    private static readonly ConcurrentDictionary<(string Text, float Duration), Keys> Read = new();
+    private static int remembered;
+
     private readonly Key[] keys;
 
     private Keys(Key[] keys) => this.keys = keys;
 
     public static Keys Parse(string text, float duration = 1f)
+    {
+        if (Read.TryGetValue((text, duration), out var known))
+            return known;
+        var keys = ReadKeys(text, duration);
+        if (Volatile.Read(ref remembered) < MostRemembered && Read.TryAdd((text, duration), keys))
+            Interlocked.Increment(ref remembered);
+        return keys;
+    }
+
+    private static Keys ReadKeys(string text, float duration)
     {
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var spacing = duration / Math.Max(1, words.Length - 1);

@@ -6,7 +6,10 @@ namespace Orvalin.Engine;
 /// </summary>
 public sealed partial class ParticleEmitter : Renderer
 {
-    private Particles recipe = new("");
+    /// <summary>What an emitter has before it is given a recipe. Recipes never change, so all emitters share it.</summary>
+    private static readonly Particles NoRecipe = new("");
+
+    private Particles recipe = NoRecipe;
     private Sprite? sprite;
     private List<Particle> particles = [];
     private bool emitting;

@@ -1,4 +1,4 @@
-using Row = System.Collections.Generic.OrderedDictionary<string, string>;
+using Row = System.Collections.Generic.IReadOnlyDictionary<string, string>;
 
 namespace Orvalin.Game.Frame;
 
@@ -11,23 +11,25 @@ public sealed partial class CSVData
         Load(reader);
     }
 
+    /// <summary>Reads the rows into a new map, so that a table already shared is never seen half read.</summary>
     public override void Load(BinaryReader br)
     {
-        CsvDataMap = [];
-        for (var rows = br.ReadInt32(); rows > 0; rows--)
+        OrderedDictionary<int, Row> read = [];
+        for (var count = br.ReadInt32(); count > 0; count--)
         {
             var index = br.ReadInt32();
-            Row row = [];
+            OrderedDictionary<string, string> row = [];
             for (var cells = br.ReadInt32(); cells > 0; cells--)
                 row.TryAdd(br.ReadString(), br.ReadString());
-            CsvDataMap.Add(index, row);
+            read.Add(index, row);
         }
+        rows = read;
     }
 
     public override void Save(BinaryWriter bw)
     {
-        bw.Write(CsvDataMap.Count);
-        foreach (var (index, row) in CsvDataMap)
+        bw.Write(rows.Count);
+        foreach (var (index, row) in rows)
         {
             bw.Write(index);
             bw.Write(row.Count);

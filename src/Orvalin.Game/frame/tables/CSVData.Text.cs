@@ -1,5 +1,3 @@
-using Row = System.Collections.Generic.OrderedDictionary<string, string>;
-
 namespace Orvalin.Game.Frame;
 
 // The text form: a header line, then rows that start with their index. There is no quoting; a comma followed by a
@@ -20,8 +18,8 @@ public sealed partial class CSVData
 
     private void ReadRow(string[] cells, int line, string? name)
     {
-        var row = new Row { [keyString[0]] = cells[0] };
-        if (int.TryParse(cells[0], out var index) && !CsvDataMap.TryAdd(index, row))
+        var row = new OrderedDictionary<string, string> { [keyString[0]] = cells[0] };
+        if (int.TryParse(cells[0], out var index) && !rows.TryAdd(index, row))
             Log4Cs.LogError($"{name} Already contain index: {index}");
 
         for (var column = 1; column < cells.Length; column++)

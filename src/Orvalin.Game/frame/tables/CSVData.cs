@@ -1,19 +1,29 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Orvalin.Game.Resources;
-using Row = System.Collections.Generic.OrderedDictionary<string, string>;
+using Row = System.Collections.Generic.IReadOnlyDictionary<string, string>;
 
 namespace Orvalin.Game.Frame;
 
 /// <summary>
 /// One data table: rows by index, cells by column name. A cell that is missing or does not parse is logged and read
-/// as "", 0 or false.
+/// as "", 0 or false. Once read, a table never changes, so every world that reads the same file shares one.
 /// </summary>
 public sealed partial class CSVData : SaveData
 {
+    /// <summary>
+    /// What each file of tables was read into. A world on each core would otherwise parse every table again at its
+    /// start; keyed by the file, one that a bundle replaces is read afresh.
+    /// </summary>
+    private static readonly ConditionalWeakTable<TextAsset, CSVData> ReadFiles = [];
+
     /// <summary>Only the text form has a header.</summary>
     private readonly List<string> keyString = [];
 
-    public OrderedDictionary<int, Row> CsvDataMap { get; private set; } = [];
+    private OrderedDictionary<int, Row> rows = [];
+
+    /// <summary>The rows in the order of the file.</summary>
+    public IReadOnlyDictionary<int, Row> CsvDataMap => rows;
 
     public static CSVData? LoadCSV(string path)
     {
@@ -22,12 +32,12 @@ public sealed partial class CSVData : SaveData
             Log4Cs.Log($"LoadCSV\tCan't find CSV:{path}");
             return null;
         }
-        var table = new CSVData(asset.Bytes);
+        var table = ReadFiles.GetValue(asset, static file => new CSVData(file.Bytes));
         Log4Cs.Log($"Load Success:{path}");
         return table;
     }
 
-    public int GetCount() => CsvDataMap.Count;
+    public int GetCount() => rows.Count;
 
     public bool HasField(string key) => keyString.Contains(key);
 
@@ -35,9 +45,7 @@ public sealed partial class CSVData : SaveData
     {
         if (Cell(index, key) is { } cell)
             return cell;
-        ReportFault(
-            CsvDataMap.ContainsKey(index) ? $"Can't find key:{key}(index:{index})" : $"Can't find index:{index}"
-        );
+        ReportFault(rows.ContainsKey(index) ? $"Can't find key:{key}(index:{index})" : $"Can't find index:{index}");
         return "";
     }
 
@@ -63,7 +71,7 @@ public sealed partial class CSVData : SaveData
     }
 
     private string? Cell(int index, string key) =>
-        CsvDataMap.TryGetValue(index, out var row) && row.TryGetValue(key, out var cell) ? cell : null;
+        rows.TryGetValue(index, out var row) && row.TryGetValue(key, out var cell) ? cell : null;
 
     private T Number<T>(int index, string key, string kind)
         where T : struct, IParsable<T>

@@ -4,8 +4,8 @@ namespace Orvalin.Game.Resources;
 public sealed class AbstractGameObjectPool
 {
     /// <summary>Every object that the pool owns, lent or idle, oldest first.</summary>
-    private readonly List<PoolingGameObject> references = [];
-    private readonly Queue<PoolingGameObject> gameObjectQueue = [];
+    private readonly List<PoolingGameObject> references;
+    private readonly Queue<PoolingGameObject> gameObjectQueue;
     private readonly PoolRow row;
     private readonly SceneObject? folder;
     private readonly Template? template;
@@ -14,6 +14,8 @@ public sealed class AbstractGameObjectPool
     public AbstractGameObjectPool(PoolRow row, SceneObject? folder, bool keepOnSceneSwitching)
     {
         (this.row, this.folder, this.keepOnSceneSwitching) = (row, folder, keepOnSceneSwitching);
+        // Sized for the objects made up front, so that filling the pool leaves no outgrown copies behind.
+        (references, gameObjectQueue) = (new(row.Size), new(row.Size));
         if (AssetBundleMgr.instance.FindObject<Template>(row.Path) is { } found)
             template = new Template(found.Name, () => PoolAdapters.Equip(found.Instantiate(), row.Key));
         else

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
@@ -10,7 +12,16 @@ public class LanguageService : Singleton<LanguageService>
     public const string DEFAULT_SYSTEM_FONT = "Roboto";
     private const string PhraseTable = "LanguageData";
 
-    private readonly Dictionary<string, string> phrases = [];
+    /// <summary>
+    /// The phrases read from each table, by language. Every world reads the same table, which never changes, and a
+    /// world on each core would otherwise copy and unescape all of its phrases at its start.
+    /// </summary>
+    private static readonly ConditionalWeakTable<
+        CSVData,
+        ConcurrentDictionary<string, IReadOnlyDictionary<string, string>>
+    > Read = [];
+
+    private IReadOnlyDictionary<string, string> phrases = new Dictionary<string, string>();
 
     /// <summary>The language's code, which is also its column in the phrase table.</summary>
     public string lang = "en";
@@ -67,15 +78,40 @@ public class LanguageService : Singleton<LanguageService>
 
     private void LoadPhrases()
     {
-        phrases.Clear();
         if (TableService.Instance.GetCSV(PhraseTable) is not { } table)
-            return;
+            phrases = new Dictionary<string, string>();
+        // A table that lacks a cell reports it to each world that reads it, so only a whole one is shared.
+        else if (IsWhole(table, lang))
+            phrases = Read.GetOrCreateValue(table)
+                .GetOrAdd(lang, static (lang, table) => ReadPhrases(table, lang), table);
+        else
+            phrases = ReadPhrases(table, lang);
+    }
+
+    private static bool IsWhole(CSVData table, string lang)
+    {
+        for (var row = 1; row <= table.GetCount(); row++)
+        {
+            if (
+                !table.CsvDataMap.TryGetValue(row, out var cells)
+                || !cells.ContainsKey("Key")
+                || !cells.ContainsKey(lang)
+            )
+                return false;
+        }
+        return true;
+    }
+
+    private static Dictionary<string, string> ReadPhrases(CSVData table, string lang)
+    {
+        Dictionary<string, string> read = [];
 
         // Cells cannot hold line breaks or commas, so these are written as escapes.
         for (var row = 1; row <= table.GetCount(); row++)
-            phrases.TryAdd(
+            read.TryAdd(
                 table.GetData(row, "Key"),
                 table.GetData(row, lang).Replace("/@", "\n").Replace("\"", "").Replace("/&", ",")
             );
+        return read;
     }
 }
