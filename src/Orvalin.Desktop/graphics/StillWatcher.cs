@@ -16,16 +16,24 @@ public sealed class StillWatcher
     private List<Setup> lastSetups = new(256);
     private int frame;
 
+    /// <summary>The list watched last, and its frame then.</summary>
+    private DrawList? watched;
+    private int watchedFrame;
+
     /// <summary>Takes in the next frame, and answers how many of its first vertices draw what they have long drawn.</summary>
     public int Watch(DrawList list)
     {
         (setups, lastSetups) = (lastSetups, setups);
         ListSetups(list);
         var vertices = list.Vertices;
+
+        // What the list took again in place from the frame it showed here last need not be compared.
+        var known = list == watched && list.Frame == watchedFrame + 1 ? Math.Min(list.KeptVertices, lastCount) : 0;
+        (watched, watchedFrame) = (list, list.Frame);
         var sameBytes = MemoryMarshal
-            .AsBytes(vertices)
-            .CommonPrefixLength(MemoryMarshal.AsBytes(lastVertices.AsSpan(0, lastCount)));
-        var sameQuads = sameBytes / (4 * Unsafe.SizeOf<Vertex>());
+            .AsBytes(vertices[known..])
+            .CommonPrefixLength(MemoryMarshal.AsBytes(lastVertices.AsSpan(known, lastCount - known)));
+        var sameQuads = known / 4 + sameBytes / (4 * Unsafe.SizeOf<Vertex>());
 
         // What is the same is kept, and only the rest is copied.
         if (lastVertices.Length < vertices.Length)
