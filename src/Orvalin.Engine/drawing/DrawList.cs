@@ -84,6 +84,9 @@ public sealed class DrawList
     /// </summary>
     public int KeptVertices { get; private set; }
 
+    /// <summary>The frame before's vertices, which stay as they were until the next frame begins.</summary>
+    public ReadOnlySpan<Vertex> LastVertices => lastVertices.AsSpan(0, lastVertexCount);
+
     /// <summary>How many vertices the list holds, without copying those taken again.</summary>
     internal int VertexCount => vertexCount;
 
