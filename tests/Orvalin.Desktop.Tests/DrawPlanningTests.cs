@@ -125,6 +125,26 @@ public sealed class DrawPlanningTests : IDisposable
         }
     }
 
+    [Fact]
+    public void What_the_list_took_again_is_trusted_only_from_the_frame_that_was_watched()
+    {
+        var (back, _) = (AddSquare(0, 0f), AddSquare(1, 0f));
+        var watcher = new StillWatcher();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.World.Draw(list);
+            watcher.Watch(list);
+        }
+
+        // Moved in a frame that nobody watched; the next frame takes both squares again as they were then.
+        back.Owner.Position += Vector3.UnitY;
+        game.World.Draw(list);
+        game.World.Draw(list);
+
+        Assert.Equal(8, list.KeptVertices);
+        Assert.Equal(0, watcher.Watch(list));
+    }
+
     // Of 1,000 vertices shown, those up to 1,008 or 944 are still, and so on.
     [Theory]
     [InlineData(0, 400, false, 400)]

@@ -10,11 +10,13 @@ public sealed class StillWatcher
     private const int RestFrames = 30;
 
     private readonly int[] unchangedLately = new int[RestFrames];
-    private Vertex[] lastVertices = new Vertex[16384];
-    private int lastCount;
     private List<Setup> setups = new(256);
     private List<Setup> lastSetups = new(256);
     private int frame;
+
+    /// <summary>The list watched last, and its frame then.</summary>
+    private DrawList? watched;
+    private int watchedFrame;
 
     /// <summary>Takes in the next frame, and answers how many of its first vertices draw what they have long drawn.</summary>
     public int Watch(DrawList list)
@@ -22,17 +24,21 @@ public sealed class StillWatcher
         (setups, lastSetups) = (lastSetups, setups);
         ListSetups(list);
         var vertices = list.Vertices;
-        var sameBytes = MemoryMarshal
-            .AsBytes(vertices)
-            .CommonPrefixLength(MemoryMarshal.AsBytes(lastVertices.AsSpan(0, lastCount)));
-        var sameQuads = sameBytes / (4 * Unsafe.SizeOf<Vertex>());
 
-        // What is the same is kept, and only the rest is copied.
-        if (lastVertices.Length < vertices.Length)
-            Array.Resize(ref lastVertices, vertices.Length * 2);
-        var kept = 4 * sameQuads;
-        vertices[kept..].CopyTo(lastVertices.AsSpan(kept));
-        lastCount = vertices.Length;
+        // The list keeps the frame before, which is the one watched last unless a frame went by unwatched: then
+        // nothing counts as unchanged, and the same frame watched again is unchanged. What the list took again in
+        // place from the frame before need not even be compared, and nothing has to be copied for the next frame.
+        var last =
+            list != watched ? []
+            : list.Frame == watchedFrame ? vertices
+            : list.Frame == watchedFrame + 1 ? list.LastVertices
+            : [];
+        (watched, watchedFrame) = (list, list.Frame);
+        var known = Math.Min(list.KeptVertices, last.Length);
+        var sameBytes = MemoryMarshal
+            .AsBytes(vertices[known..])
+            .CommonPrefixLength(MemoryMarshal.AsBytes(last[known..]));
+        var sameQuads = known / 4 + sameBytes / (4 * Unsafe.SizeOf<Vertex>());
 
         frame = (frame + 1) % RestFrames;
         unchangedLately[frame] = Math.Min(4 * sameQuads, FirstChangedSetup());

@@ -23,12 +23,26 @@ public sealed class EvenPath
     public Vector3 At(float share)
     {
         var distance = share * lengths[Steps];
-        var step = Steps - 1;
-
-        // Called for every moving thing each frame, so a plain walk rather than a search that would need a closure.
-        while (step > 0 && lengths[step] > distance)
-            step--;
+        var step = StepAt(distance);
         var span = lengths[step + 1] - lengths[step];
         return curve(span > 0f ? (step + (distance - lengths[step]) / span) / Steps : share);
+    }
+
+    /// <summary>
+    /// The last step that starts at or before the distance: the first before the start, the last past the end. A
+    /// road's path has hundreds of steps and every car asks each frame, so the steps are halved rather than walked.
+    /// </summary>
+    private int StepAt(float distance)
+    {
+        var (low, high) = (0, Steps - 1);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (lengths[middle] > distance)
+                high = middle - 1;
+            else
+                low = middle;
+        }
+        return low;
     }
 }

@@ -61,6 +61,9 @@ public sealed class DrawList
     /// <summary>Quads taken again whose vertices are yet to be copied, all at once: where they go, and from where.</summary>
     private (int To, int From, int Count) pending;
 
+    /// <summary>Whether every quad so far was taken again at the place it had in the frame before.</summary>
+    private bool keptInPlace;
+
     /// <summary>Real pixels per logical pixel; the host sets it, so that text is rasterised at its true size.</summary>
     public float PixelScale { get; set; } = 1f;
 
@@ -75,6 +78,15 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// How many vertices from the start are known to be those of the frame before, unchanged and in place, since
+    /// nothing was painted anew before them. What follows may be the same too, but only a comparison can tell.
+    /// </summary>
+    public int KeptVertices { get; private set; }
+
+    /// <summary>The frame before's vertices, which stay as they were until the next frame begins.</summary>
+    public ReadOnlySpan<Vertex> LastVertices => lastVertices.AsSpan(0, lastVertexCount);
+
     /// <summary>How many vertices the list holds, without copying those taken again.</summary>
     internal int VertexCount => vertexCount;
 
@@ -82,7 +94,7 @@ public sealed class DrawList
     internal Texture LastTexture => passes[passCount - 1].Batches[^1].Texture;
 
     /// <summary>Counts the frames painted into it, so that a quad's place in the frame before can be told apart.</summary>
-    internal int Frame { get; private set; }
+    public int Frame { get; private set; }
 
     /// <summary>Begins a frame; the last one's vertices stay to be taken again.</summary>
     internal void Clear()
@@ -90,6 +102,7 @@ public sealed class DrawList
         CopyPending();
         (vertices, lastVertices) = (lastVertices, vertices);
         (lastVertexCount, passCount, vertexCount) = (vertexCount, 0, 0);
+        (KeptVertices, keptInPlace) = (0, true);
         Frame++;
     }
 
@@ -108,6 +121,7 @@ public sealed class DrawList
 
     internal Span<Vertex> AddQuads(Texture texture, Rect? clip, bool writesDepth, int quads)
     {
+        keptInPlace = false;
         var first = Reserve(texture, clip, writesDepth, quads);
         return vertices.AsSpan(first, 4 * quads);
     }
@@ -120,6 +134,9 @@ public sealed class DrawList
     {
         Debug.Assert(from + 4 <= lastVertexCount);
         var to = Reserve(texture, clip, writesDepth, quads: 1);
+        keptInPlace &= from == to;
+        if (keptInPlace)
+            KeptVertices += 4;
         if (pending.Count > 0 && pending.To + pending.Count == to && pending.From + pending.Count == from)
             pending.Count += 4;
         else

@@ -19,7 +19,8 @@ public sealed partial class StageScene
         {
             if (!entrance.IsEmpty() || !IsEntranceOpen(entrance))
             {
-                busy = busy || !IsStableTile(entrance);
+                // Whether the entrances are at rest matters only to a pass that may hand over, and asking is not free.
+                busy = busy || (dropProcessNeeded && !IsStableTile(entrance));
             }
             else if (entrance.IsStable())
             {
