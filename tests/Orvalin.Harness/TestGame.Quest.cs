@@ -37,7 +37,7 @@ public sealed partial class TestGame
     public void CarryOutQuest()
     {
         var diary = OpenDiary();
-        Click(diary.completeButton!.Owner);
+        Click(diary.Entry.completeButton!.Owner);
         RunUntil("the quest's scene has started", () => Quests.playingQuest || !diary.IsOpen);
         FinishQuestRoad();
     }

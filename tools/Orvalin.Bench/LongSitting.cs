@@ -79,7 +79,7 @@ internal static class LongSitting
     {
         var paid = game.Me.QuestStatusList[0].id;
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil($"quest {paid}'s scene has started", () => game.Quests.playingQuest || !diary.IsOpen);
         try
         {

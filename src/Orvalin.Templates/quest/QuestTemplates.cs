@@ -40,7 +40,7 @@ internal sealed class QuestTemplates : ITemplateSet
                 body.At(0, 40);
                 var quest = body.Box("QuestTab", 1400, 800).At(0, -20);
                 tabs.questTab = quest;
-                QuestPage(popup, quest);
+                popup.questBook = QuestPage(quest);
                 var story = body.Box("StoryTab", 1400, 800).At(0, -25).Hidden();
                 tabs.storyTab = story;
                 popup.storyBook = StoryBookTemplates.Build(story);
@@ -51,8 +51,8 @@ internal sealed class QuestTemplates : ITemplateSet
                 tabs.mailTab = mail;
                 tabs.mailBook = MailPage(mail);
 
-                popup.MovingMarble = body.Icon("ui_quest_marble", 90).Named("MovingMarble").Owner.Hidden();
-                popup.MovingMarble.Sorted();
+                popup.questBook.MovingMarble = body.Icon("ui_quest_marble", 90).Named("MovingMarble").Owner.Hidden();
+                popup.questBook.MovingMarble.Sorted();
             }
         );
         ClearTheHudTopRow(diary.Child("Panel"));
@@ -135,17 +135,18 @@ internal sealed class QuestTemplates : ITemplateSet
     }
 
     /// <summary>The quest page: the room that the quest belongs to, and the quest with its price.</summary>
-    private static void QuestPage(QuestPopupScript popup, SceneObject tab)
+    private static UIQuestBook QuestPage(SceneObject tab)
     {
+        var book = tab.Add<UIQuestBook>();
         var room = tab.Card(520, 620).At(-330, 0);
-        popup.ChapterNameText = room.Text(TextStyle.Caption, 460).At(0, 255);
-        popup.ChapterText = room.Text(TextStyle.Heading.Sized(50), 460).At(0, 195);
+        book.ChapterNameText = room.Text(TextStyle.Caption, 460).At(0, 255);
+        book.ChapterText = room.Text(TextStyle.Heading.Sized(50), 460).At(0, 195);
         var frame = room.Inset(440, 330).At(0, -5);
-        popup.questImage = frame.Picture("ui_family_floor_11").Stretched(10, 10, 10, 10);
-        popup.StarsHeld = room.Text(TextStyle.Body.Sized(38), 190).At(-55, -235);
-        (popup.StarButton, popup.StartBubblePoint) = Curio(room, "StarButton", "ui_quest_marble", 74, -200);
-        (popup.PotionButton, popup.PotionBubblePoint) = Curio(room, "PotionButton", "ui_quest_flask", 96, 105);
-        (popup.GiftBoxButton, popup.GemBubblePoint) = Curio(
+        var questImage = frame.Picture("ui_family_floor_11").Stretched(10, 10, 10, 10);
+        book.StarsHeld = room.Text(TextStyle.Body.Sized(38), 190).At(-55, -235);
+        (book.StarButton, book.StartBubblePoint) = Curio(room, "StarButton", "ui_quest_marble", 74, -200);
+        (book.PotionButton, book.PotionBubblePoint) = Curio(room, "PotionButton", "ui_quest_flask", 96, 105);
+        (book.GiftBoxButton, book.GemBubblePoint) = Curio(
             room,
             "GiftBoxButton",
             ConstantsData.GemIconSpriteName,
@@ -155,39 +156,39 @@ internal sealed class QuestTemplates : ITemplateSet
 
         // The right page: the quest and its price, or the end of the story so far.
         var page = tab.Box("Page", 620, 640).At(300, 0);
-        var entry = page.Box("QuestEntry", 620, 640);
-        popup.QuestEntry = entry;
-        popup.GroupText = entry.Text(TextStyle.Caption, 560).At(0, 265);
-        popup.questName = entry.Text(TextStyle.Heading.Sized(52), 580, 130).At(0, 180);
+        var entryPage = page.Box("QuestEntry", 620, 640);
+        book.QuestEntry = entryPage;
+        var entry = entryPage.Add<QuestEntryScript>();
+        entry.questImage = questImage;
+        entry.GroupText = entryPage.Text(TextStyle.Caption, 560).At(0, 265);
+        entry.questName = entryPage.Text(TextStyle.Heading.Sized(52), 580, 130).At(0, 180);
         // Each tip may wrap to two lines; the inset leaves them a clear margin above, between and below.
-        var notes = entry.Inset(560, 220).At(0, -5);
-        popup.descriptionText1 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, 55);
-        popup.descriptionText2 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, -55);
-        var cost = entry.Box("Cost", 300, 100).At(0, -170);
+        var notes = entryPage.Inset(560, 220).At(0, -5);
+        entry.descriptionText1 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, 55);
+        entry.descriptionText2 = notes.Text(TextStyle.Body.Sized(36), 500, 90).At(0, -55);
+        var cost = entryPage.Box("Cost", 300, 100).At(0, -170);
         cost.Icon("ui_quest_marble", 90).At(-60, 0).Moving(new IdleMotion { Sway = 4 });
-        popup.GemCountText = cost.Text(TextStyle.Gold.Sized(70), 180).At(60, 0);
-        popup.completeButton = entry
-            .Button(Hue.Green, "ui.quest.button.complete", popup.Execute, 380, 130)
+        entry.GemCountText = cost.Text(TextStyle.Gold.Sized(70), 180).At(60, 0);
+        entry.completeButton = entryPage
+            .Button(Hue.Green, "ui.quest.button.complete", entry.Execute, 380, 130)
             .Named("ButtonComplete")
             .At(0, -275);
-        var gem = popup.completeButton.Owner.Icon("ui_quest_marble", 64).Named(QuestPopupScript.GemName).At(-145, 4);
-        popup.animMarbleBounce = gem.Owner.Animate(
-            new Clip(QuestPopupScript.BounceClip, 0.45f).Squash("1 .7 1.2 .92 1").Y("0 -6 16 0 0")
+        var gem = entry.completeButton.Owner.Icon("ui_quest_marble", 64).Named(QuestEntryScript.GemName).At(-145, 4);
+        entry.animMarbleBounce = gem.Owner.Animate(
+            new Clip(QuestEntryScript.BounceClip, 0.45f).Squash("1 .7 1.2 .92 1").Y("0 -6 16 0 0")
         );
-        popup.animMarbleBounce.Enabled = false;
-        popup.fxMarble = popup.completeButton.Owner.Sparkles(200).Hidden();
-        (popup.completeReadySprite, popup.completeShortSprite) = ("ui_btn_rect_green", "ui_btn_rect_gray");
-        (popup.completeReadyInk, popup.completeShortInk) = (Hue.Green.Ink(), Hue.Gray.Ink());
+        entry.animMarbleBounce.Enabled = false;
+        entry.fxMarble = entry.completeButton.Owner.Sparkles(200).Hidden();
+        (entry.completeReadySprite, entry.completeShortSprite) = ("ui_btn_rect_green", "ui_btn_rect_gray");
+        (entry.completeReadyInk, entry.completeShortInk) = (Hue.Green.Ink(), Hue.Gray.Ink());
 
         var empty = page.Box("QuestEmpty", 620, 640).Hidden();
-        popup.QuestEmpty = empty;
+        book.QuestEmpty = empty;
         empty.Burst(360).At(0, 90);
         empty.Icon("ui_icon_star", 200).At(0, 90).Moving(new IdleMotion { Sway = 5 });
-        popup.QuestEmptyMessage = empty
-            .Text(TextStyle.Body, 560, 220)
-            .At(0, -150)
-            .Phrase(QuestPopupScript.EmptyMessageKey);
-        popup.RemainingTime = empty.Text(TextStyle.Caption, 560).At(0, -280).Hidden();
+        book.QuestEmptyMessage = empty.Text(TextStyle.Body, 560, 220).At(0, -150).Phrase(UIQuestBook.EmptyMessageKey);
+        book.RemainingTime = empty.Text(TextStyle.Caption, 560).At(0, -280).Hidden();
+        return book;
     }
 
     /// <summary>

@@ -70,7 +70,7 @@ public sealed class FamilyBookTests
         using var game = TestGame.InStreet();
         game.WaitOnQuest(3, stars: 10);
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         var family = diary.familyBook!;
         game.RunUntil(
             "the floor's opening has started",

@@ -11,16 +11,16 @@ public sealed class QuestDiaryTests
     private static string BubbleText => Bubble.Child("Text").Require<Label>().Text;
 
     [Theory]
-    [InlineData("en", nameof(QuestPopupScript.StarButton), "Win levels to earn stars")]
-    [InlineData("en", nameof(QuestPopupScript.PotionButton), "swirls into this flask")]
-    [InlineData("en", nameof(QuestPopupScript.GiftBoxButton), "Gems are rare treasures")]
-    [InlineData("ko", nameof(QuestPopupScript.PotionButton), "이 병 속으로")]
+    [InlineData("en", nameof(UIQuestBook.StarButton), "Win levels to earn stars")]
+    [InlineData("en", nameof(UIQuestBook.PotionButton), "swirls into this flask")]
+    [InlineData("en", nameof(UIQuestBook.GiftBoxButton), "Gems are rare treasures")]
+    [InlineData("ko", nameof(UIQuestBook.PotionButton), "이 병 속으로")]
     public void Each_thing_on_the_page_tells_what_it_is_in_a_bubble_over_it(string language, string button, string told)
     {
         using var game = TestGame.InStreet(new TestOptions { Language = language });
         var diary = game.OpenDiary();
         game.AwaitPopupsAtRest();
-        var pressed = (Button)typeof(QuestPopupScript).GetField(button)!.GetValue(diary)!;
+        var pressed = (Button)typeof(UIQuestBook).GetField(button)!.GetValue(diary.Page)!;
 
         game.Click(pressed.Owner);
         game.Run(0.5f);
@@ -39,9 +39,9 @@ public sealed class QuestDiaryTests
         var diary = game.OpenDiary();
         game.AwaitPopupsAtRest();
 
-        game.Click(diary.StarButton!.Owner);
+        game.Click(diary.Page.StarButton!.Owner);
         game.Run(0.3f);
-        game.Click(diary.GiftBoxButton!.Owner);
+        game.Click(diary.Page.GiftBoxButton!.Owner);
         game.Run(0.3f);
         Assert.Contains("Gems", BubbleText);
         Assert.Single(

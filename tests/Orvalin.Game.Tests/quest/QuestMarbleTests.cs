@@ -28,14 +28,14 @@ public sealed class QuestMarbleTests
         game.WaitOnQuest(10, stars: 10);
         var diary = game.OpenDiary();
         game.AwaitPopupsAtRest();
-        var gem = diary.completeButton!.Owner.Child(QuestPopupScript.GemName);
-        Assert.True(diary.completeButton.Owner.Rect.ScreenBounds.Contains(gem.Rect.ScreenBounds.Center));
-        Assert.False(diary.animMarbleBounce!.Enabled);
-        var (star, landing) = (PopupService.Instance.uiHud.starOnPos, diary.GetMarblePos());
+        var gem = diary.Entry.completeButton!.Owner.Child(QuestEntryScript.GemName);
+        Assert.True(diary.Entry.completeButton!.Owner.Rect.ScreenBounds.Contains(gem.Rect.ScreenBounds.Center));
+        Assert.False(diary.Entry.animMarbleBounce!.Enabled);
+        var (star, landing) = (PopupService.Instance.uiHud.starOnPos, diary.Entry.GetMarblePos());
         Assert.Equal(gem.Position, landing);
 
-        game.Click(diary.completeButton.Owner);
-        var marble = diary.MovingMarble!;
+        game.Click(diary.Entry.completeButton!.Owner);
+        var marble = diary.Page.MovingMarble!;
         game.RunUntil("the marble flies", () => marble.IsShown);
         Assert.All(TabsTakePresses(diary), Assert.False);
         var flight = new List<Vector3>();
@@ -52,13 +52,37 @@ public sealed class QuestMarbleTests
         Assert.InRange(bends.Min(), float.MinValue, -0.05f);
         Assert.InRange(bends.Max(), float.MinValue, 0.01f);
         Assert.InRange(Vector3.Distance(flight[^1], landing), 0, chord.Length() * 0.05f);
-        Assert.True(diary.animMarbleBounce.Enabled);
-        Assert.Equal(QuestPopupScript.BounceClip, diary.animMarbleBounce.Current);
-        Assert.True(diary.fxMarble!.IsShown);
+        Assert.True(diary.Entry.animMarbleBounce!.Enabled);
+        Assert.Equal(QuestEntryScript.BounceClip, diary.Entry.animMarbleBounce!.Current);
+        Assert.True(diary.Entry.fxMarble!.IsShown);
 
         game.FinishQuestRoad();
         game.OpenDiary();
         Assert.All(TabsTakePresses(diary), Assert.True);
+    }
+
+    [Fact]
+    public void While_the_marble_flies_the_diary_neither_closes_nor_takes_a_second_payment()
+    {
+        using var game = new TestGame(new TestOptions { StartsGame = true }).ToStreet();
+        game.WaitOnQuest(10, stars: 30);
+        var diary = game.OpenDiary();
+        game.AwaitPopupsAtRest();
+        game.Click(diary.Entry.completeButton!.Owner);
+        game.RunUntil("the marble flies", () => diary.Page.MovingMarble!.IsShown);
+        var stars = game.Me.StarCount;
+        Assert.True(diary.Page.AnimatingQuestExecution);
+
+        // Even a button that took presses again must not pay a second time while the first payment plays.
+        diary.Entry.completeButton!.Interactable = true;
+        diary.Entry.Execute();
+        diary.Close();
+        game.Step();
+
+        Assert.Equal(stars, game.Me.StarCount);
+        Assert.True(diary.IsOpen);
+        game.FinishQuestRoad();
+        Assert.False(diary.Page.AnimatingQuestExecution);
     }
 
     [Fact]
@@ -68,16 +92,16 @@ public sealed class QuestMarbleTests
         game.WaitOnQuest(10, stars: 10);
         var diary = game.OpenDiary();
         game.AwaitPopupsAtRest();
-        var gem = diary.completeButton!.Owner.Child(QuestPopupScript.GemName);
+        var gem = diary.Entry.completeButton!.Owner.Child(QuestEntryScript.GemName);
         var rest = gem.LocalScale;
 
-        diary.MarbleArrived();
+        diary.Entry.MarbleArrived();
         game.Run(0.1f);
         Assert.NotEqual(rest, gem.LocalScale);
-        diary.Refresh();
+        diary.Page.Refresh();
 
-        Assert.False(diary.animMarbleBounce!.Enabled);
-        Assert.False(diary.fxMarble!.IsShown);
+        Assert.False(diary.Entry.animMarbleBounce!.Enabled);
+        Assert.False(diary.Entry.fxMarble!.IsShown);
         Assert.Equal(rest, gem.LocalScale);
     }
 

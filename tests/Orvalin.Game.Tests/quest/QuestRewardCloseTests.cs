@@ -27,7 +27,7 @@ public sealed class QuestRewardCloseTests
         using var game = TestGame.InStreet();
         game.WaitOnQuest(quest, stars: 10);
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil("the quest's scene has started", () => game.Quests.playingQuest);
         var shown = false;
         game.RunUntil(

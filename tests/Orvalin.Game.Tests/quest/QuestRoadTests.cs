@@ -25,11 +25,11 @@ public sealed class QuestRoadTests
         game.WaitOnQuest(1, stars);
         var diary = game.OpenDiary();
         game.AwaitPopupsAtRest();
-        Assert.Equal(face, diary.completeButton!.Owner.Get<Image>()!.Sprite!.Name);
+        Assert.Equal(face, diary.Entry.completeButton!.Owner.Get<Image>()!.Sprite!.Name);
         if (stars > 0)
             return;
-        Assert.True(diary.completeButton.Interactable);
-        game.Click(diary.completeButton.Owner);
+        Assert.True(diary.Entry.completeButton!.Interactable);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.AwaitPopup<StarTutoPopupScript>();
     }
 
@@ -41,7 +41,7 @@ public sealed class QuestRoadTests
         game.WaitOnQuest(1, stars: 5);
         game.SetPlayer(me => me.Name = "");
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil(
             "the scene asks for a name",
             () =>
@@ -114,18 +114,21 @@ public sealed class QuestRoadTests
         game.WaitOnQuest(3, stars: 10);
         game.Quests.FINAL_QUEST_ID = "3";
         var diary = game.OpenDiary();
-        Assert.True(diary.QuestEmpty!.IsShown);
-        Assert.False(diary.RemainingTime!.Owner.IsShown);
+        Assert.True(diary.Page.QuestEmpty!.IsShown);
+        Assert.False(diary.Page.RemainingTime!.Owner.IsShown);
 
-        (diary.dtNextPhaseOpen, diary.countintNextPhaseOpen) = (game.Player.GetServerUtcNow().AddHours(26), true);
-        diary.RemainingTime.Owner.SetActive(true);
+        (diary.Page.dtNextPhaseOpen, diary.Page.countintNextPhaseOpen) = (
+            game.Player.GetServerUtcNow().AddHours(26),
+            true
+        );
+        diary.Page.RemainingTime!.Owner.SetActive(true);
         game.Step();
-        Assert.Equal("Time left: 1 day", diary.RemainingTime.Text);
-        Assert.Same(LanguageService.Instance.currentFont, diary.RemainingTime.Font);
+        Assert.Equal("Time left: 1 day", diary.Page.RemainingTime!.Text);
+        Assert.Same(LanguageService.Instance.currentFont, diary.Page.RemainingTime!.Font);
 
         game.SkipTime(TimeSpan.FromHours(26));
-        Assert.Equal(LanguageService.Instance.Get(QuestPopupScript.RestartMessageKey), diary.QuestEmptyMessage!.Text);
-        Assert.False(diary.RemainingTime.Owner.IsShown);
+        Assert.Equal(LanguageService.Instance.Get(UIQuestBook.RestartMessageKey), diary.Page.QuestEmptyMessage!.Text);
+        Assert.False(diary.Page.RemainingTime!.Owner.IsShown);
     }
 
     [Theory]
@@ -137,7 +140,7 @@ public sealed class QuestRoadTests
         game.WaitOnQuest(quest, stars: 0);
         game.SetPlayer(me => me.HeartCount = hearts);
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil(
             $"the {shown.Name} opens",
             () =>
@@ -154,7 +157,7 @@ public sealed class QuestRoadTests
         game.WaitOnQuest(1, stars: 3);
         var before = Wealth(game);
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil("the quest's scene plays", () => game.Quests.playingQuest, 60f);
         game.Run(2f);
         Assert.Equal(3 - 1, game.Me.StarCount);
@@ -188,7 +191,7 @@ public sealed class QuestRoadTests
         game.WaitOnQuest(3, stars: 10);
         var before = Wealth(game);
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil(
             "the reward is shown",
             () =>
@@ -230,7 +233,7 @@ public sealed class QuestRoadTests
         using var game = TestGame.AtIntro().ToStreet();
         game.WaitOnQuest(20, stars: 50);
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil("the quest's scene has started", () => game.Quests.playingQuest);
         var hud = PopupService.Instance.uiHud.Require<CanvasGroup>();
         game.RunUntil(

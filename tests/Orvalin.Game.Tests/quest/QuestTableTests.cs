@@ -47,7 +47,7 @@ public sealed class QuestTableTests
     {
         using var game = Tables();
         LanguageService.Instance.SetLanguage(lang);
-        for (var tip = 1; tip <= QuestPopupScript.DescriptionCount; tip++)
+        for (var tip = 1; tip <= QuestEntryScript.DescriptionCount; tip++)
         {
             var text = LanguageService.Instance.Get(string.Format(ConstantsData.QuestDescriptionName, tip));
             Assert.False(string.IsNullOrWhiteSpace(text), $"tip {tip} has no {lang} text");

@@ -110,7 +110,7 @@ public sealed class HudTests
         using var game = TestGame.InStreet();
         game.WaitOnQuest(2, stars: 5);
         var diary = game.OpenDiary();
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil(
             "the quest's scene plays and the diary has gone",
             () => game.Quests.playingQuest && !Popups.DoesPopupExist() && !Popups.IsOperating()

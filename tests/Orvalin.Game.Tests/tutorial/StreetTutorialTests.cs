@@ -67,8 +67,8 @@ public sealed class StreetTutorialTests
         var diary = game.AwaitPopup<Quest.QuestPopupScript>();
         game.AwaitTutorialMessage("star here");
         Assert.False(questButton.IsWithin(overlay.highlightLayer));
-        Assert.True(diary.completeButton!.Owner.IsWithin(overlay.highlightLayer));
-        game.Click(diary.completeButton.Owner);
+        Assert.True(diary.Entry.completeButton!.Owner.IsWithin(overlay.highlightLayer));
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil("the quest's scene plays", () => game.Quests.playingQuest);
         game.AwaitTutorialEnd();
         Assert.True(game.IsTutorialSeen(Config.UITutorial.QuestBook_1));
@@ -91,7 +91,7 @@ public sealed class StreetTutorialTests
         game.Click(PopupService.Instance.uiHud.questButton!.Object);
         var diary = game.AwaitPopup<Quest.QuestPopupScript>();
         game.AwaitTutorialMessage("star here");
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         if (diaryGoneAsItEnds)
             diary.CloseWithoutAnim();
 
@@ -181,12 +181,12 @@ public sealed class StreetTutorialTests
             .ToList();
         Label[] quest =
         [
-            diary.questName!,
-            diary.ChapterNameText!,
-            diary.descriptionText1!,
-            diary.descriptionText2!,
-            diary.GemCountText!,
-            diary.completeButton!.Owner.GetInChildren<Label>()!,
+            diary.Entry.questName!,
+            diary.Page.ChapterNameText!,
+            diary.Entry.descriptionText1!,
+            diary.Entry.descriptionText2!,
+            diary.Entry.GemCountText!,
+            diary.Entry.completeButton!.Owner.GetInChildren<Label>()!,
         ];
         foreach (var text in quest)
         foreach (var (what, box) in note)

@@ -129,7 +129,7 @@ public sealed partial class WeekGame
         var (number, stars) = (game.Quests.GetCurrentQuestNumber(), game.Me.StarCount);
         if (OpenFromHud<QuestPopupScript>(PopupService.Instance.uiHud.questButton!.Object) is not { } diary)
             return false;
-        game.Click(diary.completeButton!.Owner);
+        game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil("the quest's scene has started", () => game.Quests.playingQuest || !diary.IsOpen);
         // The scene plays at the speed that the player last chose, perhaps the slowest.
         WayBack();

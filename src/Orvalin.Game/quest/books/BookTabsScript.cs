@@ -43,7 +43,7 @@ public sealed class BookTabsScript : Behaviour
         switch (refresh ? num : -1)
         {
             case QuestTab:
-                questScript?.Refresh();
+                questScript?.QuestBook?.Refresh();
                 break;
             case StoryTab:
                 questScript?.StoryBook?.Refresh(1, arg);

@@ -1,4 +1,5 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Stage;
 using Orvalin.Game.Ui;
@@ -24,7 +25,7 @@ public sealed partial class UIHud
 
     public void StarButtonClicked() => Open(Popups.popupStreetStarTutorial);
 
-    public void QuestButtonClicked() => Open(UIPrefabName.PopupStreetQuest);
+    public void QuestButtonClicked() => questButton?.Object.Get<QuestButtonScript>()?.Clicked();
 
     public void FamilyFloorButtonClicked() => Open(UIPrefabName.PopupStreetFamilyFloor);
 

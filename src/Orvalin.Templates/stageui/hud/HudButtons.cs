@@ -1,4 +1,5 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
 
 namespace Orvalin.Templates;
 
@@ -32,7 +33,7 @@ internal sealed class HudButtons : ITemplateSet
         const string Street = Constants.STREETSCENE_UI_PREFAB_PATH;
         catalog.Add(Street + "ButtonPlay", Play);
         catalog.Add(Street + "ButtonConfig", Config);
-        catalog.Add(Street + "ButtonQuest", () => Lobby("hud_quest", "ui.hud.quest").Sized(176, 176));
+        catalog.Add(Street + "ButtonQuest", Quest);
         catalog.Add(Street + "ButtonFamilyFloorList", () => Lobby("hud_floors", "ui.hud.floors").Sized(120, 120));
         catalog.Add(Street + "ButtonMoodList", () => Lobby("hud_mood", "ui.hud.mood"));
         catalog.Add(Street + "ButtonClub", () => Lobby("ui_club_notjoining", "ui.hud.club"));
@@ -52,6 +53,15 @@ internal sealed class HudButtons : ITemplateSet
         root.Text(TextStyle.Body.Sized(38).Left, 76, 50).Named("StageNo").At(10, -59).Wrap = false;
         root.Effect("Glints", Fx.Twinkle(Tints.Cream, 1.4f, 2).Box(3.8f, 1.4f));
         root.Animate(Inviting);
+        return root;
+    }
+
+    /// <summary>The diary's button, with a mark for news that it keeps hidden until it has some.</summary>
+    private static SceneObject Quest()
+    {
+        var root = Lobby("hud_quest", "ui.hud.quest").Sized(176, 176);
+        var script = root.Add<QuestButtonScript>();
+        script.noticeIcon = root.Badge(Hue.Red, 46).Saying("!").Owner.Parent!.Hidden();
         return root;
     }
 
