@@ -13,6 +13,13 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// <summary>This search's renderers, and the last one's, from which unchanged subtrees copy theirs.</summary>
     private List<(Renderer Renderer, DrawContext Context, Camera? Only)> found = [],
         lastFound = [];
+
+    /// <summary>
+    /// This search's objects that hand something down, in tree order, and the last one's. A kept run is taken again
+    /// only while each of its own still hands down what it did, which is what lets a run hold them at all.
+    /// </summary>
+    private List<HandedDown> handers = [],
+        lastHanders = [];
     private readonly Dictionary<SceneObject, Camera> subjects = [];
     private readonly List<SortKey> keys = [];
     private readonly List<DrawEntry> entries = [];
@@ -47,7 +54,9 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     {
         var at = world.Costs.Begin();
         (found, lastFound) = (lastFound, found);
+        (handers, lastHanders) = (lastHanders, handers);
         found.Clear();
+        handers.Clear();
         searches++;
         entries.Clear();
         pass = 0;
@@ -122,19 +131,23 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         ref var run = ref target.DrawRun;
         if (reuses && CanTakeAgain(target, run, inherited, only))
         {
-            var start = found.Count;
+            var (start, handerStart) = (found.Count, handers.Count);
             found.AddRange(CollectionsMarshal.AsSpan(lastFound).Slice(run.Start, run.Count));
-            (run.Start, run.Search) = (start, searches);
-            return run.Count > 0;
+            handers.AddRange(CollectionsMarshal.AsSpan(lastHanders).Slice(run.HanderStart, run.HanderCount));
+            (run.Start, run.HanderStart, run.Search) = (start, handerStart, searches);
+            return run.Holds;
         }
-        var (first, missed) = (found.Count, unkeepable);
+        var (first, firstHander, missed) = (found.Count, handers.Count, unkeepable);
         var held = Search(target, inherited, only);
         run = new KeptRun
         {
             Start = first,
             Count = found.Count - first,
+            HanderStart = firstHander,
+            HanderCount = handers.Count - firstHander,
             Search = searches,
             Unkeepable = unkeepable != missed,
+            Holds = held,
             Inherited = inherited,
             Only = only,
         };
@@ -144,7 +157,8 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 
     /// <summary>
     /// Whether the subtree's renderers of the last search are still what a search would find: nothing below is marked
-    /// as changed, the same context comes down to it, and each of them still has something to draw.
+    /// as changed, the same context comes down to it and through each object below that hands something down, and
+    /// each of them still has something to draw.
     /// </summary>
     private bool CanTakeAgain(SceneObject target, in KeptRun run, in DrawContext inherited, Camera? only)
     {
@@ -157,6 +171,17 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
             if (!item.Renderer.Enabled || !item.Renderer.HasContent)
                 return false;
         }
+
+        // In tree order, each one's context comes from the run's or from one already found to be unchanged.
+        foreach (
+            ref readonly var hander in CollectionsMarshal.AsSpan(lastHanders).Slice(run.HanderStart, run.HanderCount)
+        )
+        {
+            var context = hander.Inherited;
+            var opens = context.Enter(hander.Target);
+            if (opens != hander.Opens || opens && context != hander.Handed)
+                return false;
+        }
         return true;
     }
 
@@ -166,10 +191,12 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         if (!target.SetsDrawingContext)
             return CollectWithin(target, inherited, only);
 
-        // What such an object hands down may change with no mark, as a fade does, so it is looked at every time.
-        unkeepable++;
+        // What such an object hands down may change with no mark, as a fade does, so a kept run looks at it again.
         var context = inherited;
-        return !context.Enter(target) || CollectWithin(target, context, only);
+        var opens = context.Enter(target);
+        if (keepsRuns)
+            handers.Add(new HandedDown(target, inherited, context, opens));
+        return !opens || CollectWithin(target, context, only);
     }
 
     private bool CollectWithin(SceneObject target, in DrawContext context, Camera? only)
@@ -286,6 +313,14 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         }
         return true;
     }
+
+    /// <summary>What an object that sets part of the context was handed, what it handed on, and whether it let any through.</summary>
+    private readonly record struct HandedDown(
+        SceneObject Target,
+        DrawContext Inherited,
+        DrawContext Handed,
+        bool Opens
+    );
 
     private readonly record struct SortKey(bool Opaque, int Order, float Distance, int Index) : IComparable<SortKey>
     {
