@@ -33,6 +33,11 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// <summary>For each pass, its keys as they were sorted last time, by their place before sorting.</summary>
     private readonly List<List<int>> lastOrders = [];
 
+    /// <summary>What the last share-out depended on besides the renderers found, to tell whether it still stands.</summary>
+    private readonly List<(Camera Camera, int LayerMask, bool HasSubject)> sharedCameras = [];
+    private readonly List<(Canvas Canvas, CanvasMode Mode, Camera? Screen)> sharedCanvases = [];
+    private int sharedLayerChanges = -1;
+
     private SortKey[] arranged = [];
     private int pass;
     private int searches;
@@ -80,17 +85,29 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         return CollectionsMarshal.AsSpan(entries);
     }
 
-    /// <summary>Hands each renderer found to the passes that see it, in one look at each.</summary>
+    /// <summary>
+    /// Hands each renderer found to the passes that see it, in one look at each; while the same renderers were found in
+    /// the same places and under the same canvases, and no camera, canvas or layer changed, it stands as it was.
+    /// </summary>
     private void ShareOut()
     {
+        if (SharesAsBefore())
+            return;
         while (seenBy.Count <= Cameras.Count)
             seenBy.Add([]);
         foreach (var places in seenBy)
             places.Clear();
+        sharedCanvases.Clear();
+        sharedCameras.Clear();
+        foreach (var camera in Cameras)
+            sharedCameras.Add((camera, camera.LayerMask, camera.Subject is not null));
+        sharedLayerChanges = SceneObject.LayerChanges.Value;
         var all = CollectionsMarshal.AsSpan(found);
         for (var i = 0; i < all.Length; i++)
         {
             ref readonly var item = ref all[i];
+            if (item.Context.RootCanvas is { } root && (sharedCanvases.Count == 0 || sharedCanvases[^1].Canvas != root))
+                sharedCanvases.Add((root, root.Mode, root.ScreenCamera));
             if (item.Only is not null)
                 seenBy[Cameras.IndexOf(item.Only)].Add(i);
             else if (item.Context.RootCanvas is { Mode: not CanvasMode.World } canvas)
@@ -109,6 +126,37 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                 }
             }
         }
+    }
+
+    private bool SharesAsBefore()
+    {
+        if (!keepsRuns || Afresh || sharedLayerChanges != SceneObject.LayerChanges.Value)
+            return false;
+        if (found.Count != lastFound.Count || sharedCameras.Count != Cameras.Count)
+            return false;
+        for (var at = 0; at < Cameras.Count; at++)
+        {
+            var camera = Cameras[at];
+            if (sharedCameras[at] != (camera, camera.LayerMask, camera.Subject is not null))
+                return false;
+        }
+        foreach (var (canvas, mode, screen) in CollectionsMarshal.AsSpan(sharedCanvases))
+        {
+            if (canvas.Mode != mode || canvas.ScreenCamera != screen)
+                return false;
+        }
+        var now = CollectionsMarshal.AsSpan(found);
+        var before = CollectionsMarshal.AsSpan(lastFound);
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (
+                now[i].Renderer != before[i].Renderer
+                || now[i].Only != before[i].Only
+                || now[i].Context.RootCanvas != before[i].Context.RootCanvas
+            )
+                return false;
+        }
+        return true;
     }
 
     private void ListCameras()

@@ -4,6 +4,12 @@ namespace Orvalin.Engine;
 // has changed, so that a frame's search costs what changed in it rather than the whole tree.
 public sealed partial class SceneObject
 {
+    /// <summary>
+    /// Counts the changes of any object's layer in the world, which may hand a renderer to other cameras with nothing
+    /// else changed.
+    /// </summary>
+    internal static readonly WorldLocal<int> LayerChanges = new();
+
     /// <summary>What the drawer found on and below this object the last time it looked.</summary>
     internal KeptRun DrawRun;
 
