@@ -11,7 +11,10 @@ namespace Orvalin.Engine;
 internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 {
     /// <summary>This search's renderers, and the last one's, from which unchanged subtrees copy theirs.</summary>
-    private List<(Renderer Renderer, DrawContext Context, Camera? Only)> found = [],
+    /// <remarks>
+    /// Each is stamped with the search that found it, or that found it moved; one of an earlier search keeps its keys.
+    /// </remarks>
+    private List<(Renderer Renderer, DrawContext Context, Camera? Only, int Keyed)> found = [],
         lastFound = [];
 
     /// <summary>
@@ -37,6 +40,15 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     private readonly List<(Camera Camera, int LayerMask, bool HasSubject)> sharedCameras = [];
     private readonly List<(Canvas Canvas, CanvasMode Mode, Camera? Screen)> sharedCanvases = [];
     private int sharedLayerChanges = -1;
+
+    /// <summary>Whether this search's share-out is the last one's, so that each pass sees what it saw.</summary>
+    private bool sharesAsBefore;
+
+    /// <summary>For each pass, the keys of last time in the order that its camera saw them, and how it looked.</summary>
+    private readonly List<(Camera? Camera, Vector3 Forward, bool KeepsDepth, List<SortKey> Keys)> lastKeys = [];
+
+    /// <summary>How many objects that moved of themselves lie above the one being searched.</summary>
+    private int movedAbove;
 
     private SortKey[] arranged = [];
     private int pass;
@@ -91,7 +103,8 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// </summary>
     private void ShareOut()
     {
-        if (SharesAsBefore())
+        sharesAsBefore = SharesAsBefore();
+        if (sharesAsBefore)
             return;
         while (seenBy.Count <= Cameras.Count)
             seenBy.Add([]);
@@ -182,11 +195,22 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
             var (start, handerStart) = (found.Count, handers.Count);
             found.AddRange(CollectionsMarshal.AsSpan(lastFound).Slice(run.Start, run.Count));
             handers.AddRange(CollectionsMarshal.AsSpan(lastHanders).Slice(run.HanderStart, run.HanderCount));
+            if (movedAbove > 0)
+            {
+                foreach (ref var item in CollectionsMarshal.AsSpan(found)[start..])
+                    item.Keyed = searches;
+            }
             (run.Start, run.HanderStart, run.Search) = (start, handerStart, searches);
             return run.Holds;
         }
         var (first, firstHander, missed) = (found.Count, handers.Count, unkeepable);
+
+        // Whatever lies below an object that moved has moved with it.
+        var moved = target.MovedItself;
+        target.MovedItself = false;
+        movedAbove += moved ? 1 : 0;
         var held = Search(target, inherited, only);
+        movedAbove -= moved ? 1 : 0;
         run = new KeptRun
         {
             Start = first,
@@ -259,7 +283,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                 if (renderer.HasContent)
                 {
                     holdsAny = true;
-                    found.Add((renderer, context, only));
+                    found.Add((renderer, context, only, searches));
                 }
                 else if (!renderer.AnnouncesContent)
                 {
@@ -299,10 +323,27 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         var keepsDepth = camera is { Orthographic: false };
         keys.Clear();
         seen.Clear();
+        if (pass == lastKeys.Count)
+            lastKeys.Add((null, default, false, []));
+        var (lastCamera, lastForward, lastKeepsDepth, kept) = lastKeys[pass];
+
+        // The same renderers seen the same way keep their keys unless they or what they hang from moved or changed.
+        var keeps =
+            sharesAsBefore
+            && lastCamera == camera
+            && lastForward == forward
+            && lastKeepsDepth == keepsDepth
+            && kept.Count == places.Count;
         var all = CollectionsMarshal.AsSpan(found);
         foreach (var i in CollectionsMarshal.AsSpan(places))
         {
             ref readonly var item = ref all[i];
+            if (keeps && item.Keyed != searches)
+            {
+                keys.Add(kept[keys.Count]);
+                seen.Add(i);
+                continue;
+            }
             var (renderer, canvas) = (item.Renderer, item.Context.RootCanvas);
             var position = (canvas?.Owner ?? renderer.Owner).WorldMatrix.Translation;
             var distance = Vector3.Dot(position, forward);
@@ -315,6 +356,9 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
             );
             seen.Add(i);
         }
+        kept.Clear();
+        kept.AddRange(keys);
+        lastKeys[pass] = (camera, forward, keepsDepth, kept);
         var sorted = SortKeys();
         foreach (var key in sorted)
         {

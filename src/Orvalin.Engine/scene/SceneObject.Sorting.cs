@@ -20,6 +20,19 @@ public sealed partial class SceneObject
     internal bool SortDirty { get; set; } = true;
 
     /// <summary>
+    /// Whether this object was moved, turned, scaled or given another parent since the drawer last looked, so that
+    /// everything below it lies elsewhere in the world and is sorted again.
+    /// </summary>
+    internal bool MovedItself { get; set; }
+
+    /// <summary>Tells the drawer that this object's own place changed, and with it that of everything below.</summary>
+    internal void NoteMoved()
+    {
+        MovedItself = true;
+        MarkSortDirty();
+    }
+
+    /// <summary>
     /// Marks this object and every ancestor. It goes all the way up, since an ancestor may have been searched and made
     /// clean while this object, hidden at the time, was passed over and stayed marked.
     /// </summary>

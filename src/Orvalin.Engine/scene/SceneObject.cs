@@ -123,6 +123,7 @@ public sealed partial class SceneObject
         IsDraft = Root.IsDraft;
         Unlink();
         Link(parent, scene);
+        NoteMoved();
         MarkMoved();
         UiRect?.Reanchor();
         if (keepWorld)

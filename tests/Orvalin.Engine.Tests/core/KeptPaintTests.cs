@@ -42,6 +42,7 @@ public sealed class KeptPaintTests : WorldTest
         ["the camera zooms"] = scene => scene.flat.OrthographicSize = 2f,
         ["the other camera sees the wall too"] = scene => scene.flat.LayerMask = Layers.Everything,
         ["the camera moves"] = scene => scene.deep.Owner.LocalPosition += Vector3.UnitX,
+        ["the camera turns away"] = scene => scene.deep.Owner.LocalAngles = new Vector3(0f, -90f, 0f),
         ["the wall moves to the other camera's layer"] = scene => scene.wall.Owner.Layer = Layers.Default,
         ["a tile that the other camera sees goes first"] = scene => scene.tiles[^1].Owner.MoveToBack(),
         ["the other camera is switched off"] = scene => scene.deep.Enabled = false,
@@ -134,7 +135,8 @@ public sealed class KeptPaintTests : WorldTest
                 }
             );
         sliced = group.AddChild("Sliced").Add(new SpriteRenderer { Sprite = framed, Size = new Vector2(1f, 2f) });
-        wall = new SceneObject("Wall") { Position = new(0f, 0f, 3f), Layer = Layers.Ui }.Add(new BoxRenderer());
+        // Nearer than the tile that the same camera sees, so that whether it hides what is behind decides the order.
+        wall = new SceneObject("Wall") { Position = new(0f, 0f, -2f), Layer = Layers.Ui }.Add(new BoxRenderer());
 
         canvas = new SceneObject("Canvas").Add(new Canvas()).Owner;
         canvas.Add<ClipRect>();

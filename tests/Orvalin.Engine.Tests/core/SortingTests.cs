@@ -20,6 +20,23 @@ public sealed class SortingTests : WorldTest
             (scene, dice) => scene.Tile(dice).Owner.LocalPosition += new Vector3(0f, 0f, dice.Next(-3, 4))
         ),
         ("a row moves", (scene, dice) => scene.Row(dice).LocalPosition += new Vector3(0f, 0f, dice.Next(-2, 3))),
+        (
+            "the camera turns round",
+            (scene, dice) => scene.camera.Owner.LocalAngles = new Vector3(0f, dice.Next(2) * 180f, 0f)
+        ),
+        ("a row turns", (scene, dice) => scene.Row(dice).LocalAngles = new Vector3(0f, dice.Next(-3, 4) * 30f, 0f)),
+        (
+            "a row is stretched in depth",
+            (scene, dice) => scene.Row(dice).LocalScale = new Vector3(1f, 1f, dice.Next(1, 4))
+        ),
+        (
+            "a row moves onto the shelf or back",
+            (scene, dice) =>
+            {
+                var row = scene.Row(dice);
+                row.SetParent(row.Parent == scene.shelf ? scene.board : scene.shelf, keepWorld: false);
+            }
+        ),
         ("a tile goes to the front", (scene, dice) => scene.Tile(dice).Owner.MoveToFront()),
         ("a tile goes to the back", (scene, dice) => scene.Tile(dice).Owner.MoveToBack()),
         ("a tile takes another place", (scene, dice) => scene.Tile(dice).Owner.SiblingIndex = dice.Next(0, 4)),
@@ -75,6 +92,11 @@ public sealed class SortingTests : WorldTest
     ];
 
     private readonly List<SceneObject> rows = [];
+    private readonly SceneObject board;
+    private readonly Camera camera;
+
+    /// <summary>Further away than the board, so that a row put on it is drawn before the others.</summary>
+    private readonly SceneObject shelf;
     private readonly Canvas canvas;
     private readonly CanvasGroup fade;
     private readonly ClipRect clip;
@@ -83,9 +105,12 @@ public sealed class SortingTests : WorldTest
 
     public SortingTests()
     {
-        new SceneObject("Camera") { Position = new(0f, 0f, -10f) }.Add(new Camera { LayerMask = Layers.Everything });
+        camera = new SceneObject("Camera") { Position = new(0f, 0f, -10f) }.Add(
+            new Camera { LayerMask = Layers.Everything }
+        );
         var dice = new Random(5);
-        var board = new SceneObject("Board");
+        board = new SceneObject("Board");
+        shelf = new SceneObject("Shelf") { Position = new(0f, 0f, 4f) };
         for (var row = 0; row < 4; row++)
         {
             var line = board.AddChild($"Row {row}");
