@@ -363,7 +363,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         foreach (var key in sorted)
         {
             ref readonly var chosen = ref all[seen[key.Index]];
-            entries.Add(new DrawEntry(chosen.Renderer, chosen.Context, camera));
+            entries.Add(new DrawEntry(chosen.Renderer, chosen.Context, camera) { Still = chosen.Keyed != searches });
         }
     }
 
