@@ -42,8 +42,8 @@ public abstract class WorldTest : IDisposable
         World.DrawsAfresh = true;
         World.Draw(fresh);
         World.DrawsAfresh = false;
-        Assert.True(kept.Vertices.Length > 0);
         Assert.True(kept.DifferenceFrom(fresh) is null, $"{when}: {kept.DifferenceFrom(fresh)}");
+        Assert.True(kept.Vertices.Length > 0, $"{when}: nothing drawn");
     }
 
     protected void Step(int frames = 1)

@@ -8,7 +8,16 @@ namespace Orvalin.Engine;
 public abstract class Renderer : Behaviour
 {
     /// <summary>Higher is drawn later. Without one, the nearest canvas's order applies, or else 0.</summary>
-    public int? SortingOrder { get; set; }
+    public int? SortingOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Owner?.MarkSortDirty();
+            field = value;
+        }
+    }
 
     public Rgba Color
     {
@@ -30,7 +39,16 @@ public abstract class Renderer : Behaviour
     /// renderers first, nearest first, and lets them hide what is drawn later further away; everything else there
     /// is drawn from far to near and hides nothing. Other cameras ignore it.
     /// </summary>
-    public bool Opaque { get; set; }
+    public bool Opaque
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Owner?.MarkSortDirty();
+            field = value;
+        }
+    }
 
     public float Alpha
     {

@@ -85,8 +85,18 @@ internal sealed class SceneDrawer
             var renderer = entry.Renderer;
             if (entry.Context.Opacity <= 0f)
                 continue;
+            var writesDepth = renderer.Opaque && camera is { Orthographic: false };
+            var changed = false;
+            if (
+                entry.Still
+                && renderer.KeepsPaint
+                && !Afresh
+                && !renderer.Owner.HoldsMeshEffect
+                && painter.AddsAgain(entry, writesDepth, out changed)
+            )
+                continue;
             Prepare(renderer.Owner.WorldMatrix, entry.Context, renderer.Additive);
-            painter.WritesDepth = renderer.Opaque && camera is { Orthographic: false };
+            painter.WritesDepth = writesDepth;
             if (
                 renderer.Owner.HoldsMeshEffect
                 && renderer is Graphic
@@ -94,7 +104,7 @@ internal sealed class SceneDrawer
             )
                 effect.Draw(renderer, painter);
             else if (renderer.KeepsPaint && !Afresh)
-                painter.DrawKeeping(renderer);
+                painter.DrawKeeping(renderer, changed);
             else
                 renderer.Draw(painter);
         }

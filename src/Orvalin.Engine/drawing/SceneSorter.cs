@@ -11,8 +11,18 @@ namespace Orvalin.Engine;
 internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 {
     /// <summary>This search's renderers, and the last one's, from which unchanged subtrees copy theirs.</summary>
-    private List<(Renderer Renderer, DrawContext Context, Camera? Only)> found = [],
+    /// <remarks>
+    /// Each is stamped with the search that found it, or that found it moved; one of an earlier search keeps its keys.
+    /// </remarks>
+    private List<(Renderer Renderer, DrawContext Context, Camera? Only, int Keyed)> found = [],
         lastFound = [];
+
+    /// <summary>
+    /// This search's objects that hand something down, in tree order, and the last one's. A kept run is taken again
+    /// only while each of its own still hands down what it did, which is what lets a run hold them at all.
+    /// </summary>
+    private List<HandedDown> handers = [],
+        lastHanders = [];
     private readonly Dictionary<SceneObject, Camera> subjects = [];
     private readonly List<SortKey> keys = [];
     private readonly List<DrawEntry> entries = [];
@@ -25,6 +35,20 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 
     /// <summary>For each pass, its keys as they were sorted last time, by their place before sorting.</summary>
     private readonly List<List<int>> lastOrders = [];
+
+    /// <summary>What the last share-out depended on besides the renderers found, to tell whether it still stands.</summary>
+    private readonly List<(Camera Camera, int LayerMask, bool HasSubject)> sharedCameras = [];
+    private readonly List<(Canvas Canvas, CanvasMode Mode, Camera? Screen)> sharedCanvases = [];
+    private int sharedLayerChanges = -1;
+
+    /// <summary>Whether this search's share-out is the last one's, so that each pass sees what it saw.</summary>
+    private bool sharesAsBefore;
+
+    /// <summary>For each pass, the keys of last time in the order that its camera saw them, and how it looked.</summary>
+    private readonly List<(Camera? Camera, Vector3 Forward, bool KeepsDepth, List<SortKey> Keys)> lastKeys = [];
+
+    /// <summary>How many objects that moved of themselves lie above the one being searched.</summary>
+    private int movedAbove;
 
     private SortKey[] arranged = [];
     private int pass;
@@ -47,7 +71,9 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     {
         var at = world.Costs.Begin();
         (found, lastFound) = (lastFound, found);
+        (handers, lastHanders) = (lastHanders, handers);
         found.Clear();
+        handers.Clear();
         searches++;
         entries.Clear();
         pass = 0;
@@ -71,17 +97,30 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         return CollectionsMarshal.AsSpan(entries);
     }
 
-    /// <summary>Hands each renderer found to the passes that see it, in one look at each.</summary>
+    /// <summary>
+    /// Hands each renderer found to the passes that see it, in one look at each; while the same renderers were found in
+    /// the same places and under the same canvases, and no camera, canvas or layer changed, it stands as it was.
+    /// </summary>
     private void ShareOut()
     {
+        sharesAsBefore = SharesAsBefore();
+        if (sharesAsBefore)
+            return;
         while (seenBy.Count <= Cameras.Count)
             seenBy.Add([]);
         foreach (var places in seenBy)
             places.Clear();
+        sharedCanvases.Clear();
+        sharedCameras.Clear();
+        foreach (var camera in Cameras)
+            sharedCameras.Add((camera, camera.LayerMask, camera.Subject is not null));
+        sharedLayerChanges = SceneObject.LayerChanges.Value;
         var all = CollectionsMarshal.AsSpan(found);
         for (var i = 0; i < all.Length; i++)
         {
             ref readonly var item = ref all[i];
+            if (item.Context.RootCanvas is { } root && (sharedCanvases.Count == 0 || sharedCanvases[^1].Canvas != root))
+                sharedCanvases.Add((root, root.Mode, root.ScreenCamera));
             if (item.Only is not null)
                 seenBy[Cameras.IndexOf(item.Only)].Add(i);
             else if (item.Context.RootCanvas is { Mode: not CanvasMode.World } canvas)
@@ -100,6 +139,37 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                 }
             }
         }
+    }
+
+    private bool SharesAsBefore()
+    {
+        if (!keepsRuns || Afresh || sharedLayerChanges != SceneObject.LayerChanges.Value)
+            return false;
+        if (found.Count != lastFound.Count || sharedCameras.Count != Cameras.Count)
+            return false;
+        for (var at = 0; at < Cameras.Count; at++)
+        {
+            var camera = Cameras[at];
+            if (sharedCameras[at] != (camera, camera.LayerMask, camera.Subject is not null))
+                return false;
+        }
+        foreach (var (canvas, mode, screen) in CollectionsMarshal.AsSpan(sharedCanvases))
+        {
+            if (canvas.Mode != mode || canvas.ScreenCamera != screen)
+                return false;
+        }
+        var now = CollectionsMarshal.AsSpan(found);
+        var before = CollectionsMarshal.AsSpan(lastFound);
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (
+                now[i].Renderer != before[i].Renderer
+                || now[i].Only != before[i].Only
+                || now[i].Context.RootCanvas != before[i].Context.RootCanvas
+            )
+                return false;
+        }
+        return true;
     }
 
     private void ListCameras()
@@ -122,19 +192,34 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         ref var run = ref target.DrawRun;
         if (reuses && CanTakeAgain(target, run, inherited, only))
         {
-            var start = found.Count;
+            var (start, handerStart) = (found.Count, handers.Count);
             found.AddRange(CollectionsMarshal.AsSpan(lastFound).Slice(run.Start, run.Count));
-            (run.Start, run.Search) = (start, searches);
-            return run.Count > 0;
+            handers.AddRange(CollectionsMarshal.AsSpan(lastHanders).Slice(run.HanderStart, run.HanderCount));
+            if (movedAbove > 0)
+            {
+                foreach (ref var item in CollectionsMarshal.AsSpan(found)[start..])
+                    item.Keyed = searches;
+            }
+            (run.Start, run.HanderStart, run.Search) = (start, handerStart, searches);
+            return run.Holds;
         }
-        var (first, missed) = (found.Count, unkeepable);
+        var (first, firstHander, missed) = (found.Count, handers.Count, unkeepable);
+
+        // Whatever lies below an object that moved has moved with it.
+        var moved = target.MovedItself;
+        target.MovedItself = false;
+        movedAbove += moved ? 1 : 0;
         var held = Search(target, inherited, only);
+        movedAbove -= moved ? 1 : 0;
         run = new KeptRun
         {
             Start = first,
             Count = found.Count - first,
+            HanderStart = firstHander,
+            HanderCount = handers.Count - firstHander,
             Search = searches,
             Unkeepable = unkeepable != missed,
+            Holds = held,
             Inherited = inherited,
             Only = only,
         };
@@ -144,7 +229,8 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 
     /// <summary>
     /// Whether the subtree's renderers of the last search are still what a search would find: nothing below is marked
-    /// as changed, the same context comes down to it, and each of them still has something to draw.
+    /// as changed, the same context comes down to it and through each object below that hands something down, and
+    /// each of them still has something to draw.
     /// </summary>
     private bool CanTakeAgain(SceneObject target, in KeptRun run, in DrawContext inherited, Camera? only)
     {
@@ -157,6 +243,17 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
             if (!item.Renderer.Enabled || !item.Renderer.HasContent)
                 return false;
         }
+
+        // In tree order, each one's context comes from the run's or from one already found to be unchanged.
+        foreach (
+            ref readonly var hander in CollectionsMarshal.AsSpan(lastHanders).Slice(run.HanderStart, run.HanderCount)
+        )
+        {
+            var context = hander.Inherited;
+            var opens = context.Enter(hander.Target);
+            if (opens != hander.Opens || opens && context != hander.Handed)
+                return false;
+        }
         return true;
     }
 
@@ -166,10 +263,12 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         if (!target.SetsDrawingContext)
             return CollectWithin(target, inherited, only);
 
-        // What such an object hands down may change with no mark, as a fade does, so it is looked at every time.
-        unkeepable++;
+        // What such an object hands down may change with no mark, as a fade does, so a kept run looks at it again.
         var context = inherited;
-        return !context.Enter(target) || CollectWithin(target, context, only);
+        var opens = context.Enter(target);
+        if (keepsRuns)
+            handers.Add(new HandedDown(target, inherited, context, opens));
+        return !opens || CollectWithin(target, context, only);
     }
 
     private bool CollectWithin(SceneObject target, in DrawContext context, Camera? only)
@@ -184,7 +283,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                 if (renderer.HasContent)
                 {
                     holdsAny = true;
-                    found.Add((renderer, context, only));
+                    found.Add((renderer, context, only, searches));
                 }
                 else if (!renderer.AnnouncesContent)
                 {
@@ -224,10 +323,27 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         var keepsDepth = camera is { Orthographic: false };
         keys.Clear();
         seen.Clear();
+        if (pass == lastKeys.Count)
+            lastKeys.Add((null, default, false, []));
+        var (lastCamera, lastForward, lastKeepsDepth, kept) = lastKeys[pass];
+
+        // The same renderers seen the same way keep their keys unless they or what they hang from moved or changed.
+        var keeps =
+            sharesAsBefore
+            && lastCamera == camera
+            && lastForward == forward
+            && lastKeepsDepth == keepsDepth
+            && kept.Count == places.Count;
         var all = CollectionsMarshal.AsSpan(found);
         foreach (var i in CollectionsMarshal.AsSpan(places))
         {
             ref readonly var item = ref all[i];
+            if (keeps && item.Keyed != searches)
+            {
+                keys.Add(kept[keys.Count]);
+                seen.Add(i);
+                continue;
+            }
             var (renderer, canvas) = (item.Renderer, item.Context.RootCanvas);
             var position = (canvas?.Owner ?? renderer.Owner).WorldMatrix.Translation;
             var distance = Vector3.Dot(position, forward);
@@ -240,11 +356,14 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
             );
             seen.Add(i);
         }
+        kept.Clear();
+        kept.AddRange(keys);
+        lastKeys[pass] = (camera, forward, keepsDepth, kept);
         var sorted = SortKeys();
         foreach (var key in sorted)
         {
             ref readonly var chosen = ref all[seen[key.Index]];
-            entries.Add(new DrawEntry(chosen.Renderer, chosen.Context, camera));
+            entries.Add(new DrawEntry(chosen.Renderer, chosen.Context, camera) { Still = chosen.Keyed != searches });
         }
     }
 
@@ -286,6 +405,14 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         }
         return true;
     }
+
+    /// <summary>What an object that sets part of the context was handed, what it handed on, and whether it let any through.</summary>
+    private readonly record struct HandedDown(
+        SceneObject Target,
+        DrawContext Inherited,
+        DrawContext Handed,
+        bool Opens
+    );
 
     private readonly record struct SortKey(bool Opaque, int Order, float Distance, int Index) : IComparable<SortKey>
     {

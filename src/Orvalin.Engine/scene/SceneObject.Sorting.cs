@@ -4,6 +4,12 @@ namespace Orvalin.Engine;
 // has changed, so that a frame's search costs what changed in it rather than the whole tree.
 public sealed partial class SceneObject
 {
+    /// <summary>
+    /// Counts the changes of any object's layer in the world, which may hand a renderer to other cameras with nothing
+    /// else changed.
+    /// </summary>
+    internal static readonly WorldLocal<int> LayerChanges = new();
+
     /// <summary>What the drawer found on and below this object the last time it looked.</summary>
     internal KeptRun DrawRun;
 
@@ -12,6 +18,19 @@ public sealed partial class SceneObject
     /// the children or their order, a component, whether something is shown or enabled, or new content.
     /// </summary>
     internal bool SortDirty { get; set; } = true;
+
+    /// <summary>
+    /// Whether this object was moved, turned, scaled or given another parent since the drawer last looked, so that
+    /// everything below it lies elsewhere in the world and is sorted again.
+    /// </summary>
+    internal bool MovedItself { get; set; }
+
+    /// <summary>Tells the drawer that this object's own place changed, and with it that of everything below.</summary>
+    internal void NoteMoved()
+    {
+        MovedItself = true;
+        MarkSortDirty();
+    }
 
     /// <summary>
     /// Marks this object and every ancestor. It goes all the way up, since an ancestor may have been searched and made

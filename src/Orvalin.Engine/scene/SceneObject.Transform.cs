@@ -24,6 +24,8 @@ public sealed partial class SceneObject
         get => localScale;
         set
         {
+            if (value != localScale)
+                NoteMoved();
             localScale = value;
             MarkMoved();
         }
@@ -35,6 +37,8 @@ public sealed partial class SceneObject
         get => localAngles;
         set
         {
+            if (value != localAngles)
+                NoteMoved();
             localAngles = value;
             MarkMoved();
         }
@@ -112,6 +116,8 @@ public sealed partial class SceneObject
 
     internal void Place(Vector3 position)
     {
+        if (position != localPosition)
+            NoteMoved();
         localPosition = position;
         MarkMoved();
     }

@@ -22,7 +22,16 @@ public sealed partial class SceneObject
     public string Name { get; set; }
 
     /// <summary>The drawing layer, which decides the cameras and rays that see this object.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field != value)
+                LayerChanges.Value++;
+            field = value;
+        }
+    }
 
     /// <summary>A word that scripts use to tell kinds of objects apart, such as what a ray has hit.</summary>
     public string Tag { get; set; } = "Untagged";
@@ -114,6 +123,7 @@ public sealed partial class SceneObject
         IsDraft = Root.IsDraft;
         Unlink();
         Link(parent, scene);
+        NoteMoved();
         MarkMoved();
         UiRect?.Reanchor();
         if (keepWorld)

@@ -42,6 +42,13 @@ public sealed class KeptPaintTests : WorldTest
         ["the camera zooms"] = scene => scene.flat.OrthographicSize = 2f,
         ["the other camera sees the wall too"] = scene => scene.flat.LayerMask = Layers.Everything,
         ["the camera moves"] = scene => scene.deep.Owner.LocalPosition += Vector3.UnitX,
+        ["the camera turns away"] = scene => scene.deep.Owner.LocalAngles = new Vector3(0f, -90f, 0f),
+        ["the wall moves to the other camera's layer"] = scene => scene.wall.Owner.Layer = Layers.Default,
+        ["a tile that the other camera sees goes first"] = scene => scene.tiles[^1].Owner.MoveToBack(),
+        ["the other camera is switched off"] = scene => scene.deep.Enabled = false,
+        ["the canvas is drawn by the other camera"] = scene =>
+            (scene.canvas.Get<Canvas>()!.Mode, scene.canvas.Get<Canvas>()!.Camera) = (CanvasMode.Camera, scene.deep),
+        ["the canvas is drawn over everything"] = scene => scene.canvas.Get<Canvas>()!.Mode = CanvasMode.Overlay,
         ["a plain sprite moves"] = scene => scene.tile.Owner.LocalPosition += new Vector3(0.25f, 0f, 0f),
         ["a plain sprite turns"] = scene => scene.tile.Owner.LocalAngle = 45f,
         ["a plain sprite's parent grows"] = scene => scene.group.LocalScale = new Vector3(1.5f),
@@ -74,6 +81,9 @@ public sealed class KeptPaintTests : WorldTest
         (scene, dice) => scene.canvas.Rect.Size = new Vector2(300f, 50f + 50f * dice.Next(3)),
         (scene, dice) => scene.spot.Color = new Rgba(1f, dice.Next(2), 1f),
         (scene, dice) => scene.flat.OrthographicSize = 4f + dice.Next(2),
+        (scene, dice) => scene.Tile(dice).Owner.Layer = dice.Next(2) == 0 ? Layers.Default : Layers.Ui,
+        (scene, dice) => scene.canvas.Get<Canvas>()!.Mode = dice.Next(2) == 0 ? CanvasMode.World : CanvasMode.Overlay,
+        (scene, dice) => scene.deep.LayerMask = dice.Next(2) == 0 ? 1 << Layers.Ui : Layers.Everything,
     ];
 
     private readonly Camera flat;
@@ -125,7 +135,8 @@ public sealed class KeptPaintTests : WorldTest
                 }
             );
         sliced = group.AddChild("Sliced").Add(new SpriteRenderer { Sprite = framed, Size = new Vector2(1f, 2f) });
-        wall = new SceneObject("Wall") { Position = new(0f, 0f, 3f), Layer = Layers.Ui }.Add(new BoxRenderer());
+        // Nearer than the tile that the same camera sees, so that whether it hides what is behind decides the order.
+        wall = new SceneObject("Wall") { Position = new(0f, 0f, -2f), Layer = Layers.Ui }.Add(new BoxRenderer());
 
         canvas = new SceneObject("Canvas").Add(new Canvas()).Owner;
         canvas.Add<ClipRect>();
@@ -145,6 +156,7 @@ public sealed class KeptPaintTests : WorldTest
             tiles[^1].Owner.LocalPosition = at;
         }
         tile = tiles[0];
+        tiles[^1].Owner.Layer = Layers.Ui;
         spot = canvas.AddChild("Spot").Add(new Image { Sprite = Sprite.White });
         spot.Rect.Size = new Vector2(20f, 20f);
     }

@@ -20,6 +20,23 @@ public sealed class SortingTests : WorldTest
             (scene, dice) => scene.Tile(dice).Owner.LocalPosition += new Vector3(0f, 0f, dice.Next(-3, 4))
         ),
         ("a row moves", (scene, dice) => scene.Row(dice).LocalPosition += new Vector3(0f, 0f, dice.Next(-2, 3))),
+        (
+            "the camera turns round",
+            (scene, dice) => scene.camera.Owner.LocalAngles = new Vector3(0f, dice.Next(2) * 180f, 0f)
+        ),
+        ("a row turns", (scene, dice) => scene.Row(dice).LocalAngles = new Vector3(0f, dice.Next(-3, 4) * 30f, 0f)),
+        (
+            "a row is stretched in depth",
+            (scene, dice) => scene.Row(dice).LocalScale = new Vector3(1f, 1f, dice.Next(1, 4))
+        ),
+        (
+            "a row moves onto the shelf or back",
+            (scene, dice) =>
+            {
+                var row = scene.Row(dice);
+                row.SetParent(row.Parent == scene.shelf ? scene.board : scene.shelf, keepWorld: false);
+            }
+        ),
         ("a tile goes to the front", (scene, dice) => scene.Tile(dice).Owner.MoveToFront()),
         ("a tile goes to the back", (scene, dice) => scene.Tile(dice).Owner.MoveToBack()),
         ("a tile takes another place", (scene, dice) => scene.Tile(dice).Owner.SiblingIndex = dice.Next(0, 4)),
@@ -52,18 +69,48 @@ public sealed class SortingTests : WorldTest
             (scene, dice) => scene.caption.Text = dice.Next(2) == 0 ? "" : $"{dice.Next(100)}"
         ),
         ("a panel's image moves to the back", (scene, dice) => scene.panel.Owner.MoveToBack()),
+        // What these hand down changes with no mark, deep inside subtrees that are otherwise taken again.
+        (
+            "a row's light reaches further or less",
+            (scene, dice) => scene.rows[1].Get<Lit>()!.Reach = dice.Next(3) / 2f
+        ),
+        (
+            "a row burns brighter or dimmer",
+            (scene, dice) => scene.rows[2].Get<Burn>()!.Color = new Rgba(dice.Next(2), 0.5f, 0f, dice.Next(3) / 2f)
+        ),
+        (
+            "the panel's clip grows or shrinks",
+            (scene, dice) => scene.fade.Owner.Rect.Size = new Vector2(40f + 40f * dice.Next(3), 30f)
+        ),
+        ("the panel's clip is switched off or on", (scene, dice) => scene.clip.Enabled ^= true),
+        ("the panel's fade is switched off or on", (scene, dice) => scene.fade.Enabled ^= true),
+        (
+            "the canvas is drawn later or as before",
+            (scene, dice) => scene.canvas.SortingOrder = dice.Next(3) is 0 ? null : dice.Next(-2, 3)
+        ),
+        ("the canvas is switched off or on", (scene, dice) => scene.canvas.Enabled ^= true),
     ];
 
     private readonly List<SceneObject> rows = [];
+    private readonly SceneObject board;
+    private readonly Camera camera;
+
+    /// <summary>Further away than the board, so that a row put on it is drawn before the others.</summary>
+    private readonly SceneObject shelf;
+    private readonly Canvas canvas;
     private readonly CanvasGroup fade;
+    private readonly ClipRect clip;
     private readonly Image panel;
     private readonly Label caption;
 
     public SortingTests()
     {
-        new SceneObject("Camera") { Position = new(0f, 0f, -10f) }.Add(new Camera { LayerMask = Layers.Everything });
+        camera = new SceneObject("Camera") { Position = new(0f, 0f, -10f) }.Add(
+            new Camera { LayerMask = Layers.Everything }
+        );
         var dice = new Random(5);
-        var board = new SceneObject("Board");
+        board = new SceneObject("Board");
+        shelf = new SceneObject("Shelf") { Position = new(0f, 0f, 4f) };
         for (var row = 0; row < 4; row++)
         {
             var line = board.AddChild($"Row {row}");
@@ -73,16 +120,22 @@ public sealed class SortingTests : WorldTest
                 AddTile(line, dice);
             rows.Add(line);
         }
+        // Something always drawn, so that no frame compares two empty lists.
+        board.AddChild("Ground").Add(new SpriteRenderer { Sprite = Sprite.White, Size = new Vector2(8f, 1f) });
+        rows[1].Add(new Lit { Reach = 0.5f });
+        rows[2].Add(new Burn { Color = new Rgba(1f, 0.5f, 0f, 0.5f) });
 
-        var canvas = new SceneObject("Canvas").Add(new Canvas()).Owner;
-        canvas.Rect.Size = new Vector2(300f, 200f);
-        var group = canvas.AddChild("Group");
+        canvas = new SceneObject("Canvas").Add(new Canvas());
+        canvas.Owner.Rect.Size = new Vector2(300f, 200f);
+        var group = canvas.Owner.AddChild("Group");
         fade = group.Add<CanvasGroup>();
+        clip = group.Add<ClipRect>();
+        group.Rect.Size = new Vector2(120f, 30f);
         panel = group.AddChild("Panel").Add(new Image { Sprite = Sprite.White });
         panel.Rect.Size = new Vector2(120f, 60f);
         caption = group.AddChild("Caption").Add(new Label { Text = "Now", FontSize = 20f });
         caption.Rect.Size = new Vector2(100f, 30f);
-        canvas.AddChild("Corner").Add(new Image { Sprite = Sprite.White }).Rect.Size = new Vector2(20f, 20f);
+        canvas.Owner.AddChild("Corner").Add(new Image { Sprite = Sprite.White }).Rect.Size = new Vector2(20f, 20f);
     }
 
     public static TheoryData<string> ChangeNames => [.. Changes.Select(change => change.Name)];
