@@ -13,8 +13,9 @@ public sealed partial class AnimPlayer
     /// <summary>
     /// Has the host make ready what the scene's opening steps draw: its characters, objects and effects, the rooms it
     /// opens and cleans, the furniture it places, and its clip with the clip's captions. Nothing that it makes stays.
+    /// Each costly piece takes a frame of its own, so that the pause is not one long frame instead.
     /// </summary>
-    public void PrepareOpening(AnimData data)
+    public IEnumerator PrepareOpening(AnimData data)
     {
         var preparedVideo = false;
         foreach (var node in Opening(data))
@@ -36,10 +37,16 @@ public sealed partial class AnimPlayer
                 case Kind.CHANGE_BG or Kind.DATA:
                     LoadPicturesAhead(node);
                     break;
-                case Kind.PLAY_VIDEO when !preparedVideo:
-                    preparedVideo = PrepareVideo(node);
+                case Kind.PLAY_VIDEO when !preparedVideo && PrepareVideo(node) is { } clip:
+                    preparedVideo = true;
+                    // The clip's picture goes to the card in this frame, and its captions are read in the next.
+                    yield return null;
+                    Street?._moviePanel?.Prepare(clip.Name);
                     break;
+                default:
+                    continue;
             }
+            yield return null;
         }
     }
 

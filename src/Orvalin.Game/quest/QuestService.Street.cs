@@ -144,7 +144,7 @@ public sealed partial class QuestService
             return;
         var data = AnimData.LoadFileEdt(path);
         sceneAhead = (name, data);
-        player.PrepareOpening(data);
+        player.StartRoutine(player.PrepareOpening(data));
     }
 
     /// <summary>Plays one scene in the street, the rooms closed around it.</summary>

@@ -25,13 +25,12 @@ public sealed partial class StreetScene
     /// <summary>Set while a clip's own score holds the street's music paused, until the last clip has ended.</summary>
     private bool musicHeldForVideo;
 
-    /// <summary>Has a clip's first frame put on the graphics card, and its captions read, ahead of <see cref="PlayVideo"/>.</summary>
+    /// <summary>Has a clip's first frame put on the graphics card ahead of <see cref="PlayVideo"/>.</summary>
     public void PrepareVideo(VideoClip clip)
     {
         if (videoPlayer is null)
             return;
         videoPlayer.Prepare(clip);
-        _moviePanel?.Prepare(clip.Name);
         if (videoPlayer.Texture is not { } pictures)
             return;
         // The first few frames decode on the clip's own thread while the host puts the picture on the card, which
