@@ -164,7 +164,7 @@ public sealed partial class AnimPlayer
                     break;
                 case NodeData.ESequence.PLAY_VIDEO when !preparedVideo:
                     // Only the first clip: a scene plays at most one, and it comes before the street shows.
-                    preparedVideo = PrepareVideo(node) is not null;
+                    preparedVideo = PrepareVideo(node);
                     break;
                 case NodeData.ESequence.PLAY_EFFECT_V2:
                     var path = EffectPath(node);

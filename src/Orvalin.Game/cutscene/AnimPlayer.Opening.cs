@@ -10,6 +10,9 @@ namespace Orvalin.Game.Cutscene;
 // scene's first frame would show it.
 public sealed partial class AnimPlayer
 {
+    /// <summary>What the clip's thread is given to decode its first frame before the picture goes to the card.</summary>
+    private const int FramesToDecodeFirstPicture = 4;
+
     /// <summary>
     /// Has the host make ready what the scene's opening steps draw: its characters, objects and effects, the rooms it
     /// opens and cleans, the furniture it places, and its clip with the clip's captions. Nothing that it makes stays.
@@ -37,11 +40,16 @@ public sealed partial class AnimPlayer
                 case Kind.CHANGE_BG or Kind.DATA:
                     LoadPicturesAhead(node);
                     break;
-                case Kind.PLAY_VIDEO when !preparedVideo && PrepareVideo(node) is { } clip:
+                case Kind.PLAY_VIDEO when !preparedVideo && Street is { } street && ClipOf(node) is { } clip:
                     preparedVideo = true;
-                    // The clip's picture goes to the card in this frame, and its captions are read in the next.
+                    // The picture goes to the card once the clip's thread has had a few frames for its first frame,
+                    // which that trip would otherwise wait for; the captions are read in the frame after.
+                    street.DecodeVideoAhead(clip);
+                    for (var frame = 0; frame < FramesToDecodeFirstPicture; frame++)
+                        yield return null;
+                    street.PrepareVideo(clip);
                     yield return null;
-                    Street?._moviePanel?.Prepare(clip.Name);
+                    street._moviePanel?.Prepare(clip.Name);
                     break;
                 default:
                     continue;
@@ -65,6 +73,9 @@ public sealed partial class AnimPlayer
         else if (CharacterService.TemplateOf(name) is { } template)
             StreetScene.LoadPicturesOf(template);
     }
+
+    private static VideoClip? ClipOf(NodeData node) =>
+        AssetBundleMgr.instance.FindObject<VideoClip>(node.GetString(N.NAME_KEY));
 
     private static void LoadPicturesOfTemplate(string path)
     {

@@ -116,16 +116,13 @@ public sealed partial class AnimPlayer
         return street.PlayVideo(clip);
     }
 
-    /// <summary>Has the street make a scene's clip ready to show at once; answers with the clip, if there was one.</summary>
-    private static VideoClip? PrepareVideo(NodeData node)
+    /// <summary>Has the street make a scene's clip ready to show at once; answers whether there was one.</summary>
+    private static bool PrepareVideo(NodeData node)
     {
-        if (
-            Street is not { } street
-            || AssetBundleMgr.instance.FindObject<VideoClip>(node.GetString(N.NAME_KEY)) is not { } clip
-        )
-            return null;
+        if (Street is not { } street || ClipOf(node) is not { } clip)
+            return false;
         street.PrepareVideo(clip);
-        return clip;
+        return true;
     }
 
     private static IEnumerator Delay(float seconds)
