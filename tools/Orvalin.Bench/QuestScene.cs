@@ -17,6 +17,9 @@ internal static class QuestScene
 
     private const int LongestSceneFrames = 5 * 60 * 60;
 
+    /// <summary>The frames of the pause between the street's buttons leaving and the scene.</summary>
+    private static readonly int PauseFrames = (int)MathF.Round(0.5f / TestGame.FrameSeconds);
+
     public static Figures Measure()
     {
         using var sitting = new Sitting();
@@ -29,13 +32,18 @@ internal static class QuestScene
         var ended = false;
         game.Street.SetupUI(AssignOrSuccess.Assign, withAnim: false);
         quests.playingQuest = true;
-        quests.PlayQuestAnim(Busiest, () => ended = true, ignoreCam: true);
 
         List<double> frames = [];
         var longest = new FrameParts();
         while (!ended)
         {
             var start = Stopwatch.GetTimestamp();
+            // As from the diary: the scene is read and its opening made ready as the street's buttons leave, and it
+            // starts half a second later, both within a frame that counts.
+            if (frames.Count == 0)
+                quests.PrepareQuestAnim(Busiest);
+            if (frames.Count == PauseFrames)
+                quests.PlayQuestAnim(Busiest, () => ended = true, ignoreCam: true);
             var (uploaded, costs, still) = (
                 sitting.Loop.UploadedBytes,
                 sitting.Loop.DrawCosts,

@@ -60,6 +60,8 @@ public sealed partial class World
                 }
                 else if (component is Animator animator && !Walk(animator.Clips, inPerspective, asking))
                     return false;
+                else if (component is Skeleton skeleton && !Walk(skeleton, inPerspective, asking))
+                    return false;
             }
         }
         return true;
@@ -78,6 +80,20 @@ public sealed partial class World
                         return false;
                 }
             }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A skeleton draws no picture of its own but one for each bone, and any clip of its rig may key others in, such
+    /// as a face that only one pose shows: all of them count, in the skeleton's skin.
+    /// </summary>
+    private bool Walk(Skeleton skeleton, bool inPerspective, Asking asking)
+    {
+        foreach (var name in skeleton.Rig.SpriteNames)
+        {
+            if (skeleton.SpriteNamed(name) is { } sprite && !Visit(sprite.Texture, inPerspective, asking))
+                return false;
         }
         return true;
     }

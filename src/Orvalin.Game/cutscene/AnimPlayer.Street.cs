@@ -117,12 +117,9 @@ public sealed partial class AnimPlayer
     }
 
     /// <summary>Has the street make a scene's clip ready to show at once; answers whether there was one.</summary>
-    private bool PrepareVideo(NodeData node)
+    private static bool PrepareVideo(NodeData node)
     {
-        if (
-            Street is not { } street
-            || AssetBundleMgr.instance.FindObject<VideoClip>(node.GetString(N.NAME_KEY)) is not { } clip
-        )
+        if (Street is not { } street || ClipOf(node) is not { } clip)
             return false;
         street.PrepareVideo(clip);
         return true;

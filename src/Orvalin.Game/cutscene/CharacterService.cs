@@ -36,15 +36,7 @@ public partial class CharacterService : Singleton<CharacterService>
     {
         if (cached && characterGODic.TryGetValue(key, out var known) && known.IsAlive())
             return known;
-        // The table names the copy that popups hold up; a character who has a figure for the street stands in that.
-        var template = AssetBundleMgr.instance.FindObject<Template>(StreetPath(key));
-        if (
-            template is null
-            && (
-                TableService.Instance.SpinePrefabDataTable.GetPath(key) is not { } path
-                || (template = AssetBundleMgr.instance.FindObject<Template>(path)) is null
-            )
-        )
+        if (TemplateOf(key) is not { } template)
         {
             Log.Error($"There is no character {key}");
             return null;
@@ -53,6 +45,17 @@ public partial class CharacterService : Singleton<CharacterService>
         if (cached)
             characterGODic[key] = character;
         return character;
+    }
+
+    /// <summary>What a character's figure in the street is made from, if there is such a character.</summary>
+    public static Template? TemplateOf(string key)
+    {
+        // The table names the copy that popups hold up; a character who has a figure for the street stands in that.
+        if (AssetBundleMgr.instance.FindObject<Template>(StreetPath(key)) is { } street)
+            return street;
+        return TableService.Instance.SpinePrefabDataTable.GetPath(key) is { } path
+            ? AssetBundleMgr.instance.FindObject<Template>(path)
+            : null;
     }
 
     /// <summary>Where the figure of a character who stands in the street is; the table's path is that of its UI copy.</summary>

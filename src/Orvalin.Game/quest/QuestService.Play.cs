@@ -49,6 +49,7 @@ public sealed partial class QuestService
         while (UITutorialService.Instance.CurrentTutorial != Config.UITutorial.None)
             yield return Wait.EndOfFrame;
         streetScene?.SetupUI(AssignOrSuccess.Assign, withAnim: true);
+        PrepareQuestAnim(next.assignDataPath);
         yield return DeveloperRoad.Pause(Wait.Seconds(0.5f));
 
         App.TargetFrameRate = SceneFrameRate;

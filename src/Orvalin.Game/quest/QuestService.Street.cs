@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Stage;
@@ -131,17 +130,36 @@ public sealed partial class QuestService
         playingQuest = false;
     }
 
+    /// <summary>A scene read ahead of its playing, by its name.</summary>
+    private (string Name, AnimData Data)? sceneAhead;
+
+    /// <summary>
+    /// Reads a scene that is about to play and has what its opening draws made ready, while what comes before it
+    /// (the diary's closing, the street's buttons leaving) hides the time that this takes.
+    /// </summary>
+    public void PrepareQuestAnim(string name)
+    {
+        var path = AnimPlayer.PathOf(name);
+        if (animPlayer is not { } player || World.Current.Assets.Load<TextAsset>(path) is null)
+            return;
+        var data = AnimData.LoadFileEdt(path);
+        sceneAhead = (name, data);
+        player.StartRoutine(player.PrepareOpening(data));
+    }
+
     /// <summary>Plays one scene in the street, the rooms closed around it.</summary>
     public void PlayQuestAnim(string name, Action? completeAction, bool ignoreCam)
     {
         streetScene?.ClosePlace(true);
-        var path = string.Format(CultureInfo.InvariantCulture, AnimPlayer.SCENE_PATH, name);
-        if (World.Current.Assets.Load<TextAsset>(path.ToLowerInvariant()) is null)
+        var path = AnimPlayer.PathOf(name);
+        if (World.Current.Assets.Load<TextAsset>(path) is null)
             Log4Cs.Log($"The scene {name} is not in the content yet; the quest goes on without it.");
+        var ahead = sceneAhead is { } read && read.Name == name ? read.Data : null;
+        sceneAhead = null;
         if (animPlayer is { } player)
         {
             // The player lowers the quest's flag itself as the scene ends, before it calls the completion.
-            player.PlayAnim(AnimData.LoadFileEdt(path), completeAction, false, ignoreCam, true, true, 1, 1);
+            player.PlayAnim(ahead ?? AnimData.LoadFileEdt(path), completeAction, false, ignoreCam, true, true, 1, 1);
             return;
         }
         StartRoutine(EndScene());

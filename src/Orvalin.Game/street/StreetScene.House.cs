@@ -363,11 +363,15 @@ public sealed partial class StreetScene
             LoadPicturesAhead($"{GetResourcePath(row.batiment, row.place, row.floor)}/{row.path}");
     }
 
-    /// <summary>A copy made out of sight tells the world what the real one will draw, and goes again.</summary>
     private static void LoadPicturesAhead(string path)
     {
-        if (AssetBundleMgr.instance.FindObject<Template>(path) is not { } template)
-            return;
+        if (AssetBundleMgr.instance.FindObject<Template>(path) is { } template)
+            LoadPicturesOf(template);
+    }
+
+    /// <summary>A copy made out of sight tells the world what the real one will draw, and goes again.</summary>
+    public static void LoadPicturesOf(Template template)
+    {
         var holder = new SceneObject("Pictures ahead");
         holder.SetActive(false);
         World.Current.LoadPicturesOf(template.Instantiate(holder), inPerspective: true);

@@ -23,6 +23,13 @@ public sealed partial class StreetScene
         }
     }
 
+    /// <summary>Asks for the pictures of a room that a scene is about to open, counted from 1.</summary>
+    public void LoadPicturesOfRoom(int building, int place, int floor)
+    {
+        if (FindPlace(building, place, floor) is { } room)
+            LoadPicturesOfRoom(room);
+    }
+
     private void LoadPicturesOfRoom(Place place)
     {
         if (FindFloorPivot(place.Batiment, place.PlaceNum, place.FloorNum) is { } pivot)

@@ -28,15 +28,21 @@ public sealed partial class StreetScene
     /// <summary>Has a clip's first frame put on the graphics card ahead of <see cref="PlayVideo"/>.</summary>
     public void PrepareVideo(VideoClip clip)
     {
+        // The first few frames decode on the clip's own thread while the host puts the picture on the card, which
+        // would otherwise wait for the first of them.
+        DecodeVideoAhead(clip);
+        if (videoPlayer?.Texture is { } pictures)
+            World.Current.LoadPicture(pictures);
+    }
+
+    /// <summary>Has a clip's first frames decoding on its own thread, its picture not yet asked for.</summary>
+    public void DecodeVideoAhead(VideoClip clip)
+    {
         if (videoPlayer is null)
             return;
         videoPlayer.Prepare(clip);
-        if (videoPlayer.Texture is not { } pictures)
-            return;
-        // The first few frames decode on the clip's own thread while the host puts the picture on the card, which
-        // would otherwise wait for the first of them.
-        videoPlayer.DecodeAhead();
-        World.Current.LoadPicture(pictures);
+        if (videoPlayer.Texture is not null)
+            videoPlayer.DecodeAhead();
     }
 
     /// <summary>Plays a clip to its end, or until <see cref="StopVideo"/>, with only the UI and the video drawn.</summary>

@@ -317,8 +317,48 @@ public sealed class DrawingTests : WorldTest
         World.LoadPicturesOf(new SceneObject("Roof").Add(new SpriteRenderer { Sprite = Picture("slates") }).Owner);
         Assert.True(World.TakePictureToLoad(out _, out _, out awaited));
         Assert.False(awaited);
+    }
 
-        static Sprite Picture(string name) => new(new Texture(name, 8, 8, () => new byte[256]));
+    private static Sprite Picture(string name) => new(new Texture(name, 8, 8, () => new byte[256]));
+
+    [Fact]
+    public void A_skeletons_pictures_are_those_of_every_bone_and_of_any_face_that_a_clip_keys_in_its_skin()
+    {
+        // The body and the plain face are on one page, the face that only a clip shows on another, and each skin has
+        // its own hat.
+        var people = Picture("people").Texture;
+        Dictionary<string, Sprite> sprites = new()
+        {
+            ["body"] = new(people),
+            ["face"] = new(people),
+            ["grin"] = Picture("faces"),
+            ["hat_red"] = Picture("red hats"),
+            ["hat_blue"] = Picture("blue hats"),
+        };
+        World.Assets.Overlay(new NamedSprites(sprites));
+        var rig = new Rig { DefaultSkin = "red" }
+            .Bone("body", "body")
+            .Bone("body/face", "face")
+            .Bone("body/hat", $"hat_{Rig.SkinMark}")
+            .With(new Clip("laugh").On("face").Sprite("grin"));
+        var figure = new SceneObject("Figure");
+        figure.AddSkeleton(rig).Skin = "blue";
+
+        World.LoadPicturesOf(figure);
+
+        List<string> asked = [];
+        while (World.TakePictureToLoad(out var texture))
+            asked.Add(texture.Name);
+        Assert.Equal(["people", "blue hats", "faces"], asked);
+    }
+
+    private sealed class NamedSprites(Dictionary<string, Sprite> sprites) : IAssetSource
+    {
+        public IEnumerable<string> Paths => [];
+
+        public Asset? Load(string path, Type type) => null;
+
+        public Sprite? FindSprite(string name) => sprites.GetValueOrDefault(name);
     }
 
     private sealed class Failing : Renderer

@@ -86,6 +86,12 @@ public sealed partial class Skeleton
         var bone = Rig.Bones[index];
         if ((bone.Skin is not null && bone.Skin != Skin) || (KeyedSprite(index) ?? bone.Sprite) is not { } name)
             return null;
+        return SpriteNamed(name);
+    }
+
+    /// <summary>The sprite that one of the rig's names for them stands for in this skeleton's skin.</summary>
+    internal Sprite? SpriteNamed(string name)
+    {
         sprites ??= [];
         if (!sprites.TryGetValue(name, out var sprite))
             sprites[name] = sprite = Art.Sprite(name.Replace(Rig.SkinMark, Skin));

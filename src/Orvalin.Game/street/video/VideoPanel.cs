@@ -23,12 +23,39 @@ public sealed class VideoPanel : Behaviour
     public float _transitionTime;
     public bool _isPlayingTransition;
 
-    /// <summary>Reads the clip's captions and shows the one that covers its first frame.</summary>
-    public void LoadData(string name)
+    /// <summary>The captions read ahead of their clip, by the clip's name.</summary>
+    private (string Name, VideoCaptionData Data)? readAhead;
+
+    /// <summary>
+    /// Reads a clip's captions before it plays, and lays out the text of its first, so that the clip's first frame
+    /// does neither.
+    /// </summary>
+    public void Prepare(string name)
     {
-        _captionData = AssetBundleMgr.instance.GetObject<TextAsset>(_dataPath + name) is { } file
+        if (readAhead?.Name == name)
+            return;
+        var data = Read(name);
+        readAhead = (name, data);
+        if (data.CaptionDataList is [var first, ..] && _captionList is [var line, ..])
+        {
+            line.CaptionLabel.Font = LanguageService.Instance.currentFont;
+            _ = line.CaptionLabel.Measure(
+                LanguageService.Instance.Get(first.LanguageDataKey),
+                line.CaptionLabel.Rect.Size.X
+            );
+        }
+    }
+
+    private static VideoCaptionData Read(string name) =>
+        AssetBundleMgr.instance.GetObject<TextAsset>(_dataPath + name) is { } file
             ? VideoCaptionData.Read(name, file.Text)
             : new();
+
+    /// <summary>Reads the clip's captions, unless they were read ahead, and shows the one that covers its first frame.</summary>
+    public void LoadData(string name)
+    {
+        _captionData = readAhead is { } ahead && ahead.Name == name ? ahead.Data : Read(name);
+        readAhead = null;
         foreach (var label in _captionList)
             label.Init();
         _currentDataIndex = -1;
