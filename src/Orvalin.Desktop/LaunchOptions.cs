@@ -22,6 +22,7 @@ public sealed record LaunchOptions
           --scene cutscene N  play quest N's scene (or a scene named N) once the street is shown
           --dev NAME          open a developer scene instead of the game; --dev alone lists them
           --aids              let Tab show a frame readout, a console and a panel over every scene
+          --sound-log         write a line in the log for every sound asked for, and whether it was heard
         """;
 
     private const int LogicalHeight = 1080;
@@ -40,6 +41,9 @@ public sealed record LaunchOptions
 
     /// <summary>Puts the debug aids over every scene.</summary>
     public bool Aids { get; private init; }
+
+    /// <summary>Logs every sound that the game asks for, which a run without an audio device cannot hear.</summary>
+    public bool SoundLog { get; private init; }
 
     /// <summary>The developer scene to open, if any.</summary>
     public string? DevScene { get; private init; }
@@ -91,6 +95,7 @@ public sealed record LaunchOptions
                         $"--dev takes the name of a developer scene: {string.Join(", ", DeveloperScenes.Names)}."
                     ),
                 "--aids" => options with { Aids = true },
+                "--sound-log" => options with { SoundLog = true },
                 "--help" or "-h" => options with { WantsHelp = true },
                 _ => throw new FormatException($"Unknown option {option}."),
             };

@@ -64,6 +64,8 @@ internal static class Launcher
                 settings[DeveloperRoad.SceneSetting] = scene;
             if (options.AutoPlay is { } mode)
                 settings["auto-play"] = $"{mode}";
+            if (options.SoundLog)
+                settings[DeveloperRoad.SoundLogSetting] = "true";
 
             warming.Wait();
             world = GameHost.CreateWorld(

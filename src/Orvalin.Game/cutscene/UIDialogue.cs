@@ -25,6 +25,7 @@ public sealed partial class UIDialogue : UIBase
     public const float TextMargin = 100f;
     private const string OpenSound = "snd_cmn_ui_popup_common_open";
     private const string NextSound = "snd_cmn_ui_button_common";
+    private const string CloseSound = "snd_cmn_ui_popup_common_close";
 
     public SceneObject characterLeft;
     public SceneObject characterRight;
@@ -267,6 +268,8 @@ public sealed partial class UIDialogue : UIBase
         if (isClose)
             return;
         isClose = true;
+        // The window opened with a popup's sound, and the tap that sends it away is heard as a popup closing.
+        UiSounds.Play(CloseSound);
         foreach (var speaker in (Skeleton?[])[leftSpine, rightSpine])
             if (speaker is not null)
                 Tween.MoveLocalX(speaker.Owner, OffStage, SlideSeconds);

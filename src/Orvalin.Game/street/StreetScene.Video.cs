@@ -75,6 +75,12 @@ public sealed partial class StreetScene
         _moviePanel.Show(videoPlayer.Texture);
         var sound =
             clip.Sound.Length > 0 ? SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, clip.Sound) : null;
+        if (DeveloperRoad.LogsSounds)
+            Log.Info(
+                clip.Sound.Length == 0
+                    ? $"Clip {clip.Name}: has no sound track"
+                    : $"Clip {clip.Name}: its sound track {clip.Sound} {(sound is null ? "is not heard" : "plays")}"
+            );
         // A clip with its own score is not played over the street's music.
         if (sound is not null && SoundService.Instance.isBgmPlaying)
         {

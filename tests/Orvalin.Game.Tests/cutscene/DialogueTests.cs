@@ -51,6 +51,30 @@ public sealed class DialogueTests
     }
 
     [Fact]
+    public void Every_tap_that_moves_the_window_on_is_heard_and_the_last_closes_it_with_a_popup_s_sound()
+    {
+        using var game = TestGame.InStreet();
+        var dialogue = game.OpenDialogue(
+            $"{Pair} count=2 name0=Abigale comment0=scene_0001_a.0 name1=Dize comment1=scene_0002_a.ben.0"
+        );
+        game.RunUntil("the line starts", () => dialogue.isSeq && game.DialogueTakesTaps, 1f);
+        game.ForgetHistory();
+
+        // Finishing a line being typed is silent; going on clicks; sending the window away closes it.
+        game.TapDialogue();
+        game.Step();
+        Assert.Empty(game.Sounds);
+        game.TapDialogue();
+        game.RunUntil("the last line shows", () => dialogue.Shown == "Woof!" && game.DialogueTakesTaps, 2f);
+        Assert.Equal(["snd_cmn_ui_button_common"], game.Sounds);
+        game.TapDialogue();
+        game.TapDialogue();
+        game.Run(1f);
+        Assert.False(dialogue.Owner.IsAlive());
+        Assert.Equal(["snd_cmn_ui_button_common", "snd_cmn_ui_popup_common_close"], game.Sounds);
+    }
+
+    [Fact]
     public void The_silent_speaker_is_greyed_and_smaller_and_only_the_talker_s_plate_shows()
     {
         using var game = TestGame.InStreet();

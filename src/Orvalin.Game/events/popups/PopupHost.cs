@@ -40,10 +40,11 @@ public sealed record PopupHost(
     );
 
     // Peach's tail curls out behind her, so she stands nearer the board than the others: on a screen as narrow as
-    // four by three the tip would otherwise pass the left edge.
+    // four by three the tip would otherwise pass the left edge. Her long ears stand higher than the others' heads, so
+    // she also stands lower, or on a wide screen, where the popup is as tall as the screen, their tips are cut off.
     public static readonly PopupHost DoubleBomb = new(
         UICharacterService.Name.Peach,
-        new(-625, -700, 0),
+        new(-625, -780, 0),
         new(-625, -1500, 0),
         new(-500, 500, 0),
         "stand",

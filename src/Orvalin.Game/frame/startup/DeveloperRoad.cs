@@ -10,6 +10,7 @@ public static class DeveloperRoad
     public const string SkipWaitsSetting = "skip-waits";
     public const string SceneSetting = "scene";
     public const string LevelSetting = "level";
+    public const string SoundLogSetting = "sound-log";
 
     /// <summary>The level that start-up leads straight into, if any.</summary>
     public static int? Stage =>
@@ -41,6 +42,12 @@ public static class DeveloperRoad
             is { Length: > 0 } scene
             ? scene
             : null;
+
+    /// <summary>
+    /// Writes a line for every sound that the game asks for, heard or not, so that a silent action shows in the log of a
+    /// run without an audio device.
+    /// </summary>
+    public static bool LogsSounds => App.Setting(SoundLogSetting, "false", text => text is "true" or "false") == "true";
 
     /// <summary>A wait that is there only for the player's sake; one frame when such waits are skipped.</summary>
     public static Wait? Pause(Wait wait) => SkipsWaits ? null : wait;

@@ -13,16 +13,19 @@ public sealed partial class SoundService
 
     /// <summary>Answers the source that plays the effect, or null when it does not play.</summary>
     public SoundSource? PlaySound(SoundType type, string name, float volume = 1f) =>
-        EffectsAreOn ? PlayEffect(type, name, volume, loop: false) : null;
+        EffectsAreOn ? PlayEffect(type, name, volume, loop: false) : Heard(type, name, "effects are off");
 
     /// <summary>Plays until the source is returned or faded out, or the stage ends.</summary>
     public SoundSource? PlaySoundAsLoop(SoundType type, string name, float volume = 1f) =>
-        EffectsAreOn ? PlayEffect(type, name, volume, loop: true) : null;
+        EffectsAreOn ? PlayEffect(type, name, volume, loop: true) : Heard(type, name, "effects are off");
 
     public IEnumerator PlayDelayedSound(SoundType type, string name, float delay, float volume = 1f)
     {
         if (!EffectsAreOn)
+        {
+            Heard(type, name, "effects are off");
             yield break;
+        }
         if (delay > 0f)
             yield return Wait.Seconds(delay);
         PlayEffect(type, name, volume, loop: false);
@@ -61,15 +64,19 @@ public sealed partial class SoundService
 
     private SoundSource? PlayEffect(SoundType type, string name, float volume, bool loop)
     {
-        if (
-            type is SoundType.StreetBGM or SoundType.StageBGM
-            || SameSoundPlaying(name)
-            || Clip(type, name) is not { } clip
-        )
+        if (type is SoundType.StreetBGM or SoundType.StageBGM)
+            return Heard(type, name, "music is not played as an effect");
+        if (SameSoundPlaying(name))
+            return Heard(type, name, "held back, as it has only just started");
+        if (Clip(type, name) is not { } clip)
+        {
+            Unfound(type, name);
             return null;
+        }
         var source = GetAudioSource();
         (source.Volume, source.Clip, source.Loop) = (volume, clip, loop);
         source.Play();
+        Heard(type, name, loop ? "played as a loop" : "played");
         return source;
     }
 

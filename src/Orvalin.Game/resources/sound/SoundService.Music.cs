@@ -35,9 +35,12 @@ public sealed partial class SoundService
     public void PlayStreetBGM()
     {
         if (!MusicIsOn)
+        {
+            Heard(SoundType.StreetBGM, StreetMusic() ?? "the street's music", "music is off");
             return;
+        }
         if (StreetMusic() is { } name)
-            streetBGMClip = GetSoundStreetBGM(name);
+            streetBGMClip = GetSoundStreetBGM(name) ?? Unfound(SoundType.StreetBGM, name);
         PlayMusic(streetBGMClip, loop: true);
     }
 
@@ -96,14 +99,18 @@ public sealed partial class SoundService
 
     private void PlayIfSilent(SoundType type, string name, bool loop)
     {
-        if (MusicIsOn && !isBgmPlaying)
-            PlayMusic(Clip(type, name), loop);
+        if (!MusicIsOn)
+            Heard(type, name, "music is off");
+        else if (!isBgmPlaying)
+            PlayMusic(Clip(type, name) ?? Unfound(type, name), loop);
     }
 
     private void PlayMusic(SoundClip? clip, bool loop)
     {
         if (clip is null)
             return;
+        if (DeveloperRoad.LogsSounds)
+            Log.Info($"Music {clip.Name}: played{(loop ? " as a loop" : "")}");
         bgmSource.Stop();
         (bgmSource.Clip, bgmSource.Loop, bgmSource.Volume) = (clip, loop, bgmVolume);
         bgmSource.Play();

@@ -69,6 +69,21 @@ public sealed partial class SoundService : Singleton<SoundService>
         return clip;
     }
 
+    /// <summary>Tells the log what became of a sound that was asked for, when the developers want to know.</summary>
+    private static SoundSource? Heard(SoundType type, string name, string outcome)
+    {
+        if (DeveloperRoad.LogsSounds)
+            Log.Info($"Sound {name} ({type}): {outcome}");
+        return null;
+    }
+
+    /// <summary>Logs a sound asked for by a name that has no clip; the other half's sounds are not loaded at all.</summary>
+    private SoundClip? Unfound(SoundType type, string name)
+    {
+        Heard(type, name, clips.ContainsKey(type) ? "not found" : $"not found, as no {type} sounds are loaded here");
+        return null;
+    }
+
     private void LoadHalf(string folder, string musicPrefix, SoundType music, SoundType effects)
     {
         var isMusic = Assets.LoadAll<SoundClip>(folder).ToLookup(clip => clip.Name.StartsWith(musicPrefix));
