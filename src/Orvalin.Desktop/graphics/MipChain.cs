@@ -8,23 +8,21 @@ namespace Orvalin.Desktop;
 internal static class MipChain
 {
     /// <summary>How many levels the whole chain has, the picture itself included.</summary>
-    public static int Levels(int width, int height)
-    {
-        var levels = 1;
-        for (var side = Math.Max(width, height); side > 1; side /= 2)
-            levels++;
-        return levels;
-    }
+    public static int Levels(int width, int height) =>
+        BitOperations.Log2((uint)Math.Max(1, Math.Max(width, height))) + 1;
 
     /// <summary>A level's size: each side halves, rounded down, and never below one pixel.</summary>
     public static (int Width, int Height) SizeOf(int width, int height, int level) =>
         (Math.Max(1, width >> level), Math.Max(1, height >> level));
 
     /// <summary>The bytes that the picture and every level take, four to a pixel.</summary>
-    public static long Bytes(int width, int height)
+    public static long Bytes(int width, int height) => Bytes(width, height, Levels(width, height));
+
+    /// <summary>The bytes that the first so many levels take, four to a pixel: one level is the picture alone.</summary>
+    public static long Bytes(int width, int height, int levels)
     {
         var bytes = 0L;
-        for (var level = 0; level < Levels(width, height); level++)
+        for (var level = 0; level < levels; level++)
         {
             var (w, h) = SizeOf(width, height, level);
             bytes += 4L * w * h;
@@ -32,12 +30,8 @@ internal static class MipChain
         return bytes;
     }
 
-    /// <summary>Where a level starts in the chain's bytes.</summary>
-    public static long OffsetOf(int width, int height, int level) =>
-        level == 0
-            ? 0
-            : OffsetOf(width, height, level - 1)
-                + 4L * SizeOf(width, height, level - 1).Width * SizeOf(width, height, level - 1).Height;
+    /// <summary>Where a level starts in the chain's bytes: after every level before it.</summary>
+    public static long OffsetOf(int width, int height, int level) => Bytes(width, height, level);
 
     /// <summary>
     /// Fills every level after the first from the one before it. Each pixel is the mean of the two by two pixels that

@@ -69,10 +69,10 @@ internal sealed unsafe class PictureDecoder : IDisposable
     public bool HasMipmaps(Texture texture) => mipmapped.Contains(texture);
 
     /// <summary>What a picture being decoded will take on the card, its smaller copies included.</summary>
-    public long BytesOf(Texture texture) =>
-        mipmapped.Contains(texture)
-            ? MipChain.Bytes(texture.Width, texture.Height)
-            : 4L * texture.Width * texture.Height;
+    public long BytesOf(Texture texture) => BytesOf(texture.Width, texture.Height, mipmapped.Contains(texture));
+
+    private static long BytesOf(int width, int height, bool withMipmaps) =>
+        MipChain.Bytes(width, height, withMipmaps ? MipChain.Levels(width, height) : 1);
 
     public static void Free(nint pixels) => NativeMemory.Free((void*)pixels);
 
@@ -91,7 +91,7 @@ internal sealed unsafe class PictureDecoder : IDisposable
     private static DecodedPixels Decode(IFilePixels file, bool withMipmaps)
     {
         var (width, height) = (file.Width, file.Height);
-        var bytes = withMipmaps ? MipChain.Bytes(width, height) : 4L * width * height;
+        var bytes = BytesOf(width, height, withMipmaps);
         var pixels = NativeMemory.Alloc((nuint)bytes);
         try
         {
