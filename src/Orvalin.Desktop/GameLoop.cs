@@ -116,14 +116,15 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>
-    /// Draws the world while the graphics library may still be drawing the frame before: the world is painted, the
-    /// last frame is shown, and this one's calls are handed over and set going, to be shown at the next call. On a
-    /// machine without a graphics card the rasteriser's threads then draw one frame while the game updates, sorts and
-    /// paints the next, for a frame of delay between a click and its picture.
+    /// Draws the world while the graphics library may still be drawing the frame before: the world is painted and its
+    /// calls planned, the last frame is shown, and this one's calls are handed over and set going, to be shown at the
+    /// next call. On a machine without a graphics card the rasteriser's threads then draw one frame while the game
+    /// updates, sorts, paints and plans the next, for a frame of delay between a click and its picture.
     /// </summary>
     public void DrawOverlapped()
     {
         Paint();
+        renderer.Prepare(list);
         Present();
         Submit();
     }

@@ -228,8 +228,12 @@ public sealed class WindowTests
         );
     }
 
-    [Fact]
-    public void A_change_in_the_middle_of_a_still_scene_shows_as_a_fresh_drawing_of_it_would()
+    // Overlapped, each frame is watched and planned before the frame before is shown, and the backdrop's drawing
+    // and the draw states' warming plan again in between.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_in_the_middle_of_a_still_scene_shows_as_a_fresh_drawing_of_it_would(bool overlapped)
     {
         InWindow(
             new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
@@ -246,7 +250,13 @@ public sealed class WindowTests
                 int[] Frame()
                 {
                     loop.Update(1f / 60f);
-                    loop.Draw();
+                    if (overlapped)
+                    {
+                        loop.DrawOverlapped();
+                        loop.Present();
+                    }
+                    else
+                        loop.Draw();
                     return display.Capture();
                 }
                 int[] Fresh()

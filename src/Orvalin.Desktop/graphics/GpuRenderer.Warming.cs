@@ -36,8 +36,7 @@ internal sealed partial class GpuRenderer
         PrepareBackdrop();
         canvas ??= new Backdrop((int)backdrop.Size.X, (int)backdrop.Size.Y, gl);
 
-        planner.Plan(list, 0, 4, plainly: true);
-        quads.Fill(list.Vertices, planner.Quads);
+        Plan(list, 0, 4, plainly: true);
         quads.Upload();
         gl.ScissorTest(true);
         gl.Framebuffer(

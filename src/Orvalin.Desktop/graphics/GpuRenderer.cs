@@ -27,6 +27,17 @@ internal sealed partial class GpuRenderer : IDisposable
     /// <summary>Where the frame is drawn when the still picture ends within a pass that keeps depth.</summary>
     private Backdrop? canvas;
 
+    /// <summary>The list whose frame was watched and planned ahead of its drawing, and that frame.</summary>
+    private DrawList? prepared;
+    private int preparedFrame;
+
+    /// <summary>The list whose frame the planner and the quads hold now; none while they hold something else.</summary>
+    private DrawList? planned;
+
+    /// <summary>How much of the prepared frame the backdrop shows, and whether that ends within a pass that keeps depth.</summary>
+    private int still;
+    private bool keepsDepth;
+
     public GpuRenderer()
     {
         (quads, textures) = (new QuadBuffer(gl), new TextureCache(gl));
@@ -85,6 +96,23 @@ internal sealed partial class GpuRenderer : IDisposable
         set => gl.Records = value;
     }
 
+    /// <summary>
+    /// Watches and plans a list's frame without the graphics library, so that the game can do it while the library
+    /// still draws the frame before. The next <see cref="Draw"/> of the same frame draws what was planned.
+    /// </summary>
+    public void Prepare(DrawList list)
+    {
+        if (prepared == list && preparedFrame == list.Frame)
+            return;
+        var at = PartCosts?.Begin() ?? 0;
+        still = Covered(watcher.Watch(list));
+        keepsDepth = StillWatcher.EndsWithinDepth(list, still);
+        at = PartCosts?.End(FramePart.Watch, at) ?? 0;
+        PlanFrame(list);
+        PartCosts?.End(FramePart.Plan, at);
+        (prepared, preparedFrame) = (list, list.Frame);
+    }
+
     /// <param name="gameFrame">The game's frame, by which unused textures age.</param>
     public void Draw(DrawList list, Letterbox letterbox, long gameFrame)
     {
@@ -95,19 +123,21 @@ internal sealed partial class GpuRenderer : IDisposable
         WarmNextDrawState(list);
         gl.BeginFrame();
         program = 0;
-        at = PartCosts?.End(FramePart.Submit, at) ?? 0;
-        var still = Covered(watcher.Watch(list));
-        var keepsDepth = StillWatcher.EndsWithinDepth(list, still);
-        at = PartCosts?.End(FramePart.Watch, at) ?? 0;
+        PartCosts?.End(FramePart.Submit, at);
+        Prepare(list);
+        prepared = null;
+        at = PartCosts?.Begin() ?? 0;
         if (still > 0)
             RefreshBackdrop(list, still, letterbox);
         else
             backdrop?.VertexCount = 0;
         at = PartCosts?.End(FramePart.Submit, at) ?? 0;
 
-        // The copy of the backdrop sets the rasteriser's threads to work, which would slow the planning down on a
-        // machine without a graphics card: it is planned before, at no cost to the picture.
-        Plan(list, still, int.MaxValue);
+        // Drawing the still part, or warming a draw state, plans with the same planner; the frame is then planned
+        // again, here, before the copy of the backdrop sets the rasteriser's threads to work, which would slow the
+        // planning down on a machine without a graphics card.
+        if (planned != list)
+            PlanFrame(list);
         at = PartCosts?.End(FramePart.Plan, at) ?? 0;
         if (still > 0)
             ShowBackdrop(keepsDepth);
@@ -247,9 +277,17 @@ internal sealed partial class GpuRenderer : IDisposable
         DrawPlanned(list, from, to, letterbox, screen);
     }
 
+    /// <summary>Plans what follows the still part of the frame.</summary>
+    private void PlanFrame(DrawList list)
+    {
+        Plan(list, still, int.MaxValue);
+        planned = list;
+    }
+
     /// <summary>Orders the quads between two vertices into calls and lays out their triangles, without drawing.</summary>
     private void Plan(DrawList list, int from, int to, bool plainly = false)
     {
+        planned = null;
         planner.Plan(list, from, to, plainly);
         quads.Fill(list.Vertices, planner.Quads);
     }

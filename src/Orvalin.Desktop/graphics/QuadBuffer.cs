@@ -4,7 +4,8 @@ namespace Orvalin.Desktop;
 
 /// <summary>
 /// A frame's quads on the graphics card: their four corners each, and a list of the corners of each quad's two
-/// triangles that is made once. A corner that two triangles share is then sent and placed once.
+/// triangles that is made once. A corner that two triangles share is then sent and placed once. The corners are laid
+/// out without the graphics library, which may still be drawing the frame before; only the upload calls it.
 /// </summary>
 internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
 {
@@ -19,6 +20,9 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
     private uint indexBuffer;
     private int filled;
 
+    /// <summary>How many corners the buffers on the graphics card hold.</summary>
+    private int onCard;
+
     /// <summary>Draws uploaded quads, counted at four vertices each.</summary>
     public void Draw(int firstVertex, int vertexCount) => gl.Draw(AsTriangles(firstVertex), AsTriangles(vertexCount));
 
@@ -28,11 +32,7 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
         filled = quads.Length * 4;
         gl.Refilling(vertices);
         if (filled > vertices.Length)
-        {
-            // The buffers are described to the vertex array, which must be bound for that.
-            gl.VertexArray(layout);
-            Grow(filled * 2);
-        }
+            vertices = new Vertex[filled * 2];
 
         // Quads that follow each other in the list mostly do in their calls too, and are copied together.
         var into = vertices.AsSpan();
@@ -54,6 +54,11 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
     public void Upload()
     {
         gl.VertexArray(layout);
+        if (onCard < vertices.Length)
+        {
+            // The buffers are described to the vertex array, which is bound for that.
+            Grow(vertices.Length);
+        }
         if (filled > 0)
             gl.Upload(buffer, vertices, filled);
     }
@@ -75,7 +80,7 @@ internal sealed unsafe class QuadBuffer(GlCalls gl) : IDisposable
 
     private void Grow(int capacity)
     {
-        vertices = new Vertex[capacity];
+        onCard = capacity;
         Rlgl.UnloadVertexBuffer(buffer);
         buffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true);
         Describe(location: 0, components: 3, GlFloat, offset: 0);
