@@ -68,6 +68,164 @@ public sealed class DrawPlanningTests : IDisposable
         Assert.Equal(2, used.Calls.Length);
     }
 
+    // A planner that keeps where quads lay from frame to frame plans as one that starts afresh each time: while
+    // squares move, come and go and change order, the camera moves, zooms and turns to perspective, frames go by
+    // unplanned, one frame is planned twice from different starts, and another list comes between.
+    [Fact]
+    public void A_planner_that_remembers_plans_each_frame_as_a_fresh_one_would()
+    {
+        var random = new Random(11);
+        var squares = Enumerable.Range(0, 40).Select(i => AddSquare(i % 2, random.Next(-8, 8) * 0.5f)).ToList();
+        foreach (var square in squares)
+            square.Owner.Position += new Vector3(0f, random.Next(-4, 4) * 0.5f, random.Next(0, 4));
+        var (kept, other) = (new BatchPlanner(), new DrawList());
+        for (var frame = 0; frame < 400; frame++)
+        {
+            var square = squares[random.Next(squares.Count)];
+            switch (random.Next(10))
+            {
+                case 0:
+                    square.Owner.Position += new Vector3(0.5f, 0f, 0f);
+                    break;
+                case 1:
+                    square.Enabled = !square.Enabled;
+                    break;
+                case 2:
+                    square.Owner.MoveToFront();
+                    break;
+                case 3:
+                    camera.Owner.Position += new Vector3(0.25f, 0f, 0f);
+                    break;
+                case 4:
+                    camera.OrthographicSize = random.Next(4, 7);
+                    break;
+                case 5:
+                    camera.Orthographic = !camera.Orthographic;
+                    break;
+                case 6:
+                    game.World.Draw(list);
+                    break;
+                case 7:
+                    // The other list is drawn up to the same frame's number, with a square moved since.
+                    square.Owner.Position += new Vector3(0f, 0.5f, 0f);
+                    while (other.Frame < list.Frame)
+                        game.World.Draw(other);
+                    kept.Plan(other, 0, int.MaxValue);
+                    var afresh = new BatchPlanner();
+                    afresh.Plan(other, 0, int.MaxValue);
+                    Assert.True(
+                        afresh.Quads.SequenceEqual(kept.Quads),
+                        $"Frame {frame}: the other list's quads differ."
+                    );
+                    break;
+            }
+            game.World.Draw(list);
+            if (random.Next(4) == 0)
+                kept.Plan(list, 0, random.Next(list.Vertices.Length / 4) * 4);
+            var from = random.Next(list.Vertices.Length / 4 + 1) * 4;
+            kept.Plan(list, from, int.MaxValue);
+            var fresh = new BatchPlanner();
+            fresh.Plan(list, from, int.MaxValue);
+
+            Assert.True(fresh.Calls.SequenceEqual(kept.Calls), $"Frame {frame}: the calls differ.");
+            Assert.True(fresh.Quads.SequenceEqual(kept.Quads), $"Frame {frame}: the quads differ.");
+        }
+    }
+
+    // The watcher checks only what it must; a plain one compares every vertex, pass and batch with the frame before.
+    [Fact]
+    public void The_still_part_is_what_a_plain_comparison_of_whole_frames_finds()
+    {
+        var random = new Random(5);
+        var squares = Enumerable.Range(0, 24).Select(i => AddSquare(i % 2, i * 0.5f - 6f)).ToList();
+        var third = NewTexture();
+        var watcher = new StillWatcher();
+        var lately = new Queue<int>();
+        (Vertex[] Vertices, List<object> Setups)? before = null;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            // Mostly still, so that the still part grows, and now and then a change of any kind, anywhere.
+            var square = squares[random.Next(squares.Count)];
+            switch (random.Next(100))
+            {
+                case 0:
+                    square.Owner.Position += new Vector3(0f, 0.25f, 0f);
+                    break;
+                case 1:
+                    // A third texture changes only what a batch draws with, where both its neighbours have another.
+                    square.Sprite = new Sprite(random.Next(3) < 2 ? textures[random.Next(2)] : third);
+                    break;
+                case 2:
+                    textures[random.Next(2)].MarkChanged();
+                    break;
+                case 3:
+                    square.Enabled = !square.Enabled;
+                    break;
+                case 4:
+                    camera.Background = camera.Background is null ? Rgba.Black : null;
+                    break;
+                case 5:
+                    camera.Owner.Position += new Vector3(0f, 0f, -0.5f);
+                    break;
+            }
+            game.World.Draw(list);
+            var now = (list.Vertices.ToArray(), SetupsOf(list));
+            var same = 0;
+            if (before is var (vertices, setups))
+            {
+                same = now.Item1.AsSpan().CommonPrefixLength(vertices) / 4 * 4;
+                for (var i = 0; i < Math.Min(setups.Count, now.Item2.Count); i += 2)
+                {
+                    if (!setups[i].Equals(now.Item2[i]) || !setups[i + 1].Equals(now.Item2[i + 1]))
+                    {
+                        same = Math.Min(same, Math.Min((int)setups[i], (int)now.Item2[i]));
+                        break;
+                    }
+                }
+                if (setups.Count != now.Item2.Count)
+                {
+                    var shorter = setups.Count < now.Item2.Count ? now.Item2 : setups;
+                    same = Math.Min(same, (int)shorter[Math.Min(setups.Count, now.Item2.Count)]);
+                }
+            }
+            before = now;
+            lately.Enqueue(same);
+            if (lately.Count > 30)
+                lately.Dequeue();
+            Assert.True(
+                (lately.Count < 30 ? 0 : lately.Min()) == watcher.Watch(list),
+                $"Frame {frame}: the still part differs."
+            );
+        }
+
+        // Each pass and batch as its first vertex and what it draws with, in order.
+        static List<object> SetupsOf(DrawList list)
+        {
+            List<object> setups = [];
+            foreach (var pass in list.Passes)
+            {
+                setups.AddRange(
+                    pass.FirstVertex,
+                    (
+                        pass.ViewProjection,
+                        pass.Viewport,
+                        pass.Background,
+                        pass.Target,
+                        pass.DepthTested,
+                        pass.Light,
+                        pass.Eye
+                    )
+                );
+                foreach (var batch in pass.Batches)
+                    setups.AddRange(
+                        batch.FirstVertex,
+                        (batch.Texture, batch.Texture.Version, batch.Clip, batch.WritesDepth)
+                    );
+            }
+            return setups;
+        }
+    }
+
     [Fact]
     public void A_perspective_view_plans_only_what_lies_in_front_of_the_camera()
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Orvalin.Desktop;
 
@@ -22,7 +23,33 @@ public sealed class BatchPlanner
     /// <summary>The number in <see cref="topCalls"/> of this plan's first call.</summary>
     private int firstCall;
 
+    /// <summary>
+    /// Where each quad of the list lay in the grid when last planned, by its number in the list, so that a quad whose
+    /// corners and view have not changed since is not projected again.
+    /// </summary>
+    private Cells[] cells = new Cells[1024];
+
+    /// <summary>The list that <see cref="cells"/> belongs to.</summary>
+    private DrawList? cellsOf;
+
+    /// <summary>The views of this frame's passes with their numbers, and those of the frame before.</summary>
+    private List<(Matrix4x4 View, int Number)> views = new(8);
+    private List<(Matrix4x4 View, int Number)> lastViews = new(8);
+
+    /// <summary>The number given to the latest view that was new.</summary>
+    private int lastView;
+
+    /// <summary>The list's frame whose views <see cref="views"/> holds.</summary>
+    private int viewsFrame;
+
     private readonly List<(DrawPass Pass, DrawBatch Batch)> calls = new(256);
+
+    /// <summary>
+    /// For each call, the number of what it draws with (its texture, clip and whether it writes depth) among this
+    /// plan's <see cref="kinds"/>, so that a quad's call is found by its number alone.
+    /// </summary>
+    private int[] callKinds = new int[256];
+    private readonly List<(Texture Texture, Rect? Clip, bool WritesDepth)> kinds = new(64);
     private readonly List<(int Call, int FirstVertex)> quads = new(4096);
     private (int Call, int FirstVertex)[] sorted = new (int, int)[4096];
     private int[] callStarts = new int[256];
@@ -39,16 +66,19 @@ public sealed class BatchPlanner
     {
         calls.Clear();
         quads.Clear();
+        kinds.Clear();
         if (firstCall > int.MaxValue / 2)
         {
             firstCall = 0;
             Array.Clear(topCalls);
         }
         var vertices = list.Vertices;
+        var last = BeginCells(list);
         foreach (var pass in list.Passes)
         {
             var passStart = calls.Count;
             var viewProjection = pass.ViewProjection;
+            var view = ViewOf(viewProjection);
             foreach (var batch in pass.Batches)
             {
                 if (plainly)
@@ -59,11 +89,14 @@ public sealed class BatchPlanner
                     continue;
                 }
                 var end = Math.Min(to, batch.FirstVertex + batch.VertexCount);
+                var kind = end > batch.FirstVertex ? KindOf(batch) : -1;
                 for (var first = Math.Max(from, batch.FirstVertex); first < end; first += 4)
                 {
-                    var (min, max) = BoundsOf(vertices.Slice(first, 4), viewProjection);
-                    if (min is { X: < 1f, Y: < 1f } && max is { X: > -1f, Y: > -1f })
-                        quads.Add((Place(min, max, pass, batch, passStart), first));
+                    ref var quad = ref cells[first / 4];
+                    if (!quad.StillFits(view, list, first, vertices, last))
+                        quad = Cells.Of(BoundsOf(vertices.Slice(first, 4), viewProjection), view, list.Frame);
+                    if (quad.Shown)
+                        quads.Add((Place(quad, pass, batch, kind, passStart), first));
                 }
             }
         }
@@ -167,33 +200,123 @@ public sealed class BatchPlanner
 
     private static int CellOf(float place, int cells) => Math.Clamp((int)((place + 1f) / 2f * cells), 0, cells - 1);
 
+    /// <summary>
+    /// Makes ready the quads' places in the grid for a plan of the list, and answers the list's frame before, against
+    /// whose corners a place found then is checked.
+    /// </summary>
+    private ReadOnlySpan<Vertex> BeginCells(DrawList list)
+    {
+        if (cells.Length < list.Vertices.Length / 4)
+            Array.Resize(ref cells, list.Vertices.Length / 2);
+        if (cellsOf != list)
+        {
+            // Another list's frames are counted apart.
+            Array.Clear(cells);
+            cellsOf = list;
+            (viewsFrame, lastView) = (list.Frame, 0);
+            views.Clear();
+            lastViews.Clear();
+        }
+        if (viewsFrame != list.Frame)
+        {
+            (views, lastViews) = (lastViews, views);
+            views.Clear();
+            if (viewsFrame != list.Frame - 1)
+                lastViews.Clear();
+            viewsFrame = list.Frame;
+        }
+        return list.LastVertices;
+    }
+
+    /// <summary>
+    /// The number of a view: the one it had in the frame before when it was seen then, so that a quad's place found
+    /// then still counts, and otherwise one never given before.
+    /// </summary>
+    private int ViewOf(in Matrix4x4 viewProjection)
+    {
+        foreach (var (seen, number) in views)
+        {
+            if (seen == viewProjection)
+                return number;
+        }
+        var known = -1;
+        foreach (var (seen, number) in lastViews)
+        {
+            if (seen == viewProjection)
+                known = number;
+        }
+        views.Add((viewProjection, known >= 0 ? known : ++lastView));
+        return views[^1].Number;
+    }
+
+    /// <summary>The number of what a batch draws with, among this plan's kinds.</summary>
+    private int KindOf(in DrawBatch batch)
+    {
+        var all = CollectionsMarshal.AsSpan(kinds);
+        for (var kind = 0; kind < all.Length; kind++)
+        {
+            if (
+                all[kind].Texture == batch.Texture
+                && all[kind].Clip == batch.Clip
+                && all[kind].WritesDepth == batch.WritesDepth
+            )
+                return kind;
+        }
+        kinds.Add((batch.Texture, batch.Clip, batch.WritesDepth));
+        return all.Length;
+    }
+
     /// <summary>Counts a quad into the earliest call that can draw it, and answers that call's number.</summary>
     /// <param name="passStart">The pass's first call, before which none of its quads may go.</param>
-    private int Place(Vector2 min, Vector2 max, DrawPass pass, in DrawBatch batch, int passStart)
+    private int Place(in Cells quad, DrawPass pass, in DrawBatch batch, int kind, int passStart)
     {
-        var (left, bottom, top) = (CellOf(min.X, Columns), CellOf(min.Y, Rows), CellOf(max.Y, Rows));
-        var width = CellOf(max.X, Columns) - left + 1;
+        var (left, width, bottom, top) = (quad.Left, quad.Width, quad.Bottom, quad.Top);
 
         var call = Math.Max(passStart, TopCallUnder(left, width, bottom, top) - firstCall);
-        var planned = CollectionsMarshal.AsSpan(calls);
-        while (
-            call < planned.Length
-            && (
-                planned[call].Batch.Texture != batch.Texture
-                || planned[call].Batch.Clip != batch.Clip
-                || planned[call].Batch.WritesDepth != batch.WritesDepth
-            )
-        )
-            call++;
+        var found = callKinds.AsSpan(call, calls.Count - call).IndexOf(kind);
+        call = found < 0 ? calls.Count : call + found;
         if (call == calls.Count)
         {
             calls.Add((pass, batch with { VertexCount = 0 }));
-            planned = CollectionsMarshal.AsSpan(calls);
+            if (callKinds.Length < calls.Count)
+                Array.Resize(ref callKinds, calls.Count * 2);
+            callKinds[call] = kind;
         }
 
-        planned[call].Batch.VertexCount += 4;
-        for (var row = bottom; row <= top; row++)
-            topCalls.AsSpan(row * Columns + left, width).Fill(firstCall + call);
+        CollectionsMarshal.AsSpan(calls)[call].Batch.VertexCount += 4;
+        var lanes = Vector<int>.Count;
+        if (width <= lanes && top * Columns + left + lanes <= topCalls.Length)
+        {
+            // Rows of a narrow quad are written a whole vector at a time, the cells past its edge with what they held.
+            var (inside, drawn) = (
+                Vector.LessThan(Vector<int>.Indices, new Vector<int>(width)),
+                new Vector<int>(firstCall + call)
+            );
+            ref var grid = ref MemoryMarshal.GetArrayDataReference(topCalls);
+            for (var row = bottom; row <= top; row++)
+            {
+                var at = (nuint)(row * Columns + left);
+                Vector.ConditionalSelect(inside, drawn, Vector.LoadUnsafe(ref grid, at)).StoreUnsafe(ref grid, at);
+            }
+        }
+        else if (width < lanes)
+        {
+            for (var row = bottom; row <= top; row++)
+                topCalls.AsSpan(row * Columns + left, width).Fill(firstCall + call);
+        }
+        else
+        {
+            // A wide row is written a vector at a time, its last one from its end back, over cells already written.
+            var drawn = new Vector<int>(firstCall + call);
+            ref var grid = ref MemoryMarshal.GetArrayDataReference(topCalls);
+            for (var row = bottom; row <= top; row++)
+            {
+                var (start, last) = ((nuint)(row * Columns + left), (nuint)(row * Columns + left + width - lanes));
+                for (var at = start; at < last; at += (nuint)lanes)
+                    drawn.StoreUnsafe(ref grid, at);
+                drawn.StoreUnsafe(ref grid, last);
+            }
+        }
         return call;
     }
 
@@ -206,9 +329,10 @@ public sealed class BatchPlanner
         {
             // What lies past the quad's right edge, in the row or the next, is read but left out.
             var inside = Vector.LessThan(Vector<int>.Indices, new Vector<int>(width));
+            ref var grid = ref MemoryMarshal.GetArrayDataReference(topCalls);
             for (var row = bottom; row <= top; row++)
             {
-                var cells = new Vector<int>(topCalls.AsSpan(row * Columns + left, lanes));
+                var cells = Vector.LoadUnsafe(ref grid, (nuint)(row * Columns + left));
                 highest = Vector.Max(highest, Vector.ConditionalSelect(inside, cells, highest));
             }
         }
@@ -225,12 +349,13 @@ public sealed class BatchPlanner
         else
         {
             // The last few cells of a row are read with those before them, which does not change the largest.
+            ref var grid = ref MemoryMarshal.GetArrayDataReference(topCalls);
             for (var row = bottom; row <= top; row++)
             {
-                var cells = topCalls.AsSpan(row * Columns + left, width);
-                for (var cell = 0; cell < width - lanes; cell += lanes)
-                    highest = Vector.Max(highest, new Vector<int>(cells[cell..]));
-                highest = Vector.Max(highest, new Vector<int>(cells[^lanes..]));
+                var (start, last) = ((nuint)(row * Columns + left), (nuint)(row * Columns + left + width - lanes));
+                for (var at = start; at < last; at += (nuint)lanes)
+                    highest = Vector.Max(highest, Vector.LoadUnsafe(ref grid, at));
+                highest = Vector.Max(highest, Vector.LoadUnsafe(ref grid, last));
             }
         }
         return MaxOf(highest);
@@ -238,9 +363,77 @@ public sealed class BatchPlanner
 
     private static int MaxOf(Vector<int> values)
     {
+        if (Vector<int>.Count == 8)
+        {
+            var halves = values.AsVector256();
+            var most4 = Vector128.Max(halves.GetLower(), halves.GetUpper());
+            most4 = Vector128.Max(most4, Vector128.Shuffle(most4, Vector128.Create(2, 3, 0, 1)));
+            return Vector128.Max(most4, Vector128.Shuffle(most4, Vector128.Create(1, 0, 3, 2))).ToScalar();
+        }
         var most = int.MinValue;
         for (var lane = 0; lane < Vector<int>.Count; lane++)
             most = Math.Max(most, values[lane]);
         return most;
+    }
+
+    /// <summary>Where a quad lies in the grid, in the view and the frame in which that was found.</summary>
+    private struct Cells
+    {
+        /// <summary>The frame, plus one, so that a grid cleared to zero holds no place.</summary>
+        private int frameAfter;
+        private int view;
+
+        public byte Left;
+        public byte Width;
+        public byte Bottom;
+        public byte Top;
+        public bool Shown;
+
+        public static Cells Of((Vector2 Min, Vector2 Max) bounds, int view, int frame)
+        {
+            var (min, max) = bounds;
+            var cells = new Cells
+            {
+                frameAfter = frame + 1,
+                view = view,
+                Shown = min is { X: < 1f, Y: < 1f } && max is { X: > -1f, Y: > -1f },
+            };
+            if (!cells.Shown)
+                return cells;
+            var left = CellOf(min.X, Columns);
+            (cells.Left, cells.Width) = ((byte)left, (byte)(CellOf(max.X, Columns) - left + 1));
+            (cells.Bottom, cells.Top) = ((byte)CellOf(min.Y, Rows), (byte)CellOf(max.Y, Rows));
+            return cells;
+        }
+
+        /// <summary>
+        /// Whether the place holds for the quad at a vertex of this frame: found in this frame in the same view, or
+        /// in the frame before in the view that has the same number now, for corners that have not moved since.
+        /// </summary>
+        public bool StillFits(
+            int view,
+            DrawList list,
+            int first,
+            ReadOnlySpan<Vertex> vertices,
+            ReadOnlySpan<Vertex> last
+        )
+        {
+            if (this.view != view)
+                return false;
+            if (frameAfter == list.Frame + 1)
+                return true;
+            if (frameAfter != list.Frame || first + 4 > last.Length)
+                return false;
+            if (first + 4 > list.KeptVertices && !SameCorners(vertices.Slice(first, 4), last.Slice(first, 4)))
+                return false;
+            frameAfter = list.Frame + 1;
+            return true;
+        }
+
+        private static bool SameCorners(ReadOnlySpan<Vertex> now, ReadOnlySpan<Vertex> before) =>
+            now[0].Position == before[0].Position
+            && now[1].Position == before[1].Position
+            && now[2].Position == before[2].Position
+            && now[3].Position == before[3].Position;
     }
 }

@@ -10,8 +10,14 @@ public sealed class StillWatcher
     private const int RestFrames = 30;
 
     private readonly int[] unchangedLately = new int[RestFrames];
+
+    /// <summary>The starts of this frame's passes and batches in order, and those of the frame watched before.</summary>
     private List<Setup> setups = new(256);
     private List<Setup> lastSetups = new(256);
+
+    /// <summary>What the passes that <see cref="setups"/> and <see cref="lastSetups"/> number draw with.</summary>
+    private List<View> views = new(8);
+    private List<View> lastViews = new(8);
     private int frame;
 
     /// <summary>The list watched last, and its frame then.</summary>
@@ -21,7 +27,7 @@ public sealed class StillWatcher
     /// <summary>Takes in the next frame, and answers how many of its first vertices draw what they have long drawn.</summary>
     public int Watch(DrawList list)
     {
-        (setups, lastSetups) = (lastSetups, setups);
+        (setups, lastSetups, views, lastViews) = (lastSetups, setups, lastViews, views);
         ListSetups(list);
         var vertices = list.Vertices;
 
@@ -41,7 +47,7 @@ public sealed class StillWatcher
         var sameQuads = known / 4 + sameBytes / (4 * Unsafe.SizeOf<Vertex>());
 
         frame = (frame + 1) % RestFrames;
-        unchangedLately[frame] = Math.Min(4 * sameQuads, FirstChangedSetup());
+        unchangedLately[frame] = FirstChangedSetup(before: 4 * sameQuads);
         return unchangedLately.Min();
     }
 
@@ -64,49 +70,72 @@ public sealed class StillWatcher
     private void ListSetups(DrawList list)
     {
         setups.Clear();
+        views.Clear();
         foreach (var pass in list.Passes)
         {
-            var view = new Setup(
-                pass.FirstVertex,
-                pass.ViewProjection,
-                pass.Viewport,
-                pass.Background,
-                pass.Target,
-                WritesDepth: pass.DepthTested,
-                Light: pass.Light,
-                Eye: pass.Eye
+            setups.Add(new Setup(pass.FirstVertex, View: views.Count));
+            views.Add(
+                new View(
+                    pass.ViewProjection,
+                    pass.Viewport,
+                    pass.Background,
+                    pass.Target,
+                    pass.DepthTested,
+                    pass.Light,
+                    pass.Eye
+                )
             );
-            setups.Add(view);
             foreach (var (texture, clip, writesDepth, first, _) in pass.Batches)
-                setups.Add(
-                    new Setup(first, Area: clip, Texture: texture, Version: texture.Version, WritesDepth: writesDepth)
-                );
+                setups.Add(new Setup(first, texture, texture.Version, clip, writesDepth));
         }
     }
 
-    /// <summary>A texture that a camera draws into may change at any time, and so always counts as changed.</summary>
-    private int FirstChangedSetup()
+    /// <summary>
+    /// Where the first change of a pass or a batch lies, up to a vertex, where the answer is that vertex. A texture
+    /// that a camera draws into may change at any time, and so always counts as changed.
+    /// </summary>
+    private int FirstChangedSetup(int before)
     {
+        var now = CollectionsMarshal.AsSpan(setups);
+        var then = CollectionsMarshal.AsSpan(lastSetups);
         var same = 0;
         while (
-            same < Math.Min(setups.Count, lastSetups.Count)
-            && setups[same] == lastSetups[same]
-            && setups[same].Texture is not RenderTexture
+            same < Math.Min(now.Length, then.Length)
+            && now[same].FirstVertex < before
+            && Same(now[same], then[same])
+            && now[same].Texture is not RenderTexture
         )
             same++;
-        return Math.Min(StartOf(setups, same), StartOf(lastSetups, same));
+        return Math.Min(before, Math.Min(StartOf(setups, same), StartOf(lastSetups, same)));
     }
 
-    /// <summary>The start of a pass or of a batch: all that decides the picture besides the vertices.</summary>
+    private bool Same(in Setup now, in Setup then) =>
+        now.FirstVertex == then.FirstVertex
+        && now.Texture == then.Texture
+        && now.Version == then.Version
+        && now.WritesDepth == then.WritesDepth
+        && now.Area == then.Area
+        && now.View == then.View
+        && (now.View < 0 || views[now.View] == lastViews[then.View]);
+
+    /// <summary>The start of a pass, whose view it numbers, or of a batch, which numbers none.</summary>
     private readonly record struct Setup(
         int FirstVertex,
-        Matrix4x4 ViewProjection = default,
-        Rect? Area = null,
-        Rgba? Background = null,
         Texture? Texture = null,
         int Version = 0,
+        Rect? Area = null,
         bool WritesDepth = false,
-        SceneLight? Light = null,
-        Vector3 Eye = default
+        int View = -1
+    );
+
+    /// <summary>All that decides a pass's picture besides its vertices and batches.</summary>
+    private readonly record struct View(
+        Matrix4x4 ViewProjection,
+        Rect Viewport,
+        Rgba? Background,
+        RenderTexture? Target,
+        bool WritesDepth,
+        SceneLight? Light,
+        Vector3 Eye
     );
 }
