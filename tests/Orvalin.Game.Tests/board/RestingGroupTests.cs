@@ -61,7 +61,7 @@ public sealed class RestingGroupTests
         List<string> Swapped(bool rest)
         {
             using var game = TestGame.OnBoard(Board);
-            game.Stage.groupsRest = rest;
+            game.Stage.worksAfresh = !rest;
             List<string> frames = [];
             game.BeforeFrame = () => frames.Add(Snapshot(game));
             game.Blast(Far);
@@ -72,6 +72,44 @@ public sealed class RestingGroupTests
         }
 
         Assert.Equal(Swapped(rest: false), Swapped(rest: true));
+    }
+
+    [Fact]
+    public void A_colour_bomb_combo_on_a_full_board_of_blockers_plays_as_with_all_the_work_done_afresh()
+    {
+        const string Level = """
+            moves 30
+            colors 4
+            goal RedPiece 999
+            c = cupcake 2
+            l = licorice 2
+            L = red, lock 1
+            j = jam 2
+            p = pumpkin 1
+            grid
+              . . . . . . . .
+              . l . . . . L .
+              . . . @ @ . . .
+              . L . . . . . l
+              . . p . . j . .
+              c j c . . c j c
+            """;
+        List<string> Combo(bool rest)
+        {
+            using var game = TestGame.OnLevel(Level);
+            game.Stage.worksAfresh = !rest;
+            List<string> frames = [];
+            game.BeforeFrame = () =>
+                frames.Add($"{Snapshot(game)} asked {game.Stage.matchChecksAsked} {game.Stage.isWaiting}");
+            game.Swipe("2,3>2,4");
+            game.RunUntilNextMove();
+            return frames;
+        }
+
+        var (afresh, kept) = (Combo(rest: false), Combo(rest: true));
+        Assert.Equal(afresh.Count, kept.Count);
+        for (var frame = 0; frame < afresh.Count; frame++)
+            Assert.True(afresh[frame] == kept[frame], $"frame {frame}:\n{afresh[frame]}\n{kept[frame]}");
     }
 
     [Fact]
@@ -99,7 +137,7 @@ public sealed class RestingGroupTests
     )
     {
         using var game = TestGame.OnBoard(board, rules);
-        game.Stage.groupsRest = rest;
+        game.Stage.worksAfresh = !rest;
         List<string> frames = [];
         game.Blast(Far);
         for (var frame = 0; frame < framesBefore; frame++)

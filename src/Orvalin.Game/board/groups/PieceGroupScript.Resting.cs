@@ -40,7 +40,7 @@ public sealed partial class PieceGroupScript
     private void RestWhileBoxedIn()
     {
         var stage = stageSceneScript;
-        if (!stage.groupsRest || tile is null)
+        if (stage.worksAfresh || tile is null)
             return;
         var targets = stage.flowTargets;
         targets.Clear();

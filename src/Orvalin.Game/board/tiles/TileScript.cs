@@ -50,7 +50,17 @@ public sealed partial class TileScript : Behaviour
 
     /// <summary>The groups on their way here.</summary>
     public readonly List<PieceGroupScript> pieceGroupCandidateList = [];
-    public bool needMatchCheck;
+    public bool needMatchCheck
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            stageSceneScript.matchChecksAsked += value ? 1 : -1;
+        }
+    }
 
     /// <summary>While set, nothing leaves the cell, enters it or matches on it.</summary>
     public bool pauseFlow;

@@ -6,8 +6,11 @@ namespace Orvalin.Game.Stage;
 // The piece groups that rest until a change around them (PieceGroupScript.Resting.cs), and the changes that reach all.
 public sealed partial class StageScene
 {
-    /// <summary>Cleared, every group is asked every frame whether it can move, which a test compares with resting.</summary>
-    public bool groupsRest = true;
+    /// <summary>
+    /// Set, every group asks every frame whether it can move and every match pass asks every tile, for the tests that
+    /// compare the board with the one that keeps what it found.
+    /// </summary>
+    public bool worksAfresh;
 
     public readonly List<PieceGroupScript> restingGroups = [];
 
