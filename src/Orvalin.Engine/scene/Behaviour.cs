@@ -7,6 +7,7 @@ public abstract partial class Behaviour : Component
     private bool started;
     private bool live;
     private bool asleep;
+    private bool resting;
     private FrameHooks? hooks;
 
     /// <summary>This behaviour's place in each of the per-frame lists, counted from 1; 0 when not listed.</summary>
@@ -26,6 +27,30 @@ public abstract partial class Behaviour : Component
             if (started)
                 UpdateListing();
         }
+    }
+
+    internal bool IsResting => resting;
+
+    /// <summary>
+    /// Skips the per-frame hooks until <see cref="Wake"/>, while the behaviour keeps its place among them. One that
+    /// gives up its place by <see cref="Asleep"/> is raised after those listed meanwhile once it wakes, which matters
+    /// where behaviours that come first get first claim on something.
+    /// </summary>
+    protected void Rest()
+    {
+        if (resting)
+            return;
+        resting = true;
+        Owner.World.Lifecycle.SetResting(this, true);
+    }
+
+    /// <summary>Ends a rest. Answers how many frames' ticks it skipped while it was listed.</summary>
+    protected int Wake()
+    {
+        if (!resting)
+            return 0;
+        resting = false;
+        return Owner.World.Lifecycle.SetResting(this, false);
     }
 
     internal FrameHooks Hooks => hooks ??= HookList.OverriddenBy(GetType());
@@ -117,7 +142,7 @@ public abstract partial class Behaviour : Component
     internal override Component ShallowCopy()
     {
         var copy = (Behaviour)base.ShallowCopy();
-        (copy.created, copy.started, copy.live) = (false, false, false);
+        (copy.created, copy.started, copy.live, copy.resting) = (false, false, false, false);
         copy.Slots = default;
         copy.routines = null;
         return copy;

@@ -19,6 +19,16 @@ internal sealed class Lifecycle
         fixedTicks.SetListed(behaviour, listed);
     }
 
+    /// <summary>Answers, as a rest ends, how many frames' ticks it skipped.</summary>
+    public int SetResting(Behaviour behaviour, bool resting)
+    {
+        var skipped = ticks.SetResting(behaviour, resting);
+        lateTicks.SetResting(behaviour, resting);
+        guis.SetResting(behaviour, resting);
+        fixedTicks.SetResting(behaviour, resting);
+        return skipped;
+    }
+
     public void StartNewcomers()
     {
         while (newcomers.TryDequeue(out var behaviour))

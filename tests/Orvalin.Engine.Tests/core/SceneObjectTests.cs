@@ -149,4 +149,56 @@ public sealed class SceneObjectTests : WorldTest
 
         protected override void FixedTick() => Steps++;
     }
+
+    [Fact]
+    public void A_resting_behaviour_keeps_its_place_among_the_ticks_and_learns_how_many_it_skipped()
+    {
+        var root = new SceneObject("Root");
+        var first = root.Add<Probe>();
+        var resting = root.Add<Resting>();
+        var last = root.Add<Probe>();
+        List<int> skipped = [];
+        first.Report = hook =>
+        {
+            if (hook == "tick" && Clock.Frame == 5)
+                skipped.Add(resting.EndRest());
+        };
+        resting.Report = hook => Note($"{hook}-resting");
+        last.Report = hook =>
+        {
+            if (hook == "tick" && Clock.Frame == 7)
+                skipped.Add(resting.EndRest());
+        };
+        Step(2);
+        Events.Clear();
+
+        resting.StartRest();
+        // The first behaviour ends the rest in its own tick, before the resting one's place, in the third frame.
+        Step(3);
+        resting.StartRest();
+        // The last ends it after that place, so the frame's tick is already skipped.
+        Step(2);
+        // One shown later still comes after it.
+        root.Add<Probe>().Report = hook => Note($"{hook}-new");
+        Step();
+
+        Assert.Equal([2, 2], skipped);
+        AssertEvents(
+            "tick-resting@5 late-resting@5 late-resting@7 started-new@8 tick-resting@8 tick-new@8 late-resting@8 "
+                + "late-new@8"
+        );
+    }
+
+    private sealed class Resting : Behaviour
+    {
+        public Action<string>? Report { get; set; }
+
+        public void StartRest() => Rest();
+
+        public int EndRest() => Wake();
+
+        protected override void Tick() => Report?.Invoke("tick");
+
+        protected override void LateTick() => Report?.Invoke("late");
+    }
 }

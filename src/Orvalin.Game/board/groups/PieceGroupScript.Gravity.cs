@@ -30,7 +30,11 @@ public sealed partial class PieceGroupScript
 
     /// <summary>The current chain of steps includes a diagonal slide.</summary>
     public bool sideFlowing;
-    public bool swapped;
+    public bool swapped
+    {
+        get;
+        set => Mark(ref field, value);
+    }
     public float initialSpeed = defaultSpeed;
     public float currentSpeed,
         timeFromStart,
@@ -46,9 +50,10 @@ public sealed partial class PieceGroupScript
             return;
 
         // Looking sideways only every other frame gives a straight fall the first claim on a free cell.
+        var foundNothingAside = false;
         if (!IsFlowing() && !matchCheckNeeded)
         {
-            CheckMove(sideCheckNeeded);
+            foundNothingAside = !CheckMove(sideCheckNeeded) && sideCheckNeeded;
             sideCheckNeeded = !sideCheckNeeded;
         }
 
@@ -67,6 +72,8 @@ public sealed partial class PieceGroupScript
             sandwichCounterpartLastSpeed = 0f;
             Fall(target);
         }
+        if (foundNothingAside && !IsFlowing())
+            RestWhileBoxedIn();
     }
 
     /// <summary>Claims a cell to fall or slide into, and starts the step there.</summary>

@@ -3,10 +3,18 @@ namespace Orvalin.Game.Board;
 // The gate between a cell's hit and its top piece.
 public sealed partial class PieceGroupScript
 {
-    public bool processingHit;
+    public bool processingHit
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>An attack is on its way, so the group does not start to fall.</summary>
-    public bool targeted;
+    public bool targeted
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>The group takes no hits, or no part in matches.</summary>
     public bool hitBlocking,

@@ -5,10 +5,18 @@ public sealed partial class PieceGroupScript
 {
     /// <summary>The cells that the displaced group still has to pass.</summary>
     public List<TileScript> sandwichTilesToFlow = [];
-    public bool sandwichCounterpartFlowing;
+    public bool sandwichCounterpartFlowing
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>Above 0 while the displaced group still owes its landing bounce.</summary>
-    public float sandwichCounterpartLastSpeed;
+    public float sandwichCounterpartLastSpeed
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     public void SandwichSwapTo(TileScript nextTile)
     {

@@ -51,6 +51,7 @@ public sealed partial class PieceGroupScript
 
     private void BeginStep(TileScript target)
     {
+        WakeUp();
         (prevTile, prevPosition, finalPosition) = (tile, Owner.LocalPosition, target.Centre);
         tilesToFlow.Clear();
         tilesToFlow.Add(target);

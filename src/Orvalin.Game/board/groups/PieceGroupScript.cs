@@ -8,7 +8,11 @@ public sealed partial class PieceGroupScript : Behaviour
     public StageScene stageSceneScript;
 
     /// <summary>The cell that the group stands on or is moving to; unset while it is in its pool.</summary>
-    public TileScript tile;
+    public TileScript tile
+    {
+        get;
+        set => Mark(ref field, value);
+    } = null!;
 
     /// <summary>In the order of adding, which puts a level's covers before the piece under them.</summary>
     public readonly List<PieceScript> pieces = [];
@@ -20,13 +24,22 @@ public sealed partial class PieceGroupScript : Behaviour
         relocatablePieces = [];
 
     /// <summary>Swapped into an empty cell, the group waits there for the match pass before it falls.</summary>
-    public bool matchCheckNeeded;
+    public bool matchCheckNeeded
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>Cleared while an item is in use, so that the group moves although the stage waits for the player.</summary>
-    public bool touchEnabled = true;
+    public bool touchEnabled
+    {
+        get;
+        set => Mark(ref field, value);
+    } = true;
 
     public void Restore()
     {
+        EndRest();
         StopAllRoutines();
         Tween.Cancel(Owner);
         pieces.Clear();
@@ -78,6 +91,7 @@ public sealed partial class PieceGroupScript : Behaviour
         movablePieces.Clear();
         flowablePieces.Clear();
         relocatablePieces.Clear();
+        PiecesChanged();
     }
 
     public void UpdateCaches()
@@ -97,11 +111,16 @@ public sealed partial class PieceGroupScript : Behaviour
             if (candidate.piece.layerIndex > (upperMostPiece?.piece.layerIndex ?? -1))
                 upperMostPiece = candidate;
         }
+        PiecesChanged();
     }
 
     public void UpdateMovablePieces() => CollectFromTop(movablePieces, static piece => piece.movable);
 
-    public void UpdateFloawblePieces() => CollectFromTop(flowablePieces, static piece => piece.flowable);
+    public void UpdateFloawblePieces()
+    {
+        CollectFromTop(flowablePieces, static piece => piece.flowable);
+        PiecesChanged();
+    }
 
     public void UpdateRelocablePieces() => CollectFromTop(relocatablePieces, static piece => piece.relocatable);
 

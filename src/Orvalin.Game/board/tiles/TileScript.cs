@@ -33,11 +33,34 @@ public sealed partial class TileScript : Behaviour
     /// <summary>The neighbours in the whole map, blocked cells included.</summary>
     public Dictionary<Side, TileScript> surroundingTiles = [];
 
-    public PieceGroupScript? pieceGroup;
+    public PieceGroupScript? pieceGroup
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            PieceGroupScript.WakeAll(restingGroups);
+        }
+    }
+
+    /// <summary>The groups at rest that would move if this cell were emptied.</summary>
+    public readonly List<PieceGroupScript> restingGroups = [];
 
     /// <summary>The groups on their way here.</summary>
     public readonly List<PieceGroupScript> pieceGroupCandidateList = [];
-    public bool needMatchCheck;
+    public bool needMatchCheck
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            stageSceneScript.matchChecksAsked += value ? 1 : -1;
+        }
+    }
 
     /// <summary>While set, nothing leaves the cell, enters it or matches on it.</summary>
     public bool pauseFlow;
@@ -57,16 +80,21 @@ public sealed partial class TileScript : Behaviour
             bg.SetActive(false);
         sky.SetActive(tile.IsBalloonGoal());
         pieceGroupCandidateList.Clear();
+        stageSceneScript.WakeRestingGroups();
     }
 
-    public void SetFlowInfo(LinkedList<TileScript> line, LinkedListNode<TileScript> node) =>
+    public void SetFlowInfo(LinkedList<TileScript> line, LinkedListNode<TileScript> node)
+    {
         (flowLine, flowLineNode) = (line, node);
+        stageSceneScript.WakeRestingGroups();
+    }
 
     public void SetupUpperTile(TileScript? upper) => upperTile = upper;
 
     /// <summary>Empties the tile for the next stage.</summary>
     public void Restore()
     {
+        PieceGroupScript.WakeAll(restingGroups);
         StopAllRoutines();
         Tween.Cancel(Owner);
         flowLine?.Clear();

@@ -15,6 +15,12 @@ public sealed partial class StageScene
     private const float FirstMatchSoundDelay = 0.1f;
     private const float ComboSoundDelay = 0.08f;
 
+    /// <summary>How many tiles have asked for the match pass to look at them.</summary>
+    public int matchChecksAsked;
+
+    /// <summary>The tile that kept the last match pass from being quiet.</summary>
+    private TileScript? unquietTile;
+
     public IEnumerator CheckMatched()
     {
         RunMatchPass();
@@ -24,10 +30,19 @@ public sealed partial class StageScene
     /// <summary>Examines the tiles that asked for it. Two passes with nothing going on lead to the end of the turn.</summary>
     public void RunMatchPass()
     {
-        var quiet = matchCheckProcessNeeded;
+        // The tile that kept the last pass from being quiet mostly keeps this one from it too, and asked first it
+        // spares asking the others. It answers as it would in its turn: until a match is hit, which makes the pass
+        // busy anyway, the pass changes nothing that the question reads.
+        var quiet =
+            matchCheckProcessNeeded
+            && (worksAfresh || unquietTile is not { } last || !IsActivatedTile(last) || IsQuietTile(last));
+        if (!quiet && matchChecksAsked == 0 && !worksAfresh)
+            return;
+
         foreach (var tile in WindowTiles())
         {
-            quiet = quiet && IsStableTile(tile) && !(crunchTimeStarted && tile.TopPiece is SpecialCerealScript);
+            if (quiet && !IsQuietTile(tile))
+                (quiet, unquietTile) = (false, tile);
             if (!tile.needMatchCheck || tile.IsEmpty() || !IsMatchableTile(tile))
                 continue;
 
@@ -43,8 +58,14 @@ public sealed partial class StageScene
         }
 
         if (quiet)
+        {
+            unquietTile = null;
             CountQuietPass();
+        }
     }
+
+    private bool IsQuietTile(TileScript tile) =>
+        IsStableTile(tile) && !(crunchTimeStarted && tile.TopPiece is SpecialCerealScript);
 
     public static TileScript? GetSpecialCerealTileInMatchList(List<TileScript> tileList) =>
         tileList.Find(tile => tile.TopPiece is SpecialCerealScript);

@@ -50,7 +50,17 @@ public sealed partial class StageScene
     public bool dropProcessNeeded;
 
     /// <summary>The board waits for a move: touch, hints and the clock run only now.</summary>
-    public bool isWaiting;
+    public bool isWaiting
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            WakeRestingGroups();
+        }
+    }
 
     /// <summary>Quiet match passes still needed before the board is tested for rest.</summary>
     public int stableCheckCount = Constants.STABLE_CHECK_COUNT;

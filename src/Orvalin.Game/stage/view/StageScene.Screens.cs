@@ -19,6 +19,7 @@ public sealed partial class StageScene
         currentTurnInThisMap = 0;
 
         (prevMap, currentMap) = (currentMap, centre.map);
+        WakeRestingGroups();
         seedColorCount = currentMap.seedColorCount;
         currentCenterTile = TileAt(currentMap, centre.position);
         currentViewTiles.Clear();
