@@ -36,7 +36,7 @@ public sealed partial class Painter
         if (changed)
             return false;
         var first = List.VertexCount;
-        List.AddLastQuad(quad.Vertex, quad.Texture!, was.Clip, writesDepth);
+        List.AddLastQuad(quad.Vertex);
         (quad.Frame, quad.Vertex) = (List.Frame, first);
         return true;
     }
@@ -64,7 +64,7 @@ public sealed partial class Painter
         ref var quad = ref renderer.LastQuad;
         if (unchanged & quad.Holds(List, settings))
         {
-            List.AddLastQuad(quad.Vertex, quad.Texture!, settings.Clip, settings.WritesDepth);
+            List.AddLastQuad(quad.Vertex);
             (quad.Frame, quad.Vertex) = (List.Frame, first);
             return;
         }
