@@ -114,16 +114,6 @@ public sealed class DrawList
     /// <summary>How many vertices the list holds, without copying those taken again.</summary>
     internal int VertexCount => vertexCount;
 
-    /// <summary>The texture of the last quad added.</summary>
-    internal Texture LastTexture
-    {
-        get
-        {
-            Settle();
-            return passes[passCount - 1].Batches[^1].Texture;
-        }
-    }
-
     /// <summary>Counts the frames painted into it, so that a quad's place in the frame before can be told apart.</summary>
     public int Frame { get; private set; }
 

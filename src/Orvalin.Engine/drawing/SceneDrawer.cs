@@ -102,20 +102,16 @@ internal sealed class SceneDrawer
             }
             var renderer = entry.Renderer;
             var first = painter.List.VertexCount;
-            var writesDepth = renderer.Opaque && camera is { Orthographic: false };
-            var keeps = renderer.KeepsPaint && !Afresh && !renderer.Owner.HoldsMeshEffect;
-            var changed = false;
-            if (!(entry.Still && keeps && painter.AddsAgain(entry, writesDepth, out changed)))
-                Draw(entry, writesDepth, changed);
-            painter.NoteSlot(entry, first, keeps);
+            Draw(entry, camera);
+            painter.NoteSlot(entry, first, renderer.KeepsPaint && !Afresh && !renderer.Owner.HoldsMeshEffect);
         }
     }
 
-    private void Draw(in DrawEntry entry, bool writesDepth, bool changed)
+    private void Draw(in DrawEntry entry, Camera? camera)
     {
         var renderer = entry.Renderer;
         Prepare(renderer.Owner.WorldMatrix, entry.Context, renderer.Additive);
-        painter.WritesDepth = writesDepth;
+        painter.WritesDepth = renderer.Opaque && camera is { Orthographic: false };
         if (
             renderer.Owner.HoldsMeshEffect
             && renderer is Graphic
@@ -123,7 +119,7 @@ internal sealed class SceneDrawer
         )
             effect.Draw(renderer, painter);
         else if (renderer.KeepsPaint && !Afresh)
-            painter.DrawKeeping(renderer, changed);
+            painter.DrawKeeping(renderer);
         else
             renderer.Draw(painter);
     }
