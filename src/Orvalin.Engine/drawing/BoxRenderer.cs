@@ -37,8 +37,17 @@ public sealed class BoxRenderer : Renderer
 
     public BoxRenderer() => Opaque = true;
 
-    public Vector3 Center { get; set; }
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get;
+        set => Mark(ref field, value);
+    }
+
+    public Vector3 Size
+    {
+        get;
+        set => Mark(ref field, value);
+    } = Vector3.One;
 
     public override Bounds? LocalBounds => Bounds.Around(Center, Size);
 
@@ -47,6 +56,7 @@ public sealed class BoxRenderer : Renderer
     {
         faces[(int)face] = (color, sprite);
         facesVersion++;
+        MarkPaint();
         return this;
     }
 
@@ -55,6 +65,7 @@ public sealed class BoxRenderer : Renderer
     {
         Array.Fill(faces, (color, sprite));
         facesVersion++;
+        MarkPaint();
         return this;
     }
 

@@ -58,8 +58,25 @@ public sealed class DrawList
     private Vertex[] lastVertices = new Vertex[4096];
     private int lastVertexCount;
 
-    /// <summary>Quads taken again whose vertices are yet to be copied, all at once: where they go, and from where.</summary>
+    /// <summary>
+    /// Vertices taken again from the frame before that are yet to be copied, all at once, and whose batches are yet to
+    /// be listed: where they go, and from where.
+    /// </summary>
     private (int To, int From, int Count) pending;
+
+    /// <summary>The frame before's batches of every pass, one after another, as vertices are counted.</summary>
+    private DrawBatch[] lastBatches = new DrawBatch[256];
+    private int lastBatchCount;
+
+    /// <summary>What each renderer painted in this frame and in the one before, in the order painted.</summary>
+    private PaintSlot[] slots = new PaintSlot[1024],
+        lastSlots = new PaintSlot[1024];
+    private int slotCount,
+        lastSlotCount;
+
+    /// <summary>For each pass of this frame and the one before, how it paints and which slots are its.</summary>
+    private List<PassSlots> passSlots = [],
+        lastPassSlots = [];
 
     /// <summary>Whether every quad so far was taken again at the place it had in the frame before.</summary>
     private bool keptInPlace;
@@ -67,13 +84,20 @@ public sealed class DrawList
     /// <summary>Real pixels per logical pixel; the host sets it, so that text is rasterised at its true size.</summary>
     public float PixelScale { get; set; } = 1f;
 
-    public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes)[..passCount];
+    public ReadOnlySpan<DrawPass> Passes
+    {
+        get
+        {
+            Settle();
+            return CollectionsMarshal.AsSpan(passes)[..passCount];
+        }
+    }
 
     public Span<Vertex> Vertices
     {
         get
         {
-            CopyPending();
+            Settle();
             return vertices.AsSpan(0, vertexCount);
         }
     }
@@ -90,24 +114,44 @@ public sealed class DrawList
     /// <summary>How many vertices the list holds, without copying those taken again.</summary>
     internal int VertexCount => vertexCount;
 
-    /// <summary>The texture of the last quad added.</summary>
-    internal Texture LastTexture => passes[passCount - 1].Batches[^1].Texture;
-
     /// <summary>Counts the frames painted into it, so that a quad's place in the frame before can be told apart.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>Begins a frame; the last one's vertices stay to be taken again.</summary>
-    internal void Clear()
+    /// <summary>What the world's painting stood at when the frame before began, to tell what has changed since.</summary>
+    internal (int Draw, int Moves, int Everything, int Glyphs) LastPainted { get; private set; }
+
+    /// <summary>What this frame was begun at.</summary>
+    private (int Draw, int Moves, int Everything, int Glyphs) painting;
+
+    /// <summary>The slots of the frame before.</summary>
+    internal ReadOnlySpan<PaintSlot> LastSlots => lastSlots.AsSpan(0, lastSlotCount);
+
+    /// <summary>Begins a frame; the last one's vertices, batches and slots stay to be taken again.</summary>
+    internal void Clear((int Draw, int Moves, int Everything, int Glyphs) now = default)
     {
-        CopyPending();
+        Settle();
+        lastBatchCount = 0;
+        foreach (var pass in Passes)
+        {
+            if (lastBatches.Length < lastBatchCount + pass.Batches.Count)
+                Array.Resize(ref lastBatches, Math.Max(2 * lastBatches.Length, lastBatchCount + pass.Batches.Count));
+            pass.Batches.CopyTo(lastBatches, lastBatchCount);
+            lastBatchCount += pass.Batches.Count;
+        }
         (vertices, lastVertices) = (lastVertices, vertices);
         (lastVertexCount, passCount, vertexCount) = (vertexCount, 0, 0);
+        (slots, lastSlots) = (lastSlots, slots);
+        (lastSlotCount, slotCount) = (slotCount, 0);
+        (passSlots, lastPassSlots) = (lastPassSlots, passSlots);
+        passSlots.Clear();
+        (LastPainted, painting) = (painting, now);
         (KeptVertices, keptInPlace) = (0, true);
         Frame++;
     }
 
     internal DrawPass BeginPass()
     {
+        Settle();
         if (passCount == passes.Count)
             passes.Add(new DrawPass());
         var pass = passes[passCount++];
@@ -116,69 +160,150 @@ public sealed class DrawList
         return pass;
     }
 
+    /// <summary>
+    /// Begins the slots of the pass just begun, and answers those of the frame before's pass in the same place if it
+    /// painted as this one does, from which they may be taken again.
+    /// </summary>
+    internal (int Start, int End) BeginSlots(Camera? camera, float pixelsPerUnit, bool keepsDepth)
+    {
+        passSlots.Add(new PassSlots(camera, pixelsPerUnit, keepsDepth, slotCount, slotCount));
+        if (passSlots.Count > lastPassSlots.Count)
+            return default;
+        var before = lastPassSlots[passSlots.Count - 1];
+        return (before.Camera, before.PixelsPerUnit, before.KeepsDepth) == (camera, pixelsPerUnit, keepsDepth)
+            ? (before.Start, before.End)
+            : default;
+    }
+
+    /// <summary>Notes what a renderer has just painted, from a vertex on.</summary>
+    internal void AddSlot(in PaintSlot slot)
+    {
+        if (slotCount == slots.Length)
+            Array.Resize(ref slots, 2 * slots.Length);
+        slots[slotCount++] = slot;
+        CollectionsMarshal.AsSpan(passSlots)[^1].End = slotCount;
+    }
+
+    /// <summary>
+    /// Paints again what slots of the frame before hold, which lay one after another there, as they lay: their
+    /// vertices and their batches.
+    /// </summary>
+    internal void AddLastSlots(ReadOnlySpan<PaintSlot> run)
+    {
+        var (from, count) = (run[0].First, run[^1].End - run[0].First);
+        var shift = vertexCount - from;
+        if (count > 0)
+            AddLast(from, count);
+        if (slotCount + run.Length > slots.Length)
+            Array.Resize(ref slots, Math.Max(2 * slots.Length, slotCount + run.Length));
+        var taken = slots.AsSpan(slotCount, run.Length);
+        run.CopyTo(taken);
+        foreach (ref var slot in taken)
+            (slot.First, slot.End) = (slot.First + shift, slot.End + shift);
+        slotCount += run.Length;
+        CollectionsMarshal.AsSpan(passSlots)[^1].End = slotCount;
+    }
+
     internal Span<Vertex> AddQuad(Texture texture, Rect? clip, bool writesDepth) =>
         AddQuads(texture, clip, writesDepth, quads: 1);
 
     internal Span<Vertex> AddQuads(Texture texture, Rect? clip, bool writesDepth, int quads)
     {
+        Settle();
         keptInPlace = false;
-        var first = Reserve(texture, clip, writesDepth, quads);
+        var first = Room(4 * quads);
+        Batch(texture, clip, writesDepth, first, 4 * quads);
         return vertices.AsSpan(first, 4 * quads);
     }
 
-    /// <summary>
-    /// Adds again a quad of the frame before, from its first vertex there. Runs of such quads that lay together then
-    /// and do now are copied as one.
-    /// </summary>
-    internal void AddLastQuad(int from, Texture texture, Rect? clip, bool writesDepth)
+    /// <summary>Adds again a quad of the frame before, from its first vertex there.</summary>
+    internal void AddLastQuad(int from)
     {
         Debug.Assert(from + 4 <= lastVertexCount);
-        var to = Reserve(texture, clip, writesDepth, quads: 1);
+        AddLast(from, 4);
+    }
+
+    /// <summary>
+    /// Adds again vertices of the frame before, from the first of them there, with the batches that they lay in.
+    /// Runs of them that lay together then and do now are copied, and their batches listed, as one.
+    /// </summary>
+    private void AddLast(int from, int count)
+    {
+        var to = Room(count);
         keptInPlace &= from == to;
         if (keptInPlace)
-            KeptVertices += 4;
+            KeptVertices += count;
         if (pending.Count > 0 && pending.To + pending.Count == to && pending.From + pending.Count == from)
-            pending.Count += 4;
+            pending.Count += count;
         else
         {
-            CopyPending();
-            pending = (to, from, 4);
+            Settle();
+            pending = (to, from, count);
         }
     }
 
-    /// <summary>Makes room for quads at the end of the current pass, and answers the first vertex of the room.</summary>
-    private int Reserve(Texture texture, Rect? clip, bool writesDepth, int quads)
+    /// <summary>Makes room for vertices at the end of the list, and answers the first of them.</summary>
+    private int Room(int count)
     {
-        var batches = CollectionsMarshal.AsSpan(passes[passCount - 1].Batches);
-        if (
-            batches.Length == 0
-            || batches[^1].Texture != texture
-            || batches[^1].Clip != clip
-            || batches[^1].WritesDepth != writesDepth
-        )
-        {
-            passes[passCount - 1].Batches.Add(new DrawBatch(texture, clip, writesDepth, vertexCount, 0));
-            batches = CollectionsMarshal.AsSpan(passes[passCount - 1].Batches);
-        }
-        batches[^1].VertexCount += 4 * quads;
-
-        if (vertexCount + 4 * quads > vertices.Length)
-            Array.Resize(ref vertices, Math.Max(2 * vertices.Length, vertexCount + 4 * quads));
-        vertexCount += 4 * quads;
-        return vertexCount - 4 * quads;
+        if (vertexCount + count > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(2 * vertices.Length, vertexCount + count));
+        vertexCount += count;
+        return vertexCount - count;
     }
 
-    private void CopyPending()
+    /// <summary>Adds vertices that lie at the end of the current pass to its last batch, or to a new one.</summary>
+    private void Batch(Texture texture, Rect? clip, bool writesDepth, int first, int count)
+    {
+        var batches = passes[passCount - 1].Batches;
+        var last = CollectionsMarshal.AsSpan(batches);
+        if (
+            last.Length == 0
+            || last[^1].Texture != texture
+            || last[^1].Clip != clip
+            || last[^1].WritesDepth != writesDepth
+        )
+            batches.Add(new DrawBatch(texture, clip, writesDepth, first, count));
+        else
+            last[^1].VertexCount += count;
+    }
+
+    /// <summary>Copies the vertices taken again and lists their batches, as those of the frame before were.</summary>
+    private void Settle()
     {
         if (pending.Count == 0)
             return;
-        lastVertices.AsSpan(pending.From, pending.Count).CopyTo(vertices.AsSpan(pending.To));
+        var (to, from, count) = pending;
         pending = default;
+        lastVertices.AsSpan(from, count).CopyTo(vertices.AsSpan(to));
+        var batch = LastBatchHolding(from);
+        for (var end = from + count; from < end; batch++)
+        {
+            ref readonly var was = ref lastBatches[batch];
+            var upTo = Math.Min(end, was.FirstVertex + was.VertexCount);
+            Batch(was.Texture, was.Clip, was.WritesDepth, to, upTo - from);
+            (to, from) = (to + upTo - from, upTo);
+        }
+    }
+
+    /// <summary>The frame before's batch that holds a vertex.</summary>
+    private int LastBatchHolding(int vertex)
+    {
+        var (low, high) = (0, lastBatchCount - 1);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (lastBatches[middle].FirstVertex <= vertex)
+                low = middle;
+            else
+                high = middle - 1;
+        }
+        return low;
     }
 
     /// <summary>The textures, clips and depth writing of the quads added to the current pass since a vertex.</summary>
     internal void ListRunsSince(int first, List<(Texture Texture, Rect? Clip, bool WritesDepth, int Quads)> runs)
     {
+        Settle();
         runs.Clear();
         var batches = CollectionsMarshal.AsSpan(passes[passCount - 1].Batches);
         var start = batches.Length;

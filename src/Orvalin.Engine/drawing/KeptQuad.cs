@@ -1,8 +1,8 @@
 namespace Orvalin.Engine;
 
 /// <summary>
-/// The one quad that a renderer painted in a list's frame: where it lies there, in what batch, and the painter's
-/// settings that it was painted with.
+/// The one quad that a renderer painted in a list's frame: where it lies there, and the painter's settings that it was
+/// painted with.
 /// </summary>
 internal struct KeptQuad
 {
@@ -11,7 +11,6 @@ internal struct KeptQuad
     /// <summary>The list's frame in which it was painted.</summary>
     public int Frame;
     public int Vertex;
-    public Texture? Texture;
     public PainterSettings Settings;
 
     /// <summary>Whether it lies in the frame before the one that the list is painting, painted as it would be now.</summary>

@@ -6,47 +6,11 @@ public sealed partial class Painter
     /// <summary>Below this, quads are copied from the list's frame before rather than kept apart.</summary>
     private const int QuadsWorthKeeping = 2;
 
-    /// <summary>
-    /// Adds again the one quad that a still renderer painted in the list's frame before, without the painter being set
-    /// up for it: its transform is the one it had then, and the rest of what it was painted with is compared here.
-    /// False when it is to be drawn as usual, and then whether its own settings were found changed, which can be
-    /// asked only once a frame.
-    /// </summary>
-    internal bool AddsAgain(in DrawEntry entry, bool writesDepth, out bool changed)
-    {
-        changed = false;
-        var renderer = entry.Renderer;
-        ref var quad = ref renderer.LastQuad;
-        ref readonly var was = ref quad.Settings;
-        var context = entry.Context;
-        if (
-            renderer.LastPaint is not null
-            || quad.List != List
-            || quad.Frame != List.Frame - 1
-            || was.Additive != renderer.Additive
-            || was.WritesDepth != writesDepth
-            || was.PixelsPerUnit != PixelsPerUnit
-            || was.Opacity != context.Opacity
-            || was.Clip != context.Clip
-            || was.Burn != context.Burn
-            || was.Reach != context.Reach
-        )
-            return false;
-        changed = !renderer.SettingsUnchanged();
-        if (changed)
-            return false;
-        var first = List.VertexCount;
-        List.AddLastQuad(quad.Vertex, quad.Texture!, was.Clip, writesDepth);
-        (quad.Frame, quad.Vertex) = (List.Frame, first);
-        return true;
-    }
-
     /// <summary>Adds the quads that the renderer painted last time if nothing that they depend on has changed.</summary>
-    /// <param name="changed">Whether its own settings are already known to have changed this frame.</param>
-    internal void DrawKeeping(Renderer renderer, bool changed = false)
+    internal void DrawKeeping(Renderer renderer)
     {
         var (first, settings) = (List.VertexCount, Settings);
-        var unchanged = !changed && renderer.SettingsUnchanged();
+        var unchanged = renderer.SettingsUnchanged();
         if (renderer.LastPaint is { } record)
         {
             if (unchanged & record.Holds(settings))
@@ -64,7 +28,7 @@ public sealed partial class Painter
         ref var quad = ref renderer.LastQuad;
         if (unchanged & quad.Holds(List, settings))
         {
-            List.AddLastQuad(quad.Vertex, quad.Texture!, settings.Clip, settings.WritesDepth);
+            List.AddLastQuad(quad.Vertex);
             (quad.Frame, quad.Vertex) = (List.Frame, first);
             return;
         }
@@ -78,7 +42,6 @@ public sealed partial class Painter
                 List = List,
                 Frame = List.Frame,
                 Vertex = first,
-                Texture = List.LastTexture,
                 Settings = settings,
             };
     }

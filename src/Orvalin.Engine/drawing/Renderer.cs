@@ -24,15 +24,22 @@ public abstract class Renderer : Behaviour
         get;
         set
         {
+            if (field == value)
+                return;
             var appears = field.A <= 0f && value.A > 0f;
             field = value;
+            MarkPaint();
             if (appears)
                 Announce();
         }
     } = Rgba.White;
 
     /// <summary>Adds light instead of covering what is behind.</summary>
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>
     /// Covers what lies behind it completely, as walls, floors and the ground do. A perspective camera draws such
@@ -44,9 +51,11 @@ public abstract class Renderer : Behaviour
         get;
         set
         {
-            if (field != value)
-                Owner?.MarkSortDirty();
+            if (field == value)
+                return;
+            Owner?.MarkSortDirty();
             field = value;
+            MarkPaint();
         }
     }
 
@@ -108,14 +117,49 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether its settings are still those it was last painted with; notes them for the next time.</summary>
     internal virtual bool SettingsUnchanged() => false;
 
+    /// <summary>Its number among the renderers whose changes are marked, once it was painted in a way worth keeping.</summary>
+    internal int PaintId { get; private set; }
+
+    private PaintMarks? paintMarks;
+
     protected internal abstract void Draw(Painter painter);
 
-    /// <summary>A copy paints afresh: the record belongs to the original.</summary>
+    /// <summary>From now on, its changes are stamped among these marks.</summary>
+    internal void JoinMarks(PaintMarks marks) => (paintMarks, PaintId) = (marks, marks.Take());
+
+    /// <summary>
+    /// Tells the painter that what it paints has changed, so that its quads of an earlier frame are not taken again.
+    /// Every setting that its painting reads besides its transform and what its object hands down must call this.
+    /// </summary>
+    internal void MarkPaint()
+    {
+        if (PaintId != 0)
+            paintMarks!.Mark(PaintId);
+    }
+
+    /// <summary>Sets a field of what it paints, and marks the change if there was one.</summary>
+    private protected void Mark<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        MarkPaint();
+    }
+
+    /// <summary>A copy paints afresh: the record and the number belong to the original.</summary>
     internal override Component ShallowCopy()
     {
         var copy = (Renderer)base.ShallowCopy();
-        (copy.LastPaint, copy.LastQuad) = (null, default);
+        (copy.LastPaint, copy.LastQuad, copy.paintMarks, copy.PaintId) = (null, default, null, 0);
         return copy;
+    }
+
+    internal override void Destroy()
+    {
+        if (PaintId != 0)
+            paintMarks!.Release(PaintId);
+        (paintMarks, PaintId) = (null, 0);
+        base.Destroy();
     }
 
     internal override void Refresh()

@@ -6,6 +6,12 @@ internal sealed class SceneDrawer
     private readonly SceneSorter sorter = new(Contents.Renderers, keepsRuns: true);
     private readonly Painter painter = new();
 
+    /// <summary>The world's objects moved so far when the last draw began, against which the sorter tells what is still.</summary>
+    private int movesAtLastDraw;
+
+    /// <summary>The renderers' marks of change, and the world's moves.</summary>
+    public PaintMarks Marks { get; } = new();
+
     /// <summary>Searches the tree and paints every renderer anew, keeping nothing from one frame to the next.</summary>
     public bool Afresh
     {
@@ -15,9 +21,11 @@ internal sealed class SceneDrawer
 
     public void Draw(World world, DrawList list)
     {
-        list.Clear();
         GlyphAtlas.Current.Trim();
+        Marks.BeginDraw();
         painter.List = list;
+        painter.BeginFrame(Marks, movesAtLastDraw, Afresh);
+        movesAtLastDraw = Marks.Moves;
 
         // The sorter counts its own time.
         var entries = sorter.Sort(world);
@@ -31,11 +39,13 @@ internal sealed class SceneDrawer
             );
             (pass.Background, pass.Target, pass.DepthTested) = (camera.Background, camera.Target, !camera.Orthographic);
             (pass.Light, pass.Eye) = (camera.Light, camera.Owner.Position);
+            painter.BeginSlots(camera);
             DrawSeenBy(camera, ref entries);
         }
 
         var overlay = Matrix4x4.CreateOrthographicOffCenterLeftHanded(0f, Screen.Width, 0f, Screen.Height, -1e4f, 1e4f);
         BeginPass(overlay, new Rect(Vector2.Zero, Screen.Size), pixelsPerUnit: 1f);
+        painter.BeginSlots(camera: null);
         DrawSeenBy(camera: null, ref entries);
         at = world.Costs.End(FramePart.Paint, at);
         Prepare(Matrix4x4.Identity, DrawContext.Top, additive: false);
@@ -82,32 +92,36 @@ internal sealed class SceneDrawer
         for (; entries.Length > 0 && entries[0].Camera == camera; entries = entries[1..])
         {
             ref readonly var entry = ref entries[0];
-            var renderer = entry.Renderer;
             if (entry.Context.Opacity <= 0f)
                 continue;
-            var writesDepth = renderer.Opaque && camera is { Orthographic: false };
-            var changed = false;
-            if (
-                entry.Still
-                && renderer.KeepsPaint
-                && !Afresh
-                && !renderer.Owner.HoldsMeshEffect
-                && painter.AddsAgain(entry, writesDepth, out changed)
-            )
+            if (painter.TakeAgain(entries, camera) is > 0 and var taken)
+            {
+                // The loop steps past the last of them.
+                entries = entries[(taken - 1)..];
                 continue;
-            Prepare(renderer.Owner.WorldMatrix, entry.Context, renderer.Additive);
-            painter.WritesDepth = writesDepth;
-            if (
-                renderer.Owner.HoldsMeshEffect
-                && renderer is Graphic
-                && renderer.Get<MeshEffect>() is { Enabled: true } effect
-            )
-                effect.Draw(renderer, painter);
-            else if (renderer.KeepsPaint && !Afresh)
-                painter.DrawKeeping(renderer, changed);
-            else
-                renderer.Draw(painter);
+            }
+            var renderer = entry.Renderer;
+            var first = painter.List.VertexCount;
+            Draw(entry, camera);
+            painter.NoteSlot(entry, first, renderer.KeepsPaint && !Afresh && !renderer.Owner.HoldsMeshEffect);
         }
+    }
+
+    private void Draw(in DrawEntry entry, Camera? camera)
+    {
+        var renderer = entry.Renderer;
+        Prepare(renderer.Owner.WorldMatrix, entry.Context, renderer.Additive);
+        painter.WritesDepth = renderer.Opaque && camera is { Orthographic: false };
+        if (
+            renderer.Owner.HoldsMeshEffect
+            && renderer is Graphic
+            && renderer.Get<MeshEffect>() is { Enabled: true } effect
+        )
+            effect.Draw(renderer, painter);
+        else if (renderer.KeepsPaint && !Afresh)
+            painter.DrawKeeping(renderer);
+        else
+            renderer.Draw(painter);
     }
 
     private void Prepare(in Matrix4x4 transform, in DrawContext context, bool additive) =>

@@ -10,17 +10,34 @@ public sealed class SpriteRenderer : Renderer
         get;
         set
         {
+            if (field == value)
+                return;
             var appears = field is null && value is not null;
             field = value;
+            MarkPaint();
             if (appears)
                 Announce();
         }
     }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+
+    public bool FlipX
+    {
+        get;
+        set => Mark(ref field, value);
+    }
+
+    public bool FlipY
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>Stretches the sprite to this many units, keeping its sliced margins.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>The upright box around the picture in the world.</summary>
     public Rect WorldBounds

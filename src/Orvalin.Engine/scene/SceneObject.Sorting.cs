@@ -29,6 +29,7 @@ public sealed partial class SceneObject
     internal void NoteMoved()
     {
         MovedItself = true;
+        World.Drawer.Marks.Moves++;
         MarkSortDirty();
     }
 

@@ -8,7 +8,17 @@ public sealed class Canvas : Behaviour
 {
     private static readonly WorldLocal<List<Canvas>> Shown = new(() => []);
 
-    public CanvasMode Mode { get; set; } = CanvasMode.World;
+    /// <summary>Text below paints at the canvas's scale unless it stands in the world, so a change is told to the painter.</summary>
+    public CanvasMode Mode
+    {
+        get;
+        set
+        {
+            if (field != value && Owner is not null)
+                Owner.World.Drawer.Marks.Everything++;
+            field = value;
+        }
+    } = CanvasMode.World;
     public Camera? Camera { get; set; }
 
     /// <summary>How far in front of its camera the canvas stands.</summary>

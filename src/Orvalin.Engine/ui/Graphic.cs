@@ -14,7 +14,11 @@ public abstract class Graphic : Renderer
     }
 
     /// <summary>Multiplies the colour. Controls darken their graphics with it and leave the colour to the game.</summary>
-    public Rgba Shade { get; set; } = Rgba.White;
+    public Rgba Shade
+    {
+        get;
+        set => Mark(ref field, value);
+    } = Rgba.White;
 
     public UiRect Rect => Owner.Rect;
 

@@ -6,21 +6,37 @@ public class Image : Graphic
     private (Sprite? Sprite, Rect Area, Vector2 Pivot, bool KeepAspect, float MarginScale) paintedShape;
     private (ImageFill Fill, float Amount, Rgba Color, Rgba Shade) paintedLook;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
-    public bool KeepAspect { get; set; }
+    public bool KeepAspect
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>The size of the sliced margins relative to how they were drawn.</summary>
-    public float MarginScale { get; set; } = 1f;
+    public float MarginScale
+    {
+        get;
+        set => Mark(ref field, value);
+    } = 1f;
 
-    public ImageFill Fill { get; set; }
+    public ImageFill Fill
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>How much of the picture shows, from 0 to 1, unless the fill is whole.</summary>
     public float FillAmount
     {
         get;
-        set => field = Math.Clamp(value, 0f, 1f);
+        set => Mark(ref field, Math.Clamp(value, 0f, 1f));
     } = 1f;
 
     /// <summary>An icon that has not been given its sprite yet shows nothing, rather than a plain square.</summary>

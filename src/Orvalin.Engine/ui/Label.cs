@@ -20,26 +20,74 @@ public class Label : Graphic, IPreferredSize
     public string Text
     {
         get;
-        set => field = value ?? "";
+        set => Mark(ref field, value ?? "");
     } = "";
 
     /// <summary>Without one, the default font is used.</summary>
-    public Font? Font { get; set; }
-    public float FontSize { get; set; } = 40f;
-    public Alignment Alignment { get; set; } = Alignment.Center;
-    public float LineSpacing { get; set; } = 1f;
-    public bool Wrap { get; set; } = true;
-    public bool ShrinkToFit { get; set; }
+    public Font? Font
+    {
+        get;
+        set => Mark(ref field, value);
+    }
+    public float FontSize
+    {
+        get;
+        set => Mark(ref field, value);
+    } = 40f;
+    public Alignment Alignment
+    {
+        get;
+        set => Mark(ref field, value);
+    } = Alignment.Center;
+    public float LineSpacing
+    {
+        get;
+        set => Mark(ref field, value);
+    } = 1f;
+    public bool Wrap
+    {
+        get;
+        set => Mark(ref field, value);
+    } = true;
+    public bool ShrinkToFit
+    {
+        get;
+        set => Mark(ref field, value);
+    }
 
     /// <summary>Obeys color and size tags. Turn it off for what players write.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get;
+        set => Mark(ref field, value);
+    } = true;
 
     /// <summary>Thickens the letters. This and the other measures below are shares of the font size.</summary>
-    public float Weight { get; set; }
-    public Rgba OutlineColor { get; set; }
-    public float OutlineWidth { get; set; } = 0.1f;
-    public Rgba ShadowColor { get; set; }
-    public Vector2 ShadowOffset { get; set; } = new(0f, -0.07f);
+    public float Weight
+    {
+        get;
+        set => Mark(ref field, value);
+    }
+    public Rgba OutlineColor
+    {
+        get;
+        set => Mark(ref field, value);
+    }
+    public float OutlineWidth
+    {
+        get;
+        set => Mark(ref field, value);
+    } = 0.1f;
+    public Rgba ShadowColor
+    {
+        get;
+        set => Mark(ref field, value);
+    }
+    public Vector2 ShadowOffset
+    {
+        get;
+        set => Mark(ref field, value);
+    } = new(0f, -0.07f);
 
     /// <summary>The width of the text on unbroken lines, and its height when wrapped to the rectangle.</summary>
     public Vector2 PreferredSize
@@ -91,6 +139,7 @@ public class Label : Graphic, IPreferredSize
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(letterPoses.Length, Layout.Letters.Length);
         poses = letterPoses;
+        MarkPaint();
     }
 
     protected internal override void OnCopied() => (layout, arranged, poses) = (null, default, null);

@@ -130,6 +130,10 @@ public sealed class UiRect : Component
         Owner.Place((span.At(pivot) + anchoredPosition).WithZ(Owner.LocalPosition.Z));
         if (Area == (Area = new Rect(-pivot * size, size)))
             return;
+
+        // Graphics paint their rectangle in the object's own space, which moving the object leaves as it was.
+        foreach (var component in Owner.ComponentList)
+            (component as Renderer)?.MarkPaint();
         foreach (var child in Owner.ChildList)
             child.UiRect?.Reanchor();
     }

@@ -60,6 +60,39 @@ public sealed class KeptPaintTests : WorldTest
         ["a plain sprite goes behind the others"] = scene => scene.tile.SortingOrder = -3,
         ["a plain image moves"] = scene => scene.spot.Rect.Size = new Vector2(30f, 50f),
         ["a plain image is tinted"] = scene => scene.spot.Color = new Rgba(0f, 0f, 1f, 0.5f),
+        ["a plain sprite fades"] = scene => scene.tile.Alpha = 0.5f,
+        ["a plain sprite flips upside down"] = scene => scene.tile.FlipY = true,
+        ["a plain sprite stops hiding what is behind it"] = scene => scene.tiles[^1].Opaque = true,
+        ["a plain image changes its picture"] = scene => scene.spot.Sprite = scene.framed,
+        ["a plain image is shaded"] = scene => scene.spot.Shade = new Rgba(0.5f, 1f, 0.5f),
+        ["a plain image keeps its aspect"] = scene => (scene.spot.Sprite, scene.spot.KeepAspect) = (scene.wide, true),
+        ["a plain image fills from the top"] = scene => scene.spot.Fill = ImageFill.FromTop,
+        ["a plain image fills less"] = scene => (scene.spot.Fill, scene.spot.FillAmount) = (ImageFill.FromLeft, 0.5f),
+        ["a plain image turns about another pivot"] = scene => scene.spot.Rect.Pivot = new Vector2(0f, 1f),
+        ["a plain image's margins grow"] = scene => (scene.spot.Sprite, scene.spot.MarginScale) = (scene.framed, 2f),
+        ["a plain image is bent by an effect"] = scene => scene.spot.Owner.Add<Squeeze>(),
+        ["a text is tinted"] = scene => scene.caption.Color = new Rgba(1f, 0f, 0f),
+        ["a text is shaded"] = scene => scene.caption.Shade = new Rgba(0.5f, 0.5f, 0.5f),
+        ["a text's letters grow"] = scene => scene.caption.FontSize = 30f,
+        ["a text goes to the left"] = scene => scene.caption.Alignment = Alignment.Left,
+        ["a text's font changes"] = scene => scene.caption.Font = Font.FromSystem("NanumGothic"),
+        ["a text's lines spread"] = scene => scene.caption.LineSpacing = 2f,
+        ["a text stops wrapping"] = scene => scene.caption.Wrap = false,
+        ["a text shrinks to fit"] = scene => scene.caption.ShrinkToFit = true,
+        ["a text shows its tags"] = scene => scene.caption.RichText = false,
+        ["a text is bolder"] = scene => scene.caption.Weight = 0.1f,
+        ["a text casts a shadow"] = scene => scene.caption.ShadowColor = Rgba.Black,
+        ["a text's shadow falls further"] = scene =>
+            (scene.caption.ShadowColor, scene.caption.ShadowOffset) = (Rgba.Black, new Vector2(0.2f, -0.2f)),
+        ["a text's outline thickens"] = scene =>
+            (scene.caption.OutlineColor, scene.caption.OutlineWidth) = (Rgba.Black, 0.3f),
+        ["a text's box is resized"] = scene => scene.caption.Rect.Size = new Vector2(40f, 30f),
+        ["a text's canvas is drawn by the other camera"] = scene =>
+            (scene.canvas.Get<Canvas>()!.Mode, scene.canvas.Get<Canvas>()!.Camera) = (CanvasMode.Camera, scene.flat),
+        ["the wall is tinted"] = scene => scene.wall.Color = new Rgba(0.5f, 0.5f, 1f),
+        ["the wall adds its light"] = scene => scene.wall.Additive = true,
+        ["the wall's middle moves"] = scene => scene.wall.Center = new Vector3(0.5f, 0f, 0f),
+        ["every face of the wall is painted"] = scene => scene.wall.Faces(new Rgba(0f, 1f, 0f)),
     };
 
     /// <summary>Changes that can come again and again, each time with a new value, for a seeded run of them.</summary>
@@ -84,6 +117,24 @@ public sealed class KeptPaintTests : WorldTest
         (scene, dice) => scene.Tile(dice).Owner.Layer = dice.Next(2) == 0 ? Layers.Default : Layers.Ui,
         (scene, dice) => scene.canvas.Get<Canvas>()!.Mode = dice.Next(2) == 0 ? CanvasMode.World : CanvasMode.Overlay,
         (scene, dice) => scene.deep.LayerMask = dice.Next(2) == 0 ? 1 << Layers.Ui : Layers.Everything,
+        (scene, dice) => scene.spot.Shade = new Rgba(1f, 1f, dice.Next(2)),
+        (scene, dice) => scene.spot.Sprite = dice.Next(2) == 0 ? scene.framed : Sprite.White,
+        (scene, dice) => scene.spot.FillAmount = dice.Next(3) / 2f,
+        (scene, dice) => scene.spot.Fill = dice.Next(2) == 0 ? ImageFill.Whole : ImageFill.Clockwise,
+        (scene, dice) => scene.spot.Rect.Pivot = new Vector2(dice.Next(2), 0.5f),
+        (scene, dice) => scene.panel.MarginScale = dice.Next(1, 3) / 2f,
+        (scene, dice) => scene.panel.KeepAspect ^= true,
+        (scene, dice) => scene.caption.Text = dice.Next(2) == 0 ? "Now" : "Later",
+        (scene, dice) => scene.caption.FontSize = 20f + 10f * dice.Next(2),
+        (scene, dice) => scene.caption.Color = new Rgba(1f, dice.Next(2), 1f),
+        (scene, dice) => scene.caption.OutlineColor = new Rgba(0f, 0f, 0f, dice.Next(2)),
+        (scene, dice) => scene.caption.Alignment = dice.Next(2) == 0 ? Alignment.Left : Alignment.Center,
+        (scene, dice) => scene.caption.Rect.Size = new Vector2(60f + 40f * dice.Next(2), 30f),
+        (scene, dice) => scene.wall.Color = new Rgba(1f, dice.Next(2), 1f),
+        (scene, dice) => scene.wall.Center = new Vector3(dice.Next(2) / 2f, 0f, 0f),
+        (scene, dice) => scene.wall.Face(BoxFace.Front, new Rgba(dice.Next(2), 1f, 1f)),
+        (scene, dice) => scene.sliced.Color = new Rgba(1f, 1f, dice.Next(2)),
+        (scene, dice) => scene.flipped.FlipX ^= true,
     ];
 
     private readonly Camera flat;
@@ -94,6 +145,9 @@ public sealed class KeptPaintTests : WorldTest
     {
         Slice = new Margins(10f, 10f, 10f, 10f),
     };
+
+    /// <summary>Twice as wide as it is high, so that keeping its aspect leaves a margin.</summary>
+    private readonly Sprite wide = new("wide", Texture.White, new Rect(0f, 0f, 4f, 2f), new Vector2(40f, 20f));
     private readonly SceneObject group;
     private readonly SceneObject canvas;
     private readonly CanvasGroup fade;
@@ -102,6 +156,9 @@ public sealed class KeptPaintTests : WorldTest
     private readonly SpriteRenderer sliced;
     private readonly Image panel;
     private readonly Label caption;
+
+    /// <summary>Small in the world, so that its letters are as sharp as the camera's zoom asks.</summary>
+    private readonly Label note;
     private readonly BoxRenderer wall;
 
     /// <summary>Painted with a single quad each, which is copied from the frame before.</summary>
@@ -144,7 +201,10 @@ public sealed class KeptPaintTests : WorldTest
         canvas.Rect.Size = new Vector2(300f, 200f);
         panel = canvas.AddChild("Panel").Add(new Image { Sprite = framed });
         panel.Rect.Size = new Vector2(120f, 60f);
-        caption = canvas.AddChild("Caption").Add(new Label { Text = "Now", FontSize = 20f });
+        // Too long for its box on one line, and too high on two.
+        caption = canvas
+            .AddChild("Caption")
+            .Add(new Label { Text = "<color=#ff8000>Now</color> and then", FontSize = 20f });
         caption.Rect.Size = new Vector2(100f, 30f);
 
         for (var i = 0; i < 6; i++)
@@ -157,6 +217,8 @@ public sealed class KeptPaintTests : WorldTest
         }
         tile = tiles[0];
         tiles[^1].Owner.Layer = Layers.Ui;
+        note = group.AddChild("Note").Add(new Label { Text = "Hi", FontSize = 20f });
+        (note.Rect.Size, note.Owner.LocalScale) = (new Vector2(60f, 30f), new Vector3(0.01f));
         spot = canvas.AddChild("Spot").Add(new Image { Sprite = Sprite.White });
         spot.Rect.Size = new Vector2(20f, 20f);
     }
@@ -196,6 +258,38 @@ public sealed class KeptPaintTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A list drawn before another sees what changed since it was drawn, although the sorter has seen it already and
+    /// calls still what the other list was drawn with.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void What_changed_while_another_list_was_drawn_shows_in_the_list_before(string change)
+    {
+        var aside = new DrawList();
+        DrawBothWays();
+        DrawBothWays();
+        Changes[change](this);
+        Step();
+        World.Draw(aside);
+        DrawBothWays();
+    }
+
+    /// <summary>
+    /// A label's letters are as sharp as its canvas's scale only while that is not in the world. A canvas that a camera
+    /// draws stays where it was put once it is in the world again, and that camera still draws it.
+    /// </summary>
+    [Fact]
+    public void A_canvas_put_back_in_the_world_draws_its_text_anew()
+    {
+        var screen = canvas.Get<Canvas>()!;
+        (screen.Mode, screen.Camera) = (CanvasMode.Camera, flat);
+        DrawBothWays();
+        DrawBothWays();
+        screen.Mode = CanvasMode.World;
+        DrawBothWays();
+    }
+
     /// <summary>A frame drawn into another list in between, as a picture drawn aside is, takes nothing from it.</summary>
     [Fact]
     public void A_list_takes_again_only_its_own_quads()
@@ -216,4 +310,14 @@ public sealed class KeptPaintTests : WorldTest
     }
 
     private SpriteRenderer Tile(Random dice) => tiles[dice.Next(tiles.Count)];
+
+    /// <summary>Pulls a graphic's corners towards its middle.</summary>
+    private sealed class Squeeze : MeshEffect
+    {
+        public override void ModifyMesh(Span<Vertex> vertices, Painter painter)
+        {
+            foreach (ref var vertex in vertices)
+                vertex.Position *= 0.5f;
+        }
+    }
 }
