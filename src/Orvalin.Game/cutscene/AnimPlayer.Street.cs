@@ -60,12 +60,9 @@ public sealed partial class AnimPlayer
                 var ease = option >= 1 ? option - 1 : -1;
                 var to = node.seq == Kind.ZOOM_IN ? node.GetVector3(N.POS_KEY) : CameraWorkService.DEFAULT_POS;
                 StartRoutine(
-                    MoodEffectsMakeWayFor(
-                        to,
-                        node.seq == Kind.ZOOM_IN
-                            ? camera.ZoomIn(delay, to, time, ease)
-                            : camera.ZoomOut(delay, to, time, ease)
-                    )
+                    node.seq == Kind.ZOOM_IN
+                        ? camera.ZoomIn(delay, to, time, ease)
+                        : camera.ZoomOut(delay, to, time, ease)
                 );
                 break;
             case Kind.CAMERA_PAN:
@@ -108,21 +105,6 @@ public sealed partial class AnimPlayer
                 return null;
         }
         return null;
-    }
-
-    /// <summary>
-    /// The morning's leaves drift between the houses and the far camera, so a camera brought up to a room would see them
-    /// pass as great blurs: the mood's effects leave as it sets off towards the house, as they do when the player zooms
-    /// in there, and come back once it has arrived far enough out again.
-    /// </summary>
-    private static IEnumerator MoodEffectsMakeWayFor(Vector3 to, IEnumerator move)
-    {
-        var near = StreetScene.OpensRoomsAt(to.Z);
-        if (near)
-            MoodService.Instance.SetEffectVisible(false);
-        yield return move;
-        if (!near)
-            MoodService.Instance.SetEffectVisible(true);
     }
 
     /// <summary>The street's playing of a clip, which the scene waits for; a missing clip is passed over.</summary>

@@ -318,6 +318,15 @@ public sealed class AnimPlayerTests
         game.RunUntil("the scene is over", () => finished, 5f);
         Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);
         Assert.True(MoodService.Instance.EffectsVisible);
+
+        // A decoration's scene ends up close, and the road after it puts the camera straight back: so do they.
+        QuestService.Instance.PlayDecoAnimGet(2003);
+        game.RunUntil("the hydrangeas' scene is up close", () => game.StreetCamera.Position.Z > -35f, 10f);
+        Assert.False(MoodService.Instance.EffectsVisible);
+        game.RunUntil("the road is back in the street", () => !QuestService.Instance.playingDecoAnimGet, 20f);
+        game.Run(0.5f);
+        Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);
+        Assert.True(MoodService.Instance.EffectsVisible);
     }
 
     [Fact]
