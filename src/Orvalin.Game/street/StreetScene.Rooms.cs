@@ -38,10 +38,13 @@ public sealed partial class StreetScene
 
     public Place? FindPlace(int batiment, int place, int floor) => FindPlace(GetPlaceKey(batiment, place, floor));
 
+    /// <summary>Whether a camera this far along the street's depth is near enough to the house to open its rooms.</summary>
+    public static bool OpensRoomsAt(float cameraZ) => cameraZ > ConstantsData.FloorOpenCameraPos;
+
     /// <summary>Opens or closes the rooms by the camera's distance; between the two bounds they stay as they are.</summary>
     public void UpdateFloorOpen(Vector3 cameraPos, bool forceUpdate)
     {
-        if (cameraPos.Z > ConstantsData.FloorOpenCameraPos)
+        if (OpensRoomsAt(cameraPos.Z))
         {
             if (!PlaceOpened || forceUpdate)
             {

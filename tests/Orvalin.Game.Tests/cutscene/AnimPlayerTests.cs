@@ -290,6 +290,46 @@ public sealed class AnimPlayerTests
     }
 
     [Fact]
+    public void The_mood_s_effects_leave_as_a_scene_s_camera_sets_off_for_a_room_and_return_once_it_is_back_out()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.ZOOM_IN, "pos", "0_8.16_-12", "interval", "1"));
+        scene.AddNode(new(Kind.DELAY, "interval", "1.5"));
+        scene.AddNode(new(Kind.ZOOM_IN, "pos", "0.8_8.46_-10", "interval", "0.5"));
+        scene.AddNode(new(Kind.DELAY, "interval", "1"));
+        scene.AddNode(new(Kind.ZOOM_OUT, "interval", "2"));
+        scene.AddNode(new(Kind.DELAY, "interval", "2.5"));
+        var finished = false;
+        Assert.True(MoodService.Instance.EffectsVisible);
+        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
+
+        // Before the camera has gone far, the leaves are gone, and from one room to the next they stay away.
+        game.Run(0.2f);
+        Assert.False(MoodService.Instance.EffectsVisible);
+        game.Run(1.8f);
+        Assert.False(MoodService.Instance.EffectsVisible);
+
+        // On the way back out the camera would still pass through them, so they wait until it is there.
+        game.Run(0.8f);
+        Assert.True(game.StreetCamera.Position.Z > -35f);
+        Assert.False(MoodService.Instance.EffectsVisible);
+        game.RunUntil("the scene is over", () => finished, 5f);
+        Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);
+        Assert.True(MoodService.Instance.EffectsVisible);
+
+        // A decoration's scene ends up close, and the road after it puts the camera straight back: so do they.
+        QuestService.Instance.PlayDecoAnimGet(2003);
+        game.RunUntil("the hydrangeas' scene is up close", () => game.StreetCamera.Position.Z > -35f, 10f);
+        Assert.False(MoodService.Instance.EffectsVisible);
+        game.RunUntil("the road is back in the street", () => !QuestService.Instance.playingDecoAnimGet, 20f);
+        game.Run(0.5f);
+        Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);
+        Assert.True(MoodService.Instance.EffectsVisible);
+    }
+
+    [Fact]
     public void Waits_of_nothing_and_idlers_with_nothing_to_do_still_give_the_frame_back()
     {
         using var game = TestGame.InStreet();
