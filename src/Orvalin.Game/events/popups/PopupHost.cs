@@ -19,9 +19,11 @@ public sealed record PopupHost(
     public const float SlideSeconds = 0.6f;
     public const int SortingOrder = 121;
 
+    // Sam stands on the same ground as Peach beside hers: any lower, and a screen as wide as sixteen by nine shows
+    // little more of him than his hat and his eyes above its bottom edge.
     public static readonly PopupHost Oven = new(
         UICharacterService.Name.Sam,
-        new(-700, -1150, 0),
+        new(-700, -780, 0),
         new(-700, -2500, 0),
         new(-400, 400, 0),
         "stand",
