@@ -113,10 +113,21 @@ public partial class QuestPopupScript : StandardPopupScript
         };
         if (shown)
             return;
-        Log4Cs.LogError($"No page of the diary shows the opening of {pending.RewardType} {open}; it is left out.");
+        // The family book holds the first house alone, so a mansion's room opens with its quest and no page: that
+        // is expected. Any other opening without a page points at the tables.
+        if (tab == BookTabsScript.FamilyTab && IsRoomOfAnotherHouse(open))
+            Log4Cs.LogInfo(
+                $"The room {open} is not in the family book, which holds the first house; its opening has no page."
+            );
+        else
+            Log4Cs.LogError($"No page of the diary shows the opening of {pending.RewardType} {open}; it is left out.");
         PlayerService.Instance.ResetViewCounters();
         QuestService.Instance.ShowNextRewards();
     }
+
+    private static bool IsRoomOfAnotherHouse(int floorId) =>
+        TableService.Instance.FamilyFloorDataTable.Rows.FirstOrDefault(row => row.Id == floorId) is { } row
+        && !UIFamilyBook.IsOfFirstHouse(row);
 
     public override void Close()
     {

@@ -4,12 +4,14 @@ using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Quest;
 
-/// <summary>The banner that drops from the top of the screen to announce a new quest, and rises away again.</summary>
+/// <summary>The banner that slides in from the right to announce a new quest, and away again.</summary>
 public partial class UIQuestAlarm : UIBase
 {
     public const string NewTitleKey = "ui.quest.alarm.new";
     private const float SlideSeconds = 0.35f;
-    private const float Drop = 220f;
+
+    /// <summary>How far to the right of its place the banner waits, off the screen.</summary>
+    private const float Travel = 560f;
 
     public Label? txtTitle;
     public Label? txtName;
@@ -38,7 +40,7 @@ public partial class UIQuestAlarm : UIBase
         }
         Owner.SetActive(true);
         Tween.Cancel(Owner);
-        Owner.LocalPosition = restingPosition + new Vector3(0, Drop, 0);
+        Owner.LocalPosition = restingPosition + new Vector3(Travel, 0, 0);
         SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_alarm");
         StopAllRoutines();
         _clickable = true;
@@ -59,15 +61,15 @@ public partial class UIQuestAlarm : UIBase
 
     private IEnumerator Leave()
     {
-        yield return Slide(Owner.LocalPosition, restingPosition + new Vector3(0, Drop, 0));
+        yield return Slide(Owner.LocalPosition, restingPosition + new Vector3(Travel, 0, 0));
         Owner.SetActive(false);
     }
 
     private IEnumerator Run(float seconds)
     {
-        yield return Slide(restingPosition + new Vector3(0, Drop, 0), restingPosition);
+        yield return Slide(restingPosition + new Vector3(Travel, 0, 0), restingPosition);
         yield return DeveloperRoad.Pause(Wait.Seconds(seconds));
-        yield return Slide(restingPosition, restingPosition + new Vector3(0, Drop, 0));
+        yield return Slide(restingPosition, restingPosition + new Vector3(Travel, 0, 0));
         Owner.SetActive(false);
     }
 

@@ -226,13 +226,15 @@ internal sealed class QuestTemplates : ITemplateSet
             (alarm, root) =>
             {
                 alarm.uiLayer = UIBase.EUILayer.LAYER_3;
-                var banner = root.Board(760, 200).Pinned(Alignment.Top, 0, -140);
-                alarm.txtTitle = banner.Ribbon(width: 320).With(title => title.Owner.Parent!.At(-180, 90));
-                var frame = banner.Inset(170, 130).At(-270, -12);
-                alarm.imgQuest = frame.Picture("ui_family_floor_11").Stretched(8, 8, 8, 8);
+                // In the top right corner, over the HUD's quest bar: a diary opened with it, to show what the quest
+                // brought, keeps its title and its close button in sight.
+                var banner = root.Board(480, 170).Pinned(Alignment.TopRight, -252, -97);
+                var frame = banner.Inset(130, 116).At(-150, -4);
+                alarm.imgQuest = frame.Picture("ui_family_floor_11").Stretched(6, 6, 6, 6);
                 banner.Pressable(alarm.OnImageClick);
-                alarm.txtName = banner.Text(TextStyle.Heading.Sized(46), 480, 120).At(90, -10);
-                banner.Sparkles(700, 5);
+                alarm.txtTitle = banner.Text(TextStyle.On(Hue.Red, 26), 280, 32).At(75, 34);
+                alarm.txtName = banner.Text(TextStyle.Heading.Sized(27), 290, 62).At(75, -10);
+                banner.Sparkles(400, 4);
             }
         );
 

@@ -9,6 +9,8 @@ namespace Orvalin.Templates;
 internal sealed class ClubInfoTemplates : ITemplateSet
 {
     private const int EmblemCount = 14;
+    private const float FigureTop = -62;
+    private const float FigureStep = 76;
 
     public void Register(TemplateCatalog catalog)
     {
@@ -29,13 +31,14 @@ internal sealed class ClubInfoTemplates : ITemplateSet
         popup.imgClubEmblem = club.Icon("ui_club_team_a", 160).At(0, 305);
         popup.imgClubEmblem.Moving(new IdleMotion { Bob = 4 });
         popup.txtClubName = club.Text(TextStyle.Heading.Sized(40), 460, 100).Plain().At(0, 172);
-        var about = club.Inset(460, 140).At(0, 40);
+        var about = club.Inset(460, 130).At(0, 50);
         popup.txtClubIntroduction = about.Text(TextStyle.Body.Sized(30), 420, 120).Plain();
-        (popup.txtMmbersTag, popup.txtMembers) = ClubRows.Figure(club, 460, 0, -80);
-        (popup.txtClubTypeTag, popup.txtClubType) = ClubRows.Figure(club, 460, 0, -160);
-        (popup.txtLevelLimitTag, popup.txtLevelLimit) = ClubRows.Figure(club, 460, 0, -240);
-        (popup.txtClubScoreTag, popup.txtClubScore) = ClubRows.Figure(club, 460, 0, -320);
-        (popup.txtWeeklyHelpsTag, popup.txtWeeklyHelps) = ClubRows.Figure(club, 460, 0, -400);
+        // The five figures end where the buttons beside them end, clear of the panel's wooden edge.
+        (popup.txtMmbersTag, popup.txtMembers) = ClubRows.Figure(club, 460, 0, FigureTop);
+        (popup.txtClubTypeTag, popup.txtClubType) = ClubRows.Figure(club, 460, 0, FigureTop - FigureStep);
+        (popup.txtLevelLimitTag, popup.txtLevelLimit) = ClubRows.Figure(club, 460, 0, FigureTop - 2 * FigureStep);
+        (popup.txtClubScoreTag, popup.txtClubScore) = ClubRows.Figure(club, 460, 0, FigureTop - 3 * FigureStep);
+        (popup.txtWeeklyHelpsTag, popup.txtWeeklyHelps) = ClubRows.Figure(club, 460, 0, FigureTop - 4 * FigureStep);
 
         var list = board.Inset(880, 660).At(230, 70);
         var scroll = list.Scroll(860, 640, spacing: 10);

@@ -25,13 +25,14 @@ public sealed class StartUpTests
         var pools = GameObjectPoolingService.Instance.Pools;
         Assert.Equal((88, 1427), (pools.Count, pools.Values.Sum(pool => pool.GetIdleCount())));
 
+        // A click while the buttons fade in waits for them to be whole, and is then carried out.
         game.RunUntil("the buttons fade in", () => intro.cgButtons.Alpha > 0f);
         Assert.True(intro.connectButton.IsActive);
         game.Click(intro.playButton);
         Assert.False(game.IsShown("Dot1") || CameraFade.Instance.IsCovering);
-        Assert.Equal(1f, game.RunUntil("they react", () => intro.cgButtons.Interactable), 0.1f);
+        Assert.Equal(1f, game.RunUntil("they are whole", () => intro.cgButtons.Alpha == 1f), 0.1f);
+        Assert.False(intro.cgButtons.Interactable, "Play was pressed, which locks the buttons");
 
-        game.Click(intro.playButton);
         game.Run(1.6f);
         Assert.True(game.IsShown("Dot3"));
         game.Run(0.5f);
@@ -46,6 +47,19 @@ public sealed class StartUpTests
         Assert.False(CameraFade.Instance.IsCovering || intro.IsAlive() || game.IsShown("UILayer3(Temp)"));
         Assert.Contains("snd_cmn_ui_loading", game.Sounds);
         Assert.StartsWith("snd_str_bgm", game.Sounds[^1]);
+    }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ko", true)]
+    public void The_text_fields_keys_start_in_the_games_language_after_a_restart_too(string language, bool korean)
+    {
+        using var game = TestGame.InStreet(new() { Language = language });
+        Assert.Equal(korean, TextInput.TypesKorean);
+        TextInput.TypesKorean = !korean;
+        game.Restart();
+        game.ToStreet();
+        Assert.Equal(korean, TextInput.TypesKorean);
     }
 
     [Fact]

@@ -98,23 +98,34 @@ public sealed class FamilyBookTests
         Assert.False(family.IsFloorOpening);
     }
 
-    [Fact]
-    public void An_opening_that_no_page_can_show_is_left_out_and_the_road_goes_on()
+    // The mansions' first rooms open with quests 45 and 90 and have no page by design, which is only noted; a room
+    // that the tables lack is an error. Either way the road goes on.
+    [Theory]
+    [InlineData(16, 46, LogLevel.Info)]
+    [InlineData(31, 91, LogLevel.Info)]
+    [InlineData(99, 46, LogLevel.Error)]
+    public void An_opening_that_no_page_can_show_is_left_out_and_the_road_goes_on(int room, int quest, LogLevel level)
     {
         using var game = TestGame.InStreet();
-        game.WaitOnQuest(5, stars: 0);
-        game.ExpectLog("No page of the diary shows");
+        List<LogLevel> skips = [];
+        Log4Cs.Listener += (logged, line) =>
+        {
+            if (line.Contains($" {room}", StringComparison.Ordinal) && line.Contains("page", StringComparison.Ordinal))
+                skips.Add(logged);
+        };
+        game.WaitOnQuest(quest, stars: 0);
         var quests = game.Quests;
         quests.CurrentRewardInfo = new(
             PopupService.Instance.PopupStreetQuest,
-            new() { ["tabToActivate"] = 2, ["open"] = 99 }
+            new() { ["tabToActivate"] = 2, ["open"] = room }
         )
         {
             RewardType = QuestService.QuestRewardType.FloorOpen,
-            RefrenceId = 99,
+            RefrenceId = room,
         };
         game.RunRoutine(quests.ShowQuestRewards(), timeoutSeconds: 10f);
         Assert.Null(quests.CurrentRewardInfo);
+        Assert.Equal([level], skips);
     }
 
     [Fact]

@@ -38,6 +38,40 @@ public sealed class QuestAlarmTests
         Assert.False(alarm.Owner.IsActive);
     }
 
+    // A quest that brings a character or a room opens the diary while its banner shows: the banner keeps off the
+    // diary's title and close button, on every screen's shape, and stays whole on the screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2160, 1080)]
+    public void The_banner_leaves_the_diarys_title_and_close_button_in_sight(int width, int height)
+    {
+        using var game = new TestGame(
+            new TestOptions
+            {
+                StartsGame = true,
+                Width = width,
+                Height = height,
+            }
+        ).ToStreet();
+        var diary = game.OpenDiaryAt(BookTabsScript.StoryTab);
+        game.AwaitPopupsAtRest();
+        var alarm = PopupService.Instance.questAlarm;
+        alarm.Refresh(UIQuestAlarm.NewTitleKey, "quest.title.21", "21", "ui_family_floor_14", 1.8f);
+        game.Run(0.6f);
+
+        var banner = alarm.Owner.Find("Panel")!.Rect.ScreenBounds;
+        Assert.True(
+            banner.Min.X >= 0 && banner.Min.Y >= 0 && banner.Max.X <= width && banner.Max.Y <= height,
+            $"{banner} off the screen"
+        );
+        foreach (var name in (string[])["Ribbon", "CloseButton"])
+        {
+            var part = diary.Owner.Subtree(includeHidden: false).First(part => part.Name == name).Rect.ScreenBounds;
+            Assert.False(banner.Overlaps(part), $"the banner at {banner} over the diary's {name} at {part}");
+        }
+    }
+
     [Theory]
     [InlineData(3f)]
     [InlineData(0f)]

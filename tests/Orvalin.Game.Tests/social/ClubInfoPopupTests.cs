@@ -173,6 +173,38 @@ public sealed class ClubInfoPopupTests : IDisposable
         Assert.Equal(3, edit.clubEmblemIndex);
     }
 
+    // The panel's wood takes its outer fiftieth of a thousand: the club's figures stand on the cream inside it, above
+    // the lowest of them, whatever the language and the screen's shape.
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ko", 1440, 1080)]
+    public void The_clubs_figures_keep_inside_the_panels_frame(string language, int width, int height)
+    {
+        using var leader = TestGame.InStreet(
+            new TestOptions
+            {
+                Language = language,
+                Width = width,
+                Height = height,
+                Player = p => p.Level = 50,
+            }.WithServer(server.Url)
+        );
+        var popup = Open(leader, leader.MakeClub("Larks"));
+        leader.AwaitPopupsAtRest();
+        var panel = popup.Owner.Find("Panel")!.Rect.ScreenBounds;
+        var wood = panel.Height * 50 / 1000;
+        var figures = popup.Owner.Subtree(includeHidden: false).Where(part => part.Name == "Figure").ToList();
+        Assert.Equal(5, figures.Count);
+        foreach (var figure in figures)
+        {
+            var bounds = figure.Rect.ScreenBounds;
+            Assert.True(
+                bounds.Max.Y <= panel.Max.Y - wood && bounds.Min.Y >= panel.Min.Y + wood,
+                $"{figure.Name} at {bounds} in {panel}"
+            );
+        }
+    }
+
     private static SceneObject FindOk(ClubEmblemPopupScript grid) => grid.Owner.Find("Panel/Buttons/ButtonOK")!;
 
     private TestGame Player(int level)

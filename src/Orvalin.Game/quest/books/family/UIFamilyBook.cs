@@ -116,11 +116,14 @@ public sealed partial class UIFamilyBook : UIPage
         Dictionary<int, FamilyFloorData.Data> floors = [];
         foreach (var row in TableService.Instance.FamilyFloorDataTable.Rows)
         {
-            if (row.Batiment is ['A', ..])
+            if (IsOfFirstHouse(row))
                 floors.TryAdd(row.Index, row);
         }
         return floors;
     }
+
+    /// <summary>The book holds the family's own house; the mansions' rooms have no page in it.</summary>
+    public static bool IsOfFirstHouse(FamilyFloorData.Data row) => row.Batiment is ['A', ..];
 
     /// <summary>Deals the floors out, three to a page, into an odd number of pages so that the last spread is full.</summary>
     public void Refresh(IReadOnlyDictionary<int, FamilyFloorData.Data> familyDatas)
