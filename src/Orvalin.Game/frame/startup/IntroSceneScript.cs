@@ -65,16 +65,12 @@ public sealed partial class IntroSceneScript : Behaviour
 
     public void ConfigButtonClicked() { }
 
-    /// <summary>
-    /// Swaps the loading bar for the buttons, which react once they have faded in. A button pressed while they fade is
-    /// pressed then, so that a click on a button already in sight is never lost.
-    /// </summary>
+    /// <summary>Swaps the loading bar for the buttons, which react once they have faded in.</summary>
     public IEnumerator SetupButtons(float delay = 0f)
     {
         yield return Wait.Seconds(delay);
         loadingBar.SetActive(false);
         (cgButtons.Alpha, cgButtons.Interactable) = (0f, false);
-        (_fadingIn, _downWhileFading, _pressedWhileFading) = (true, null, null);
         connectButton.SetActive(!Player.IsConnectedToSNS());
         txtBtnConnect.Text = LanguageService.Instance.Get("ui.button.connect", txtBtnConnect);
         txtBtnPlay.Text = LanguageService.Instance.Get("ui.button.play", txtBtnPlay);
@@ -84,34 +80,9 @@ public sealed partial class IntroSceneScript : Behaviour
             .OnComplete(() =>
             {
                 cgButtons.Interactable = true;
-                var pressed = _pressedWhileFading;
-                (_fadingIn, _downWhileFading, _pressedWhileFading) = (false, null, null);
-                if (DeveloperRoad.Stage is not null || pressed == playButton)
+                if (DeveloperRoad.Stage is not null)
                     OnClickPlayButton();
-                else if (pressed == connectButton)
-                    OnClickConnect();
             });
-    }
-
-    private bool _fadingIn;
-    private SceneObject? _downWhileFading,
-        _pressedWhileFading;
-
-    /// <summary>Notes a click, down and up on the same button, that the row could not take while it faded in.</summary>
-    protected override void Tick()
-    {
-        if (!_fadingIn || !(Pointer.WentDown || Pointer.WentUp))
-            return;
-        var over = UiSystem.TopAt(Pointer.Position);
-        var button =
-            over is null ? null
-            : over.IsWithin(playButton) ? playButton
-            : connectButton.IsShown && over.IsWithin(connectButton) ? connectButton
-            : null;
-        if (Pointer.WentDown)
-            _downWhileFading = button;
-        else if (button is not null && button == _downWhileFading)
-            _pressedWhileFading = button;
     }
 
     public string? GetAssetBundleURL() => ServerSideUtils.Instance.assetURL;
