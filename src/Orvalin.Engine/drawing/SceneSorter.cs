@@ -5,8 +5,8 @@ namespace Orvalin.Engine;
 /// <summary>Lists the shown renderers in drawing order, for the drawer and for pointer hits alike.</summary>
 /// <param name="sought">The kind of renderer to list.</param>
 /// <param name="keepsRuns">
-/// Takes again what a subtree held last time while nothing in it is marked as changed. Only one sorter may keep them,
-/// since the runs live on the objects.
+/// Takes again what a subtree held last time while nothing in it is marked as changed. Only one sorter of each kind may
+/// keep them, since the runs and their marks live on the objects.
 /// </param>
 internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 {
@@ -41,6 +41,9 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     private readonly List<(Canvas Canvas, CanvasMode Mode, Camera? Screen)> sharedCanvases = [];
     private int sharedLayerChanges = -1;
 
+    /// <summary>Never measuring, for the searches whose time is counted by whatever asked for them.</summary>
+    private static readonly FrameCosts Uncounted = new();
+
     /// <summary>Whether this search's share-out is the last one's, so that each pass sees what it saw.</summary>
     private bool sharesAsBefore;
 
@@ -60,6 +63,9 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// <summary>Whether this search may take kept runs again.</summary>
     private bool reuses;
 
+    /// <summary>Whether some camera had a subject in the last search.</summary>
+    private bool hadSubjects;
+
     /// <summary>Searches the whole tree every time, as a check on the kept runs.</summary>
     public bool Afresh { get; set; }
 
@@ -69,7 +75,9 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// <summary>Valid until the next call.</summary>
     public ReadOnlySpan<DrawEntry> Sort(World world)
     {
-        var at = world.Costs.Begin();
+        // The pointer's searches run inside the ticks and clicks that ask, which count them.
+        var costs = sought == Contents.Renderers ? world.Costs : Uncounted;
+        var at = costs.Begin();
         (found, lastFound) = (lastFound, found);
         (handers, lastHanders) = (lastHanders, handers);
         found.Clear();
@@ -85,15 +93,17 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                 subjects.TryAdd(subject, camera);
         }
 
-        // A camera's subject is found through the camera wherever it lies, which a kept run would not know of.
-        reuses = keepsRuns && !Afresh && subjects.Count == 0;
+        // A camera's subject is found through the camera wherever it lies, which a kept run would not know of; and the
+        // runs laid down while a camera had one hold what it alone saw, so they are not taken again once it is gone.
+        reuses = keepsRuns && !Afresh && subjects.Count == 0 && !hadSubjects;
+        hadSubjects = subjects.Count > 0;
         CollectAll(world.Graph.Roots, DrawContext.Top, only: null);
         ShareOut();
-        at = world.Costs.End(FramePart.Sort, at);
+        at = costs.End(FramePart.Sort, at);
         for (var i = 0; i < Cameras.Count; i++)
             AddSeenBy(Cameras[i], seenBy[i]);
         AddSeenBy(camera: null, seenBy[Cameras.Count]);
-        world.Costs.End(FramePart.Keys, at);
+        costs.End(FramePart.Keys, at);
         return CollectionsMarshal.AsSpan(entries);
     }
 
@@ -189,7 +199,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     {
         if (!keepsRuns)
             return Search(target, inherited, only);
-        ref var run = ref target.DrawRun;
+        ref var run = ref RunOf(target);
         if (reuses && CanTakeAgain(target, run, inherited, only))
         {
             var (start, handerStart) = (found.Count, handers.Count);
@@ -206,8 +216,8 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         var (first, firstHander, missed) = (found.Count, handers.Count, unkeepable);
 
         // Whatever lies below an object that moved has moved with it.
-        var moved = target.MovedItself;
-        target.MovedItself = false;
+        var moved = (target.MovedItself & sought) != 0;
+        target.MovedItself &= ~sought;
         movedAbove += moved ? 1 : 0;
         var held = Search(target, inherited, only);
         movedAbove -= moved ? 1 : 0;
@@ -223,8 +233,15 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
             Inherited = inherited,
             Only = only,
         };
-        target.SortDirty = false;
+        target.SortDirty &= ~sought;
         return held;
+    }
+
+    private ref KeptRun RunOf(SceneObject target)
+    {
+        if (sought == Contents.Renderers)
+            return ref target.DrawRun;
+        return ref (target.PointerRun ??= new()).Value;
     }
 
     /// <summary>
@@ -234,7 +251,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// </summary>
     private bool CanTakeAgain(SceneObject target, in KeptRun run, in DrawContext inherited, Camera? only)
     {
-        if (target.SortDirty || run.Unkeepable || run.Search != searches - 1 || run.Only != only)
+        if ((target.SortDirty & sought) != 0 || run.Unkeepable || run.Search != searches - 1 || run.Only != only)
             return false;
         if (run.Inherited != inherited)
             return false;

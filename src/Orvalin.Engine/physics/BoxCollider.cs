@@ -14,7 +14,7 @@ public sealed class BoxCollider : Behaviour
     public Bounds WorldBounds => Bounds.Around(Center, Size).Transform(Owner.WorldMatrix);
 
     /// <summary>Whether a world point lies inside the box or on its faces.</summary>
-    public bool Holds(Vector3 point) => Bounds.Around(Center, Size).Contains(Owner.ToLocal(point));
+    public bool Holds(Vector3 point) => Holds(point, Owner.FromWorld);
 
     /// <summary>
     /// Makes the box the one around everything shown that is drawn on its object and below it, in its object's
@@ -39,12 +39,27 @@ public sealed class BoxCollider : Behaviour
     }
 
     /// <summary>How far along the ray the box begins, or null when the ray misses it.</summary>
-    public float? DistanceAlong(Ray ray)
+    public float? DistanceAlong(Ray ray) => DistanceAlong(ray, Owner.FromWorld);
+
+    /// <summary>
+    /// How far along the ray the box begins, or null when the ray misses it or starts inside it. The world is turned
+    /// into the box's space once for both questions, since a ray that looks for the nearest box asks them of every one.
+    /// </summary>
+    internal float? DistanceFromOutside(Ray ray)
+    {
+        var toLocal = Owner.FromWorld;
+        return Holds(ray.Origin, toLocal) ? null : DistanceAlong(ray, toLocal);
+    }
+
+    private bool Holds(Vector3 point, in Matrix4x4 toLocal) =>
+        Bounds.Around(Center, Size).Contains(Vector3.Transform(point, toLocal));
+
+    private float? DistanceAlong(Ray ray, in Matrix4x4 toLocal)
     {
         if (Owner.WorldScale is var scale && scale.X * scale.Y == 0f)
             return null;
-        var origin = Owner.ToLocal(ray.Origin);
-        var direction = Owner.ToLocal(ray.At(1f)) - origin;
+        var origin = Vector3.Transform(ray.Origin, toLocal);
+        var direction = Vector3.Transform(ray.At(1f), toLocal) - origin;
         var (low, high) = (Center - Size / 2f - origin, Center + Size / 2f - origin);
         var (enter, leave) = (0f, float.PositiveInfinity);
         for (var axis = 0; axis < 3; axis++)

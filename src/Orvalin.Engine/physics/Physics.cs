@@ -48,9 +48,9 @@ public static class Physics
 
     private static RayHit? Hit(BoxCollider collider, Ray ray, float maxDistance, int layerMask)
     {
-        if (!Layers.Contains(layerMask, collider.Owner.Layer) || collider.Holds(ray.Origin))
+        if (!Layers.Contains(layerMask, collider.Owner.Layer))
             return null;
-        return collider.DistanceAlong(ray) is { } distance && distance * ray.Direction.Length() <= maxDistance
+        return collider.DistanceFromOutside(ray) is { } distance && distance * ray.Direction.Length() <= maxDistance
             ? new RayHit(collider, ray.At(distance), distance)
             : null;
     }

@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvalin.Engine;
 
 // The drawer keeps the renderers that it found below each object last frame, and takes them again while nothing there
-// has changed, so that a frame's search costs what changed in it rather than the whole tree.
+// has changed, so that a frame's search costs what changed in it rather than the whole tree. The pointer's search does
+// the same for the graphics that catch it, with marks and runs of its own, since the two look at different times.
 public sealed partial class SceneObject
 {
     /// <summary>
@@ -13,22 +16,25 @@ public sealed partial class SceneObject
     /// <summary>What the drawer found on and below this object the last time it looked.</summary>
     internal KeptRun DrawRun;
 
-    /// <summary>
-    /// Whether something on or below this object may have changed what the drawer finds there since it last looked:
-    /// the children or their order, a component, whether something is shown or enabled, or new content.
-    /// </summary>
-    internal bool SortDirty { get; set; } = true;
+    /// <summary>What the pointer's search found here; only the few objects on its way ever have one.</summary>
+    internal StrongBox<KeptRun>? PointerRun;
 
     /// <summary>
-    /// Whether this object was moved, turned, scaled or given another parent since the drawer last looked, so that
+    /// The searches for which something on or below this object may have changed what they find there since they
+    /// last looked: the children or their order, a component, whether something is shown or enabled, or new content.
+    /// </summary>
+    internal Contents SortDirty { get; set; } = Contents.All;
+
+    /// <summary>
+    /// The searches that have not looked since this object was moved, turned, scaled or given another parent, so that
     /// everything below it lies elsewhere in the world and is sorted again.
     /// </summary>
-    internal bool MovedItself { get; set; }
+    internal Contents MovedItself { get; set; }
 
-    /// <summary>Tells the drawer that this object's own place changed, and with it that of everything below.</summary>
+    /// <summary>Tells the searches that this object's own place changed, and with it that of everything below.</summary>
     internal void NoteMoved()
     {
-        MovedItself = true;
+        MovedItself = Contents.All;
         World.Drawer.Marks.Moves++;
         MarkSortDirty();
     }
@@ -40,6 +46,6 @@ public sealed partial class SceneObject
     internal void MarkSortDirty()
     {
         for (var holder = this; holder is not null; holder = holder.Parent)
-            holder.SortDirty = true;
+            holder.SortDirty = Contents.All;
     }
 }

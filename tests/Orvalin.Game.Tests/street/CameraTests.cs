@@ -42,6 +42,32 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void A_pan_let_go_over_the_interface_follows_the_next_drag_without_waiting_for_it_to_go_far_enough()
+    {
+        // The camera asks every frame whether the pointer is over the interface, and leaves the pan as it was while
+        // it is, pressed or not: a pan let go there, the pointer resting on it, is still going when the next press
+        // lands in the street.
+        using var game = TestGame.InFixtureStreet();
+        game.PutCamera(new Vector3(0f, 5f, -6f));
+        var (centre, over) = (new Vector2(960f, 700f), game.Find("UIHud/ButtonConfig").Rect.ScreenBounds.Center);
+        Assert.NotNull(UiSystem.TopAt(over));
+
+        game.PointerDown(centre);
+        game.World.Input.MovePointer(centre + new Vector2(100f, 0f));
+        game.Step();
+        game.World.Input.MovePointer(over);
+        game.Step();
+        game.PointerUp();
+        game.Run(0.5f);
+        var after = game.StreetCamera.Position.X;
+
+        game.Pan(centre, centre + new Vector2(15f, 0f));
+        Assert.Equal(after - 15f / 1920f * 10f, game.StreetCamera.Position.X, 0.001f);
+        game.Pan(centre, centre + new Vector2(15f, 0f));
+        Assert.Equal(after - 15f / 1920f * 10f, game.StreetCamera.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void The_wheel_moves_five_units_a_notch_within_the_depth_and_the_pan_range_narrows_as_it_goes_far()
     {
         using var game = TestGame.InFixtureStreet();

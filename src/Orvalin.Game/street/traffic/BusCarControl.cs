@@ -27,6 +27,14 @@ public sealed class BusCarControl : Behaviour
     public float ptIter;
     public bool wasUpdated;
 
+    /// <summary>A layer's number never changes once it is given.</summary>
+    private static readonly int TrafficMask = Layers.Mask(TrafficLayer);
+
+    /// <summary>The vehicle's picture, looked for again only while it has none.</summary>
+    private SpriteRenderer? picture;
+
+    private SpriteRenderer? Picture => picture.IsAlive() ? picture : picture = Owner.Get<SpriteRenderer>();
+
     /// <summary>How many vehicles have been made so far.</summary>
     private static readonly WorldLocal<int> carCounter = new(() => 0);
 
@@ -57,8 +65,9 @@ public sealed class BusCarControl : Behaviour
     private void Drive(RoadPath path)
     {
         Owner.Position = path.PointAt(ptIter);
-        Traffic.ShowIfInView(Owner);
-        if (Owner.Get<SpriteRenderer>() is { IsVisible: true } picture)
+        var picture = Picture;
+        Traffic.ShowIfInView(picture);
+        if (picture is { IsVisible: true })
         {
             // A flat picture faces the camera, and turns round with the way it goes.
             picture.FlipX = path.DirectionAt(ptIter).X < 0f;
@@ -74,7 +83,7 @@ public sealed class BusCarControl : Behaviour
     private void LookOut()
     {
         var ahead = roadPath!.DirectionAt(ptIter) + Tilt * Vector3.UnitY;
-        var hit = Physics.Raycast(new Ray(Owner.Position, ahead), LookAhead, Layers.Mask(TrafficLayer));
+        var hit = Physics.Raycast(new Ray(Owner.Position, ahead), LookAhead, TrafficMask);
         if (hit is null)
             state = BusCarState.running;
         else if (hit.Value.Target.Name.Contains("vehicle", StringComparison.Ordinal))

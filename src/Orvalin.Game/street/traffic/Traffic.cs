@@ -12,9 +12,9 @@ public static class Traffic
         SceneService.Instance.streetScene?.mainCamera?.Owner.Position.Z is not > ConstantsData.FloorOpenCameraPos;
 
     /// <summary>Shows or hides a vehicle's picture as the camera comes and goes; it drives on either way.</summary>
-    public static void ShowIfInView(SceneObject vehicle)
+    public static void ShowIfInView(SpriteRenderer? picture)
     {
-        if (vehicle.Get<SpriteRenderer>() is { } picture)
+        if (picture is not null)
             picture.Enabled = InView;
     }
 }

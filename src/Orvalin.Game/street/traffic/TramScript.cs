@@ -31,7 +31,7 @@ public sealed class TramScript : Behaviour
 
     protected override void Tick()
     {
-        Traffic.ShowIfInView(Owner);
+        Traffic.ShowIfInView(Owner.Get<SpriteRenderer>());
         var x = Owner.LocalPosition.X;
         var pastStop = speed > 0f ? x > stopXPos : x < stopXPos;
         if (!stopped && pastStop)
