@@ -3,15 +3,17 @@ namespace Orvalin.Engine;
 /// <summary>Turns the scene into a draw list: one pass for each camera, then one for the overlay.</summary>
 internal sealed class SceneDrawer
 {
-    private readonly SceneSorter sorter = new(Contents.Renderers, keepsRuns: true);
+    private readonly SceneSorter kept = new(Contents.Renderers, keepsRuns: true);
+
+    /// <summary>
+    /// Searches the whole tree and sorts everything every time. It keeps nothing on the objects, so that a frame drawn
+    /// afresh between two others leaves the kept search to go on from its own last frame.
+    /// </summary>
+    private readonly SceneSorter whole = new(Contents.Renderers);
     private readonly Painter painter = new();
 
     /// <summary>Searches the tree and paints every renderer anew, keeping nothing from one frame to the next.</summary>
-    public bool Afresh
-    {
-        get => sorter.Afresh;
-        set => sorter.Afresh = value;
-    }
+    public bool Afresh { get; set; }
 
     public void Draw(World world, DrawList list)
     {
@@ -20,6 +22,7 @@ internal sealed class SceneDrawer
         painter.List = list;
 
         // The sorter counts its own time.
+        var sorter = Afresh ? whole : kept;
         var entries = sorter.Sort(world);
         var at = world.Costs.Begin();
         foreach (var camera in sorter.Cameras)

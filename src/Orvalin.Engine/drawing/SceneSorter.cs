@@ -23,6 +23,13 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// </summary>
     private List<HandedDown> handers = [],
         lastHanders = [];
+
+    /// <summary>
+    /// This search's renderers that may lose their content with no mark, in tree order, and the last one's; a kept run
+    /// asks only these whether they still have something to draw.
+    /// </summary>
+    private List<Renderer> watched = [],
+        lastWatched = [];
     private readonly Dictionary<SceneObject, Camera> subjects = [];
     private readonly List<SortKey> keys = [];
     private readonly List<DrawEntry> entries = [];
@@ -50,18 +57,26 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// <summary>How many objects that moved of themselves lie above the one being searched.</summary>
     private int movedAbove;
 
+    /// <summary>Where the run of the object being searched starts in this search's lists.</summary>
+    private RunPlace parentFirst;
+
+    /// <summary>Where it lay in the last search's lists, when it was there.</summary>
+    private RunPlace? parentLast;
+
+    /// <summary>The search that last searched it rather than taking it again, and so met its children.</summary>
+    private int parentBuilt;
+
     private SortKey[] arranged = [];
     private int pass;
-    private int searches;
+
+    /// <summary>Counts from one, so that a run never met, of search 0, is never taken for one of the last search.</summary>
+    private int searches = 1;
 
     /// <summary>How many things met so far would be missed by a kept run, as <see cref="KeptRun.Unkeepable"/> says.</summary>
     private int unkeepable;
 
     /// <summary>Whether this search may take kept runs again.</summary>
     private bool reuses;
-
-    /// <summary>Searches the whole tree every time, as a check on the kept runs.</summary>
-    public bool Afresh { get; set; }
 
     /// <summary>The shown cameras in drawing order, as of the last <see cref="Sort"/>.</summary>
     public List<Camera> Cameras { get; } = [];
@@ -72,8 +87,10 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         var at = world.Costs.Begin();
         (found, lastFound) = (lastFound, found);
         (handers, lastHanders) = (lastHanders, handers);
+        (watched, lastWatched) = (lastWatched, watched);
         found.Clear();
         handers.Clear();
+        watched.Clear();
         searches++;
         entries.Clear();
         pass = 0;
@@ -86,7 +103,10 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         }
 
         // A camera's subject is found through the camera wherever it lies, which a kept run would not know of.
-        reuses = keepsRuns && !Afresh && subjects.Count == 0;
+        reuses = keepsRuns && subjects.Count == 0;
+
+        // The roots are met by every search, so a root's run is where it was if the last search met it.
+        (parentFirst, parentLast, parentBuilt) = (default, default(RunPlace), searches - 1);
         CollectAll(world.Graph.Roots, DrawContext.Top, only: null);
         ShareOut();
         at = world.Costs.End(FramePart.Sort, at);
@@ -143,7 +163,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 
     private bool SharesAsBefore()
     {
-        if (!keepsRuns || Afresh || sharedLayerChanges != SceneObject.LayerChanges.Value)
+        if (!keepsRuns || sharedLayerChanges != SceneObject.LayerChanges.Value)
             return false;
         if (found.Count != lastFound.Count || sharedCameras.Count != Cameras.Count)
             return false;
@@ -190,34 +210,41 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         if (!keepsRuns)
             return Search(target, inherited, only);
         ref var run = ref target.DrawRun;
-        if (reuses && CanTakeAgain(target, run, inherited, only))
+
+        // It lay inside its parent's run of last time if the parent's last search met it.
+        var last = parentLast is { } above && run.Search == parentBuilt ? above + run.Start : (RunPlace?)null;
+        if (reuses && last is { } at && CanTakeAgain(target, run, at, inherited, only))
         {
-            var (start, handerStart) = (found.Count, handers.Count);
-            found.AddRange(CollectionsMarshal.AsSpan(lastFound).Slice(run.Start, run.Count));
-            handers.AddRange(CollectionsMarshal.AsSpan(lastHanders).Slice(run.HanderStart, run.HanderCount));
+            var start = new RunPlace(found.Count, handers.Count, watched.Count);
+            found.AddRange(CollectionsMarshal.AsSpan(lastFound).Slice(at.Found, run.Count));
+            handers.AddRange(CollectionsMarshal.AsSpan(lastHanders).Slice(at.Handers, run.HanderCount));
+            watched.AddRange(CollectionsMarshal.AsSpan(lastWatched).Slice(at.Watched, run.WatchedCount));
             if (movedAbove > 0)
-            {
-                foreach (ref var item in CollectionsMarshal.AsSpan(found)[start..])
-                    item.Keyed = searches;
-            }
-            (run.Start, run.HanderStart, run.Search) = (start, handerStart, searches);
+                Restamp(start.Found, run.Count);
+            if (target.MovedBelow)
+                FollowMoves(target, start.Found, stamped: movedAbove > 0);
+            (run.Start, run.Search) = (start - parentFirst, searches);
             return run.Holds;
         }
-        var (first, firstHander, missed) = (found.Count, handers.Count, unkeepable);
+        var (first, missed) = (new RunPlace(found.Count, handers.Count, watched.Count), unkeepable);
 
         // Whatever lies below an object that moved has moved with it.
         var moved = target.MovedItself;
-        target.MovedItself = false;
+        (target.MovedItself, target.MovedBelow) = (false, false);
         movedAbove += moved ? 1 : 0;
+        var outer = (parentFirst, parentLast, parentBuilt);
+        (parentFirst, parentLast, parentBuilt) = (first, last, run.Built);
         var held = Search(target, inherited, only);
+        (parentFirst, parentLast, parentBuilt) = outer;
         movedAbove -= moved ? 1 : 0;
         run = new KeptRun
         {
-            Start = first,
-            Count = found.Count - first,
-            HanderStart = firstHander,
-            HanderCount = handers.Count - firstHander,
+            Start = first - parentFirst,
+            Count = found.Count - first.Found,
+            HanderCount = handers.Count - first.Handers,
+            WatchedCount = watched.Count - first.Watched,
             Search = searches,
+            Built = searches,
             Unkeepable = unkeepable != missed,
             Holds = held,
             Inherited = inherited,
@@ -227,27 +254,55 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         return held;
     }
 
-    /// <summary>
-    /// Whether the subtree's renderers of the last search are still what a search would find: nothing below is marked
-    /// as changed, the same context comes down to it and through each object below that hands something down, and
-    /// each of them still has something to draw.
-    /// </summary>
-    private bool CanTakeAgain(SceneObject target, in KeptRun run, in DrawContext inherited, Camera? only)
+    /// <summary>Stamps renderers taken again as found moved, so that they are keyed and painted again.</summary>
+    private void Restamp(int start, int count)
     {
-        if (target.SortDirty || run.Unkeepable || run.Search != searches - 1 || run.Only != only)
+        foreach (ref var item in CollectionsMarshal.AsSpan(found).Slice(start, count))
+            item.Keyed = searches;
+    }
+
+    /// <summary>
+    /// Follows the move marks down a subtree taken again from last frame, whose run now starts at the given place,
+    /// and stamps what lies below each object that moved. Only the children in its run are followed: any other was
+    /// hidden or held nothing when it was last searched, and is marked as changed when that stops being so.
+    /// </summary>
+    private void FollowMoves(SceneObject target, int start, bool stamped)
+    {
+        target.MovedBelow = false;
+        if (target.MovedItself)
+        {
+            target.MovedItself = false;
+            if (!stamped)
+                Restamp(start, target.DrawRun.Count);
+            stamped = true;
+        }
+        var built = target.DrawRun.Built;
+        foreach (var child in CollectionsMarshal.AsSpan(target.ChildList))
+        {
+            if (child.MovedBelow && child.DrawRun.Search == built)
+                FollowMoves(child, start + child.DrawRun.Start.Found, stamped);
+        }
+    }
+
+    /// <summary>
+    /// Whether the subtree's renderers of the last search, which lay at the given place, are still what a search
+    /// would find: nothing below is marked as changed, the same context comes down to it and through each object
+    /// below that hands something down, and each of them that would not say so still has something to draw.
+    /// </summary>
+    private bool CanTakeAgain(SceneObject target, in KeptRun run, RunPlace at, in DrawContext inherited, Camera? only)
+    {
+        if (target.SortDirty || run.Unkeepable || run.Only != only)
             return false;
         if (run.Inherited != inherited)
             return false;
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(lastFound).Slice(run.Start, run.Count))
+        foreach (var renderer in CollectionsMarshal.AsSpan(lastWatched).Slice(at.Watched, run.WatchedCount))
         {
-            if (!item.Renderer.Enabled || !item.Renderer.HasContent)
+            if (!renderer.HasContent)
                 return false;
         }
 
         // In tree order, each one's context comes from the run's or from one already found to be unchanged.
-        foreach (
-            ref readonly var hander in CollectionsMarshal.AsSpan(lastHanders).Slice(run.HanderStart, run.HanderCount)
-        )
+        foreach (ref readonly var hander in CollectionsMarshal.AsSpan(lastHanders).Slice(at.Handers, run.HanderCount))
         {
             var context = hander.Inherited;
             var opens = context.Enter(hander.Target);
@@ -284,6 +339,8 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                 {
                     holdsAny = true;
                     found.Add((renderer, context, only, searches));
+                    if (keepsRuns && !renderer.AnnouncesLoss)
+                        watched.Add(renderer);
                 }
                 else if (!renderer.AnnouncesContent)
                 {

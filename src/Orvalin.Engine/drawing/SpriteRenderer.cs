@@ -10,10 +10,12 @@ public sealed class SpriteRenderer : Renderer
         get;
         set
         {
-            var appears = field is null && value is not null;
+            var (appears, goes) = (field is null && value is not null, field is not null && value is null);
             field = value;
             if (appears)
                 Announce();
+            else if (goes)
+                Owner?.MarkSortDirty();
         }
     }
     public bool FlipX { get; set; }
@@ -40,6 +42,8 @@ public sealed class SpriteRenderer : Renderer
     protected internal override bool HasContent => Sprite is not null && Color.A > 0f;
 
     internal override bool AnnouncesContent => true;
+
+    internal override bool AnnouncesLoss => true;
 
     internal override Texture? Picture => Sprite?.Texture;
 

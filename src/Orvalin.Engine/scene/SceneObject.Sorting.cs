@@ -25,11 +25,21 @@ public sealed partial class SceneObject
     /// </summary>
     internal bool MovedItself { get; set; }
 
+    /// <summary>
+    /// Whether this object or one below it moved since the drawer last looked. Apart from <see cref="SortDirty"/>, since
+    /// a move changes no renderer found: the drawer takes the subtree again as it was, and follows these marks down to
+    /// the moved objects alone to sort what lies below them again.
+    /// </summary>
+    internal bool MovedBelow { get; set; }
+
     /// <summary>Tells the drawer that this object's own place changed, and with it that of everything below.</summary>
     internal void NoteMoved()
     {
         MovedItself = true;
-        MarkSortDirty();
+
+        // All the way up, for the reason that marking changes does.
+        for (var holder = this; holder is not null; holder = holder.Parent)
+            holder.MovedBelow = true;
     }
 
     /// <summary>

@@ -48,6 +48,10 @@ public sealed class SortingTests : WorldTest
         ("a tile is switched off or on", (scene, dice) => scene.Tile(dice).Enabled ^= true),
         ("a tile fades out or in", (scene, dice) => FadeOutOrIn(scene.Tile(dice))),
         (
+            "a tile loses its picture or gets it back",
+            (scene, dice) => scene.Tile(dice).Sprite = scene.Tile(dice).Sprite is null ? Sprite.White : null
+        ),
+        (
             "a tile is drawn later or as before",
             (scene, dice) => scene.Tile(dice).SortingOrder = dice.Next(3) is 0 ? null : dice.Next(-2, 3)
         ),
