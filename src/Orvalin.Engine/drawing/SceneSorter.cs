@@ -31,17 +31,19 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     private List<Renderer> watched = [],
         lastWatched = [];
     private readonly Dictionary<SceneObject, Camera> subjects = [];
-    private readonly List<SortKey> keys = [];
     private readonly List<DrawEntry> entries = [];
-
-    /// <summary>For each key, the place in <see cref="found"/> of what it sorts.</summary>
-    private readonly List<int> seen = [];
 
     /// <summary>For each pass, the places in <see cref="found"/> of what its camera sees, in tree order.</summary>
     private readonly List<List<int>> seenBy = [];
 
-    /// <summary>For each pass, its keys as they were sorted last time, by their place before sorting.</summary>
-    private readonly List<List<int>> lastOrders = [];
+    /// <summary>For each pass, what it draws in order, kept from the last search.</summary>
+    private readonly List<PassOrder> passes = [];
+
+    /// <summary>The runs of <see cref="found"/> that this search keyed: found anew, or found moved.</summary>
+    private readonly List<(int Start, int Count)> keyed = [];
+
+    /// <summary>Counts the share-outs made afresh.</summary>
+    private int shares;
 
     /// <summary>What the last share-out depended on besides the renderers found, to tell whether it still stands.</summary>
     private readonly List<(Camera Camera, int LayerMask, bool HasSubject)> sharedCameras = [];
@@ -50,9 +52,6 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 
     /// <summary>Whether this search's share-out is the last one's, so that each pass sees what it saw.</summary>
     private bool sharesAsBefore;
-
-    /// <summary>For each pass, the keys of last time in the order that its camera saw them, and how it looked.</summary>
-    private readonly List<(Camera? Camera, Vector3 Forward, bool KeepsDepth, List<SortKey> Keys)> lastKeys = [];
 
     /// <summary>How many objects that moved of themselves lie above the one being searched.</summary>
     private int movedAbove;
@@ -65,9 +64,6 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 
     /// <summary>The search that last searched it rather than taking it again, and so met its children.</summary>
     private int parentBuilt;
-
-    private SortKey[] arranged = [];
-    private int pass;
 
     /// <summary>Counts from one, so that a run never met, of search 0, is never taken for one of the last search.</summary>
     private int searches = 1;
@@ -93,7 +89,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         watched.Clear();
         searches++;
         entries.Clear();
-        pass = 0;
+        keyed.Clear();
         ListCameras();
         subjects.Clear();
         foreach (var camera in Cameras)
@@ -110,9 +106,15 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         CollectAll(world.Graph.Roots, DrawContext.Top, only: null);
         ShareOut();
         at = world.Costs.End(FramePart.Sort, at);
-        for (var i = 0; i < Cameras.Count; i++)
-            AddSeenBy(Cameras[i], seenBy[i]);
-        AddSeenBy(camera: null, seenBy[Cameras.Count]);
+        for (var i = 0; i <= Cameras.Count; i++)
+        {
+            if (i == passes.Count)
+                passes.Add(new PassOrder());
+            var camera = i < Cameras.Count ? Cameras[i] : null;
+            passes[i]
+                .Order(camera, CollectionsMarshal.AsSpan(found), seenBy[i], sharesAsBefore, shares, keyed, searches);
+            entries.AddRange(passes[i].Entries);
+        }
         world.Costs.End(FramePart.Keys, at);
         return CollectionsMarshal.AsSpan(entries);
     }
@@ -126,6 +128,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         sharesAsBefore = SharesAsBefore();
         if (sharesAsBefore)
             return;
+        shares++;
         while (seenBy.Count <= Cameras.Count)
             seenBy.Add([]);
         foreach (var places in seenBy)
@@ -259,6 +262,18 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     {
         foreach (ref var item in CollectionsMarshal.AsSpan(found).Slice(start, count))
             item.Keyed = searches;
+        NoteKeyed(start, count);
+    }
+
+    /// <summary>Notes renderers keyed by this search, which come in the order of their places.</summary>
+    private void NoteKeyed(int start, int count)
+    {
+        if (!keepsRuns || count == 0)
+            return;
+        if (keyed.Count > 0 && keyed[^1] is var (lastStart, lastCount) && lastStart + lastCount == start)
+            keyed[^1] = (lastStart, lastCount + count);
+        else
+            keyed.Add((start, count));
     }
 
     /// <summary>
@@ -338,6 +353,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                 if (renderer.HasContent)
                 {
                     holdsAny = true;
+                    NoteKeyed(found.Count, 1);
                     found.Add((renderer, context, only, searches));
                     if (keepsRuns && !renderer.AnnouncesLoss)
                         watched.Add(renderer);
@@ -374,95 +390,6 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         return holdsAny;
     }
 
-    private void AddSeenBy(Camera? camera, List<int> places)
-    {
-        var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
-        var keepsDepth = camera is { Orthographic: false };
-        keys.Clear();
-        seen.Clear();
-        if (pass == lastKeys.Count)
-            lastKeys.Add((null, default, false, []));
-        var (lastCamera, lastForward, lastKeepsDepth, kept) = lastKeys[pass];
-
-        // The same renderers seen the same way keep their keys unless they or what they hang from moved or changed.
-        var keeps =
-            sharesAsBefore
-            && lastCamera == camera
-            && lastForward == forward
-            && lastKeepsDepth == keepsDepth
-            && kept.Count == places.Count;
-        var all = CollectionsMarshal.AsSpan(found);
-        foreach (var i in CollectionsMarshal.AsSpan(places))
-        {
-            ref readonly var item = ref all[i];
-            if (keeps && item.Keyed != searches)
-            {
-                keys.Add(kept[keys.Count]);
-                seen.Add(i);
-                continue;
-            }
-            var (renderer, canvas) = (item.Renderer, item.Context.RootCanvas);
-            var position = (canvas?.Owner ?? renderer.Owner).WorldMatrix.Translation;
-            var distance = Vector3.Dot(position, forward);
-
-            // What hides the things behind it goes first and nearest first, so that those are never drawn at all.
-            keys.Add(
-                keepsDepth && renderer.Opaque
-                    ? new SortKey(Opaque: true, 0, -distance, keys.Count)
-                    : new SortKey(Opaque: false, renderer.SortingOrder ?? item.Context.Order, distance, keys.Count)
-            );
-            seen.Add(i);
-        }
-        kept.Clear();
-        kept.AddRange(keys);
-        lastKeys[pass] = (camera, forward, keepsDepth, kept);
-        var sorted = SortKeys();
-        foreach (var key in sorted)
-        {
-            ref readonly var chosen = ref all[seen[key.Index]];
-            entries.Add(new DrawEntry(chosen.Renderer, chosen.Context, camera) { Still = chosen.Keyed != searches });
-        }
-    }
-
-    /// <summary>
-    /// Sorts the keys, which mostly come in tree order or in the order that they took last frame. No two keys are
-    /// equal, so an order in which they rise is the one that a sort would give.
-    /// </summary>
-    private ReadOnlySpan<SortKey> SortKeys()
-    {
-        if (pass == lastOrders.Count)
-            lastOrders.Add([]);
-        var all = CollectionsMarshal.AsSpan(keys);
-        var order = lastOrders[pass++];
-        if (IsInOrder(all))
-            return all;
-        if (order.Count == all.Length)
-        {
-            if (arranged.Length < all.Length)
-                arranged = new SortKey[all.Length * 2];
-            var again = arranged.AsSpan(0, all.Length);
-            for (var i = 0; i < again.Length; i++)
-                again[i] = all[order[i]];
-            if (IsInOrder(again))
-                return again;
-        }
-        all.Sort();
-        order.Clear();
-        foreach (var key in all)
-            order.Add(key.Index);
-        return all;
-    }
-
-    private static bool IsInOrder(ReadOnlySpan<SortKey> keys)
-    {
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (keys[i - 1].CompareTo(keys[i]) > 0)
-                return false;
-        }
-        return true;
-    }
-
     /// <summary>What an object that sets part of the context was handed, what it handed on, and whether it let any through.</summary>
     private readonly record struct HandedDown(
         SceneObject Target,
@@ -470,13 +397,4 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         DrawContext Handed,
         bool Opens
     );
-
-    private readonly record struct SortKey(bool Opaque, int Order, float Distance, int Index) : IComparable<SortKey>
-    {
-        public int CompareTo(SortKey other) =>
-            Opaque != other.Opaque ? other.Opaque.CompareTo(Opaque)
-            : Order != other.Order ? Order.CompareTo(other.Order)
-            : Distance != other.Distance ? other.Distance.CompareTo(Distance)
-            : Index - other.Index;
-    }
 }
