@@ -13,7 +13,8 @@ internal sealed class PassOrder
     private const int MergesUpToOneIn = 4;
 
     /// <summary>The keys of last time, by their place among the renderers that the pass sees, in tree order.</summary>
-    private readonly List<SortKey> byPlace = [];
+    private List<SortKey> byPlace = [],
+        spareKeys = [];
 
     /// <summary>The keys in drawing order, and each one's entry beside it.</summary>
     private SortKey[] sorted = [],
@@ -53,6 +54,9 @@ internal sealed class PassOrder
     /// Orders what the camera sees. With <paramref name="keeps"/>, what was not keyed by this search keeps its key of
     /// last time, and is merged with the few that were when it can be.
     /// </summary>
+    /// <param name="moved">
+    /// Where each renderer that the pass saw last time is seen now, or -1, when what it sees changed; empty when not.
+    /// </param>
     /// <param name="share">Counts the share-outs, so that a new one tells the pass that its places changed.</param>
     /// <param name="keyed">The runs of <paramref name="found"/> that this search keyed, in order.</param>
     public void Order(
@@ -60,6 +64,7 @@ internal sealed class PassOrder
         ReadOnlySpan<(Renderer Renderer, DrawContext Context, Camera? Only, int Keyed)> found,
         List<int> places,
         bool keeps,
+        ReadOnlySpan<int> moved,
         int share,
         List<(int Start, int Count)> keyed,
         int search
@@ -67,6 +72,8 @@ internal sealed class PassOrder
     {
         var forward = camera?.Owner.Forward ?? Vector3.UnitZ;
         var keepsDepth = camera is { Orthographic: false };
+        if (keeps && share != slotsShare)
+            keeps = moved.Length == byPlace.Count && Renumber(moved, places.Count);
         keeps &= SeesAsBefore(camera, forward, keepsDepth, places.Count);
         (Camera, Forward, KeepsDepth) = (camera, forward, keepsDepth);
         if (slotsShare != share)
@@ -74,6 +81,43 @@ internal sealed class PassOrder
         if (keeps && Merge(found, places, keyed, search))
             return;
         SortAll(found, places, keeps, search);
+    }
+
+    /// <summary>
+    /// Gives the keys and entries of last time their new places, and drops those no longer seen. The places keep their
+    /// order, so what was sorted stays sorted. A place seen for the first time has no key yet, and an index of -1.
+    /// </summary>
+    private bool Renumber(ReadOnlySpan<int> moved, int seen)
+    {
+        spareKeys.Clear();
+        for (var place = 0; place < seen; place++)
+            spareKeys.Add(new SortKey(false, 0, 0f, -1));
+        var keysNow = CollectionsMarshal.AsSpan(spareKeys);
+        for (var place = 0; place < byPlace.Count; place++)
+        {
+            if (moved[place] >= 0)
+                keysNow[moved[place]] = byPlace[place] with { Index = moved[place] };
+        }
+        (byPlace, spareKeys) = (spareKeys, byPlace);
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var now = moved[sorted[i].Index];
+            if (now < 0)
+                continue;
+            sorted[kept] = sorted[i] with { Index = now };
+            drawn[kept++] = drawn[i];
+        }
+        count = kept;
+        var stillKept = 0;
+        for (var i = 0; i < unstill.Count; i++)
+        {
+            if (moved[unstill[i]] is var now and >= 0)
+                unstill[stillKept++] = now;
+        }
+        unstill.RemoveRange(stillKept, unstill.Count - stillKept);
+        lastOrder.Clear();
+        return true;
     }
 
     private void MapSlots(int foundCount, List<int> places, int share)
@@ -146,6 +190,9 @@ internal sealed class PassOrder
         taken.Clear();
         foreach (var place in CollectionsMarshal.AsSpan(changed))
         {
+            // One seen for the first time has nothing to take out.
+            if (byPlace[place].Index < 0)
+                continue;
             var at = Find(byPlace[place]);
             if (at < 0)
                 return false;
@@ -156,7 +203,7 @@ internal sealed class PassOrder
             if (found[places[place]].Keyed != search && Find(byPlace[place]) is var at and >= 0)
                 drawn[at] = drawn[at] with { Still = true };
         }
-        if (changed.Count == 0)
+        if (changed.Count == 0 && count == places.Count)
         {
             unstill.Clear();
             return true;

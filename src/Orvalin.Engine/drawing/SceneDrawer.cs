@@ -23,10 +23,11 @@ internal sealed class SceneDrawer
 
         // The sorter counts its own time.
         var sorter = Afresh ? whole : kept;
-        var entries = sorter.Sort(world);
+        sorter.Order(world);
         var at = world.Costs.Begin();
-        foreach (var camera in sorter.Cameras)
+        for (var i = 0; i < sorter.Cameras.Count; i++)
         {
+            var camera = sorter.Cameras[i];
             var pass = BeginPass(
                 camera.ViewProjection,
                 camera.PixelRect,
@@ -34,12 +35,14 @@ internal sealed class SceneDrawer
             );
             (pass.Background, pass.Target, pass.DepthTested) = (camera.Background, camera.Target, !camera.Orthographic);
             (pass.Light, pass.Eye) = (camera.Light, camera.Owner.Position);
-            DrawSeenBy(camera, ref entries);
+            var seen = sorter.SeenBy(i);
+            DrawSeenBy(camera, ref seen);
         }
 
         var overlay = Matrix4x4.CreateOrthographicOffCenterLeftHanded(0f, Screen.Width, 0f, Screen.Height, -1e4f, 1e4f);
         BeginPass(overlay, new Rect(Vector2.Zero, Screen.Size), pixelsPerUnit: 1f);
-        DrawSeenBy(camera: null, ref entries);
+        var over = sorter.SeenBy(sorter.Cameras.Count);
+        DrawSeenBy(camera: null, ref over);
         at = world.Costs.End(FramePart.Paint, at);
         Prepare(Matrix4x4.Identity, DrawContext.Top, additive: false);
         world.Ui.DrawGui(painter);

@@ -33,8 +33,18 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     private readonly Dictionary<SceneObject, Camera> subjects = [];
     private readonly List<DrawEntry> entries = [];
 
-    /// <summary>For each pass, the places in <see cref="found"/> of what its camera sees, in tree order.</summary>
-    private readonly List<List<int>> seenBy = [];
+    /// <summary>For each pass, the places in <see cref="found"/> of what its camera sees, in tree order; and the last share's.</summary>
+    private List<List<int>> seenBy = [],
+        lastSeenBy = [];
+
+    /// <summary>For each pass, where each renderer that it saw in the last share is seen in this one, or -1.</summary>
+    private readonly List<int[]> placeMaps = [];
+
+    /// <summary>The runs taken again: where each lay in the last search's list, where it lies now, and its length.</summary>
+    private readonly List<(int From, int To, int Count)> segments = [];
+
+    /// <summary>Whether this search's share-out was made from the last one's, with a map of the places for each pass.</summary>
+    private bool sharedAgain;
 
     /// <summary>For each pass, what it draws in order, kept from the last search.</summary>
     private readonly List<PassOrder> passes = [];
@@ -77,8 +87,24 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// <summary>The shown cameras in drawing order, as of the last <see cref="Sort"/>.</summary>
     public List<Camera> Cameras { get; } = [];
 
-    /// <summary>Valid until the next call.</summary>
+    /// <summary>Every pass's renderers, one pass after another; valid until the next call.</summary>
     public ReadOnlySpan<DrawEntry> Sort(World world)
+    {
+        Order(world);
+        var at = world.Costs.Begin();
+        entries.Clear();
+        for (var pass = 0; pass <= Cameras.Count; pass++)
+            entries.AddRange(passes[pass].Entries);
+        world.Costs.End(FramePart.Keys, at);
+        return CollectionsMarshal.AsSpan(entries);
+    }
+
+    /// <summary>What one pass draws, in order: the cameras' in the order of <see cref="Cameras"/>, then the overlay's.</summary>
+    /// <remarks>Valid until the next search.</remarks>
+    public ReadOnlySpan<DrawEntry> SeenBy(int pass) => passes[pass].Entries;
+
+    /// <summary>Searches the tree and orders what each pass draws, for <see cref="SeenBy"/>.</summary>
+    public void Order(World world)
     {
         var at = world.Costs.Begin();
         (found, lastFound) = (lastFound, found);
@@ -88,8 +114,8 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         handers.Clear();
         watched.Clear();
         searches++;
-        entries.Clear();
         keyed.Clear();
+        segments.Clear();
         ListCameras();
         subjects.Clear();
         foreach (var camera in Cameras)
@@ -111,12 +137,20 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
             if (i == passes.Count)
                 passes.Add(new PassOrder());
             var camera = i < Cameras.Count ? Cameras[i] : null;
+            var map = sharedAgain ? placeMaps[i].AsSpan(0, lastSeenBy[i].Count) : default;
             passes[i]
-                .Order(camera, CollectionsMarshal.AsSpan(found), seenBy[i], sharesAsBefore, shares, keyed, searches);
-            entries.AddRange(passes[i].Entries);
+                .Order(
+                    camera,
+                    CollectionsMarshal.AsSpan(found),
+                    seenBy[i],
+                    sharesAsBefore || sharedAgain,
+                    map,
+                    shares,
+                    keyed,
+                    searches
+                );
         }
         world.Costs.End(FramePart.Keys, at);
-        return CollectionsMarshal.AsSpan(entries);
     }
 
     /// <summary>
@@ -126,24 +160,95 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     private void ShareOut()
     {
         sharesAsBefore = SharesAsBefore();
+        sharedAgain = false;
         if (sharesAsBefore)
             return;
         shares++;
         while (seenBy.Count <= Cameras.Count)
-            seenBy.Add([]);
+            (seenBy, lastSeenBy) = ([.. seenBy, []], [.. lastSeenBy, []]);
+        (seenBy, lastSeenBy) = (lastSeenBy, seenBy);
         foreach (var places in seenBy)
             places.Clear();
-        sharedCanvases.Clear();
+        sharedAgain = keepsRuns && LooksAsBefore() && ShareAgain();
+        if (sharedAgain)
+            return;
+        foreach (var places in seenBy)
+            places.Clear();
         sharedCameras.Clear();
         foreach (var camera in Cameras)
             sharedCameras.Add((camera, camera.LayerMask, camera.Subject is not null));
         sharedLayerChanges = SceneObject.LayerChanges.Value;
-        var all = CollectionsMarshal.AsSpan(found);
-        for (var i = 0; i < all.Length; i++)
+        NoteCanvases();
+        for (var i = 0; i < found.Count; i++)
+            ShareOne(i);
+    }
+
+    /// <summary>
+    /// Shares out again from last time's share, where only some renderers were found anew: each run taken again from
+    /// last frame is seen by the passes that saw it then, and only the rest are looked at. It cannot be done when runs
+    /// were taken in another order than they lay in before, as children that changed places are.
+    /// </summary>
+    private bool ShareAgain()
+    {
+        var end = 0;
+        foreach (var (from, _, count) in CollectionsMarshal.AsSpan(segments))
         {
-            ref readonly var item = ref all[i];
+            if (from < end)
+                return false;
+            end = from + count;
+        }
+        while (placeMaps.Count < seenBy.Count)
+            placeMaps.Add([]);
+        for (var pass = 0; pass < seenBy.Count; pass++)
+        {
+            var map = placeMaps[pass];
+            if (map.Length < lastSeenBy[pass].Count)
+                placeMaps[pass] = map = new int[lastSeenBy[pass].Count * 2];
+            map.AsSpan(0, lastSeenBy[pass].Count).Fill(-1);
+        }
+        Span<int> next = stackalloc int[seenBy.Count];
+        next.Clear();
+        var cursor = 0;
+        foreach (var (from, to, count) in CollectionsMarshal.AsSpan(segments))
+        {
+            for (; cursor < to; cursor++)
+                ShareOne(cursor);
+            for (var pass = 0; pass < seenBy.Count; pass++)
+            {
+                var (before, now, map) = (lastSeenBy[pass], seenBy[pass], placeMaps[pass]);
+                ref var at = ref next[pass];
+                while (at < before.Count && before[at] < from)
+                    at++;
+                for (; at < before.Count && before[at] < from + count; at++)
+                {
+                    map[at] = now.Count;
+                    now.Add(before[at] - from + to);
+                }
+            }
+            cursor = to + count;
+        }
+        for (; cursor < found.Count; cursor++)
+            ShareOne(cursor);
+        NoteCanvases();
+        return true;
+    }
+
+    /// <summary>The root canvases of what was found, in order, and how each one drew, to see later whether it still does.</summary>
+    private void NoteCanvases()
+    {
+        sharedCanvases.Clear();
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(found))
+        {
             if (item.Context.RootCanvas is { } root && (sharedCanvases.Count == 0 || sharedCanvases[^1].Canvas != root))
                 sharedCanvases.Add((root, root.Mode, root.ScreenCamera));
+        }
+    }
+
+    /// <summary>Hands one renderer found to the passes that see it.</summary>
+    private void ShareOne(int i)
+    {
+        ref readonly var item = ref CollectionsMarshal.AsSpan(found)[i];
+        {
             if (item.Only is not null)
                 seenBy[Cameras.IndexOf(item.Only)].Add(i);
             else if (item.Context.RootCanvas is { Mode: not CanvasMode.World } canvas)
@@ -166,9 +271,26 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 
     private bool SharesAsBefore()
     {
-        if (!keepsRuns || sharedLayerChanges != SceneObject.LayerChanges.Value)
+        if (!keepsRuns || found.Count != lastFound.Count || !LooksAsBefore())
             return false;
-        if (found.Count != lastFound.Count || sharedCameras.Count != Cameras.Count)
+        var now = CollectionsMarshal.AsSpan(found);
+        var before = CollectionsMarshal.AsSpan(lastFound);
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (
+                now[i].Renderer != before[i].Renderer
+                || now[i].Only != before[i].Only
+                || now[i].Context.RootCanvas != before[i].Context.RootCanvas
+            )
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether no camera, layer or root canvas changed since the last share-out.</summary>
+    private bool LooksAsBefore()
+    {
+        if (sharedLayerChanges != SceneObject.LayerChanges.Value || sharedCameras.Count != Cameras.Count)
             return false;
         for (var at = 0; at < Cameras.Count; at++)
         {
@@ -179,17 +301,6 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         foreach (var (canvas, mode, screen) in CollectionsMarshal.AsSpan(sharedCanvases))
         {
             if (canvas.Mode != mode || canvas.ScreenCamera != screen)
-                return false;
-        }
-        var now = CollectionsMarshal.AsSpan(found);
-        var before = CollectionsMarshal.AsSpan(lastFound);
-        for (var i = 0; i < now.Length; i++)
-        {
-            if (
-                now[i].Renderer != before[i].Renderer
-                || now[i].Only != before[i].Only
-                || now[i].Context.RootCanvas != before[i].Context.RootCanvas
-            )
                 return false;
         }
         return true;
@@ -222,6 +333,8 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
             found.AddRange(CollectionsMarshal.AsSpan(lastFound).Slice(at.Found, run.Count));
             handers.AddRange(CollectionsMarshal.AsSpan(lastHanders).Slice(at.Handers, run.HanderCount));
             watched.AddRange(CollectionsMarshal.AsSpan(lastWatched).Slice(at.Watched, run.WatchedCount));
+            if (run.Count > 0)
+                segments.Add((at.Found, start.Found, run.Count));
             if (movedAbove > 0)
                 Restamp(start.Found, run.Count);
             if (target.MovedBelow)

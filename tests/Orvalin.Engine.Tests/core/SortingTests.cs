@@ -201,6 +201,27 @@ public sealed class SortingTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A canvas that comes into the picture while the rest is taken again must be watched from then on, so that a
+    /// later change in how it draws, with nothing else changed, is seen.
+    /// </summary>
+    [Fact]
+    public void A_canvas_that_appears_is_watched_for_how_it_draws()
+    {
+        var sign = new SceneObject("Sign").Add(new Canvas());
+        sign.Owner.Rect.Size = new Vector2(60f, 40f);
+        sign.Owner.AddChild("Face").Add(new Image { Sprite = Sprite.White }).Rect.Size = new Vector2(50f, 30f);
+        sign.Owner.SetActive(false);
+        DrawBothWays("hidden");
+        sign.Owner.SetActive(true);
+        DrawBothWays("shown");
+        foreach (var mode in (CanvasMode[])[CanvasMode.Overlay, CanvasMode.World, CanvasMode.Overlay])
+        {
+            sign.Mode = mode;
+            DrawBothWays($"{mode}");
+        }
+    }
+
     private SceneObject Row(Random dice) => rows[dice.Next(rows.Count)];
 
     /// <summary>Any tile still in the scene, shown or not; a new one when every row is empty.</summary>
