@@ -57,7 +57,10 @@ internal sealed class PassOrder
     /// <param name="moved">
     /// Where each renderer that the pass saw last time is seen now, or -1, when what it sees changed; empty when not.
     /// </param>
-    /// <param name="share">Counts the share-outs, so that a new one tells the pass that its places changed.</param>
+    /// <param name="share">
+    /// Counts the share-outs, so that a new one tells the pass that its places changed; -1 from a sorter that never keeps
+    /// anything, for which no merge is ever made ready.
+    /// </param>
     /// <param name="keyed">The runs of <paramref name="found"/> that this search keyed, in order.</param>
     public void Order(
         Camera? camera,
@@ -76,7 +79,7 @@ internal sealed class PassOrder
             keeps = moved.Length == byPlace.Count && Renumber(moved, places.Count);
         keeps &= SeesAsBefore(camera, forward, keepsDepth, places.Count);
         (Camera, Forward, KeepsDepth) = (camera, forward, keepsDepth);
-        if (slotsShare != share)
+        if (slotsShare != share && share >= 0)
             MapSlots(found.Length, places, share);
         if (keeps && Merge(found, places, keyed, search))
             return;
@@ -239,8 +242,10 @@ internal sealed class PassOrder
         List<int> places
     )
     {
-        Reserve(ref spareSorted, count);
-        Reserve(ref spareDrawn, count);
+        // Renderers seen for the first time make it longer than it was.
+        var length = count - taken.Count + merged.Count;
+        Reserve(ref spareSorted, length);
+        Reserve(ref spareDrawn, length);
         var (from, to, next, left) = (0, 0, 0, 0);
         while (from < count || next < merged.Count)
         {

@@ -145,7 +145,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                     seenBy[i],
                     sharesAsBefore || sharedAgain,
                     map,
-                    shares,
+                    keepsRuns ? shares : -1,
                     keyed,
                     searches
                 );

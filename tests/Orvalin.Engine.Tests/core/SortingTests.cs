@@ -201,6 +201,23 @@ public sealed class SortingTests : WorldTest
         }
     }
 
+    /// <summary>A crowd that grows a few at a time, each time merged into the order kept, to many times its size.</summary>
+    [Fact]
+    public void A_crowd_that_keeps_growing_draws_as_a_whole_search_does()
+    {
+        var dice = new Random(7);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var face = crowd.AddChild($"Newcomer {frame}.{i}");
+                face.LocalPosition = new Vector3(dice.Next(-4, 5), dice.Next(-3, 0), dice.Next(-3, 4));
+                face.Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Rgba(1f, dice.Next(2), 0.5f) });
+            }
+            DrawBothWays($"frame {frame}");
+        }
+    }
+
     /// <summary>
     /// A canvas that comes into the picture while the rest is taken again must be watched from then on, so that a
     /// later change in how it draws, with nothing else changed, is seen.
