@@ -73,6 +73,9 @@ public sealed class BoxRenderer : Renderer
 
     internal override bool KeepsPaint => true;
 
+    /// <summary>It always has something to draw.</summary>
+    internal override bool AnnouncesLoss => true;
+
     internal override bool SettingsUnchanged() => painted == (painted = (Center, Size, Color, facesVersion));
 
     protected internal override void Draw(Painter painter)

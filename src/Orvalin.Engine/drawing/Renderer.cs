@@ -26,11 +26,13 @@ public abstract class Renderer : Behaviour
         {
             if (field == value)
                 return;
-            var appears = field.A <= 0f && value.A > 0f;
+            var (appears, fades) = (field.A <= 0f && value.A > 0f, field.A > 0f && value.A <= 0f);
             field = value;
             MarkPaint();
             if (appears)
                 Announce();
+            else if (fades)
+                Owner?.MarkSortDirty();
         }
     } = Rgba.White;
 
@@ -100,6 +102,12 @@ public abstract class Renderer : Behaviour
     /// </summary>
     internal virtual bool AnnouncesContent => false;
 
+    /// <summary>
+    /// Whether its object is marked whenever <see cref="HasContent"/> turns false, so that the drawer need not ask a
+    /// renderer that it takes again from last frame whether it still has something to draw.
+    /// </summary>
+    internal virtual bool AnnouncesLoss => false;
+
     internal virtual Contents Kinds => Contents.Renderers;
 
     /// <summary>What it painted last time, for the renderers that may paint it again unchanged.</summary>
@@ -164,6 +172,9 @@ public abstract class Renderer : Behaviour
 
     internal override void Refresh()
     {
+        // Being switched off takes it out of the drawing as surely as losing its content does.
+        if (!Enabled)
+            Owner?.MarkSortDirty();
         Announce();
         base.Refresh();
     }

@@ -3,7 +3,13 @@ namespace Orvalin.Engine;
 /// <summary>Turns the scene into a draw list: one pass for each camera, then one for the overlay.</summary>
 internal sealed class SceneDrawer
 {
-    private readonly SceneSorter sorter = new(Contents.Renderers, keepsRuns: true);
+    private readonly SceneSorter kept = new(Contents.Renderers, keepsRuns: true);
+
+    /// <summary>
+    /// Searches the whole tree and sorts everything every time. It keeps nothing on the objects, so that a frame drawn
+    /// afresh between two others leaves the kept search to go on from its own last frame.
+    /// </summary>
+    private readonly SceneSorter whole = new(Contents.Renderers);
     private readonly Painter painter = new();
 
     /// <summary>The world's objects moved so far when the last draw began, against which the sorter tells what is still.</summary>
@@ -13,11 +19,7 @@ internal sealed class SceneDrawer
     public PaintMarks Marks { get; } = new();
 
     /// <summary>Searches the tree and paints every renderer anew, keeping nothing from one frame to the next.</summary>
-    public bool Afresh
-    {
-        get => sorter.Afresh;
-        set => sorter.Afresh = value;
-    }
+    public bool Afresh { get; set; }
 
     public void Draw(World world, DrawList list)
     {
@@ -28,10 +30,12 @@ internal sealed class SceneDrawer
         movesAtLastDraw = Marks.Moves;
 
         // The sorter counts its own time.
-        var entries = sorter.Sort(world);
+        var sorter = Afresh ? whole : kept;
+        sorter.Order(world);
         var at = world.Costs.Begin();
-        foreach (var camera in sorter.Cameras)
+        for (var i = 0; i < sorter.Cameras.Count; i++)
         {
+            var camera = sorter.Cameras[i];
             var pass = BeginPass(
                 camera.ViewProjection,
                 camera.PixelRect,
@@ -40,13 +44,15 @@ internal sealed class SceneDrawer
             (pass.Background, pass.Target, pass.DepthTested) = (camera.Background, camera.Target, !camera.Orthographic);
             (pass.Light, pass.Eye) = (camera.Light, camera.Owner.Position);
             painter.BeginSlots(camera);
-            DrawSeenBy(camera, ref entries);
+            var seen = sorter.SeenBy(i);
+            DrawSeenBy(camera, ref seen);
         }
 
         var overlay = Matrix4x4.CreateOrthographicOffCenterLeftHanded(0f, Screen.Width, 0f, Screen.Height, -1e4f, 1e4f);
         BeginPass(overlay, new Rect(Vector2.Zero, Screen.Size), pixelsPerUnit: 1f);
         painter.BeginSlots(camera: null);
-        DrawSeenBy(camera: null, ref entries);
+        var over = sorter.SeenBy(sorter.Cameras.Count);
+        DrawSeenBy(camera: null, ref over);
         at = world.Costs.End(FramePart.Paint, at);
         Prepare(Matrix4x4.Identity, DrawContext.Top, additive: false);
         world.Ui.DrawGui(painter);

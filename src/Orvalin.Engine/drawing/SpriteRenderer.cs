@@ -12,11 +12,13 @@ public sealed class SpriteRenderer : Renderer
         {
             if (field == value)
                 return;
-            var appears = field is null && value is not null;
+            var (appears, goes) = (field is null && value is not null, field is not null && value is null);
             field = value;
             MarkPaint();
             if (appears)
                 Announce();
+            else if (goes)
+                Owner?.MarkSortDirty();
         }
     }
 
@@ -57,6 +59,8 @@ public sealed class SpriteRenderer : Renderer
     protected internal override bool HasContent => Sprite is not null && Color.A > 0f;
 
     internal override bool AnnouncesContent => true;
+
+    internal override bool AnnouncesLoss => true;
 
     internal override Texture? Picture => Sprite?.Texture;
 

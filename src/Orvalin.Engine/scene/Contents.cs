@@ -7,5 +7,4 @@ internal enum Contents
     None = 0,
     Renderers = 1,
     PointerCatchers = 2,
-    All = Renderers | PointerCatchers,
 }

@@ -12,6 +12,6 @@ public sealed partial class SceneObject
     internal void NoteContents(Contents contents)
     {
         for (var holder = this; holder is not null; holder = holder.Parent)
-            (holder.MayHold, holder.SortDirty) = (holder.MayHold | contents, Contents.All);
+            (holder.MayHold, holder.SortDirty) = (holder.MayHold | contents, true);
     }
 }

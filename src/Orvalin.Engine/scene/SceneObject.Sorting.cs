@@ -1,10 +1,7 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvalin.Engine;
 
 // The drawer keeps the renderers that it found below each object last frame, and takes them again while nothing there
-// has changed, so that a frame's search costs what changed in it rather than the whole tree. The pointer's search does
-// the same for the graphics that catch it, with marks and runs of its own, since the two look at different times.
+// has changed, so that a frame's search costs what changed in it rather than the whole tree.
 public sealed partial class SceneObject
 {
     /// <summary>
@@ -16,27 +13,34 @@ public sealed partial class SceneObject
     /// <summary>What the drawer found on and below this object the last time it looked.</summary>
     internal KeptRun DrawRun;
 
-    /// <summary>What the pointer's search found here; only the few objects on its way ever have one.</summary>
-    internal StrongBox<KeptRun>? PointerRun;
-
     /// <summary>
-    /// The searches for which something on or below this object may have changed what they find there since they
-    /// last looked: the children or their order, a component, whether something is shown or enabled, or new content.
+    /// Whether something on or below this object may have changed what the drawer finds there since it last looked:
+    /// the children or their order, a component, whether something is shown or enabled, or new content.
     /// </summary>
-    internal Contents SortDirty { get; set; } = Contents.All;
+    internal bool SortDirty { get; set; } = true;
 
     /// <summary>
-    /// The searches that have not looked since this object was moved, turned, scaled or given another parent, so that
+    /// Whether this object was moved, turned, scaled or given another parent since the drawer last looked, so that
     /// everything below it lies elsewhere in the world and is sorted again.
     /// </summary>
-    internal Contents MovedItself { get; set; }
+    internal bool MovedItself { get; set; }
 
-    /// <summary>Tells the searches that this object's own place changed, and with it that of everything below.</summary>
+    /// <summary>
+    /// Whether this object or one below it moved since the drawer last looked. Apart from <see cref="SortDirty"/>, since
+    /// a move changes no renderer found: the drawer takes the subtree again as it was, and follows these marks down to
+    /// the moved objects alone to sort what lies below them again.
+    /// </summary>
+    internal bool MovedBelow { get; set; }
+
+    /// <summary>Tells the drawer that this object's own place changed, and with it that of everything below.</summary>
     internal void NoteMoved()
     {
-        MovedItself = Contents.All;
+        MovedItself = true;
         World.Drawer.Marks.Moves++;
-        MarkSortDirty();
+
+        // All the way up, for the reason that marking changes does.
+        for (var holder = this; holder is not null; holder = holder.Parent)
+            holder.MovedBelow = true;
     }
 
     /// <summary>
@@ -46,6 +50,6 @@ public sealed partial class SceneObject
     internal void MarkSortDirty()
     {
         for (var holder = this; holder is not null; holder = holder.Parent)
-            holder.SortDirty = Contents.All;
+            holder.SortDirty = true;
     }
 }

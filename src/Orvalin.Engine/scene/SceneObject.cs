@@ -157,6 +157,9 @@ public sealed partial class SceneObject
         IsDraft &= parent is null;
         if (!IsDraft)
             Siblings.Add(this);
+
+        // Where its renderers lay inside the old parent's says nothing of the new one's.
+        DrawRun.Search = 0;
         MarkSortDirty();
         if (MayHold != Contents.None)
             NoteContents(MayHold);

@@ -9,16 +9,6 @@ public sealed class UiSystem
     /// <summary>Whether the pointer is on any UI, in which case the world behind should ignore it.</summary>
     public static bool IsPointerOver => TopAt(Pointer.Position) is not null;
 
-    /// <summary>
-    /// Searches the whole tree for each question about the pointer, rather than taking again what was found where
-    /// nothing changed. The answers are the same either way; this is for checking that.
-    /// </summary>
-    public static bool HitsAfresh
-    {
-        get => World.Current.Ui.router.Afresh;
-        set => World.Current.Ui.router.Afresh = value;
-    }
-
     internal GuiFrame Gui { get; } = new();
 
     /// <summary>The object of the frontmost graphic that catches the pointer at a screen point.</summary>

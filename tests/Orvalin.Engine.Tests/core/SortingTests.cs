@@ -21,6 +21,15 @@ public sealed class SortingTests : WorldTest
         ),
         ("a row moves", (scene, dice) => scene.Row(dice).LocalPosition += new Vector3(0f, 0f, dice.Next(-2, 3))),
         (
+            "one of the crowd steps nearer or back",
+            (scene, dice) =>
+                scene.crowd.Children[dice.Next(scene.crowd.Children.Count)].LocalPosition += new Vector3(
+                    0f,
+                    0f,
+                    dice.Next(-3, 4)
+                )
+        ),
+        (
             "the camera turns round",
             (scene, dice) => scene.camera.Owner.LocalAngles = new Vector3(0f, dice.Next(2) * 180f, 0f)
         ),
@@ -48,6 +57,10 @@ public sealed class SortingTests : WorldTest
         ("a tile is switched off or on", (scene, dice) => scene.Tile(dice).Enabled ^= true),
         ("a tile fades out or in", (scene, dice) => FadeOutOrIn(scene.Tile(dice))),
         (
+            "a tile loses its picture or gets it back",
+            (scene, dice) => scene.Tile(dice).Sprite = scene.Tile(dice).Sprite is null ? Sprite.White : null
+        ),
+        (
             "a tile is drawn later or as before",
             (scene, dice) => scene.Tile(dice).SortingOrder = dice.Next(3) is 0 ? null : dice.Next(-2, 3)
         ),
@@ -69,6 +82,11 @@ public sealed class SortingTests : WorldTest
             (scene, dice) => scene.caption.Text = dice.Next(2) == 0 ? "" : $"{dice.Next(100)}"
         ),
         ("a panel's image moves to the back", (scene, dice) => scene.panel.Owner.MoveToBack()),
+        // Without a picture it has nothing to draw, and says so only when asked, yet it would paint a plain square.
+        (
+            "the badge loses its picture or gets it back",
+            (scene, dice) => scene.badge.Sprite = scene.badge.Sprite is null ? Sprite.White : null
+        ),
         // What these hand down changes with no mark, deep inside subtrees that are otherwise taken again.
         (
             "a row's light reaches further or less",
@@ -93,6 +111,12 @@ public sealed class SortingTests : WorldTest
 
     private readonly List<SceneObject> rows = [];
     private readonly SceneObject board;
+
+    /// <summary>
+    /// Many that stand still, so that the few renderers that a frame keys again are merged into the order kept from
+    /// the frame before, rather than sorted again with the rest.
+    /// </summary>
+    private readonly SceneObject crowd;
     private readonly Camera camera;
 
     /// <summary>Further away than the board, so that a row put on it is drawn before the others.</summary>
@@ -102,6 +126,7 @@ public sealed class SortingTests : WorldTest
     private readonly ClipRect clip;
     private readonly Image panel;
     private readonly Label caption;
+    private readonly Image badge;
 
     public SortingTests()
     {
@@ -120,6 +145,13 @@ public sealed class SortingTests : WorldTest
                 AddTile(line, dice);
             rows.Add(line);
         }
+        crowd = board.AddChild("Crowd");
+        for (var face = 0; face < 48; face++)
+        {
+            var tile = crowd.AddChild($"Face {face}");
+            tile.LocalPosition = new Vector3(face % 8 - 4f, -2f - face / 8 % 2, face % 5 - 2f);
+            tile.Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Rgba(face % 3 / 2f, 1f, 0.5f) });
+        }
         // Something always drawn, so that no frame compares two empty lists.
         board.AddChild("Ground").Add(new SpriteRenderer { Sprite = Sprite.White, Size = new Vector2(8f, 1f) });
         rows[1].Add(new Lit { Reach = 0.5f });
@@ -136,6 +168,8 @@ public sealed class SortingTests : WorldTest
         caption = group.AddChild("Caption").Add(new Label { Text = "Now", FontSize = 20f });
         caption.Rect.Size = new Vector2(100f, 30f);
         canvas.Owner.AddChild("Corner").Add(new Image { Sprite = Sprite.White }).Rect.Size = new Vector2(20f, 20f);
+        badge = canvas.Owner.AddChild("Badge").Add(new Image { Sprite = Sprite.White, KeepAspect = true });
+        badge.Rect.Size = new Vector2(30f, 20f);
     }
 
     public static TheoryData<string> ChangeNames => [.. Changes.Select(change => change.Name)];
@@ -164,6 +198,44 @@ public sealed class SortingTests : WorldTest
             for (var i = 0; i < ChangesPerFrame; i++)
                 Changes[dice.Next(Changes.Length)].Make(this, dice);
             DrawBothWays($"frame {frame}");
+        }
+    }
+
+    /// <summary>A crowd that grows a few at a time, each time merged into the order kept, to many times its size.</summary>
+    [Fact]
+    public void A_crowd_that_keeps_growing_draws_as_a_whole_search_does()
+    {
+        var dice = new Random(7);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var face = crowd.AddChild($"Newcomer {frame}.{i}");
+                face.LocalPosition = new Vector3(dice.Next(-4, 5), dice.Next(-3, 0), dice.Next(-3, 4));
+                face.Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Rgba(1f, dice.Next(2), 0.5f) });
+            }
+            DrawBothWays($"frame {frame}");
+        }
+    }
+
+    /// <summary>
+    /// A canvas that comes into the picture while the rest is taken again must be watched from then on, so that a
+    /// later change in how it draws, with nothing else changed, is seen.
+    /// </summary>
+    [Fact]
+    public void A_canvas_that_appears_is_watched_for_how_it_draws()
+    {
+        var sign = new SceneObject("Sign").Add(new Canvas());
+        sign.Owner.Rect.Size = new Vector2(60f, 40f);
+        sign.Owner.AddChild("Face").Add(new Image { Sprite = Sprite.White }).Rect.Size = new Vector2(50f, 30f);
+        sign.Owner.SetActive(false);
+        DrawBothWays("hidden");
+        sign.Owner.SetActive(true);
+        DrawBothWays("shown");
+        foreach (var mode in (CanvasMode[])[CanvasMode.Overlay, CanvasMode.World, CanvasMode.Overlay])
+        {
+            sign.Mode = mode;
+            DrawBothWays($"{mode}");
         }
     }
 

@@ -21,6 +21,8 @@ public sealed partial class Skeleton
 
     internal override bool AnnouncesContent => true;
 
+    internal override bool AnnouncesLoss => true;
+
     /// <summary>Where a bone is in the world just now.</summary>
     public Vector3 BonePosition(string name)
     {

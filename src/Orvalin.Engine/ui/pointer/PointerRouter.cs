@@ -5,20 +5,12 @@ internal sealed class PointerRouter
 {
     private const float DragThreshold = 14f;
 
-    // Asked every frame by the street's camera, so it takes again what did not change, as the drawer does.
-    private readonly SceneSorter sorter = new(Contents.PointerCatchers, keepsRuns: true);
+    private readonly SceneSorter sorter = new(Contents.PointerCatchers);
     private SceneObject? pressed;
     private SceneObject? dragged;
     private Vector2 pressPosition;
     private bool isOver;
     private bool isDragging;
-
-    /// <summary>Searches the whole tree for every hit, as a check on the kept runs.</summary>
-    public bool Afresh
-    {
-        get => sorter.Afresh;
-        set => sorter.Afresh = value;
-    }
 
     private PointerEvent Now => new(Pointer.Position, Pointer.Movement, pressPosition, isOver);
 
