@@ -48,19 +48,6 @@ public sealed class StartUpTests
         Assert.StartsWith("snd_str_bgm", game.Sounds[^1]);
     }
 
-    [Theory]
-    [InlineData("en", false)]
-    [InlineData("ko", true)]
-    public void The_text_fields_keys_start_in_the_games_language_after_a_restart_too(string language, bool korean)
-    {
-        using var game = TestGame.InStreet(new() { Language = language });
-        Assert.Equal(korean, TextInput.TypesKorean);
-        TextInput.TypesKorean = !korean;
-        game.Restart();
-        game.ToStreet();
-        Assert.Equal(korean, TextInput.TypesKorean);
-    }
-
     [Fact]
     public void The_intros_start_up_lines_speak_the_devices_language()
     {

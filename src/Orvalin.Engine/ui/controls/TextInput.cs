@@ -49,14 +49,6 @@ public class TextInput : Control, IPointerListener
 
     /// <summary>What the language mark shows for each language.</summary>
     public static (string English, string Korean) LanguageMarks { get; } = ("A", "가");
-
-    /// <summary>Whether the keys type Korean, in every field alike, until the player switches them.</summary>
-    public static bool TypesKorean
-    {
-        get => TextEditor.Korean;
-        set => TextEditor.Korean = value;
-    }
-
     public bool IsFocused { get; private set; }
 
     /// <summary>0 for no limit.</summary>

@@ -74,8 +74,6 @@ public class LanguageService : Singleton<LanguageService>
     {
         var saved = ConfigService.Instance.config.language ?? GetSystemLanguage();
         SetLanguage(saved is "ko" or "en" ? saved.ToUpperInvariant() : saved);
-        // A phone's keyboard starts in its owner's language: so do the keys of the text fields, at each start.
-        TextInput.TypesKorean = lang == "KO";
     }
 
     private void LoadPhrases()
