@@ -50,10 +50,10 @@ public sealed partial class QuestProgressBarScript
             icon.SetActive(false);
             icon.Find(TrailName)?.SetActive(false);
         }
-        if (gauge is null)
+        if (sldProgress is null)
             return;
-        var width = gauge.Rect.Size.X;
-        var left = gauge.Owner.LocalPosition.X - width / 2f;
+        var width = sldProgress.Rect.Size.X;
+        var left = sldProgress.Owner.LocalPosition.X - width / 2f;
         for (var i = 0; i < ids.Count && i < icons.Count; i++)
         {
             var icon = icons[i];
@@ -86,7 +86,7 @@ public sealed partial class QuestProgressBarScript
             _leftSpaceRewardInGroup.RemoveAt(0);
     }
 
-    public void UnsetRewardIcon() => rewardIcon?.Owner.SetActive(false);
+    public void UnsetRewardIcon() => goRewardIcon?.Owner.SetActive(false);
 
     private bool Unset(List<SceneObject> icons, SceneObject? moving, Vector3 targetPos)
     {
@@ -112,7 +112,9 @@ public sealed partial class QuestProgressBarScript
         if (PopupService.Instance.UILayer3 is { } top)
             moving.SetParent(top, keepWorld: true);
         moving.Position = start;
+        SetArrivalEffect(start);
         moving.SetActive(true);
+        effect_trail_arrival?.SetActive(true);
         // The icon's own trail of sparkles goes with it.
         moving.Find(TrailName)?.SetActive(true);
         var span = target - start;
@@ -125,5 +127,6 @@ public sealed partial class QuestProgressBarScript
             moving.SetParent(parent, keepWorld: false);
         moving.LocalPosition = Vector3.Zero;
         moving.Find(TrailName)?.SetActive(false);
+        effect_trail_arrival?.SetActive(false);
     }
 }

@@ -61,10 +61,8 @@ public sealed partial class QuestProgressBarScript
         gradationTotal = total;
     }
 
-    private static List<int> GroupIds() =>
-        QuestService.Instance.GetCurrentQuestGroup() is { } group
-            ? [.. group.questIDList.Select(id => int.TryParse(id, out var number) ? number : 0)]
-            : [];
+    /// <summary>The ids of the group that the bar shows, as numbers.</summary>
+    private List<int> GroupIds() => currentQuestGroup is { } group ? [.. group.questIDList.Select(IdOf)] : [];
 
     /// <summary>The current quest's id as a number; 0 without a current quest in the table.</summary>
     public static int CurrentId() =>

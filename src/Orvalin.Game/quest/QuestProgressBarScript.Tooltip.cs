@@ -1,5 +1,4 @@
 using Orvalin.Game.Frame;
-using Orvalin.Game.Resources;
 using static Orvalin.Game.Quest.QuestService;
 
 namespace Orvalin.Game.Quest;
@@ -17,6 +16,7 @@ public sealed partial class QuestProgressBarScript
     {
         if (toolTip is null)
             return;
+        toolTip.Owner.SetActive(true);
         var type = GetNearestQuestRewardType();
         var questId = type switch
         {
@@ -29,10 +29,8 @@ public sealed partial class QuestProgressBarScript
             {
                 QuestRewardType.FloorOpen => spaceIcons.Find(icon => icon.IsActive)?.Position,
                 QuestRewardType.CharacterOpen => characterIcons.Find(icon => icon.IsActive)?.Position,
-                _ => null,
-            }
-            ?? rewardIcon?.Owner.Position
-            ?? Vector3.Zero;
+                _ => goRewardIcon?.Owner.Position,
+            } ?? Vector3.Zero;
         toolTip.Show(
             new()
             {
@@ -56,7 +54,9 @@ public sealed partial class QuestProgressBarScript
     public List<int> GetQuestIDListForNextOpeningCharacter(bool includeCurrentQuest) =>
         NextOpenings(
             TableService
-                .Instance.StoryLeftPageDataTable.Rows.Where(row => row.RewardType1 != RewardType.None)
+                .Instance.StoryLeftPageDataTable.Rows.Where(row =>
+                    row.RewardType1 != RewardType.None && !Player.PlayerService.Instance.GetStoryGift(row.CharacterName)
+                )
                 .Select(row => row.OpenQuestIndex),
             includeCurrentQuest
         );
@@ -76,19 +76,9 @@ public sealed partial class QuestProgressBarScript
         );
     }
 
-    public static Sprite? SpriteOf(QuestRewardType type) =>
-        SpriteService.Instance.GetSprite(
-            type switch
-            {
-                QuestRewardType.CharacterOpen => "ui_lobby_icon_heart",
-                QuestRewardType.FloorOpen => "tuto_house",
-                _ => RewardSprite(),
-            }
-        );
-
-    private static List<int> NextOpenings(IEnumerable<int> openQuestIndexes, bool includeCurrentQuest)
+    private List<int> NextOpenings(IEnumerable<int> openQuestIndexes, bool includeCurrentQuest)
     {
-        var (current, ids) = (CurrentId(), GroupIds());
+        var (current, ids) = (IdOf(currentQuestID), GroupIds());
         if (ids.Count == 0)
             return [];
         return

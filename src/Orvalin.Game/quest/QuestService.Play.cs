@@ -125,7 +125,17 @@ public sealed partial class QuestService
 
         var number = int.TryParse(nextQuest.id, out var id) ? id : 0;
         if (number > DiaryQuestCount)
-            popups.questAlarm?.Refresh(UIQuestAlarm.NewTitleKey, nextQuest.name, nextQuest.id, nextQuest.image, 1.8f);
+        {
+            var language = LanguageService.Instance;
+            popups.questAlarm?.Show();
+            popups.questAlarm?.Refresh(
+                language.Get(UIQuestAlarm.NewTitleKey) ?? "",
+                language.Get(nextQuest.name) ?? "",
+                nextQuest.id,
+                nextQuest.image,
+                1.8f
+            );
+        }
 
         if (!tutorials.processingTutorial)
         {

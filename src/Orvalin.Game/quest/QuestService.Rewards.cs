@@ -204,11 +204,21 @@ public sealed partial class QuestService
             switch (show.Reward.type)
             {
                 case RewardType.GemSelection:
-                    bar?.ShowArrival();
-                    director?.ShowGemSelectingView(show.Rewards, bar?.RewardIcon, claim, true, false, Rebuild, 0f);
+                    bar?.SetArrivalEffect(bar.goRewardIconMoving?.Position ?? Vector3.Zero);
+                    bar?.ShowArrivalEffect(true);
+                    director?.ShowGemSelectingView(
+                        show.Rewards,
+                        bar?.goRewardIconMoving,
+                        claim,
+                        true,
+                        false,
+                        Rebuild,
+                        0f
+                    );
                     break;
                 case RewardType.Chest:
-                    bar?.ShowArrival();
+                    bar?.SetArrivalEffect(bar.RewardIcon?.Position ?? Vector3.Zero);
+                    bar?.ShowArrivalEffect(true);
                     director?.ShowBoxView(
                         TableService.Instance.BoxProductDataTable.GetData(show.Reward.referenceId)?.Box ?? default,
                         BoxAppearMode.ScaleUp,
@@ -223,11 +233,10 @@ public sealed partial class QuestService
                     );
                     break;
                 case RewardType.RouletteTicket:
-                    bar?.ShowArrival();
                     director?.ShowWheelView(
                         show.Reward.referenceId,
                         show.WheelIndex,
-                        bar?.RewardIcon,
+                        bar?.goRewardIconMoving,
                         isEventReward: false,
                         isJackPot: false,
                         fadeBehind: false,

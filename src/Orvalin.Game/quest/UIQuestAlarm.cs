@@ -8,44 +8,54 @@ namespace Orvalin.Game.Quest;
 public partial class UIQuestAlarm : UIBase
 {
     public const string NewTitleKey = "ui.quest.alarm.new";
-    private const float SlideSeconds = 0.35f;
+    public const string dirPath = "dynamic/streetscene/ui/quest/";
+    private const float SlideSeconds = 0.3f;
+    private const float Step = 0.1f;
 
-    /// <summary>How far to the right of its place the banner waits, off the screen.</summary>
-    private const float Travel = 560f;
+    public Button? okButton;
+    public Label? titleText;
+    public Image? image;
+    public float curTime;
+    public float deadTime = 1.8f;
 
-    public Label? txtTitle;
-    public Label? txtName;
-    public Image? imgQuest;
+    /// <summary>The banner's x off the screen, and where it stands while shown.</summary>
+    public float _startPosX = 200f;
+    public float _targetPosX = -160f;
 
-    private Vector3 restingPosition;
-    private bool placed;
+    private Button? _imageButton;
+    public Routine? _checkTime;
 
-    /// <summary>A tap on the banner still opens the diary; the first tap spends it.</summary>
+    /// <summary>A tap on the picture still opens the diary; the first tap spends it.</summary>
     public bool _clickable = true;
+    private UiRect? _buttonRectTransform;
 
-    /// <summary>Shows the banner for a while.</summary>
-    /// <param name="titleKey">Text key of the banner's heading.</param>
-    /// <param name="nameKey">Text key of the quest's title.</param>
-    public void Refresh(string titleKey, string nameKey, string questId, string image, float seconds)
+    public override void Initialize()
     {
-        var language = LanguageService.Instance;
-        txtTitle?.Text = language.Get(titleKey) ?? "";
-        txtName?.Text = language.Get(nameKey) ?? questId;
-        if (imgQuest is not null && SpriteService.Instance.GetSprite(image) is { } sprite)
-            imgQuest.Sprite = sprite;
-        if (!placed)
-        {
-            restingPosition = Owner.LocalPosition;
-            placed = true;
-        }
-        Owner.SetActive(true);
-        Tween.Cancel(Owner);
-        Owner.LocalPosition = restingPosition + new Vector3(Travel, 0, 0);
-        SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_alarm");
-        StopAllRoutines();
-        _clickable = true;
-        StartRoutine(Run(seconds));
+        Owner.Rect.Stretch(0, 0, 0, 0);
+        base.Initialize();
+        _imageButton = image?.Owner.Get<Button>();
+        _imageButton?.Clicked += OnImageClick;
+        _buttonRectTransform = okButton?.Owner.Rect;
     }
+
+    /// <summary>Shows a new quest's title and picture for a while; the description and the id are not shown.</summary>
+    public void Refresh(string title, string description, string questId, string questImage, float deadTime)
+    {
+        titleText?.SetText(title);
+        this.deadTime = deadTime;
+        if (image is not null)
+            image.Sprite = AssetBundleMgr.instance.GetObject<Sprite>(dirPath + questImage);
+        SoundService.Instance.PlaySound(SoundService.SoundType.StreetFX, "snd_str_ui_quest_alarm");
+        // The banner starts in before its timer, so that a stay of nothing sends it straight back; a timer of an
+        // earlier quest would close the new one early.
+        Slide(_startPosX, _targetPosX);
+        StopRoutine(_checkTime);
+        _checkTime = StartRoutine(CheckTime());
+        _clickable = true;
+    }
+
+    /// <summary>Sends the banner away; the alarm itself stays, ready for the next quest.</summary>
+    public override void Close() => Slide(_targetPosX, _startPosX);
 
     /// <summary>Opens the diary at its quest page, unless a popup is open, and sends the banner away.</summary>
     public void OnImageClick()
@@ -54,29 +64,32 @@ public partial class UIQuestAlarm : UIBase
         if (!_clickable || popups.DoesPopupExist())
             return;
         _clickable = false;
-        StopAllRoutines();
+        _checkTime?.Stop();
+        _checkTime = null;
         popups.ShowQuestPopup(0);
-        StartRoutine(Leave());
+        Close();
     }
 
-    private IEnumerator Leave()
+    /// <summary>Counts the banner's stay in tenths of a second, and closes it at the end.</summary>
+    public IEnumerator CheckTime()
     {
-        yield return Slide(Owner.LocalPosition, restingPosition + new Vector3(Travel, 0, 0));
-        Owner.SetActive(false);
+        curTime = 0f;
+        // A tenth added up eighteen times may fall just short of 1.8.
+        while (curTime + Step / 100f < deadTime)
+        {
+            curTime += Step;
+            yield return DeveloperRoad.Pause(Wait.Seconds(Step));
+        }
+        Close();
     }
 
-    private IEnumerator Run(float seconds)
+    private void Slide(float fromX, float toX)
     {
-        yield return Slide(restingPosition + new Vector3(Travel, 0, 0), restingPosition);
-        yield return DeveloperRoad.Pause(Wait.Seconds(seconds));
-        yield return Slide(restingPosition, restingPosition + new Vector3(Travel, 0, 0));
-        Owner.SetActive(false);
-    }
-
-    private IEnumerator Slide(Vector3 from, Vector3 to)
-    {
-        Tween.Value(Owner, 0f, 1f, SlideSeconds, t => Owner.LocalPosition = Vector3.Lerp(from, to, t * (2 - t)));
-        yield return DeveloperRoad.Pause(Wait.Seconds(SlideSeconds));
-        Owner.LocalPosition = to;
+        if (_buttonRectTransform is not { } banner)
+            return;
+        Tween.Cancel(banner.Owner);
+        var y = banner.AnchoredPosition.Y;
+        banner.AnchoredPosition = new Vector2(fromX, y);
+        Tween.Value(banner.Owner, fromX, toX, SlideSeconds, x => banner.AnchoredPosition = new Vector2(x, y));
     }
 }

@@ -226,15 +226,15 @@ internal sealed class QuestTemplates : ITemplateSet
             (alarm, root) =>
             {
                 alarm.uiLayer = UIBase.EUILayer.LAYER_3;
-                // In the top right corner, over the HUD's quest bar: a diary opened with it, to show what the quest
-                // brought, keeps its title and its close button in sight.
-                var banner = root.Board(480, 170).Pinned(Alignment.TopRight, -252, -97);
-                var frame = banner.Inset(130, 116).At(-150, -4);
-                alarm.imgQuest = frame.Picture("ui_family_floor_11").Stretched(6, 6, 6, 6);
-                banner.Pressable(alarm.OnImageClick);
-                alarm.txtTitle = banner.Text(TextStyle.On(Hue.Red, 26), 280, 32).At(75, 34);
-                alarm.txtName = banner.Text(TextStyle.Heading.Sized(27), 290, 62).At(75, -10);
-                banner.Sparkles(400, 4);
+                // In the top right corner, over the HUD's quest bar, off the screen until a quest comes: a diary
+                // opened with it, to show what the quest brought, keeps its title and its close button in sight.
+                var banner = root.Board(300, 150).Pinned(Alignment.TopRight, alarm._startPosX, -97);
+                alarm.okButton = banner.Add<Button>();
+                var frame = banner.Inset(130, 106).At(-70, -4);
+                alarm.image = frame.Picture("ui_family_floor_11").Stretched(6, 6, 6, 6);
+                alarm.image.Owner.Pressable();
+                alarm.titleText = banner.Text(TextStyle.Heading.Sized(34), 140, 110).At(68, -4);
+                banner.Sparkles(280, 4);
             }
         );
 
@@ -244,14 +244,16 @@ internal sealed class QuestTemplates : ITemplateSet
         var script = root.Add<QuestProgressBarScript>();
         // The HUD binds the press to the bar's bubble.
         root.TapArea();
-        script.gauge = root.ProgressBar(Hue.Green, 380, 64).At(-40, 0);
-        script.count = script.gauge.Caption();
+        script.sldProgress = root.ProgressBar(Hue.Green, 380, 64).At(-40, 0);
+        script.count = script.sldProgress.Caption();
+        script.trPotion = root.Box("Potion", 1, 1).At(-40, 40);
         // A press anywhere on the bar is the bar's own.
-        foreach (var part in script.gauge.Owner.Subtree())
+        foreach (var part in script.sldProgress.Owner.Subtree())
             part.Get<Graphic>()?.CatchesPointer = false;
-        var icon = root.Icon("ui_quest_reward_chest", 110).At(195, 8).Moving(new IdleMotion { Sway = 4 });
-        script.rewardIcon = icon;
-        script.arrival = icon.Owner.Sparkles(160).Hidden();
+        var icon = root.Icon("box_blue_2", 110).Named("RewardIcon").At(195, 8).Moving(new IdleMotion { Sway = 4 });
+        script.goRewardIcon = icon;
+        script.goRewardIconMoving = root.Icon("box_blue_2", 110).Named("RewardIconMoving").At(195, 8).Hidden().Owner;
+        script.effect_trail_arrival = root.Sparkles(160).Named("effect_trail_arrival").At(195, 8).Hidden();
         // The characters and rooms to come stand over the bar, three of each at most in a group.
         for (var i = 0; i < ComingIcons; i++)
         {
@@ -277,17 +279,34 @@ internal sealed class QuestTemplates : ITemplateSet
         return icon;
     }
 
-    /// <summary>A bubble that hangs under the bar, its tail pointing up at the reward it tells of.</summary>
+    /// <summary>
+    /// A bubble that hangs under the point it is put at, its tail reaching up to it: the rewards of a character or a
+    /// room, or the box or the gems of the group, beside the stars still needed.
+    /// </summary>
     private static QuestProgressBarToolTipScript Tooltip(SceneObject bar)
     {
-        var tip = bar.Box("ToolTip", 420, 170).At(195, -150).Hidden();
+        var tip = bar.Box("ToolTip", 1, 1).At(195, 0).Hidden();
         var script = tip.Add<QuestProgressBarToolTipScript>();
-        var bubble = tip.Picture("ui_bubble").Named("Frame").Stretched().Owner;
-        var tail = tip.Picture("ui_bubble_tail").Pivoted(Alignment.Bottom).Pinned(Alignment.Top, 0, 22);
+        var bubble = tip.Picture("ui_bubble").Named("Frame").Sized(460, 170).At(0, -TipDrop).Owner;
+        var tail = tip.Picture("ui_bubble_tail").Pivoted(Alignment.Bottom).At(0, -TipDrop + 85 - 4);
         tail.Owner.LocalAngle = 180f;
         script._tail = tail.Rect;
-        script.rewardIcon = bubble.Icon(null, 96).At(-140, 4);
-        script.nextCountText = bubble.Text(TextStyle.Body.Sized(34), 270, 130).At(50, 4);
+        var rewards = bubble.Box("Rewards", 200, 150).At(-120, 4);
+        for (var i = 0; i < TipSlots; i++)
+        {
+            var slot = rewards.RewardCell().Named("RewardSlot" + i).At((i - (TipSlots - 1) / 2f) * 66, 0).Hidden();
+            slot.Owner.LocalScale = new Vector3(0.36f);
+            script._rewardSlots.Add(slot);
+        }
+        foreach (var box in (string[])["box_blue_2", "box_yellow_2", "box_pink_2", "box_red_2", "box_blue_2"])
+            script._boxRewards.Add(rewards.Icon(box, 120).Named("BoxReward" + script._boxRewards.Count).Hidden().Owner);
+        script._gemReward = rewards.Icon("ui_quest_reward_gems", 120).Named("GemReward").Hidden().Owner;
+        script.nextCountText = bubble.Text(TextStyle.Body.Sized(32), 240, 130).At(100, 4);
         return script;
     }
+
+    private const int TipSlots = 3;
+
+    /// <summary>How far below the reward it tells of the bubble's middle hangs.</summary>
+    private const float TipDrop = 150f;
 }

@@ -27,15 +27,53 @@ public sealed class QuestAlarmTests
         var alarm = PopupService.Instance.questAlarm;
         if (popupOpen)
             game.OpenDiary();
-        alarm.Refresh(UIQuestAlarm.NewTitleKey, "quest.title.11", "11", "ui_family_floor_14", 1.8f);
+        alarm.Show();
+        alarm.Refresh("New", "quest.title.11", "11", "ui_family_floor_14", 1.8f);
         game.Run(0.5f);
-        game.Click(alarm.imgQuest!.Owner);
+        game.Click(alarm.image!.Owner);
         game.Run(1f);
 
         Assert.Equal(!popupOpen, !alarm._clickable);
         Assert.True(PopupService.Instance.PopupStreetQuest.IsOpen);
         game.Run(2.5f);
-        Assert.False(alarm.Owner.IsActive);
+        Assert.Equal(alarm._startPosX, alarm.okButton!.Owner.Rect.AnchoredPosition.X, 0.01f);
+        Assert.True(alarm.Owner.IsActive);
+    }
+
+    // The banner slides in for three tenths of a second, stays its time counted in tenths, and slides out; a second
+    // quest brings it in again from the edge and counts its stay afresh, and a stay of nothing sends it straight back.
+    [Theory]
+    [InlineData(1.8f, false)]
+    [InlineData(1.8f, true)]
+    [InlineData(0f, false)]
+    public void The_banner_slides_between_its_two_places_and_stays_its_time(float stay, bool again)
+    {
+        using var game = new TestGame(new TestOptions { StartsGame = true }).ToStreet();
+        var alarm = PopupService.Instance.questAlarm;
+        var banner = alarm.okButton!.Owner.Rect;
+        alarm.Show();
+        alarm.Refresh("New", "", "11", "ui_family_floor_14", stay);
+        Assert.Equal("New", alarm.titleText!.Text);
+        Assert.NotNull(alarm.image!.Sprite);
+        game.Run(0.15f);
+        Assert.InRange(banner.AnchoredPosition.X, alarm._targetPosX + 1f, alarm._startPosX - 1f);
+        if (again)
+        {
+            game.Run(1f);
+            alarm.Refresh("New", "", "12", "ui_family_floor_15", stay);
+            Assert.Equal(alarm._startPosX, banner.AnchoredPosition.X, 0.01f);
+            game.Run(0.15f);
+        }
+        game.Run(0.2f);
+        Assert.Equal(stay > 0f ? alarm._targetPosX : alarm._startPosX, banner.AnchoredPosition.X, 0.01f);
+        if (stay > 0f)
+        {
+            game.Run(stay - 0.5f);
+            Assert.Equal(alarm._targetPosX, banner.AnchoredPosition.X, 0.01f);
+            game.Run(0.8f);
+        }
+        Assert.Equal(alarm._startPosX, banner.AnchoredPosition.X, 0.01f);
+        Assert.True(alarm.Owner.IsActive);
     }
 
     // A quest that brings a character or a room opens the diary while its banner shows: the banner keeps off the
@@ -57,7 +95,7 @@ public sealed class QuestAlarmTests
         var diary = game.OpenDiaryAt(BookTabsScript.StoryTab);
         game.AwaitPopupsAtRest();
         var alarm = PopupService.Instance.questAlarm;
-        alarm.Refresh(UIQuestAlarm.NewTitleKey, "quest.title.21", "21", "ui_family_floor_14", 1.8f);
+        alarm.Refresh("New", "quest.title.21", "21", "ui_family_floor_14", 1.8f);
         game.Run(0.6f);
 
         var banner = alarm.Owner.Find("Panel")!.Rect.ScreenBounds;
