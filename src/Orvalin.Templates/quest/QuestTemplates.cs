@@ -1,6 +1,7 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Social;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Templates;
@@ -228,13 +229,13 @@ internal sealed class QuestTemplates : ITemplateSet
                 alarm.uiLayer = UIBase.EUILayer.LAYER_3;
                 // In the top right corner, over the HUD's quest bar, off the screen until a quest comes: a diary
                 // opened with it, to show what the quest brought, keeps its title and its close button in sight.
-                var banner = root.Board(300, 150).Pinned(Alignment.TopRight, alarm._startPosX, -97);
+                var banner = root.Board(280, 150).Pinned(Alignment.TopRight, alarm._startPosX, -97);
                 alarm.okButton = banner.Add<Button>();
-                var frame = banner.Inset(130, 106).At(-70, -4);
+                var frame = banner.Inset(120, 96).At(-62, -4);
                 alarm.image = frame.Picture("ui_family_floor_11").Stretched(6, 6, 6, 6);
                 alarm.image.Owner.Pressable();
-                alarm.titleText = banner.Text(TextStyle.Heading.Sized(34), 140, 110).At(68, -4);
-                banner.Sparkles(280, 4);
+                alarm.titleText = banner.Text(TextStyle.Heading.Sized(28), 110, 110).At(64, -4);
+                banner.Sparkles(260, 4);
             }
         );
 
@@ -287,26 +288,39 @@ internal sealed class QuestTemplates : ITemplateSet
     {
         var tip = bar.Box("ToolTip", 1, 1).At(195, 0).Hidden();
         var script = tip.Add<QuestProgressBarToolTipScript>();
-        var bubble = tip.Picture("ui_bubble").Named("Frame").Sized(460, 170).At(0, -TipDrop).Owner;
-        var tail = tip.Picture("ui_bubble_tail").Pivoted(Alignment.Bottom).At(0, -TipDrop + 85 - 4);
+        var bubble = tip.Picture("ui_bubble").Named("Frame").Sized(480, 170).At(0, -TipDrop).Owner;
+        // The tail's point stands just under the reward, above the bubble's top edge.
+        var tail = tip.Picture("ui_bubble_tail").Pivoted(Alignment.Bottom).At(0, -TipDrop + 85 + 22);
         tail.Owner.LocalAngle = 180f;
         script._tail = tail.Rect;
-        var rewards = bubble.Box("Rewards", 200, 150).At(-120, 4);
+        var rewards = bubble.Box("Rewards", 220, 150).At(-110, 4);
+        var slots = rewards.Row("Slots", 8);
         for (var i = 0; i < TipSlots; i++)
-        {
-            var slot = rewards.RewardCell().Named("RewardSlot" + i).At((i - (TipSlots - 1) / 2f) * 66, 0).Hidden();
-            slot.Owner.LocalScale = new Vector3(0.36f);
-            script._rewardSlots.Add(slot);
-        }
+            script._rewardSlots.Add(TipSlot(slots, i));
         foreach (var box in (string[])["box_blue_2", "box_yellow_2", "box_pink_2", "box_red_2", "box_blue_2"])
             script._boxRewards.Add(rewards.Icon(box, 120).Named("BoxReward" + script._boxRewards.Count).Hidden().Owner);
         script._gemReward = rewards.Icon("ui_quest_reward_gems", 120).Named("GemReward").Hidden().Owner;
-        script.nextCountText = bubble.Text(TextStyle.Body.Sized(32), 240, 130).At(100, 4);
+        script.nextCountText = bubble.Text(TextStyle.Body.Sized(32), 230, 130).At(115, 4);
         return script;
     }
 
     private const int TipSlots = 3;
 
+    /// <summary>A reward's icon over its count or its duration, small enough for three to fit in the bubble.</summary>
+    private static RewardSlotElement TipSlot(SceneObject row, int index)
+    {
+        var cell = row.Box("RewardSlot" + index, 84, 120).Add<RewardSlotElement>();
+        var root = cell.Owner;
+        cell.rewardImage = root.Icon(null, 76).At(0, 14);
+        cell.countText = root.Text(TextStyle.Outlined.Sized(30), 84).Named("Count").At(0, -40);
+        cell.countText.Wrap = false;
+        cell.timeText = root.Tag(Hue.Purple, 84, 0, -40, height: 36);
+        cell.timeText.Wrap = false;
+        cell.timeImage = cell.timeText.Owner.Parent!.Hidden();
+        root.SetActive(false);
+        return cell;
+    }
+
     /// <summary>How far below the reward it tells of the bubble's middle hangs.</summary>
-    private const float TipDrop = 150f;
+    private const float TipDrop = 175f;
 }
