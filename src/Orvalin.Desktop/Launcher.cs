@@ -67,6 +67,7 @@ internal static class Launcher
             if (options.SoundLog)
                 settings[DeveloperRoad.SoundLogSetting] = "true";
 
+            NotificationCentre.Display ??= SessionBusNotifications.ForSession();
             warming.Wait();
             world = GameHost.CreateWorld(
                 new WorldOptions

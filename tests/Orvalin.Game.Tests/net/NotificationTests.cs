@@ -111,4 +111,39 @@ public sealed class NotificationTests
             File.ReadLines(AnalyticsLog.FilePath).Select(line => line.Split('\t')[2])
         );
     }
+
+    private sealed class Desktop : INotificationDisplay
+    {
+        public List<string> Shown { get; } = [];
+
+        public Task<string?> Show(ScheduledNotification notification)
+        {
+            Shown.Add(notification.Title);
+            return Task.FromResult(notification.Text == "broken" ? "the desktop is away" : null);
+        }
+    }
+
+    [Fact]
+    public void A_reminder_is_shown_once_when_it_falls_due_and_one_that_cannot_be_shown_is_logged()
+    {
+        using var game = new TestGame();
+        Service.InitLocalNotifications();
+        Service.SendLocalNotification(HeartFull, "Hearts", "full", fireSecond: 60);
+        Service.SendLocalNotification(DailyReward, "Gift", "broken", fireSecond: 120);
+        Service.SendLocalNotification(AwayFromHome_1d, "Away", "later", fireSecond: 3600);
+        var desktop = new Desktop();
+        var centre = NotificationCentre.Current;
+
+        foreach (var seconds in new[] { 30, 61, 90, 121, 150 })
+            centre.ShowDue(Clock.LocalNow.AddSeconds(seconds), desktop);
+        Assert.Equal(["Hearts", "Gift"], desktop.Shown);
+        game.RunUntil("the failure is logged", () => game.HasLogged("the desktop is away"));
+
+        // One cancelled and scheduled again shows again; what fell due while the game was closed is not shown late.
+        Service.SendLocalNotification(HeartFull, "Hearts again", "full", fireSecond: 60);
+        centre.ShowDue(Clock.LocalNow.AddSeconds(61), desktop);
+        game.Restart(killed: true, closedFor: TimeSpan.FromDays(2));
+        NotificationCentre.Current.ShowDue(Clock.LocalNow, desktop);
+        Assert.Equal(["Hearts", "Gift", "Hearts again"], desktop.Shown);
+    }
 }

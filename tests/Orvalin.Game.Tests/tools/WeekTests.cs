@@ -20,6 +20,7 @@ public sealed class WeekTests
             "daily gift",
             "season harvest",
             "harvest across a restart",
+            "three-step sale",
         ];
         Assert.All(areas, area => Assert.True(result.Done.GetValueOrDefault(area) > 0, $"{area} was never worked."));
     }

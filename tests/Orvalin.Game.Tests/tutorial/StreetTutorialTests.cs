@@ -319,4 +319,28 @@ public sealed class StreetTutorialTests
         Assert.True(game.IsTutorialSeen(Config.UITutorial.Profile_1));
         Assert.False(game.Street.androidEscapeButtonBlock);
     }
+
+    [Fact]
+    public void The_club_lesson_shows_the_invitation_to_a_club_and_closes_it_before_it_points_at_the_club_button()
+    {
+        using var game = TestGame.InStreet(
+            WithTutorials with
+            {
+                SeenTutorials = [.. Enum.GetValues<Config.UITutorial>().Where(t => t != Config.UITutorial.Club_1)],
+                Player = me => (me.Level, me.Name) = (35, "Mina"),
+            }
+        );
+        var invitation = game.AwaitPopup<Social.JoinClubMessagePopupScript>();
+        Assert.Equal(Config.UITutorial.Club_1, game.StreetTutorials.CurrentTutorial);
+        game.AwaitPopupsAtRest();
+
+        game.TapThroughTutorial();
+        Assert.Contains("Clubs are open", game.AwaitTutorialMessage());
+        Assert.False(invitation.IsOpen);
+        var overlay = game.TutorialOverlay;
+        game.RunUntil("the lesson waits for a tap", () => overlay.closer.Owner.IsActive);
+        game.TapThroughTutorial();
+        game.AwaitTutorialEnd();
+        Assert.True(game.IsTutorialSeen(Config.UITutorial.Club_1));
+    }
 }

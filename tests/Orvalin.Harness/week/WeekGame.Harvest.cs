@@ -1,5 +1,4 @@
 using Orvalin.Game.Events;
-using Orvalin.Game.Frame;
 using Orvalin.Server;
 
 namespace Orvalin.Harness;
@@ -8,23 +7,21 @@ namespace Orvalin.Harness;
 // meanwhile brings the harvest back as it was.
 public sealed partial class WeekGame
 {
-    /// <summary>The version of the game that the week plays lets the player harvest the season it opens.</summary>
-    private static readonly FakeAssets HarvestingVersion = new()
-    {
-        [TableService.Folder + "VersionData"] = FakeAssets.Table(
-            "VersionData",
-            "Row,Version,FinalStage1,FinalQuest1,FinalStage2,FinalQuest2,VersionUpNotice,TicketEventHarvest\n"
-                + $"1,{new TestOptions().Version},1310,45,1310,45,0,{TestGame.TicketSeason}"
-        ),
-    };
-
     /// <summary>
-    /// The server's own rotation, but for its seasons: the week opens one season of its own, which a season of the same
-    /// kind running beside it would start afresh when it ended.
+    /// The first time from the usual start date on at which the server's own season has this long left to run. Its
+    /// harvest then comes with the version of the game that ships, which harvests that season.
     /// </summary>
-    private static readonly EventSchedule ScheduleWithoutSeasons = new([
-        .. EventSchedule.Shipped.Lines.Where(line => line.EventType / EventKindPlace != TicketSeasonKind),
-    ]);
+    private static DateTime SeasonEndsAfter(TimeSpan left)
+    {
+        var season = EventSchedule.Shipped.Lines.First(line => line.EventType / EventKindPlace == TicketSeasonKind);
+        var from = WorldOptions.DefaultStartDate;
+        var intoPeriod = (from - EventSchedule.Epoch - season.Offset).Ticks % season.Period.Ticks;
+        var wanted = (season.Length - left).Ticks;
+        return from
+            + TimeSpan.FromTicks(
+                ((wanted - intoPeriod) % season.Period.Ticks + season.Period.Ticks) % season.Period.Ticks
+            );
+    }
 
     private const int EventKindPlace = 100_000_000;
     private const int TicketSeasonKind = TestGame.TicketSeason / EventKindPlace;

@@ -1,5 +1,9 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Player;
 using Orvalin.Game.Quest;
+using Orvalin.Game.Social;
+using Orvalin.Game.Ui;
+using Orvalin.Server;
 
 namespace Orvalin.Harness;
 
@@ -26,7 +30,7 @@ public sealed partial class WeekGame : IDisposable
     private const string PlayerName = "Mira";
 
     private readonly Random random;
-    private readonly WeekClock calendar = new();
+    private readonly WeekClock calendar;
     private readonly TestServer server;
     private readonly TestGame game;
     private readonly Monkey monkey;
@@ -59,8 +63,8 @@ public sealed partial class WeekGame : IDisposable
     private WeekGame(int seed, int hours, int? fromLevel)
     {
         random = new Random(seed);
-        server = new TestServer(ScheduleWithoutSeasons);
-        server.OpenTicketSeason(lasting: SeasonLength(hours));
+        calendar = new WeekClock(SeasonEndsAfter(SeasonLength(hours)));
+        server = new TestServer(EventSchedule.Shipped);
         server.Database.Run(
             $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({Now.AddDays(-1):yyyy-MM-dd HH:mm:ss}, {Now.AddDays(WeekHours / 24 + 1):yyyy-MM-dd HH:mm:ss}, {Game.Events.EventService.EventAlias.ClubChest})"
         );
@@ -71,7 +75,6 @@ public sealed partial class WeekGame : IDisposable
                 Seed = seed,
                 IsThrowaway = false,
                 Calendar = calendar,
-                ExtraAssets = [HarvestingVersion],
                 Player = me =>
                 {
                     // A player this far on has been named in the opening scene; the name popup cannot be left
@@ -184,6 +187,27 @@ public sealed partial class WeekGame : IDisposable
             balances.Check(me);
             WatchProgress(me);
         }
+        NoteOffersMet();
+    }
+
+    private BasePopupScript? lastPopup;
+
+    /// <summary>Counts each opening of the server's sales and of the invitation to a club.</summary>
+    private void NoteOffersMet()
+    {
+        var popup = PopupService.Existing?.currentPopupInfo?.popupScript;
+        if (popup == lastPopup)
+            return;
+        lastPopup = popup;
+        var met = popup switch
+        {
+            OnlineSaleEventPopupScript => "online sale",
+            OnlineSaleEvent3StepPopupScript => "three-step sale",
+            JoinClubMessagePopupScript => "join-club invitation",
+            _ => null,
+        };
+        if (met is not null)
+            done[met] = done.GetValueOrDefault(met) + 1;
     }
 
     /// <summary>

@@ -55,6 +55,8 @@ public sealed partial class UITutorialScript
                 if (opening is not null && Popups.currentPopupInfo?.popupScript == opening)
                     return null;
                 info.beforeSeqCallBack = opening is null ? null : () => opening.Activate();
+                // The popup that the step opens is what it shows: it stays undimmed in front of the street.
+                info.withFader = false;
                 break;
             case SeqType.FocusUIPopup when named is { } name:
                 info.arg = step.value1;
