@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
 using Orvalin.Game.Player;
 
@@ -68,6 +69,20 @@ public sealed class ImageLoadTests : IDisposable
             }
         )
             Assert.Null(Load(url));
+    }
+
+    [Fact]
+    public void A_download_is_logged_with_the_size_of_the_picture_and_not_its_bytes()
+    {
+        List<(LogLevel Level, string Text)> lines = [];
+        game.World.MakeCurrent();
+        Log4Cs.Listener += (level, text) => lines.Add((level, text));
+        Load(Friend);
+
+        var exchange = Assert.Single(lines, line => line.Text.Contains($"REQUEST Get {Friend}"));
+        Assert.Equal(LogLevel.Info, exchange.Level);
+        Assert.Matches(@"\nRESPONSE:200\] -+\n[1-9][0-9]* bytes\n\n$", exchange.Text);
+        Assert.DoesNotContain("PNG", exchange.Text);
     }
 
     private Texture? Load(string url)

@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using System.Text.Json.Nodes;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
@@ -20,6 +21,17 @@ public sealed class DamageTests
     private const string NotSaving = "ui.title.savefailed";
     private const string Startup = "ui.title.startup";
 
+    /// <summary>For each list of objects, an entry of the right shape with one member of the wrong type.</summary>
+    private static readonly Dictionary<string, string> Mistyped = new()
+    {
+        ["QuestStatusList"] = """{"id":5,"completed":"yes"}""",
+        ["LocalNoticeList"] = """{"ID":"x","IsRewarded":true}""",
+        ["EventStateList"] = """{"id":"x"}""",
+        ["LocalEffectList"] = """{"EffectType":1,"IsActive":70000}""",
+        ["LocalExternalDecoList"] = """{"MoodType":1,"Equipped":"all"}""",
+        ["LocalDailyRepeatEventList"] = """{"EventType":1,"Count":1.5}""",
+    };
+
     private static readonly Dictionary<string, Case> Cases = new()
     {
         ["save truncated"] = new(f => Cut(f.Save, 0.5), BackedUp, [Restored]),
@@ -37,12 +49,19 @@ public sealed class DamageTests
             StrayEntries,
             Saved,
             [],
-            Logged: "The save's CollectingMailList held 4 entries that were no use",
+            Logged: ["The save's CollectingMailList held 4 entries that were no use"],
             Kept: me =>
                 Assert.Equal(
                     "order-1 5 3",
                     $"{string.Join(',', me.CreditedOrderList)} {string.Join(',', me.CollectingMailList)} {string.Join(',', me.CompletedTrophyList)}"
                 )
+        ),
+        ["save with mistyped list entries"] = new(
+            MistypedEntries,
+            Saved,
+            [],
+            Logged: [.. Mistyped.Keys.Select(list => $"The save's {list} held 1 entry that was no use")],
+            Kept: me => Assert.Equal(["1"], me.QuestStatusList.Select(quest => quest.id))
         ),
         ["save and backup truncated"] = new(f => Cut(f.Save, 0.5, f.Backup), Afresh, [Lost]),
         ["save garbage, backup zero-filled"] = new(
@@ -85,7 +104,7 @@ public sealed class DamageTests
             f => File.WriteAllText(f.Settings, """{"timeout-scale":"fast","server":5,"save-key":""}"""),
             Saved,
             [],
-            Logged: "\"timeout-scale\" cannot be \"fast\""
+            Logged: ["\"timeout-scale\" cannot be \"fast\""]
         ),
     };
 
@@ -131,7 +150,7 @@ public sealed class DamageTests
         Assert.Equal(fault.Messages.Contains(NotSaving), game.Player.IsSaveOwed);
         if (server is not null)
             Assert.Equal(account, game.Me.PID);
-        if (fault.Logged is { } line)
+        foreach (var line in fault.Logged ?? [])
             Assert.True(game.HasLogged(line), line);
         fault.Kept?.Invoke(game.Me);
 
@@ -165,6 +184,14 @@ public sealed class DamageTests
             json = json.Replace($"\"{list}\":[]", $"\"{list}\":{entries}");
         }
         Seal(folder, json);
+    }
+
+    private static void MistypedEntries(Folder folder)
+    {
+        var record = JsonNode.Parse(Encryption.Decrypt(folder.Key, File.ReadAllText(folder.Save)))!.AsObject();
+        foreach (var (list, entry) in Mistyped)
+            record[list]!.AsArray().Add(JsonNode.Parse(entry));
+        Seal(folder, record.ToJsonString());
     }
 
     private static void Seal(Folder folder, string json) =>
@@ -206,7 +233,7 @@ public sealed class DamageTests
         string[] Messages,
         Action<Folder>? Block = null,
         bool Online = false,
-        string? Logged = null,
+        string[]? Logged = null,
         Action<LocalUserInfo>? Kept = null
     );
 

@@ -112,7 +112,7 @@ public sealed class ClubChatTests : IDisposable
     }
 
     [Fact]
-    public void A_line_past_the_servers_limit_is_dropped_without_a_word_and_the_chat_goes_on()
+    public void A_line_past_the_servers_limit_is_dropped_without_a_word_but_logged_and_the_chat_goes_on()
     {
         using var a = TestGame.ClubPlayerOn(server, name: "Ann");
         a.MakeClub("Larks");
@@ -129,6 +129,7 @@ public sealed class ClubChatTests : IDisposable
         Assert.False(SceneObject.FindShown<ServerLoadingPopupScript>()?.IsLoading ?? false);
         Assert.False(popup.chatLocked);
         Assert.Equal(shown, a.ChatRows(popup).Select(row => row.clubMessage!.ID));
+        Assert.True(a.HasLogged("The server refused a chat line in the club's chat (errno -5101)"));
     }
 
     [Fact]

@@ -287,4 +287,35 @@ public sealed class SuccessPopupTests
         game.AwaitStreet();
         Assert.Equal(10, game.AwaitPopup<StageReadyPopupScript>().stageInfo.stageNo);
     }
+
+    // The gift after a level that opens an item comes over the level; its OK leads to the street behind the same one
+    // loading screen that any way back from a level shows. Level 7, at the player's pace, with its lesson.
+    [Fact]
+    public void The_gift_that_opens_an_item_leads_back_to_the_street_behind_one_loading_screen()
+    {
+        using var game = TestGame.AtIntro().ToStreet();
+        game.ReachStage(7);
+        game.OpenReadyPopup();
+        game.PressPlay();
+        game.FollowLesson();
+        Assert.Equal(GameOutcome.Won, new BoardPlayer(game).PlayToEnd().Outcome);
+        game.TapPrizeAway();
+        var gift = game.AwaitPopup<ItemTutorialPopupScript>();
+        game.AwaitPopupsAtRest();
+        // Each loading screen fades in over the level once; one begun anew under another fades in again.
+        var screen = CameraFade.Instance.Owner.FirstDescendant("Canvas")!.Require<CanvasGroup>();
+        var (covers, dark) = (0, false);
+        game.BeforeFrame = () =>
+        {
+            var now = CameraFade.Instance.IsCovering && screen.Alpha > 0.5f;
+            covers += now && !dark ? 1 : 0;
+            dark = now;
+        };
+        game.Click(gift.btnOK.Owner);
+        game.AwaitStreet();
+        game.Run(3f);
+
+        Assert.Equal(ItemType.LineRangeBomb, gift.itemType);
+        Assert.Equal(1, covers);
+    }
 }

@@ -51,10 +51,14 @@ public class HttpClient(string method, string url, IReadOnlyDictionary<string, s
 
     public string GetHeaderString() => "";
 
+    /// <summary>
+    /// The exchange as the log keeps it. The answer is a picture, so only its size is written: its bytes would fill
+    /// the log with noise.
+    /// </summary>
     public string Detail() =>
         $"REQUEST {method[0]}{method[1..].ToLowerInvariant()} {url}\nTakes {resTime - reqTime:F3} seconds\n"
         + $"{{Headers}}\n{GetHeaderString()}{{Body}}\n{Body?.Text}"
-        + (status == 0 ? "" : $"\nRESPONSE:{status}] -----------------\n{response!.Text}\n\n");
+        + (status == 0 ? "" : $"\nRESPONSE:{status}] -----------------\n{response!.Body.Length} bytes\n\n");
 
     private void OnRequestFinished(WebAnswer answer)
     {

@@ -1,5 +1,10 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
+using Orvalin.Game.StageUi;
+using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Player;
@@ -16,14 +21,14 @@ public sealed partial class PlayerService
         (nameof(LocalUserInfo.CreditedOrderList), IsText),
         (nameof(LocalUserInfo.CollectingMailList), Holds<long>),
         (nameof(LocalUserInfo.CompletedTrophyList), Holds<int>),
-        (nameof(LocalUserInfo.QuestStatusList), IsObject),
-        (nameof(LocalUserInfo.LocalNoticeList), IsObject),
-        (nameof(LocalUserInfo.EventStateList), IsObject),
-        (nameof(LocalUserInfo.LocalEffectList), IsObject),
+        (nameof(LocalUserInfo.QuestStatusList), Reads<QuestStatus>),
+        (nameof(LocalUserInfo.LocalNoticeList), Reads<NoticeStatus>),
+        (nameof(LocalUserInfo.EventStateList), Reads<EventState>),
+        (nameof(LocalUserInfo.LocalEffectList), Reads<UserBuffEffect>),
         (nameof(LocalUserInfo.LocalPageGiftNameList), IsText),
         (nameof(LocalUserInfo.LocalStoryReadList), IsText),
-        (nameof(LocalUserInfo.LocalExternalDecoList), IsObject),
-        (nameof(LocalUserInfo.LocalDailyRepeatEventList), IsObject),
+        (nameof(LocalUserInfo.LocalExternalDecoList), Reads<ExternalDecoState>),
+        (nameof(LocalUserInfo.LocalDailyRepeatEventList), Reads<DailyRepeatEventState>),
     ];
 
     /// <summary>The worst that loading the save came to since the player was last told.</summary>
@@ -94,12 +99,28 @@ public sealed partial class PlayerService
             var strays = list.Where(entry => entry is null || !fits(entry)).ToList();
             foreach (var stray in strays)
                 list.Remove(stray);
-            if (strays.Count > 0)
+            if (strays.Count == 1)
+                Log.Warning($"The save's {name} held 1 entry that was no use, and it was dropped.");
+            else if (strays.Count > 1)
                 Log.Warning($"The save's {name} held {strays.Count} entries that were no use, and they were dropped.");
         }
     }
 
-    private static bool IsObject(JsonNode entry) => entry is JsonObject;
+    /// <summary>An object whose every member reads as the entry's own: one member of another type costs only the entry.</summary>
+    private static bool Reads<T>(JsonNode entry)
+        where T : class
+    {
+        if (entry is not JsonObject)
+            return false;
+        try
+        {
+            return entry.Deserialize<T>(RecordJson.Options) is not null;
+        }
+        catch (Exception misfit) when (misfit is JsonException or FormatException)
+        {
+            return false;
+        }
+    }
 
     private static bool IsText(JsonNode entry) => entry.GetValueKind() == System.Text.Json.JsonValueKind.String;
 

@@ -28,11 +28,11 @@ public sealed partial class ClubChat
         }
     }
 
-    /// <summary>A line that fails to go is dropped without a word, as it would be on a phone.</summary>
+    /// <summary>A line that fails to go is dropped without a word to the player, as it would be on a phone.</summary>
     public IEnumerator SendChatMessage(string message)
     {
         var sent = new NetResult<ClubMessage>();
-        return Posting(sent, Clubs.SendChatMessage(message, sent), null);
+        return Posting("a chat line", sent, Clubs.SendChatMessage(message, sent), null);
     }
 
     public void SendHeartRequestChatMessage()
@@ -44,33 +44,43 @@ public sealed partial class ClubChat
     public IEnumerator DoSendHeartRequestChatMessage()
     {
         var asked = new NetResult<ClubMessage>();
-        return Posting(asked, Clubs.SendHeartRequestChatMessage(asked), null);
+        return Posting("a heart request", asked, Clubs.SendHeartRequestChatMessage(asked), null);
     }
 
     public IEnumerator SendHeartChatMessage(ChatMessageEntryScript row)
     {
         var helped = new NetResult();
-        return Posting(helped, Clubs.SendHeartChatMessage(row.clubMessage?.ID ?? 0, helped), row.HelpCallback);
+        return Posting(
+            "a heart for a request",
+            helped,
+            Clubs.SendHeartChatMessage(row.clubMessage?.ID ?? 0, helped),
+            row.HelpCallback
+        );
     }
 
     public IEnumerator ReceiveClubGoldenBell(ChatMessageEntryScript row)
     {
         var received = new NetResult();
         return Posting(
+            "a golden ticket's receipt",
             received,
             Clubs.ReceiveClubGoldenBell(row.clubGoldenBell?.ID ?? 0, received),
             row.RewardCallback
         );
     }
 
-    /// <summary>One action in the chat, then the chat fetched again and the page refreshed.</summary>
-    private IEnumerator Posting(NetResult result, IEnumerator call, Action<bool>? answered)
+    /// <summary>
+    /// One action in the chat, then the chat fetched again and the page refreshed. A refusal shows the player
+    /// nothing, so the log is the only place that keeps it.
+    /// </summary>
+    private IEnumerator Posting(string what, NetResult result, IEnumerator call, Action<bool>? answered)
     {
         ShowChatOverlay();
         yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
         yield return call;
         if (result.errno != 0)
         {
+            Log.Warning($"The server refused {what} in the club's chat (errno {result.errno})");
             HideChatOverlay();
             yield return CommonUtil.WFS_POPUP_CLOSE_ANIM_DURATION;
             answered?.Invoke(false);
