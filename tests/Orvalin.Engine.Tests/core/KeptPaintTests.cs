@@ -107,10 +107,20 @@ public sealed class KeptPaintTests : WorldTest
     {
         ["Component.Enabled"] = ["a sprite is switched off"],
         ["Renderer.SortingOrder"] = ["a sprite is drawn later", "a plain sprite goes behind the others"],
-        ["Renderer.Color"] = ["a sprite is tinted", "a plain image is tinted", "a text is tinted", "the wall is tinted"],
+        ["Renderer.Color"] =
+        [
+            "a sprite is tinted",
+            "a plain image is tinted",
+            "a text is tinted",
+            "the wall is tinted",
+        ],
         ["Renderer.Alpha"] = ["a sprite fades out", "a plain sprite fades"],
         ["Renderer.Additive"] = ["a sprite adds its light", "a plain sprite adds its light", "the wall adds its light"],
-        ["Renderer.Opaque"] = ["the wall stops hiding what is behind it", "a plain sprite stops hiding what is behind it"],
+        ["Renderer.Opaque"] =
+        [
+            "the wall stops hiding what is behind it",
+            "a plain sprite stops hiding what is behind it",
+        ],
         ["SpriteRenderer.Sprite"] = ["a sprite changes its picture", "a plain sprite changes its picture"],
         ["SpriteRenderer.FlipX"] = ["a plain sprite flips"],
         ["SpriteRenderer.FlipY"] = ["a sprite flips", "a plain sprite flips upside down"],
