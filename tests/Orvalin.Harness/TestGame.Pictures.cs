@@ -2,21 +2,31 @@ namespace Orvalin.Harness;
 
 public sealed partial class TestGame
 {
+    private KeptPictures? keptPictures;
+
     /// <summary>
     /// From now on draws every frame as the window does, reusing what did not change, and once more afresh, and fails
     /// at the first frame whose two pictures differ in any pass, batch or vertex.
     /// </summary>
-    public void CompareKeptPictures()
+    public void CompareKeptPictures() => keptPictures ??= new KeptPictures();
+
+    /// <summary>The two pictures of each frame, kept and fresh; a restart's new world starts both anew.</summary>
+    private sealed class KeptPictures
     {
-        var (kept, fresh) = (new DrawList(), new DrawList());
-        BeforeFrame += () =>
+        private World? drawn;
+        private DrawList kept = new();
+        private DrawList fresh = new();
+
+        public void Compare(World world)
         {
-            World.Draw(kept);
-            World.DrawsAfresh = true;
-            World.Draw(fresh);
-            World.DrawsAfresh = false;
+            if (drawn != world)
+                (drawn, kept, fresh) = (world, new DrawList(), new DrawList());
+            world.Draw(kept);
+            world.DrawsAfresh = true;
+            world.Draw(fresh);
+            world.DrawsAfresh = false;
             if (kept.DifferenceFrom(fresh) is { } difference)
-                throw new InvalidOperationException($"Frame {World.Frame} drew otherwise than afresh: {difference}.");
-        };
+                throw new InvalidOperationException($"Frame {world.Frame} drew otherwise than afresh: {difference}.");
+        }
     }
 }

@@ -33,6 +33,8 @@ public sealed partial class TestGame : IDisposable
             );
         if (this.options.Player is { } shape)
             SetPlayer(shape);
+        if (this.options.ComparesKeptPictures)
+            CompareKeptPictures();
         if (!this.options.StreetTutorials)
             SeeAllStreetTutorials();
         else if (this.options.SeenTutorials.Count > 0)
@@ -67,6 +69,7 @@ public sealed partial class TestGame : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            keptPictures?.Compare(World);
             BeforeFrame?.Invoke();
             HoldTimeForRequests();
             World.Step(FrameSeconds);

@@ -49,6 +49,11 @@ public sealed record TestOptions
     /// <summary>Shapes the saved player that the game first starts from: <c>me => me.Level = 40</c>.</summary>
     public Action<LocalUserInfo>? Player { get; init; }
 
+    /// <summary>
+    /// Draws every frame twice, reusing what did not change and afresh, and fails at the first whose pictures differ.
+    /// </summary>
+    public bool ComparesKeptPictures { get; init; }
+
     /// <summary>Asked before the built content.</summary>
     public IReadOnlyList<IAssetSource> ExtraAssets { get; init; } = [];
 

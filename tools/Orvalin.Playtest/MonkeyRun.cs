@@ -29,7 +29,7 @@ public sealed class MonkeyRun(PlaytestOptions options, TextWriter output)
 
     private MonkeyResult Play(int seed)
     {
-        var result = MonkeyGame.Play(seed, options.MonkeySeconds);
+        var result = MonkeyGame.Play(seed, options.MonkeySeconds, options.ComparesKept);
         output.WriteLine($"seed {seed}, {result.Seconds:0} s: {result.Fault?.ReplaceLineEndings("\n    ") ?? "sound"}");
         return result;
     }

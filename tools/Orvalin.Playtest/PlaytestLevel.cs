@@ -28,10 +28,14 @@ public sealed class PlaytestLevel
     /// <summary>The level that a seed makes up, in the level notation; null for a level that is written down.</summary>
     public string? MadeUp(int seed) => this == Mixes ? LevelMix.Mixed(seed) : null;
 
-    public TestGame Start(int seed)
+    public TestGame Start(int seed, bool comparesKept = false)
     {
         var json = MadeUp(seed) is { } source ? LevelCompiler.Compile(source) : ReadFile();
-        var game = TestGame.EnteringStage(stage, new TestOptions { Seed = seed }, json);
+        var game = TestGame.EnteringStage(
+            stage,
+            new TestOptions { Seed = seed, ComparesKeptPictures = comparesKept },
+            json
+        );
 
         // A win opens the next stage, and the later lessons have none.
         StageService.FINAL_STAGE = stage;

@@ -8,7 +8,7 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
     public const string Usage = """
         Usage: playtest (--stages LIST | --level FILE.json... | --mixes N | --monkey SECONDS | --kills N
                          | --clients SECONDS | --week N)
-                        [--runs N] [--seed N] [--threads N] [--quick]
+                        [--runs N] [--seed N] [--threads N] [--quick] [--kept]
           --stages LIST   shipped stages, such as 7, 1-60 or 1-5,9
           --level FILE... level files in the game's own format, or .level sources
           --mixes N       N games, each on a random mix of blockers that its seed makes up
@@ -26,12 +26,15 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
           --threads N     games at a time (default: one for each core); --jobs means the same
           --quick         ends a won game when its goals are met, before the show of its spare moves and the
                           count of the pools: the same wins, in a fraction of the time
+          --kept          draws every frame of the levels, the monkey or the week twice, reusing what did not
+                          change and afresh, and fails at the first frame whose two pictures differ
         """;
 
     public int MonkeySeconds { get; init; }
     public int Kills { get; init; }
     public int ClientsSeconds { get; init; }
     public bool Quick { get; init; }
+    public bool ComparesKept { get; init; }
     public int WeekSeeds { get; init; }
     public int? FromLevel { get; init; }
 
@@ -96,6 +99,9 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
                     break;
                 case "--quick":
                     options = options with { Quick = true };
+                    break;
+                case "--kept":
+                    options = options with { ComparesKept = true };
                     break;
                 case "--threads" or "--jobs":
                     options = options with { Jobs = Number(Value(), least: 1) };

@@ -27,7 +27,11 @@ public sealed class PlaytestRun(PlaytestOptions options, TextWriter output, Text
             {
                 var (level, run) = Math.DivRem(game, options.Runs);
                 var seed = options.Seed + run;
-                results[level][run] = Playthrough.Play(() => levels[level].Start(seed), seed, options.Quick);
+                results[level][run] = Playthrough.Play(
+                    () => levels[level].Start(seed, options.ComparesKept),
+                    seed,
+                    options.Quick
+                );
                 ReportGame(levels[level], seed, results[level][run], games);
             }
         );

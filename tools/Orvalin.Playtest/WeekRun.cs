@@ -30,7 +30,7 @@ public sealed class WeekRun(PlaytestOptions options, TextWriter output)
 
     private WeekResult Play(int seed, int? fromLevel)
     {
-        var result = WeekGame.Play(seed, fromLevel: fromLevel);
+        var result = WeekGame.Play(seed, fromLevel: fromLevel, comparesKept: options.ComparesKept);
         var done = string.Join(", ", result.Done.OrderBy(area => area.Key).Select(area => $"{area.Key} {area.Value}"));
         var reached = result.QuestReached is { } quest ? $", quest {quest.Id} of group {quest.Group} reached" : "";
         var start = fromLevel is { } level ? $" from level {level}" : "";

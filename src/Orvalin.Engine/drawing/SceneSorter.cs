@@ -5,8 +5,8 @@ namespace Orvalin.Engine;
 /// <summary>Lists the shown renderers in drawing order, for the drawer and for pointer hits alike.</summary>
 /// <param name="sought">The kind of renderer to list.</param>
 /// <param name="keepsRuns">
-/// Takes again what a subtree held last time while nothing in it is marked as changed. Only one sorter may keep them,
-/// since the runs live on the objects.
+/// Takes again what a subtree held last time while nothing in it is marked as changed. The runs live on the objects, so
+/// a world's tree has one such sorter, and a second that searched it would throw.
 /// </param>
 internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
 {
@@ -115,6 +115,8 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// <summary>Searches the tree and orders what each pass draws, for <see cref="SeenBy"/>.</summary>
     public void Order(World world)
     {
+        if (keepsRuns)
+            KeepRunsOf(world.Graph);
         var at = CostsOf(world).Begin();
         (found, lastFound) = (lastFound, found);
         (handers, lastHanders) = (lastHanders, handers);
@@ -162,6 +164,17 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
                 );
         }
         CostsOf(world).End(FramePart.Keys, at);
+    }
+
+    /// <summary>
+    /// Claims the runs on a tree's objects. Another sorter's would be read as this one's, of whatever search its own
+    /// count had reached, and subtrees taken again with renderers that lie elsewhere.
+    /// </summary>
+    private void KeepRunsOf(SceneGraph graph)
+    {
+        graph.RunKeeper ??= this;
+        if (graph.RunKeeper != this)
+            throw new InvalidOperationException("Another sorter keeps the runs on this world's objects.");
     }
 
     /// <summary>

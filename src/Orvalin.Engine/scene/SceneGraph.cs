@@ -9,6 +9,9 @@ internal sealed class SceneGraph
     private int draftDepth;
 
     public List<SceneObject> Roots { get; } = [];
+
+    /// <summary>The one sorter whose runs its objects keep, once it has searched them.</summary>
+    public object? RunKeeper { get; set; }
     public List<string> LoadedScenes { get; } = [];
     public List<SceneLoad> Loads { get; } = [];
     public HashSet<Type> ComponentTypes { get; } = [];

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Orvalin.Engine.Tests;
 
 /// <summary>The quads kept from the frame before must always be the ones that painting afresh would give.</summary>
@@ -94,6 +97,62 @@ public sealed class KeptPaintTests : WorldTest
         ["the wall's middle moves"] = scene => scene.wall.Center = new Vector3(0.5f, 0f, 0f),
         ["every face of the wall is painted"] = scene => scene.wall.Faces(new Rgba(0f, 1f, 0f)),
     };
+
+    /// <summary>
+    /// For each public setting of the renderers that keep their paint, by the type that declares it, the changes above
+    /// that try it. A new setting that paints comes here with a change that shows it, or else among
+    /// <see cref="PaintsNothing"/>.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> Tried = new()
+    {
+        ["Component.Enabled"] = ["a sprite is switched off"],
+        ["Renderer.SortingOrder"] = ["a sprite is drawn later", "a plain sprite goes behind the others"],
+        ["Renderer.Color"] =
+        [
+            "a sprite is tinted",
+            "a plain image is tinted",
+            "a text is tinted",
+            "the wall is tinted",
+        ],
+        ["Renderer.Alpha"] = ["a sprite fades out", "a plain sprite fades"],
+        ["Renderer.Additive"] = ["a sprite adds its light", "a plain sprite adds its light", "the wall adds its light"],
+        ["Renderer.Opaque"] =
+        [
+            "the wall stops hiding what is behind it",
+            "a plain sprite stops hiding what is behind it",
+        ],
+        ["SpriteRenderer.Sprite"] = ["a sprite changes its picture", "a plain sprite changes its picture"],
+        ["SpriteRenderer.FlipX"] = ["a plain sprite flips"],
+        ["SpriteRenderer.FlipY"] = ["a sprite flips", "a plain sprite flips upside down"],
+        ["SpriteRenderer.Size"] = ["a sliced sprite is stretched", "a plain sprite is resized"],
+        ["BoxRenderer.Center"] = ["the wall's middle moves"],
+        ["BoxRenderer.Size"] = ["the wall is resized"],
+        ["Graphic.Shade"] = ["an image is shaded", "a plain image is shaded", "a text is shaded"],
+        ["Image.Sprite"] = ["a plain image changes its picture"],
+        ["Image.KeepAspect"] = ["an image keeps its aspect", "a plain image keeps its aspect"],
+        ["Image.MarginScale"] = ["an image's margins shrink", "a plain image's margins grow"],
+        ["Image.Fill"] = ["an image fills partly", "an image fills round", "a plain image fills from the top"],
+        ["Image.FillAmount"] = ["a plain image fills less"],
+        ["Label.Text"] = ["a text changes"],
+        ["Label.Font"] = ["a text's font changes"],
+        ["Label.FontSize"] = ["a text's letters grow"],
+        ["Label.Alignment"] = ["a text goes to the left"],
+        ["Label.LineSpacing"] = ["a text's lines spread"],
+        ["Label.Wrap"] = ["a text stops wrapping"],
+        ["Label.ShrinkToFit"] = ["a text shrinks to fit"],
+        ["Label.RichText"] = ["a text shows its tags"],
+        ["Label.Weight"] = ["a text is bolder"],
+        ["Label.OutlineColor"] = ["a text is outlined"],
+        ["Label.OutlineWidth"] = ["a text's outline thickens"],
+        ["Label.ShadowColor"] = ["a text casts a shadow"],
+        ["Label.ShadowOffset"] = ["a text's shadow falls further"],
+    };
+
+    /// <summary>
+    /// Settings of those renderers that their painting does not read: what the pointer may catch, and what the sorter
+    /// and the search are told of by marks of their own.
+    /// </summary>
+    private static readonly HashSet<string> PaintsNothing = ["Graphic.CatchesPointer"];
 
     /// <summary>Changes that can come again and again, each time with a new value, for a seeded run of them.</summary>
     private static readonly Action<KeptPaintTests, Random>[] Again =
@@ -308,6 +367,44 @@ public sealed class KeptPaintTests : WorldTest
             Assert.True(list.DifferenceFrom(fresh) is null, $"frame {frame}: {list.DifferenceFrom(fresh)}");
         }
     }
+
+    [Fact]
+    public void Every_setting_of_a_renderer_that_keeps_its_paint_is_tried_or_paints_nothing()
+    {
+        var settings = typeof(Renderer)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Renderer)) && !type.IsAbstract && KeepsPaint(type))
+            .SelectMany(Settings)
+            .ToHashSet();
+
+        var untried = settings.Where(setting =>
+            !PaintsNothing.Contains(setting)
+            && !(Tried.TryGetValue(setting, out var changes) && changes.All(Changes.ContainsKey))
+        );
+        Assert.True(!untried.Any(), $"Settings that no kept change tries: {string.Join(", ", untried.Order())}.");
+        var gone = Tried.Keys.Concat(PaintsNothing).Where(setting => !settings.Contains(setting));
+        Assert.True(!gone.Any(), $"Listed, but no renderer that keeps its paint has them: {string.Join(", ", gone)}.");
+    }
+
+    /// <summary>Asked of a bare instance: whether a kind keeps its paint may hang on its exact type alone.</summary>
+    private static bool KeepsPaint(Type renderer) =>
+        (bool)
+            typeof(Renderer)
+                .GetProperty("KeepsPaint", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(RuntimeHelpers.GetUninitializedObject(renderer))!;
+
+    /// <summary>Every member that another class may set, named by the type that declares it.</summary>
+    private static IEnumerable<string> Settings(Type renderer) =>
+        renderer
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(property => property.SetMethod is { IsPublic: true })
+            .Select(property => $"{property.DeclaringType!.Name}.{property.Name}")
+            .Concat(
+                renderer
+                    .GetFields(BindingFlags.Public | BindingFlags.Instance)
+                    .Where(field => !field.IsInitOnly)
+                    .Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
+            );
 
     private SpriteRenderer Tile(Random dice) => tiles[dice.Next(tiles.Count)];
 

@@ -24,4 +24,23 @@ public sealed class KeptPictureTests
         game.WaitOnQuest(1, stars: 1);
         game.CarryOutQuest();
     }
+
+    /// <summary>
+    /// The long runs of the play-tester can draw this way throughout; a short sitting of the same kind crosses the
+    /// four sorts of scene that keep the most: the street, a popup over it, a quest's scene and a board with specials.
+    /// </summary>
+    [Fact]
+    public void A_sitting_drawn_both_ways_from_the_street_through_the_shop_and_a_quest_to_a_level_with_specials()
+    {
+        using var game = TestGame.InStreet(new() { ComparesKeptPictures = true });
+        game.OpenShop();
+        game.Press(Key.Escape);
+        game.AwaitNoPopup();
+        game.WaitOnQuest(1, stars: 1);
+        game.CarryOutQuest();
+        game.ToStage(7);
+        game.RunUntilNextMove();
+        game.Swipe("3,5>4,5");
+        game.RunUntilNextMove();
+    }
 }

@@ -23,11 +23,11 @@ public sealed class MonkeyGame
     private string whereabouts = "";
     private int frames;
 
-    private MonkeyGame(int seed, TestServer? server)
+    private MonkeyGame(int seed, TestServer? server, bool comparesKept)
     {
         random = new Random(seed);
         hasSlowServer = seed % 4 == 0;
-        var options = MonkeyStart.Options(random);
+        var options = MonkeyStart.Options(random) with { ComparesKeptPictures = comparesKept };
         game = server?.NewGame(options) ?? new TestGame(options);
         game.BeforeFrame += Watch;
         monkey = new Monkey(game, random, Note);
@@ -40,12 +40,14 @@ public sealed class MonkeyGame
     /// Odd seeds play offline, and replay exactly. Even ones have a server, which comes and goes; under every fourth
     /// seed the game also runs on while it waits for an answer.
     /// </summary>
-    public static MonkeyResult Play(int seed, float seconds)
+    /// <param name="comparesKept">Draws every frame both reusing what did not change and afresh, and fails where the
+    /// two differ.</param>
+    public static MonkeyResult Play(int seed, float seconds, bool comparesKept = false)
     {
         using var server = seed % 2 == 0 ? new TestServer() : null;
         if (server is not null)
             MonkeyStart.TakeAccounts(server);
-        return new MonkeyGame(seed, server).Play(seconds);
+        return new MonkeyGame(seed, server, comparesKept).Play(seconds);
     }
 
     private MonkeyResult Play(float seconds)

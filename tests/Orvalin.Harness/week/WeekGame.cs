@@ -60,7 +60,7 @@ public sealed partial class WeekGame : IDisposable
             furthestQuest = (quest.id, quest.groupID);
     }
 
-    private WeekGame(int seed, int hours, int? fromLevel)
+    private WeekGame(int seed, int hours, int? fromLevel, bool comparesKept)
     {
         random = new Random(seed);
         calendar = new WeekClock(SeasonEndsAfter(SeasonLength(hours)));
@@ -75,6 +75,7 @@ public sealed partial class WeekGame : IDisposable
                 Seed = seed,
                 IsThrowaway = false,
                 Calendar = calendar,
+                ComparesKeptPictures = comparesKept,
                 Player = me =>
                 {
                     // A player this far on has been named in the opening scene; the name popup cannot be left
@@ -103,9 +104,11 @@ public sealed partial class WeekGame : IDisposable
     private float Seconds => frames * TestGame.FrameSeconds;
 
     /// <summary>Plays the hours under a seed, and answers what went wrong, if anything.</summary>
-    public static WeekResult Play(int seed, int hours = WeekHours, int? fromLevel = null)
+    /// <param name="comparesKept">Draws every frame both reusing what did not change and afresh, and fails where the
+    /// two differ.</param>
+    public static WeekResult Play(int seed, int hours = WeekHours, int? fromLevel = null, bool comparesKept = false)
     {
-        using var week = new WeekGame(seed, hours, fromLevel);
+        using var week = new WeekGame(seed, hours, fromLevel, comparesKept);
         return week.Play(hours);
     }
 
