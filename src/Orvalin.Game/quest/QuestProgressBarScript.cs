@@ -24,6 +24,9 @@ public sealed partial class QuestProgressBarScript : Behaviour
         var quests = QuestService.Instance;
         if (quests.GetCurrentQuest() is not { } quest || quests.GetQuestGroup(quest.id) is not { } group)
             return (0, 0);
+        // At the end of the road nothing more is offered: its group reads as done.
+        if (!quests.DoesNextQuestExist())
+            return (group.GetTotalCount(), group.GetTotalCount());
         return (Math.Max(group.GetQuestIndex(quest.id), 0), group.GetTotalCount());
     }
 
@@ -36,7 +39,7 @@ public sealed partial class QuestProgressBarScript : Behaviour
         var (done, total) = Progress();
         Show(done, total);
         BuildGradations();
-        shownFill = FillAt(CurrentId());
+        shownFill = QuestService.Instance.DoesNextQuestExist() ? FillAt(CurrentId()) : 1f;
         if (gauge is not null)
             gauge.Value = shownFill;
         if (rewardIcon is not null)
