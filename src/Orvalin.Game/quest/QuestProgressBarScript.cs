@@ -42,6 +42,9 @@ public sealed partial class QuestProgressBarScript : Behaviour
         var quests = QuestService.Instance;
         if (quests.GetCurrentQuest() is not { } quest || quests.GetQuestGroup(quest.id) is not { } group)
             return (0, 0);
+        // At the end of the road nothing more is offered: its group reads as done.
+        if (!quests.DoesNextQuestExist())
+            return (group.GetTotalCount(), group.GetTotalCount());
         return (Math.Max(group.GetQuestIndex(quest.id), 0), group.GetTotalCount());
     }
 
@@ -62,12 +65,17 @@ public sealed partial class QuestProgressBarScript : Behaviour
         var quest = quests.GetCurrentQuest();
         currentQuestID = quest?.id ?? "";
         currentQuestGroup = quest is null ? null : quests.GetQuestGroup(quest.id);
-        questCountCompleted = currentQuestGroup is { } group ? Math.Max(group.GetQuestIndex(currentQuestID), 0) : 0;
         questCountTotal = currentQuestGroup?.GetTotalCount() ?? 0;
+        // At the end of the road nothing more is offered: its group reads as done and the bar stands full.
+        var roadsEnd = quest is not null && !quests.DoesNextQuestExist();
+        questCountCompleted =
+            roadsEnd ? questCountTotal
+            : currentQuestGroup is { } group ? Math.Max(group.GetQuestIndex(currentQuestID), 0)
+            : 0;
         Show(questCountCompleted, questCountTotal);
         BuildGradations();
         if (sldProgress is not null)
-            sldProgress.Value = FillAt(IdOf(currentQuestID));
+            sldProgress.Value = roadsEnd ? 1f : FillAt(IdOf(currentQuestID));
         if (sbProgressInfo is null)
             sbProgressInfo = new StringBuilder();
         else

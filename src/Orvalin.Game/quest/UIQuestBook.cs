@@ -42,6 +42,7 @@ public sealed class UIQuestBook : UIPage
 
     public const string EmptyMessageKey = "questEmpty.message";
     public const string RestartMessageKey = "questEmpty.restartgame";
+    public const string EndMessageKey = "questEmpty.theend";
 
     public override void Initialize()
     {
@@ -91,7 +92,9 @@ public sealed class UIQuestBook : UIPage
         dtNextPhaseOpen = ServerSideUtils.Instance.GetNextPhaseDateTime();
         countintNextPhaseOpen = dtNextPhaseOpen != DateTime.MaxValue;
         RemainingTime?.Owner.SetActive(countintNextPhaseOpen);
-        QuestEmptyMessage?.SetPhrase(EmptyMessageKey);
+        // The last row of the road has no quest after it: the story has ended, rather than paused.
+        var roadsEnd = !countintNextPhaseOpen && quests.GetCurrentQuest() is { nextIdList.Count: 0 };
+        QuestEmptyMessage?.SetPhrase(roadsEnd ? EndMessageKey : EmptyMessageKey);
     }
 
     /// <summary>Counts down to the next part of the story; once it is there, the player is asked to restart for it.</summary>

@@ -172,16 +172,30 @@ public sealed class QuestRoadTests
         Assert.Equal(paid, Wealth(game));
     }
 
+    // The road's end stands in a group of its own, so the last quest offered closes the last chapter and pays its
+    // chest once; the bar then stands full and the diary says that the story is over.
     [Fact]
-    public void The_last_quest_offered_plays_the_roads_last_scene_and_leaves_the_road_at_its_end()
+    public void The_last_quest_offered_plays_the_roads_last_scene_pays_its_chest_once_and_leaves_the_road_at_its_end()
     {
         using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, 1246) });
         Assert.Equal(("134", 15), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
+        var before = Wealth(game);
 
         game.CarryOutQuest();
 
         Assert.Equal(("135", 0), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
         Assert.False(game.Quests.DoesNextQuestExist());
+        var paid = Wealth(game);
+        Assert.NotEqual(before, paid);
+        Assert.Equal((1, 1), QuestProgressBarScript.Progress());
+        var diary = game.OpenDiary();
+        Assert.True(diary.Page.QuestEmpty!.IsShown);
+        Assert.Equal(LanguageService.Instance.Get(UIQuestBook.EndMessageKey), diary.Page.QuestEmptyMessage!.Text);
+
+        game.Restart(killed: true);
+        game.ToStreet();
+        game.Run(3f);
+        Assert.Equal(("135", paid), (game.Me.QuestStatusList[0].id, Wealth(game)));
     }
 
     [Fact]
