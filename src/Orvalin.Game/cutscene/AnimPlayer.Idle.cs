@@ -113,9 +113,10 @@ public sealed partial class AnimPlayer
                     skeleton.AnimationName = stop.idleAnimName;
                     if (
                         GetRand(stop.commentRateList) is >= 0 and var c
-                        && LanguageService.Instance.Get(stop.commentList[c]) is { Length: > 0 } text
+                        && stop.commentList[c] is var remark
+                        && LanguageService.Instance.Get(remark.comment) is { Length: > 0 } text
                         && characters.IsTalkBubbleEnabled
-                        && characters.GetTalkBubble(name, text, 0, 0) is { } bubble
+                        && characters.GetTalkBubble(name, text, remark.fontSize, 0) is { } bubble
                     )
                     {
                         talkBubbleList.Add(said = bubble);

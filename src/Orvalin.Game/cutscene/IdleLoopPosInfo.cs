@@ -13,11 +13,11 @@ public sealed class IdleLoopPosInfo(NodeData node, int i)
     public readonly string endAnimName = node.GetString(N.GetKey(N.ANIM_NAME_SUB_KEY, "end_pos", i));
     public readonly float minInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "pos_min", i), 0f);
     public readonly float maxInterval = node.GetFloat(N.GetKey(N.COMMENT_KEY, "pos_max", i), 0f);
-    public readonly List<string> commentList =
+    public readonly List<CommentInfo> commentList =
     [
         .. Enumerable
             .Range(0, node.GetInt(N.GetKey(N.COUNT_KEY, "pos_comment", i), 0))
-            .Select(j => node.GetString(N.GetKey("pos_comment_" + i + "_" + N.COMMENT_KEY, j))),
+            .Select(j => new CommentInfo(node, j, "pos_comment_" + i)),
     ];
     public readonly List<int> commentRateList =
     [

@@ -34,7 +34,7 @@ public sealed partial class EventService
     /// <summary>False for a counter that the table no longer has.</summary>
     public bool ResetDailyRepeatEventState(DailyRepeatEventState state)
     {
-        if (TableService.Instance.DailyRepeatEventDataTable.Find((RepeatType)state.EventType) is null)
+        if (TableService.Instance.DailyRepeatEventDataTable.GetData((RepeatType)state.EventType) is null)
             return false;
 
         var now = PlayerService.Instance.GetServerUtcNow();

@@ -38,7 +38,7 @@ public sealed partial class EventService
                         _ => (bool?)null,
                     };
                     if (hasRow == false)
-                        Log.Warning($"<EventService> Invalid Key. Please Check Event id : {state.id}");
+                        Log.Error($"<EventService> Invalid Key. Please Check Event id : {state.id}");
                     else if (hasRow == true)
                         Push(GetEventPopup(state.id), new() { ["eventId"] = state.id });
                     break;

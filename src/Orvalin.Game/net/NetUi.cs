@@ -20,7 +20,8 @@ public static class NetUi
         Intro = Everywhere,
         Street = Everywhere,
         Stage = Everywhere,
-        Services = [() => NotificationService.Instance, () => AnalyticsService.Instance, () => AdService.Instance],
+        // The advert service starts with the shop, after the products that it sells.
+        Services = [() => NotificationService.Instance, () => AnalyticsService.Instance],
     };
 
     extension(TableService tables)

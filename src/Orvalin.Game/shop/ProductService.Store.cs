@@ -52,7 +52,7 @@ public sealed partial class ProductService : IStoreListener
 
     public void OnInitialized(LocalStore store)
     {
-        Log.Info("[ProductService] OnInitialized: PASS");
+        logger.LogInfo("OnInitialized: PASS");
         starting = false;
         storeController.Value = store;
         productRetrieved = Status.Initialized;
@@ -60,7 +60,7 @@ public sealed partial class ProductService : IStoreListener
 
     public void OnInitializeFailed(string reason)
     {
-        Log.Info($"[ProductService] OnInitializeFailed InitializationFailureReason:{reason}");
+        logger.LogInfo($"OnInitializeFailed InitializationFailureReason:{reason}");
         starting = false;
         productRetrieved = Status.Failed;
     }
@@ -70,7 +70,7 @@ public sealed partial class ProductService : IStoreListener
 
     public void OnPurchaseFailed(StoreProduct product, string reason)
     {
-        Log.Info($"[ProductService] OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}");
+        logger.LogInfo($"OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}");
         EndRoad(success: false);
     }
 
@@ -137,14 +137,14 @@ public sealed partial class ProductService : IStoreListener
     {
         if (storeController.Value is not { } store)
         {
-            Log.Info("[ProductService] BuyProductID FAIL. Not initialized.");
+            logger.LogInfo("BuyProductID FAIL. Not initialized.");
             EndRoad(success: false);
             return;
         }
         if (store.WithId(productId) is not { } product)
         {
-            Log.Info(
-                "[ProductService] BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase"
+            logger.LogInfo(
+                "BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase"
             );
             EndRoad(success: false);
             return;
@@ -159,12 +159,12 @@ public sealed partial class ProductService : IStoreListener
                 if (answer.Succeeded && answer.Read<string>("payLoad") is { Length: > 0 } issued)
                 {
                     payload = issued;
-                    Log.Info($"[ProductService] Purchasing product asychronously: '{productId}'");
+                    logger.LogInfo($"Purchasing product asychronously: '{productId}'");
                     store.InitiatePurchase(product, issued);
                 }
                 else
                 {
-                    Log.Info("[ProductService] BuyProductID: FAIL. Failed to getting payload from server");
+                    logger.LogInfo("BuyProductID: FAIL. Failed to getting payload from server");
                     EndRoad(success: false);
                 }
             }

@@ -13,6 +13,8 @@ namespace Orvalin.Game.Shop;
 /// </summary>
 public sealed partial class ProductService : Singleton<ProductService>
 {
+    private static readonly Logger logger = new("[ProductService]");
+
     private const string _adTimeKey = "AdTimeKey";
 
     /// <summary>When the last advert purchase ended, in server time; the minimum when there was none.</summary>

@@ -1,4 +1,5 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
 using Orvalin.Game.Ui;
 using static Orvalin.Game.Ui.PopupService;
 
@@ -23,9 +24,14 @@ public static class ShopUi
         Stage = [new("PopupCommonPurchaseNotice")],
         StreetPopups = [UIPrefabName.PopupCommonCoinPurchase],
         StagePopups = [UIPrefabName.PopupCommonCoinPurchase],
-        Services = [() => ProductService.Instance],
+        Services = [() => ProductService.Instance, () => AdService.Instance],
         Arrival = [ArrivalStep.Do(ArrivalMoment.Services, () => ProductService.Instance.Init())],
     };
+
+    extension(ServiceAgent)
+    {
+        public static ProductService productService => ServiceAgent.Get<ProductService>();
+    }
 
     extension(PopupService popups)
     {

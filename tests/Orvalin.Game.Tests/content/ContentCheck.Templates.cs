@@ -23,8 +23,6 @@ public sealed partial class ContentCheck
     [
         "01/Rope_Head",
         "Anchor",
-        "BatA_clock_hour",
-        "BatA_clock_min",
         "Light",
         "ScoreBar/Bar",
         "ScoreBar/Star*",

@@ -330,6 +330,29 @@ public sealed class AnimPlayerTests
     }
 
     [Fact]
+    public void What_an_idler_says_at_a_stop_keeps_the_size_of_its_letters()
+    {
+        var node = new NodeData(
+            Kind.IDLE_LOOP,
+            "count_pos_comment_0",
+            "2",
+            "pos_comment_0_comment_0",
+            "idle.hello",
+            "pos_comment_0_fontSize_0",
+            "40",
+            "pos_comment_0_comment_1",
+            "idle.bye"
+        );
+
+        var stop = new IdleLoopPosInfo(node, 0);
+
+        Assert.Equal(
+            [("idle.hello", 40), ("idle.bye", 0)],
+            stop.commentList.Select(said => (said.comment, said.fontSize))
+        );
+    }
+
+    [Fact]
     public void Waits_of_nothing_and_idlers_with_nothing_to_do_still_give_the_frame_back()
     {
         using var game = TestGame.InStreet();

@@ -131,14 +131,25 @@ public sealed class EventListTests : IDisposable
     [Fact]
     public void Ids_that_are_no_event_and_offers_without_a_row_are_passed_over()
     {
-        foreach (var id in new[] { 12345678, 900990000, 300990000, Alias.IngameOven })
+        foreach (var id in new[] { 12345678, 900990000, Alias.IngameOven })
             List(id, Now.AddDays(-1), Now.AddDays(1));
         using var game = Street(20);
+        // A sale without a row is an error of the list's, which the game reports and passes over.
+        game.ExpectLog("Invalid Key. Please Check Event id : 300990000");
+        List(300990000, Now.AddDays(-1), Now.AddDays(1));
         game.RunRoutine(Events.Refresh());
 
         Assert.Equal([Alias.IngameOven, 300990000], Events.eventStateList.Select(state => state.id).Order().Reverse());
         Events.CheckEventPopupOnStreetSceneStart();
-        Assert.True(game.HasLogged("Invalid Key. Please Check Event id : 300990000"));
+        Assert.True(((OnlineSaleEventState)Events.GetEventState(300990000)!).IsSoldOut());
+        foreach (var owner in new[] { "<EventService>", "<OnlineEventSalePopupState>" })
+        {
+            var lines = game
+                .Log.Where(entry => entry.Message.StartsWith(owner + " Invalid Key", StringComparison.Ordinal))
+                .ToList();
+            Assert.NotEmpty(lines);
+            Assert.All(lines, line => Assert.Equal(LogKind.Error, line.Kind));
+        }
         Assert.True(game.HasLogged("12345678, which is no event id"));
     }
 

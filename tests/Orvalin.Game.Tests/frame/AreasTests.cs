@@ -29,12 +29,13 @@ public sealed class AreasTests
                 typeof(SceneService),
                 typeof(NotificationService),
                 typeof(AnalyticsService),
-                typeof(AdService),
                 typeof(ProductService),
+                typeof(AdService),
             ],
             started
         );
         Assert.Same(EventService.Instance, ServiceAgent.eventService);
+        Assert.Same(ProductService.Instance, ServiceAgent.productService);
     }
 
     [Fact]

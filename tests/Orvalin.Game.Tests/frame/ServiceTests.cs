@@ -1,4 +1,11 @@
+using System.Reflection;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Net;
+using Orvalin.Game.Player;
+using Orvalin.Game.Resources;
+using Orvalin.Game.Shop;
+using Orvalin.Game.Social;
+using Orvalin.Game.Stage;
 
 namespace Orvalin.Game.Tests;
 
@@ -40,6 +47,34 @@ public sealed class ServiceTests
         logger.Log("{\"raw\":1}");
 
         Assert.Equal([(LogLevel.Error, "[Shop] 5 coins"), (LogLevel.Debug, "[Shop] {\"raw\":1}")], lines);
+    }
+
+    [Theory]
+    [InlineData(typeof(StageLogService), "[StageLogService]")]
+    [InlineData(typeof(Net.HttpClient), "[HttpClient]")]
+    [InlineData(typeof(ImageLoadService), "[ImageLoadService]")]
+    [InlineData(typeof(AdService), "[AdService]")]
+    [InlineData(typeof(AnalyticsService), "[AnalyticsService]")]
+    [InlineData(typeof(MessageService), "[MessageService]")]
+    [InlineData(typeof(ProductService), "[ProductService]")]
+    [InlineData(typeof(PlayerService), "[PlayerService]")]
+    [InlineData(typeof(ConfigService), "[ConfigService]")]
+    [InlineData(typeof(ServiceUtil), "[ServiceUtil]")]
+    [InlineData(typeof(SoundService), "SoundService")]
+    [InlineData(typeof(NotificationService), "[NotificationService]")]
+    public void Each_service_that_logs_has_one_logger_of_its_own_that_names_it(Type owner, string prefix)
+    {
+        using var game = new TestGame();
+        List<string> lines = [];
+        Log4Cs.Listener += (_, line) => lines.Add(line);
+        var logger = Assert.Single(
+            owner.GetFields(BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public),
+            field => field.FieldType == typeof(Logger)
+        );
+
+        ((Logger)logger.GetValue(null)!).LogInfo("ready");
+
+        Assert.Equal([prefix + " ready"], lines);
     }
 
     [Fact]

@@ -14,6 +14,22 @@ public sealed class MailBookTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
+    public void A_row_that_fades_out_loses_its_alpha_over_a_second_and_is_then_destroyed()
+    {
+        using var game = new TestGame();
+        var row = new SceneObject("MessageEntry").Add<MessageEntryScript>();
+
+        row.StartRoutine(row.Fadeout());
+        game.Run(0.5f);
+        Assert.Equal(0.5f, row.Owner.Require<CanvasGroup>().Alpha, 0.05f);
+        Assert.False(row.remove);
+        game.Run(0.6f);
+
+        Assert.True(row.remove);
+        Assert.False(row.Owner.IsAlive());
+    }
+
+    [Fact]
     public void Hearts_from_the_club_are_collected_as_far_as_there_is_room_and_the_rest_wait_in_the_mail()
     {
         using var me = TestGame.InStreet(new TestOptions { Player = p => p.Level = 40 }.WithServer(server.Url));

@@ -1,5 +1,6 @@
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
+using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
@@ -69,6 +70,34 @@ public sealed class NoticeTests
 
         Assert.Equal(1f, hour.Up.X, 0.001f);
         Assert.Equal(1f, minute.Up.Y, 0.001f);
+    }
+
+    private sealed class WallClock(DateTime utc, TimeSpan offset) : TimeProvider
+    {
+        public DateTime Utc { get; set; } = utc;
+
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("Here", offset, "Here", "Here");
+
+        public override DateTimeOffset GetUtcNow() => new(Utc);
+    }
+
+    [Fact]
+    public void The_bakerys_clock_follows_the_devices_own_time_of_day()
+    {
+        var device = new WallClock(new DateTime(2026, 3, 10, 13, 30, 0, DateTimeKind.Utc), TimeSpan.FromHours(2));
+        using var game = new TestGame(new TestOptions { Calendar = device });
+        var clock = Assets.Load<Template>(StreetScene.GetResourcePath(1, 1, 1) + "/int_A_11_clock_a")!.Instantiate();
+        var (hour, minute) = (clock.Find("art/BatA_clock_hour")!, clock.Find("art/BatA_clock_min")!);
+
+        // Half past three by the device: the hour hand halfway between three and four, the minute hand at six.
+        Assert.Equal(MathF.Sin(105f * MathF.PI / 180f), hour.Up.X, 0.001f);
+        Assert.Equal(-1f, minute.Up.Y, 0.001f);
+
+        device.Utc = device.Utc.AddHours(6).AddMinutes(15);
+        game.Step();
+        Assert.Equal(-1f, minute.Up.X, 0.001f);
+        Assert.Equal(MathF.Sin(292.5f * MathF.PI / 180f), hour.Up.X, 0.001f);
     }
 
     [Fact]

@@ -122,10 +122,14 @@ public sealed class RewardViewTests : RewardTest
 
         Open(Hammer);
         Assert.Equal(3, Popups.UILayer2.GetAllInChildren<Skeleton>().Count);
+        // The light behind the box comes and goes with the popup.
+        var light = popup.boxPosition.Child("Radiance")!;
+        Assert.True(light.IsShown);
         Popups.CloseCurrentPopup();
         Game.Run(1);
         Assert.Empty(Popups.closer.Require<CloserScript>().OnClick);
         Assert.Empty(Popups.UILayer2.GetAllInChildren<Skeleton>());
+        Assert.False(light.IsActive);
 
         Open(Hammer, Credited(Coin, 80));
         Tap();

@@ -139,6 +139,33 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(loops, logged.Contains("Particle system can't self destruct if it loops"));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1440, 1080, 0.76f)]
+    public void Effects_shrink_once_on_screens_taller_than_wide_ones_except_those_drawn_stretched(
+        int width,
+        int height,
+        float factor
+    )
+    {
+        using var game = new TestGame(new TestOptions { Width = width, Height = height });
+        var effect = new SceneObject("Effect");
+        var ring = effect.AddChild("Ring").Emit(new Particles("fx_spark").Ring(2f).Size(0.5f));
+        var wide = effect.AddChild("Wide").Hidden().Emit(new Particles("fx_spark").Size(0.5f));
+        wide.StartSizeX = 2f;
+        var streak = effect.AddChild("Streak").Emit(new Particles("fx_spark").Aligned().Stretch(3f).Size(0.5f));
+        var scaler = effect.Add<EffectScalerScript>();
+
+        game.Step(2);
+        scaler.Owner.SetActive(false);
+        scaler.Owner.SetActive(true);
+        game.Step();
+
+        Assert.Equal((0.5f * factor, 0.5f * factor, 2f * factor), (ring.StartSize, wide.StartSize, wide.StartSizeX));
+        Assert.Equal((factor, 1f), (ring.RadiusScale, wide.RadiusScale));
+        Assert.Equal((0.5f, 1.5f, 1f), (streak.StartSize, streak.StartSizeX, streak.RadiusScale));
+    }
+
     [Fact]
     public void A_popup_shows_its_effects_late_and_leaves_hidden_ones_alone()
     {

@@ -59,7 +59,10 @@ public sealed partial class ParticleEmitter
             Number = number,
             Birth = birth,
             Life = recipe.Lifetime.UpTo(StartLifetime, dice.Next()),
-            Origin = recipe.Offset + recipe.BoxSize * dice.NextPoint() + direction * recipe.Radius.At(dice.Next()),
+            Origin =
+                recipe.Offset
+                + recipe.BoxSize * dice.NextPoint()
+                + direction * recipe.Radius.At(dice.Next()) * RadiusScale,
             Velocity = direction * recipe.Velocity.UpTo(StartSpeed, dice.Next()),
             Acceleration = new Vector2(0f, -recipe.Pull),
             Size = new Vector2(StartSizeX, StartSize) * recipe.Scale.UpTo(1f, dice.Next()),

@@ -52,6 +52,15 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Radians clockwise, on top of the recipe's angle.</summary>
     public float StartRotation { get; set; }
 
+    /// <summary>Times the recipe's ring, on which particles yet to be born start.</summary>
+    public float RadiusScale { get; set; } = 1f;
+
+    /// <summary>Whether particles start on a ring round the emitter.</summary>
+    public bool HasRing => recipe.Radius.Max != 0f;
+
+    /// <summary>Whether particles are drawn stretched along their way.</summary>
+    public bool IsStretched => recipe.IsAligned && recipe.Aspect != 1f;
+
     public Rgba StartColorMin { get; set; } = Rgba.White;
     public Rgba StartColorMax { get; set; } = Rgba.White;
 

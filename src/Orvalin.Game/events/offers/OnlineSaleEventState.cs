@@ -46,7 +46,7 @@ public sealed class OnlineSaleEventState : EventState
         if (key >= 200 || Row() is not { } row)
         {
             if (key < 200)
-                Log.Warning($"<OnlineEventSalePopupState> Invalid Key. Please Check Event id : {id}");
+                Log.Error($"<OnlineEventSalePopupState> Invalid Key. Please Check Event id : {id}");
             return true;
         }
         return row

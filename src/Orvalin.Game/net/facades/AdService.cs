@@ -5,6 +5,8 @@ namespace Orvalin.Game.Net;
 /// <summary>Keeps a rewarded advert ready for each place that offers one. Callers poll its state and give the reward.</summary>
 public sealed partial class AdService : Singleton<AdService>
 {
+    private static readonly Logger logger = new("[AdService]");
+
     public enum AdUnitType
     {
         None,

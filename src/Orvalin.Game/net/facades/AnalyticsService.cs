@@ -6,6 +6,8 @@ namespace Orvalin.Game.Net;
 /// <summary>Reports named events. Those sent before it is ready are dropped.</summary>
 public sealed class AnalyticsService : Singleton<AnalyticsService>
 {
+    private static readonly Logger logger = new("[AnalyticsService]");
+
     private const float TimeoutSeconds = 5f;
 
     private readonly AnalyticsLog sdk = new();

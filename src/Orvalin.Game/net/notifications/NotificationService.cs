@@ -10,6 +10,8 @@ namespace Orvalin.Game.Net;
 /// </summary>
 public sealed partial class NotificationService : Singleton<NotificationService>
 {
+    private static readonly Logger logger = new("[NotificationService]");
+
     private const string _localNotiKey = "LocalNotification";
     private const string _channelId = "defaultNotiChannelId";
     private const string _channelName = "defaultNotiChannelName";

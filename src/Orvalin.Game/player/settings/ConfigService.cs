@@ -10,6 +10,8 @@ namespace Orvalin.Game.Player;
 /// <summary>Owns the settings: reads their file once, and writes it whole after every change.</summary>
 public partial class ConfigService : Singleton<ConfigService>
 {
+    private static readonly Logger logger = new("[ConfigService]");
+
     public const string CONFIG_SAVE_FILE_NAME = "config";
     internal static readonly JsonSerializerOptions Json = new()
     {

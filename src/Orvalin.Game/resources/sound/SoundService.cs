@@ -6,6 +6,8 @@ namespace Orvalin.Game.Resources;
 /// <summary>Plays the music and the sound effects of the current scene, as far as the player's settings allow.</summary>
 public sealed partial class SoundService : Singleton<SoundService>
 {
+    private static readonly Logger logger = new("SoundService");
+
     public enum SoundType
     {
         Common,

@@ -32,6 +32,10 @@ public sealed class MessageEntryScript : Behaviour
     public Button btnReceive;
     public Label txtBtnReceive;
 
+    /// <summary>Set once the row has faded away; the next frame destroys it.</summary>
+    public bool remove;
+    public float removeElapsedTime;
+
     private static PlayerService Player => PlayerService.Instance;
     private static PopupService Popups => PopupService.Instance;
     private static MessageService Mail => MessageService.Instance;
@@ -221,4 +225,24 @@ public sealed class MessageEntryScript : Behaviour
     /// <summary>Slides the handled row out to the right, then puts it away for the next refresh.</summary>
     public void Remove() =>
         Tween.MoveLocalX(slide, 1000, removeTime).Ease(Easing.InBack).OnComplete(() => Owner.SetActive(false));
+
+    /// <summary>Fades the whole row out, losing a frame's time of alpha each frame, and then lets it go.</summary>
+    public IEnumerator Fadeout()
+    {
+        var group = Owner.Get<CanvasGroup>() ?? Owner.Add<CanvasGroup>();
+        while (!remove)
+        {
+            group.Alpha -= Clock.Delta;
+            remove = group.Alpha <= 0f;
+            yield return null;
+        }
+    }
+
+    protected override void Tick()
+    {
+        if (!remove)
+            return;
+        removeElapsedTime += Clock.Delta;
+        Owner.Destroy();
+    }
 }

@@ -13,6 +13,8 @@ namespace Orvalin.Game.Social;
 /// </summary>
 public sealed partial class MessageService : Singleton<MessageService>
 {
+    private static readonly Logger logger = new("[MessageService]");
+
     public enum MessageGroup
     {
         HeartRequestReceived,

@@ -66,8 +66,9 @@ public sealed partial class StageScene
 
     private void PlaceCharacters()
     {
+        // Only the first level decides: an event's level leaves room under the character for its own banner.
         needChaPos = false;
-        uiChaShowPos = 0f;
+        uiChaShowPos = stageInfo.stageType != 0 ? -300f : 0f;
         uiChaHidePos = uiChaShowPos - 1000f;
     }
 

@@ -1,4 +1,5 @@
 using Orvalin.Game.StageUi;
+using Orvalin.Game.Ui;
 
 namespace Orvalin.Templates;
 
@@ -71,7 +72,11 @@ internal sealed class RewardOverlayTemplates : ITemplateSet
     {
         popup._openPopCurve = new Curve((0f, 0f), (0.7f, 1.12f), (1f, 1f));
         popup.boxPosition = root.Box("BoxPosition").At(0, FloorY);
-        Radiance(popup.boxPosition).At(0, 170).SetActive(true);
+        // The light behind the box comes once the popup is up, and goes as soon as it starts to leave.
+        var light = Radiance(popup.boxPosition).At(0, 170);
+        popup.Owner.Add(
+            new PopupSpineAlphaScript { alphaObjects = [new(light, PopupSpineAlphaScript.ObjectType.Effect, 0f, 0.3f)] }
+        );
         popup.effect_chest_open = root.Box("Burst").At(0, FloorY + 200).Fanfare("Fanfare");
         popup.title = root.Text(TextStyle.Gold, 1400).Named("Title").At(0, 400);
         popup.messageText2 = Hint(root).At(0, -440);

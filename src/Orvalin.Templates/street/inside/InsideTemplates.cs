@@ -1,3 +1,5 @@
+using Orvalin.Game.StageUi;
+
 namespace Orvalin.Templates;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Orvalin.Templates;
 internal sealed class InsideTemplates : ITemplateSet
 {
     private const float Thickness = 0.3f;
+    private const string ShopClock = "int_A_11_clock_a";
+    private const float DialCentre = 0.32f;
 
     /// <summary>How the pieces that can move do so once a story sets them going, by kind of piece.</summary>
     private static readonly Dictionary<string, Clip> Motions = new()
@@ -86,6 +90,8 @@ internal sealed class InsideTemplates : ITemplateSet
         // Its second child, so that a scene can set the first pot on the table once it has been poured.
         if (TeaTableTops.GetValueOrDefault(name) is var top and > 0f)
             root.AddPicture("teapot", "int_A_31_teapot", order: null).Hidden().LocalPosition = new(0f, top, -0.05f);
+        if (name == ShopClock)
+            AddHands(picture);
         if (picture.Require<SpriteRenderer>().Sprite is not { } sprite)
             return root;
 
@@ -97,6 +103,21 @@ internal sealed class InsideTemplates : ITemplateSet
             root.Animate(motion);
         root.Add(new BoxCollider { Center = new(0f, bottom + size.Y / 2f, 0f), Size = new(size.X, size.Y, Thickness) });
         return root;
+    }
+
+    /// <summary>
+    /// The bakery's clock tells the time: its hands turn about the middle of the dial, just in front of it, which lies
+    /// this far above the bottom of its picture.
+    /// </summary>
+    private static void AddHands(SceneObject dial)
+    {
+        foreach (var hand in (string[])["hour", "min"])
+            dial.AddPicture($"BatA_clock_{hand}", $"int_A_11_clock_{hand}", order: null).LocalPosition = new(
+                0f,
+                DialCentre,
+                -0.01f * (hand == "min" ? 2f : 1f)
+            );
+        dial.Add<ClockScript>();
     }
 
     /// <summary>A side table and two wall shelves that stand empty until the shop is open again.</summary>

@@ -1,3 +1,5 @@
+using Orvalin.ContentBuild.LevelNotation;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
@@ -29,6 +31,24 @@ public sealed class InterruptionTests
 
         Assert.Equal(goals, game.Stage.achievedGoalCount);
         game.ToStage(1).RunUntilNextMove();
+    }
+
+    [Fact]
+    public void An_events_level_played_first_lowers_the_character_for_the_levels_after_it_too()
+    {
+        using var game = TestGame.InStreet();
+        game.ReachStage(41, LevelCompiler.Compile(TestGame.BoardLevel(LevelRoad.Board, "goal RedPiece 3")));
+        StageService.Instance.SetCurrentStageInfo(1, 41);
+        game.SceneService.SwitchTo(SceneName.StageScene, withFadeOut: true);
+        game.RunUntil(
+            "the event's level is set up",
+            () => game.SceneService.stageScene is { initialized: true } && !CameraFade.Instance.IsCovering
+        );
+        Assert.Equal((-300f, -1300f), (game.Stage.uiChaShowPos, game.Stage.uiChaHidePos));
+
+        game.ToStreet();
+        game.ToStage(41);
+        Assert.Equal((-300f, -1300f), (game.Stage.uiChaShowPos, game.Stage.uiChaHidePos));
     }
 
     [Fact]
