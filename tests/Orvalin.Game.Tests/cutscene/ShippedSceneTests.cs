@@ -53,8 +53,11 @@ public sealed class ShippedSceneTests
                 switch (step.seq)
                 {
                     case NodeData.ESequence.SPINE_CREATE:
+                        // A separate copy of the character is known by the name that it is given.
                         if (CharacterService.Instance.GetCharacterGO(name, true)?.Get<Skeleton>() is { } skeleton)
-                            cast[name] = skeleton;
+                            cast[
+                                step.GetBool(NodeData.BOOL_KEY, false) ? step.GetString(NodeData.TARGET_NAME_KEY) : name
+                            ] = skeleton;
                         else
                             mistakes.Add($"{at}: no character {name}");
                         break;
@@ -62,7 +65,10 @@ public sealed class ShippedSceneTests
                         when Cast(cast, name) is not { } who || !who.Has(step.GetString(NodeData.ANIM_NAME_KEY)):
                         mistakes.Add($"{at}: {name} cannot play {step.GetString(NodeData.ANIM_NAME_KEY)}");
                         break;
-                    case NodeData.ESequence.OBJECT_CREATE when Assets.Load<Template>(name) is null:
+                    // A copy that the scene made is found again by its name, as a template would be.
+                    case NodeData.ESequence.OBJECT_CREATE
+                        when Assets.Load<Template>(name) is null
+                            && !cast.ContainsKey(step.GetString(NodeData.NAME_SUB1_KEY)):
                         mistakes.Add($"{at}: no object {name}");
                         break;
                     case NodeData.ESequence.OPEN_DIALOGUE:
