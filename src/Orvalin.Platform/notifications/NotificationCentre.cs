@@ -80,6 +80,9 @@ public sealed class NotificationCentre
                         if (problem is not null)
                             world.Post(() => Log.Warning($"A notification was not shown: {problem}"));
                     },
+                    CancellationToken.None,
+                    // A display that answers at once is heard at once, rather than whenever the pool gets to it.
+                    TaskContinuationOptions.ExecuteSynchronously,
                     TaskScheduler.Default
                 );
     }
