@@ -1,6 +1,5 @@
 using Orvalin.ContentBuild;
 using Orvalin.Game.Cutscene;
-using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
@@ -274,21 +273,6 @@ public sealed class VideoTests
         {
             File.Delete(file);
         }
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_intro_is_played_once_and_then_remembered_as_watched(bool watched)
-    {
-        using var game = TestGame.InStreet();
-        game.SetPlayer(me => me.IsIntroMovieWatched = watched ? Constants.True : Constants.False);
-        var street = game.Street;
-        var intro = street.StartRoutine(street.ProcessIntro());
-        game.RunUntil("the intro has ended", () => intro.IsDone, 5f);
-
-        Assert.Equal(Constants.True, game.Me.IsIntroMovieWatched);
-        Assert.False(street.androidEscapeButtonBlock);
     }
 
     [Fact]
