@@ -70,6 +70,15 @@ public partial class CharacterService : Singleton<CharacterService>
         }
     }
 
+    /// <summary>Forgets the kept copy of a character and destroys it; the next ask makes a new one.</summary>
+    public void RemoveCharacterGOFromMemory(string key)
+    {
+        if (!characterGODic.Remove(key, out var character))
+            return;
+        if (character.IsAlive())
+            character.Destroy();
+    }
+
     /// <summary>Turns a character round: a negative width faces right.</summary>
     public static void FlipCharacter(SceneObject character)
     {

@@ -84,6 +84,7 @@ public sealed partial class UIDialogue : UIBase
         Owner.Rect.Stretch();
         skipButton.Clicked += Skip;
         nextButton.Clicked += NextButtonClick;
+        CameraWorkService.Instance.PopupMode(true, false);
         BorrowHudControls();
         var size = dialogueText.Rect.Size;
         dialogueText.Rect.SizeDelta = new(textBoxRect.Size.X - TextMargin, size.Y);
@@ -324,6 +325,7 @@ public sealed partial class UIDialogue : UIBase
     {
         base.OnDestroyed();
         StopAllRoutines();
+        CameraWorkService.Existing?.PopupMode(false, true);
         ReturnHudControls();
     }
 }

@@ -65,6 +65,21 @@ public sealed partial class ProductService : IStoreListener
         productRetrieved = Status.Failed;
     }
 
+    /// <summary>
+    /// Asks the store for the products bought earlier on another device. Only one phone's store keeps such a list; this
+    /// client's stores grant each purchase as it is verified, so there is nothing to restore and the answer is logged.
+    /// </summary>
+    public void RestorePurchases()
+    {
+        if (!IsInitialized)
+        {
+            Log.Info("[ProductService] RestorePurchases FAIL. Not initialized.");
+            return;
+        }
+        var platform = (Constants.Platform)NetService.Instance.PlatformInfo;
+        Log.Info($"[ProductService] RestorePurchases FAIL. Not supported on this platform. Current = {platform}");
+    }
+
     /// <summary>Every paid purchase, also one that an earlier run left open, is verified before it is granted.</summary>
     public void ProcessPurchase(StorePurchase purchase) => StartRoutine(VerifyReceiptAndConsume(purchase));
 

@@ -25,7 +25,7 @@ public sealed partial class StreetScene
     /// <summary>Set while a clip's own score holds the street's music paused, until the last clip has ended.</summary>
     private bool musicHeldForVideo;
 
-    /// <summary>Has a clip's first frame put on the graphics card ahead of <see cref="PlayVideo"/>.</summary>
+    /// <summary>Has a clip's first frame put on the graphics card ahead of <see cref="PlayVideo(VideoClip)"/>.</summary>
     public void PrepareVideo(VideoClip clip)
     {
         // The first few frames decode on the clip's own thread while the host puts the picture on the card, which
@@ -141,6 +141,53 @@ public sealed partial class StreetScene
         for (var i = 0; i < cameras.Count; i++)
             if (cameras[i].IsAlive())
                 cameras[i].LayerMask = masks[i];
+    }
+
+    /// <summary>
+    /// Plays a clip file of the device, given as a path or a file address, for its length while the street's two
+    /// cameras rest. A file that cannot be read is logged and nothing plays.
+    /// </summary>
+    public IEnumerator PlayVideo(string url)
+    {
+        var cameras = SceneObject
+            .FindAllShown<Camera>()
+            .Where(camera => camera.Owner.Name is "BGCamera" or "Camera")
+            .ToList();
+        if (videoPlayer is null || _moviePanel is null)
+            yield break;
+        var path = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsFile ? address.LocalPath : url;
+        VideoClip clip;
+        try
+        {
+            clip = VideoClip.Read(Path.GetFileNameWithoutExtension(path), () => File.OpenRead(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"The clip at {url} cannot be played: {e.Message}");
+            yield break;
+        }
+        var wasEnabled = videoPlayer.Enabled;
+        videoPlayer.Enabled = true;
+        yield return Wait.EndOfFrame;
+
+        void Fail(string why) => Log.Error($"The clip at {url} cannot be played: {why}");
+        videoPlayer.Failed += Fail;
+        videoPlayer.Clip = clip;
+        videoPlayer.Play();
+        _moviePanel.Owner.SetActive(true);
+        _moviePanel.Show(videoPlayer.Texture);
+        foreach (var camera in cameras)
+            camera.Enabled = false;
+        yield return Wait.Seconds(clip.Seconds);
+
+        videoPlayer.Failed -= Fail;
+        videoPlayer.Stop();
+        videoPlayer.Clip = null;
+        videoPlayer.Enabled = wasEnabled;
+        _moviePanel.Show(null);
+        _moviePanel.Owner.SetActive(false);
+        foreach (var camera in cameras.Where(camera => camera.IsAlive()))
+            camera.Enabled = true;
     }
 
     /// <summary>Ends the clip that is playing at its next frame.</summary>

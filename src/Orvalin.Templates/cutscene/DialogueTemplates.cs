@@ -22,8 +22,36 @@ internal sealed class DialogueTemplates : ITemplateSet
     private const float CardMargin = 40f;
     private static readonly TextStyle LineText = new(50, TextStyle.Brown);
 
-    public void Register(TemplateCatalog catalog) =>
+    public void Register(TemplateCatalog catalog)
+    {
         catalog.Add(Constants.STREETSCENE_UI_PREFAB_PATH + nameof(UIDialogue), Dialogue);
+        catalog.Add(Constants.STREETSCENE_UI_PREFAB_PATH + nameof(ConversationPopupScript), Conversation);
+    }
+
+    /// <summary>Two speakers, each over a name plate, above one line of talk with a button that skips it.</summary>
+    private static SceneObject Conversation() =>
+        Kit.Sheet<ConversationPopupScript>(
+            (_, root) =>
+            {
+                root.Sorted(Order);
+                foreach (var (side, hue) in (ReadOnlySpan<(float, Hue)>)[(-1f, Hue.Red), (1f, Hue.Blue)])
+                {
+                    var speaker = root.Box(side < 0 ? "CharacterLeft" : "CharacterRight", 420, 520)
+                        .Pinned(Alignment.Bottom, side * 540, CardHeight + CardMargin);
+                    speaker.Box("Image", 400, 400).At(0, 60).Add(new Image { KeepAspect = true });
+                    var name = speaker.Tag(hue, 340, 0, -220).Named("Text");
+                    name.Owner.Parent!.Named("Name");
+                }
+                var line = root.Box("LineBox", CardWidth, CardHeight)
+                    .Pivoted(Alignment.Bottom)
+                    .Pinned(Alignment.Bottom, 0, CardMargin);
+                line.Card(CardWidth, CardHeight).Stretched().CardOutline();
+                line.Text(LineText).Named("Text").Sized(CardWidth - UIDialogue.TextMargin, 190).At(0, -10);
+                line.Surface("btn_skip", "ui_btn_round_green", 96, 96)
+                    .Pinned(Alignment.BottomRight, -80, 70)
+                    .Pressable();
+            }
+        );
 
     private static SceneObject Dialogue() =>
         Kit.Sheet<UIDialogue>(

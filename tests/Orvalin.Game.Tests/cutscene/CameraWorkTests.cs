@@ -47,4 +47,33 @@ public sealed class CameraWorkTests
         Assert.Equal(0f, black.Diameter, 1);
         Assert.True(black.Owner.IsActive);
     }
+
+    [Theory]
+    [InlineData(CameraWorkService.YPos.First, 0f)]
+    [InlineData(CameraWorkService.YPos.Second, 3.7f)]
+    [InlineData(CameraWorkService.YPos.Fifth, 14.8f)]
+    [InlineData((CameraWorkService.YPos)7, 0f)]
+    public void Each_floor_stands_a_floors_height_above_the_one_below(CameraWorkService.YPos floor, float height) =>
+        Assert.Equal(height, CameraWorkService.GetYPosInFloor(floor), 3);
+
+    [Fact]
+    public void The_camera_tracks_and_tilts_at_an_even_pace_and_is_set_at_once_when_fixed()
+    {
+        using var game = TestGame.InStreet();
+        var work = CameraWorkService.Instance;
+        var camera = game.Street.mainCamera.Owner;
+        work.FixPosition(new Vector3(0f, 10f, -100f));
+        work.FixAngle(new Vector3(0f, 0f, 0f));
+        Assert.Equal(new Vector3(0f, 10f, -100f), camera.Position);
+
+        var track = work.StartRoutine(work.Track(new Vector3(20f, 10f, -100f), 1f));
+        var tilt = work.StartRoutine(work.Tilt(new Vector3(0f, 10f, 0f), 1f));
+        game.Run(0.25f);
+        Assert.Equal(5f, camera.Position.X, 0.6f);
+        Assert.Equal(2.5f, camera.LocalAngles.Y, 0.3f);
+        game.Run(0.85f);
+        Assert.True(track.IsDone && tilt.IsDone);
+        Assert.Equal(20f, camera.Position.X, 0.01f);
+        Assert.Equal(10f, camera.LocalAngles.Y, 0.01f);
+    }
 }

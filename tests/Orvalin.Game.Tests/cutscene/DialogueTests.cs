@@ -1,4 +1,5 @@
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
@@ -392,4 +393,39 @@ public sealed class DialogueTests
         );
 
     private static string Line(string key) => LanguageService.Instance.Get(key)!;
+
+    [Fact]
+    public void A_character_forgotten_by_the_street_is_destroyed_and_made_anew_when_next_asked_for()
+    {
+        using var game = TestGame.InStreet();
+        var characters = CharacterService.Instance;
+        var first = characters.GetCharacterGO("Abigale", true)!;
+        characters.RemoveCharacterGOFromMemory("Abigale");
+        characters.RemoveCharacterGOFromMemory("Nobody");
+        game.Step(1);
+        Assert.False(first.IsAlive());
+        var second = characters.GetCharacterGO("Abigale", true)!;
+        Assert.NotSame(first, second);
+        Assert.Same(second, characters.GetCharacterGO("Abigale", true));
+    }
+
+    [Fact]
+    public void The_conversation_panels_skip_button_lets_the_waiting_scene_go_on()
+    {
+        using var game = TestGame.InStreet();
+        var panel = Assets
+            .Load<Template>(Constants.STREETSCENE_UI_PREFAB_PATH + nameof(ConversationPopupScript))!
+            .Instantiate(PopupService.Instance.UILayer2)
+            .Require<ConversationPopupScript>();
+        Assert.All(
+            (object?[])[panel.leftNameText, panel.rightNameText, panel.lineBoxText, panel.leftImage, panel.rightImage],
+            Assert.NotNull
+        );
+        var quests = game.Quests;
+        var wait = quests.StartRoutine(quests.WaitForSkip(0f));
+        quests.btnSkipQuest!.Owner.SetActive(false);
+        game.Click(panel.skipButton!.Owner);
+        game.Step(2);
+        Assert.True(wait.IsDone);
+    }
 }

@@ -146,4 +146,24 @@ public sealed class FamilyBookTests
         Assert.Contains(shown, row => row.lockIcon!.IsActive);
         Assert.Contains(shown, row => !row.lockIcon!.IsActive);
     }
+
+    [Fact]
+    public void A_floors_portraits_can_be_lifted_to_a_sorting_order_of_their_own_and_put_back()
+    {
+        using var game = TestGame.InStreet();
+        var diary = game.OpenDiaryAt(BookTabsScript.FamilyTab);
+        var floor = diary
+            .Owner.Subtree()
+            .Select(part => part.Get<UIFamilyFloorElement>())
+            .OfType<UIFamilyFloorElement>()
+            .First();
+        SceneObject[] parts = [floor.bgImage!.Owner, floor.characterGrid!];
+        floor.bgImage.Owner.Add(new Canvas { SortingOrder = 3 });
+
+        UIFamilyFloorElement.ChangeProfileCanvas(40, parts);
+        Assert.All(parts, part => Assert.Equal(40, part.Get<Canvas>()!.SortingOrder));
+        UIFamilyFloorElement.RevertProfileCanvas(parts);
+        game.Step(1);
+        Assert.All(parts, part => Assert.Null(part.Get<Canvas>()));
+    }
 }

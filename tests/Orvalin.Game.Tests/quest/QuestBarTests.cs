@@ -177,18 +177,20 @@ public sealed class QuestBarTests
 
     // The bubble stands on the reward it tells of, but no further right than six tenths of the bar, its tail still
     // pointing at the reward.
-    [Fact]
-    public void The_bubble_stands_on_its_reward_and_its_tail_points_at_it_near_the_edge()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bubble_stands_on_its_reward_and_its_tail_points_at_it_near_the_edge(bool beyond)
     {
         using var game = TestGame.InStreet();
         var bar = BarOn(game, 3);
-        bar._leftSpaceRewardInGroup.Clear();
-        bar.OnClickTooltipButton();
+        var limit = 0.6f * bar.Owner.Rect.Size.X;
+        var reward = beyond ? bar.Owner.ToWorld(new Vector3(limit + 150f, 0f, 0f)) : bar.goRewardIcon!.Owner.Position;
+        var tip = bar.toolTip!;
+        tip.Owner.SetActive(true);
+        tip.Show(new() { ["position"] = reward, ["questRewardType"] = QuestService.QuestRewardType.QuestGroupReward });
         game.Run(0.6f);
 
-        var tip = bar.toolTip!;
-        var reward = bar.goRewardIcon!.Owner.Position;
-        var limit = 0.6f * bar.Owner.Rect.Size.X;
         Assert.Equal(Math.Min(bar.Owner.ToLocal(reward).X, limit), tip.Owner.LocalPosition.X, 0.5f);
         Assert.Equal(reward.X, tip._tail!.Owner.Position.X, 0.5f);
     }

@@ -181,4 +181,22 @@ public sealed class StoryBookTests
         // An empty page still leads on to the character that follows Ben in the fixture.
         Assert.True(story.nextButton!.Owner.IsActive);
     }
+
+    [Fact]
+    public void A_reset_gift_takes_a_tap_again_in_its_own_colours()
+    {
+        using var game = TestGame.InStreet(StoryFixture.Options());
+        game.WaitOnQuest(3, stars: 0);
+        var coins = game.Me.CoinCount;
+        var info = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 0).storyBook!.infoList[0];
+        var (button, gift) = (info.giftButton!, info.giftSpine!.Get<Graphic>()!);
+        button.Interactable = false;
+        gift.Color = UIStoryInfoElement.Unknown;
+        info.GiftAnimationTrackTime = 2f;
+
+        info.ResetGift();
+        Assert.Equal((true, Rgba.White, 0f), (button.Interactable, gift.Color, info.GiftAnimationTrackTime));
+        game.Click(button.Owner);
+        Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);
+    }
 }

@@ -223,4 +223,14 @@ public sealed class ShopTests : IDisposable
         CoinPurchasePopupScript.ElementType kind,
         int n
     ) => Enumerable.Repeat(kind, n);
+
+    // The store of this client has no list of earlier purchases to restore: every purchase was granted as it was made.
+    [Fact]
+    public void Restoring_purchases_says_that_this_store_has_none_to_restore()
+    {
+        using var game = InStreet();
+        Assert.True(ProductService.IsInitialized);
+        ProductService.Instance.RestorePurchases();
+        Assert.True(game.HasLogged("RestorePurchases FAIL. Not supported on this platform. Current = Android"));
+    }
 }

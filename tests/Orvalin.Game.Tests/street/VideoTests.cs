@@ -240,6 +240,53 @@ public sealed class VideoTests
         return finished;
     }
 
+    [Fact]
+    public void A_clip_file_plays_for_its_length_while_the_streets_cameras_rest_and_a_missing_one_plays_nothing()
+    {
+        using var game = TestGame.InStreet();
+        var street = game.Street;
+        var file = Path.Combine(Path.GetTempPath(), $"clip-{Guid.NewGuid():N}.clip");
+        File.WriteAllBytes(file, Pack(8, 8, Stills(15)));
+        try
+        {
+            var cameras = SceneObject
+                .FindAllShown<Camera>()
+                .Where(camera => camera.Owner.Name is "Camera" or "BGCamera")
+                .ToList();
+            Assert.Equal(2, cameras.Count);
+            var playing = street.StartRoutine(street.PlayVideo(new Uri(file).AbsoluteUri));
+            game.Step(2);
+            Assert.All(cameras, camera => Assert.False(camera.Enabled));
+            Assert.True(street._moviePanel!.Owner.IsShown);
+            game.Run(0.6f);
+            Assert.True(playing.IsDone);
+            Assert.All(cameras, camera => Assert.True(camera.Enabled));
+            Assert.False(street._moviePanel.Owner.IsShown);
+
+            game.ExpectLog("cannot be played");
+            var missing = street.StartRoutine(street.PlayVideo(file + ".gone"));
+            Assert.True(missing.IsDone);
+            Assert.True(game.HasLogged($"The clip at {file}.gone cannot be played"));
+            Assert.All(cameras, camera => Assert.True(camera.Enabled));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_point_of_the_street_is_carried_to_the_ui_where_it_is_seen_and_back()
+    {
+        using var game = TestGame.InStreet();
+        var street = game.Street;
+        var point = new Vector3(1.5f, 8f, 0.7f);
+        var ui = street.WorldPointInNormalCameraToWorldPointInUICamera(point);
+        var seen = street.mainCamera.WorldToScreen(point).XY();
+        Assert.True(Vector2.Distance(seen, street.UICamera.WorldToScreen(ui).XY()) < 0.01f);
+        Assert.True(Vector3.Distance(point, street.WorldPointInUICameraToWorldPointInNormalCamera(ui)) < 0.001f);
+    }
+
     private static TestGame StreetWithClip(VideoClip clip, int width = 1920, int height = 1080)
     {
         var assets = new FakeAssets

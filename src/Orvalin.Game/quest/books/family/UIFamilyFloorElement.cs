@@ -116,6 +116,20 @@ public sealed class UIFamilyFloorElement : UIBase
             );
     }
 
+    /// <summary>Draws each object at the given sorting order, over or under what its own canvas would put it at.</summary>
+    public static void ChangeProfileCanvas(int sortingOrder, IEnumerable<SceneObject> objects)
+    {
+        foreach (var target in objects)
+            target.GetOrAdd<Canvas>().SortingOrder = sortingOrder;
+    }
+
+    /// <summary>Takes the canvases of <see cref="ChangeProfileCanvas"/> away again, so the objects draw in line.</summary>
+    public static void RevertProfileCanvas(IEnumerable<SceneObject> objects)
+    {
+        foreach (var target in objects)
+            target.Get<Canvas>()?.RemoveFromOwner();
+    }
+
     /// <summary>The floor's icon flies in, its lock bursts open, and the picture lights up.</summary>
     public IEnumerator OpenFloor()
     {

@@ -121,6 +121,18 @@ public sealed partial class UIStoryInfoElement : UIPage
         );
     }
 
+    /// <summary>Makes the gift ready to take again: pressable, in its own colours, and wobbling from the start.</summary>
+    public void ResetGift()
+    {
+        if (giftButton is { } button)
+        {
+            button.Interactable = true;
+            button.Owner.Get<Graphic>()?.Color = Rgba.White;
+        }
+        giftSpine?.Get<Graphic>()?.Color = Rgba.White;
+        GiftAnimationTrackTime = 0f;
+    }
+
     /// <summary>
     /// The gift credits its rewards once, and the button stays dead from the tap until the show has handed them out.
     /// </summary>
