@@ -1,7 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
-using Orvalin.Game.Quest;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Player;

@@ -1,6 +1,5 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
-using Orvalin.Game.Street;
 using Orvalin.Game.Tutorial;
 
 namespace Orvalin.Game.Quest;
