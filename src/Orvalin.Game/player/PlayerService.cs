@@ -56,7 +56,7 @@ public sealed partial class PlayerService : Singleton<PlayerService>
     /// <summary>Makes one server call and waits for its answer.</summary>
     private static IEnumerator Await(Func<Action<NetResult>, long> call, NetResult outcome)
     {
-        var answered = Ask(call);
+        var answered = ServerWait.Ask(call);
         if (!answered.IsDone)
             yield return answered;
         var answer = answered.Value!;

@@ -24,7 +24,7 @@ public sealed class CountingEventTests
         prize._specificData.countCurrent = 15;
         prize = LevelEventFixture.Rebuilt(prize);
         Assert.Equal(
-            (1, 5, EventStateIngameGrandPrize.TargetType.RangeBomb),
+            (1, 5, TargetType.RangeBomb),
             (prize.GetPrevStep(), prize.GetPrevCountBoundedToPrevStep(), prize.GetTarget(prize.GetPrevStep()))
         );
 
@@ -36,10 +36,7 @@ public sealed class CountingEventTests
         Assert.Equal((30, true), (prize._specificData.countCurrent, prize.StepForward()));
 
         prize = LevelEventFixture.Rebuilt(prize);
-        Assert.Equal(
-            (30, 2, EventStateIngameGrandPrize.TargetType.Owl),
-            (prize._specificData.countPrev, prize.GetPrevStep(), prize.GetTarget(2))
-        );
+        Assert.Equal((30, 2, TargetType.Owl), (prize._specificData.countPrev, prize.GetPrevStep(), prize.GetTarget(2)));
         prize._specificData.countCurrent = 60;
         Assert.True(LevelEventFixture.Rebuilt(prize).IsCompleted());
     }
