@@ -1,4 +1,3 @@
-using Orvalin.Game.Player;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Street;
@@ -193,12 +192,7 @@ public sealed partial class AnimPlayer
             node.GetInt(N.SLOT_KEY, 0)
         );
         var on = node.GetBool(N.BOOL_KEY, false);
-        if (
-            PlayerService.Instance.PlayerUserInfo.LocalHomeLayoutData?.GetFloor(building, place, floor) is { } room
-            && slot >= 1
-            && slot <= room.activeFurnitureList.Count
-        )
-            room.activeFurnitureList[slot - 1] = on;
+        House.SetPlaying(building, place, floor, slot, on);
         if (StreetScene.GetInSlotObj(building, place, floor, slot) is not { } obj)
             return;
         if (obj.Get<Animator>() is { } own)

@@ -1,5 +1,4 @@
 using Orvalin.Game.Frame;
-using Target = Orvalin.Game.Events.EventStateIngameGrandPrize.TargetType;
 
 namespace Orvalin.Game.Events;
 
@@ -15,19 +14,18 @@ public sealed partial class EventService
     public void ChooseLevelGrandPrize() =>
         levelGrandPrize = GetInProgressAndOpenEventState(EventAlias.IngameGrandPrize) as EventStateIngameGrandPrize;
 
-    public void CountClearedPiece(ILevelPlay level, ClearedPiece piece, Vector3 boardPoint)
+    public void CountClearedPiece(ILevelPlay level, TargetType piece, Vector3 boardPoint)
     {
-        var target = TargetOf(piece);
-        if (IsGrandPrizeTarget(level, target))
-            AddGrandPrizeTargetCount(level, boardPoint, target);
+        if (IsGrandPrizeTarget(level, piece))
+            AddGrandPrizeTargetCount(level, boardPoint, piece);
     }
 
     /// <summary>Crunch time clears pieces by itself, and those count for nothing.</summary>
-    public bool IsGrandPrizeTarget(ILevelPlay level, Target target) =>
+    public bool IsGrandPrizeTarget(ILevelPlay level, TargetType target) =>
         !level.InCrunchTime && UnfinishedGrandPrize is { } prize && target == prize.GetTarget(prize.GetPrevStep());
 
     /// <summary>Counts one target, unless the step is full, and lets a "+1" rise from where it stood.</summary>
-    public void AddGrandPrizeTargetCount(ILevelPlay level, Vector3 boardPoint, Target target)
+    public void AddGrandPrizeTargetCount(ILevelPlay level, Vector3 boardPoint, TargetType target)
     {
         if (
             UnfinishedGrandPrize is not { } prize
@@ -37,19 +35,4 @@ public sealed partial class EventService
         prize.AddCount(1);
         level.RiseOver(boardPoint, prize.GetTargetSprite(prize.GetPrevStep()), "+1");
     }
-
-    private static Target TargetOf(ClearedPiece piece) =>
-        piece switch
-        {
-            ClearedPiece.Red => Target.Red,
-            ClearedPiece.Yellow => Target.Yellow,
-            ClearedPiece.Green => Target.Green,
-            ClearedPiece.Blue => Target.Blue,
-            ClearedPiece.Pink => Target.Pink,
-            ClearedPiece.LineBomb => Target.LineBomb,
-            ClearedPiece.RangeBomb => Target.RangeBomb,
-            ClearedPiece.Owl => Target.Owl,
-            ClearedPiece.ColorBomb => Target.ColorBomb,
-            _ => Target.None,
-        };
 }

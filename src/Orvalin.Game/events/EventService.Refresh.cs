@@ -1,7 +1,7 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
 using Orvalin.Game.Net;
 using Orvalin.Game.NetPacket;
-using Orvalin.Game.Player;
 
 namespace Orvalin.Game.Events;
 
@@ -17,7 +17,7 @@ public sealed partial class EventService
         InitiateLocalEvents();
         ConvertEventStateIntoSpecific();
 
-        var answer = PlayerService.Ask(done => NetService.Instance.GetEventList(false, done));
+        var answer = ServerWait.Ask(done => NetService.Instance.GetEventList(false, done));
         // The answer is taken in the frame it comes, for the street waits on it.
         if (!answer.IsDone)
             yield return answer;

@@ -1,7 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.Net;
-using Orvalin.Game.Quest;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Player;
@@ -57,7 +56,7 @@ public sealed partial class PlayerService : Singleton<PlayerService>
     /// <summary>Makes one server call and waits for its answer.</summary>
     private static IEnumerator Await(Func<Action<NetResult>, long> call, NetResult outcome)
     {
-        var answered = Ask(call);
+        var answered = ServerWait.Ask(call);
         if (!answered.IsDone)
             yield return answered;
         var answer = answered.Value!;

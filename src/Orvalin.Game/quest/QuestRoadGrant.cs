@@ -75,7 +75,6 @@ public static class QuestRoadGrant
     /// </summary>
     private static void Restore(LocalUserInfo me, int reached)
     {
-        var home = me.LocalHomeLayoutData ??= new HomeData();
         var side = me.LocalSideLayoutData ??= new SideData();
         var furniture = TableService.Instance.GetCSV("FurnitureData");
         var sides = TableService.Instance.GetCSV("SideObjectData");
@@ -85,15 +84,11 @@ public static class QuestRoadGrant
             var first = 3 * (number - 1) + 1;
             if (reached < first + 1)
                 continue;
-            var floor = home.Grow(building, room.Place, room.floor);
-            floor.dirty = false;
-            floor.isRewarded = true;
-            for (var slot = 1; slot <= (reached >= first + 2 ? 4 : 2); slot++)
-            {
-                var id = FurnitureId.Make(building, room.Place, room.floor, slot, 1);
-                if (furniture?.CsvDataMap.Keys.Any(row => furniture.GetIntData(row, "ID") == id) == true)
-                    floor.Add(id);
-            }
+            var pieces = Enumerable
+                .Range(1, reached >= first + 2 ? 4 : 2)
+                .Select(slot => FurnitureId.Make(building, room.Place, room.floor, slot, 1))
+                .Where(id => furniture?.CsvDataMap.Keys.Any(row => furniture.GetIntData(row, "ID") == id) == true);
+            House.LayRestoredRoom(me, building, room.Place, room.floor, pieces);
             if (sides is null)
                 continue;
             foreach (var row in sides.CsvDataMap.Keys)
@@ -107,7 +102,7 @@ public static class QuestRoadGrant
                 var door = kind == "Door" && room.floor == 1 && side.sideObjList.ElementAtOrDefault(slot - 1) == 0;
                 var roof = kind == "Roof" && room is { floor: 5, Place: 1 } && id % 10 == 1;
                 if (house == building && (door && DoorOf(sides, row) == room.Place || roof))
-                    side.Set(slot, id);
+                    House.LayOutside(me, slot, id);
             }
         }
     }

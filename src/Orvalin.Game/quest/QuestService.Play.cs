@@ -1,5 +1,6 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
+using Orvalin.Game.Street;
 using Orvalin.Game.Tutorial;
 using Orvalin.Game.Ui;
 using static Orvalin.Game.Quest.AnimationSequence;
@@ -111,10 +112,7 @@ public sealed partial class QuestService
         CreditGroupReward();
         // A quest that plays the scene of a new game starts the house afresh.
         if (nextQuest.assignDataPath == GetQuest("1")?.assignDataPath)
-        {
-            Player.PlayerUserInfo.LocalHomeLayoutData = new();
-            Player.PlayerUserInfo.LocalSideLayoutData = new();
-        }
+            House.StartAfresh();
         Player.UpdateQuestFloor();
         Player.UpdateQuestList();
         Player.UpdateQuestId();

@@ -1,6 +1,7 @@
 using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
+using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 using BoxAppearMode = Orvalin.Game.StageUi.RewardDirectorScript.BoxAppearMode;
 
@@ -81,7 +82,7 @@ public sealed partial class QuestService
                 continue;
             }
             if (row.OpenQuestIndex < index)
-                floor.isRewarded = true;
+                House.TakeReward(floor);
             else if (row.OpenQuestIndex == index && !floor.isRewarded)
             {
                 var rewards = RandomReward.GetRandomRewards(
@@ -92,7 +93,7 @@ public sealed partial class QuestService
                 AwaitShow(rewards, QuestRewardType.FloorOpen, tab: 2, row.Id);
                 foreach (var reward in rewards)
                     Player.AddReward(reward, reward.type != RewardType.Coin);
-                floor.isRewarded = true;
+                House.TakeReward(floor);
                 return;
             }
         }

@@ -1,5 +1,6 @@
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using Orvalin.Game.Stage;
 using Orvalin.Game.Street;
 using Orvalin.Game.Tutorial;

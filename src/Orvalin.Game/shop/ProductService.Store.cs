@@ -204,7 +204,7 @@ public sealed partial class ProductService : IStoreListener
         }
         var price = PriceOf(productId);
         var receipt = Convert.ToBase64String(Encoding.UTF8.GetBytes(purchase.Receipt));
-        var verified = PlayerService.Ask(done =>
+        var verified = ServerWait.Ask(done =>
             NetService.Instance.VerifyReceipt(
                 (short)StoreType.Android,
                 productId,

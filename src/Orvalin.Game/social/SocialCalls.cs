@@ -1,5 +1,4 @@
 using Orvalin.Game.Model;
-using Orvalin.Game.Player;
 
 namespace Orvalin.Game.Social;
 
@@ -18,7 +17,7 @@ internal static class SocialCalls
         Action? failed = null
     )
     {
-        var answered = PlayerService.Ask(done =>
+        var answered = ServerWait.Ask(done =>
             call(answer =>
             {
                 result.errno = answer.errno;

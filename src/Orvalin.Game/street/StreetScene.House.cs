@@ -106,10 +106,9 @@ public sealed partial class StreetScene
     /// <summary>Builds every room from the layout, adding the rooms that it lacks.</summary>
     public void MakeHome()
     {
-        var home = PlayerService.Instance.PlayerUserInfo.LocalHomeLayoutData;
         foreach (var (building, place, floor) in FamilyRooms())
         {
-            var record = home.Grow(building, place, floor);
+            var record = House.Room(building, place, floor);
             if (FindFloorPivot(building, place, floor) is not { } pivot)
                 continue;
             if (record.dirty)

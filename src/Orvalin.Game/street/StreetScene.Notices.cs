@@ -1,5 +1,6 @@
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
 using Orvalin.Game.Net;
 using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
@@ -14,7 +15,7 @@ public sealed partial class StreetScene
     /// <summary>Rebuilds the player's notices from the server's list; without an answer they stay as they were.</summary>
     public IEnumerator GetNotice()
     {
-        var answer = PlayerService.Ask(done => NetService.Instance.GetNoticeList(false, done));
+        var answer = ServerWait.Ask(done => NetService.Instance.GetNoticeList(false, done));
         // The answer is taken in the frame it comes, for the street waits on it.
         if (!answer.IsDone)
             yield return answer;

@@ -43,6 +43,94 @@ public sealed class LayeringCheck
 
     private static readonly string[] LevelDoors = ["StageService", "StageClearStatus", "StageInfo"];
 
+    /// <summary>
+    /// The names by which the record still reaches into the meta areas. The list may only shrink: a name that goes
+    /// must leave it, and no other may join it.
+    /// </summary>
+    private static readonly string[] NotYet =
+    [
+        "player/accounts/PlayerService.AccountChange.cs names events: EventService",
+        "player/accounts/PlayerService.AccountChange.cs names events: Events",
+        "player/accounts/PlayerService.AccountChange.cs names quest: QuestProgressBarScript",
+        "player/accounts/PlayerService.AccountChange.cs names social: ClubService",
+        "player/accounts/PlayerService.AccountChange.cs names social: Social",
+        "player/accounts/PlayerService.SignIn.cs names social: FacebookService",
+        "player/accounts/PlayerService.SignIn.cs names social: Social",
+        "player/accounts/SocialProvider.cs names social: FacebookService",
+        "player/accounts/SocialProvider.cs names social: Social",
+        "player/back/AndroidEscapeButtonProcessor.cs names quest: Quest",
+        "player/back/AndroidEscapeButtonProcessor.cs names quest: QuestService",
+        "player/hearts/HeartRechargePopupScript.cs names events: Events",
+        "player/hearts/HeartRechargePopupScript.cs names events: HeartCapacity",
+        "player/hearts/HeartRechargePopupScript.cs names quest: Quest",
+        "player/hearts/HeartRechargePopupScript.cs names quest: QuestUi",
+        "player/hearts/HeartRechargePopupScript.cs names social: ClubService",
+        "player/hearts/HeartRechargePopupScript.cs names social: MessageService",
+        "player/hearts/HeartRechargePopupScript.cs names social: Social",
+        "player/hearts/PlayerService.Hearts.cs names events: Events",
+        "player/hearts/PlayerService.Hearts.cs names events: HeartCapacity",
+        "player/profile/Avatars.cs names quest: FamilyCharacterData",
+        "player/profile/Avatars.cs names quest: Quest",
+        "player/profile/Avatars.cs names quest: QuestUi",
+        "player/profile/ProfileEditPopupScript.cs names quest: FamilyCharacterData",
+        "player/profile/ProfileEditPopupScript.cs names quest: Quest",
+        "player/profile/ProfileEditPopupScript.cs names quest: QuestUi",
+        "player/profile/ProfileEditPopupToggle.cs names quest: FamilyCharacterData",
+        "player/profile/ProfileEditPopupToggle.cs names quest: Quest",
+        "player/profile/ProfileEditPopupToggle.cs names quest: QuestService",
+        "player/profile/ProfileEditPopupToggle.cs names quest: QuestUi",
+        "player/profile/ProfileScript.cs names social: FacebookFriend",
+        "player/profile/ProfileScript.cs names social: FacebookPicture",
+        "player/profile/ProfileScript.cs names social: FacebookPictureData",
+        "player/profile/ProfileScript.cs names social: Social",
+        "player/profile/UserNameChangePopupScrpt.cs names quest: Quest",
+        "player/profile/UserNameChangePopupScrpt.cs names quest: QuestService",
+        "player/progress/PlayerService.Quests.cs names quest: Quest",
+        "player/progress/PlayerService.Quests.cs names quest: QuestService",
+        "player/progress/PlayerService.Quests.cs names street: MoodService",
+        "player/progress/PlayerService.Quests.cs names street: Street",
+        "player/record/ExternalDecoState.cs names street: MoodService",
+        "player/record/ExternalDecoState.cs names street: Street",
+        "player/record/LocalUserInfo.cs names events: DailyRepeatEventState",
+        "player/record/LocalUserInfo.cs names events: EventState",
+        "player/record/LocalUserInfo.cs names events: Events",
+        "player/record/LocalUserInfo.cs names quest: FamilyCharacterData",
+        "player/record/LocalUserInfo.cs names quest: Quest",
+        "player/record/LocalUserInfo.cs names quest: QuestUi",
+        "player/record/NoticeStatus.cs names events: Events",
+        "player/record/NoticeStatus.cs names events: NoticeInfo",
+        "player/record/RecordJsonTypes.cs names events: DailyRepeatEventState",
+        "player/record/RecordJsonTypes.cs names events: EventState",
+        "player/record/RecordJsonTypes.cs names events: Events",
+        "player/rewards/PlayerService.Rewards.cs names events: EventService",
+        "player/rewards/PlayerService.Rewards.cs names events: Events",
+        "player/rewards/PlayerService.Rewards.cs names events: TicketEventState",
+        "player/rewards/PlayerService.Rewards.cs names street: ExternalDecoListData",
+        "player/rewards/PlayerService.Rewards.cs names street: MoodService",
+        "player/rewards/PlayerService.Rewards.cs names street: Street",
+        "player/rewards/PlayerService.Rewards.cs names street: StreetUi",
+        "player/rewards/RandomReward.Tables.cs names shop: PackageProductData",
+        "player/rewards/RandomReward.Tables.cs names shop: ProductData",
+        "player/rewards/RandomReward.Tables.cs names shop: Shop",
+        "player/rewards/RandomReward.Tables.cs names shop: ShopProductColumns",
+        "player/rewards/RandomReward.Tables.cs names shop: ShopUi",
+        "player/saving/PlayerService.Keeping.cs names events: DailyRepeatEventState",
+        "player/saving/PlayerService.Keeping.cs names events: EventState",
+        "player/saving/PlayerService.Keeping.cs names events: Events",
+        "player/saving/PlayerService.StartUp.cs names quest: FamilyCharacterData",
+        "player/saving/PlayerService.StartUp.cs names quest: Quest",
+        "player/saving/PlayerService.StartUp.cs names quest: QuestUi",
+        "player/settings/ConfigPopupScript.cs names events: EventService",
+        "player/settings/ConfigPopupScript.cs names events: Events",
+        "player/settings/ConfigPopupScript.cs names events: TicketEventState",
+    ];
+
+    /// <summary>
+    /// How many names the level's screens still use of the meta areas, counted as the layering check counts them. It
+    /// may only come down: a name that goes lowers it, and a new one fails the check.
+    /// </summary>
+    private const int LevelScreensCrossings = 141;
+
     private static readonly Lazy<CSharpCompilation> Game = new(Compile);
 
     [Fact]
@@ -64,6 +152,30 @@ public sealed class LayeringCheck
 
     [Fact]
     public void The_level_names_no_meta_area() => NoneOf(MetaInLevelViolations(Game.Value));
+
+    [Fact]
+    public void The_record_names_no_meta_area() =>
+        NoneOf(Violations(Game.Value, file => AreaOf(file) == Record, (_, _, area) => Meta.Contains(area)));
+
+    [Fact]
+    public void The_level_screens_name_the_meta_areas_no_more_than_counted()
+    {
+        var crossings = Violations(
+            Game.Value,
+            file => AreaOf(file) == LevelScreens,
+            (_, _, area) => Meta.Contains(area)
+        );
+        Assert.True(crossings.Count == LevelScreensCrossings, string.Join(Environment.NewLine, crossings));
+    }
+
+    [Fact]
+    public void Every_name_still_waiting_to_go_is_still_there() =>
+        Assert.Empty(
+            NotYet.Except(
+                Violations(Game.Value, _ => true, (_, _, _) => true, keepNotYet: true),
+                StringComparer.Ordinal
+            )
+        );
 
     [Fact]
     public void No_area_but_the_start_up_names_the_developer_tools() =>
@@ -178,7 +290,8 @@ public sealed class LayeringCheck
     private static List<string> Violations(
         CSharpCompilation game,
         Func<string, bool> isChecked,
-        Func<string, ISymbol, string, bool> isForbidden
+        Func<string, ISymbol, string, bool> isForbidden,
+        bool keepNotYet = false
     )
     {
         List<string> found = [];
@@ -201,7 +314,7 @@ public sealed class LayeringCheck
                 }
             }
         }
-        return [.. found.Distinct()];
+        return [.. found.Distinct().Where(name => keepNotYet || !NotYet.Contains(name, StringComparer.Ordinal))];
     }
 
     /// <summary>The type that a field, a property or a method hands out, which the code reaches through it.</summary>

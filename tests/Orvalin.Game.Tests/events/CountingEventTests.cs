@@ -1,11 +1,18 @@
+using System.Globalization;
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Stage;
+using static Orvalin.Game.Frame.Constants;
 using Alias = Orvalin.Game.Events.EventService.EventAlias;
 
 namespace Orvalin.Game.Tests;
 
 public sealed class CountingEventTests
 {
+    /// <summary>Three trophy levels, with thresholds of 5 and 12 trophies.</summary>
+    private const string Trophy512 =
+        "Index,StageGroup1,StageGroup2,StageGroup3,TrophyCountToReward,RewardType,RewardSubType\n1,11,21,31,5,Chest,1\n2,12,22,32,0,,0\n3,13,23,33,12,Chest,2";
+
     private const string Prize102030 =
         "Index,TargetBlock,TargetAmount,RewardType,RewardSubType,Amount,OpenStage\n1,LineBomb,10,Coin,0,500,5\n2,RangeBomb,20,Coin,0,1000,\n3,Owl,30,Coin,0,1500,";
 
@@ -17,7 +24,7 @@ public sealed class CountingEventTests
         prize._specificData.countCurrent = 15;
         prize = LevelEventFixture.Rebuilt(prize);
         Assert.Equal(
-            (1, 5, EventStateIngameGrandPrize.TargetType.RangeBomb),
+            (1, 5, TargetType.RangeBomb),
             (prize.GetPrevStep(), prize.GetPrevCountBoundedToPrevStep(), prize.GetTarget(prize.GetPrevStep()))
         );
 
@@ -29,10 +36,7 @@ public sealed class CountingEventTests
         Assert.Equal((30, true), (prize._specificData.countCurrent, prize.StepForward()));
 
         prize = LevelEventFixture.Rebuilt(prize);
-        Assert.Equal(
-            (30, 2, EventStateIngameGrandPrize.TargetType.Owl),
-            (prize._specificData.countPrev, prize.GetPrevStep(), prize.GetTarget(2))
-        );
+        Assert.Equal((30, 2, TargetType.Owl), (prize._specificData.countPrev, prize.GetPrevStep(), prize.GetTarget(2)));
         prize._specificData.countCurrent = 60;
         Assert.True(LevelEventFixture.Rebuilt(prize).IsCompleted());
     }
@@ -96,9 +100,7 @@ public sealed class CountingEventTests
     [Fact]
     public void Trophy_thresholds_count_from_the_last_build_and_the_stages_stop_at_the_table()
     {
-        const string csv =
-            "Index,StageGroup1,StageGroup2,StageGroup3,TrophyCountToReward,RewardType,RewardSubType\n1,11,21,31,5,Chest,1\n2,12,22,32,0,,0\n3,13,23,33,12,Chest,2";
-        using var game = LevelEventFixture.Game(61, ("EventIngameTrophyData", csv));
+        using var game = LevelEventFixture.Game(61, ("EventIngameTrophyData", Trophy512));
         var trophy = LevelEventFixture.Fresh<EventStateIngameTrophy>(Alias.IngameTrophy2);
         trophy.AddTrophyCurrent(4);
         trophy = LevelEventFixture.Rebuilt(trophy);
@@ -115,5 +117,40 @@ public sealed class CountingEventTests
         Assert.Equal((12, 22), (game.Me.TrophyCount, trophy.ConvertEventStageToOriginal(2)));
         Assert.Equal((4, true, 23), (trophy._specificData.stage, trophy.IsCompleted(), trophy.GetOriginalStage()));
         Assert.Equal(StageService.FINAL_STAGE + 1, trophy.GetOpenLevel());
+    }
+
+    // A player's trophy levels in turn, each with the tries lost before the win: a plain level pays one trophy, a hard
+    // one two, and a win at the first try one more. The player's count follows the event's.
+    [Theory]
+    [InlineData("plain:0", "2")]
+    [InlineData("plain:1", "1")]
+    [InlineData("hard:0", "3")]
+    [InlineData("hard:2", "2")]
+    [InlineData("plain:0 hard:1 plain:3 hard:0", "2 2 1 3")]
+    public void A_won_trophy_level_pays_by_its_difficulty_and_one_more_at_the_first_try(string levels, string paid)
+    {
+        using var game = LevelEventFixture.Game(61, ("EventIngameTrophyData", Trophy512));
+        var trophy = LevelEventFixture.Fresh<EventStateIngameTrophy>(Alias.IngameTrophy1);
+        game.Events.eventStateList.Add(trophy);
+
+        var (total, earned) = (0, new List<int>());
+        foreach (var level in levels.Split(' ').Select(level => level.Split(':')))
+        {
+            for (var loss = 0; loss < int.Parse(level[1], CultureInfo.InvariantCulture); loss++)
+                trophy.StepBack();
+            var win = new LevelWin
+            {
+                Mode = StageMode.TrophyEvent,
+                IsHard = level[0] == "hard",
+                Notice = new SceneObject("Notice"),
+            };
+            game.Events.PayWinPrizes(win);
+            trophy.StepForward();
+            earned.Add(win.Trophies);
+            total += win.Trophies;
+        }
+
+        Assert.Equal(paid, string.Join(' ', earned));
+        Assert.Equal((total, total), (trophy._specificData.trophyCurrent, game.Me.TrophyCount));
     }
 }

@@ -61,14 +61,14 @@ public sealed class InLevelEventTests
 
     // The content's grand prize asks for ten line bombs first.
     [Theory]
-    [InlineData(ClearedPiece.LineBomb, false, 0, 1)]
-    [InlineData(ClearedPiece.LineBomb, false, 9, 10)]
-    [InlineData(ClearedPiece.LineBomb, false, 10, 10)]
-    [InlineData(ClearedPiece.RangeBomb, false, 0, 0)]
-    [InlineData(ClearedPiece.Red, false, 0, 0)]
-    [InlineData(ClearedPiece.LineBomb, true, 0, 0)]
+    [InlineData(TargetType.LineBomb, false, 0, 1)]
+    [InlineData(TargetType.LineBomb, false, 9, 10)]
+    [InlineData(TargetType.LineBomb, false, 10, 10)]
+    [InlineData(TargetType.RangeBomb, false, 0, 0)]
+    [InlineData(TargetType.Red, false, 0, 0)]
+    [InlineData(TargetType.LineBomb, true, 0, 0)]
     public void The_grand_prize_counts_a_cleared_piece_of_its_kind_outside_crunch_time_until_its_step_is_full(
-        ClearedPiece piece,
+        TargetType piece,
         bool crunchTime,
         int before,
         int after
@@ -94,7 +94,7 @@ public sealed class InLevelEventTests
         using var game = LevelRoad.InStreet(40).Playing();
         var prize = Running<EventStateIngameGrandPrize>(game, Alias.IngameGrandPrize);
 
-        game.Stage.CountClearedPiece(game.TileAt("2,3"), ClearedPiece.LineBomb);
+        game.Stage.CountClearedPiece(game.TileAt("2,3"), TargetType.LineBomb);
 
         Assert.Equal(0, prize._specificData.countCurrent);
     }

@@ -108,4 +108,49 @@ public sealed class OfferTableTests : IDisposable
         Assert.All(steps._elements, card => Assert.False(card.Owner.IsActive));
         Assert.True(game.HasLogged("lacks its products or its decoration"));
     }
+
+    /// <summary>Two products in group 1 weighted 3 and 1, one in group 2 weighted 5, and a last group of no weight.</summary>
+    private const string SaleProducts =
+        "Index,ProductIndex,PopupProductImage,ProductImageWidth,Group,CharacterImage,CharacterWidth,CharacterOffserX,CharacterOffserY,SaleIcon,Weight,SaleText,IconImage\n"
+        + "1,16,shop_package_4,300,1,,0,0,0,,3,,hud_sale_bakery\n"
+        + "2,21,shop_package_1,280,1,,0,0,0,,1,,hud_sale_bakery\n"
+        + "3,11,shop_package_2,300,2,,0,0,0,,5,,hud_sale_ribbon\n"
+        + "4,12,shop_package_2,300,3,,0,0,0,,0,,hud_sale_ribbon\n"
+        + "5,13,shop_package_2,300,4,,0,0,0,,7,,hud_sale_ribbon";
+
+    // What the game's own sale offers a player who has bought the products named, over many sales: the lowest group
+    // not yet bought, by weight, and nothing once that group weighs nothing.
+    [Theory]
+    [InlineData("", "1:300,2:100")]
+    [InlineData("1", "2:400")]
+    [InlineData("2", "1:400")]
+    [InlineData("1,2", "3:400")]
+    [InlineData("3,1,2", "-1:400")]
+    [InlineData("1,2,3,4", "5:400")]
+    [InlineData("1,2,3,4,5", "-1:400")]
+    public void A_sale_offers_the_lowest_group_not_yet_bought_by_weight(string bought, string offered)
+    {
+        using var game = LevelEventFixture.Game(20, ("SaleEventPopupProductData", SaleProducts));
+        var products = Tables.SaleEventPopupProductDataTable;
+        List<int> purchased = [.. bought.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+
+        var counts = Enumerable
+            .Range(0, 400)
+            .Select(_ => products.GetNextId(purchased))
+            .CountBy(id => id)
+            .OrderBy(pair => pair.Key)
+            .ToList();
+
+        var expected = offered.Split(',').Select(pair => pair.Split(':')).ToList();
+        Assert.Equal(
+            expected.Select(pair => int.Parse(pair[0], CultureInfo.InvariantCulture)),
+            counts.Select(pair => pair.Key)
+        );
+        foreach (var (pair, (_, count)) in expected.Zip(counts))
+            Assert.InRange(
+                count,
+                int.Parse(pair[1], CultureInfo.InvariantCulture) - 50,
+                int.Parse(pair[1], CultureInfo.InvariantCulture) + 50
+            );
+    }
 }

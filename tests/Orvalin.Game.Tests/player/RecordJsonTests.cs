@@ -2,9 +2,7 @@ using System.Text.Json;
 using Orvalin.Game.Events;
 using Orvalin.Game.Net;
 using Orvalin.Game.Player;
-using Orvalin.Game.Quest;
 using Orvalin.Game.StageUi;
-using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Tests;
 

@@ -1,3 +1,4 @@
+using Orvalin.Game.Frame;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
 using Orvalin.Game.Resources;
@@ -22,20 +23,6 @@ public sealed class EventStateIngameGrandPrize : EventState, ILevelStepping
 
     public EventStateIngameGrandPrize(EventState saved)
         : base(saved) => Init();
-
-    public enum TargetType
-    {
-        None,
-        Red,
-        Yellow,
-        Green,
-        Blue,
-        Pink,
-        LineBomb,
-        RangeBomb,
-        Owl,
-        ColorBomb,
-    }
 
     /// <summary>A step whose kind is not one of the four specials, or whose amount is not positive, cannot be played.</summary>
     public bool IsMalformed { get; private set; }

@@ -1,4 +1,5 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 
 namespace Orvalin.Game.Events;
 

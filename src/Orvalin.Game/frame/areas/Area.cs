@@ -51,7 +51,7 @@ public sealed record Area(string Name)
     public IReadOnlyList<Func<ILevelPlay, IEnumerator>> LevelBoosters { get; init; } = [];
 
     /// <summary>What it counts when the level clears a piece, with what the piece was and where it stood on the board.</summary>
-    public IReadOnlyList<Action<ILevelPlay, ClearedPiece, Vector3>> PieceCleared { get; init; } = [];
+    public IReadOnlyList<Action<ILevelPlay, TargetType, Vector3>> PieceCleared { get; init; } = [];
 
     /// <summary>The number that a level's panel shows in place of its own, for a level that an area numbers itself.</summary>
     public Func<int?>? LevelNumber { get; init; }

@@ -81,13 +81,13 @@ public static class Areas
             yield return step(level);
     }
 
-    private static readonly Action<ILevelPlay, ClearedPiece, Vector3>[] ClearSteps =
+    private static readonly Action<ILevelPlay, TargetType, Vector3>[] ClearSteps =
     [
         .. All.SelectMany(area => area.PieceCleared),
     ];
 
     /// <summary>Tells each area that counts pieces that the level has cleared one.</summary>
-    public static void ClearPiece(ILevelPlay level, ClearedPiece piece, Vector3 boardPoint)
+    public static void ClearPiece(ILevelPlay level, TargetType piece, Vector3 boardPoint)
     {
         foreach (var step in ClearSteps)
             step(level, piece, boardPoint);

@@ -27,8 +27,11 @@ public interface ILevelPlay
 /// <summary>One booster thrown onto the board, from a place over it; one that is no item leaves its piece alone.</summary>
 public readonly record struct BoosterThrow(ItemType? Booster, Vector3 Start, int SortingOrder);
 
-/// <summary>What a piece that the level has cleared was: its colour, or its kind of special.</summary>
-public enum ClearedPiece
+/// <summary>
+/// What a piece that the level has cleared was: its colour, or its kind of special. The grand prize names its steps'
+/// targets by the same names and numbers.
+/// </summary>
+public enum TargetType
 {
     None,
     Red,

@@ -117,7 +117,6 @@ public sealed class HeartRechargePopupScript : StandardPopupScript
             Popups.OpenCoinPurchasePopup();
             return;
         }
-        Player.UpdateCoinCount();
         Player.FullFillHeart();
         Player.SaveLocalUserInfo();
         purchased = true;

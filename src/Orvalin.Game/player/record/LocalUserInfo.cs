@@ -4,7 +4,6 @@ using Orvalin.Game.Frame;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Quest;
 using Orvalin.Game.StageUi;
-using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Player;
 

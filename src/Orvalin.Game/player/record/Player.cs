@@ -1,6 +1,4 @@
 using Orvalin.Game.Frame;
-using Orvalin.Game.Quest;
-using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Player;
 

@@ -1,8 +1,6 @@
 using System.Text.Json.Serialization;
 using Orvalin.Game.Events;
-using Orvalin.Game.Quest;
 using Orvalin.Game.StageUi;
-using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Player;
 

@@ -29,7 +29,6 @@ public sealed partial class PlayerService
         {
             case RewardType.Coin:
                 Purse.Credit(Currency.Coin, rewardInfo.amount, shownAtOnce: updateImmediate);
-                UpdateCoinCount();
                 break;
             case RewardType.Gem:
                 Purse.Credit(Currency.Gem, rewardInfo.amount, shownAtOnce: updateImmediate);

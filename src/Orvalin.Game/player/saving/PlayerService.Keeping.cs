@@ -2,9 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
-using Orvalin.Game.Quest;
 using Orvalin.Game.StageUi;
-using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Player;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Orvalin.Game.Frame;
+using Orvalin.Game.Model;
 using Orvalin.Game.NetPacket;
 using Callback = System.Action<Orvalin.Game.Model.NetResult>;
 
@@ -11,7 +12,7 @@ namespace Orvalin.Game.Player;
 public sealed partial class PlayerService
 {
     /// <summary>What an upload answers without a network. Its callback then never runs.</summary>
-    public const long NotSent = -1;
+    public const long NotSent = ServerWait.NotSent;
 
     public static bool IsJsonDataSame(JsonNode? a, JsonNode? b) => a?.ToString() == b?.ToString();
 

@@ -38,18 +38,18 @@ public partial class CerealScript
     {
         var cleared = piece switch
         {
-            { color: Piece.Color.Red } => ClearedPiece.Red,
-            { color: Piece.Color.Yellow } => ClearedPiece.Yellow,
-            { color: Piece.Color.Green } => ClearedPiece.Green,
-            { color: Piece.Color.Blue } => ClearedPiece.Blue,
-            { color: Piece.Color.Pink } => ClearedPiece.Pink,
-            RowBombCereal or ColumnBombCereal => ClearedPiece.LineBomb,
-            RangeBombCereal => ClearedPiece.RangeBomb,
-            MissileCereal => ClearedPiece.Owl,
-            ColorBombCereal => ClearedPiece.ColorBomb,
-            _ => ClearedPiece.None,
+            { color: Piece.Color.Red } => TargetType.Red,
+            { color: Piece.Color.Yellow } => TargetType.Yellow,
+            { color: Piece.Color.Green } => TargetType.Green,
+            { color: Piece.Color.Blue } => TargetType.Blue,
+            { color: Piece.Color.Pink } => TargetType.Pink,
+            RowBombCereal or ColumnBombCereal => TargetType.LineBomb,
+            RangeBombCereal => TargetType.RangeBomb,
+            MissileCereal => TargetType.Owl,
+            ColorBombCereal => TargetType.ColorBomb,
+            _ => TargetType.None,
         };
-        if (cleared != ClearedPiece.None)
+        if (cleared != TargetType.None)
             stageSceneScript.CountClearedPiece(OwnTile, cleared);
     }
 

@@ -89,7 +89,6 @@ public sealed partial class StageScene
         if (withSkip)
             rewardCoin += ClearCoins.Unpaid(rewardCoinNotSkipped, stageInfo.IsHard);
         Player.AddCoin(rewardCoin);
-        Player.UpdateCoinCount();
         ItemService.Instance.ReleaseBoosters();
 
         if (IsAutoPlay && !AutoPlaysThroughStreet)
@@ -123,7 +122,6 @@ public sealed partial class StageScene
         if (Stages.stageMode == Constants.StageMode.Normal)
         {
             Player.AddStar(1);
-            Player.UpdateStarCount();
         }
     }
 

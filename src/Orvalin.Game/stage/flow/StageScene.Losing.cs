@@ -68,10 +68,7 @@ public sealed partial class StageScene
             Popups.OpenCoinPurchasePopup();
             yield break;
         }
-        if (Player.UseCoin(cost))
-        {
-            Player.UpdateCoinCount();
-        }
+        Player.UseCoin(cost);
         if (uiCha.IsAlive())
             Act(uiCha, "act013_lets do it");
         yield return Wait.Seconds(0.5f);

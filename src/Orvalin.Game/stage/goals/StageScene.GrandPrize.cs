@@ -10,7 +10,7 @@ public sealed partial class StageScene
     bool ILevelPlay.InCrunchTime => crunchTimeStarted;
 
     /// <summary>Tells the areas that count cleared pieces that one of this kind has left the tile.</summary>
-    public void CountClearedPiece(TileScript tile, ClearedPiece piece) =>
+    public void CountClearedPiece(TileScript tile, TargetType piece) =>
         Areas.ClearPiece(this, piece, tile.Owner.Position);
 
     void ILevelPlay.RiseOver(Vector3 boardPoint, Sprite? picture, string text)

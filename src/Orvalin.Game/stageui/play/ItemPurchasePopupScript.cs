@@ -28,7 +28,6 @@ public sealed class ItemPurchasePopupScript : PacketPurchasePopupScript
                 Player.UseCoin(item.GetCost);
                 Player.SaveLater();
                 Player.UpdateAfterGetReward(RandomReward.GetRandomRewards(RewardType.Item, item.Index, item.AddAmount));
-                Player.UpdateCoinCount();
                 PopupService.Instance.ClosePopup();
             }
         );

@@ -10,7 +10,6 @@ public sealed class BoosterPurchasePopupScript : PacketPurchasePopupScript
         Player.UseCoin(item.GetCost);
         Player.AddItem(itemType, item.AddAmount);
         Player.UpdateItemsCount();
-        Player.UpdateCoinCount();
         ItemService.Instance.SetBoosterInUse(itemType, true);
 
         if (SceneService.Instance.InStage)

@@ -125,7 +125,6 @@ public sealed partial class SuccessPopupScript
     {
         _adAddCoin = AdBonus(_rewardCoin, _adsEventState!.Count++);
         Player.AddCoin(_adAddCoin);
-        Player.UpdateCoinCount();
         SaveAdCounter();
 
         _adsShown = true;

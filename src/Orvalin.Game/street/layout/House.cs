@@ -57,6 +57,47 @@ public static class House
         return Street?.MakeSide(sideObjectId, forceActive);
     }
 
+    /// <summary>The room in the layout, all numbers from 1, added with the rooms below it when the layout lacks it.</summary>
+    public static FloorData Room(int building, int place, int floor) => Home.Grow(building, place, floor);
+
+    /// <summary>The room's opening reward has been paid, or belongs to a quest behind the player.</summary>
+    public static void TakeReward(FloorData room) => room.isRewarded = true;
+
+    /// <summary>A new game's first quest starts the house afresh: every room dirty and the outdoor slots as new.</summary>
+    public static void StartAfresh() => (Record.LocalHomeLayoutData, Record.LocalSideLayoutData) = (new(), new());
+
+    /// <summary>Whether a piece in a room's slot plays its animation, all numbers from 1; the scene shows it.</summary>
+    public static void SetPlaying(int building, int place, int floor, int slot, bool playing)
+    {
+        if (Record.LocalHomeLayoutData?.GetFloor(building, place, floor) is { } room && slot >= 1)
+        {
+            if (slot <= room.activeFurnitureList.Count)
+                room.activeFurnitureList[slot - 1] = playing;
+        }
+    }
+
+    /// <summary>
+    /// Lays a room of a record's layout out as its quests left it, all numbers from 1: cleaned, its reward taken and
+    /// these pieces in it. The room is added when the layout does not reach it yet. Nothing is shown.
+    /// </summary>
+    public static void LayRestoredRoom(
+        LocalUserInfo record,
+        int building,
+        int place,
+        int floor,
+        IEnumerable<int> pieces
+    )
+    {
+        var room = (record.LocalHomeLayoutData ??= new HomeData()).Grow(building, place, floor);
+        (room.dirty, room.isRewarded) = (false, true);
+        foreach (var piece in pieces)
+            room.Add(piece);
+    }
+
+    /// <summary>Lays an outdoor object into a slot of a record's layout, counted from 1, without showing it.</summary>
+    public static void LayOutside(LocalUserInfo record, int slot, int sideObjectId) =>
+        (record.LocalSideLayoutData ??= new SideData()).Set(slot, sideObjectId);
+
     /// <summary>Cleans a room, all numbers from 1, and builds the house again with it clean.</summary>
     public static void CleanRoom(int building, int place, int floor)
     {

@@ -1,4 +1,5 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Street;

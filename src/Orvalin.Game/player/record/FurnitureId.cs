@@ -1,4 +1,4 @@
-namespace Orvalin.Game.Street;
+namespace Orvalin.Game.Player;
 
 /// <summary>A piece's id is its building, column, floor, slot and variant, one decimal digit each.</summary>
 public static class FurnitureId

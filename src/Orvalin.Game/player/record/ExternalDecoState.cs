@@ -1,4 +1,6 @@
-namespace Orvalin.Game.Street;
+using Orvalin.Game.Street;
+
+namespace Orvalin.Game.Player;
 
 /// <summary>The outdoor decorations that the player owns and shows in one mood.</summary>
 public sealed partial class ExternalDecoState

@@ -1,4 +1,4 @@
-namespace Orvalin.Game.Street;
+namespace Orvalin.Game.Player;
 
 /// <summary>The saved layout of one column of rooms, from the ground floor up.</summary>
 public sealed partial class PlaceData()

@@ -1,4 +1,4 @@
-namespace Orvalin.Game.Quest;
+namespace Orvalin.Game.Player;
 
 /// <summary>The saved state of one open quest.</summary>
 public sealed class QuestStatus

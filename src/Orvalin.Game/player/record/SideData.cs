@@ -1,6 +1,6 @@
 using Orvalin.Game.Frame;
 
-namespace Orvalin.Game.Street;
+namespace Orvalin.Game.Player;
 
 /// <summary>The object chosen for each outdoor slot; 0 where there is none.</summary>
 public sealed partial class SideData

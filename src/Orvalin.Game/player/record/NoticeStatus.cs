@@ -1,4 +1,6 @@
-namespace Orvalin.Game.Events;
+using Orvalin.Game.Events;
+
+namespace Orvalin.Game.Player;
 
 /// <summary>A notice that the player has received, and whether its gift has been claimed.</summary>
 public sealed partial class NoticeStatus

@@ -1,4 +1,4 @@
-namespace Orvalin.Game.Street;
+namespace Orvalin.Game.Player;
 
 /// <summary>The saved layout of one room.</summary>
 public sealed partial class FloorData

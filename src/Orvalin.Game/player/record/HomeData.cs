@@ -1,4 +1,4 @@
-namespace Orvalin.Game.Street;
+namespace Orvalin.Game.Player;
 
 /// <summary>The saved layout of the houses. A new one has two columns of five dirty rooms.</summary>
 public sealed partial class HomeData
