@@ -101,12 +101,33 @@ internal sealed unsafe partial class GpuTexture : IDisposable
     /// <summary>Uploads these rows again, and answers how many bytes that was. A texture that changes does without mipmaps.</summary>
     public long Upload(int top, int rows)
     {
+        if (texture.KeepsCoverageOnly)
+            return UploadRows(top, rows);
         var read = texture.ReadPixels();
         Opaque = texture is not RenderTexture && AllOpaque(read);
         fixed (byte* pixels = read)
             Rlgl.UpdateTexture(Id, 0, top, texture.Width, rows, Format, pixels + 4L * top * texture.Width);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         return 4L * rows * texture.Width;
+    }
+
+    /// <summary>Uploads these rows of a texture that makes its pixels as they are copied; it is never opaque.</summary>
+    private long UploadRows(int top, int rows)
+    {
+        var bytes = 4L * rows * texture.Width;
+        var pixels = NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            texture.CopyRowsTo((nint)pixels, top, rows);
+            Opaque = false;
+            Rlgl.UpdateTexture(Id, 0, top, texture.Width, rows, Format, pixels);
+            Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
+        return bytes;
     }
 
     public void Dispose()

@@ -25,6 +25,16 @@ public class Texture(string name, int width, int height, Func<byte[]> readPixels
     /// <summary>Writes the same bytes into the host's own memory.</summary>
     public virtual void CopyPixelsTo(nint address) => Marshal.Copy(ReadPixels(), 0, address, Width * Height * 4);
 
+    /// <summary>
+    /// Whether its pixels are white and only their coverage is kept, a quarter of the bytes: the host reads changed
+    /// rows with <see cref="CopyRowsTo"/> rather than asking for all the pixels, which would be made for each asking.
+    /// </summary>
+    public virtual bool KeepsCoverageOnly => false;
+
+    /// <summary>Writes some rows' bytes, as <see cref="ReadPixels"/> has them, into the host's own memory.</summary>
+    public virtual void CopyRowsTo(nint address, int top, int rows) =>
+        Marshal.Copy(ReadPixels(), 4 * top * Width, address, 4 * rows * Width);
+
     public void MarkChanged() => MarkChanged(0, Height);
 
     /// <summary>Says that only these rows changed, so that the host need send no others again.</summary>

@@ -13,7 +13,7 @@ internal sealed class GlyphAtlas
     private static readonly WorldLocal<GlyphAtlas> Local = new(() => new GlyphAtlas());
 
     private readonly Dictionary<(Glyph Glyph, int Size, float Swell), Picture?> pictures = [];
-    private readonly List<Texture> pages = [];
+    private readonly List<GlyphPage> pages = [];
     private int pageIndex;
     private int penX;
     private int shelfY;
@@ -30,7 +30,7 @@ internal sealed class GlyphAtlas
         if (pageIndex < PageBudget)
             return;
         pictures.Clear();
-        pages.ForEach(page => Array.Clear(page.ReadPixels()));
+        pages.ForEach(page => Array.Clear(page.Coverage));
         (pageIndex, penX, shelfY, shelfHeight) = (0, 0, 0, 0);
         Generation++;
     }
@@ -83,11 +83,15 @@ internal sealed class GlyphAtlas
             pages.Add(NewPage());
 
         var page = pages[pageIndex];
+        var ink = bitmap.GetPixelSpan();
         for (var row = 0; row < height; row++)
-            bitmap
-                .GetPixelSpan()
-                .Slice(row * bitmap.RowBytes, width * 4)
-                .CopyTo(page.ReadPixels().AsSpan(((shelfY + row) * PageSide + penX) * 4));
+        {
+            var from = ink.Slice(row * bitmap.RowBytes, width * 4);
+            var to = page.Coverage.AsSpan((shelfY + row) * PageSide + penX, width);
+            // White ink, premultiplied: every channel of a pixel is its alpha.
+            for (var x = 0; x < width; x++)
+                to[x] = from[4 * x + 3];
+        }
         page.MarkChanged(shelfY, height);
 
         var uv = new Rect(new Vector2(penX, shelfY + height) / PageSide, new Vector2(width, -height) / PageSide);
@@ -95,11 +99,7 @@ internal sealed class GlyphAtlas
         return (page, uv);
     }
 
-    private static Texture NewPage()
-    {
-        var pixels = new byte[PageSide * PageSide * 4];
-        return new Texture("glyphs", PageSide, PageSide, () => pixels);
-    }
+    private static GlyphPage NewPage() => new(PageSide);
 
     /// <summary>A rasterised glyph, and the area it covers around the pen at font size 1.</summary>
     public sealed record Picture(Texture Page, Rect Area, Rect Uv);
