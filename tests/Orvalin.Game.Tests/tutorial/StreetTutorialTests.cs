@@ -340,6 +340,9 @@ public sealed class StreetTutorialTests
         var invitation = game.AwaitPopup<Social.JoinClubMessagePopupScript>();
         game.AwaitPopupsAtRest();
         game.RunUntil("the lesson waits for a tap", () => overlay.closer.Owner.IsActive);
+        Assert.False(
+            overlay.skipButton.Owner.UiRect!.ScreenBounds.Overlaps(invitation.buttonOK.Owner.UiRect!.ScreenBounds)
+        );
         game.TapThroughTutorial();
         game.AwaitTutorialEnd();
         game.AwaitNoPopup();
