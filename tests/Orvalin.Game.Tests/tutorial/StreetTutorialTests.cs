@@ -321,7 +321,7 @@ public sealed class StreetTutorialTests
     }
 
     [Fact]
-    public void The_club_lesson_shows_the_invitation_to_a_club_and_closes_it_before_it_points_at_the_club_button()
+    public void The_club_lesson_points_at_the_club_button_then_shows_the_invitation_to_a_club_and_closes_it()
     {
         using var game = TestGame.InStreet(
             WithTutorials with
@@ -330,17 +330,24 @@ public sealed class StreetTutorialTests
                 Player = me => (me.Level, me.Name) = (35, "Mina"),
             }
         );
-        var invitation = game.AwaitPopup<Social.JoinClubMessagePopupScript>();
-        Assert.Equal(Config.UITutorial.Club_1, game.StreetTutorials.CurrentTutorial);
-        game.AwaitPopupsAtRest();
-
-        game.TapThroughTutorial();
-        Assert.Contains("Clubs are open", game.AwaitTutorialMessage());
-        Assert.False(invitation.IsOpen);
         var overlay = game.TutorialOverlay;
+        Assert.Contains("Clubs are open", game.AwaitTutorialMessage());
+        Assert.Equal(Config.UITutorial.Club_1, game.StreetTutorials.CurrentTutorial);
+        Assert.True(PopupService.Instance.uiHud.clubButton!.Object.IsWithin(overlay.highlightLayer));
         game.RunUntil("the lesson waits for a tap", () => overlay.closer.Owner.IsActive);
         game.TapThroughTutorial();
+
+        var invitation = game.AwaitPopup<Social.JoinClubMessagePopupScript>();
+        game.AwaitPopupsAtRest();
+        game.RunUntil("the lesson waits for a tap", () => overlay.closer.Owner.IsActive);
+        Assert.False(
+            overlay.skipButton.Owner.UiRect!.ScreenBounds.Overlaps(invitation.buttonOK.Owner.UiRect!.ScreenBounds)
+        );
+        game.TapThroughTutorial();
         game.AwaitTutorialEnd();
+        game.AwaitNoPopup();
+        Assert.False(invitation.IsOpen);
         Assert.True(game.IsTutorialSeen(Config.UITutorial.Club_1));
+        game.RunUntil("the club button is back", () => PopupService.Instance.uiHud.clubButton!.Object.IsShown);
     }
 }

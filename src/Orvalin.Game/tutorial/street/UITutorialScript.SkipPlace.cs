@@ -39,7 +39,11 @@ public sealed partial class UITutorialScript
         if (!skipButton.Owner.IsActive)
             return;
         var shown = SkipMustNotCover(step).ToList();
-        List<Rect> hud = [.. PopupService.Instance.uiHud?.ShownButtonBounds() ?? []];
+        // A popup that the step opens puts the HUD away, and stands in the middle, clear of the skip button's home.
+        List<Rect> hud =
+            step.seqType == UITutorialSeq.SeqType.OpenUI
+                ? []
+                : [.. PopupService.Instance.uiHud?.ShownButtonBounds() ?? []];
         var rect = skipButton.Owner.Rect;
         var places = SkipPlaces().ToList();
         foreach (
