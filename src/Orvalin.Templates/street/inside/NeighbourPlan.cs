@@ -3,8 +3,8 @@ namespace Orvalin.Templates;
 /// <summary>
 /// The rooms of the neighbours' houses, laid out as the family's are: Peach and Dylan's (building 2) and Irene and
 /// Mr Gev's (building 3), by column from the ground floor up. Each room takes the shape of one of the family's rooms
-/// (its window, lamp, rug and where its slots stand) and fills each slot with one of the family's pieces, made again
-/// in the colours of the new room; its floor may differ.
+/// (its window, lamp and rug), its floor may differ, and its two main pieces are drawn for its own trade; its other
+/// two slots hold family pieces made again in the room's colours.
 /// </summary>
 internal static class NeighbourPlan
 {
@@ -47,21 +47,57 @@ internal static class NeighbourPlan
         Own(2, 3, 4, 14, null, Main(-0.3f, 3.1f, "ironbed"), Main(1.8f, 3.3f, "basket"), [(14, 3), (14, 4)]), // guest
         Own(2, 3, 5, 15, null, Main(-0.5f, 3.4f, "perches"), Main(-2.3f, 2.6f, "dovecote"), [(21, 3), (15, 4)]), // pigeonloft
         // Irene and Mr Gev's house
-        Like(3, 1, 1, 11, [(11, 1), (23, 2), (23, 3), (11, 4)], "parquet"), // postoffice
-        Like(3, 1, 2, 23, [(23, 1), (23, 2), (21, 3), (15, 4)], "boards"), // sorting
-        Like(3, 1, 3, 13, [(13, 1), (33, 2), (33, 3), (22, 4)], null), // ireneparlour
-        Like(3, 1, 4, 14, [(14, 1), (24, 2), (34, 3), (24, 4)], null), // irenebed
-        Like(3, 1, 5, 33, [(33, 1), (34, 2), (33, 3), (33, 4)], "rough"), // stampattic
-        Like(3, 2, 1, 25, [(25, 1), (25, 2), (25, 3), (25, 4)], "checker"), // musicshop
-        Like(3, 2, 2, 25, [(25, 1), (22, 2), (25, 3), (22, 3)], "boards"), // rehearsal
-        Like(3, 2, 3, 12, [(12, 1), (12, 2), (12, 3), (12, 4)], "checker"), // gevkitchen
-        Like(3, 2, 4, 14, [(14, 1), (14, 2), (14, 3), (22, 4)], null), // gevbed
-        Like(3, 2, 5, 33, [(33, 1), (25, 2), (25, 3), (13, 4)], null), // records
-        Like(3, 3, 1, 31, [(31, 1), (31, 2), (31, 3), (31, 4)], "parquet"), // cornercafe
-        Like(3, 3, 2, 32, [(32, 1), (32, 2), (32, 3), (32, 4)], null), // mansionbath
-        Like(3, 3, 3, 31, [(31, 1), (33, 2), (31, 3), (32, 3)], "flags"), // gardenroom
-        Like(3, 3, 4, 34, [(34, 1), (34, 2), (34, 3), (34, 4)], null), // samroom
-        Like(3, 3, 5, 25, [(25, 1), (25, 2), (31, 3), (25, 4)], "rough"), // rooftop
+        Own(3, 1, 1, 11, "parquet", Main(0.1f, 2.4f, "postcounter"), Main(-2.2f, 3.3f, "postbox"), [(23, 3), (11, 4)]), // postoffice
+        Own(
+            3,
+            1,
+            2,
+            23,
+            "boards",
+            Main(-0.6f, 3.5f, "sortingframe"),
+            Main(-2.1f, 2.0f, "mailsacks"),
+            [(21, 3), (15, 4)]
+        ), // sorting
+        Own(
+            3,
+            1,
+            3,
+            13,
+            null,
+            Main(-0.5f, 3.95f, "postcards", 1.5f),
+            Main(1.9f, 2.2f, "readinglamp"),
+            [(33, 3), (22, 4)]
+        ), // ireneparlour
+        Own(3, 1, 4, 14, null, Main(-0.5f, 3.55f, "bearshelves"), Main(1.4f, 2.2f, "bearchair"), [(34, 3), (24, 4)]), // irenebed
+        Own(3, 1, 5, 33, "rough", Main(-0.8f, 3.3f, "albumrack"), Main(1.3f, 2.4f, "stampframe"), [(33, 3), (33, 4)]), // stampattic
+        Own(
+            3,
+            2,
+            1,
+            25,
+            "checker",
+            Main(-0.6f, 3.4f, "shoppiano"),
+            Main(2.1f, 3.5f, "violinshelf"),
+            [(25, 3), (25, 4)]
+        ), // musicshop
+        Own(3, 2, 2, 25, "boards", Main(-0.3f, 2.6f, "musicstands"), Main(2.0f, 3.3f, "drumkit"), [(25, 3), (22, 3)]), // rehearsal
+        Own(
+            3,
+            2,
+            3,
+            12,
+            "checker",
+            Main(-1.2f, 3.5f, "littlestove"),
+            Main(1.8f, 3.3f, "toasttable"),
+            [(12, 3), (12, 4)]
+        ), // gevkitchen
+        Own(3, 2, 4, 14, null, Main(-0.3f, 3.1f, "sleighbed"), Main(2.0f, 2.0f, "portrait"), [(14, 3), (22, 4)]), // gevbed
+        Own(3, 2, 5, 33, null, Main(1.2f, 2.6f, "hornphone"), Main(-1.2f, 3.6f, "recordshelf"), [(25, 3), (13, 4)]), // records
+        Own(3, 3, 1, 31, "parquet", Main(-0.4f, 2.1f, "cafetable"), Main(1.7f, 3.5f, "coffeebar"), [(31, 3), (31, 4)]), // cornercafe
+        Own(3, 3, 2, 32, null, Main(0.3f, 3.1f, "lionbath"), Main(-2.0f, 3.6f, "cloudcurtain"), [(32, 3), (32, 4)]), // mansionbath
+        Own(3, 3, 3, 31, "flags", Main(0.2f, 3.3f, "tomatoes"), Main(1.9f, 2.2f, "pottingtable"), [(31, 3), (32, 3)]), // gardenroom
+        Own(3, 3, 4, 34, null, Main(-1.0f, 3.4f, "bunks"), Main(0.9f, 2.2f, "goalnet"), [(34, 3), (34, 4)]), // samroom
+        Own(3, 3, 5, 25, "rough", Main(-0.2f, 3.3f, "stage"), Main(2.3f, 3.3f, "lights"), [(31, 3), (25, 4)]), // rooftop
     ];
 
     /// <summary>
