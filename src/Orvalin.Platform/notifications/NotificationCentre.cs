@@ -69,7 +69,15 @@ public sealed class NotificationCentre
         if (due is null)
             return;
         Save();
-        var world = World.Current;
+        HandOver(due, display, World.Current);
+    }
+
+    /// <summary>
+    /// Lives apart from <see cref="ShowDue"/>, which runs every frame: what the continuation holds on to is made only
+    /// when something is shown.
+    /// </summary>
+    private static void HandOver(List<ScheduledNotification> due, INotificationDisplay display, World world)
+    {
         foreach (var notification in due)
             _ = display
                 .Show(notification)
