@@ -71,17 +71,20 @@ public sealed class NotificationCentre
         Save();
         var world = World.Current;
         foreach (var notification in due)
-            _ = display
-                .Show(notification)
-                .ContinueWith(
-                    shown =>
-                    {
-                        var problem = shown.IsFaulted ? shown.Exception.InnerException?.Message : shown.Result;
-                        if (problem is not null)
-                            world.Post(() => Log.Warning($"A notification was not shown: {problem}"));
-                    },
-                    TaskScheduler.Default
-                );
+        {
+            var showing = display.Show(notification);
+            if (showing.IsCompleted)
+                Report(showing);
+            else
+                _ = showing.ContinueWith(shown => world.Post(() => Report(shown)), TaskScheduler.Default);
+        }
+    }
+
+    private static void Report(Task<string?> shown)
+    {
+        var problem = shown.IsFaulted ? shown.Exception.InnerException?.Message : shown.Result;
+        if (problem is not null)
+            Log.Warning($"A notification was not shown: {problem}");
     }
 
     private void Save() => Prefs.SetString(PrefsKey, JsonSerializer.Serialize(this));
