@@ -26,7 +26,11 @@ public sealed partial class NotificationService : Singleton<NotificationService>
     private List<LocalNotiStatus> _notiList = [];
 
     /// <summary>A reminder that falls due while the game runs shows where the device shows notifications.</summary>
-    protected override void Tick() => NotificationCentre.Current.ShowDue(Clock.LocalNow, NotificationCentre.Display);
+    protected override void Tick()
+    {
+        if (NotificationCentre.Display is { } display)
+            NotificationCentre.Current.ShowDue(Clock.LocalNow, display);
+    }
 
     /// <summary>Asking for the service is all it takes to start it.</summary>
     public void Initialize() { }
