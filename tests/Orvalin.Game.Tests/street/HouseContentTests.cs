@@ -54,6 +54,26 @@ public sealed class HouseContentTests : IDisposable
     }
 
     [Fact]
+    public void A_neighbours_room_has_main_pieces_of_its_own_and_hangs_its_pictures_on_the_back_wall()
+    {
+        // A piece's kind is its name between the room and the variant: int_B_11_bellcounter_a is a bellcounter.
+        static string Kind(Piece row) => row.Path[9..^2];
+        var rows = Furniture();
+        var family = rows.Where(row => row.Building == 1).Select(Kind).ToHashSet();
+        foreach (var row in rows.Where(row => row.Building > 1))
+        {
+            if (row.Slot <= 2)
+                Assert.DoesNotContain(Kind(row), family);
+            var art = Build($"{Room(row)}/{row.Path}").Find("art")!;
+            if (art.LocalPosition.Y <= 0f)
+                continue;
+            var name = $"building{row.Building}_place{row.Place}_floor{row.Floor}_Int_bg";
+            var slot = Build($"{Room(row)}/{name}").Find($"Slot{row.Slot}")!;
+            Assert.True(slot.LocalPosition.Z > 3.8f, $"{row.Path} hangs in the middle of the room");
+        }
+    }
+
+    [Fact]
     public void Every_room_has_both_interiors_and_a_slot_for_each_of_its_pieces()
     {
         // The family's house and the two neighbours' houses beside it, each three columns of five floors.

@@ -12,15 +12,26 @@ internal sealed class InsideTemplates : ITemplateSet
     private const string ShopClock = "int_A_11_clock_a";
     private const float DialCentre = 0.32f;
 
-    /// <summary>How the pieces that can move do so once a story sets them going, by kind of piece.</summary>
+    private static readonly Clip Rocking = new Clip(Animator.DefaultClip, 2f).Loop().On("art").Angle("-3 3 -3");
+    private static readonly Clip Playing = new Clip(Animator.DefaultClip, 0.5f).Loop().On("art").Squash("1 1.05 .98 1");
+    private static readonly Clip Bubbling = new Clip(Animator.DefaultClip, 0.7f).Loop().On("art").Squash("1 1.03 1");
+
+    /// <summary>
+    /// How the pieces that can move do so once a story sets them going, by kind of piece; a neighbour's cradle, bath
+    /// or gramophone moves as the family's does.
+    /// </summary>
     private static readonly Dictionary<string, Clip> Motions = new()
     {
         ["rockinghorse"] = new Clip(Animator.DefaultClip, 1.6f).Loop().On("art").Angle("-7 7 -7"),
-        ["crib"] = new Clip(Animator.DefaultClip, 2f).Loop().On("art").Angle("-3 3 -3"),
-        ["gramophone"] = new Clip(Animator.DefaultClip, 0.5f).Loop().On("art").Squash("1 1.05 .98 1"),
+        ["crib"] = Rocking,
+        ["cradle"] = Rocking,
+        ["gramophone"] = Playing,
+        ["hornphone"] = Playing,
         ["cello"] = new Clip(Animator.DefaultClip, 1.2f).Loop().On("art").Angle("0 3 0 -3 0"),
         ["teddy"] = new Clip(Animator.DefaultClip, 0.9f).Loop().On("art").Angle("-5 5 -5"),
-        ["bathtub"] = new Clip(Animator.DefaultClip, 0.7f).Loop().On("art").Squash("1 1.03 1"),
+        ["bathtub"] = Bubbling,
+        ["shelltub"] = Bubbling,
+        ["lionbath"] = Bubbling,
     };
 
     /// <summary>How high the top of each tea table stands, where the first pot goes.</summary>

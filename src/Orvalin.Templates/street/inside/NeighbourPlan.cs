@@ -14,14 +14,14 @@ internal static class NeighbourPlan
     [
         // Peach and Dylan's house
         Own(2, 1, 1, 31, "flags", Main(-0.3f, 2.2f, "bellcounter"), Main(1.9f, 3.45f, "buckets"), [(31, 3), (32, 3)]), // flowershop
-        Own(2, 1, 2, 12, null, Main(-1.2f, 3.5f, "range"), Main(1.6f, 3.95f, "spicerack", 1.5f), [(12, 3), (12, 4)]), // peachkitchen
+        Own(2, 1, 2, 12, null, Main(-1.2f, 3.5f, "range"), Main(1.9f, 3.95f, "spicerack", 1.5f), [(12, 3), (12, 4)]), // peachkitchen
         Own(2, 1, 3, 13, null, Main(-0.2f, 2.5f, "settee"), Main(2.3f, 1.9f, "mantelclock"), [(13, 3), (13, 4)]), // sitting
         Own(2, 1, 4, 14, "parquet", Main(-0.3f, 3.1f, "bigbed"), Main(1.75f, 3.3f, "bedlamp"), [(14, 3), (14, 4)]), // peachbed
         Own(2, 1, 5, 35, "flags", Main(0.4f, 3.0f, "lemontree"), Main(-1.9f, 3.4f, "plantstand"), [(31, 3), (32, 3)]), // greenhouse
         Own(2, 2, 1, 15, "boards", Main(0.2f, 3.2f, "carpbench"), Main(-2.2f, 3.6f, "plankrack"), [(15, 3), (15, 4)]), // carpentry
         Own(2, 2, 2, 22, null, Main(0.1f, 2.4f, "longtable"), Main(2.3f, 3.5f, "candelabra"), [(22, 3), (22, 4)]), // peachdining
         Own(2, 2, 3, 23, "boards", Main(0.1f, 3.0f, "draftdesk"), Main(-1.8f, 1.8f, "chairframe"), [(23, 3), (23, 4)]), // dylanden
-        Own(2, 2, 4, 24, null, Main(-0.5f, 3.0f, "cradle"), Main(-0.5f, 3.95f, "starmobile", 2.0f), [(34, 3), (24, 4)]), // babyroom
+        Own(2, 2, 4, 24, null, Main(-0.5f, 3.0f, "cradle"), Main(-1.9f, 3.95f, "starmobile", 2.1f), [(34, 3), (24, 4)]), // babyroom
         Own(2, 2, 5, 33, "rough", Main(-0.3f, 3.0f, "boat"), Main(1.6f, 2.0f, "oars"), [(15, 3), (33, 4)]), // loft
         Own(2, 3, 1, 32, "flags", Main(-0.9f, 3.3f, "mangle"), Main(1.3f, 2.6f, "washline"), [(21, 3), (32, 4)]), // laundry
         Own(
@@ -64,7 +64,7 @@ internal static class NeighbourPlan
             3,
             13,
             null,
-            Main(-0.5f, 3.95f, "postcards", 1.5f),
+            Main(-1.5f, 3.95f, "postcards", 1.1f),
             Main(1.9f, 2.2f, "readinglamp"),
             [(33, 3), (22, 4)]
         ), // ireneparlour
