@@ -174,14 +174,27 @@ public sealed class OutsideTests : IDisposable
         Assert.Empty(missing.Select(row => $"{row.Batiment} floor {row.floor} place {row.Place}"));
     }
 
-    // Wherever the camera may stand in front of the house, at any depth and height, it sees the whole ground floor:
-    // nothing that stands on the street or the square, nor any outdoor decoration where its scenes put it, comes
-    // between them. A prop beside the house may still hide it from a camera that looks in from the side.
-    [Fact]
-    public void Nothing_standing_in_front_of_the_house_hides_its_ground_floor_from_the_camera_in_front_of_it()
+    // Wherever the camera may stand in front of the family's house, at any depth and height, it sees the whole of its
+    // ground floor: nothing that stands on the street or the square comes between them, nor any outdoor decoration
+    // where its scenes put it. Before the neighbours' houses the same holds for the benches and the lamps. A prop
+    // beside a house may still hide it from a camera that looks in from the side.
+    [Theory]
+    [InlineData("Batiment_A")]
+    [InlineData("Batiment_B")]
+    [InlineData("Batiment_C")]
+    public void Nothing_standing_in_front_of_a_house_hides_its_ground_floor_from_the_camera_in_front_of_it(string name)
     {
-        var standing = StandingDrawings(Environment());
-        var (left, right) = (-1.5f * Room, 1.5f * Room);
+        var environment = Environment();
+        var standing =
+            name == "Batiment_A"
+                ? StandingDrawings(environment)
+                : environment
+                    .Find("Props")!
+                    .GetAllInChildren<SpriteRenderer>()
+                    .Where(drawing => drawing.Owner.Name.Contains("bench") || drawing.Owner.Name.Contains("lamp"))
+                    .ToList();
+        var centre = environment.Find(name)!.Position.X;
+        var (left, right) = (centre - 1.5f * Room, centre + 1.5f * Room);
         var hiding = new List<string>();
         foreach (var drawing in standing)
         {
@@ -192,6 +205,8 @@ public sealed class OutsideTests : IDisposable
             {
                 var (min, max) = CameraHandleScript.PanRange(z);
                 var (from, to) = (Math.Max(min.X, left), Math.Min(max.X, right));
+                if (from > to)
+                    continue;
                 // Where the lines from the eye to the ground floor's corners pass the drawing's depth.
                 var t = (depth - z) / -z;
                 var seen = Enumerable

@@ -99,14 +99,15 @@ internal static class StreetGround
         props.Standing("cafe_2", "out_cafe", new(38.5f, 0f, -1.8f), 0.95f);
 
         // On the square: trees and benches to the sides, a path of lamps and cafés to the fountain, and flowers in front
-        // that pass by as the camera comes in.
+        // that pass by as the camera comes in. Its benches and lamps keep out of the line of every house's ground floor:
+        // a lamp stands in line with a gap between two houses, a bench beyond the neighbours' houses.
         foreach (
             var (x, z) in new[] { (-26f, -17f), (24f, -18f), (-48f, -22f), (46f, -21f), (-70f, -26f), (68f, -25f) }
         )
             props.Standing($"square_tree_{x:0}", "out_tree", new(x, 0f, z), 1.2f);
-        foreach (var (x, z) in new[] { (-17f, -15f), (16f, -15.5f), (-36f, -17f), (35f, -17.5f) })
+        foreach (var (x, z) in new[] { (-42f, -15f), (41f, -15.5f), (-36f, -17f), (35f, -17.5f) })
             props.Standing($"square_bench_{x:0}", "out_bench", new(x, 0f, z), 1f);
-        foreach (var (x, z) in new[] { (-12f, -15f), (11f, -15f), (-30f, -30f), (28f, -32f) })
+        foreach (var (x, z) in new[] { (-10.4f, -15f), (10.4f, -15f), (-32.5f, -30f), (32.5f, -32f) })
             props.Standing($"square_lamp_{x:0}", "out_lamp", new(x, 0f, z), 1f);
         props.Standing("fountain", "out_fountain", new(0f, 0f, FountainZ), 1.2f);
         foreach (
@@ -138,7 +139,7 @@ internal static class StreetGround
             }
         )
             props.Standing($"front_tree_{x:0}", "out_tree", new(x, 0f, z), scale);
-        foreach (var (x, z) in new[] { (-10.5f, -22f), (10.5f, -22f), (-10.5f, -48f), (10.5f, -48f) })
+        foreach (var (x, z) in new[] { (-10.4f, -22f), (10.4f, -22f), (-10.4f, -48f), (10.4f, -48f) })
             props.Standing($"path_lamp_{x:0}_{-z:0}", "out_lamp", new(x, 0f, z), 1f);
         props.Standing("cafe_3", "out_cafe", new(-11.5f, 0f, -35f), 1f);
         props.Standing("cafe_4", "out_cafe", new(12f, 0f, -33f), 1f);
