@@ -96,15 +96,18 @@ public sealed partial class QuestService
                         popups.PushPopupToShowOnStreetSceneStart(diary.Owner);
                 }
             }
-            return false;
+            return SetsMood(idleData);
         }
 
         streetScene?.SetupUI(AssignOrSuccess.Assign, withAnim: true);
         playingQuest = true;
         curData = quest.assignDataPath;
         PlayQuestAnim(curData, () => StartRoutine(AfterFirstScene(quest, status)), ignoreCam: true);
-        return false;
+        return SetsMood(curData);
     }
+
+    /// <summary>Whether a scene sets the street's mood itself, so that the street need not pick one.</summary>
+    private static bool SetsMood(string scene) => AnimData.LoadFileEdt(AnimPlayer.PathOf(scene)).IsMood();
 
     /// <summary>After a reached quest's scene: the very first leads into level 1, any other offers a level.</summary>
     private IEnumerator AfterFirstScene(Quest quest, QuestStatus status)

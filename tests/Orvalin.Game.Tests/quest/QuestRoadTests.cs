@@ -1,3 +1,5 @@
+using System.Text;
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Quest;
@@ -92,6 +94,31 @@ public sealed class QuestRoadTests
         Assert.Equal(1, StageService.Instance.GetCurrentStageInfo().stageNo);
         game.Restart();
         Assert.True(game.Me.QuestStatusList is [{ id: "1", assignSequenceCompleted: true, completed: false }]);
+    }
+
+    // The street picks a mood of its own only when the scene it picks up again does not set one first: the
+    // standby of a quest that waits, or the scene of a quest just reached.
+    [Theory]
+    [InlineData(true, "idle", true)]
+    [InlineData(true, "a", false)]
+    [InlineData(false, "a", true)]
+    [InlineData(false, "idle", false)]
+    public void Picking_a_quest_up_again_tells_whether_its_scene_sets_the_mood(bool waits, string moodIn, bool setsMood)
+    {
+        using var game = TestGame.InStreet();
+        var moody = new AnimData();
+        moody.AddNode(new NodeData(NodeData.ESequence.MOOD));
+        moody.AddNode(new NodeData(NodeData.ESequence.DELAY));
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes, Encoding.UTF8))
+            moody.Save(writer);
+        var scene = $"scene_0002_{moodIn}";
+        game.World.Assets.Overlay(
+            new FakeAssets { [AnimPlayer.PathOf(scene)] = new TextAsset(scene, bytes.ToArray()) }
+        );
+        game.SetPlayer(me => me.QuestStatusList = [new() { id = "2", assignSequenceCompleted = waits }]);
+
+        Assert.Equal(setsMood, game.Quests.PlayNotCompletedQuest());
     }
 
     [Fact]
