@@ -66,7 +66,7 @@ public sealed partial class StageScene
 
     private void PlaceCharacters()
     {
-        // Only the first level decides: an event's level leaves room under the character for its own banner.
+        // The first level set up decides for every later one: off the main road the character stands lower.
         needChaPos = false;
         uiChaShowPos = stageInfo.stageType != 0 ? -300f : 0f;
         uiChaHidePos = uiChaShowPos - 1000f;
