@@ -90,10 +90,17 @@ public sealed partial class EventService
                 UpdateEventState(record);
             else if (state is OnlineSaleEventState && Player.GetServerUtcNow() <= state.endDateUtc)
                 UpdateEventState(record);
+            else if (IsEndedSeasonToHarvest(state))
+                // The next season of the same id waits until this one is harvested: renewing it now would throw
+                // away whatever the player has not taken yet. The refresh after the harvest starts it.
+                ticketEventStateToHarvest = (TicketEventState)state;
             else
                 RenewEventState(record);
         }
     }
+
+    private bool IsEndedSeasonToHarvest(EventState state) =>
+        HarvestableSeason([state]) is not null && Player.GetServerUtcNow() >= state.endDateUtc;
 
     /// <summary>The season whose rewards this version of the game still lets the player collect, if it is among these.</summary>
     private static TicketEventState? HarvestableSeason(IEnumerable<EventState> states) =>

@@ -75,17 +75,9 @@ public sealed class EventListTests : IDisposable
     [Fact]
     public void A_finished_season_still_to_harvest_outlives_a_restart_with_what_was_taken_and_goes_once_harvested()
     {
-        var versions = new FakeAssets
-        {
-            [TableService.Folder + "VersionData"] = LevelEventFixture.Compiled(
-                "VersionData",
-                "Row,Version,FinalStage1,FinalQuest1,FinalStage2,FinalQuest2,VersionUpNotice,TicketEventHarvest\n"
-                    + $"1,{new TestOptions().Version},1310,45,1310,45,0,{TestGame.TicketSeason}"
-            ),
-        };
         List(TestGame.TicketSeason, Now.AddDays(-1), Now.AddDays(1));
         using var game = TestGame.InStreet(
-            new TestOptions { Player = me => me.Level = 37, ExtraAssets = [versions] }.WithServer(server.Url)
+            new TestOptions { Player = me => me.Level = 37, ExtraAssets = [HarvestVersion()] }.WithServer(server.Url)
         );
         game.CloseArrivalPopups();
         game.SkipTime(TimeSpan.FromDays(2));
@@ -110,6 +102,47 @@ public sealed class EventListTests : IDisposable
         Assert.Null(Events.GetTicketEventStateToHarvest());
         Assert.Null(Events.GetEventState(TestGame.TicketSeason));
     }
+
+    [Fact]
+    public void A_season_listed_again_before_its_harvest_is_harvested_first_and_then_starts_afresh()
+    {
+        List(TestGame.TicketSeason, Now.AddDays(-1), Now.AddDays(1));
+        using var game = TestGame.InStreet(
+            new TestOptions { Player = me => me.Level = 37, ExtraAssets = [HarvestVersion()] }.WithServer(server.Url)
+        );
+        game.CloseArrivalPopups();
+        var running = Events.GetTicketEventState()!;
+        running.GetSpecificData().NormalRewardedList.Add(1);
+        game.Player.SaveLocalUserInfo();
+
+        // The player is away over the whole gap: the next refresh already finds the next season listed.
+        game.SkipTime(TimeSpan.FromDays(5));
+        server.Advance(TimeSpan.FromDays(5));
+        server.Database.Run($"UPDATE events SET StartDate = {Wire(Now.AddDays(4))}, EndDate = {Wire(Now.AddDays(14))}");
+        game.RunRoutine(Events.Refresh());
+        var season = Events.GetTicketEventStateToHarvest();
+        Assert.NotNull(season);
+        Assert.Equal([1], season.GetSpecificData().NormalRewardedList);
+        Assert.Same(season, Events.GetEventState(TestGame.TicketSeason));
+
+        Events.UnsetTicketEventStateToHarvest();
+        game.RunRoutine(Events.Refresh());
+        Assert.Null(Events.GetTicketEventStateToHarvest());
+        var next = Events.GetTicketEventState();
+        Assert.NotNull(next);
+        Assert.NotSame(season, next);
+        Assert.Empty(next.GetSpecificData().NormalRewardedList);
+    }
+
+    private static FakeAssets HarvestVersion() =>
+        new()
+        {
+            [TableService.Folder + "VersionData"] = LevelEventFixture.Compiled(
+                "VersionData",
+                "Row,Version,FinalStage1,FinalQuest1,FinalStage2,FinalQuest2,VersionUpNotice,TicketEventHarvest\n"
+                    + $"1,{new TestOptions().Version},1310,45,1310,45,0,{TestGame.TicketSeason}"
+            ),
+        };
 
     [Fact]
     public void An_event_listed_again_after_it_ended_starts_afresh()
