@@ -176,8 +176,8 @@ public sealed class OutsideTests : IDisposable
 
     // Wherever the camera may stand in front of the family's house, at any depth and height, it sees the whole of its
     // ground floor: nothing that stands on the street or the square comes between them, nor any outdoor decoration
-    // where its scenes put it. Before the neighbours' houses the same holds for the benches and the lamps. A prop
-    // beside a house may still hide it from a camera that looks in from the side.
+    // where its scenes put it. Before the neighbours' houses the same holds for the square's trees, benches and
+    // lamps. A prop beside a house may still hide it from a camera that looks in from the side.
     [Theory]
     [InlineData("Batiment_A")]
     [InlineData("Batiment_B")]
@@ -191,7 +191,9 @@ public sealed class OutsideTests : IDisposable
                 : environment
                     .Find("Props")!
                     .GetAllInChildren<SpriteRenderer>()
-                    .Where(drawing => drawing.Owner.Name.Contains("bench") || drawing.Owner.Name.Contains("lamp"))
+                    .Where(drawing =>
+                        drawing.Owner.Name is var prop && (prop.StartsWith("square_") || prop.Contains("lamp"))
+                    )
                     .ToList();
         var centre = environment.Find(name)!.Position.X;
         var (left, right) = (centre - 1.5f * Room, centre + 1.5f * Room);

@@ -99,13 +99,13 @@ internal static class StreetGround
         props.Standing("cafe_2", "out_cafe", new(38.5f, 0f, -1.8f), 0.95f);
 
         // On the square: trees and benches to the sides, a path of lamps and cafés to the fountain, and flowers in front
-        // that pass by as the camera comes in. Its benches and lamps keep out of the line of every house's ground floor:
-        // a lamp stands in line with a gap between two houses, a bench beyond the neighbours' houses.
+        // that pass by as the camera comes in. Its trees, benches and lamps keep out of the line of every house's ground
+        // floor: a lamp stands in line with a gap between two houses, a tree or a bench beyond the neighbours' houses.
         foreach (
-            var (x, z) in new[] { (-26f, -17f), (24f, -18f), (-48f, -22f), (46f, -21f), (-70f, -26f), (68f, -25f) }
+            var (x, z) in new[] { (-34f, -18f), (34f, -19f), (-48f, -22f), (46f, -21f), (-70f, -26f), (68f, -25f) }
         )
             props.Standing($"square_tree_{x:0}", "out_tree", new(x, 0f, z), 1.2f);
-        foreach (var (x, z) in new[] { (-42f, -15f), (41f, -15.5f), (-36f, -17f), (35f, -17.5f) })
+        foreach (var (x, z) in new[] { (-41f, -15f), (40f, -15.5f), (-58f, -17f), (57f, -17.5f) })
             props.Standing($"square_bench_{x:0}", "out_bench", new(x, 0f, z), 1f);
         foreach (var (x, z) in new[] { (-10.4f, -15f), (10.4f, -15f), (-32.5f, -30f), (32.5f, -32f) })
             props.Standing($"square_lamp_{x:0}", "out_lamp", new(x, 0f, z), 1f);
