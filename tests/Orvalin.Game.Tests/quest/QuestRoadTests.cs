@@ -177,8 +177,8 @@ public sealed class QuestRoadTests
     [Fact]
     public void The_last_quest_offered_plays_the_roads_last_scene_pays_its_chest_once_and_leaves_the_road_at_its_end()
     {
-        using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, 1246) });
-        Assert.Equal(("134", 15), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
+        using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, 1226) });
+        Assert.Equal(("134", 14), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
         var before = Wealth(game);
 
         game.CarryOutQuest();
