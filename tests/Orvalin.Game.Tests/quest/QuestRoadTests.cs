@@ -1,5 +1,4 @@
 using Orvalin.Game.Frame;
-using Orvalin.Game.NetPacket;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
@@ -229,15 +228,7 @@ public sealed class QuestRoadTests
     }
 
     /// <summary>Every counted thing a reward can give, in one text.</summary>
-    internal static string Wealth(TestGame game) =>
-        string.Join(
-            ",",
-            typeof(UserInfo)
-                .GetProperties()
-                .Where(property => property.PropertyType == typeof(int) && property.Name.EndsWith("Count"))
-                .Where(property => property.Name is not ("StarCount" or "HeartCount"))
-                .Select(property => $"{property.Name}={property.GetValue(game.Me)}")
-        ) + $",buffs={game.Me.LocalEffectList.Count}";
+    internal static string Wealth(TestGame game) => Balances.Holdings(game.Me);
 
     // Once a quest's scene has ended, the HUD takes no tap while its bar counts the quest, for four seconds at most; a
     // tap then goes unanswered, and one after the hold is answered as usual. The game keeps its own waits here.
