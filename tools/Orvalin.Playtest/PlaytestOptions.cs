@@ -40,9 +40,9 @@ public sealed record PlaytestOptions(List<PlaytestLevel> Levels, int Runs, int S
 
     /// <summary>
     /// Where the latest seed starts: with the third quest from the end waiting, so that its week can reach the last
-    /// quest that the diary offers, which a player who wins every level once pays at level 1,246.
+    /// quest that the diary offers, which a player who wins every level once pays at level 1,226.
     /// </summary>
-    private const int LastSpreadStart = 1225;
+    private const int LastSpreadStart = 1207;
 
     /// <summary>
     /// Where the week of one run starts: at the level asked for, or, when none is, at level 1 for the even runs and

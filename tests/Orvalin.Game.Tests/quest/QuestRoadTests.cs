@@ -1,7 +1,6 @@
 using System.Text;
 using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
-using Orvalin.Game.NetPacket;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Stage;
 using Orvalin.Game.StageUi;
@@ -204,8 +203,8 @@ public sealed class QuestRoadTests
     [Fact]
     public void The_last_quest_offered_plays_the_roads_last_scene_pays_its_chest_once_and_leaves_the_road_at_its_end()
     {
-        using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, 1246) });
-        Assert.Equal(("134", 15), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
+        using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, 1226) });
+        Assert.Equal(("134", 14), (game.Me.QuestStatusList[0].id, game.Me.StarCount));
         var before = Wealth(game);
 
         game.CarryOutQuest();
@@ -256,15 +255,7 @@ public sealed class QuestRoadTests
     }
 
     /// <summary>Every counted thing a reward can give, in one text.</summary>
-    internal static string Wealth(TestGame game) =>
-        string.Join(
-            ",",
-            typeof(UserInfo)
-                .GetProperties()
-                .Where(property => property.PropertyType == typeof(int) && property.Name.EndsWith("Count"))
-                .Where(property => property.Name is not ("StarCount" or "HeartCount"))
-                .Select(property => $"{property.Name}={property.GetValue(game.Me)}")
-        ) + $",buffs={game.Me.LocalEffectList.Count}";
+    internal static string Wealth(TestGame game) => Balances.Holdings(game.Me);
 
     // Once a quest's scene has ended, the HUD takes no tap while its bar counts the quest, for four seconds at most; a
     // tap then goes unanswered, and one after the hold is answered as usual. The game keeps its own waits here.

@@ -101,8 +101,8 @@ public sealed class QuestTableTests
     [InlineData("1", 1, 0, true)]
     [InlineData("4", 4, 5, true)]
     [InlineData("45", 45, 214, true)]
-    [InlineData("135", 135, 1245, false)]
-    [InlineData("999", 135, 1260, true)]
+    [InlineData("135", 135, 1225, false)]
+    [InlineData("999", 135, 1239, true)]
     public void The_current_quest_gives_its_row_and_the_stars_spent_before_it(
         string? id,
         int row,

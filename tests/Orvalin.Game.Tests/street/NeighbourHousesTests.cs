@@ -87,7 +87,7 @@ public sealed class NeighbourHousesTests
     [InlineData(2, 2, 1)]
     [InlineData(240, 47, 9)]
     [InlineData(241, 48, 1)]
-    [InlineData(1309, 135, 64)]
+    [InlineData(1309, 135, 84)]
     public void A_granted_level_pays_each_quest_once_the_next_level_is_won_and_stops_at_the_end(
         int won,
         int reached,

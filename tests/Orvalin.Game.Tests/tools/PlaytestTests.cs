@@ -37,8 +37,8 @@ public sealed class PlaytestTests
     }
 
     [Theory]
-    [InlineData("--week 4", new[] { 0, 613, 0, 1225 })]
-    [InlineData("--week 6", new[] { 0, 409, 0, 817, 0, 1225 })]
+    [InlineData("--week 4", new[] { 0, 604, 0, 1207 })]
+    [InlineData("--week 6", new[] { 0, 403, 0, 805, 0, 1207 })]
     [InlineData("--week 3 --from-level 700", new[] { 700, 700, 700 })]
     public void A_week_without_a_start_spreads_every_other_seed_along_the_road(string args, int[] starts) =>
         Assert.Equal(

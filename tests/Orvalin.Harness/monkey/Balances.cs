@@ -1,3 +1,4 @@
+using Orvalin.Game.NetPacket;
 using Orvalin.Game.Player;
 using Orvalin.Game.Stage;
 
@@ -9,6 +10,17 @@ public sealed class Balances
     private readonly Dictionary<ItemType, int> stocks = [];
     private LocalUserInfo? watched;
     private int level;
+
+    /// <summary>Every count that a reward can raise, and the buffs held, in one text.</summary>
+    public static string Holdings(LocalUserInfo me) =>
+        string.Join(
+            ",",
+            typeof(UserInfo)
+                .GetProperties()
+                .Where(property => property.PropertyType == typeof(int) && property.Name.EndsWith("Count"))
+                .Where(property => property.Name is not ("StarCount" or "HeartCount"))
+                .Select(property => $"{property.Name}={property.GetValue(me)}")
+        ) + $",buffs={me.LocalEffectList.Count}";
 
     /// <summary>Throws <see cref="GameFaultException"/> for a debt, or a level that has been taken back.</summary>
     public void Check(LocalUserInfo me)

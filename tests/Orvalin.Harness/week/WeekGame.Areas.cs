@@ -127,8 +127,13 @@ public sealed partial class WeekGame
         )
             return false;
         var (number, stars) = (game.Quests.GetCurrentQuestNumber(), game.Me.StarCount);
+        var closesChapter =
+            game.Quests.GetQuestGroup(quest.id) is { } chapter
+            && chapter.GetQuestIndex(quest.id) + 1 == chapter.GetTotalCount();
         if (OpenFromHud<QuestPopupScript>(PopupService.Instance.uiHud.questButton!.Object) is not { } diary)
             return false;
+        var held = Balances.Holdings(game.Me);
+        chapterRewardShown = false;
         game.Click(diary.Entry.completeButton!.Owner);
         game.RunUntil("the quest's scene has started", () => game.Quests.playingQuest || !diary.IsOpen);
         // The scene plays at the speed that the player last chose, perhaps the slowest.
@@ -137,6 +142,15 @@ public sealed partial class WeekGame
             throw new GameFaultException(
                 $"Quest {number} cost {quest.cost} of {stars} stars, and left {game.Me.StarCount} with quest {game.Quests.GetCurrentQuestNumber()} waiting."
             );
+        // The last quest of a chapter pays the chapter's box, wheel or gifts, which the player is shown and keeps.
+        if (closesChapter)
+        {
+            if (!chapterRewardShown || Balances.Holdings(game.Me) == held)
+                throw new GameFaultException(
+                    $"Quest {number} closed its chapter, whose reward was {(chapterRewardShown ? "shown but not paid" : "never shown")}."
+                );
+            done["chapter reward"] = done.GetValueOrDefault("chapter reward") + 1;
+        }
         NoteQuestReached();
         return true;
     }

@@ -2,6 +2,7 @@ using Orvalin.Game.Events;
 using Orvalin.Game.Player;
 using Orvalin.Game.Quest;
 using Orvalin.Game.Social;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 using Orvalin.Server;
 
@@ -191,7 +192,17 @@ public sealed partial class WeekGame : IDisposable
             WatchProgress(me);
         }
         NoteOffersMet();
+        if (
+            PopupService.Existing?.rewardDirector?.viewMode
+            is RewardDirectorScript.ViewMode.Box
+                or RewardDirectorScript.ViewMode.GemSelecting
+                or RewardDirectorScript.ViewMode.WheelView
+        )
+            chapterRewardShown = true;
     }
+
+    /// <summary>Whether a box, a wheel or a choice of gifts has been shown since the last quest was begun.</summary>
+    private bool chapterRewardShown;
 
     private BasePopupScript? lastPopup;
 
