@@ -77,6 +77,33 @@ public sealed class PictureUploadTests
         });
     }
 
+    [Fact]
+    public void Pictures_that_a_room_waits_for_stay_on_a_full_card_until_they_are_drawn()
+    {
+        InWindow(cache =>
+        {
+            // The card has room for one of the room's two pictures: neither may leave for the other before the room,
+            // which opens only with both there, has drawn them.
+            var (first, second) = (new FilePicture(128, 128, seed: 6), new FilePicture(128, 128, seed: 7));
+            cache.BudgetBytes = MipChain.Bytes(128, 128);
+            Ahead(cache, first, awaited: true);
+            Ahead(cache, second, awaited: true);
+            for (var frame = 0; frame < 30; frame++)
+                Frame(cache, frame);
+            Assert.Equal((true, true), (cache.IsReady(first), cache.IsReady(second)));
+
+            // Once drawn, they are like any other picture again, and the one drawn longest ago leaves for room.
+            cache.BeginFrame(30);
+            _ = cache.Drawing(first, shrunk: true);
+            _ = cache.Drawing(second, shrunk: true);
+            cache.EndFrame();
+            cache.BeginFrame(31);
+            _ = cache.Drawing(second, shrunk: true);
+            cache.EndFrame();
+            Assert.Equal((false, true), (cache.IsReady(first), cache.IsReady(second)));
+        });
+    }
+
     private static void Ahead(TextureCache cache, FilePicture picture, bool awaited = false)
     {
         Assert.True(cache.Ahead(picture, shrunk: true, awaited));

@@ -40,6 +40,13 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>The pictures not yet on the card that something on the screen waits for.</summary>
     private readonly HashSet<Texture> awaited = [];
 
+    /// <summary>
+    /// The pictures that something waited for and that are on the card but not drawn yet. A room opens only once all
+    /// of its pictures are there together, and stays covered until then: taken off again for room while the others
+    /// come, as what is not drawn would be, they would never all be there at once, and the room would never open.
+    /// </summary>
+    private readonly HashSet<Texture> waitedFor = [];
+
     /// <summary>Whether the last frame's uploads made whole a picture that something waited for.</summary>
     private bool finishedInLastFrame;
 
@@ -177,7 +184,10 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         foreach (var (texture, copy) in loaded)
         {
             if (frame - copy.LastUsedFrame > UnusedFramesAllowed && loaded.Remove(texture))
+            {
+                waitedFor.Remove(texture);
                 Unload(copy);
+            }
         }
         MakeRoom(0, keptFrom: frame);
     }
@@ -204,6 +214,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
             Loaded(copy);
             awaited.Remove(texture);
         }
+        waitedFor.Remove(texture);
         gl.RefreshTexture(copy);
         copy.LastUsedFrame = frame;
         if (drawingStill)
@@ -252,7 +263,10 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         sending = null;
         loaded[texture] = copy;
         Loaded(copy, sentInBands: true);
-        return awaited.Remove(texture);
+        if (!awaited.Remove(texture))
+            return false;
+        waitedFor.Add(texture);
+        return true;
     }
 
     /// <summary>
@@ -272,7 +286,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     private void TakeOldestOff(long bytes, long keptFrom)
     {
         var oldestFirst = loaded
-            .Where(pair => pair.Value.LastUsedFrame < keptFrom && pair.Key is not RenderTexture)
+            .Where(pair =>
+                pair.Value.LastUsedFrame < keptFrom && pair.Key is not RenderTexture && !waitedFor.Contains(pair.Key)
+            )
             .OrderBy(pair => pair.Value.LastUsedFrame)
             .ToList();
         foreach (var (texture, copy) in oldestFirst)
