@@ -46,6 +46,15 @@ public sealed class QuestEntryScript : UIPage
         _completeButtonGO = completeButton?.Owner;
     }
 
+    /// <summary>
+    /// Puts the quest's room on the page's left, where it stays while no quest is offered, as at the road's end.
+    /// </summary>
+    public void ShowRoom(Quest quest)
+    {
+        if (questImage is not null && SpriteService.Instance.GetSprite(quest.image) is { } sprite)
+            questImage.Sprite = sprite;
+    }
+
     /// <summary>Fills the entry with the current quest.</summary>
     public void Setup()
     {
@@ -66,8 +75,7 @@ public sealed class QuestEntryScript : UIPage
             ShowAffordable(button, PlayerService.Instance.PlayerUserInfo.StarCount >= _questInfo.cost);
         }
         GemCountText?.Text = $" x {_questInfo.cost}";
-        if (questImage is not null && SpriteService.Instance.GetSprite(_questInfo.image) is { } sprite)
-            questImage.Sprite = sprite;
+        ShowRoom(_questInfo);
         _tweenGroup?.SetStartState();
         if (animMarbleBounce is { } bounce)
         {

@@ -89,6 +89,9 @@ public sealed class UIQuestBook : UIPage
             _questEntry?.Setup();
             return;
         }
+        // The chapter named on the left is the current quest's, and so is its room, though no quest is offered.
+        if (quests.GetCurrentQuest() is { } current)
+            _questEntry?.ShowRoom(current);
         dtNextPhaseOpen = ServerSideUtils.Instance.GetNextPhaseDateTime();
         countintNextPhaseOpen = dtNextPhaseOpen != DateTime.MaxValue;
         RemainingTime?.Owner.SetActive(countintNextPhaseOpen);

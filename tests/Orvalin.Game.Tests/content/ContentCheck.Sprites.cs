@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Orvalin.Game.Cutscene;
 using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
 using Orvalin.Game.StageUi;
@@ -65,7 +66,7 @@ public sealed partial class ContentCheck
 
     /// <summary>
     /// Names also reach a getter through tables and variables. Any that begins as a sprite's does must be a sprite, an
-    /// object or a clip, or the end of one's name.
+    /// object, a clip or a scene, or the end of one's name.
     /// </summary>
     private static void RequireLookalikes(string[] sprites, List<SceneObject> objects)
     {
@@ -78,6 +79,7 @@ public sealed partial class ContentCheck
             .. Assets.LoadAll<SoundClip>("").Select(clip => clip.Name),
             .. components.OfType<Skeleton>().SelectMany(skeleton => skeleton.Rig.ClipNames),
             .. components.OfType<Animator>().SelectMany(animator => animator.Clips.All).Select(clip => clip.Name),
+            .. Assets.LoadAll<TextAsset>(AnimPlayer.PathOf("")).Select(scene => scene.Name),
         ];
         // What is put to the server is named by the server.
         foreach (

@@ -88,10 +88,11 @@ public sealed class AnimPlayerTests
     }
 
     [Fact]
-    public void Every_shipped_scene_is_a_quest_s_scene_or_a_template_that_one_of_them_plays()
+    public void Every_shipped_scene_is_a_quest_s_scene_the_intro_or_a_template_that_one_of_them_plays()
     {
         var folder = Path.Combine(SourceTree.Root, "content", "scenes");
         var used = Scenes.SelectMany(scene => new[] { scene.Assign, scene.Standby }).ToHashSet();
+        used.Add(StreetScene.IntroSceneName);
         foreach (var file in Directory.GetFiles(folder, "*.txt"))
             Assert.Contains(Path.GetFileNameWithoutExtension(file), used);
         var sources = string.Join('\n', used.Select(name => File.ReadAllText(Path.Combine(folder, name + ".txt"))));

@@ -3,7 +3,7 @@ using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
 
-// The diary's marble, flask and gem tell what they are when tapped.
+// The diary's marble, flask and gem tell what they are when tapped, and its page shows the room of its chapter.
 public sealed class QuestDiaryTests
 {
     private static SceneObject Bubble => PopupService.Instance.shortNotice;
@@ -52,5 +52,25 @@ public sealed class QuestDiaryTests
         diary.Close();
         game.AwaitNoPopup();
         Assert.False(Bubble.IsShown);
+    }
+
+    /// <summary>The road's end offers no quest, but its page still names the last chapter beside its room.</summary>
+    [Theory]
+    [InlineData(130, "Chapter 44", "ui_family_floor_c34")]
+    [InlineData(133, "Chapter 45", "ui_family_floor_c35")]
+    [InlineData(135, "Chapter 45", "ui_family_floor_c35")]
+    public void The_page_shows_the_room_of_the_chapter_that_it_names_to_the_roads_end(
+        int quest,
+        string chapter,
+        string room
+    )
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(quest, stars: 20);
+        var diary = game.OpenDiary();
+        game.AwaitPopupsAtRest();
+        Assert.Equal(quest == 135, diary.Page.QuestEmpty!.IsShown);
+        Assert.Equal(chapter, diary.Page.ChapterNameText!.Text);
+        Assert.Equal(room, diary.Entry.questImage!.Sprite!.Name);
     }
 }

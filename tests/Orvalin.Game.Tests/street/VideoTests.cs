@@ -1,5 +1,6 @@
 using Orvalin.ContentBuild;
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Resources;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
@@ -273,6 +274,44 @@ public sealed class VideoTests
         {
             File.Delete(file);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_intro_plays_the_way_home_once_over_the_loading_layer_and_is_then_remembered_as_watched(bool watched)
+    {
+        using var game = TestGame.InStreet();
+        game.SetPlayer(me => me.IsIntroMovieWatched = watched ? Constants.True : Constants.False);
+        var street = game.Street;
+        var left = new SceneObject("IntroLayer");
+        StreetScene.loadingObj.Add(left);
+        var intro = street.StartRoutine(street.ProcessIntro());
+
+        if (watched)
+        {
+            game.Step(1);
+            Assert.True(intro.IsDone);
+            Assert.True(left.IsAlive() && left.IsShown);
+            Assert.False(street._moviePanel!.Owner.IsShown);
+            return;
+        }
+        // The leftover layer is hidden at once, and goes for good when the clip covers the street.
+        Assert.False(left.IsShown);
+        Assert.True(street.androidEscapeButtonBlock);
+        game.RunUntil("the clip starts", () => street.videoPlayer!.IsPlaying);
+        Assert.Equal("the_way_home", street.videoPlayer!.Clip!.Name);
+        Assert.True(street._moviePanel!.Owner.IsShown);
+        game.Run(0.5f);
+        Assert.False(left.IsAlive());
+        Assert.Empty(StreetScene.loadingObj);
+        Assert.Equal(Constants.False, game.Me.IsIntroMovieWatched);
+
+        street.StopVideo();
+        game.RunUntil("the intro has ended", () => intro.IsDone, 5f);
+        Assert.Equal(Constants.True, game.Me.IsIntroMovieWatched);
+        Assert.False(street.androidEscapeButtonBlock);
+        Assert.False(street._moviePanel.Owner.IsShown);
     }
 
     [Fact]
