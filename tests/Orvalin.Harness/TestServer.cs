@@ -94,12 +94,16 @@ public sealed class TestServer : IDisposable
         Url = running.Url;
     }
 
-    public void Stop()
+    public void Stop() => Stop(keepsPort: true);
+
+    private void Stop(bool keepsPort)
     {
         if (running is not { } server)
             return;
         Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         running = null;
+        if (!keepsPort)
+            return;
 
         // Bound but not listening: calls are refused, and no other test's server is given the port meanwhile.
         keptPort = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -108,7 +112,8 @@ public sealed class TestServer : IDisposable
 
     public void Dispose()
     {
-        Stop();
+        // A server that is done with needs no port kept: another program may already have been given it.
+        Stop(keepsPort: false);
         keptPort?.Dispose();
         Directory.Delete(folder, recursive: true);
     }
