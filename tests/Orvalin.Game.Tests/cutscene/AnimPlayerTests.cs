@@ -320,10 +320,12 @@ public sealed class AnimPlayerTests
         Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);
         Assert.True(MoodService.Instance.EffectsVisible);
 
-        // A decoration's scene ends up close, and the road after it puts the camera straight back: so do they.
+        // A decoration's scene looks at it out on the square, short of where the rooms open, so they stay; and the road
+        // after it puts the camera straight back.
         QuestService.Instance.PlayDecoAnimGet(2003);
-        game.RunUntil("the hydrangeas' scene is up close", () => game.StreetCamera.Position.Z > -35f, 10f);
-        Assert.False(MoodService.Instance.EffectsVisible);
+        game.RunUntil("the hydrangeas' scene has come in", () => game.StreetCamera.Position.Z > -100f, 10f);
+        Assert.True(game.StreetCamera.Position.Z < -35f);
+        Assert.True(MoodService.Instance.EffectsVisible);
         game.RunUntil("the road is back in the street", () => !QuestService.Instance.playingDecoAnimGet, 20f);
         game.Run(0.5f);
         Assert.Equal(CameraWorkService.DEFAULT_POS, game.StreetCamera.Position);

@@ -174,10 +174,10 @@ public sealed class OutsideTests : IDisposable
         Assert.Empty(missing.Select(row => $"{row.Batiment} floor {row.floor} place {row.Place}"));
     }
 
-    // Wherever the camera may stand in front of the family's house, at any depth and height, it sees the whole of its
-    // ground floor: nothing that stands on the street or the square comes between them, nor any outdoor decoration
-    // where its scenes put it. Before the neighbours' houses the same holds for the square's trees, benches and
-    // lamps. A prop beside a house may still hide it from a camera that looks in from the side.
+    // Wherever the camera may stand in front of one of the three houses, at any depth and height, it sees the whole of
+    // its ground floor: no outdoor decoration comes between them, wherever its scenes stand it or move it to, nor the
+    // square's trees, benches and lamps. Before the family's house the same holds for everything on the street. A
+    // prop beside a house may still hide it from a camera that looks in from the side.
     [Theory]
     [InlineData("Batiment_A")]
     [InlineData("Batiment_B")]
@@ -185,16 +185,16 @@ public sealed class OutsideTests : IDisposable
     public void Nothing_standing_in_front_of_a_house_hides_its_ground_floor_from_the_camera_in_front_of_it(string name)
     {
         var environment = Environment();
-        var standing =
+        var props = environment.Find("Props")!.GetAllInChildren<SpriteRenderer>();
+        var standing = (
             name == "Batiment_A"
-                ? StandingDrawings(environment)
-                : environment
-                    .Find("Props")!
-                    .GetAllInChildren<SpriteRenderer>()
-                    .Where(drawing =>
-                        drawing.Owner.Name is var prop && (prop.StartsWith("square_") || prop.Contains("lamp"))
-                    )
-                    .ToList();
+                ? props
+                : props.Where(drawing =>
+                    drawing.Owner.Name is var prop && (prop.StartsWith("square_") || prop.Contains("lamp"))
+                )
+        )
+            .Concat(DecorationDrawings())
+            .ToList();
         var centre = environment.Find(name)!.Position.X;
         var (left, right) = (centre - 1.5f * Room, centre + 1.5f * Room);
         var hiding = new List<string>();
@@ -299,17 +299,16 @@ public sealed class OutsideTests : IDisposable
         return cameras;
     }
 
-    /// <summary>The drawings that stand on the street and the square, and the outdoor decorations where their scenes stand them.</summary>
-    private List<SpriteRenderer> StandingDrawings(SceneObject environment)
+    /// <summary>The outdoor decorations' drawings, at every place where their scenes stand or move them.</summary>
+    private IEnumerable<SpriteRenderer> DecorationDrawings()
     {
-        var standing = environment.Find("Props")!.GetAllInChildren<SpriteRenderer>().ToList();
         foreach (var (template, at) in DecorationPlaces())
         {
             var decoration = Assets.Load<Template>(template)!.Instantiate(bench);
             decoration.Position = at;
-            standing.AddRange(decoration.GetAllInChildren<SpriteRenderer>(includeHidden: true));
+            foreach (var drawing in decoration.GetAllInChildren<SpriteRenderer>(includeHidden: true))
+                yield return drawing;
         }
-        return standing;
     }
 
     /// <summary>Each outdoor decoration's template, and every place where its scenes stand it.</summary>
@@ -328,7 +327,11 @@ public sealed class OutsideTests : IDisposable
                 var name = made.GetString(NodeData.NAME_SUB1_KEY);
                 foreach (
                     var step in steps.Where(node =>
-                        node.seq == NodeData.ESequence.POS_SET && node.GetString(NodeData.NAME_KEY) == name
+                        node.seq
+                            is NodeData.ESequence.POS_SET
+                                or NodeData.ESequence.MOVE_TO
+                                or NodeData.ESequence.MOVE_PARABOLA
+                        && node.GetString(NodeData.NAME_KEY) == name
                     )
                 )
                     yield return (made.GetString(NodeData.NAME_KEY), step.GetVector3(NodeData.POS_KEY));
