@@ -65,13 +65,9 @@ public sealed partial class QuestProgressBarScript : Behaviour
         var quest = quests.GetCurrentQuest();
         currentQuestID = quest?.id ?? "";
         currentQuestGroup = quest is null ? null : quests.GetQuestGroup(quest.id);
-        questCountTotal = currentQuestGroup?.GetTotalCount() ?? 0;
-        // At the end of the road nothing more is offered: its group reads as done and the bar stands full.
+        (questCountCompleted, questCountTotal) = Progress();
+        // At the end of the road nothing more is offered, and the bar stands full.
         var roadsEnd = quest is not null && !quests.DoesNextQuestExist();
-        questCountCompleted =
-            roadsEnd ? questCountTotal
-            : currentQuestGroup is { } group ? Math.Max(group.GetQuestIndex(currentQuestID), 0)
-            : 0;
         Show(questCountCompleted, questCountTotal);
         BuildGradations();
         if (sldProgress is not null)
