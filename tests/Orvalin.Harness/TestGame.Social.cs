@@ -1,3 +1,5 @@
+using System.Globalization;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Model;
 using Orvalin.Game.NetPacket;
 using Orvalin.Game.Social;
@@ -98,6 +100,46 @@ public sealed partial class TestGame
         RunRoutine(Mail.GetMessageList(fetched));
         return fetched;
     }
+
+    /// <summary>
+    /// Has the server keep hearts for the player in the mail, one message for each, and leaves the player without
+    /// any, none falling due for a while.
+    /// </summary>
+    public void MailHearts(TestServer server, int hearts)
+    {
+        var (pid, now) = (long.Parse(Net.ServerPID!, CultureInfo.InvariantCulture), WorldOptions.DefaultStartDate);
+        for (var i = 0; i < hearts; i++)
+            server.Database.Run(
+                $"""
+                INSERT INTO mail (SenderPID, ReceiverPID, MessageType, Status, ClubMessageID, UpdatedAt, CreatedAt)
+                VALUES ({pid}, {pid}, 2, 3, 0, {now}, {now})
+                """
+            );
+        SetPlayer(me =>
+        {
+            me.HeartCount = 0;
+            me.HeartFillTime = Player.GetServerUtcNow().AddSeconds(Constants.HEART_FILL_TIME_SEC - 60);
+        });
+    }
+
+    /// <summary>Opens the mail page with its list fetched: the row of the hearts received, if it shows one.</summary>
+    public MessageEntryScript? OpenMail()
+    {
+        var page = Game.Ui.PopupService.Instance.uiMailBook;
+        page.Owner.SetActive(true);
+        RunRoutine(page.Refresh());
+        return MailHeartsRow();
+    }
+
+    /// <summary>The open mail page's row of the hearts received, if it shows one.</summary>
+    public static MessageEntryScript? MailHeartsRow() =>
+        Game
+            .Ui.PopupService.Instance.uiMailBook.trMessageEntryList.Children.Select(row =>
+                row.Get<MessageEntryScript>()
+            )
+            .FirstOrDefault(row =>
+                row is { Owner.IsShown: true, messageGroup: MessageService.MessageGroup.ClubHeartReceived }
+            );
 
     private NetResult Joined(long club)
     {

@@ -212,17 +212,7 @@ internal static class ClaimLife
             me.HeartCount = 0;
             me.HeartFillTime = game.Player.GetServerUtcNow().AddSeconds(Constants.HEART_FILL_TIME_SEC - 60);
         });
-        var page = PopupService.Instance.uiMailBook;
-        page.Owner.SetActive(true);
-        game.RunRoutine(page.Refresh());
-        if (
-            page
-                .trMessageEntryList.Children.Select(row => row.Get<MessageEntryScript>())
-                .FirstOrDefault(row =>
-                    row is { Owner.IsShown: true, messageGroup: MessageService.MessageGroup.ClubHeartReceived }
-                )
-            is not { } hearts
-        )
+        if (game.OpenMail() is not { } hearts)
             return;
         Tell(Mail, Before, game);
         game.RunRoutine(hearts.DoProcess());

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Orvalin.Game.Events;
-using Orvalin.Game.Frame;
 using Orvalin.Game.Player;
 using Orvalin.Game.Social;
 using Orvalin.Game.Ui;
@@ -146,32 +145,13 @@ public sealed class ClaimBlockTests
     private static void SetUpMail(TestGame game, TestServer? server)
     {
         game.CloseArrivalPopups();
-        var pid = long.Parse(game.Net.ServerPID!, CultureInfo.InvariantCulture);
-        var now = WorldOptions.DefaultStartDate;
-        for (var i = 0; i < MailHearts; i++)
-            server!.Database.Run(
-                $"""
-                INSERT INTO mail (SenderPID, ReceiverPID, MessageType, Status, ClubMessageID, UpdatedAt, CreatedAt)
-                VALUES ({pid}, {pid}, 2, 3, 0, {now}, {now})
-                """
-            );
-        game.SetPlayer(me =>
-        {
-            me.HeartCount = 0;
-            me.HeartFillTime = game.Player.GetServerUtcNow().AddSeconds(Constants.HEART_FILL_TIME_SEC - 60);
-        });
+        game.MailHearts(server!, MailHearts);
     }
 
     private static void ClaimMail(TestGame game)
     {
-        var page = PopupService.Instance.uiMailBook;
-        page.Owner.SetActive(true);
-        game.RunRoutine(page.Refresh());
-        var hearts = page
-            .trMessageEntryList.Children.Select(row => row.Get<MessageEntryScript>())
-            .First(row => row is { Owner.IsShown: true, messageGroup: MessageService.MessageGroup.ClubHeartReceived })!;
-        game.RunRoutine(hearts.DoProcess());
-        page.Owner.SetActive(false);
+        game.RunRoutine(game.OpenMail()!.DoProcess());
+        PopupService.Instance.uiMailBook.Owner.SetActive(false);
     }
 
     private sealed record Claim(

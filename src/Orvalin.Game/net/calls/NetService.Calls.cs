@@ -7,6 +7,12 @@ public sealed partial class NetService
 {
     private const string SessionQuery = "?PID=%ServerPID%&AuthKey=%ServerKey%";
 
+    /// <summary>
+    /// Hears each call to the server as it is made, by its path. The calls race each other on their way, so only here
+    /// is the order in which the game made them to be seen.
+    /// </summary>
+    public event Action<string>? Calling;
+
     /// <summary>Asks the launcher where the server is. This goes out even while the server counts as inactive.</summary>
     public long GetLaunchInfo(string stageName, short platformInfo, Callback? callback)
     {
@@ -47,6 +53,7 @@ public sealed partial class NetService
     {
         if (!CheckActive(callback))
             return 0;
+        Calling?.Invoke(path.Split('?')[0]);
         var task = new TaskObj
         {
             taskID = GetNextTaskID(),

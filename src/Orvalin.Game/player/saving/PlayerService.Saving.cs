@@ -16,6 +16,9 @@ public sealed partial class PlayerService
     /// <summary>Overwrite orders of the server that the record obeys, to be acknowledged once it is stored.</summary>
     private Action? unsavedAcknowledgements;
 
+    /// <summary>Raised after each save that reached the disk.</summary>
+    public event Action? RecordSaved;
+
     /// <summary>False if the file could not be written. It is then tried again shortly, and at every later save.</summary>
     public bool SaveLocalUserInfo()
     {
@@ -32,7 +35,10 @@ public sealed partial class PlayerService
             saved = false;
         }
         if (saved)
+        {
             Purse.Saved();
+            RecordSaved?.Invoke();
+        }
         if (saved && unsavedAcknowledgements is { } acknowledge)
         {
             unsavedAcknowledgements = null;
