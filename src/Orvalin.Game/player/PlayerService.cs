@@ -7,7 +7,8 @@ namespace Orvalin.Game.Player;
 
 /// <summary>
 /// Owns the player's record: keeps it on the device and on the server, and counts everything the player has. Unless
-/// an operation says otherwise it changes the record in memory only, and its caller marks what changed in the purse.
+/// an operation says otherwise it changes the record in memory only, and its caller marks what changed in the purse;
+/// hearts and items are saved through the purse, and sent where their caller asks.
 /// </summary>
 public sealed partial class PlayerService : Singleton<PlayerService>
 {

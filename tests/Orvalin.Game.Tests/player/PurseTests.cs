@@ -44,6 +44,58 @@ public sealed class PurseTests : IDisposable
         Assert.Equal((coins + 10, gems + 3), (game.Me.CoinCount, game.Me.GemCount));
     }
 
+    public static TheoryData<string, string[]> Counts =>
+        new()
+        {
+            { "a heart spent", [] },
+            { "a heart won and sent", ["heart_count"] },
+            { "a hammer used", [] },
+            { "a booster bought and sent", ["items_count"] },
+            { "a key won for the chest", ["club_chest_key_count"] },
+        };
+
+    /// <summary>A count that the screens read for themselves is saved by the end of the frame, and sent only if asked.</summary>
+    [Theory]
+    [MemberData(nameof(Counts))]
+    public void A_change_of_hearts_items_or_keys_is_saved_at_the_end_of_the_frame(string change, string[] sent)
+    {
+        using var game = new TestGame(new TestOptions().WithServer(server.Url)).StartPlayer();
+        var player = game.Player;
+        game.SetPlayer(me =>
+        {
+            (me.HeartCount, me.Item0Count, me.Item3Count, me.ClubChestKeyCount) = (3, 3, 0, 1);
+            me.HeartFillTime = player.GetServerUtcNow().AddHours(1);
+        });
+        List<string> calls = [];
+        game.Net.Calling += calls.Add;
+
+        switch (change)
+        {
+            case "a heart spent":
+                player.AddHeart(-1);
+                break;
+            case "a heart won and sent":
+                player.AddHeart(1, send: true);
+                break;
+            case "a hammer used":
+                Assert.True(player.UseItem(ItemType.Hammer));
+                break;
+            case "a booster bought and sent":
+                player.AddItem(ItemType.LineRangeBomb, 2, send: true);
+                break;
+            default:
+                player.Purse.SetChestKeys(2);
+                break;
+        }
+        var now = (game.Me.HeartCount, game.Me.Item0Count, game.Me.Item3Count, game.Me.ClubChestKeyCount);
+        Assert.NotEqual((3, 3, 0, 1), now);
+        game.Step(2);
+
+        var saved = player.LoadLocalUserInfo()!;
+        Assert.Equal(now, (saved.HeartCount, saved.Item0Count, saved.Item3Count, saved.ClubChestKeyCount));
+        Assert.Equal(sent, calls);
+    }
+
     [Fact]
     public void A_debt_is_in_every_save_but_not_in_the_record_until_it_is_paid()
     {

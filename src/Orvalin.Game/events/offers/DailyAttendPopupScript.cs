@@ -289,7 +289,7 @@ public sealed class DailyAttendPopupScript : StandardPopupScript
                     Player.AddReward(reward, false);
                     break;
                 case RewardType.Heart:
-                    // The record's own way in for hearts; a reward of hearts credits nothing by itself.
+                    // Not sent here: the count goes up after the day has been counted.
                     Player.AddHeart(reward.amount);
                     break;
                 case RewardType.Item or RewardType.Buff:

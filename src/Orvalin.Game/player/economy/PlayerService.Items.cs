@@ -9,12 +9,14 @@ public sealed partial class PlayerService
     /// <summary>-1 for an item that has not opened yet or is never kept in stock.</summary>
     public int GetItemQuantity(ItemType itemType) => PlayerUserInfo.StockOf(itemType);
 
-    public void AddItem(ItemType itemType, int amount)
+    /// <summary>Saved at the end of the frame; sent then too only if asked, since most roads send the stock later.</summary>
+    public void AddItem(ItemType itemType, int amount, bool send = false)
     {
         var stocked = ItemSlots.StockedAs(itemType);
-        PlayerUserInfo.SetStock(stocked, Math.Max(0, GetItemQuantity(stocked)) + amount);
+        Purse.SetStock(stocked, Math.Max(0, GetItemQuantity(stocked)) + amount, send);
     }
 
+    /// <summary>Saved at the end of the frame, and not sent: the road that uses it sends the stock where it must.</summary>
     public bool UseItem(ItemType itemType)
     {
         if (GetItemQuantity(itemType) < 1)
@@ -29,7 +31,7 @@ public sealed partial class PlayerService
         foreach (var row in TableService.Instance.ItemDataTable.Rows)
         {
             if (row.OpenStage <= PlayerUserInfo.Level)
-                PlayerUserInfo.OpenSlot(row.UniqueKey);
+                Purse.OpenStock(row.UniqueKey);
         }
     }
 

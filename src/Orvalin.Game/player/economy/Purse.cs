@@ -2,7 +2,8 @@ namespace Orvalin.Game.Player;
 
 /// <summary>
 /// The one door for the player's record. A credit or debit changes the record at once and raises
-/// <see cref="Changed"/>; any other change marks the fields it made (<see cref="Mark"/>). At the end of the frame,
+/// <see cref="Changed"/>; hearts, the chest's keys and the items' stock, which the screens read for themselves, are set
+/// here too; any other change marks the fields it made (<see cref="Mark"/>). At the end of the frame,
 /// before anything is drawn, the record is saved once and each marked field goes up once, in the order in which the
 /// frame first marked them, so that a road that marks its fields step by step sends them in its steps' order. A
 /// caller that needs the save before the frame ends asks for it with <see cref="FlushNow"/>. The HUD shows the
@@ -74,6 +75,37 @@ public sealed class Purse(PlayerService player)
         Raise(currency);
         Owe(debt, record => Hold(record, currency, Amount(record, currency) + amount));
         return true;
+    }
+
+    /// <summary>
+    /// Sets the player's hearts. The record is saved at the end of the frame; with <paramref name="send"/> the count
+    /// goes up then too, and without it the road that changed it sends it at its own step, if at all.
+    /// </summary>
+    public void SetHearts(int hearts, bool send)
+    {
+        Record.HeartCount = hearts;
+        Keep(RecordField.HeartCount, send);
+    }
+
+    /// <summary>Sets an item's stock, which is saved, and sent if asked, as hearts are.</summary>
+    public void SetStock(ItemType item, int count, bool send)
+    {
+        Record.SetStock(item, count);
+        Keep(RecordField.Items, send);
+    }
+
+    /// <summary>Hands out an item's first stock unless it was opened before, and has it saved.</summary>
+    public void OpenStock(ItemType item)
+    {
+        if (Record.OpenSlot(item))
+            RequestSave();
+    }
+
+    /// <summary>Sets the keys that the player has won for the club's chest, which are saved and sent.</summary>
+    public void SetChestKeys(int keys)
+    {
+        Record.ClubChestKeyCount = keys;
+        Mark(RecordField.ClubChestKeyCount);
     }
 
     /// <summary>Sets what the HUD shows, as a flight lands or a counter is reset.</summary>
@@ -167,6 +199,14 @@ public sealed class Purse(PlayerService player)
                 record.TrophyCount = amount;
                 break;
         }
+    }
+
+    private void Keep(RecordField field, bool send)
+    {
+        if (send)
+            Mark(field);
+        else
+            RequestSave();
     }
 
     private void Touched(Currency currency)

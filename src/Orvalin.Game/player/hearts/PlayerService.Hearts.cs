@@ -28,17 +28,14 @@ public sealed partial class PlayerService
             CommonUtil.TimeUnit.Hour
         );
 
-    public void AddHeart(int amount) => PlayerUserInfo.HeartCount = HeartsWith(GetHeart(), amount);
+    /// <summary>Saved at the end of the frame; sent then too only if asked, for the roads that send the count later.</summary>
+    public void AddHeart(int amount, bool send = false) => Purse.SetHearts(HeartsWith(GetHeart(), amount), send);
 
     /// <summary>A count of hearts with some added, up to what the player can hold right now.</summary>
     public static int HeartsWith(int hearts, int amount) => Math.Min(hearts + amount, Constants.MAX_HEART);
 
     /// <summary>Also uploads the count.</summary>
-    public void FullFillHeart()
-    {
-        PlayerUserInfo.HeartCount = Constants.MAX_HEART;
-        UpdateHeartCount();
-    }
+    public void FullFillHeart() => Purse.SetHearts(Constants.MAX_HEART, send: true);
 
     /// <summary>Whether a level may be started now.</summary>
     public bool IsHeartAvailable()
@@ -49,7 +46,7 @@ public sealed partial class PlayerService
         return GetHeart() > 0;
     }
 
-    /// <summary>Pays for starting a level.</summary>
+    /// <summary>Pays for starting a level. The caller sends the count, whether or not it changed.</summary>
     public bool UseHeart()
     {
         if (!IsHeartAvailable())
@@ -57,7 +54,7 @@ public sealed partial class PlayerService
         if (HasUnlimitedHearts)
             return true;
         if (StageService.Instance.autoPlayMode == 0)
-            PlayerUserInfo.HeartCount--;
+            Purse.SetHearts(GetHeart() - 1, send: false);
 
         // The first missing heart starts the clock. With more missing it is already running.
         if (GetHeart() == Constants.MAX_HEART - 1)
@@ -92,7 +89,7 @@ public sealed partial class PlayerService
             SetUnlimitedHeartStatus(duration, GetServerUtcNow().AddSeconds(duration));
             StartRoutine(TriggerUnlimitedHeartTimeChecker());
         }
-        PlayerUserInfo.HeartCount = Constants.MAX_HEART;
+        Purse.SetHearts(Constants.MAX_HEART, send: false);
     }
 
     /// <summary>Hands out hearts as they fall due, for as long as the game runs.</summary>
@@ -121,7 +118,7 @@ public sealed partial class PlayerService
         if (PlayerUserInfo.UnlimitHeartDuration <= 0 || PlayerUserInfo.UnlimitHeartEndTime == DateTime.MinValue)
             yield break;
         ClearUnlimitedHearts();
-        PlayerUserInfo.HeartCount = Constants.MAX_HEART;
+        Purse.SetHearts(Constants.MAX_HEART, send: false);
         SaveLocalUserInfo();
     }
 
@@ -130,8 +127,7 @@ public sealed partial class PlayerService
         // Capped before it is narrowed: a fill time of "never" lies two thousand years back.
         var overdueSeconds = -HeartCountdown.TotalSeconds;
         var due = (int)Math.Min(overdueSeconds / Constants.HEART_FILL_TIME_SEC + 1, Constants.MAX_HEART);
-        AddHeart(due);
-        UpdateHeartCount();
+        AddHeart(due, send: true);
         PlayerUserInfo.HeartFillTime = PlayerUserInfo.HeartFillTime.AddSeconds(due * Constants.HEART_FILL_TIME_SEC);
     }
 

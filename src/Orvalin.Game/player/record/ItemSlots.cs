@@ -34,11 +34,13 @@ public static class ItemSlots
     public static void SetStock(this UserInfo record, ItemType item, int count) =>
         Slots.GetValueOrDefault(item)?.Write(record, count);
 
-    /// <summary>Hands out an item's first stock, unless it has been opened before.</summary>
-    public static void OpenSlot(this UserInfo record, ItemType item)
+    /// <summary>Hands out an item's first stock, unless it has been opened before, and answers whether it did.</summary>
+    public static bool OpenSlot(this UserInfo record, ItemType item)
     {
-        if (Slots.TryGetValue(item, out var slot) && slot.Read(record) == Unopened)
-            slot.Write(record, slot.FirstStock);
+        if (!Slots.TryGetValue(item, out var slot) || slot.Read(record) != Unopened)
+            return false;
+        slot.Write(record, slot.FirstStock);
+        return true;
     }
 
     public static bool HasSameStock(this UserInfo record, UserInfo other) =>

@@ -34,8 +34,7 @@ public sealed partial class PlayerService
                 Purse.Credit(Currency.Gem, rewardInfo.amount, shownAtOnce: updateImmediate);
                 break;
             case RewardType.Heart:
-                AddHeart(rewardInfo.amount);
-                UpdateHeartCount();
+                AddHeart(rewardInfo.amount, send: true);
                 break;
             case RewardType.Item:
                 AddItem(rewardInfo.item, rewardInfo.amount);

@@ -16,8 +16,6 @@ public sealed partial class PlayerService
 
     public void UpdateTrophyCount() => Purse.Mark(RecordField.TrophyCount);
 
-    public void UpdateClubChestKeyCount() => Purse.Mark(RecordField.ClubChestKeyCount);
-
     public void UpdateClubIDClubChestEventBound() => Purse.Mark(RecordField.ClubIDClubChestEventBound);
 
     public void UpdateItemsCount() => Purse.Mark(RecordField.Items);

@@ -29,8 +29,7 @@ public sealed class EventStateClubChest : EventState
             if (ClubService.Instance.IsJoiningClub())
                 BindIntoClub();
         }
-        Player.PlayerUserInfo.ClubChestKeyCount = _specificData.clubChestKeyCurrent;
-        Player.UpdateClubChestKeyCount();
+        Player.Purse.SetChestKeys(_specificData.clubChestKeyCurrent);
     }
 
     public void BindIntoClub()
@@ -52,8 +51,7 @@ public sealed class EventStateClubChest : EventState
     public void AddClubChestKeyCurrent(int addCount)
     {
         _specificData.clubChestKeyCurrent += addCount;
-        Player.PlayerUserInfo.ClubChestKeyCount = _specificData.clubChestKeyCurrent;
-        Player.UpdateClubChestKeyCount();
+        Player.Purse.SetChestKeys(_specificData.clubChestKeyCurrent);
     }
 
     public int GetClubChestKeyPrev() => _specificData.clubChestKeyPrev;

@@ -197,7 +197,6 @@ public sealed class MessageEntryScript : Behaviour
                 collected++;
                 asked.Remove(heart.ID);
                 Player.AddHeart(1);
-                Player.SaveLater();
                 continue;
             }
             // A refusal is the server's answer; only a call that went unanswered may have collected the heart.

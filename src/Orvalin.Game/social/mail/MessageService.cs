@@ -68,10 +68,10 @@ public sealed partial class MessageService : Singleton<MessageService>
         player.AddHeart(
             messages.Count(message =>
                 asked.Contains(message.ID) && message is { Status: Collected } && message.ReceiverPID == me
-            )
+            ),
+            send: true
         );
         asked.Clear();
-        player.UpdateHeartCount();
     }
 
     public IEnumerator RequestHeart(List<long> receiverPIDs, NetResult netResult) =>

@@ -87,9 +87,8 @@ public sealed partial class StageScene
         if (itemsOwed.Count == 0)
             return;
         foreach (var item in itemsOwed)
-            Player.AddItem(item, ItemTable.GetData(item)!.AddAmount);
+            Player.AddItem(item, ItemTable.GetData(item)!.AddAmount, send: true);
         itemsOwed.Clear();
-        SaveItems();
     }
 
     private static void SaveItems() => Player.UpdateItemsCount();

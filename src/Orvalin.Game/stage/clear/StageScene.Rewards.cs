@@ -117,8 +117,7 @@ public sealed partial class StageScene
 
     private void PayHeartAndStar()
     {
-        Player.AddHeart(1);
-        Player.UpdateHeartCount();
+        Player.AddHeart(1, send: true);
         if (Stages.stageMode == Constants.StageMode.Normal)
         {
             Player.AddStar(1);

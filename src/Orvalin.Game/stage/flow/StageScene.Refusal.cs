@@ -19,10 +19,9 @@ public sealed partial class StageScene
         var refunded = fee is { Hearts: > 0 } or { Boosters.Count: > 0 };
         if (refunded)
         {
-            Player.AddHeart(fee!.Hearts);
+            Player.AddHeart(fee!.Hearts, send: true);
             foreach (var booster in fee.Boosters)
                 Player.AddItem(booster, 1);
-            Player.UpdateHeartCount();
             Player.UpdateItemsCount();
         }
 

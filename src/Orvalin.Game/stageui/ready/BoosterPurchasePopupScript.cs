@@ -8,8 +8,7 @@ public sealed class BoosterPurchasePopupScript : PacketPurchasePopupScript
     protected override void Sell(ItemData.Data item)
     {
         Player.UseCoin(item.GetCost);
-        Player.AddItem(itemType, item.AddAmount);
-        Player.UpdateItemsCount();
+        Player.AddItem(itemType, item.AddAmount, send: true);
         ItemService.Instance.SetBoosterInUse(itemType, true);
 
         if (SceneService.Instance.InStage)
