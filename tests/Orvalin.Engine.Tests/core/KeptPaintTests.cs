@@ -368,6 +368,28 @@ public sealed class KeptPaintTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// The runs live on the objects, so a second sorter that kept them over the same tree would read the drawer's as its
+    /// own. It is refused, and the drawer goes on as before.
+    /// </summary>
+    [Fact]
+    public void A_second_sorter_that_keeps_runs_over_the_same_world_is_refused()
+    {
+        var engine = typeof(World).Assembly;
+        var sorter = engine.GetType("Orvalin.Engine.SceneSorter", throwOnError: true)!;
+        var renderers = Enum.Parse(engine.GetType("Orvalin.Engine.Contents", throwOnError: true)!, "Renderers");
+        DrawBothWays();
+
+        var second = Activator.CreateInstance(sorter, renderers, true);
+        var refused = Assert.Throws<TargetInvocationException>(() =>
+            sorter.GetMethod("Order")!.Invoke(second, [World])
+        );
+
+        Assert.IsType<InvalidOperationException>(refused.InnerException);
+        plain.Color = new Rgba(0.5f, 1f, 0.5f);
+        DrawBothWays();
+    }
+
     [Fact]
     public void Every_setting_of_a_renderer_that_keeps_its_paint_is_tried_or_paints_nothing()
     {
