@@ -1,5 +1,7 @@
 using System.Globalization;
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Frame;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Resources;
 
 namespace Orvalin.Game.Tests;
@@ -99,6 +101,67 @@ public sealed class ShippedSceneTests
             }
         }
         Assert.Empty(mistakes);
+    }
+
+    /// <summary>
+    /// The quests' scenes as a player meets them: in a neighbour's house, one of its owners is on stage and has a say
+    /// in at least four scenes out of five; no two scenes run the same kinds of step in the same order; and a scene
+    /// keeps to ten lines of talk, in the window or in bubbles, but for the calls in which the family first meets
+    /// Peach, Irene and Sam.
+    /// </summary>
+    [Fact]
+    public void Quest_scenes_meet_the_owners_at_home_never_run_alike_and_keep_their_talk_short()
+    {
+        using var game = new TestGame();
+        var tables = TableService.Instance;
+        var quests = tables.GetCSV("QuestData")!;
+        // The family's rooms are in building A; Mansion A's in B, and Mansion B's in C.
+        Dictionary<string, string[]> owners = new() { ["B"] = ["Peach", "Dylan"], ["C"] = ["Irene", "Gev"] };
+        string[] turns = ["scene_0006_a", "scene_0024_a", "scene_0041_a"];
+        Dictionary<string, (int AtHome, int Scenes)> houses = [];
+        Dictionary<string, string> shapes = [];
+        List<string> mistakes = [];
+        foreach (var row in quests.CsvDataMap.Keys)
+        {
+            var quest = new Game.Quest.Quest(quests, row);
+            var name = quest.assignDataPath;
+            var scene = AnimData.LoadFileEdt(string.Format(CultureInfo.InvariantCulture, AnimPlayer.SCENE_PATH, name));
+            Assert.True(scene.Count > 0, $"{name} is not in the content");
+
+            var shape = string.Join(' ', scene.nodeList.Select(step => step.seq));
+            if (!shapes.TryAdd(shape, name))
+                mistakes.Add($"{name} runs the same steps as {shapes[shape]}");
+
+            var onStage = scene
+                .nodeList.Where(step => step.seq == NodeData.ESequence.SPINE_CREATE)
+                .Select(step => step.GetString(NodeData.NAME_KEY))
+                .ToHashSet();
+            List<string> talk =
+            [
+                .. scene
+                    .nodeList.Where(step => step.seq == NodeData.ESequence.OPEN_DIALOGUE)
+                    .SelectMany(AnimPlayer.DialogueEntries)
+                    .Where(entry => entry.type != UIDialogue.DialogueDataType.CHANGE_CHARACTER)
+                    .Select(entry => entry.name),
+                .. scene
+                    .nodeList.Where(step => step.seq == NodeData.ESequence.CONVERSATION)
+                    .Select(step => step.GetString(NodeData.NAME_KEY)),
+            ];
+            if (talk.Count > 10 && !turns.Contains(name))
+                mistakes.Add($"{name} has {talk.Count} lines of talk");
+
+            var building = tables.FamilyFloorDataTable.GetData(quest.floor)!.Batiment;
+            if (owners.TryGetValue(building, out var living))
+            {
+                var (atHome, scenes) = houses.GetValueOrDefault(building);
+                var met = living.Any(owner => onStage.Contains(owner) && talk.Contains(owner));
+                houses[building] = (atHome + (met ? 1 : 0), scenes + 1);
+            }
+        }
+        Assert.Empty(mistakes);
+        Assert.Equal(owners.Keys.Order(), houses.Keys.Order());
+        foreach (var (building, (atHome, scenes)) in houses)
+            Assert.True(5 * atHome >= 4 * scenes, $"{building}: an owner has a say in {atHome} of {scenes} scenes");
     }
 
     /// <summary>
