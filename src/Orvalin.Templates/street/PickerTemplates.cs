@@ -9,25 +9,26 @@ namespace Orvalin.Templates;
 /// </summary>
 internal sealed class PickerTemplates : ITemplateSet
 {
-    private const float Width = 480;
-    private const float Height = 960;
+    private const float Width = 460;
+    private const float Height = 820;
     private const float Margin = 28;
-    private const float Cell = 170;
-    private const float CellSpacing = 16;
-    private const float TextWidth = 420;
-    private const float TextHeight = 120;
-    private const float ButtonWidth = 204;
-    private const float ButtonHeight = 104;
+    private const float Cell = 146;
+    private const float CellSpacing = 10;
+    private const float TextWidth = 380;
+    private const float TextHeight = 96;
+    private const float ButtonWidth = 196;
+    private const float ButtonHeight = 96;
 
     /// <summary>Where the cells begin, below the part of the board that the title's ribbon covers.</summary>
-    private const float CellsTop = Height / 2 - 110;
+    private const float CellsTop = Height / 2 - 102;
 
     public void Register(TemplateCatalog catalog) =>
         catalog.AddPopup("UISelectObject", () => Kit.Sheet<UISelectObjectPopupScript>(Build));
 
     private static void Build(UISelectObjectPopupScript popup, SceneObject root)
     {
-        // Board and ribbon together sit in the middle of the screen's height.
+        // Board and ribbon together sit in the middle of the screen's height, below the corner button of a scene and
+        // within its black bars.
         var board = root.Board(Width, Height)
             .Named("PopupFrameSmall")
             .Solid()
@@ -39,16 +40,16 @@ internal sealed class PickerTemplates : ITemplateSet
         for (var i = 1; i <= popup.iconCount; i++)
         {
             var cell = icons.Card(Cell, Cell).Named($"Deco{i}Icon");
-            cell.Icon(null, Cell - 36).Owner.Named("Icon");
+            cell.Icon(null, Cell - 30).Owner.Named("Icon");
             cell.CardOutline().Named("IconBGSelected").Hidden();
             cell.Pressable();
         }
 
         // The longest names take two lines at this width, in either language.
-        var textY = CellsTop - cells - 14 - TextHeight / 2;
+        var textY = CellsTop - cells - 12 - TextHeight / 2;
         popup.descriptionText = board.Text(TextStyle.Caption, TextWidth, TextHeight).Named("Description").At(0, textY);
 
-        var buttons = board.Row("Buttons", spacing: 16).At(0, textY - TextHeight / 2 - 20 - ButtonHeight / 2);
+        var buttons = board.Row("Buttons", spacing: 14).At(0, textY - TextHeight / 2 - 16 - ButtonHeight / 2);
         popup.okButton = buttons
             .Button(Hue.Green, "ui.button.ok", width: ButtonWidth, height: ButtonHeight)
             .Named("ButtonOK");
