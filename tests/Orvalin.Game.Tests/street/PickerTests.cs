@@ -71,8 +71,14 @@ public sealed class PickerTests
         var frame = picker.Owner.FirstDescendant("PopupFrameSmall")!;
         var (board, ribbon) = (frame.Rect.ScreenBounds, frame.FirstDescendant("Ribbon")!.Rect.ScreenBounds);
         var screen = new Rect(0f, 0f, game.World.Options.ScreenWidth, game.World.Options.ScreenHeight);
-        Assert.True(screen.Intersect(seen) == seen, $"{piece.Name} from {seen.Min} to {seen.Max} reaches beyond the screen");
-        Assert.False(seen.Overlaps(board) || seen.Overlaps(ribbon), $"{piece.Name} from {seen.Min} to {seen.Max} is behind the board");
+        Assert.True(
+            screen.Intersect(seen) == seen,
+            $"{piece.Name} from {seen.Min} to {seen.Max} reaches beyond the screen"
+        );
+        Assert.False(
+            seen.Overlaps(board) || seen.Overlaps(ribbon),
+            $"{piece.Name} from {seen.Min} to {seen.Max} is behind the board"
+        );
     }
 
     /// <summary>
