@@ -11,12 +11,13 @@ internal static class StreetHalf
     public const string EnvironmentPath = "Dynamic/streetscene/env_modeling";
 
     /// <summary>
-    /// The camera's height for a piece held on each floor, whose rooms are 3.7 high: just above the room's floor, so
-    /// that the whole room, floor to ceiling, shows above the picker's board at the foot of the screen. On the ground
-    /// floor that is high enough for the camera's near end to clear the pavement, which would otherwise leave a strip
-    /// of sky under the board.
+    /// The camera's height for a piece held on each floor, the same in every house, whose rooms are 3.7 high: a little
+    /// above the room's middle, so that the room fills the middle of the screen with more of its floor, where the pieces
+    /// stand, than of its ceiling. The picker's board stands at the side, clear of the piece. The camera stays here once
+    /// the choice is made, so the ground floor's height lies within the player's own reach, and a drag then moves on
+    /// from where the camera is instead of jumping.
     /// </summary>
-    private static readonly List<float> FloorHeights = [0.3f, 3.85f, 7.55f, 11.25f, 14.95f];
+    private static readonly List<float> FloorHeights = [2.05f, 5.75f, 9.45f, 13.15f, 16.85f];
 
     public static void Build(SceneObject streetSceneManager, SceneMergedScript merged)
     {

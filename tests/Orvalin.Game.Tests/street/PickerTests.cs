@@ -9,6 +9,8 @@ namespace Orvalin.Game.Tests;
 /// <summary>Holding a changeable piece offers its slot's other variants, which stand in the room at once.</summary>
 public sealed class PickerTests
 {
+    private const float RoomHeight = 3.7f;
+
     private static FloorData Room => PlayerService.Instance.PlayerUserInfo.LocalHomeLayoutData.GetFloor(1, 1, 2)!;
 
     private static TestGame WithSofa(TestServer? server = null)
@@ -46,8 +48,8 @@ public sealed class PickerTests
         var picker = game.AwaitPopup<UISelectObjectPopupScript>();
         game.AwaitPopupsAtRest();
 
-        Assert.Equal(new Vector3(sofa.Position.X, 3.85f, -13f), game.StreetCamera.Position);
-        AssertAboveTheBoard(game, sofa, picker);
+        Assert.Equal(new Vector3(sofa.Position.X, 5.75f, -13f), game.StreetCamera.Position);
+        AssertClearOfTheBoard(game, sofa, picker);
         Assert.False(game.IsShown("ui_fx_deco_loading(Clone)"));
         Assert.Equal(1, picker.selectedIdx);
         Assert.Equal([false, true, false], picker.selectedImageList.Select(marker => marker.IsActive));
@@ -55,26 +57,65 @@ public sealed class PickerTests
         Assert.Contains("snd_str_fx_object_pick", game.Sounds);
     }
 
-    /// <summary>The held piece, from its foot to its top, stands clear of the picker's board and its title.</summary>
-    private static void AssertAboveTheBoard(TestGame game, SceneObject piece, UISelectObjectPopupScript picker)
+    /// <summary>The held piece, the whole of its box, is on the screen and clear of the picker's board and its title.</summary>
+    internal static void AssertClearOfTheBoard(TestGame game, SceneObject piece, UISelectObjectPopupScript picker)
     {
         var box = piece.GetInChildren<BoxCollider>(includeHidden: true)!;
-        var half = new Vector3(0f, box.Size.Y / 2f, 0f);
-        var (foot, top) = (
-            game.OnScreen(box.Owner.ToWorld(box.Center - half)),
-            game.OnScreen(box.Owner.ToWorld(box.Center + half))
+        var corners = (
+            from x in new[] { -0.5f, 0.5f }
+            from y in new[] { -0.5f, 0.5f }
+            from z in new[] { -0.5f, 0.5f }
+            select game.OnScreen(box.Owner.ToWorld(box.Center + box.Size * new Vector3(x, y, z)))
+        ).ToList();
+        var seen = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var frame = picker.Owner.FirstDescendant("PopupFrameSmall")!;
+        var (board, ribbon) = (frame.Rect.ScreenBounds, frame.FirstDescendant("Ribbon")!.Rect.ScreenBounds);
+        var screen = new Rect(0f, 0f, game.World.Options.ScreenWidth, game.World.Options.ScreenHeight);
+        Assert.True(
+            screen.Intersect(seen) == seen,
+            $"{piece.Name} from {seen.Min} to {seen.Max} reaches beyond the screen"
         );
-        var board = picker.Owner.FirstDescendant("PopupFrameSmall")!;
-        var ribbon = board.FirstDescendant("Ribbon")!.Rect.ScreenBounds;
-        var covered = (Math.Min(ribbon.Min.Y, board.Rect.ScreenBounds.Min.Y), board.Rect.ScreenBounds.Max.Y);
-        Assert.All(
-            new[] { foot, top },
-            point =>
-            {
-                Assert.InRange(point.Y, 0f, game.World.Options.ScreenHeight);
-                Assert.False(point.Y >= covered.Item1 && point.Y <= covered.Item2, $"{point} is behind the board");
-            }
+        Assert.False(
+            seen.Overlaps(board) || seen.Overlaps(ribbon),
+            $"{piece.Name} from {seen.Min} to {seen.Max} is behind the board"
         );
+    }
+
+    /// <summary>
+    /// In each house, a piece held on any floor shows beside the board while its variants are tried; once the choice
+    /// is made the camera stays where the player may take it, with the room's middle in the middle of the screen, so
+    /// that the room, and neither the pavement nor the floor below it, fills the view.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void On_every_floor_the_held_piece_shows_beside_the_board_and_its_room_fills_the_view_after_the_choice(
+        int building
+    )
+    {
+        using var game = TestGame.InStreet(new TestOptions { Settings = { [DeveloperRoad.LevelSetting] = "1300" } });
+        for (var floor = 1; floor <= 5; floor++)
+        {
+            var place = (building + floor) % 3 + 1;
+            var slot = FurnitureId.Make(building, place, floor, 1, 1);
+            var room = game.Street.FindFloorPivot(building, place, floor)!.Position;
+            game.ComeCloseTo(room + new Vector3(0f, 2f, -14f));
+
+            var picker = game.OpenPicker(game.Piece(slot));
+            AssertClearOfTheBoard(game, game.Piece(slot), picker);
+            game.PickVariant(picker, 1);
+            AssertClearOfTheBoard(game, game.Piece(slot), picker);
+            game.Click((floor % 2 == 0 ? picker.okButton : picker.cancelButton)!.Owner);
+            game.AwaitPopupsAtRest();
+
+            var camera = game.StreetCamera.Position;
+            var middle = game.OnScreen(room + new Vector3(0f, RoomHeight / 2f, 0f)).Y / game.World.Options.ScreenHeight;
+            Assert.True(
+                camera == CameraHandleScript.WithinReach(camera) && middle is > 1f / 3f and < 2f / 3f,
+                $"room {building}-{place}-{floor}: from {camera} the room's middle shows at {middle:0.00} of the height"
+            );
+        }
     }
 
     [Fact]
