@@ -20,6 +20,21 @@ internal sealed unsafe class PictureDecoder : IDisposable
 
     public int Pending => decoding.Count;
 
+    /// <summary>What the pictures decoded and not yet taken hold, their smaller copies included.</summary>
+    public long DecodedBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var (texture, task) in decoding)
+            {
+                if (task.IsCompleted)
+                    bytes += BytesOf(texture);
+            }
+            return bytes;
+        }
+    }
+
     /// <summary>Starts decoding a picture, unless it cannot be decoded apart or is being decoded already.</summary>
     /// <param name="withMipmaps">Makes its smaller copies as well, behind its pixels.</param>
     /// <returns>Whether it was started now.</returns>

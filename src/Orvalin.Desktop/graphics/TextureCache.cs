@@ -65,6 +65,12 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// </summary>
     public long LoadedBytes { get; private set; }
 
+    /// <summary>
+    /// What the pictures decoded ahead hold in the process's own memory until they are all on the card: those waiting
+    /// to go, and the whole of the one going in bands.
+    /// </summary>
+    public long WaitingBytes => decoder.DecodedBytes + (sending is { } partly ? partly.Copy.UnsentBytes : 0);
+
     public uint IdOf(Texture texture) => Use(texture).Id;
 
     /// <summary>Has a texture decoded on another thread, for its upload at its first use or by <see cref="UploadDecoded"/>.</summary>
