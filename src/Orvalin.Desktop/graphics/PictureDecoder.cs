@@ -20,6 +20,9 @@ internal sealed unsafe class PictureDecoder : IDisposable
 
     public int Pending => decoding.Count;
 
+    /// <summary>What the pictures being decoded or decoded and not yet taken will take, smaller copies included.</summary>
+    public long PendingBytes { get; private set; }
+
     /// <summary>What the pictures decoded and not yet taken hold, their smaller copies included.</summary>
     public long DecodedBytes
     {
@@ -46,6 +49,7 @@ internal sealed unsafe class PictureDecoder : IDisposable
         order.Add(texture);
         if (withMipmaps)
             mipmapped.Add(texture);
+        PendingBytes += BytesOf(texture);
         return true;
     }
 
@@ -64,6 +68,7 @@ internal sealed unsafe class PictureDecoder : IDisposable
     {
         if (!decoding.Remove(texture, out var task))
             return default;
+        PendingBytes -= BytesOf(texture);
         order.Remove(texture);
         mipmapped.Remove(texture);
         return Result(task);
@@ -79,6 +84,9 @@ internal sealed unsafe class PictureDecoder : IDisposable
         }
         return null;
     }
+
+    /// <summary>Whether a picture is being decoded, or has been and waits to be taken.</summary>
+    public bool Has(Texture texture) => decoding.ContainsKey(texture);
 
     /// <summary>Whether a picture being decoded gets its smaller copies too.</summary>
     public bool HasMipmaps(Texture texture) => mipmapped.Contains(texture);
@@ -101,6 +109,7 @@ internal sealed unsafe class PictureDecoder : IDisposable
         decoding.Clear();
         order.Clear();
         mipmapped.Clear();
+        PendingBytes = 0;
     }
 
     private static DecodedPixels Decode(IFilePixels file, bool withMipmaps)
