@@ -44,6 +44,12 @@ public sealed class GameLoop : IDisposable
     /// <summary>What the textures on the graphics card take, in bytes, their smaller copies included.</summary>
     public long TextureBytes => renderer.TextureBytes;
 
+    /// <summary>What the pictures decoded ahead hold in the game's own memory until they are on the graphics card.</summary>
+    public long WaitingPictureBytes => renderer.WaitingPictureBytes;
+
+    /// <summary>What the still picture and the canvas that it is copied to take on the card, their depth included.</summary>
+    public long CanvasBytes => renderer.CanvasBytes;
+
     /// <summary>How many frames a texture may go undrawn before it leaves the graphics card.</summary>
     internal int UnusedTextureFramesAllowed
     {

@@ -104,6 +104,35 @@ public sealed class PictureUploadTests
         });
     }
 
+    [Fact]
+    public void A_picture_asked_for_ahead_takes_its_room_on_the_card_before_its_pixels_are_decoded()
+    {
+        InWindow(cache =>
+        {
+            // Room for two: a third asked for ahead sends the one drawn longest ago away at once, so that its decoded
+            // pixels never lie in memory beside a full card.
+            var (old, recent) = (new FilePicture(128, 128, seed: 8), new FilePicture(128, 128, seed: 9));
+            var ahead = new FilePicture(128, 128, seed: 10, held: true);
+            cache.BudgetBytes = 2 * (GpuTexture.BytesOf(old) + GpuTexture.BytesOf(old) / 3);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                cache.BeginFrame(frame);
+                if (frame < 2)
+                    _ = cache.Drawing(frame == 0 ? old : recent, shrunk: true);
+                cache.EndFrame();
+            }
+            Assert.True(cache.Ahead(ahead, shrunk: true));
+            Assert.Equal((false, true, false), (cache.IsReady(old), cache.IsReady(recent), ahead.IsDecoded));
+
+            ahead.Release();
+            ahead.WaitDecoded();
+            for (var frame = 4; frame < 10; frame++)
+                _ = Frame(cache, frame);
+            Assert.Equal((true, true), (cache.IsReady(recent), cache.IsReady(ahead)));
+            Assert.InRange(cache.Bytes, 1, cache.BudgetBytes);
+        });
+    }
+
     private static void Ahead(TextureCache cache, FilePicture picture, bool awaited = false)
     {
         Assert.True(cache.Ahead(picture, shrunk: true, awaited));
@@ -162,14 +191,21 @@ public sealed class PictureUploadTests
     private static extern int SetNativeVariable(string name, string value, bool overwrite);
 
     /// <summary>A picture as if read from a file, with no two neighbouring pixels alike.</summary>
-    private sealed class FilePicture(int width, int height, int seed)
+    /// <param name="held">Keeps its decoding waiting until <see cref="Release"/>.</param>
+    private sealed class FilePicture(int width, int height, int seed, bool held = false)
         : Texture($"picture {seed}", width, height, () => Pixels(width, height, seed)),
             IFilePixels
     {
         private readonly ManualResetEventSlim decoded = new();
+        private readonly ManualResetEventSlim released = new(initialState: !held);
+
+        public bool IsDecoded => decoded.IsSet;
+
+        public void Release() => released.Set();
 
         public override void CopyPixelsTo(nint address)
         {
+            Assert.True(released.Wait(TimeSpan.FromSeconds(10)));
             base.CopyPixelsTo(address);
             decoded.Set();
         }

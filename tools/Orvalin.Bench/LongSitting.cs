@@ -30,10 +30,13 @@ internal static class LongSitting
     {
         using var sitting = new Sitting();
         var game = sitting.Game;
+        var trace = MemoryTrace.IsOn ? new MemoryTrace(game, sitting.Loop) : null;
         game.BeforeFrame += () =>
         {
-            if (game.World.Frame % FramesPerDrawing == 0)
+            var drawn = game.World.Frame % FramesPerDrawing == 0;
+            if (drawn)
                 sitting.Loop.Draw();
+            trace?.Look(drawn ? "drawn" : "stepped");
         };
 
         List<double> liveHeap = [];

@@ -17,6 +17,9 @@ internal sealed class Backdrop(int width, int height, GlCalls gl) : IDisposable
     private readonly GpuTexture picture = new(new RenderTexture(width, height), inWindowOrder: true);
 
     public Vector2 Size => new(width, height);
+
+    /// <summary>What its pixels and its depth take, four bytes a pixel each.</summary>
+    public long Bytes => 8L * width * height;
     public uint Framebuffer => picture.Framebuffer;
 
     /// <summary>How many of the draw list's first vertices the picture shows.</summary>

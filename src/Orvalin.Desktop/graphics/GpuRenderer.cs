@@ -59,6 +59,12 @@ internal sealed partial class GpuRenderer : IDisposable
     /// <summary>What the textures on the card take, in bytes.</summary>
     public long TextureBytes => textures.Bytes;
 
+    /// <summary>What the pictures decoded ahead hold in the process's own memory until they are on the card.</summary>
+    public long WaitingPictureBytes => textures.WaitingBytes;
+
+    /// <summary>What the still picture and the canvas take on the card, their depth included.</summary>
+    public long CanvasBytes => (backdrop?.Bytes ?? 0) + (canvas?.Bytes ?? 0);
+
     /// <summary>How many frames a texture may go undrawn before it leaves the card.</summary>
     internal int UnusedTextureFramesAllowed
     {

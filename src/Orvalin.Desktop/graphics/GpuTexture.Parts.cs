@@ -21,6 +21,9 @@ internal sealed unsafe partial class GpuTexture
     /// <summary>Whether every level's pixels are on the card.</summary>
     public bool Complete => unsent.Pixels == 0;
 
+    /// <summary>What the decoded pixels held until they are all sent take, every level included.</summary>
+    public long UnsentBytes => Complete ? 0 : MipChain.Bytes(texture.Width, texture.Height, unsent.Levels);
+
     /// <summary>Sends the next rows, as many as fit in this many bytes and at least one, and answers the bytes sent.</summary>
     public long SendSome(long bytes)
     {

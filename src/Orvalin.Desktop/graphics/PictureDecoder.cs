@@ -20,6 +20,24 @@ internal sealed unsafe class PictureDecoder : IDisposable
 
     public int Pending => decoding.Count;
 
+    /// <summary>What the pictures being decoded or decoded and not yet taken will take, smaller copies included.</summary>
+    public long PendingBytes { get; private set; }
+
+    /// <summary>What the pictures decoded and not yet taken hold, their smaller copies included.</summary>
+    public long DecodedBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var (texture, task) in decoding)
+            {
+                if (task.IsCompleted)
+                    bytes += BytesOf(texture);
+            }
+            return bytes;
+        }
+    }
+
     /// <summary>Starts decoding a picture, unless it cannot be decoded apart or is being decoded already.</summary>
     /// <param name="withMipmaps">Makes its smaller copies as well, behind its pixels.</param>
     /// <returns>Whether it was started now.</returns>
@@ -31,6 +49,7 @@ internal sealed unsafe class PictureDecoder : IDisposable
         order.Add(texture);
         if (withMipmaps)
             mipmapped.Add(texture);
+        PendingBytes += BytesOf(texture);
         return true;
     }
 
@@ -49,6 +68,7 @@ internal sealed unsafe class PictureDecoder : IDisposable
     {
         if (!decoding.Remove(texture, out var task))
             return default;
+        PendingBytes -= BytesOf(texture);
         order.Remove(texture);
         mipmapped.Remove(texture);
         return Result(task);
@@ -64,6 +84,9 @@ internal sealed unsafe class PictureDecoder : IDisposable
         }
         return null;
     }
+
+    /// <summary>Whether a picture is being decoded, or has been and waits to be taken.</summary>
+    public bool Has(Texture texture) => decoding.ContainsKey(texture);
 
     /// <summary>Whether a picture being decoded gets its smaller copies too.</summary>
     public bool HasMipmaps(Texture texture) => mipmapped.Contains(texture);
@@ -86,6 +109,7 @@ internal sealed unsafe class PictureDecoder : IDisposable
         decoding.Clear();
         order.Clear();
         mipmapped.Clear();
+        PendingBytes = 0;
     }
 
     private static DecodedPixels Decode(IFilePixels file, bool withMipmaps)

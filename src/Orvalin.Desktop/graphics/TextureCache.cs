@@ -65,6 +65,12 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// </summary>
     public long LoadedBytes { get; private set; }
 
+    /// <summary>
+    /// What the pictures decoded ahead hold in the process's own memory until they are all on the card: those waiting
+    /// to go, and the whole of the one going in bands.
+    /// </summary>
+    public long WaitingBytes => decoder.DecodedBytes + (sending is { } partly ? partly.Copy.UnsentBytes : 0);
+
     public uint IdOf(Texture texture) => Use(texture).Id;
 
     /// <summary>Has a texture decoded on another thread, for its upload at its first use or by <see cref="UploadDecoded"/>.</summary>
@@ -78,7 +84,12 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
             return false;
         if (awaited && texture is IFilePixels)
             this.awaited.Add(texture);
-        return sending?.Texture != texture && decoder.Begin(texture, withMipmaps: shrunk);
+        if (sending?.Texture == texture || !decoder.Begin(texture, withMipmaps: shrunk))
+            return false;
+        // Its room is made before its pixels are, so that a scene's pictures decoded ahead never lie in memory beside
+        // all of those that they take the place of on the card.
+        MakeRoom(0, keptFrom: lastFrame);
+        return true;
     }
 
     /// <summary>
@@ -226,7 +237,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     private GpuTexture Make(Texture texture, bool shrunk, bool inParts)
     {
         var bytes = GpuTexture.BytesOf(texture);
-        MakeRoom(shrunk || decoder.HasMipmaps(texture) ? bytes + bytes / 3 : bytes, keptFrom: lastFrame);
+        var room = shrunk || decoder.HasMipmaps(texture) ? bytes + bytes / 3 : bytes;
+        // One decoded ahead had its room made when its decoding began, and still counts there until it is taken.
+        MakeRoom(Math.Max(0, room - (decoder.Has(texture) ? decoder.BytesOf(texture) : 0)), keptFrom: lastFrame);
         var start = Stopwatch.GetTimestamp();
         var decoded = decoder.Take(texture);
         gl.Clock.AddDecoding(start);
@@ -279,9 +292,18 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     private void MakeRoom(long bytes, long keptFrom)
     {
         // The check stays apart from the query, whose captured frame would otherwise cost an object at every call.
-        if (Bytes + bytes > BudgetBytes)
+        if (Held + bytes > BudgetBytes)
             TakeOldestOff(bytes, keptFrom);
     }
+
+    /// <summary>
+    /// What counts against the budget: the textures on the card, the one going there in bands, whose room is made,
+    /// and those being decoded ahead, whose pixels wait in memory for their turn.
+    /// </summary>
+    private long Held =>
+        Bytes
+        + decoder.PendingBytes
+        + (sending is { Copy: var partly } ? partly.Bytes + (partly.HasMipmaps ? partly.MipmapBytes : 0) : 0);
 
     private void TakeOldestOff(long bytes, long keptFrom)
     {
@@ -295,7 +317,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         {
             loaded.Remove(texture);
             Unload(copy);
-            if (Bytes + bytes <= BudgetBytes)
+            if (Held + bytes <= BudgetBytes)
                 break;
         }
     }
