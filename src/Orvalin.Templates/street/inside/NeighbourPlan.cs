@@ -85,7 +85,20 @@ internal static class NeighbourPlan
             (0.9f, 3.0f),
             (-2.45f, 2.0f)
         ), // musicshop
-        Own(3, 2, 2, 25, "boards", Main(-0.3f, 2.6f, "musicstands"), Main(2.0f, 3.3f, "drumkit"), [(25, 3), (22, 3)]), // rehearsal
+        // The cello stands by the band's chair, clear of the drums.
+        Placed(
+            Own(
+                3,
+                2,
+                2,
+                25,
+                "boards",
+                Main(-0.3f, 2.6f, "musicstands"),
+                Main(2.0f, 3.3f, "drumkit"),
+                [(25, 3), (22, 3)]
+            ),
+            (-1.45f, 1.7f)
+        ), // rehearsal
         Own(
             3,
             2,
