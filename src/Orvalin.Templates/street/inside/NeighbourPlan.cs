@@ -70,17 +70,35 @@ internal static class NeighbourPlan
         ), // ireneparlour
         Own(3, 1, 4, 14, null, Main(-0.5f, 3.55f, "bearshelves"), Main(1.4f, 2.2f, "bearchair"), [(34, 3), (24, 4)]), // irenebed
         Own(3, 1, 5, 33, "rough", Main(-0.8f, 3.3f, "albumrack"), Main(1.3f, 2.4f, "stampframe"), [(33, 3), (33, 4)]), // stampattic
-        Own(
-            3,
-            2,
-            1,
-            25,
-            "checker",
-            Main(-0.6f, 3.4f, "shoppiano"),
-            Main(2.1f, 3.5f, "violinshelf"),
-            [(25, 3), (25, 4)]
+        // The shop's piano and violin shelf leave the cello a gap of its own between them, and the harp room by the wall.
+        Placed(
+            Own(
+                3,
+                2,
+                1,
+                25,
+                "checker",
+                Main(-0.7f, 3.4f, "shoppiano"),
+                Main(2.25f, 3.5f, "violinshelf"),
+                [(25, 3), (25, 4)]
+            ),
+            (0.9f, 3.0f),
+            (-2.45f, 2.0f)
         ), // musicshop
-        Own(3, 2, 2, 25, "boards", Main(-0.3f, 2.6f, "musicstands"), Main(2.0f, 3.3f, "drumkit"), [(25, 3), (22, 3)]), // rehearsal
+        // The cello stands by the band's chair, clear of the drums.
+        Placed(
+            Own(
+                3,
+                2,
+                2,
+                25,
+                "boards",
+                Main(-0.3f, 2.6f, "musicstands"),
+                Main(2.0f, 3.3f, "drumkit"),
+                [(25, 3), (22, 3)]
+            ),
+            (-1.45f, 1.7f)
+        ), // rehearsal
         Own(
             3,
             2,
@@ -118,6 +136,25 @@ internal static class NeighbourPlan
         var shape = Like(building, place, floor, layout, [(layout, 1), (layout, 2), .. others], floorKind);
         return shape with { Slots = [first, second with { Variants = second.Variants[..2] }, .. shape.Slots[2..]] };
     }
+
+    /// <summary>Stands the room's borrowed pieces, slot 3 and on, where its own pieces leave them space.</summary>
+    private static RoomPlan Placed(RoomPlan plan, params (float X, float Z)[] borrowed) =>
+        plan with
+        {
+            Slots =
+            [
+                .. plan.Slots.Select(
+                    (slot, i) =>
+                        i >= 2 && i - 2 < borrowed.Length
+                            ? slot with
+                            {
+                                X = borrowed[i - 2].X,
+                                Z = borrowed[i - 2].Z,
+                            }
+                            : slot
+                ),
+            ],
+        };
 
     /// <summary>A main piece with its variants; the room's second slot offers only the first two, as the family's do.</summary>
     private static SlotPlan Main(float x, float z, string piece, float? hang = null) =>
