@@ -87,6 +87,24 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void A_sheet_packed_by_name_keeps_what_shares_a_name_on_one_page()
+    {
+        // Tallest first, the two large ones would take a page each and the small ones would join the second.
+        string[] pieces = ["room1_a", "room1_b", "room2_a", "room2_b"];
+        var blocks = pieces.Select(name => Block(name, "red", side: name.EndsWith('a') ? 1200 : 500));
+        shop.Write(
+            "art/rooms.svg",
+            $"<svg xmlns='http://www.w3.org/2000/svg' data-atlas='rooms' data-density='1' data-order='name'>\n{string.Concat(blocks)}\n</svg>"
+        );
+        var assets = shop.BuildAssets();
+
+        var pages = pieces.Select(name => assets.FindSprite(name)!.Texture).ToList();
+        Assert.Same(pages[0], pages[1]);
+        Assert.Same(pages[2], pages[3]);
+        Assert.NotSame(pages[0], pages[2]);
+    }
+
+    [Fact]
     public void Only_what_changed_is_built_again_and_what_is_gone_is_removed()
     {
         shop.Sheet("a", Block("one", "red"));

@@ -59,7 +59,8 @@ public sealed class AtlasStep : IContentStep
 
         // What is on one sheet tends to be shown together, and on one page it takes fewer draw calls and less memory.
         // What is shown at every visit goes first, whatever its sheet, each group on pages of its own, so that a
-        // screen keeps the pages of its groups on the graphics card rather than a corner of every page.
+        // screen keeps the pages of its groups on the graphics card rather than a corner of every page. A sheet whose
+        // names say what is shown together, such as the pieces of each room, is packed in the order of its names.
         int GroupOf(CachedSprite sprite) => everyday.GetValueOrDefault(sprite.Info.Name, int.MaxValue);
         var packer = new AtlasPacker();
         var group = -1;
@@ -68,6 +69,7 @@ public sealed class AtlasStep : IContentStep
             var sprite in sprites
                 .OrderBy(GroupOf)
                 .ThenBy(sprite => sprite.Info.Sheet, StringComparer.Ordinal)
+                .ThenBy(sprite => sprite.Info.ByName ? sprite.Info.Name : "", StringComparer.Ordinal)
                 .ThenByDescending(sprite => sprite.Info.Height)
         )
         {

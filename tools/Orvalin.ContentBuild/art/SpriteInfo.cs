@@ -2,6 +2,7 @@ namespace Orvalin.ContentBuild;
 
 /// <summary>Everything about a sprite but its picture.</summary>
 /// <param name="Homes">The index files that list it, such as <c>dynamic/ui.atlas</c>.</param>
+/// <param name="ByName">Whether its sheet packs its sprites in the order of their names rather than tallest first.</param>
 /// <param name="Metrics">
 /// Logical width and height, pivot x and y, the left, top, right and bottom slices and, once drawn, where the ink lies.
 /// </param>
@@ -10,6 +11,7 @@ internal sealed record SpriteInfo(
     string Sheet,
     int Line,
     string[] Homes,
+    bool ByName,
     int Width,
     int Height,
     float[] Metrics
@@ -28,7 +30,8 @@ internal sealed record SpriteInfo(
             Metrics = [.. Metrics, .. InkSurvey.Measure(pixels, Width, Height)],
         };
 
-    public string ToRow() => string.Join('\t', Name, Sheet, Line, string.Join(' ', Homes), Width, Height, MetricsText);
+    public string ToRow() =>
+        string.Join('\t', Name, Sheet, Line, string.Join(' ', Homes), ByName, Width, Height, MetricsText);
 
     public static SpriteInfo FromRow(string row)
     {
@@ -38,9 +41,10 @@ internal sealed record SpriteInfo(
             Sheet: fields[1],
             Line: int.Parse(fields[2]),
             Homes: fields[3].Split(' '),
-            Width: int.Parse(fields[4]),
-            Height: int.Parse(fields[5]),
-            Metrics: [.. fields[6..].Select(float.Parse)]
+            ByName: bool.Parse(fields[4]),
+            Width: int.Parse(fields[5]),
+            Height: int.Parse(fields[6]),
+            Metrics: [.. fields[7..].Select(float.Parse)]
         );
     }
 }

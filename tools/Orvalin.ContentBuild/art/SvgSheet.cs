@@ -62,6 +62,7 @@ internal sealed class SvgSheet
             file,
             sprite.Line(),
             Homes(sprite),
+            root.Text("data-order") == "name",
             Texels(width),
             Texels(height),
             [width, height, .. pivot, .. slice]
