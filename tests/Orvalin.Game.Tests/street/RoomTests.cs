@@ -1,4 +1,5 @@
 using Orvalin.Game.Cutscene;
+using Orvalin.Game.Quest;
 using Orvalin.Game.Street;
 
 namespace Orvalin.Game.Tests;
@@ -188,6 +189,35 @@ public sealed class RoomTests
         Assert.Empty(street.RoomsAwaitingPictures);
         Assert.Equal(waiting.Union(street._openPlaceKeys).Order(), street._openPlaceKeys.Order());
         Assert.All(street._openPlaceKeys, key => Assert.Subset(onCard, PicturesOf(key).ToHashSet()));
+    }
+
+    // The ground floors' fronts are the doors that the street puts in the houses' outdoor slots; each must be the
+    // cover of the room behind it, so that a camera come close to a ground floor opens all three of its rooms.
+    [Theory]
+    [InlineData(150, 0f, "1_1_1 1_2_1 1_3_1", "")]
+    [InlineData(1299, 0f, "1_1_1 1_2_1 1_3_1", "")]
+    [InlineData(150, 20.8f, "", "")]
+    [InlineData(1299, 20.8f, "", "2_1_1 2_2_1 2_3_1")]
+    [InlineData(1299, -20.8f, "", "3_1_1 3_2_1 3_3_1")]
+    public void A_camera_come_close_to_a_ground_floor_opens_every_reached_room_behind_its_doors(
+        int won,
+        float x,
+        string family,
+        string neighbours
+    )
+    {
+        using var game = TestGame.InStreet(new TestOptions { Player = me => QuestRoadGrant.Grant(me, won) });
+        var street = game.Street;
+        game.ComeCloseTo(new Vector3(x, 2f, -20f));
+        string[] doors = ["1_1_1", "1_2_1", "1_3_1", "2_1_1", "2_2_1", "2_3_1", "3_1_1", "3_2_1", "3_3_1"];
+        var open = doors.Where(key => street._openPlaceKeys.Contains(key)).ToList();
+        Assert.Equal(string.Join(' ', family, neighbours).Trim(), string.Join(' ', open));
+        foreach (var key in doors)
+        {
+            var door = street.FindPlace(key)!.Owner;
+            Assert.Equal(!open.Contains(key), door.IsActive);
+            Assert.Equal(open.Contains(key), street.GetFloorBg(street.FindPlace(key)!)!.IsActive);
+        }
     }
 
     private static Place AddCover(TestGame game, string name, float x)
