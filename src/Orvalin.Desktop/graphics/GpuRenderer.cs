@@ -192,8 +192,23 @@ internal sealed partial class GpuRenderer : IDisposable
     /// <summary>Sets the graphics library drawing what it has been handed, without waiting for it to finish.</summary>
     public void Flush()
     {
+        ReleaseTakenOff();
         Rlgl.DrawRenderBatchActive();
         gl.Flush();
+    }
+
+    /// <summary>
+    /// Without a graphics card, the library keeps the pixels of a texture deleted after it was drawn until the next
+    /// copy of the still picture to the window, which a frame makes only when that picture is shown: while a scene's
+    /// pictures go up, those that made room for them stayed, up to about ninety megabytes. Copying the still
+    /// picture's corner pixel over the window's lets them go at the end of the frame that took them off; for that
+    /// frame, something moving over that one pixel is not seen there. A copy into the canvas does not let them go.
+    /// </summary>
+    private void ReleaseTakenOff()
+    {
+        if (!textures.TakeTookOff() || backdrop is null)
+            return;
+        gl.Blit(backdrop.Framebuffer, 0, 1, 1, 0);
     }
 
     /// <summary>Has a texture decoded ahead of its first use, on another thread where it can be.</summary>

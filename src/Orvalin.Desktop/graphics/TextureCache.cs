@@ -322,8 +322,19 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         }
     }
 
+    private bool tookOff;
+
+    /// <summary>Whether a texture left the card since the last ask.</summary>
+    public bool TakeTookOff()
+    {
+        var any = tookOff;
+        tookOff = false;
+        return any;
+    }
+
     private void Unload(GpuTexture copy)
     {
+        tookOff = true;
         Bytes -= copy.Bytes + (copy.HasMipmaps ? copy.MipmapBytes : 0);
         copy.Dispose();
     }
