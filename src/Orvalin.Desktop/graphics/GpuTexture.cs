@@ -85,6 +85,9 @@ internal sealed unsafe partial class GpuTexture : IDisposable
     /// <summary>What the smaller copies take beside them, once made: about a third more.</summary>
     public long MipmapBytes => Bytes / 3;
 
+    /// <summary>What it takes on the card in all, its smaller copies included once made.</summary>
+    public long CardBytes => Bytes + (HasMipmaps ? MipmapBytes : 0);
+
     /// <summary>Whether every pixel was opaque at the last upload, so that drawing it needs no blending.</summary>
     public bool Opaque { get; private set; }
 

@@ -50,6 +50,9 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>Whether the last frame's uploads made whole a picture that something waited for.</summary>
     private bool finishedInLastFrame;
 
+    /// <summary>Whether a texture has left the card since <see cref="TakeTookOff"/> last asked.</summary>
+    private bool tookOff;
+
     /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
     private readonly HashSet<Texture> still = [];
     private bool drawingStill;
@@ -253,7 +256,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <param name="sentInBands">Whether its pixels were counted as they went.</param>
     private void Loaded(GpuTexture copy, bool sentInBands = false)
     {
-        Bytes += copy.Bytes + (copy.HasMipmaps ? copy.MipmapBytes : 0);
+        Bytes += copy.CardBytes;
         if (!sentInBands)
             LoadedBytes += copy.Bytes;
         copy.LastUsedFrame = frame;
@@ -300,10 +303,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// What counts against the budget: the textures on the card, the one going there in bands, whose room is made,
     /// and those being decoded ahead, whose pixels wait in memory for their turn.
     /// </summary>
-    private long Held =>
-        Bytes
-        + decoder.PendingBytes
-        + (sending is { Copy: var partly } ? partly.Bytes + (partly.HasMipmaps ? partly.MipmapBytes : 0) : 0);
+    private long Held => Bytes + decoder.PendingBytes + (sending?.Copy.CardBytes ?? 0);
 
     private void TakeOldestOff(long bytes, long keptFrom)
     {
@@ -322,8 +322,6 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         }
     }
 
-    private bool tookOff;
-
     /// <summary>Whether a texture left the card since the last ask.</summary>
     public bool TakeTookOff()
     {
@@ -335,7 +333,7 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     private void Unload(GpuTexture copy)
     {
         tookOff = true;
-        Bytes -= copy.Bytes + (copy.HasMipmaps ? copy.MipmapBytes : 0);
+        Bytes -= copy.CardBytes;
         copy.Dispose();
     }
 }
