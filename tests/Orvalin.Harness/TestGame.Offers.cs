@@ -1,4 +1,5 @@
 using Orvalin.Game.Events;
+using Orvalin.Game.Frame;
 using Orvalin.Game.Shop;
 using Orvalin.Game.Ui;
 
@@ -48,6 +49,31 @@ public sealed partial class TestGame
 
         static string Wire(DateTime date) =>
             date.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Has the street's next arrival show a gift notice with these rewards, each written "Type,SubType,Count", and
+    /// waits until it stands at rest; the player then holds one heart, the next due in an hour.
+    /// </summary>
+    public NoticeMessagePopup ArriveToGiftNotice(TestServer server, params string[] rewards)
+    {
+        ExpectLog("Missing table cell");
+        var columns = string.Concat(
+            Enumerable.Range(1, rewards.Length).Select(i => $",RewardType{i},RewardSubType{i},RewardCount{i}")
+        );
+        TableService.Instance.NoticeDataTable.Fill(
+            new CSVData(
+                $"Index,NoticeEntrance,TitleKey,HeadLineKey,MessageKey1{columns}\n"
+                    + $"9,StreetSceneInit,ui.notice.title.gift,ui.notice.head.gift,ui.notice.gift.1,{string.Join(',', rewards)}"
+            )
+        );
+        WithNotices(server, 9);
+        Arrive();
+        var notice = AwaitPopup<NoticeMessagePopup>();
+        AwaitPopupsAtRest();
+        Me.HeartCount = 1;
+        Me.HeartFillTime = Player.GetServerUtcNow().AddHours(1);
+        return notice;
     }
 
     /// <summary>Enters the street again, as after a level.</summary>

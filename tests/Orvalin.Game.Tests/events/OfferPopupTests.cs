@@ -1,5 +1,4 @@
 using Orvalin.Game.Events;
-using Orvalin.Game.Frame;
 using Orvalin.Game.Net;
 using Orvalin.Game.Player;
 using Orvalin.Game.Shop;
@@ -442,19 +441,7 @@ public sealed class OfferPopupTests : IDisposable
     public void A_notices_hearts_go_into_the_heart_count()
     {
         using var game = TestGame.InStreet(new TestOptions().WithServer(server.Url, server.StoreKey));
-        game.ExpectLog("Missing table cell");
-        TableService.Instance.NoticeDataTable.Fill(
-            new CSVData(
-                "Index,NoticeEntrance,TitleKey,HeadLineKey,MessageKey1,RewardType1,RewardSubType1,RewardCount1,RewardType2,RewardType3\n"
-                    + "9,StreetSceneInit,ui.notice.title.gift,ui.notice.head.gift,ui.notice.gift.1,Heart,0,2,None,None"
-            )
-        );
-        game.WithNotices(server, 9);
-        game.Arrive();
-        var notice = game.AwaitPopup<NoticeMessagePopup>();
-        game.AwaitPopupsAtRest();
-        game.Me.HeartCount = 1;
-        game.Me.HeartFillTime = game.Player.GetServerUtcNow().AddHours(1);
+        var notice = game.ArriveToGiftNotice(server, "Heart,0,2", "None,0,0", "None,0,0");
 
         game.Click(notice.confirmButton.Owner);
         game.AwaitNoPopup();

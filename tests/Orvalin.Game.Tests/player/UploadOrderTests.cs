@@ -133,19 +133,7 @@ public sealed class UploadOrderTests : IDisposable
     private static TestGame SetUpNotice(TestServer server)
     {
         var game = TestGame.InStreet(Online(server));
-        game.ExpectLog("Missing table cell");
-        TableService.Instance.NoticeDataTable.Fill(
-            new CSVData(
-                "Index,NoticeEntrance,TitleKey,HeadLineKey,MessageKey1,RewardType1,RewardSubType1,RewardCount1,RewardType2,RewardSubType2,RewardCount2,RewardType3,RewardSubType3,RewardCount3\n"
-                    + "9,StreetSceneInit,ui.notice.title.gift,ui.notice.head.gift,ui.notice.gift.1,Coin,0,100,Item,1,1,Heart,0,2"
-            )
-        );
-        game.WithNotices(server, 9);
-        game.Arrive();
-        game.AwaitPopup<NoticeMessagePopup>();
-        game.AwaitPopupsAtRest();
-        game.Me.HeartCount = 1;
-        game.Me.HeartFillTime = game.Player.GetServerUtcNow().AddHours(1);
+        game.ArriveToGiftNotice(server, "Coin,0,100", "Item,1,1", "Heart,0,2");
         return game;
     }
 
