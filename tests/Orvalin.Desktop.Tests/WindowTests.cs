@@ -534,6 +534,57 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void Textures_taken_off_the_card_give_their_memory_back_while_the_scene_moves()
+    {
+        InWindow(
+            new Vector2(VirtualDisplay.Width, VirtualDisplay.Height),
+            (display, world, loop) =>
+            {
+                // Pages of four megabytes, each a block of its own in the C heap, and room on the card for two.
+                const int Side = 1024;
+                const long Pixels = Side * Side * 4;
+                loop.TextureBudgetBytes = 2 * Pixels + Pixels / 2;
+                AddCamera(new Camera { Background = Rgba.Black });
+                AddSquare(Sprite.White, -6f, 0f, side: 2f, new Rgba(0f, 0f, 1f));
+                var pages = Enumerable
+                    .Range(0, 6)
+                    .Select(at =>
+                        AddSquare(
+                            new Sprite(new Texture($"page {at}", Side, Side, () => new byte[Pixels])),
+                            2f,
+                            0f,
+                            side: 4f,
+                            Rgba.White
+                        )
+                    )
+                    .ToArray();
+                // The pages never rest, so that each frame draws them anew over the still picture of the rest.
+                pages[0].Owner.Add(new Flicker { Targets = pages });
+                long Unaccounted() => NativeHeap.Sizes.LargeBlocks - loop.TextureBytes - loop.CanvasBytes;
+                void Show(int page)
+                {
+                    for (var at = 0; at < pages.Length; at++)
+                        pages[at].Enabled = at == page;
+                    for (var frame = 0; frame < 20; frame++)
+                    {
+                        loop.Update(1f / 60f);
+                        loop.Draw();
+                    }
+                }
+
+                Show(0);
+                Show(1);
+                var before = Unaccounted();
+                // Each page takes the place of the one shown two pages before; a while later, none of them is held.
+                for (var page = 2; page < pages.Length; page++)
+                    Show(page);
+                Assert.InRange(loop.TextureBytes, 2 * Pixels, 2 * Pixels + Pixels / 2);
+                Assert.InRange(Unaccounted() - before, -Pixels / 2, Pixels / 2);
+            }
+        );
+    }
+
+    [Fact]
     public void Passes_without_light_paint_the_same_pixels_as_the_lit_program_would()
     {
         InWindow(

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Orvalin.Desktop;
 
 namespace Orvalin.Bench;
@@ -35,14 +34,14 @@ internal sealed class MemoryTrace(TestGame game, GameLoop loop)
     private string Describe(Dictionary<string, long> status, string where)
     {
         var heap = GC.GetGCMemoryInfo();
-        var c = MallocInfo();
+        var c = NativeHeap.Sizes;
         var scene = game.SceneService.currentSceneName;
         var quest = game.Quests.playingQuest ? " quest" : "";
         return $"frame {game.World.Frame} {scene}{quest} {where}: "
             + $"hwm {Mb(status["VmHWM"])} rss {Mb(status["VmRSS"])} anon {Mb(status["RssAnon"])} file {Mb(status["RssFile"])}, "
             + $"heap {Mb(heap.HeapSizeBytes)} committed {Mb(heap.TotalCommittedBytes)} loh {Mb(heap.GenerationInfo[3].SizeAfterBytes)}, "
             + $"card {Mb(loop.TextureBytes)} waiting {Mb(loop.WaitingPictureBytes)} canvases {Mb(loop.CanvasBytes)}, "
-            + $"malloc used {Mb(c.Used)} mapped {Mb(c.Mapped)} free {Mb(c.Free)}";
+            + $"malloc used {Mb(c.Used)} mapped {Mb(c.LargeBlocks)} free {Mb(c.Free)}";
     }
 
     private static string Mb(long bytes) => $"{bytes / Megabyte:0.0}";
@@ -58,30 +57,4 @@ internal sealed class MemoryTrace(TestGame game, GameLoop loop)
         }
         return sizes;
     }
-
-    /// <summary>What the C heap has handed out from its arenas, has mapped apart for large blocks, and keeps free.</summary>
-    private static (long Used, long Mapped, long Free) MallocInfo()
-    {
-        var info = HeapInfo();
-        return ((long)info.UsedBytes, (long)info.MappedBytes, (long)info.FreeBytes);
-    }
-
-    /// <summary>The C library's own account of its heap, field by field in its order.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly struct CHeap
-    {
-        public readonly nuint Arena;
-        public readonly nuint FreeChunks;
-        public readonly nuint FastChunks;
-        public readonly nuint MappedBlocks;
-        public readonly nuint MappedBytes;
-        public readonly nuint Unused;
-        public readonly nuint FastFreeBytes;
-        public readonly nuint UsedBytes;
-        public readonly nuint FreeBytes;
-        public readonly nuint TopFreeBytes;
-    }
-
-    [DllImport("libc", EntryPoint = "mallinfo2")]
-    private static extern CHeap HeapInfo();
 }

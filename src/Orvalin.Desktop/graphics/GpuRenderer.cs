@@ -192,23 +192,23 @@ internal sealed partial class GpuRenderer : IDisposable
     /// <summary>Sets the graphics library drawing what it has been handed, without waiting for it to finish.</summary>
     public void Flush()
     {
-        ReleaseTakenOff();
+        LetGoOfDeleted();
         Rlgl.DrawRenderBatchActive();
         gl.Flush();
     }
 
     /// <summary>
-    /// Without a graphics card, the library keeps the pixels of a texture deleted after it was drawn until the next
-    /// copy of the still picture to the window, which a frame makes only when that picture is shown: while a scene's
-    /// pictures go up, those that made room for them stayed, up to about ninety megabytes. Copying the still
-    /// picture's corner pixel over the window's lets them go at the end of the frame that took them off; for that
-    /// frame, something moving over that one pixel is not seen there. A copy into the canvas does not let them go.
+    /// Without a graphics card, the library keeps the pixels of textures deleted after they were drawn until a copy of
+    /// the still picture to the window ends a frame. While a scene's pictures went up, those that made room for them
+    /// stayed, up to about ninety megabytes; copying only at the end of the frames that took some off still left some
+    /// twenty megabytes held all through a level or a quest scene, and copying before the frame's drawing lets none
+    /// go. So every frame ends by copying the still picture's corner pixel over the window's: something moving over
+    /// that one pixel, or a scene without a still part, is not seen there. A copy into the canvas does not let them go.
     /// </summary>
-    private void ReleaseTakenOff()
+    private void LetGoOfDeleted()
     {
-        if (!textures.TakeTookOff() || backdrop is null)
-            return;
-        gl.Blit(backdrop.Framebuffer, 0, 1, 1, 0);
+        if (backdrop is not null)
+            gl.Blit(backdrop.Framebuffer, 0, 1, 1, 0);
     }
 
     /// <summary>Has a texture decoded ahead of its first use, on another thread where it can be.</summary>

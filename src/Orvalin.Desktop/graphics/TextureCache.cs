@@ -50,9 +50,6 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
     /// <summary>Whether the last frame's uploads made whole a picture that something waited for.</summary>
     private bool finishedInLastFrame;
 
-    /// <summary>Whether a texture has left the card since <see cref="TakeTookOff"/> last asked.</summary>
-    private bool tookOff;
-
     /// <summary>What the still picture was last drawn with, which it shows for as long as it is copied.</summary>
     private readonly HashSet<Texture> still = [];
     private bool drawingStill;
@@ -322,17 +319,8 @@ internal sealed class TextureCache(GlCalls gl) : IDisposable
         }
     }
 
-    /// <summary>Whether a texture left the card since the last ask.</summary>
-    public bool TakeTookOff()
-    {
-        var any = tookOff;
-        tookOff = false;
-        return any;
-    }
-
     private void Unload(GpuTexture copy)
     {
-        tookOff = true;
         Bytes -= copy.CardBytes;
         copy.Dispose();
     }
