@@ -9,6 +9,9 @@ internal sealed partial class GpuRenderer : IDisposable
     /// <summary>How long the still part must keep its length before the backdrop grows to take in every bit of it.</summary>
     private const int SettledFrames = 30;
 
+    /// <summary>For how many frames after a texture gives up its room the frame ends with the copy that frees it.</summary>
+    private const int ReleasingFrames = 3;
+
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1f, -1f, 1f);
 
     private readonly ShaderPrograms programs = new();
@@ -21,6 +24,8 @@ internal sealed partial class GpuRenderer : IDisposable
     private Backdrop? backdrop;
     private int lastStill;
     private int settledFrames;
+    private long roomGivenUp;
+    private int releasingFrames;
     private uint program;
     private bool blends = true;
 
@@ -192,22 +197,28 @@ internal sealed partial class GpuRenderer : IDisposable
     /// <summary>Sets the graphics library drawing what it has been handed, without waiting for it to finish.</summary>
     public void Flush()
     {
-        LetGoOfDeleted();
+        LetGoOfGivenUpRoom();
         Rlgl.DrawRenderBatchActive();
         gl.Flush();
     }
 
     /// <summary>
-    /// Without a graphics card, the library keeps the pixels of textures deleted after they were drawn until a copy of
-    /// the still picture to the window ends a frame. While a scene's pictures went up, those that made room for them
-    /// stayed, up to about ninety megabytes; copying only at the end of the frames that took some off still left some
-    /// twenty megabytes held all through a level or a quest scene, and copying before the frame's drawing lets none
-    /// go. So every frame ends by copying the still picture's corner pixel over the window's: something moving over
-    /// that one pixel, or a scene without a still part, is not seen there. A copy into the canvas does not let them go.
+    /// Without a graphics card, the library keeps the room of a texture deleted after it was drawn, or of one made
+    /// again with its smaller copies, until a copy of the still picture to the window ends a frame, which a frame makes
+    /// only when that picture is shown: while a scene's pictures went up, those that made room for them stayed, up to
+    /// about ninety megabytes, and a copy only in the frame that took some off left some twenty megabytes held all
+    /// through a level or a quest scene. A copy before the frame's drawing lets none go, and one in the same frame lets
+    /// go only what the frames before had finished with. So for a few frames after any room was given up, each frame
+    /// ends by copying the still picture's corner pixel over the window's; for those frames, something moving over
+    /// that one pixel is not seen there. A copy into the canvas does not let them go.
     /// </summary>
-    private void LetGoOfDeleted()
+    private void LetGoOfGivenUpRoom()
     {
-        if (backdrop is not null)
+        if (GpuTexture.RoomGivenUp != roomGivenUp)
+            (roomGivenUp, releasingFrames) = (GpuTexture.RoomGivenUp, ReleasingFrames);
+        else if (releasingFrames > 0)
+            releasingFrames--;
+        if (releasingFrames > 0 && backdrop is not null)
             gl.Blit(backdrop.Framebuffer, 0, 1, 1, 0);
     }
 

@@ -45,6 +45,12 @@ internal sealed unsafe partial class GpuTexture : IDisposable
     private readonly Texture texture;
     private int version;
 
+    /// <summary>
+    /// How often a texture's room on the card has been given up, by its deletion or by its being made again larger:
+    /// without a graphics card, the library frees that room only later (see <see cref="GpuRenderer"/>).
+    /// </summary>
+    public static long RoomGivenUp { get; private set; }
+
     /// <param name="inWindowOrder">Lays a picture to draw into out like the window, when the library allows it.</param>
     /// <param name="decoded">The texture's pixels decoded ahead, with their smaller copies if they were made, which this
     /// takes and frees; when there are none, they are read now.</param>
@@ -135,6 +141,7 @@ internal sealed unsafe partial class GpuTexture : IDisposable
 
     public void Dispose()
     {
+        RoomGivenUp++;
         DropUnsent();
         if (Framebuffer != 0)
             Rlgl.UnloadFramebuffer(Framebuffer);
@@ -230,6 +237,7 @@ internal sealed unsafe partial class GpuTexture : IDisposable
         KeepLevels(levels);
         Rlgl.DisableTexture();
         HasMipmaps = true;
+        RoomGivenUp++;
     }
 
     /// <summary>Says how many levels the bound texture has, so that the card samples the smaller copies sent.</summary>
@@ -250,6 +258,7 @@ internal sealed unsafe partial class GpuTexture : IDisposable
         if (HasMipmaps || version != 0 || texture is RenderTexture)
             return false;
         HasMipmaps = true;
+        RoomGivenUp++;
         var levels = 1;
         Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Format, &levels);
         ShrinkWithMipmaps();
@@ -265,6 +274,7 @@ internal sealed unsafe partial class GpuTexture : IDisposable
     /// <summary>Sets the picture's pixels out again, blue first; whoever draws into it clears it first.</summary>
     private void LayOutLikeWindow()
     {
+        RoomGivenUp++;
         Rlgl.EnableTexture(Id);
         SetOutPixels(GlTexture2D, 0, GlRgba8, texture.Width, texture.Height, 0, GlBgra, GlUnsignedByte, null);
         Rlgl.DisableTexture();
