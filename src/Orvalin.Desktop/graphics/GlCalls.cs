@@ -21,14 +21,29 @@ internal sealed unsafe class GlCalls
     private const uint GlReadFramebuffer = 0x8CA8;
     private const uint GlDrawFramebuffer = 0x8CA9;
 
-    private readonly List<GlCall> recorded = new(1024);
-    private readonly List<Vertex> recordedVertices = new(16384);
+    /// <summary>Room for a frame's calls and copied vertices, made only once something records.</summary>
+    private const int CallsRoom = 1024,
+        VerticesRoom = 16384;
+
+    private readonly List<GlCall> recorded = [];
+    private readonly List<Vertex> recordedVertices = [];
 
     /// <summary>Whether a recorded upload still points into the array that it came from.</summary>
     private bool keepsArrays;
 
     /// <summary>Keeps the calls of each frame, from its start, until the next frame starts.</summary>
-    public bool Records { get; set; }
+    public bool Records
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                return;
+            recorded.EnsureCapacity(CallsRoom);
+            recordedVertices.EnsureCapacity(VerticesRoom);
+        }
+    }
 
     /// <summary>The bytes of pixels that textures have uploaded again since the start.</summary>
     public long UploadedBytes { get; private set; }

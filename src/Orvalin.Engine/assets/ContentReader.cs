@@ -14,13 +14,19 @@ internal sealed class ContentReader(Func<string, Stream> open)
 
     public static bool HoldsSprites(string file) => Path.GetExtension(file) is Atlas or Picture;
 
-    public static byte[] ReadAll(Stream stream)
+    /// <summary>
+    /// Reads a stream to its end into an array made at its size where that is known, from the stream or from
+    /// <paramref name="expected"/>, so that a large file leaves no trail of outgrown copies behind it.
+    /// </summary>
+    public static byte[] ReadAll(Stream stream, long expected = 0)
     {
         using (stream)
         {
-            var copy = new MemoryStream();
+            if (stream.CanSeek)
+                expected = stream.Length - stream.Position;
+            var copy = new MemoryStream((int)Math.Clamp(expected, 0, Array.MaxLength));
             stream.CopyTo(copy);
-            return copy.ToArray();
+            return copy.Length == copy.Capacity ? copy.GetBuffer() : copy.ToArray();
         }
     }
 

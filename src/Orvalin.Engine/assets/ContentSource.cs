@@ -63,7 +63,7 @@ public sealed class ContentSource : IAssetSource
         using var zip = new ZipArchive(new MemoryStream(bundle));
         Dictionary<string, byte[]> files = [];
         foreach (var entry in zip.Entries)
-            files[entry.FullName] = ContentReader.ReadAll(entry.Open());
+            files[entry.FullName] = ContentReader.ReadAll(entry.Open(), entry.Length);
         return new ContentSource(files.Keys, file => new MemoryStream(files[file], writable: false));
     }
 

@@ -19,6 +19,19 @@ public sealed class TableTests
     }
 
     [Fact]
+    public void A_binary_table_keeps_each_repeated_column_name_and_cell_once()
+    {
+        var saved = new MemoryStream();
+        new CSVData("Index,Name,Kind\n1,A,Gem\n2,B,Gem\n3,Gem,A\n").Save(new BinaryWriter(saved));
+
+        var rows = new CSVData(saved.ToArray()).CsvDataMap.Values.ToArray();
+
+        Assert.Equal(["1 A Gem", "2 B Gem", "3 Gem A"], rows.Select(row => string.Join(' ', row.Values)));
+        var texts = rows.SelectMany(row => row.Keys.Concat(row.Values)).ToArray();
+        Assert.Equal(texts.Distinct().Count(), texts.Distinct(ReferenceEqualityComparer.Instance).Count());
+    }
+
+    [Fact]
     public void The_text_form_keeps_commas_before_blanks_and_drops_what_does_not_fit()
     {
         using var game = new TestGame();
