@@ -2,10 +2,9 @@ namespace Orvalin.Engine;
 
 /// <summary>
 /// The one quad that a renderer painted in a list's frame: where it lies there, and the painter's settings that it was
-/// painted with. Made at a renderer's first such painting, so that the many renderers that are never drawn, such as
-/// those of a street's far houses or of a pool's spare effects, carry none.
+/// painted with.
 /// </summary>
-internal sealed class KeptQuad
+internal struct KeptQuad
 {
     public DrawList? List;
 
@@ -15,6 +14,6 @@ internal sealed class KeptQuad
     public PainterSettings Settings;
 
     /// <summary>Whether it lies in the frame before the one that the list is painting, painted as it would be now.</summary>
-    public bool Holds(DrawList list, in PainterSettings now) =>
+    public readonly bool Holds(DrawList list, in PainterSettings now) =>
         List == list && Frame == list.Frame - 1 && Settings == now;
 }

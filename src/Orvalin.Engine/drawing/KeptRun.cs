@@ -2,10 +2,9 @@ namespace Orvalin.Engine;
 
 /// <summary>
 /// Where one object's own renderers and its descendants' lie in the lists of the search that last met it, and what
-/// they were found with: the context handed down to the object and the camera that alone sees it, if any. Made when a
-/// search first meets the object, so that the many that no search reaches, hidden or pooled, carry none.
+/// they were found with: the context handed down to the object and the camera that alone sees it, if any.
 /// </summary>
-internal sealed class KeptRun
+internal struct KeptRun
 {
     /// <summary>
     /// Where it starts, counted from where its parent's starts. That stays true for as long as the parent is taken

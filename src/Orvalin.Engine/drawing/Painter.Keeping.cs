@@ -25,8 +25,8 @@ public sealed partial class Painter
         }
 
         // Its settings are noted either way, for the next frame.
-        var quad = renderer.LastQuad;
-        if (unchanged && quad is not null && quad.Holds(List, settings))
+        ref var quad = ref renderer.LastQuad;
+        if (unchanged & quad.Holds(List, settings))
         {
             List.AddLastQuad(quad.Vertex);
             (quad.Frame, quad.Vertex) = (List.Frame, first);
@@ -37,10 +37,13 @@ public sealed partial class Painter
         if (painted >= QuadsWorthKeeping)
             (renderer.LastPaint = new PaintRecord()).Keep(List, first, settings);
         else if (painted == 1)
-        {
-            quad ??= renderer.LastQuad = new KeptQuad();
-            (quad.List, quad.Frame, quad.Vertex, quad.Settings) = (List, List.Frame, first, settings);
-        }
+            quad = new KeptQuad
+            {
+                List = List,
+                Frame = List.Frame,
+                Vertex = first,
+                Settings = settings,
+            };
     }
 
     private PainterSettings Settings =>

@@ -114,7 +114,7 @@ public abstract class Renderer : Behaviour
     internal PaintRecord? LastPaint { get; set; }
 
     /// <summary>Where its one quad lies in the frame before, for the renderers that paint a single quad.</summary>
-    internal KeptQuad? LastQuad { get; set; }
+    internal KeptQuad LastQuad;
 
     /// <summary>
     /// Whether its quads depend on nothing but its own settings and the painter's, so that they may be kept and
@@ -158,7 +158,7 @@ public abstract class Renderer : Behaviour
     internal override Component ShallowCopy()
     {
         var copy = (Renderer)base.ShallowCopy();
-        (copy.LastPaint, copy.LastQuad, copy.paintMarks, copy.PaintId) = (null, null, null, 0);
+        (copy.LastPaint, copy.LastQuad, copy.paintMarks, copy.PaintId) = (null, default, null, 0);
         return copy;
     }
 

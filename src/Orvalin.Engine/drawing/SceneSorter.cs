@@ -347,14 +347,11 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     {
         if (!keepsRuns)
             return Search(target, inherited, only);
-        var run = target.DrawRun;
+        ref var run = ref target.DrawRun;
 
         // It lay inside its parent's run of last time if the parent's last search met it.
-        var last =
-            parentLast is { } above && (run?.Search ?? 0) == parentBuilt
-                ? above + (run?.Start ?? default)
-                : (RunPlace?)null;
-        if (reuses && run is not null && last is { } at && CanTakeAgain(target, run, at, inherited, only))
+        var last = parentLast is { } above && run.Search == parentBuilt ? above + run.Start : (RunPlace?)null;
+        if (reuses && last is { } at && CanTakeAgain(target, run, at, inherited, only))
         {
             var start = new RunPlace(found.Count, handers.Count, watched.Count);
             found.AddRange(CollectionsMarshal.AsSpan(lastFound).Slice(at.Found, run.Count));
@@ -376,19 +373,23 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         (target.MovedItself, target.MovedBelow) = (false, false);
         movedAbove += moved ? 1 : 0;
         var outer = (parentFirst, parentLast, parentBuilt);
-        (parentFirst, parentLast, parentBuilt) = (first, last, run?.Built ?? 0);
+        (parentFirst, parentLast, parentBuilt) = (first, last, run.Built);
         var held = Search(target, inherited, only);
         (parentFirst, parentLast, parentBuilt) = outer;
         movedAbove -= moved ? 1 : 0;
-        run = target.DrawRun ??= new KeptRun();
-        (run.Start, run.Count, run.HanderCount, run.WatchedCount) = (
-            first - parentFirst,
-            found.Count - first.Found,
-            handers.Count - first.Handers,
-            watched.Count - first.Watched
-        );
-        (run.Search, run.Built, run.Unkeepable, run.Holds) = (searches, searches, unkeepable != missed, held);
-        (run.Inherited, run.Only) = (inherited, only);
+        run = new KeptRun
+        {
+            Start = first - parentFirst,
+            Count = found.Count - first.Found,
+            HanderCount = handers.Count - first.Handers,
+            WatchedCount = watched.Count - first.Watched,
+            Search = searches,
+            Built = searches,
+            Unkeepable = unkeepable != missed,
+            Holds = held,
+            Inherited = inherited,
+            Only = only,
+        };
         target.SortDirty = false;
         return held;
     }
@@ -424,14 +425,14 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
         {
             target.MovedItself = false;
             if (!stamped)
-                Restamp(start, target.DrawRun!.Count);
+                Restamp(start, target.DrawRun.Count);
             stamped = true;
         }
-        var built = target.DrawRun!.Built;
+        var built = target.DrawRun.Built;
         foreach (var child in CollectionsMarshal.AsSpan(target.ChildList))
         {
-            if (child.MovedBelow && child.DrawRun is { } run && run.Search == built)
-                FollowMoves(child, start + run.Start.Found, stamped);
+            if (child.MovedBelow && child.DrawRun.Search == built)
+                FollowMoves(child, start + child.DrawRun.Start.Found, stamped);
         }
     }
 
@@ -440,7 +441,7 @@ internal sealed class SceneSorter(Contents sought, bool keepsRuns = false)
     /// would find: nothing below is marked as changed, the same context comes down to it and through each object
     /// below that hands something down, and each of them that would not say so still has something to draw.
     /// </summary>
-    private bool CanTakeAgain(SceneObject target, KeptRun run, RunPlace at, in DrawContext inherited, Camera? only)
+    private bool CanTakeAgain(SceneObject target, in KeptRun run, RunPlace at, in DrawContext inherited, Camera? only)
     {
         if (target.SortDirty || run.Unkeepable || run.Only != only)
             return false;

@@ -11,7 +11,7 @@ public sealed partial class SceneObject
     internal static readonly WorldLocal<int> LayerChanges = new();
 
     /// <summary>What the drawer found on and below this object the last time it looked.</summary>
-    internal KeptRun? DrawRun { get; set; }
+    internal KeptRun DrawRun;
 
     /// <summary>
     /// Whether something on or below this object may have changed what the drawer finds there since it last looked:

@@ -159,7 +159,7 @@ public sealed partial class SceneObject
             Siblings.Add(this);
 
         // Where its renderers lay inside the old parent's says nothing of the new one's.
-        DrawRun?.Search = 0;
+        DrawRun.Search = 0;
         MarkSortDirty();
         if (MayHold != Contents.None)
             NoteContents(MayHold);
