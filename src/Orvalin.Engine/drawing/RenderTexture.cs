@@ -10,8 +10,6 @@ public sealed class RenderTexture(int width, int height)
     private static readonly byte[] Blank = new byte[16384];
 
     /// <summary>Clears the host's memory: a target starts out blank, and the camera fills it on the card.</summary>
-    public override void CopyPixelsTo(nint address) => CopyRowsTo(address, 0, Height);
-
     public override void CopyRowsTo(nint address, int top, int rows)
     {
         for (var left = 4L * rows * Width; left > 0; left -= Blank.Length, address += Blank.Length)

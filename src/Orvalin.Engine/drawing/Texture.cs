@@ -22,8 +22,8 @@ public class Texture(string name, int width, int height, Func<byte[]> readPixels
     /// <summary>Red, green, blue and alpha bytes with premultiplied alpha, top row first.</summary>
     public byte[] ReadPixels() => readPixels();
 
-    /// <summary>Writes the same bytes into the host's own memory.</summary>
-    public virtual void CopyPixelsTo(nint address) => Marshal.Copy(ReadPixels(), 0, address, Width * Height * 4);
+    /// <summary>Writes the same bytes into the host's own memory, all rows as <see cref="CopyRowsTo"/> writes them.</summary>
+    public virtual void CopyPixelsTo(nint address) => CopyRowsTo(address, 0, Height);
 
     /// <summary>
     /// Whether its pixels are white and only their coverage is kept, a quarter of the bytes: the host reads changed

@@ -23,8 +23,6 @@ internal sealed class GlyphPage : Texture
 
     public override bool KeepsCoverageOnly => true;
 
-    public override void CopyPixelsTo(nint address) => CopyRowsTo(address, 0, Height);
-
     public override void CopyRowsTo(nint address, int top, int rows)
     {
         var piece = spread ??= new int[4096];
