@@ -114,10 +114,13 @@ public sealed partial class UIDialogue
         Arrive(entry);
     }
 
-    /// <summary>Ends a change of speaker still under way at once: the newcomer stands in its place, as it would have.</summary>
+    /// <summary>
+    /// Ends a change of speaker still under way at once: the newcomer stands in its place, as it would have. A window
+    /// already gone, as when the scene was skipped, has nobody left to bring on.
+    /// </summary>
     private void FinishChange()
     {
-        if (changing is not var (entry, made))
+        if (changing is not var (entry, made) || !Owner.IsAlive())
             return;
         var side = entry.isLoop;
         if (!made)

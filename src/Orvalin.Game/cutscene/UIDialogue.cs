@@ -327,6 +327,7 @@ public sealed partial class UIDialogue : UIBase
     {
         base.OnDestroyed();
         StopAllRoutines();
+        changing = null;
         CameraWorkService.Existing?.PopupMode(false, true);
         ReturnHudControls();
     }
