@@ -89,20 +89,55 @@ public sealed partial class UIDialogue
         rightSpine?.Owner.SetActive(shown);
     }
 
+    /// <summary>
+    /// The change of speaker under way, and whether its newcomer is made yet: a tap that goes on meanwhile finishes it
+    /// at once, so that the next line is said by the figure that it names.
+    /// </summary>
+    private (DialogueData Entry, bool Made)? changing;
+
     /// <summary>The side's speaker walks off and the newcomer walks on, with its size, its plate and its first animation.</summary>
     private IEnumerator ChangeSpeaker(DialogueData entry)
     {
         var side = entry.isLoop;
+        changing = (entry, false);
         if (Speaker(side) is { } leaving)
             Tween.MoveLocalX(leaving.Owner, OffStage, ChangeSeconds);
         yield return Wait.Seconds(ChangeSeconds);
         CreateSpine(side, entry.name, new(OffStage, entry.offSetY, 0f));
+        changing = (entry, true);
         if (Speaker(side) is { } coming)
         {
             coming.Owner.LocalScale = new(entry.sizeX * bigSize.X, entry.sizeY * bigSize.Y, 1f);
             Tween.MoveLocalX(coming.Owner, entry.offSetX, ChangeSeconds);
         }
         yield return Wait.Seconds(ChangeSeconds);
+        Arrive(entry);
+    }
+
+    /// <summary>
+    /// Ends a change of speaker still under way at once: the newcomer stands in its place, as it would have. A window
+    /// already gone, as when the scene was skipped, has nobody left to bring on.
+    /// </summary>
+    private void FinishChange()
+    {
+        if (changing is not var (entry, made) || !Owner.IsAlive())
+            return;
+        var side = entry.isLoop;
+        if (!made)
+            CreateSpine(side, entry.name, new(entry.offSetX, entry.offSetY, 0f));
+        else if (Speaker(side) is { } coming)
+        {
+            Tween.Cancel(coming.Owner);
+            coming.Owner.LocalPosition = coming.Owner.LocalPosition with { X = entry.offSetX };
+        }
+        Arrive(entry);
+    }
+
+    /// <summary>The newcomer takes the side: who mirrors it in the street, its plate, its size and its first animation.</summary>
+    private void Arrive(DialogueData entry)
+    {
+        changing = null;
+        var side = entry.isLoop;
         // Only a side that someone in the street mirrored passes that on to the newcomer's own figure there.
         var street = CharacterService.Instance.GetCharacterGO(entry.name, true)?.GetInChildren<Skeleton>();
         var owner = SpeakerOwner(side) is not null ? street : null;
@@ -117,7 +152,7 @@ public sealed partial class UIDialogue
         else
             rightSize = size;
         if (Speaker(side) is not { } speaker)
-            yield break;
+            return;
         speaker.Owner.LocalScale = size;
         if (entry.animName.Length > 0)
             Animate(speaker, owner, true, entry.animName, 1f);

@@ -136,7 +136,7 @@ public sealed partial class UIDialogue : UIBase
     )
     {
         dataList = data;
-        (flag, time, isClose, isFirst, isSeq) = (0, 0f, false, true, false);
+        (flag, time, isClose, isFirst, isSeq, changing) = (0, 0f, false, true, false, null);
         foreach (var (isLeft, name, offset) in new[] { (true, leftName, leftOffset), (false, rightName, rightOffset) })
             if (IsSpeaker(name))
                 CreateSpine(isLeft, name, new(OffStage, offset.Y, offset.Z));
@@ -255,6 +255,8 @@ public sealed partial class UIDialogue : UIBase
             CompleteLine();
             return;
         }
+        // However soon the tap comes, a change of speaker is done before the next entry starts.
+        FinishChange();
         time = 0f;
         flag++;
         StopAllRoutines();
@@ -325,6 +327,7 @@ public sealed partial class UIDialogue : UIBase
     {
         base.OnDestroyed();
         StopAllRoutines();
+        changing = null;
         CameraWorkService.Existing?.PopupMode(false, true);
         ReturnHudControls();
     }

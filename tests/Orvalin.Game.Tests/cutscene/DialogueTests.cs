@@ -8,6 +8,11 @@ public sealed class DialogueTests
 {
     private const string Pair = "nameSub1=Abigale nameSub2=Dize animName=stand1 animSubName=act000_stand";
 
+    /// <summary>Entry 1: Ben comes on at the right, in Dize's place, a little aside and larger.</summary>
+    private const string BenComesOn =
+        "dialogueType1=2 name1=Ben bool1=False animName1=stand2 offsetX1=0.1 offsetY1=0.05 sizeX1=1.2 sizeY1=1.1 "
+        + "nameSub1_1=family.name.ben";
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(5, 0, 5)]
@@ -195,8 +200,7 @@ public sealed class DialogueTests
         using var game = TestGame.InStreet();
         var dialogue = game.OpenDialogue(
             $"{Pair} boolSub=True count=4 name0=Dize comment0=scene_0001_a.1 "
-                + "dialogueType1=2 name1=Ben bool1=False animName1=stand2 offsetX1=0.1 offsetY1=0.05 sizeX1=1.2 "
-                + "sizeY1=1.1 nameSub1_1=family.name.ben "
+                + $"{BenComesOn} "
                 + "dialogueType2=2 name2=Dize bool2=True animName2=act000_stand sizeX2=1 sizeY2=1 "
                 + "name3=Ben comment3=scene_0002_a.ben.0"
         );
@@ -222,6 +226,52 @@ public sealed class DialogueTests
         Assert.Equal(("Dize", null), (dialogue.leftSpine!.Owner.Name, dialogue.leftOwner));
         Assert.Equal(("Dize", "Ben"), (dialogue.leftNameText.Text, dialogue.rightNameText.Text));
         Assert.True(dialogue.rightNameText.Owner.Parent!.IsActive);
+    }
+
+    /// <summary>
+    /// Skips while Dize walks off, as Ben walks on, or in the very frame that the change begins: the change is done at
+    /// once, and Ben says the next line in Dize's place, at his size, with his plate and an animation that Dize lacks.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    [InlineData(0.6f)]
+    public void A_skip_during_a_change_of_speaker_brings_the_newcomer_on_at_once_to_say_the_next_line(float after)
+    {
+        using var game = TestGame.InStreet();
+        var dialogue = game.OpenDialogue(
+            $"{Pair} count=3 name0=Dize comment0=scene_0001_a.0 "
+                + $"{BenComesOn} "
+                + "name2=Ben comment2=scene_0002_a.ben.0 animName2=bowwow"
+        );
+        var dize = dialogue.rightSpine!;
+        Assert.False(dize.Has("bowwow"));
+        game.RunUntil("the line starts", () => dialogue.isSeq, 1f);
+        var skip = dialogue.skipButton.Owner;
+        game.Click(skip);
+        game.Click(skip);
+        Assert.Equal(1, dialogue.flag);
+        game.Run(after);
+        Assert.True(skip.IsShown);
+        game.Click(skip);
+
+        Assert.Equal(2, dialogue.flag);
+        Assert.False(dize.Owner.IsAlive());
+        var ben = dialogue.rightSpine!;
+        Assert.Equal("Ben", ben.Owner.Name);
+        Assert.Equal(new(0.1f, 0.05f, 0f), ben.Owner.LocalPosition);
+        game.RunUntil("Ben speaks", () => dialogue.Shown == "Woof!", 1f);
+        game.Run(UIDialogue.ScaleSeconds + 0.05f);
+        Assert.Equal(new(0.1f, 0.05f, 0f), ben.Owner.LocalPosition);
+        Assert.Equal(new(1.2f, 1.1f, 1f), ben.Owner.LocalScale);
+        Assert.Equal(Rgba.White, ben.Color);
+        Assert.Equal("bowwow", ben.AnimationName);
+        Assert.Equal(Line("family.name.ben"), dialogue.rightNameText.Text);
+        Assert.Equal(
+            (false, true),
+            (dialogue.leftNameText.Owner.Parent!.IsActive, dialogue.rightNameText.Owner.Parent!.IsActive)
+        );
+        Assert.DoesNotContain(game.Log, entry => entry.Message.Contains("Don't contain animation"));
     }
 
     [Fact]

@@ -104,6 +104,48 @@ public sealed class ShippedSceneTests
     }
 
     /// <summary>
+    /// The check of who says a line, on conversations of its own: a line by one who stands on neither side is found,
+    /// and one brought on by a change of speaker may talk, while the one whom it sent away may not until brought back.
+    /// </summary>
+    [Fact]
+    public void The_content_check_finds_a_line_whose_speaker_stands_on_neither_side()
+    {
+        using var game = TestGame.InStreet();
+        static List<string> Check(string entries) =>
+            [
+                .. Conversation(
+                    new(
+                        NodeData.ESequence.OPEN_DIALOGUE,
+                        $"nameSub1=Abigale nameSub2=Irene animName=stand1 animSubName=stand {entries}".Split(
+                            [' ', '='],
+                            StringSplitOptions.RemoveEmptyEntries
+                        )
+                    )
+                ),
+            ];
+        const string dize = "nameSub1_1=family.name.dize";
+
+        Assert.Equal(
+            ["entry 1: Dize says a line but stands on neither side (left Abigale, right Irene)"],
+            Check("count=2 name0=Irene comment0=a animName0=think name1=Dize comment1=b animName1=worry2")
+        );
+        Assert.Empty(
+            Check(
+                $"count=3 name0=Irene comment0=a dialogueType1=2 name1=Dize bool1=True animName1=act000_stand {dize} "
+                    + "name2=Dize comment2=b animName2=worry2"
+            )
+        );
+        Assert.Equal(
+            ["entry 3: Abigale says a line but stands on neither side (left Dize, right Irene)"],
+            Check(
+                $"count=6 name0=Abigale comment0=a dialogueType1=2 name1=Dize bool1=True animName1=act000_stand {dize} "
+                    + "name2=Dize comment2=b name3=Abigale comment3=c "
+                    + "dialogueType4=2 name4=Abigale bool4=True animName4=stand1 name5=Abigale comment5=d"
+            )
+        );
+    }
+
+    /// <summary>
     /// The quests' scenes as a player meets them: in a neighbour's house, one of its owners is on stage and has a say
     /// in at least four scenes out of five; no two scenes run the same kinds of step in the same order; and a scene
     /// keeps to ten lines of talk, in the window or in bubbles, but for the calls in which the family first meets
@@ -181,7 +223,9 @@ public sealed class ShippedSceneTests
 
     /// <summary>
     /// What a conversation lacks: a speaker, a speaker's first animation (without one it never walks on), an animation
-    /// that its entries give the one who says them, or a picture.
+    /// that its entries give the one who says them, a picture, or the one who says a line on a side when it is said:
+    /// the window's two sides hold whom the step names and, after each change of speaker, the newcomer on its side, and
+    /// a line by anyone else is said by a figure on a side with that figure's portrait and plate.
     /// </summary>
     private static IEnumerable<string> Conversation(NodeData step)
     {
@@ -206,8 +250,19 @@ public sealed class ShippedSceneTests
             else if (!figure.Has(step.GetString(clip)))
                 yield return $"{name} has no first animation \"{step.GetString(clip)}\"";
         }
-        foreach (var entry in AnimPlayer.DialogueEntries(step))
+        string? Standing(string side) => step.GetString(side) is "" or "None" ? null : step.GetString(side);
+        var (left, right) = (Standing(NodeData.NAME_SUB1_KEY), Standing(NodeData.NAME_SUB2_KEY));
+        foreach (var (i, entry) in AnimPlayer.DialogueEntries(step).Index())
         {
+            if (entry.type == UIDialogue.DialogueDataType.CHANGE_CHARACTER)
+            {
+                // A change without a name does nothing.
+                if (entry.name.Length > 0)
+                    (left, right) = entry.isLoop ? (entry.name, right) : (left, entry.name);
+            }
+            else if (entry.name.Length > 0 && entry.name != left && entry.name != right)
+                yield return $"entry {i}: {entry.name} says a line but stands on neither side "
+                    + $"(left {left ?? "nobody"}, right {right ?? "nobody"})";
             if (entry.name.Length > 0 && Figure(entry.name) is null)
                 yield return $"no character {entry.name}";
             else if (entry.name.Length > 0 && entry.animName.Length > 0 && !Figure(entry.name)!.Has(entry.animName))
