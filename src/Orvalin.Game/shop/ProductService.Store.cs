@@ -73,11 +73,11 @@ public sealed partial class ProductService : IStoreListener
     {
         if (!IsInitialized)
         {
-            Log.Info("[ProductService] RestorePurchases FAIL. Not initialized.");
+            logger.LogInfo("RestorePurchases FAIL. Not initialized.");
             return;
         }
         var platform = (Constants.Platform)NetService.Instance.PlatformInfo;
-        Log.Info($"[ProductService] RestorePurchases FAIL. Not supported on this platform. Current = {platform}");
+        logger.LogInfo($"RestorePurchases FAIL. Not supported on this platform. Current = {platform}");
     }
 
     /// <summary>Every paid purchase, also one that an earlier run left open, is verified before it is granted.</summary>

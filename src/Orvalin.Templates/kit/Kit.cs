@@ -77,6 +77,16 @@ public static partial class Kit
         return root;
     }
 
+    /// <summary>
+    /// Lets the particles anywhere below start smaller on a screen taller than the layout's, where they would crowd
+    /// the narrower screen.
+    /// </summary>
+    public static SceneObject ShrinkingEffects(this SceneObject root)
+    {
+        root.Add<EffectScalerScript>();
+        return root;
+    }
+
     /// <summary>The big wooden board that popups are made of.</summary>
     public static SceneObject Board(this SceneObject parent, float width, float height) =>
         parent.Surface("Panel", "ui_panel", width, height);

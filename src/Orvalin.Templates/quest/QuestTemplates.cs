@@ -57,7 +57,7 @@ internal sealed class QuestTemplates : ITemplateSet
             }
         );
         ClearTheHudTopRow(diary.Child("Panel"));
-        return diary;
+        return diary.ShrinkingEffects();
     }
 
     /// <summary>

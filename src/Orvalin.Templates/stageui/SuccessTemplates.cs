@@ -42,7 +42,7 @@ internal sealed class SuccessTemplates : ITemplateSet
 
     private static void Build(SuccessPopupScript popup, SceneObject root)
     {
-        var podium = root.Box("Prize").At(0, PrizeY);
+        var podium = root.ShrinkingEffects().Box("Prize").At(0, PrizeY);
         popup.star = Prize(podium, "RewardStar", "ui_icon_star");
         popup.trophy = Prize(podium, "RewardTrophy", "ui_icon_trophy");
         popup.txtTrophyCount = popup.trophy.Badge(Hue.Blue, 110);

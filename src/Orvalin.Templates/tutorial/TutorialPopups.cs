@@ -25,6 +25,7 @@ internal sealed class TutorialPopups : ITemplateSet
                 var show = body.Inset(700, 310).At(0, 130);
                 show.Burst(400);
                 popup.fx = show.Box("Fx").Hidden();
+                popup.Owner.ShrinkingEffects();
                 popup.fx.LocalScale = new(Sprite.PixelsPerUnit);
                 popup.fx.AddChild("Stars").Emit(Fx.Stars(12, 3f, Tints.Gold));
                 popup

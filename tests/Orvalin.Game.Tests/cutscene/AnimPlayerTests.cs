@@ -356,6 +356,59 @@ public sealed class AnimPlayerTests
     }
 
     [Fact]
+    public void An_idler_at_a_stop_says_its_remark_in_letters_of_the_size_that_the_stop_gives()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.SPINE_CREATE, "name", "Ben", "animName", "sit2_idle"));
+        scene.AddNode(new(Kind.POS_SET, "name", "Ben", "pos", "-6_0_-3"));
+        scene.AddNode(
+            new(
+                Kind.IDLE_LOOP,
+                "name",
+                "Ben",
+                "interval",
+                "0",
+                "rate_move",
+                "1",
+                "rate_comment",
+                "0",
+                "count",
+                "1",
+                "pos_pos_0",
+                "-5_0_-3",
+                "rate_pos_0",
+                "1",
+                "animSubName_pos_0",
+                "walk",
+                "comment_pos_min_0",
+                "3",
+                "comment_pos_max_0",
+                "3",
+                "count_pos_comment_0",
+                "1",
+                "pos_comment_0_comment_0",
+                "scene_0121_idle.ben.0",
+                "comment_0_pos_comment_rate_0",
+                "1",
+                "pos_comment_0_fontSize_0",
+                "40"
+            )
+        );
+        game.PutCamera(new(-6f, 2f, -14f));
+        player.PlayAnim(scene, () => { }, false, true, false, false, 1, 1);
+        TalkBubble? said = null;
+        game.RunUntil(
+            "Ben says his remark",
+            () => (said = SceneObject.FindAllShown<TalkBubble>().Find(bubble => !bubble.IsAvailable)) is not null,
+            5f
+        );
+
+        Assert.Equal(40, said!.Owner.Child(TalkBubble.TEXT_KEY).Require<Label>().FontSize);
+    }
+
+    [Fact]
     public void Waits_of_nothing_and_idlers_with_nothing_to_do_still_give_the_frame_back()
     {
         using var game = TestGame.InStreet();

@@ -229,8 +229,18 @@ public sealed class ShopTests : IDisposable
     public void Restoring_purchases_says_that_this_store_has_none_to_restore()
     {
         using var game = InStreet();
+        List<(LogLevel, string)> lines = [];
+        Log4Cs.Listener += (level, line) => lines.Add((level, line));
         Assert.True(ProductService.IsInitialized);
         ProductService.Instance.RestorePurchases();
-        Assert.True(game.HasLogged("RestorePurchases FAIL. Not supported on this platform. Current = Android"));
+        Assert.Equal(
+            [
+                (
+                    LogLevel.Info,
+                    "[ProductService] RestorePurchases FAIL. Not supported on this platform. Current = Android"
+                ),
+            ],
+            lines
+        );
     }
 }

@@ -1,4 +1,6 @@
 using Orvalin.Game.Frame;
+using Orvalin.Game.Player;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Ui;
 
 namespace Orvalin.Game.Tests;
@@ -164,6 +166,63 @@ public sealed class WidgetTests : UiTest
         Assert.Equal((0.5f * factor, 0.5f * factor, 2f * factor), (ring.StartSize, wide.StartSize, wide.StartSizeX));
         Assert.Equal((factor, 1f), (ring.RadiusScale, wide.RadiusScale));
         Assert.Equal((0.5f, 1.5f, 1f), (streak.StartSize, streak.StartSizeX, streak.RadiusScale));
+    }
+
+    [Fact]
+    public void The_reward_overlay_and_every_popup_with_particles_let_them_shrink_on_a_tall_screen()
+    {
+        var lacking = Assets
+            .LoadAll<Template>(Constants.COMMON_UI_PREFAB_PATH)
+            .Select(AsShipped)
+            .Where(root => root.Get<BasePopupScript>() is not null || root.Get<RewardDirectorScript>() is not null)
+            .Where(root =>
+                root.GetAllInChildren<ParticleEmitter>(includeHidden: true).Any(emitter => !emitter.IsStretched)
+                && root.Get<EffectScalerScript>() is null
+            )
+            .Select(root => root.Name);
+        Assert.Empty(lacking);
+    }
+
+    [Theory]
+    [InlineData(1920, 1f)]
+    [InlineData(1440, 0.76f)]
+    public void A_box_opens_in_the_reward_overlay_with_particles_smaller_on_a_tall_screen(int width, float factor)
+    {
+        using var game = TestGame.InStreet(new TestOptions { Width = width, Height = 1080 });
+        var overlay = PopupService.Instance.rewardDirector;
+        var coins = new RandomReward { type = RewardType.Coin, amount = 40 };
+        game.Player.AddReward(coins, false);
+        overlay.ShowBoxView(
+            Constants.RewardBoxType.BoxPink_2,
+            RewardDirectorScript.BoxAppearMode.Drop,
+            null,
+            [coins],
+            "Tap",
+            true,
+            true,
+            null,
+            () => { },
+            0f
+        );
+        game.RunUntil("the box waits for a tap", () => overlay.closer.Owner.IsShown, 5f);
+        game.Click(overlay.closer.Owner);
+        game.RunUntil("the box has burst open", () => overlay.fxOpen.IsShown, 5f);
+
+        var sizes = AsShipped(Assets.Load<Template>(Constants.COMMON_UI_PREFAB_PATH + "RewardDirector")!)
+            .Require<RewardDirectorScript>()
+            .fxOpen.GetAllInChildren<ParticleEmitter>(includeHidden: true)
+            .Select(emitter => emitter.StartSize * factor);
+        var shown = overlay.fxOpen.GetAllInChildren<ParticleEmitter>().Select(emitter => emitter.StartSize);
+        Assert.Equal(4, shown.Count());
+        Assert.Equal(sizes, shown, (a, b) => Math.Abs(a - b) < 1e-4f);
+    }
+
+    /// <summary>A copy built under a hidden parent, where no hook runs, as the template makes it.</summary>
+    private static SceneObject AsShipped(Template template)
+    {
+        var bench = new SceneObject("Bench");
+        bench.SetActive(false);
+        return template.Instantiate(bench);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ internal sealed class RewardOverlayTemplates : ITemplateSet
 
     private static void Overlay(RewardDirectorScript overlay, SceneObject root)
     {
-        overlay.canvas = root.Sorted();
+        overlay.canvas = root.ShrinkingEffects().Sorted();
         overlay.movingObjectCurve = new Curve([
             new Curve.Key(0f, 0f, OutSlope: 1.1f),
             new(0.45f, 0.3f, 0.55f, 0.55f),
@@ -71,6 +71,7 @@ internal sealed class RewardOverlayTemplates : ITemplateSet
     private static void BoxPopup(GetBoxRewardPopupScript popup, SceneObject root)
     {
         popup._openPopCurve = new Curve((0f, 0f), (0.7f, 1.12f), (1f, 1f));
+        root.ShrinkingEffects();
         popup.boxPosition = root.Box("BoxPosition").At(0, FloorY);
         // The light behind the box comes once the popup is up, and goes as soon as it starts to leave.
         var light = Radiance(popup.boxPosition).At(0, 170);
