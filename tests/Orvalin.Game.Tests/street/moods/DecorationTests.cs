@@ -449,22 +449,35 @@ public sealed class DecorationTests
         Assert.True(hud.playButton.IsButtonOn);
     }
 
-    // A level that starts under the scene ends its road where it stands: the level's HUD and camera are left alone,
-    // the street's HUD is not set up inside it, and the cart bought stays bought.
-    [Fact]
-    public void A_level_that_starts_under_a_decoration_scene_stops_its_road_and_keeps_the_decoration()
+    // The street that goes under the scene, for a level or for another arrival as after a lost session, ends its road
+    // where it stands: the level's HUD and camera, or the new arrival's HUD, are left alone, and the cart bought stays
+    // bought.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_street_that_goes_under_a_decoration_scene_stops_its_road_and_keeps_the_decoration(bool toLevel)
     {
         using var game = InNoon();
         var popup = OpenDecorations(game);
         game.Click(CellOf(popup, Cart).buyButton.Owner);
         game.RunUntil("the cart arrives", () => Shown("IceCreamCart") is not null);
 
-        game.ToStage(5);
+        if (toLevel)
+            game.ToStage(5);
+        else
+        {
+            game.Arrive();
+            game.ToStreet();
+            game.CloseArrivalPopups();
+        }
         game.Run(6f);
         Assert.False(game.Quests.playingDecoAnimGet);
         Assert.False(PopupService.Instance.IsScreenHeld);
         Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
-        Assert.True(game.Stage.initialized);
+        if (toLevel)
+            Assert.True(game.Stage.initialized);
+        else
+            Assert.True(PopupService.Instance.uiHud.playButton.IsButtonOn);
         Assert.Contains(Cart, game.Player.GetExternalDecoState(Mood.SunnyNoon)!.Inventory);
     }
 
