@@ -35,6 +35,51 @@ public sealed partial class TestGame
             () => Pendants is { animating1: false, animating2: false, touchEnabled: true }
         );
 
+    /// <summary>
+    /// Taps through the street's greetings as a player does: each popup on top at rest is given to
+    /// <paramref name="answer"/>, which taps what it likes and says so, or else left by its close button. Ends when the
+    /// arrival has opened its last greeting and the street is free, or a lesson has begun; answers the popups seen.
+    /// </summary>
+    public List<string> TapThroughArrivals(Func<BasePopupScript, bool> answer, float timeoutSeconds = 240f)
+    {
+        List<string> seen = [];
+        RunUntil(
+            "the arrival's greetings are over",
+            () =>
+            {
+                var popups = PopupService.Instance;
+                if (
+                    SceneService.streetScene is { IsArrivalQueueRunning: false, checkingPopupOnStreetSceneStart: false }
+                    && !Game.Quest.QuestService.Instance.playingDecoAnimGet
+                    && (
+                        Game.Tutorial.UITutorialService.Instance.processingTutorial
+                        || !popups.DoesPopupExist() && !popups.IsOperating() && Street.IsInitialized
+                    )
+                )
+                    return true;
+                if (popups.IsOperating() || TopPopup is not { IsOpen: true } top)
+                    return false;
+                if (seen.LastOrDefault() != top.Owner.Name)
+                    seen.Add(top.Owner.Name);
+                if (!answer(top))
+                {
+                    var close = top
+                        .Owner.GetAllInChildren<Button>()
+                        .Find(button =>
+                            button is { Owner.Name: "CloseButton", Interactable: true, Owner.IsShown: true }
+                        );
+                    Click(
+                        (close ?? throw new InvalidOperationException($"{top.Owner.Name} has no close button.")).Owner
+                    );
+                }
+                Run(0.5f);
+                return false;
+            },
+            timeoutSeconds
+        );
+        return seen;
+    }
+
     /// <summary>Closes every popup that the arrival opened, by its OK button.</summary>
     public List<string> CloseArrivalPopups()
     {

@@ -73,18 +73,62 @@ public sealed partial class QuestService
             main.ClearChildPlayer(name);
     }
 
-    /// <summary>Plays the scene of a decoration that was just had, then returns to the quest's standby.</summary>
-    public void PlayDecoAnimGet(int id)
+    /// <summary>
+    /// Plays the scene of a decoration that was just had, or is shown before it is had, then returns to the quest's
+    /// standby. The scene has the screen from this call until it gives the street back, after a wait if one is asked
+    /// for: a start while another decoration's scene has it is dropped, the decoration being credited already.
+    /// </summary>
+    public void PlayDecoAnimGet(int id, float afterSeconds = 0f)
     {
+        if (playingDecoAnimGet)
+            return;
         playingDecoAnimGet = true;
-        StartRoutine(DoPlayDecoAnimGet(id));
+        var popups = Ui.PopupService.Instance;
+        popups.HoldScreen(true);
+        // A tip left open, such as a season's preview, would offer another scene over this one.
+        popups.CommonToolTip.OrNull()?.Hide();
+        StartRoutine(DoPlayDecoAnimGet(id, afterSeconds, ++decoRoads));
     }
 
-    private IEnumerator DoPlayDecoAnimGet(int id)
+    /// <summary>Counts the roads started, so that a road that was stopped knows it is no longer the one playing.</summary>
+    private int decoRoads;
+
+    /// <summary>Counts the street's arrivals: a road begun in one visit does nothing in the next.</summary>
+    private int streetVisits;
+
+    /// <summary>
+    /// Steps the road while its street is on the screen. The street may go under the scene, by a level, a lost session
+    /// or another arrival: the road then stops where it is and leaves the scene that took over alone. The decoration
+    /// was credited before the road began.
+    /// </summary>
+    private IEnumerator DoPlayDecoAnimGet(int id, float afterSeconds, int road)
     {
-        var street = streetScene;
+        var (street, visit) = (streetScene, streetVisits);
+        var steps = DecoAnimGetSteps(id, afterSeconds, street);
+        while (true)
+        {
+            if (
+                visit != streetVisits
+                || road != decoRoads
+                || !SceneService.Instance.InStreet
+                || street is not { Owner.IsShown: true }
+            )
+            {
+                Abandon(road);
+                yield break;
+            }
+            if (!steps.MoveNext())
+                yield break;
+            yield return steps.Current;
+        }
+    }
+
+    private IEnumerator DecoAnimGetSteps(int id, float afterSeconds, StreetScene? street)
+    {
         var camera = CameraWorkService.Instance;
         var popups = Ui.PopupService.Instance;
+        if (afterSeconds > 0f)
+            yield return Wait.Seconds(afterSeconds);
         street?.SetupUI(AnimationSequence.AssignOrSuccess.Assign, withAnim: true);
         yield return Wait.Seconds(0.5f);
 
@@ -113,6 +157,8 @@ public sealed partial class QuestService
         camera.FadeOut(0.5f);
         yield return Wait.Seconds(0.5f);
 
+        // The popups are put away, and the scene's own skip on their layers answers.
+        popups.HoldPopups(false);
         var child = main.GetChildPlayer(name, forDecoGO: true);
         var ended = false;
         child.StartRoutine(child.PlayDecoAnimGet(scene, () => ended = true, false, true, false, false, 1, 1));
@@ -133,17 +179,33 @@ public sealed partial class QuestService
         EndDecoAnimGet();
     }
 
-    /// <summary>Ends the road wherever it stops: the camera is back, the HUD is up and the back key answers again.</summary>
+    /// <summary>A road whose street went gives the screen back and touches nothing else, unless another road plays.</summary>
+    private void Abandon(int road)
+    {
+        if (road != decoRoads)
+            return;
+        playingDecoAnimGet = false;
+        Ui.PopupService.Instance.HoldScreen(false);
+    }
+
+    /// <summary>
+    /// Ends the road wherever it stops: the camera is back, the HUD is at the street's free play and the back key
+    /// answers again. While greetings of the arrival wait, the HUD stays away for them, and the last one's closing
+    /// brings it back.
+    /// </summary>
     private void EndDecoAnimGet()
     {
         var street = streetScene;
         StartRoutine(CameraWorkService.Instance.ZoomIn(0f, CameraWorkService.DEFAULT_POS, 0f, -1));
-        if (street is { checkingPopupOnStreetSceneStart: false })
-            street.SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: true);
+        if (street is { GreetingsWaiting: true })
+            Ui.PopupService.Instance.uiHud.OrNull()?.SetPhase(AnimationSequence.AssignOrSuccess.NA);
+        else
+            street?.SetupUI(AnimationSequence.AssignOrSuccess.NA, withAnim: true);
         street?.androidEscapeButtonBlock = false;
         CameraHandleScript.ignoreCameraMove = false;
         CameraWorkService.Instance.FadeIn(0.5f);
         playingDecoAnimGet = false;
+        Ui.PopupService.Instance.HoldScreen(false);
     }
 
     /// <summary>A scene of the template folder, read once.</summary>

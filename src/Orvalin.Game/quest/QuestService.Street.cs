@@ -51,6 +51,7 @@ public sealed partial class QuestService
             player.Clear(true, []);
         }
         playingQuest = playingDecoAnimGet = false;
+        streetVisits++;
         initialized = true;
     }
 

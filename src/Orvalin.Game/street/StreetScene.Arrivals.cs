@@ -24,6 +24,10 @@ public sealed partial class StreetScene
         IsArrivalQueueRunning = checkingPopupOnStreetSceneStart = false;
     }
 
+    /// <summary>The arrival is opening its greetings and has more to open, each of which takes the HUD away again.</summary>
+    public bool GreetingsWaiting =>
+        IsArrivalQueueRunning && PopupService.Instance.popupStackToShowOnStreetSceneStart.Count > 0;
+
     /// <summary>Opens the greetings that the arrival has queued.</summary>
     private Routine OpenGreetings() => arrivals = StartRoutine(CheckPopupOnStreetSceneStart());
 

@@ -22,6 +22,7 @@ public sealed partial class StreetScene
         if (
             !SceneService.Instance.InStreet
             || androidEscapeButtonBlock
+            || popups.IsScreenHeld
             || popups.IsOperating()
             || UITutorialService.Instance.processingTutorial
         )

@@ -1,5 +1,9 @@
+using Orvalin.Game.Events;
 using Orvalin.Game.Frame;
+using Orvalin.Game.StageUi;
 using Orvalin.Game.Street;
+using Orvalin.Game.Ui;
+using Orvalin.Server;
 
 namespace Orvalin.Game.Tests;
 
@@ -71,5 +75,72 @@ public sealed class DecorationSceneTests
         game.SetPlayer(me => me.LocalExternalDecoList[0].IsOn = false);
         game.Quests.PlayDecoAnimIdleAll();
         Assert.Empty(main.childPlayerDic);
+    }
+
+    /// <summary>
+    /// A new device at a level, on a Thursday of the server's own rotation, when the three-step sale runs among the
+    /// street's first greetings; the club lessons are still due.
+    /// </summary>
+    private static (TestGame Game, TestServer Server) FirstStartOnSaleDay(int level)
+    {
+        var server = new TestServer(EventSchedule.Shipped);
+        var clock = new WeekClock(WorldOptions.DefaultStartDate.AddDays(3));
+        var game = server.NewGame(
+            new TestOptions
+            {
+                StartsGame = true,
+                Calendar = clock,
+                StreetTutorials = true,
+                Settings = new() { [DeveloperRoad.LevelSetting] = $"{level}" },
+            }
+        );
+        game.BeforeFrame += () => clock.Pass(TimeSpan.FromSeconds(TestGame.FrameSeconds));
+        return (game, server);
+    }
+
+    // The sale's Preview among the first greetings, the scene played out or skipped: the greetings after it come, and
+    // when the last has closed the street has its HUD again, where the club's lesson finds its button.
+    [Theory]
+    [InlineData(35, false)]
+    [InlineData(36, true)]
+    public void A_preview_among_the_first_greetings_gives_the_HUD_back_when_they_end(int level, bool skips)
+    {
+        var (game, server) = FirstStartOnSaleDay(level);
+        using var _ = server;
+        using var __ = game;
+        game.RunUntil(
+            "Play can be pressed",
+            () => game.SceneService.introScene?.cgButtons is { Interactable: true },
+            60f
+        );
+        game.Click(game.SceneService.introScene.playButton);
+        var previewed = false;
+        var seen = game.TapThroughArrivals(popup =>
+        {
+            if (popup is not OnlineSaleEvent3StepPopupScript sale || previewed)
+                return false;
+            previewed = true;
+            game.Click(sale._elements[2].btnPreview!.Owner);
+            if (skips)
+            {
+                game.RunUntil(
+                    "the scene can be skipped",
+                    () => game.Quests.btnSkipQuest is { Owner.IsShown: true },
+                    20f
+                );
+                game.Click(game.Quests.btnSkipQuest!.Owner);
+            }
+            return true;
+        });
+        Assert.True(previewed, string.Join(", ", seen));
+        Assert.Contains("PopupStreetClubChestEvent", seen.SkipWhile(name => name != "PopupStreetOnlineSaleEvent3Step"));
+
+        game.Run(1.5f);
+        var hud = PopupService.Instance.uiHud;
+        foreach (var button in (UIHud.HudButton?[])[hud.playButton, hud.clubButton, hud.questButton, hud.coinButton])
+            Assert.True(button is { IsButtonOn: true, Object.IsShown: true }, $"{button?.Object.Name} is away");
+        Assert.False(game.HasLogged("that a tutorial points at is not on show"));
+        if (level == 35)
+            Assert.True(game.StreetTutorials.processingTutorial, "the club's lesson waits");
     }
 }

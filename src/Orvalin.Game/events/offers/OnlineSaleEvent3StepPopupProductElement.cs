@@ -179,9 +179,10 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
                 {
                     lockerSilver.SetActive(false);
                     OpenLock(lockerGold, lockerGoldOpenFX);
-                    // The decoration was given with the purchase; now it arrives in the street.
+                    // The decoration was given with the purchase; it arrives in the street once the lock is open,
+                    // and has the screen from now on.
                     if (_decoData is { } decoration)
-                        Tween.Call(Owner, 1f, () => QuestService.Instance.PlayDecoAnimGet(decoration.Id));
+                        QuestService.Instance.PlayDecoAnimGet(decoration.Id, afterSeconds: 1f);
                     message.Owner.SetActive(false);
                     Tween.Call(
                         Owner,

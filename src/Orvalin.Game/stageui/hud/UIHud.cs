@@ -45,6 +45,7 @@ public sealed partial class UIHud : UIBase
 
     // Counts every switch of the HUD's touch, so that a timed hold can tell whether it is still the last word.
     private int touchSwitches;
+    private bool touchWanted = true;
 
     private static bool InStreet => SceneService.Instance.InStreet;
     private static PopupService Popups => PopupService.Instance;
@@ -104,6 +105,12 @@ public sealed partial class UIHud : UIBase
         questProgressBarScript.SetUp(false);
     }
 
+    /// <summary>
+    /// Sets the phase that the next popup's closing brings the buttons back for, without moving any now: a scene that
+    /// ends between greetings leaves them away for the next.
+    /// </summary>
+    public void SetPhase(AssignOrSuccess assignOrSuccess) => phase = assignOrSuccess;
+
     public HudButton? GetHudButton(HudButtonType buttonType) => buttons.GetValueOrDefault(buttonType);
 
     /// <summary>
@@ -141,8 +148,12 @@ public sealed partial class UIHud : UIBase
     private void SetTouch(bool on)
     {
         touchSwitches++;
-        Require<CanvasGroup>().Interactable = on;
+        touchWanted = on;
+        ApplyTouch();
     }
+
+    /// <summary>The touch last switched, unless a scene holds the screen.</summary>
+    public void ApplyTouch() => Require<CanvasGroup>().Interactable = touchWanted && !Popups.IsScreenHeld;
 
     /// <summary>Destroys the buttons; the next <see cref="Init"/> makes them anew.</summary>
     public void Clear()

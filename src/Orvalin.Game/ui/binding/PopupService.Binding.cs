@@ -43,8 +43,10 @@ public partial class PopupService
                 canvas.FitToScreen();
             }
 
-            // The half may have been left in the middle of a request, while its layers ignored touches.
+            // The half may have been left in the middle of a request, while its layers ignored touches, or under a
+            // scene that held the screen and ends with the visit.
             ControlUITouch(true);
+            HoldScreen(false);
             BindChildren(sceneName, layers);
         }
 

@@ -72,6 +72,35 @@ public partial class PopupService
         closer.Require<CloserScript>().SetButtonEnabled(true);
     }
 
+    /// <summary>
+    /// A scene has the screen, from the tap that starts it until it gives the street back: the HUD takes no touch and
+    /// the back key does nothing, whatever a purchase, a flight or a notice that ends meanwhile switches on.
+    /// </summary>
+    public bool IsScreenHeld { get; private set; }
+
+    /// <summary>
+    /// Gives the screen to a scene, or back: the HUD then takes the touch it was last given. The popups under the
+    /// scene take no tap either until the scene has put them away (<see cref="HoldPopups"/>).
+    /// </summary>
+    public void HoldScreen(bool held)
+    {
+        IsScreenHeld = held;
+        HoldPopups(held);
+        if (uiHud.IsAlive())
+            uiHud.ApplyTouch();
+    }
+
+    /// <summary>
+    /// No control of the popup layers reacts while held, though the layers still catch the pointer. A scene lets go
+    /// once it has put the popups away, since its own skip stands on the same layers.
+    /// </summary>
+    public void HoldPopups(bool held)
+    {
+        foreach (var layer in (ReadOnlySpan<SceneObject>)[UILayer1, UILayer2])
+            if (layer.IsAlive())
+                layer.Require<CanvasGroup>().Interactable = !held;
+    }
+
     /// <summary>Lets the HUD and popup layers take touches, or not.</summary>
     public void ControlUITouch(bool onOff)
     {

@@ -7,6 +7,7 @@ using Orvalin.Game.Shop;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
+using Orvalin.Platform;
 using static Orvalin.Game.Street.MoodService;
 
 namespace Orvalin.Game.Tests;
@@ -378,20 +379,27 @@ public sealed class DecorationTests
         }
     }
 
-    [Fact]
-    public void The_sale_shows_its_decoration_arriving_before_it_is_bought_and_gives_the_screen_back()
+    /// <summary>A player with 5,000 coins in the street, the three-step sale open from its button.</summary>
+    private static TestGame InStreetWithSale(TestServer server, out OnlineSaleEvent3StepPopupScript sale)
     {
-        using var server = new TestServer();
-        using var game = TestGame.InStreet(
+        const int Steps = 301010000;
+        var game = TestGame.InStreet(
             new TestOptions { Player = me => (me.Level, me.CoinCount) = (30, 5000) }.WithServer(
                 server.Url,
                 server.StoreKey
             )
         );
-        const int Steps = 301010000;
         game.WithEventsRunning(server, Steps);
         game.RunRoutine(game.Events.Refresh());
-        var sale = game.OpenOffer<OnlineSaleEvent3StepPopupScript>(Steps);
+        sale = game.OpenOffer<OnlineSaleEvent3StepPopupScript>(Steps);
+        return game;
+    }
+
+    [Fact]
+    public void The_sale_shows_its_decoration_arriving_before_it_is_bought_and_gives_the_screen_back()
+    {
+        using var server = new TestServer();
+        using var game = InStreetWithSale(server, out var sale);
         var card = sale._elements[2];
         Assert.True(card.btnPreview!.Owner.IsShown);
 
@@ -406,6 +414,71 @@ public sealed class DecorationTests
         game.Run(4.5f);
         Assert.True(PopupService.Instance.closer.Get<CloserScript>()!._closerButton.Enabled);
         Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
+    }
+
+    // From the tap on Preview the scene has the screen: the sale's cards and the HUD take no tap, and a purchase or a
+    // flight that ends under it and switches the HUD's touch on leaves it off, until the scene gives the street back.
+    [Fact]
+    public void The_preview_owns_the_screen_from_its_tap_until_the_street_is_given_back()
+    {
+        using var server = new TestServer();
+        using var game = InStreetWithSale(server, out var sale);
+        var hud = PopupService.Instance.uiHud;
+        var touch = hud.Require<CanvasGroup>();
+
+        game.Click(sale._elements[2].btnPreview!.Owner);
+        game.Click(sale._elements[0].button.Owner);
+        game.Press(Key.Escape);
+        Assert.Null(SceneObject.FindShown<StoreDialogue>());
+        Assert.Equal(5000, game.Me.CoinCount);
+        Assert.Null(SceneObject.FindShown<ExitPopupScript>());
+
+        game.RunUntil("the flower cart arrives", () => Shown("FlowerCart") is not null);
+        OfferCardElement.ControlOtherUITouch(true);
+        hud.EnableTouch();
+        Assert.False(touch.Interactable);
+        game.Click(hud.playButton.Object);
+        game.Click(hud.coinButton.Object);
+        game.Step(5);
+        Assert.Equal(SceneName.StreetScene, game.Scene);
+        Assert.False(PopupService.Instance.DoesPopupExist());
+
+        game.RunUntil("the scene ends", () => !game.Quests.playingDecoAnimGet, timeoutSeconds: 20f);
+        game.Run(4.5f);
+        Assert.True(touch.Interactable);
+        Assert.True(hud.playButton.IsButtonOn);
+    }
+
+    // The street that goes under the scene, for a level or for another arrival as after a lost session, ends its road
+    // where it stands: the level's HUD and camera, or the new arrival's HUD, are left alone, and the cart bought stays
+    // bought.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_street_that_goes_under_a_decoration_scene_stops_its_road_and_keeps_the_decoration(bool toLevel)
+    {
+        using var game = InNoon();
+        var popup = OpenDecorations(game);
+        game.Click(CellOf(popup, Cart).buyButton.Owner);
+        game.RunUntil("the cart arrives", () => Shown("IceCreamCart") is not null);
+
+        if (toLevel)
+            game.ToStage(5);
+        else
+        {
+            game.Arrive();
+            game.ToStreet();
+            game.CloseArrivalPopups();
+        }
+        game.Run(6f);
+        Assert.False(game.Quests.playingDecoAnimGet);
+        Assert.False(PopupService.Instance.IsScreenHeld);
+        Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
+        if (toLevel)
+            Assert.True(game.Stage.initialized);
+        else
+            Assert.True(PopupService.Instance.uiHud.playButton.IsButtonOn);
+        Assert.Contains(Cart, game.Player.GetExternalDecoState(Mood.SunnyNoon)!.Inventory);
     }
 
     [Fact]
