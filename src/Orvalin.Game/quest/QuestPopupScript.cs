@@ -28,11 +28,7 @@ public partial class QuestPopupScript : StandardPopupScript
     /// False while a quest is being paid, a page turns or a page shows what a quest has opened: the diary then neither
     /// closes nor changes tab.
     /// </summary>
-    public bool IsInteractable =>
-        questBook is not { AnimatingQuestExecution: true }
-        && storyBook is not { IsPageTweening: true } and not { IsCharacterOpening: true }
-        && familyBook is not { IsPageTweening: true } and not { IsFloorOpening: true }
-        && !WaitsToShowAReward;
+    public bool IsInteractable => IsIdle && !WaitsToShowAReward;
 
     /// <summary>
     /// A reward this diary is about to show on one of its pages. Closing it then would stop the page's opening half-way,
@@ -129,12 +125,24 @@ public partial class QuestPopupScript : StandardPopupScript
         TableService.Instance.FamilyFloorDataTable.Rows.FirstOrDefault(row => row.Id == floorId) is { } row
         && !UIFamilyBook.IsOfFirstHouse(row);
 
+    /// <summary>
+    /// Closes the diary unless it is busy. A reward that waits for its show while nothing plays it, as when its page
+    /// has gone out of view, has its page brought up instead, where the show plays; the diary closes after it.
+    /// </summary>
     public override void Close()
     {
         if (IsInteractable)
             PopupService.Instance.ClosePopup();
+        else if (IsIdle && WaitsToShowAReward && QuestService.Instance.CurrentRewardInfo is { } pending)
+            Assemble(pending.AssembleArgs);
         PopupService.Instance.StopQuestBookShortNotice();
     }
+
+    /// <summary>No quest is being paid, no page turns and no page plays an opening.</summary>
+    private bool IsIdle =>
+        questBook is not { AnimatingQuestExecution: true }
+        && storyBook is not { IsPageTweening: true } and not { IsCharacterOpening: true }
+        && familyBook is not { IsPageTweening: true } and not { IsFloorOpening: true };
 
     /// <summary>A tip in a bubble over a part of the diary; the books use it too.</summary>
     public void ShowTalkBubble(SceneObject target, string text) =>

@@ -14,7 +14,9 @@ public sealed class FurnitureObject : Behaviour
 
     public FurnitureData? Data => _touchEventScript?.furnitureData;
 
-    private static bool PickerOpen => PopupService.Instance.UISelectObject is { IsOpened: true };
+    private static UISelectObjectPopupScript Picker => PopupService.Instance.UISelectObject;
+
+    private static bool PickerOpen => Picker.IsBusy;
 
     public void MemberSet()
     {
@@ -51,7 +53,7 @@ public sealed class FurnitureObject : Behaviour
     public void Touching(SceneObject target)
     {
         if (!PickerOpen && target == Owner)
-            StartRoutine(OnPressed(target));
+            Picker.Coming = StartRoutine(OnPressed(target));
     }
 
     public IEnumerator OnPressed(SceneObject target)
@@ -66,7 +68,7 @@ public sealed class FurnitureObject : Behaviour
         yield return street.StartRoutine(street.CameraMove(target, row, _touchEventScript!));
         PopupService.Instance.uiHud.HidePress();
         _touchEventScript!.Enabled = false;
-        var picker = PopupService.Instance.UISelectObject;
+        var picker = Picker;
         picker.Activate();
         picker.ClearEffects();
         picker.OpenUISelect(

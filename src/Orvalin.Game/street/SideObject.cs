@@ -69,7 +69,7 @@ public sealed class SideObject : Behaviour
 
     public void Touching(SceneObject target)
     {
-        if (target == Owner)
+        if (target == Owner && !PopupService.Instance.UISelectObject.IsBusy)
             StartRoutine(OnPressed());
     }
 

@@ -148,6 +148,70 @@ public sealed class StoryBookTests
     }
 
     [Fact]
+    public void A_gift_tapped_while_its_page_turns_away_leaves_the_diary_free_to_close()
+    {
+        using var game = TestGame.InStreet(StoryFixture.Options());
+        game.WaitOnQuest(3, stars: 0);
+        var coins = game.Me.CoinCount;
+        var diary = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 0);
+        var story = diary.storyBook!;
+        var info = story.infoList[0];
+        Assert.True(info.giftButton!.Owner.IsShown);
+
+        // The page turns on toward Ben, and Dize's page on the left still lies under the pointer as it goes.
+        game.Click(story.nextButton!.Owner);
+        game.Step();
+        Assert.True(story.bookMain!.IsTurning && info.giftButton.Owner.IsShown);
+        game.Click(info.giftButton.Owner);
+        game.RunUntil("the page has turned", () => !story.bookMain.IsTurning);
+        game.Run(0.5f);
+
+        game.Press(Key.Escape);
+        game.RunUntil("the diary has closed", () => !diary.IsOpen, 10f);
+        game.AwaitPopupsAtRest();
+        Assert.Null(game.TopPopup);
+        Assert.False(QuestService.Instance.HasPendingRewards);
+        Assert.False(story.IsCharacterOpening);
+
+        // The gift is still Dize's to take, once, on its own page.
+        Assert.Equal(coins, game.Me.CoinCount);
+        info = game.OpenDiaryAt(BookTabsScript.StoryTab, arg: 0).storyBook!.infoList.Find(page => page.Owner.IsShown)!;
+        game.Click(info.giftButton!.Owner);
+        Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);
+    }
+
+    [Fact]
+    public void A_gift_credited_with_its_page_out_of_view_is_shown_when_the_diary_is_closed_and_then_it_closes()
+    {
+        using var game = TestGame.InStreet(StoryFixture.Options());
+        game.WaitOnQuest(3, stars: 0);
+        var coins = game.Me.CoinCount;
+        var diary = game.OpenDiaryAt(BookTabsScript.StoryTab);
+        var story = diary.storyBook!;
+        Assert.Equal(1, story.bookMain!.CurrentPaper);
+        var dize = TableService.Instance.StoryLeftPageDataTable.Rows[0];
+        Assert.True(QuestService.Instance.GetCharacterOpenRewardInfo(dize));
+
+        // The lists show no gift; closing brings Dize's page up, where the gift's show plays.
+        game.Press(Key.Escape);
+        Assert.True(story.IsCharacterOpening);
+        Assert.Equal(dize.Id, story.infoList.Find(page => page.Owner.IsShown)?.CachedLeftPage?.Id);
+        game.RunUntil(
+            "the gift's box has been tapped away",
+            () =>
+            {
+                if (PopupService.Instance.rewardDirector is { closer: { Interactable: true, Owner.IsActive: true } })
+                    game.Click(new Vector2(Screen.Width, Screen.Height) / 2);
+                return !story.IsCharacterOpening;
+            }
+        );
+        Assert.Null(QuestService.Instance.CurrentRewardInfo);
+        game.Press(Key.Escape);
+        game.RunUntil("the diary has closed", () => !diary.IsOpen, 10f);
+        Assert.Equal(coins + StoryFixture.DizeGiftCoins, game.Me.CoinCount);
+    }
+
+    [Fact]
     public void Turning_from_the_lists_walks_through_every_character_and_back()
     {
         using var game = TestGame.InStreet(StoryFixture.Options());

@@ -57,6 +57,32 @@ public sealed class PickerTests
         Assert.Contains("snd_str_fx_object_pick", game.Sounds);
     }
 
+    [Fact]
+    public void Holds_that_end_while_the_picker_comes_or_is_open_offer_nothing_more_and_OK_still_leads_back()
+    {
+        using var game = WithSofa();
+        var sofa = game.Piece(StreetFixture.SofaBlue);
+        var touch = sofa.Require<TouchEventScript>();
+
+        // Two holds end on the sofa as the camera makes for it, and one on the roof once the picker is open.
+        touch.Pressed();
+        game.Run(0.1f);
+        touch.Pressed();
+        var picker = game.AwaitPopup<UISelectObjectPopupScript>();
+        game.AwaitPopupsAtRest();
+        game.PickVariant(picker, 2);
+        var roof = game.Street._sideObjects.Single(side => side.CachedSideObjectData!.ID == StreetFixture.Roof);
+        roof.Owner.Require<TouchEventScript>().Pressed();
+        game.AwaitPopupsAtRest();
+        Assert.Empty(PopupService.Instance.popupInfoStack);
+
+        game.Click(picker.okButton!.Owner);
+        game.AwaitPopupsAtRest();
+        Assert.Null(game.TopPopup);
+        Assert.False(picker.IsOpen);
+        Assert.Contains(StreetFixture.SofaGreen, Room.furnitureList);
+    }
+
     /// <summary>The held piece, the whole of its box, is on the screen and clear of the picker's board and its title.</summary>
     internal static void AssertClearOfTheBoard(TestGame game, SceneObject piece, UISelectObjectPopupScript picker)
     {

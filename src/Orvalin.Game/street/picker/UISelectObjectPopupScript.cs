@@ -42,6 +42,16 @@ public sealed partial class UISelectObjectPopupScript : StandardPopupScript
     public bool IsOpened;
     public int selectedIdx;
 
+    /// <summary>A held piece's way to the picker, while the camera makes for it.</summary>
+    public Routine? Coming;
+
+    /// <summary>
+    /// Whether the picker is open or on its way for a held piece: a hold that ends meanwhile offers nothing, since one
+    /// piece at a time is offered, and a second offer would stack the picker over itself, whose answer then uncovered
+    /// the same picker again, with nothing left to close it.
+    /// </summary>
+    public bool IsBusy => IsOpened || Coming is { IsDone: false };
+
     public StreetScene? _streetScene;
     public BurnEffect _selectBurn;
     public BurnEffect _completeBurn;
@@ -69,6 +79,11 @@ public sealed partial class UISelectObjectPopupScript : StandardPopupScript
 
     public override void Activate(Hashtable? assembleArgs = null)
     {
+        if (IsOpened)
+        {
+            Log4Cs.LogWarning("The picker is open already; it is not opened over itself.");
+            return;
+        }
         IsOpened = true;
         answered = false;
         Initialize();

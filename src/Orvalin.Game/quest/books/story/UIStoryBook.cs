@@ -107,7 +107,11 @@ public sealed partial class UIStoryBook : UIPage
             !IsPageTweening && !IsCharacterOpening && (direction < 0 || _currentIndex + 1 < N);
         bookMain.TurnStarted += _ => StartTurning();
         bookMain.Turned += OnFlip;
-        bookMain.TurnAbandoned += () => IsPageTweening = false;
+        bookMain.TurnAbandoned += () =>
+        {
+            IsPageTweening = false;
+            OpenCurrent();
+        };
     }
 
     private void StartTurning()

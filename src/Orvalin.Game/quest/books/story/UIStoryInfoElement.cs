@@ -134,15 +134,23 @@ public sealed partial class UIStoryInfoElement : UIPage
     }
 
     /// <summary>
+    /// Whether this page lies open before the reader, the character's own, with no turn or opening under way: only
+    /// then can its opening play. A page that a turn is covering or uncovering still takes taps, but it is on its way
+    /// out of view or not yet in it.
+    /// </summary>
+    private bool LiesOpen =>
+        _isCurrentPage
+        && Owner.IsShown
+        && Book is { IsCharacterOpening: false, IsPageTweening: false, bookMain: not { IsTurning: true } };
+
+    /// <summary>
     /// The gift credits its rewards once, and the button stays dead from the tap until the show has handed them out.
+    /// A tap while the page is not lying open is not taken: its show could not play there, and the diary would wait
+    /// for it with no way out.
     /// </summary>
     public void GiftButtonClick()
     {
-        if (
-            CachedLeftPage is not { } row
-            || giftButton is not { Interactable: true } button
-            || Book?.IsCharacterOpening == true
-        )
+        if (CachedLeftPage is not { } row || giftButton is not { Interactable: true } button || !LiesOpen)
             return;
         button.Interactable = false;
         if (!QuestService.Instance.GetCharacterOpenRewardInfo(row))
@@ -159,13 +167,7 @@ public sealed partial class UIStoryInfoElement : UIPage
     /// <summary>Starts the opening once this page is the one on view and its gift waits for its show.</summary>
     public void OpenCharacter()
     {
-        if (
-            _isCurrentPage
-            && IsGiftButtonActive
-            && IsShowingOpenEffect()
-            && Owner.IsShown
-            && Book is { IsCharacterOpening: false, IsPageTweening: false }
-        )
+        if (LiesOpen && IsGiftButtonActive && IsShowingOpenEffect())
             StartRoutine(ShowOpenCharacterEffect());
     }
 
