@@ -15,6 +15,7 @@ public sealed partial class WeekGame
     private static readonly string[] TapsUnderPreview = ["playButton", "clubButton", "coinButton"];
 
     private const float DecorationSceneSeconds = 120f;
+    private const float HudReturnSeconds = 10f;
 
     /// <summary>Whether the week works the sale's Preview each hour that the sale offers it.</summary>
     private readonly bool previewsSale;
@@ -129,11 +130,40 @@ public sealed partial class WeekGame
         )
             return false;
         arrivalPreviews++;
+        hudOwedAfterArrival = true;
         done["sale preview on arrival"] = done.GetValueOrDefault("sale preview on arrival") + 1;
         return true;
     }
 
     private int arrivalPreviews;
+
+    /// <summary>Whether the street has not yet been found whole since a Preview among its start-up popups.</summary>
+    private bool hudOwedAfterArrival;
+
+    /// <summary>
+    /// Once the start-up popups after a Preview are over and the street is quiet, its HUD is back: the Play button
+    /// shows and takes the pointer.
+    /// </summary>
+    private void CheckHudAfterArrivalPreview()
+    {
+        if (!hudOwedAfterArrival)
+            return;
+        hudOwedAfterArrival = false;
+        try
+        {
+            game.RunUntil(
+                "the HUD is back",
+                () => LiveControl.Reach(PopupService.Instance.uiHud.playButton.Object) is not null,
+                HudReturnSeconds
+            );
+        }
+        catch (TimeoutException)
+        {
+            throw new GameFaultException(
+                $"The street's start-up popups ended after the sale's Preview, and in {HudReturnSeconds:0} s the HUD did not come back."
+            );
+        }
+    }
 
     /// <summary>The three-step sale that runs and has something left to sell, if any.</summary>
     private OnlineSaleEventState? ThreeStepSale() =>

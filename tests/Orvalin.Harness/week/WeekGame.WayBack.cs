@@ -56,6 +56,7 @@ public sealed partial class WeekGame
             StepBack();
             game.Run(GlanceSeconds);
         }
+        CheckHudAfterArrivalPreview();
     }
 
     private void StepBack()
