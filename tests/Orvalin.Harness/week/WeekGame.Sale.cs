@@ -152,15 +152,20 @@ public sealed partial class WeekGame
         try
         {
             game.RunUntil(
+                "the decoration's scene is over",
+                () => !game.Quests.playingDecoAnimGet,
+                DecorationSceneSeconds
+            );
+            game.RunUntil(
                 "the HUD is back",
                 () => LiveControl.Reach(PopupService.Instance.uiHud.playButton.Object) is not null,
                 HudReturnSeconds
             );
         }
-        catch (TimeoutException)
+        catch (TimeoutException stuck)
         {
             throw new GameFaultException(
-                $"The street's start-up popups ended after the sale's Preview, and in {HudReturnSeconds:0} s the HUD did not come back."
+                $"The street's start-up popups ended after the sale's Preview, and the street stayed without its HUD: {stuck.Message}"
             );
         }
     }
