@@ -8,7 +8,8 @@ using Orvalin.Game.Ui;
 namespace Orvalin.Harness;
 
 // The three-step sale's Preview, which plays its decoration's scene in the street, worked on purpose rather than left
-// to the monkey's luck: a week asked to do so works it at the start of each hour while the sale shows it.
+// to the monkey's luck: a week asked to do so taps it when the sale greets the player among the street's start-up
+// popups, and opens the sale from its HUD button for it at the start of an hour, up to three times on each road.
 public sealed partial class WeekGame
 {
     /// <summary>What a player taps on the HUD while the Preview's scene plays, one after another by the road's count.</summary>

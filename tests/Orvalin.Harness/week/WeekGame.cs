@@ -108,9 +108,10 @@ public sealed partial class WeekGame : IDisposable
     /// <summary>Plays the hours under a seed, and answers what went wrong, if anything.</summary>
     /// <param name="comparesKept">Draws every frame both reusing what did not change and afresh, and fails where the
     /// two differ.</param>
-    /// <param name="previewsSale">Works the three-step sale's Preview at the start of an hour, up to three times,
-    /// whenever the sale offers it; the rest of the week is played as it would be without, though from what the
-    /// Preview's road has changed.</param>
+    /// <param name="previewsSale">Taps the three-step sale's Preview, up to three times when the sale greets the player
+    /// among the street's start-up popups and three times from its HUD button at the start of an hour, whenever the
+    /// sale offers it; the rest of the week is played as it would be without, though from what the Preview's road has
+    /// changed.</param>
     public static WeekResult Play(
         int seed,
         int hours = WeekHours,
