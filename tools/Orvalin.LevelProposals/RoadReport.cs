@@ -37,7 +37,8 @@ public static partial class RoadReport
                 && level.Share <= most
             );
             text.AppendLine(
-                $"| {fifty.Key * 50 + 1}–{fifty.Key * 50 + 50} | {Mean(LevelCurve.Kind.Normal)} | {Mean(LevelCurve.Kind.Hard)}"
+                // The road's last stretch is shorter than fifty, and says so.
+                $"| {fifty.Key * 50 + 1}–{fifty.Max(level => level.Stage)} | {Mean(LevelCurve.Kind.Normal)} | {Mean(LevelCurve.Kind.Hard)}"
                     + $" | {Mean(LevelCurve.Kind.SuperHard)} | {Mean(LevelCurve.Kind.Lesson)} | {inBand} of {fifty.Count()} |"
             );
         }

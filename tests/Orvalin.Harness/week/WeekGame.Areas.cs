@@ -152,8 +152,13 @@ public sealed partial class WeekGame
             done["chapter reward"] = done.GetValueOrDefault("chapter reward") + 1;
         }
         NoteQuestReached();
+        if (int.TryParse(quest.nextIdList.FirstOrDefault(), out var scene))
+            scenesPlayed.Add(scene);
         return true;
     }
+
+    /// <summary>The quests whose scenes the diary has played this week.</summary>
+    private readonly List<int> scenesPlayed = [];
 
     /// <summary>A package for gems, or coins for money through the store, whose order is granted once.</summary>
     private bool Shop()

@@ -56,6 +56,7 @@ public sealed partial class WeekGame
             StepBack();
             game.Run(GlanceSeconds);
         }
+        CheckHudAfterArrivalPreview();
     }
 
     private void StepBack()
@@ -88,6 +89,8 @@ public sealed partial class WeekGame
             Harvest(harvest);
         else if (StreetLessonSkip() is { } skip)
             game.Click(skip.Point);
+        else if (PreviewSaleOnArrival())
+            return;
         else if (game.TopPopup is { } popup)
             Leave(popup);
         else if (game.WaitingLessonStep is { } step)

@@ -61,8 +61,9 @@ public sealed partial class WeekGame : IDisposable
             furthestQuest = (quest.id, quest.groupID);
     }
 
-    private WeekGame(int seed, int hours, int? fromLevel, bool comparesKept)
+    private WeekGame(int seed, int hours, int? fromLevel, bool comparesKept, bool previewsSale)
     {
+        this.previewsSale = previewsSale;
         random = new Random(seed);
         calendar = new WeekClock(SeasonEndsAfter(SeasonLength(hours)));
         server = new TestServer(EventSchedule.Shipped);
@@ -107,9 +108,19 @@ public sealed partial class WeekGame : IDisposable
     /// <summary>Plays the hours under a seed, and answers what went wrong, if anything.</summary>
     /// <param name="comparesKept">Draws every frame both reusing what did not change and afresh, and fails where the
     /// two differ.</param>
-    public static WeekResult Play(int seed, int hours = WeekHours, int? fromLevel = null, bool comparesKept = false)
+    /// <param name="previewsSale">Taps the three-step sale's Preview, up to three times when the sale greets the player
+    /// among the street's start-up popups and three times from its HUD button at the start of an hour, whenever the
+    /// sale offers it; the rest of the week is played as it would be without, though from what the Preview's road has
+    /// changed.</param>
+    public static WeekResult Play(
+        int seed,
+        int hours = WeekHours,
+        int? fromLevel = null,
+        bool comparesKept = false,
+        bool previewsSale = false
+    )
     {
-        using var week = new WeekGame(seed, hours, fromLevel, comparesKept);
+        using var week = new WeekGame(seed, hours, fromLevel, comparesKept, previewsSale);
         return week.Play(hours);
     }
 
@@ -133,6 +144,7 @@ public sealed partial class WeekGame : IDisposable
             {
                 AccountChange = changedAccountAfter,
                 QuestReached = furthestQuest,
+                ScenesPlayed = scenesPlayed,
             };
         }
         catch (Exception fault)
@@ -146,6 +158,7 @@ public sealed partial class WeekGame : IDisposable
             )
             {
                 AccountChange = changedAccountAfter,
+                ScenesPlayed = scenesPlayed,
             };
         }
     }
@@ -164,6 +177,13 @@ public sealed partial class WeekGame : IDisposable
                 Restart(killed: false);
         }
         WayBack();
+
+        if (previewsSale && previews < TapsUnderPreview.Length)
+        {
+            if (PreviewSale())
+                done["sale preview"] = done.GetValueOrDefault("sale preview") + 1;
+            WayBack();
+        }
 
         // Each area comes round in turn, so that even a day's run meets them all.
         var area = areas[(hour + random.Next(2)) % areas.Length];
@@ -192,6 +212,7 @@ public sealed partial class WeekGame : IDisposable
             WatchProgress(me);
         }
         NoteOffersMet();
+        NoteDecorationScene();
         if (
             PopupService.Existing?.rewardDirector?.viewMode
             is RewardDirectorScript.ViewMode.Box

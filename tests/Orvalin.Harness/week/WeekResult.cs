@@ -9,4 +9,7 @@ public sealed record WeekResult(string? Fault, int Hours, float Seconds, IReadOn
 
     /// <summary>The furthest quest that waited in the week, and its group: how far down the road the player came.</summary>
     public (string Id, string Group)? QuestReached { get; init; }
+
+    /// <summary>The quests whose scenes the diary played as each quest before them was carried out, in turn.</summary>
+    public IReadOnlyList<int> ScenesPlayed { get; init; } = [];
 }
