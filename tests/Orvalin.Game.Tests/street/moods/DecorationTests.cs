@@ -7,7 +7,6 @@ using Orvalin.Game.Shop;
 using Orvalin.Game.StageUi;
 using Orvalin.Game.Street;
 using Orvalin.Game.Ui;
-using Orvalin.Platform;
 using static Orvalin.Game.Street.MoodService;
 
 namespace Orvalin.Game.Tests;
