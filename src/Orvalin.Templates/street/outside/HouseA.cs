@@ -58,10 +58,10 @@ internal static class HouseA
             Places * RoomWidth + 1.6f,
             0xfff0b8,
             [
-                ["shutters green", "balcony green", "shutters red"],
-                ["balcony red", "shutters green", "shutters green"],
-                ["shutters green", "shut red", "balcony green"],
-                ["small green", "small red", "porthole"],
+                ["case green", "woodbalcony", "case green"],
+                ["case red", "case green", "case red"],
+                ["case green", "case red", "woodbalcony"],
+                ["casesmall green", "casesmall red", "casesmall green"],
             ]
         ),
         new(
@@ -69,10 +69,10 @@ internal static class HouseA
             -(Places * RoomWidth + 1.6f),
             0xc8e4ff,
             [
-                ["shutters blue", "shutters blue", "balcony blue"],
-                ["balcony cream", "shut blue", "shutters blue"],
-                ["shutters blue", "balcony blue", "shut red"],
-                ["porthole", "small blue", "small blue"],
+                ["tall", "iron", "tall"],
+                ["tall", "tall", "tall"],
+                ["iron", "tall", "iron"],
+                ["tallsmall", "tallsmall", "tallsmall"],
             ]
         ),
     ];
@@ -132,6 +132,12 @@ internal static class HouseA
         var art = cover.AddChild(SideObjects.Art);
         art.Spanning("wall", "out_wall", Vector3.Zero, new Vector2(RoomWidth, RoomHeight), look.Plaster).Walling();
         Storeys.Dress(art, look.Fronts[floor - 2][place - 1], RoomWidth);
+        if (look.Pilasters)
+        {
+            // Irene and Mr Gev's fronts stand between stone pilasters, paired where two rooms meet.
+            art.Standing("pilaster_left", "out_pilaster", new(-RoomWidth / 2f + 0.35f, 0.12f, -0.015f));
+            art.Standing("pilaster_right", "out_pilaster", new(RoomWidth / 2f - 0.35f, 0.12f, -0.015f));
+        }
     }
 
     /// <summary>The ledges between the floors and the walls at the sides, which stand in front of the neighbours.</summary>
@@ -159,6 +165,9 @@ internal static class HouseA
 /// <param name="Fronts">The windows of each room above the ground floor, by floor and then by place.</param>
 internal sealed record House(char Letter, float CentreX, int Plaster, string[][] Fronts)
 {
+    /// <summary>Irene and Mr Gev's house has stone pilasters between its rooms' windows, as a post office would.</summary>
+    public bool Pilasters => Letter == 'C';
+
     public int Number => Letter - 'A' + 1;
 
     public string Name => $"Batiment_{Letter}";

@@ -45,13 +45,20 @@ internal static class SideObjects
         (3, "BatC_sign_cafe", "out_sign_teapot"),
     ];
 
-    /// <summary>Every house chooses from the same three roofs.</summary>
+    /// <summary>
+    /// Every house chooses from the same three coverings, each in the house's own shape: the family's roofs are drawn
+    /// whole; the neighbours' slopes are drawn in each covering, with a top of their own in front of them.
+    /// </summary>
     public static readonly (int Building, string Name, string Sprite)[] Roofs =
     [
         .. new[] { 'A', 'B', 'C' }.SelectMany(
             (letter, i) =>
                 new[] { "tiles", "slate", "copper" }.Select(kind =>
-                    (i + 1, $"Bat{letter}_roof_{kind}", $"out_roof_{kind}")
+                    (
+                        i + 1,
+                        $"Bat{letter}_roof_{kind}",
+                        letter == 'A' ? $"out_roof_{kind}" : $"out_roof_{letter}_{kind}"
+                    )
                 )
         ),
     ];
@@ -103,8 +110,20 @@ internal static class SideObjects
     private static SceneObject Roof(string name, string sprite)
     {
         var roof = new SceneObject(name);
-        roof.AddChild(Art).Standing("roof", sprite, Vector3.Zero);
-        roof.Touchable(new Vector2(20.4f, 5.6f));
+        var art = roof.AddChild(Art);
+        var letter = name[3];
+        if (RoofTops.Top(letter) is { } top)
+        {
+            // The neighbours' slopes are drawn by halves, the right one the left's mirror, under the top.
+            var middle = RoofTops.HalfMiddle(letter);
+            art.Standing("roof", sprite, new(-middle, 0f, 0f));
+            art.Standing("roof_right", sprite, new(middle, 0f, 0f)).Require<SpriteRenderer>().FlipX = true;
+            art.Standing("top", top, new(0f, 0f, -0.02f));
+        }
+        else
+            art.Standing("roof", sprite, Vector3.Zero);
+        RoofTops.HangLights(art, name);
+        roof.Touchable(new Vector2(20.4f, RoofTops.Height(letter)));
         return roof;
     }
 }

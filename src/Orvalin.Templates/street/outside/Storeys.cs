@@ -35,6 +35,27 @@ internal static class Storeys
                 Pair(storey, $"out_winshut_{colour}", width / 3f, 0.6f, 0.9f);
                 storey.Standing("window_3", $"out_win_{colour}", new(0f, 0.55f, -0.01f), 0.9f);
                 break;
+            // Peach and Dylan's: casements with heart shutters over the florist's window boxes, and Dylan's balcony.
+            case "case":
+                Pair(storey, $"out_case_{colour}", quarter, 0.2f, 1f);
+                break;
+            case "casesmall":
+                Pair(storey, $"out_case_{colour}", quarter, 0.45f, 0.85f);
+                break;
+            case "woodbalcony":
+                storey.Standing("balcony", "out_woodbalcony", new(0f, 0.3f, -0.02f), 0.8f);
+                break;
+            // Irene and Mr Gev's: tall windows under stone hoods, and a French window on an iron balcony.
+            case "tall":
+                Pair(storey, "out_tall", quarter, 0.24f, 0.85f);
+                break;
+            case "tallsmall":
+                Pair(storey, "out_tall", quarter, 0.5f, 0.72f);
+                storey.Standing("window_3", "out_porthole", new(0f, 1.9f, -0.01f), 1.2f);
+                break;
+            case "iron":
+                storey.Standing("balcony", "out_ironbalcony", new(0f, 0.2f, -0.02f), 0.85f);
+                break;
             default:
                 throw new ArgumentException($"No storey is drawn as \"{design}\".", nameof(design));
         }
