@@ -448,6 +448,40 @@ public sealed class DecorationTests
         Assert.True(hud.playButton.IsButtonOn);
     }
 
+    // The gold step gives the cart: as the sale comes back its card no longer offers a preview, the gold lock opens,
+    // and the cart arrives for good, with the sale put away and the street handed back.
+    [Fact]
+    public void The_gold_step_takes_the_preview_away_opens_the_lock_and_brings_the_cart_for_good()
+    {
+        using var server = new TestServer();
+        using var game = InStreetWithSale(server, out var sale);
+        game.Click(sale._elements[0].button.Owner);
+        game.ConfirmPurchaseNotice();
+        game.RunUntil("the sale is back", () => PopupService.Instance.currentPopupInfo?.popupScript == sale);
+        game.Run(1f);
+        var card = sale._elements[2];
+        Assert.True(card.btnPreview!.Owner.IsShown);
+
+        game.Click(sale._elements[1].button.Owner);
+        game.AnswerStore(buy: true);
+        game.ConfirmPurchaseNotice(60f);
+        game.RunUntil(
+            "the sale is back at rest",
+            () => PopupService.Instance.currentPopupInfo?.popupScript == sale && !PopupService.Instance.IsOperating()
+        );
+        Assert.False(game.Quests.playingDecoAnimGet);
+        Assert.False(card.btnPreview.Owner.IsShown);
+
+        game.RunUntil("the cart arrives", () => Shown("FlowerCart") is not null, timeoutSeconds: 10f);
+        game.AwaitNoPopup();
+        game.RunUntil("the scene ends", () => !game.Quests.playingDecoAnimGet, timeoutSeconds: 20f);
+        game.Run(4.5f);
+        Assert.Contains(1, game.Player.GetExternalDecoState(Mood.SunnyMorning)!.Inventory);
+        Assert.False(PopupService.Instance.IsScreenHeld);
+        Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
+        Assert.True(PopupService.Instance.uiHud.playButton.IsButtonOn);
+    }
+
     // The street that goes under the scene, for a level or for another arrival as after a lost session, ends its road
     // where it stands: the level's HUD and camera, or the new arrival's HUD, are left alone, and the cart bought stays
     // bought.
