@@ -174,6 +174,8 @@ public sealed class OnlineSaleEvent3StepPopupProductElement : OfferCardElement
                 Later(() => OpenLock(lockerSilver, lockerSilverOpenFX));
                 break;
             case (1, 2):
+                // Given now, the decoration is no longer shown before it is had.
+                btnPreview?.Owner.SetActive(false);
                 ControlTouch(false);
                 Later(() =>
                 {

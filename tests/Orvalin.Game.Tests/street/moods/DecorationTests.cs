@@ -448,6 +448,40 @@ public sealed class DecorationTests
         Assert.True(hud.playButton.IsButtonOn);
     }
 
+    // The gold step gives the cart: as the sale comes back its card no longer offers a preview, the gold lock opens,
+    // and the cart arrives for good, with the sale put away and the street handed back.
+    [Fact]
+    public void The_gold_step_takes_the_preview_away_opens_the_lock_and_brings_the_cart_for_good()
+    {
+        using var server = new TestServer();
+        using var game = InStreetWithSale(server, out var sale);
+        game.Click(sale._elements[0].button.Owner);
+        game.ConfirmPurchaseNotice();
+        game.RunUntil("the sale is back", () => PopupService.Instance.currentPopupInfo?.popupScript == sale);
+        game.Run(1f);
+        var card = sale._elements[2];
+        Assert.True(card.btnPreview!.Owner.IsShown);
+
+        game.Click(sale._elements[1].button.Owner);
+        game.AnswerStore(buy: true);
+        game.ConfirmPurchaseNotice(60f);
+        game.RunUntil(
+            "the sale is back at rest",
+            () => PopupService.Instance.currentPopupInfo?.popupScript == sale && !PopupService.Instance.IsOperating()
+        );
+        Assert.False(game.Quests.playingDecoAnimGet);
+        Assert.False(card.btnPreview.Owner.IsShown);
+
+        game.RunUntil("the cart arrives", () => Shown("FlowerCart") is not null, timeoutSeconds: 10f);
+        game.AwaitNoPopup();
+        game.RunUntil("the scene ends", () => !game.Quests.playingDecoAnimGet, timeoutSeconds: 20f);
+        game.Run(4.5f);
+        Assert.Contains(1, game.Player.GetExternalDecoState(Mood.SunnyMorning)!.Inventory);
+        Assert.False(PopupService.Instance.IsScreenHeld);
+        Assert.True(PopupService.Instance.uiHud.Require<CanvasGroup>().Interactable);
+        Assert.True(PopupService.Instance.uiHud.playButton.IsButtonOn);
+    }
+
     // The street that goes under the scene, for a level or for another arrival as after a lost session, ends its road
     // where it stands: the level's HUD and camera, or the new arrival's HUD, are left alone, and the cart bought stays
     // bought.
@@ -480,22 +514,64 @@ public sealed class DecorationTests
         Assert.Contains(Cart, game.Player.GetExternalDecoState(Mood.SunnyNoon)!.Inventory);
     }
 
-    [Fact]
-    public void A_season_decoration_still_locked_can_be_seen_arriving_from_its_gold_reward()
+    private static TestGame InStreetWithSeason(TestServer server)
     {
-        using var server = new TestServer();
         var now = WorldOptions.DefaultStartDate;
         server.Database.Run(
             $"INSERT INTO events (StartDate, EndDate, EventType) VALUES ({now.AddDays(-1):yyyy-MM-dd HH:mm:ss}, {now.AddDays(5):yyyy-MM-dd HH:mm:ss}, {TestGame.TicketSeason})"
         );
-        using var game = TestGame.InStreet(
+        var game = TestGame.InStreet(
             new TestOptions { Player = me => me.Level = 37 }.WithServer(server.Url, server.StoreKey)
         );
         game.CloseArrivalPopups();
+        return game;
+    }
+
+    private static int FirstDecorationLevel(TicketEventPopupScript season) =>
+        season._viewElements!.First(column => column._goldRewardData is { RewardType: RewardType.Deco }).Level;
+
+    // A decoration claimed with the gold ticket is given at the tap and arrives in the street: the season is put
+    // away under the scene, its HUD stays away until the scene is over, and then the street's free play is back.
+    [Fact]
+    public void A_season_decoration_claimed_arrives_in_the_street_with_the_season_put_away_and_the_street_given_back()
+    {
+        using var server = new TestServer();
+        using var game = InStreetWithSeason(server);
+        var state = game.EventState<TicketEventState>(TestGame.TicketSeason);
+        state.ActivateGoldTicket();
         var season = game.OpenSeason();
-        var level = season
-            ._viewElements!.First(column => column._goldRewardData is { RewardType: RewardType.Deco })
-            .Level;
+        var level = FirstDecorationLevel(season);
+        state._specificData.Level = level;
+        season.Close();
+        game.AwaitNoPopup();
+        game.OpenSeason();
+        var column = game.SeasonColumn(level);
+        var id = column._goldRewardData!.RewardSubtype;
+        var row = TableService.Instance.ExternalDecoListDataTable.GetData(id)!;
+        var hud = PopupService.Instance.uiHud;
+
+        game.Click(column.goldRewardBack.Owner);
+        Assert.Contains(id, game.Player.GetExternalDecoState(row.Mood)!.Inventory);
+        Assert.True(PopupService.Instance.IsScreenHeld);
+        game.RunUntil("the decoration arrives", () => Shown(row.SpinePrefabKey) is not null);
+        game.AwaitNoPopup();
+        Assert.False(hud.coinButton.IsButtonOn);
+        Assert.False(hud.playButton.IsButtonOn);
+        game.RunUntil("the scene ends", () => !game.Quests.playingDecoAnimGet, timeoutSeconds: 20f);
+        game.Run(4.5f);
+        Assert.False(PopupService.Instance.DoesPopupExist());
+        Assert.True(hud.Require<CanvasGroup>().Interactable);
+        Assert.True(hud.playButton.IsButtonOn);
+        Assert.Contains(state._specificData.GoldRewardedList, index => index == column._goldRewardData.Index);
+    }
+
+    [Fact]
+    public void A_season_decoration_still_locked_can_be_seen_arriving_from_its_gold_reward()
+    {
+        using var server = new TestServer();
+        using var game = InStreetWithSeason(server);
+        var season = game.OpenSeason();
+        var level = FirstDecorationLevel(season);
         var column = game.SeasonColumn(level);
         var id = column._goldRewardData!.RewardSubtype;
         game.Click(column.goldRewardBack.Owner);
