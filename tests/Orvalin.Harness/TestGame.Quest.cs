@@ -80,14 +80,25 @@ public sealed partial class TestGame
     }
 
     /// <summary>
-    /// When a scene asks for the player's name, types one if the field is empty and confirms it. True while the popup
-    /// is on top, so that nothing else is tapped over it.
+    /// When a scene asks for the player's name, types one if the field is empty and confirms it; a message over the
+    /// popup, such as that a name is needed, is answered first with its OK. True while either is on top, so that
+    /// nothing else is tapped over them.
     /// </summary>
     public bool AnswerNamePopup(string name = "Tester")
     {
-        if (PopupService.Instance.currentPopupInfo?.popupScript is not UserNameChangePopupScrpt { IsOpen: true } naming)
+        var popups = PopupService.Instance;
+        if (
+            popups.currentPopupInfo?.popupScript is CommonMessagePopupScript { IsOpen: true } message
+            && popups.popupInfoStack.Any(below => below.popupScript is UserNameChangePopupScrpt)
+        )
+        {
+            if (!popups.IsOperating())
+                Click(message.btnOK.Owner);
+            return true;
+        }
+        if (popups.currentPopupInfo?.popupScript is not UserNameChangePopupScrpt { IsOpen: true } naming)
             return false;
-        if (PopupService.Instance.IsOperating())
+        if (popups.IsOperating())
             return true;
         if (naming.NameInput.Text.Length == 0)
             Type(name);

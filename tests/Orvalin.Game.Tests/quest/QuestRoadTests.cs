@@ -66,6 +66,57 @@ public sealed class QuestRoadTests
         Assert.Equal("2", game.Me.QuestStatusList[0].id);
     }
 
+    // Refused an empty name, by its × or its OK, the player closes the message, with its × or with its OK and a tap
+    // on the field at once, and the name popup is back on top and takes a name; the scene then goes on.
+    [Fact]
+    public void A_scenes_name_popup_that_refused_an_empty_name_takes_one_after_its_message_and_the_scene_goes_on()
+    {
+        using var game = TestGame.InStreet();
+        game.WaitOnQuest(1, stars: 5);
+        game.SetPlayer(me => me.Name = "");
+        game.Click(game.OpenDiary().Entry.completeButton!.Owner);
+        game.RunUntil(
+            "the scene asks for a name",
+            () =>
+            {
+                game.TapDialogue();
+                return game.TopPopup is Player.UserNameChangePopupScrpt;
+            }
+        );
+        var naming = (Player.UserNameChangePopupScrpt)game.TopPopup!;
+        game.AwaitPopupsAtRest();
+        foreach (var orTapOk in (bool[])[false, true])
+        {
+            game.Click((orTapOk ? naming.confirmButton : naming.exitButton).Owner);
+            var message = game.AwaitPopup<CommonMessagePopupScript>();
+            game.AwaitPopupsAtRest();
+            if (orTapOk)
+            {
+                game.Click(message.btnOK.Owner);
+                game.Click(naming.NameInput.Owner);
+            }
+            else
+                game.Click(message.btnClose.Owner);
+            game.AwaitPopup<Player.UserNameChangePopupScrpt>();
+            game.AwaitPopupsAtRest();
+        }
+        Assert.True(game.Quests.playingQuest);
+
+        // Tapping through the scene, as the simulated week does, answers a third refusal's message and then the name.
+        game.Click(naming.confirmButton.Owner);
+        game.RunUntil(
+            "the name is confirmed",
+            () =>
+            {
+                game.TapThroughScene();
+                return naming.IsConfirmed;
+            }
+        );
+        Assert.Equal("Tester", game.Player.LoadLocalUserInfo()!.Name);
+        game.FinishQuestRoad();
+        Assert.Equal("2", game.Me.QuestStatusList[0].id);
+    }
+
     [Fact]
     public void A_new_players_first_play_shows_the_street_then_leads_into_level_1_and_the_scene_counts_as_seen()
     {

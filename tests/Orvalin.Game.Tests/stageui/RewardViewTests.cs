@@ -56,6 +56,28 @@ public sealed class RewardViewTests : RewardTest
         Assert.False(Overlay.fader.IsShown);
     }
 
+    // As a second purchase does while the first one's rewards fly to the HUD: the end of the first must not take the
+    // second with it and leave a closer over the screen that answers no tap.
+    [Fact]
+    public void A_box_asked_for_while_the_one_before_is_collected_waits_for_it_then_opens_and_collects()
+    {
+        var (first, second) = (false, false);
+        ShowBox(BoxType.BoxYellow_2, BoxAppearMode.Drop, [Credited(Coin, 300)], () => first = true);
+        TapWhenReady();
+        TapWhenReady();
+        ShowBox(BoxType.BoxYellow_2, BoxAppearMode.Drop, [Credited(Coin, 50), Hammer], () => second = true);
+        Game.RunUntil("the first box is collected", () => first);
+
+        TapWhenReady();
+        AwaitCloser();
+        Assert.Equal(2, ShownCells.Count());
+        Tap();
+        Game.RunUntil("the second box is collected", () => second);
+        Game.Step();
+        Assert.Equal(("350", ViewMode.NA), (Hud.coinCountText.Text, Overlay.viewMode));
+        Assert.False(Overlay.closer.Owner.IsShown);
+    }
+
     [Fact]
     public void A_box_without_a_start_object_grows_out_of_the_middle_of_the_screen()
     {

@@ -140,9 +140,14 @@ public sealed partial class RewardDirectorScript : Behaviour
         callback?.Invoke();
     }
 
-    /// <summary>How every view starts.</summary>
+    /// <summary>
+    /// How every view starts: once the view before has ended, such as a box bought while the last one's rewards still
+    /// fly, since that end puts the overlay to rest and would take this view with it.
+    /// </summary>
     private IEnumerator Begin(ViewMode view, CloserMode firstTap, float delay, bool? fadeBehind)
     {
+        while (viewMode != ViewMode.NA)
+            yield return null;
         viewMode = view;
         yield return Wait.Seconds(delay);
         Owner.SetParent(Popups.UILayer3, keepWorld: false);
