@@ -199,10 +199,14 @@ public sealed partial class AnimPlayer
         return points;
     }
 
+    /// <summary>
+    /// A hop to the step's point, whose top is the offset above the middle of the way: a curve whose two controls
+    /// stand at one place comes three quarters of the way up to them, so they stand a third higher.
+    /// </summary>
     private static void MoveParabola(NodeData node, SceneObject obj, float time)
     {
         var (start, end) = (obj.Position, node.GetVector3(N.POS_KEY));
-        var top = (start + end) + new Vector3(0f, node.GetFloat(N.OFFSET_Y_KEY, 0f), 0f);
+        var top = (start + end) / 2f + new Vector3(0f, node.GetFloat(N.OFFSET_Y_KEY, 0f) * 4f / 3f, 0f);
         var tween = Tween.Bezier(obj, start, top, top, end, time);
         if (Eases.Find(node.GetInt(N.OPTION_KEY, 0) - 1) is { } easing)
             tween.Ease(easing);

@@ -270,6 +270,37 @@ public sealed class AnimPlayerTests
     }
 
     [Fact]
+    public void A_hop_goes_over_the_middle_of_its_way_as_high_as_its_offset_and_lands_where_the_step_says()
+    {
+        using var game = TestGame.InStreet();
+        var player = game.Street.animPlayer!;
+        var scene = new AnimData();
+        scene.AddNode(new(Kind.SPINE_CREATE, "name", "Ben", "animName", "sit2_idle"));
+        scene.AddNode(new(Kind.POS_SET, "name", "Ben", "pos", "1_0.5_0.7"));
+        scene.AddNode(new(Kind.MOVE_PARABOLA, "name", "Ben", "pos", "3_0.5_0.7", "offsetY", "1.2", "interval", "1"));
+        scene.AddNode(new(Kind.DELAY, "interval", "1.2"));
+        var finished = false;
+        player.PlayAnim(scene, () => finished = true, false, true, false, false, 1, 1);
+        var ben = CharacterService.Instance.characterGODic["Ben"];
+        var (least, most, highest) = (float.MaxValue, float.MinValue, float.MinValue);
+        game.RunUntil(
+            "the hop lands",
+            () =>
+            {
+                (least, most) = (Math.Min(least, ben.Position.X), Math.Max(most, ben.Position.X));
+                highest = Math.Max(highest, ben.Position.Y);
+                return finished;
+            }
+        );
+
+        Assert.InRange(least, 0.99f, 3.01f);
+        Assert.InRange(most, 0.99f, 3.01f);
+        Assert.InRange(highest, 1.6f, 1.71f);
+        Assert.Equal(3f, ben.Position.X, 3);
+        Assert.Equal(0.5f, ben.Position.Y, 3);
+    }
+
+    [Fact]
     public void A_scene_that_asks_for_a_tap_on_the_street_waits_for_it_and_goes_on_once_the_player_taps_there()
     {
         using var game = TestGame.InStreet();
