@@ -65,14 +65,14 @@ public sealed partial class WeekGame
         var popups = PopupService.Instance;
         if (PlatformScreen.IsAnyOpen)
             game.Press(Key.Escape);
-        // A message over a scene's own popup, such as the one that refuses an empty name, is read and closed first.
-        else if (
-            (QuestService.Instance.playingQuest || popups.uiHud.playingQuest)
-            && game.TopPopup is CommonMessagePopupScript message
-        )
-            Leave(message);
         else if (QuestService.Instance.playingQuest || popups.uiHud.playingQuest)
-            game.TapThroughScene();
+        {
+            // A message over a scene's own popup, such as the one that refuses an empty name, is read and closed first.
+            if (game.TopPopup is CommonMessagePopupScript message)
+                Leave(message);
+            else
+                game.TapThroughScene();
+        }
         else if (GemToPick() is { } gem)
             game.Click(gem.Point);
         else if (game.PressOnOverlay())
